@@ -1,0 +1,4 @@
+namespace Kestrune.Orvel.Authentication.API.Client.API;
+
+/// <summary>Asks for a new guest account.</summary>
+public sealed class SignUpWithGuestAccountRequest;

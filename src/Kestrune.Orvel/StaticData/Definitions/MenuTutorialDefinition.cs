@@ -1,0 +1,4 @@
+namespace Kestrune.Orvel.StaticData.Definitions;
+
+/// <summary>A menu tutorial, which the backend knows by name alone.</summary>
+public sealed record MenuTutorialDefinition(BasicDefinitionData Basic);

@@ -1,0 +1,8 @@
+namespace Kestrune.Orvel.StaticData.Definitions;
+
+/// <summary>A milestone as it is authored: by the trophies needed beyond the one before.</summary>
+public sealed class RawLeagueMilestoneDefinition(int deltaTrophiesToComplete, NumberedBundleDefinition prizeBundle)
+{
+    public int DeltaTrophiesToComplete = deltaTrophiesToComplete;
+    public NumberedBundleDefinition PrizeBundle = prizeBundle;
+}
