@@ -8,5 +8,5 @@ namespace Kestrune.Orvel.Progression.API.Client;
 public sealed record GameplaySetupPatch(
     string? GameModeId,
     string? HeroId,
-    ImmutableDictionary<string, string>? HeroSkinsPatch,
+    Dictionary<string, string>? HeroSkinsPatch,
     ImmutableArray<string?>? AbilitiesId);
