@@ -1,0 +1,50 @@
+namespace Kestrune.Engine.Assets;
+
+/// <summary>Scenes, templates and other resources by name. A resource is made on first use and then shared.</summary>
+public sealed class ContentLibrary
+{
+    private readonly Dictionary<string, Action<Scene>> _scenes = [];
+    private readonly Dictionary<string, List<(Type Type, Lazy<object> Value)>> _resources = [];
+
+    public IReadOnlyCollection<string> SceneNames => _scenes.Keys;
+    public IReadOnlyCollection<string> ResourceNames => _resources.Keys;
+
+    public void AddScene(string name, Action<Scene> build)
+    {
+        if (!_scenes.TryAdd(name, build))
+            throw new ArgumentException($"The scene \"{name}\" is registered twice.", nameof(name));
+    }
+
+    public void AddTemplate(string name, Func<SceneObject> build) => Add(name, () => new Template(name, build));
+
+    /// <summary>Resources of different types may share a name.</summary>
+    public void Add<T>(string name, Func<T> create) where T : class
+    {
+        if (!_resources.TryGetValue(name, out var entries))
+            _resources[name] = entries = [];
+        if (entries.Exists(entry => entry.Type == typeof(T)))
+            throw new ArgumentException($"The {typeof(T).Name} \"{name}\" is registered twice.", nameof(name));
+        entries.Add((typeof(T), new Lazy<object>(create)));
+    }
+
+    public bool HasScene(string name) => _scenes.ContainsKey(name);
+
+    public T? Find<T>(string name) where T : class
+    {
+        if (!_resources.TryGetValue(name, out var entries))
+            return null;
+        foreach (var (type, value) in entries)
+        {
+            if (type.IsAssignableTo(typeof(T)))
+                return (T)value.Value;
+        }
+
+        return null;
+    }
+
+    public T Get<T>(string name) where T : class =>
+        Find<T>(name) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} named \"{name}\".");
+
+    internal Action<Scene> SceneBuilder(string name) =>
+        _scenes.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no scene named \"{name}\".");
+}

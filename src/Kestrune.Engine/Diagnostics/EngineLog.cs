@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Kestrune.Engine.Diagnostics;
+
+/// <summary>The process's one log. Errors are counted even while it is switched off, so none goes unnoticed.</summary>
+public static class EngineLog
+{
+    private static readonly bool[] Traced = [false, false, true, true];
+    private static int _errorCount;
+
+    /// <summary>Raised on the thread that wrote the entry.</summary>
+    public static event Action<LogEntry>? Written;
+
+    /// <summary>Whether information and warnings are written. Errors always are.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    public static int ErrorCount => _errorCount;
+
+    public static void SetStackTraces(LogKind kind, bool wanted) => Traced[(int)kind] = wanted;
+
+    public static void Info(string message) => Write(LogKind.Information, message, null);
+    public static void Warning(string message, object? subject = null) => Write(LogKind.Warning, message, subject);
+    public static void Error(string message, object? subject = null) => Write(LogKind.Error, message, subject);
+
+    public static void Exception(Exception exception, object? subject = null)
+    {
+        var traced = Traced[(int)LogKind.Exception];
+        var message = traced ? exception.ToString() : $"{exception.GetType()}: {exception.Message}";
+        Publish(new LogEntry(LogKind.Exception, message, null, subject));
+    }
+
+    private static void Write(LogKind kind, string message, object? subject)
+    {
+        if (Enabled || kind == LogKind.Error)
+            Publish(new LogEntry(kind, message, Traced[(int)kind] ? new StackTrace(2).ToString() : null, subject));
+    }
+
+    private static void Publish(LogEntry entry)
+    {
+        if (entry.IsError)
+            Interlocked.Increment(ref _errorCount);
+        Written?.Invoke(entry);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Kestrune.Engine;
+
+/// <summary>What the desktop does for the game. Without a window there is no desktop, and this stands alone.</summary>
+public class Platform
+{
+    public virtual bool HasWindow => false;
+    public virtual string Clipboard { get; set; } = "";
+
+    public virtual void OpenInBrowser(Uri address) => EngineLog.Info($"No browser to open {address} in.");
+}

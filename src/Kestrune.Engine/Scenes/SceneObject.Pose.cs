@@ -1,0 +1,135 @@
+namespace Kestrune.Engine.Scenes;
+
+// The world pose is worked out on demand. A stale object has only stale objects below it.
+public sealed partial class SceneObject
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _toWorld;
+    private Quaternion _rotation;
+    private Vector3 _scale;
+    private bool _poseIsStale = true;
+    private int _poseVersion;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => SetLocal(ref _localPosition, value);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set => SetLocal(ref _localRotation, value);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => SetLocal(ref _localScale, value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => LocalRotation.EulerAngles;
+        set => LocalRotation = Quaternion.FromEuler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => Parent is null ? _localPosition : ToWorld.Translation;
+        set => LocalPosition = Parent?.PointToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Refreshed()._rotation;
+        set => LocalRotation = Parent is null ? value : Parent.Rotation.Inverted * value;
+    }
+
+    /// <summary>The product of the scales above it; exact unless an unevenly scaled parent skews it.</summary>
+    public Vector3 Scale => Refreshed()._scale;
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.EulerAngles;
+        set => Rotation = Quaternion.FromEuler(value);
+    }
+
+    public Vector3 Forward
+    {
+        get => Rotation * Vector3.Forward;
+        set => Rotation = Quaternion.Facing(value);
+    }
+
+    public Vector3 Right => Rotation * Vector3.Right;
+    public Vector3 Up => Rotation * Vector3.Up;
+
+    public ref readonly Matrix4x4 ToWorld => ref Refreshed()._toWorld;
+
+    /// <summary>Differs from its earlier value whenever this object, or one above it, has moved.</summary>
+    public int PoseVersion => Refreshed()._poseVersion;
+
+    public Vector3 PointToWorld(Vector3 point) => Vector3.Transform(point, ToWorld);
+
+    public Vector3 PointToLocal(Vector3 point) =>
+        Divide(_localRotation.Inverted * ((Parent?.PointToLocal(point) ?? point) - _localPosition), _localScale);
+
+    public Vector3 DirectionToWorld(Vector3 direction) => Rotation * direction;
+    public Vector3 DirectionToLocal(Vector3 direction) => Rotation.Inverted * direction;
+
+    public void SetPose(Vector3 position, Quaternion rotation) => (Position, Rotation) = (position, rotation);
+
+    public void LookAt(Vector3 target)
+    {
+        if (!target.Approximately(Position))
+            Forward = target - Position;
+    }
+
+    // A flattened axis has no inverse; everything on it counts as lying at its origin.
+    private static Vector3 Divide(Vector3 value, Vector3 scale) =>
+        Vector3.ConditionalSelect(Vector3.IsZero(scale), Vector3.Zero, value / scale);
+
+    private void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        SetPose(position, rotation);
+        LocalScale = Parent is null ? scale : Divide(scale, Parent.Scale);
+    }
+
+    private void SetLocal<T>(ref T part, T value) where T : IEquatable<T>
+    {
+        if (part.Equals(value))
+            return;
+        part = value;
+        InvalidatePose();
+    }
+
+    private void InvalidatePose()
+    {
+        if (_poseIsStale)
+            return;
+        _poseIsStale = true;
+        foreach (var child in _children)
+            child.InvalidatePose();
+    }
+
+    private SceneObject Refreshed()
+    {
+        if (!_poseIsStale)
+            return this;
+        _toWorld = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+        _toWorld.Translation = _localPosition;
+        (_rotation, _scale) = (_localRotation, _localScale);
+        if (Parent?.Refreshed() is { } parent)
+        {
+            _toWorld *= parent._toWorld;
+            _rotation = parent._rotation * _rotation;
+            _scale *= parent._scale;
+        }
+
+        _poseIsStale = false;
+        _poseVersion++;
+        return this;
+    }
+}

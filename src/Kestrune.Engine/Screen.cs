@@ -1,0 +1,16 @@
+namespace Kestrune.Engine;
+
+/// <summary>The surface the game is laid out on. It has a size even when there is no window.</summary>
+public sealed class Screen
+{
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public Vector2 Size => new(Width, Height);
+    public float Aspect => (float)Width / Height;
+    public float DotsPerInch { get; set; } = 96;
+
+    /// <summary>Frames a second that a window aims for; 0 or less means as many as it can draw.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+}

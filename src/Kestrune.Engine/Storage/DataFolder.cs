@@ -1,0 +1,54 @@
+using System.Text;
+
+namespace Kestrune.Engine.Storage;
+
+/// <summary>The folder that holds what outlasts a run. Names are relative to it and cannot leave it.</summary>
+public sealed class DataFolder(string path)
+{
+    public string Root { get; } = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName);
+
+    public string PathOf(string name)
+    {
+        var full = Path.GetFullPath(name, Root);
+        return full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? full
+            : throw new ArgumentException($"\"{name}\" lies outside the data folder.", nameof(name));
+    }
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <returns>None when there is no such file.</returns>
+    public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
+
+    /// <summary>Whenever the process dies, the file holds either the old text or the new.</summary>
+    public void WriteText(string name, string text)
+    {
+        var target = PathOf(name);
+        var temporary = $"{target}.{Environment.ProcessId}.tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        using (var stream = File.Create(temporary))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, target, overwrite: true);
+    }
+
+    public void Delete(string name)
+    {
+        if (Exists(name))
+            File.Delete(PathOf(name));
+    }
+
+    /// <summary>Renames a damaged file, so that it can be looked at later.</summary>
+    /// <returns>Its new name.</returns>
+    public string SetAside(string name)
+    {
+        var aside = $"{name}.damaged";
+        for (var copy = 2; Exists(aside); copy++)
+            aside = $"{name}.damaged-{copy}";
+        File.Move(PathOf(name), PathOf(aside));
+        return aside;
+    }
+}

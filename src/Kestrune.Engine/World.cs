@@ -1,0 +1,161 @@
+namespace Kestrune.Engine;
+
+/// <summary>The running engine: its scenes, its systems and the order of a frame. There is one at a time.</summary>
+public sealed class World : IDisposable
+{
+    private const string DeviceIdFile = "device-id";
+
+    private static World? _current;
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private EngineSystem[] _systems = [];
+
+    /// <summary>The calling thread becomes the main thread.</summary>
+    public World(WorldOptions options)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("Another world is still running.");
+        Options = options;
+        Random = new Random(options.Seed);
+        Data = new DataFolder(options.DataPath);
+        Preferences = new Preferences(Data);
+        Scenes = new SceneSet(Library);
+        Clock.Reset(options.Time);
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        _current = this;
+    }
+
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
+
+    public WorldOptions Options { get; }
+    public ContentLibrary Library { get; } = new();
+    public Layers Layers { get; } = new();
+    public SceneSet Scenes { get; }
+    public InputState Input { get; } = new();
+    public Screen Screen { get; } = new();
+    public DataFolder Data { get; }
+    public Preferences Preferences { get; }
+    public MainThread MainThread { get; } = new();
+    public Platform Platform { get; set; } = new();
+
+    /// <summary>For looks and sounds, and whatever else needs no stream of its own.</summary>
+    public Random Random { get; }
+
+    /// <summary>Random, and the same at every start from this data folder.</summary>
+    public string DeviceId => field ??= ReadDeviceId();
+
+    /// <summary>Set once something has asked the program to end.</summary>
+    public int? ExitCode { get; private set; }
+
+    internal BehaviourLoop Behaviours { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal Graveyard Graveyard { get; } = new();
+
+    /// <summary>The world's system of that type, started on first use.</summary>
+    public T Get<T>() where T : EngineSystem, new() => Find<T>() ?? Add(new T());
+
+    public T? Find<T>() where T : EngineSystem
+    {
+        foreach (var system in _systems)
+        {
+            if (system is T match)
+                return match;
+        }
+
+        return null;
+    }
+
+    public T Add<T>(T system) where T : EngineSystem
+    {
+        // A new array, since a system may start in the middle of a pass over the old one.
+        _systems = [.. _systems.Append(system).OrderBy(each => each.Order)];
+        return system;
+    }
+
+    /// <summary>Ends <see cref="Run"/> after this frame.</summary>
+    public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
+
+    public int Run()
+    {
+        while (ExitCode is null)
+            Step();
+        return ExitCode.Value;
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        Each(static system => system.PollInput());
+        BeginFrame();
+
+        while (Clock.NextFixedStep())
+        {
+            Behaviours.FixedUpdate();
+            Each(static system => system.FixedStep());
+            Scheduler.Run(FramePhase.FixedStep);
+        }
+
+        Each(static system => system.BeforeUpdate());
+        Behaviours.Update();
+        Scheduler.Run(FramePhase.Update);
+        Each(static system => system.Update());
+
+        Behaviours.LateUpdate();
+        Each(static system => system.LateUpdate());
+        Each(static system => system.Render());
+
+        Scheduler.Run(FramePhase.EndOfFrame);
+        Graveyard.DestroyDue();
+        Preferences.Save();
+    }
+
+    public void Dispose()
+    {
+        if (_current != this)
+            return;
+        Scenes.CloseAll();
+        Each(static system => system.Shutdown());
+        Preferences.Save();
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+        _current = null;
+    }
+
+    private void BeginFrame()
+    {
+        var virtualTime = Options.Time as VirtualTime;
+        virtualTime?.Advance(virtualTime.FrameLength);
+        Clock.BeginFrame();
+        Input.BeginFrame();
+        Each(static system => system.BeginFrame());
+        if (virtualTime is null)
+            MainThread.RunPosted();
+        else
+            MainThread.RunUntilReleased();
+        Scenes.AdvanceLoads();
+    }
+
+    private void Each(Action<EngineSystem> phase)
+    {
+        foreach (var system in _systems)
+        {
+            try
+            {
+                phase(system);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, system);
+            }
+        }
+    }
+
+    // A file of its own: losing the preferences must not cost the player their account.
+    private string ReadDeviceId()
+    {
+        if (Data.ReadText(DeviceIdFile)?.Trim() is { Length: > 0 } stored)
+            return stored;
+        var id = Guid.NewGuid().ToString("N");
+        Data.WriteText(DeviceIdFile, id);
+        return id;
+    }
+}

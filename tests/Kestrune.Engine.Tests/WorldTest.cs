@@ -1,0 +1,81 @@
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Kestrune.Testing;
+
+/// <summary>A test with a headless world of its own. It fails if an error is logged that it did not take.</summary>
+public abstract class WorldTest : IDisposable
+{
+    private readonly List<LogEntry> _log = [];
+
+    protected WorldTest()
+    {
+        EngineLog.Written += _log.Add;
+        World = new World(new WorldOptions(Directory.CreateTempSubdirectory("kestrune-").FullName)
+        {
+            Time = Time,
+            Seed = 1,
+        });
+    }
+
+    protected World World { get; }
+    protected VirtualTime Time { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+
+    public virtual void Dispose()
+    {
+        World.Dispose();
+        EngineLog.Written -= _log.Add;
+        Directory.Delete(World.Data.Root, recursive: true);
+        GC.SuppressFinalize(this);
+        Assert.True(!_log.Exists(entry => entry.IsError), string.Join('\n', _log.Where(entry => entry.IsError)));
+    }
+
+    /// <summary>Bytes that the second of two runs allocates; the first warms up.</summary>
+    protected static long GarbageOf(Action action)
+    {
+        action();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    protected void Step(int frames = 1)
+    {
+        // The test runner puts its own context back between the constructor and the test.
+        SynchronizationContext.SetSynchronizationContext(World.MainThread);
+        for (var i = 0; i < frames; i++)
+            World.Step();
+    }
+
+    protected void Play(float seconds) => Step((int)MathF.Ceiling(seconds * 60));
+
+    protected void PlayUntil(Func<bool> condition, float seconds = 10)
+    {
+        for (var frames = seconds * 60; !condition(); frames--)
+        {
+            Assert.True(frames > 0, $"Still waiting after {seconds} s.\n{string.Join('\n', _log)}");
+            Step();
+        }
+    }
+
+    /// <summary>Plays until async code that runs on the world's frames has ended, and passes on its failure.</summary>
+    protected void Play(Func<Task> script, float seconds = 10)
+    {
+        Step(0);
+        var task = script();
+        PlayUntil(() => task.IsCompleted, seconds);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The errors and exceptions logged so far, which then no longer fail the test.</summary>
+    protected List<string> TakeErrors() => Take(entry => entry.IsError);
+
+    protected List<string> TakeWarnings() => Take(entry => entry.Kind == LogKind.Warning);
+    protected List<string> TakeInformation() => Take(entry => entry.Kind == LogKind.Information);
+
+    private List<string> Take(Predicate<LogEntry> wanted)
+    {
+        var messages = _log.FindAll(wanted).ConvertAll(entry => entry.Message);
+        _log.RemoveAll(wanted);
+        return messages;
+    }
+}
