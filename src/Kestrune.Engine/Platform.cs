@@ -7,4 +7,9 @@ public class Platform
     public virtual string Clipboard { get; set; } = "";
 
     public virtual void OpenInBrowser(Uri address) => EngineLog.Info($"No browser to open {address} in.");
+
+    /// <summary>Saves the next drawn frame as a PNG file.</summary>
+    public virtual Task SaveScreenshot(string path) => Task.CompletedTask;
+
+    public virtual void Resize(int width, int height) => World.Current.Screen.Resize(width, height);
 }

@@ -1,0 +1,52 @@
+namespace Kestrune.Playtest;
+
+public sealed class UsageException(string message) : Exception(message);
+
+public sealed record PlaytestOptions(Scenario Scenario)
+{
+    public bool Window { get; init; }
+    public int Seed { get; init; } = 1;
+    public string OutPath { get; init; } = Path.Combine("artifacts", "playtests", Scenario.Name);
+
+    /// <summary>With <see cref="DataPath"/>, how one launch hands over to the next.</summary>
+    public int Launch { get; init; }
+
+    public string? DataPath { get; init; }
+
+    public string Command => $"./playtest {Scenario.Name}{(Window ? " --window" : "")} --seed {Seed}";
+
+    public static PlaytestOptions Parse(string[] args)
+    {
+        var rest = new Queue<string>(args);
+        var name = Value("scenario");
+        var options = new PlaytestOptions(Scenario.All.FirstOrDefault(scenario => scenario.Name == name)
+            ?? throw new UsageException($"There is no scenario named \"{name}\"."));
+        while (rest.TryDequeue(out var option))
+        {
+            options = option switch
+            {
+                "--window" => options with { Window = true },
+                "--seed" => options with { Seed = Number(option) },
+                "--out" => options with { OutPath = Value(option) },
+                "--launch" => options with { Launch = Number(option) },
+                "--data" => options with { DataPath = Value(option) },
+                _ => throw new UsageException($"Unknown option \"{option}\"."),
+            };
+        }
+
+        return options;
+
+        string Value(string of) => rest.TryDequeue(out var value) ? value : throw new UsageException($"Missing {of}.");
+
+        int Number(string of) =>
+            int.TryParse(Value($"number after {of}"), out var number)
+                ? number
+                : throw new UsageException($"{of} takes a whole number.");
+    }
+
+    public IEnumerable<string> ArgumentsForNextLaunch(string dataPath) =>
+    [
+        Scenario.Name, .. Window ? ["--window"] : Array.Empty<string>(),
+        "--seed", $"{Seed}", "--out", OutPath, "--launch", $"{Launch + 1}", "--data", dataPath,
+    ];
+}

@@ -1,0 +1,33 @@
+namespace Kestrune.Playtest;
+
+/// <summary>A player's steps through the real program. Every subclass is found and listed by its name.</summary>
+public abstract class Scenario
+{
+    public static IReadOnlyList<Scenario> All { get; } =
+    [
+        .. typeof(Scenario).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Scenario)) && !type.IsAbstract)
+            .Select(type => (Scenario)Activator.CreateInstance(type)!)
+            .OrderBy(scenario => scenario.Name),
+    ];
+
+    public abstract string Name { get; }
+    public abstract string Description { get; }
+
+    /// <summary>Each launch runs in a process of its own; they share one data folder.</summary>
+    public abstract IReadOnlyList<Func<Player, Task>> Launches { get; }
+
+    /// <summary>Whether there is anything to see, and so a reason to play it in a window too.</summary>
+    public virtual bool HasScreens => true;
+
+    /// <summary>The game's command line.</summary>
+    public virtual IReadOnlyList<string> Arguments => [];
+
+    /// <summary>Real time for one launch. Generous: it only has to catch a process that has stopped dead.</summary>
+    public virtual TimeSpan WallTimeLimit => TimeSpan.FromMinutes(IsPartOfSuite ? 8 : 60);
+
+    /// <summary>Virtual unless the scenario measures what a player would have to sit through.</summary>
+    public virtual TimeProvider CreateTime() => new VirtualTime();
+
+    public bool IsPartOfSuite => !Name.StartsWith("bench-") && !Name.StartsWith("soak-");
+}

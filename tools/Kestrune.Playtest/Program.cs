@@ -1,0 +1,26 @@
+using Kestrune.Playtest;
+
+if (args is ["list"])
+{
+    foreach (var scenario in Scenario.All)
+        Console.WriteLine($"{scenario.Name,-22}{scenario.Description}");
+    return 0;
+}
+
+if (args is ["list", "--suite"])
+{
+    foreach (var scenario in Scenario.All.Where(scenario => scenario.IsPartOfSuite))
+        Console.WriteLine(scenario.HasScreens ? $"{scenario.Name} --window\n{scenario.Name}" : scenario.Name);
+    return 0;
+}
+
+try
+{
+    return new PlaytestRun(PlaytestOptions.Parse(args)).Execute();
+}
+catch (UsageException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    Console.Error.WriteLine("Usage: ./playtest list | ./playtest NAME [--window] [--seed N] [--out DIR]");
+    return 2;
+}
