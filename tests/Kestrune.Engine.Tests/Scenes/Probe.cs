@@ -1,0 +1,24 @@
+namespace Kestrune.Engine.Tests.Scenes;
+
+/// <summary>Writes each callback it gets into a shared list.</summary>
+internal class Probe(string name, List<string> calls) : Behaviour
+{
+    public Action<string>? Reaction { get; set; }
+
+    protected override void OnWake() => Note("wake");
+    protected override void OnEnable() => Note("enable");
+    protected override void OnStart() => Note("start");
+    protected override void OnUpdate() => Note("update");
+    protected override void OnLateUpdate() => Note("late");
+    protected override void OnDisable() => Note("disable");
+    protected override void OnDestroy() => Note("destroy");
+
+    private void Note(string callback)
+    {
+        calls.Add($"{name}.{callback}");
+        Reaction?.Invoke(callback);
+    }
+}
+
+[ExecutionOrder(-10)]
+internal sealed class EarlyProbe(string name, List<string> calls) : Probe(name, calls);

@@ -1,0 +1,135 @@
+namespace Kestrune.Engine.Tests.Scenes;
+
+public sealed class SceneTreeTests : WorldTest
+{
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void Callbacks_follow_execution_order_and_then_the_tree()
+    {
+        var root = Probed("a").Containing(new SceneObject().With(new EarlyProbe("e", _calls)), Probed("b"));
+        Saw("");
+
+        root.Place();
+        Saw("e.wake e.enable a.wake a.enable b.wake b.enable");
+        Step();
+        Saw("e.start a.start b.start e.update a.update b.update e.late a.late b.late");
+    }
+
+    [Fact]
+    public void An_inactive_copy_sleeps_until_it_is_activated_and_wakes_only_once()
+    {
+        var template = new Template("Thing", () => Probed("a")) { StartsActive = false };
+        var copy = template.Instantiate();
+        template.Instantiate().DestroyNow();
+        Step();
+        Saw("");
+
+        copy.ActiveSelf = true;
+        copy.ActiveSelf = false;
+        copy.ActiveSelf = true;
+        Step();
+        Saw("a.wake a.enable a.disable a.enable a.start a.update a.late");
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_takes_the_children()
+    {
+        var root = Probed("a").Containing(Probed("b").Bind(out Probe child)).Place();
+        Step();
+        _calls.Clear();
+
+        root.Destroy();
+        Assert.True(root.IsAlive);
+        Step();
+        Saw("a.update b.update a.late b.late a.disable b.disable a.destroy b.destroy");
+        Assert.False(child.IsLive());
+        Assert.Empty(World.Scenes.Roots);
+    }
+
+    [Fact]
+    public void A_behaviour_may_deactivate_its_tree_while_it_wakes()
+    {
+        var root = Probed("a").Bind(out Probe probe).Containing(Probed("b"));
+        probe.Reaction = _ => root.ActiveSelf = false;
+        root.Place();
+        Step();
+        Saw("a.wake");
+    }
+
+    [Fact]
+    public void A_callback_that_throws_is_logged_and_the_frame_goes_on()
+    {
+        Probed("a").Bind(out Probe probe).Containing(Probed("b")).Place();
+        probe.Reaction = callback => Assert.NotEqual("update", callback);
+        Step();
+        Assert.Contains("b.update", _calls);
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void A_held_scene_is_built_but_opens_only_when_released_and_ahead_of_additive_ones()
+    {
+        World.Library.AddScene("Arena", scene => scene.Add(Probed("arena")));
+        World.Library.AddScene("Hud", scene => scene.Add(Probed("hud")));
+        var (old, kept) = (new SceneObject().Place(), new SceneObject());
+        kept.KeepAcrossScenes();
+        var arena = World.Scenes.BeginLoad("Arena", held: true);
+        var hud = World.Scenes.BeginLoad("Hud", SceneMode.Additive);
+        Assert.Equal(0, arena.Progress);
+
+        Step(5);
+        Assert.Equal((0.9f, false, true), (arena.Progress, hud.IsDone, old.IsAlive));
+        Saw("");
+
+        arena.Release();
+        Step();
+        Assert.Equal(["arena.wake", "arena.enable", "hud.wake"], _calls.Take(3));
+        Assert.Equal((1, false, true), (arena.Progress, old.IsAlive, kept.IsAlive));
+        Assert.Same(arena.Scene, World.Scenes.Main);
+    }
+
+    [Fact]
+    public void Poses_compose_and_can_be_kept_across_a_change_of_parent()
+    {
+        var child = new SceneObject().At(0, 0, 1);
+        var parent = new SceneObject().At(10, 0, 0).Turned(yaw: 90).Scaled(2).Containing(child).Place();
+        Assert.True(child.Position.Approximately(new Vector3(12, 0, 0)));
+
+        var version = child.PoseVersion;
+        parent.Position += Vector3.Up;
+        Assert.NotEqual(version, child.PoseVersion);
+
+        child.SetParent(null, keepWorldPose: true);
+        Assert.True(child.LocalPosition.Approximately(new Vector3(12, 1, 0)));
+        Assert.True(child.Forward.Approximately(Vector3.Right));
+        Assert.Equal(new Vector3(2), child.LocalScale);
+        Assert.True(child.IsActive);
+    }
+
+    [Fact]
+    public void Frames_and_toggling_make_no_garbage()
+    {
+        var thing = new SceneObject().With(new Spinner()).Place();
+        Assert.Equal(0, GarbageOf(() =>
+        {
+            thing.ActiveSelf = false;
+            Step(2);
+            thing.ActiveSelf = true;
+            Step(10);
+        }));
+    }
+
+    private SceneObject Probed(string name) => new SceneObject(name).With(new Probe(name, _calls));
+
+    private void Saw(string expected)
+    {
+        Assert.Equal(expected, string.Join(' ', _calls));
+        _calls.Clear();
+    }
+
+    private sealed class Spinner : Behaviour
+    {
+        protected override void OnUpdate() => SceneObject.Rotation *= Quaternion.FromYaw(1);
+    }
+}

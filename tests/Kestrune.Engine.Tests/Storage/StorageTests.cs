@@ -1,0 +1,37 @@
+namespace Kestrune.Engine.Tests.Storage;
+
+public sealed class StorageTests : WorldTest
+{
+    [Fact]
+    public void Preferences_are_on_disk_after_the_frame_that_changed_them()
+    {
+        World.Preferences.Set("count", 3);
+        World.Preferences.Set("volume", 0.25f);
+        Step();
+
+        var reread = new Preferences(World.Data);
+        Assert.Equal((3, 0.25f, 7), (reread.GetInt("count"), reread.GetFloat("volume"), reread.GetInt("other", 7)));
+    }
+
+    [Theory]
+    [InlineData("{\"count\": \"3")]
+    [InlineData("")]
+    [InlineData("null")]
+    public void Damaged_preferences_are_set_aside(string text)
+    {
+        World.Data.WriteText(Preferences.FileName, text);
+        var preferences = new Preferences(World.Data);
+        preferences.Set("count", 1);
+        preferences.Save();
+
+        Assert.Equal(text, World.Data.ReadText("preferences.json.damaged"));
+        Assert.Equal(1, new Preferences(World.Data).GetInt("count"));
+        Assert.Single(TakeWarnings());
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("/outside")]
+    public void A_name_cannot_leave_the_data_folder(string name) =>
+        Assert.Throws<ArgumentException>(() => World.Data.WriteText(name, ""));
+}
