@@ -6,6 +6,7 @@ public sealed class ContentLibrary
     private readonly Dictionary<string, Action<Scene>> _scenes = [];
     private readonly Dictionary<string, List<(Type Type, Lazy<object> Value)>> _resources = [];
 
+    public AssetCatalog Catalog => field ??= new AssetCatalog(this);
     public IReadOnlyCollection<string> SceneNames => _scenes.Keys;
     public IReadOnlyCollection<string> ResourceNames => _resources.Keys;
 
@@ -41,6 +42,10 @@ public sealed class ContentLibrary
 
         return null;
     }
+
+    /// <summary>Every resource of that name, whatever its type.</summary>
+    public IEnumerable<object> AllNamed(string name) =>
+        _resources.GetValueOrDefault(name, []).Select(entry => entry.Value.Value);
 
     public T Get<T>(string name) where T : class =>
         Find<T>(name) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} named \"{name}\".");

@@ -19,6 +19,9 @@ public sealed class SceneLoad
 
     public event Action? Opened;
 
+    /// <summary>The scene could not be built, and the load is over.</summary>
+    public event Action<Exception>? Failed;
+
     public Scene Scene { get; }
     public SceneMode Mode { get; }
     public bool IsHeld { get; private set; }
@@ -34,6 +37,8 @@ public sealed class SceneLoad
         IsBuilt = true;
         Built?.Invoke();
     }
+
+    internal void MarkFailed(Exception failure) => Failed?.Invoke(failure);
 
     internal void MarkOpened()
     {

@@ -89,6 +89,7 @@ public sealed class SceneSet
             {
                 _loads.Remove(load);
                 EngineLog.Exception(exception, load.Scene);
+                load.MarkFailed(exception);
             }
 
             blocked |= load.Mode == SceneMode.Single && _loads.Contains(load);

@@ -1,0 +1,61 @@
+namespace Kestrune.Core.Model;
+
+/// <summary>
+/// The templates and other resources that are loaded by name; a resource is registered under its entry's name.
+/// The numbers travel in payloads, so an entry keeps its number: add new ones at the end of their group.
+/// </summary>
+public enum ResourceNames
+{
+    none = 0,
+
+    CharacterLocalHumanBootstrap = 7,
+    BehaviorCharacterBootstrap = 91,
+    SimCharacter = 95,
+    SimConsumable = 96,
+    CharacterLevelBootstrap = 100,
+    CharacterTokenBootstrap = 104,
+    ConsumablesBootstrap = 109,
+    FogOfWarController = 117,
+    LandMine = 125,
+    LandMinesBootstrap = 128,
+    NavigationCharacterBootstrap = 132,
+    PrimaryAttackProjectile = 185,
+    BattleRoyaleBootstrap = 186,
+    DeathMatchBootstrap = 190,
+    DuelsBootstrap = 195,
+    GoldRushBootstrap = 196,
+    GoldRushLeaderToken = 200,
+    SandboxBootstrap = 206,
+    TutorialBattleRoyaleBootstrap = 209,
+    TutorialBootstrap = 210,
+    TutorialDeathMatchBootstrap = 213,
+    GoldStackConsumable_L = 444,
+    GoldStackConsumable_M = 445,
+    GoldStackConsumable_S = 446,
+    GoldStackConsumable_XL = 447,
+
+    // Heroes and their puppets, from 1000.
+
+    // Parts of a character, from 1500.
+    CharacterToken = 1500,
+    NavigationCharacter,
+
+    // Primary attacks and their effects, from 2000.
+
+    // Abilities and their effects, from 3000.
+    PS_PowerAttack_Hit_01 = 3000,
+
+    // Game modes, from 4000.
+    MasterCircleOfDeathController = 4000,
+    CircleOfDeathController,
+    DeathMatchScore,
+
+    // Pick-ups and other arena objects, from 5000.
+    ConsumablesArenaController = 5000,
+
+    // Effects of characters and statuses, from 6000.
+
+    // The match's interface, from 7000.
+
+    // Tutorials, from 8000.
+}
