@@ -16,6 +16,7 @@ public static class EngineLog
 
     public static int ErrorCount => _errorCount;
 
+    public static bool HasStackTraces(LogKind kind) => Traced[(int)kind];
     public static void SetStackTraces(LogKind kind, bool wanted) => Traced[(int)kind] = wanted;
 
     public static void Info(string message) => Write(LogKind.Information, message, null);

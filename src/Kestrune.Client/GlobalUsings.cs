@@ -1,0 +1,5 @@
+global using Kestrune.Core.Controller;
+global using Kestrune.Core.Model;
+global using Kestrune.Core.Serialization;
+global using Kestrune.Utilities;
+global using static Kestrune.Asserts;
