@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrune.Engine.Rendering;
+
+/// <summary>Everything there is to draw and how. A window draws it; without one, nothing else changes.</summary>
+public sealed class RenderSystem : EngineSystem
+{
+    private static readonly Atmosphere DefaultAtmosphere = new();
+
+    private readonly List<Renderer> _renderers = [];
+
+    public static RenderSystem Current => World.Current.Get<RenderSystem>();
+
+    public override SystemOrder Order => SystemOrder.Rendering;
+
+    /// <summary>An index into <see cref="Quality.Levels"/>; values outside it mean the nearest.</summary>
+    public int QualityLevel
+    {
+        get;
+        set => field = Math.Clamp(value, 0, Quality.Levels.Count - 1);
+    } = Quality.DefaultLevel;
+
+    public Quality Quality => Quality.Levels[QualityLevel];
+
+    /// <summary>Values for every material that does not set them itself.</summary>
+    public ShaderValues Globals { get; } = new();
+
+    public List<RedrawPass> RedrawPasses { get; } = [];
+    public List<ScreenPass> ScreenPasses { get; } = [];
+
+    public Atmosphere Atmosphere => Skies.Count > 0 ? Skies[^1].Atmosphere : DefaultAtmosphere;
+
+    /// <summary>The running renderers, in no particular order.</summary>
+    public ReadOnlySpan<Renderer> Renderers => CollectionsMarshal.AsSpan(_renderers);
+
+    internal List<Camera> Cameras { get; } = [];
+    internal List<Sky> Skies { get; } = [];
+    internal Queue<Photograph> Undeveloped { get; } = [];
+
+    internal Camera? MainCamera
+    {
+        get
+        {
+            Camera? main = null;
+            foreach (var camera in Cameras)
+            {
+                if (camera.Target is null && (main is null || camera.Priority >= main.Priority))
+                    main = camera;
+            }
+
+            return main;
+        }
+    }
+
+    internal void Add(Renderer renderer)
+    {
+        renderer.Slot = _renderers.Count;
+        _renderers.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        var last = _renderers[^1];
+        (_renderers[renderer.Slot], last.Slot) = (last, renderer.Slot);
+        _renderers.RemoveAt(_renderers.Count - 1);
+    }
+
+    internal bool AnyCameraSees(Renderer renderer)
+    {
+        foreach (var camera in Cameras)
+        {
+            if (camera.Layers.Contains(renderer.SceneObject.Layer) && camera.Sees(renderer.Bounds))
+                return true;
+        }
+
+        return false;
+    }
+
+    protected internal override void Render()
+    {
+        // By index, since a listener may add or remove renderers; one that is skipped hears a frame later.
+        for (var i = 0; i < _renderers.Count; i++)
+            _renderers[i].AnnounceVisibility();
+    }
+}

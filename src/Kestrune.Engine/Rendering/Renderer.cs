@@ -1,0 +1,67 @@
+namespace Kestrune.Engine.Rendering;
+
+/// <summary>Something that is drawn, while it runs, by every camera that sees its object's layer.</summary>
+public abstract class Renderer(Material material) : Behaviour
+{
+    private Material _material = material;
+    private bool _ownsMaterial;
+    private bool _wasVisible;
+
+    /// <summary>Raised late in the frame in which it enters a camera's view, with or without a window.</summary>
+    public event Action? BecameVisible;
+
+    /// <summary>May be shared with other renderers, so change values on <see cref="OwnMaterial"/>.</summary>
+    public Material Material
+    {
+        get => _material;
+        set => (_material, _ownsMaterial) = (value, false);
+    }
+
+    /// <summary>The material, first replaced by a copy that only this renderer uses.</summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (!_ownsMaterial)
+                (_material, _ownsMaterial) = (_material.Copy(), true);
+            return _material;
+        }
+    }
+
+    /// <summary>Only opaque meshes cast any.</summary>
+    public bool CastsShadow { get; set; } = true;
+
+    /// <summary>Among things that blend, a higher order is drawn later, whatever the distance.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>In world space.</summary>
+    public abstract Bounds Bounds { get; }
+
+    public bool IsVisible => IsRunning && RenderSystem.Current.AnyCameraSees(this);
+
+    /// <summary>Takes the mesh to world space.</summary>
+    internal virtual Matrix4x4 Placement => Matrix4x4.Identity;
+
+    /// <summary>Its place in the system's list while it runs.</summary>
+    internal int Slot { get; set; }
+
+    /// <summary>What to draw for one view; none when there is nothing.</summary>
+    internal abstract Mesh? MeshFor(in Viewpoint view);
+
+    internal void AnnounceVisibility()
+    {
+        if (BecameVisible is null || IsVisible == _wasVisible)
+            return;
+        _wasVisible = !_wasVisible;
+        if (_wasVisible)
+            BecameVisible();
+    }
+
+    protected override void OnEnable() => RenderSystem.Current.Add(this);
+
+    protected override void OnDisable()
+    {
+        _wasVisible = false;
+        RenderSystem.Current.Remove(this);
+    }
+}
