@@ -1,0 +1,28 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Server.Regions;
+
+/// <summary>The region manifest: this server is the one region of the game's version.</summary>
+internal static class RegionEndpoints
+{
+    public const string ManifestPath = "/regions.json";
+
+    public static void Map(Api api) => api.Document("GET " + ManifestPath, request =>
+    {
+        // The address by which the client reached us is one that it can reach again.
+        var address = $"{request.Scheme}://{request.Host}/";
+        var region = new JsonObject
+        {
+            ["enabled"] = true,
+            ["outOfDate"] = false,
+            ["maintenance"] = false,
+            ["name"] = "Local",
+            ["id"] = LocalServer.RegionId,
+            ["realtimeCode"] = LocalServer.RegionId,
+            ["endpoints"] = new JsonObject { ["gateway"] = address, ["matchmaking"] = address },
+        };
+        var manifest = new JsonObject { [StaticDataFiles.GameVersion] = new JsonArray(region) };
+        return Encoding.UTF8.GetBytes(manifest.ToJsonString());
+    });
+}

@@ -1,0 +1,51 @@
+using System.Net;
+
+namespace Kestrune.Server;
+
+/// <summary>The command line of the stand-alone server.</summary>
+internal static class ServerOptions
+{
+    public const string Usage = """
+        Options:
+          -listen IP:PORT  where to listen (default 127.0.0.1:30990; port 0 takes a free one)
+          -dataDir DIR     where to keep the database (default: in the user's application data)
+          -allowDebug      serve the debug operations, with which any player can cheat
+        """;
+
+    private const int DefaultPort = 30990;
+
+    public static ServerSettings Parse(IEnumerable<string> args)
+    {
+        var applicationData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var settings = new ServerSettings
+        {
+            DataDirectory = Path.Combine(applicationData, "Kestrune.Server"),
+            Endpoint = new IPEndPoint(IPAddress.Loopback, DefaultPort),
+        };
+
+        var rest = new Queue<string>(args);
+        while (rest.TryDequeue(out var option))
+        {
+            settings = option switch
+            {
+                "-listen" => settings with { Endpoint = ParseEndpoint(ValueOf(option)) },
+                "-dataDir" => settings with { DataDirectory = ValueOf(option) },
+                "-allowDebug" => settings with { AllowDebug = true },
+                _ => throw Misuse($"Unknown option '{option}'."),
+            };
+        }
+
+        return settings;
+
+        string ValueOf(string option) =>
+            rest.TryDequeue(out var value) && value != "" ? value : throw Misuse($"{option} needs a value.");
+    }
+
+    private static IPEndPoint ParseEndpoint(string text) =>
+        text.Contains(':') && IPEndPoint.TryParse(text, out var endpoint)
+            ? endpoint
+            : throw Misuse($"'{text}' is not an IP address and port.");
+
+    private static ServerException Misuse(string problem) => new($"{problem}\n{Usage}");
+}

@@ -1,0 +1,26 @@
+using System.Net;
+
+namespace Kestrune.Server;
+
+/// <summary>How a <see cref="LocalServer"/> is set up.</summary>
+public sealed record ServerSettings
+{
+    /// <summary>The folder of the database; it is created when missing.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>A free loopback port by default. Alias sign-in has no password: open it up with care.</summary>
+    public IPEndPoint Endpoint { get; init; } = new(IPAddress.Loopback, 0);
+
+    /// <summary>Serves the operations under /v1/debug/, with which any player can give themselves anything.</summary>
+    public bool AllowDebug { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes chests and mission draws repeatable. Sessions and secrets never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    public StaticDataFiles StaticData { get; init; } = StaticDataFiles.BuiltIn;
+
+    /// <summary>Told, on a request thread, of each request that failed through no fault of its sender.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+}
