@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrune.Engine.Animation;
+
+/// <summary>Runs one layer's state machine for one animator.</summary>
+internal sealed class LayerPlayer
+{
+    // Transitions that lead in a circle must not hang the frame.
+    private const int MostHops = 8;
+
+    private readonly GraphLayer _layer;
+    private readonly ParameterSet _parameters;
+
+    // The current state comes last; those before it are fading out.
+    private readonly List<Playing> _playing = new(4);
+    private float _fade;
+
+    public LayerPlayer(GraphLayer layer, ParameterSet parameters)
+    {
+        (_layer, _parameters, Weight) = (layer, parameters, layer.Weight);
+        Restart();
+    }
+
+    public float Weight { get; set; }
+
+    public AnimatorState State =>
+        new(Current.State.Name, Current.State.Tag, Current.Progress, MixOf(Current).Length, _playing.Count > 1);
+
+    private ref Playing Current => ref CollectionsMarshal.AsSpan(_playing)[^1];
+
+    public void Restart() =>
+        Enter(_layer.States.Count > 0 ? _layer.States[0] : new(default, new AnimationClip(""), default, default), 0);
+
+    public void Play(AnimationName state, float fade, float progress)
+    {
+        Enter(_layer[state], fade);
+        Current.Progress = progress;
+    }
+
+    public void TakeDueTransitions()
+    {
+        for (var hops = 0; hops < MostHops && DueTransition() is { } transition; hops++)
+        {
+            foreach (var condition in transition.Conditions)
+            {
+                if (condition.Kind == ParameterKind.Trigger)
+                    _parameters.Set(new AnimatorParameter(condition.Parameter, condition.Kind, 0));
+            }
+
+            Enter(_layer[transition.To], transition.Fade);
+        }
+    }
+
+    /// <summary>Time left over at a state's end goes to the next, so one long step plays a whole chain.</summary>
+    public void Advance(float seconds, Queue<Action<Animator>> events)
+    {
+        for (var hops = 0; seconds > 0 && hops < MostHops; hops++)
+        {
+            var (from, rate) = (Current.Progress, RateOf(Current));
+            var untilEnd = from < 1 && rate > 0 ? (1 - from) / rate : float.PositiveInfinity;
+            var step = MathF.Min(seconds, untilEnd);
+            Move(step);
+            if (step == untilEnd)
+                Current.Progress = 1;
+            MixOf(Current).Leader.QueueEvents(from, Current.Progress, events);
+            seconds -= step;
+            TakeDueTransitions();
+        }
+    }
+
+    public void AddTo(PoseMixer mixer)
+    {
+        if (Weight <= 0)
+            return;
+        foreach (var playing in _playing)
+        {
+            var (first, second, share) = MixOf(playing);
+            mixer.Add(first, _layer.Mask, first.TimeAt(playing.Progress), playing.Weight * (1 - share));
+            mixer.Add(second, _layer.Mask, second.TimeAt(playing.Progress), playing.Weight * share);
+        }
+
+        mixer.EndLayer(Weight, _layer.Additive);
+    }
+
+    private ClipMix MixOf(in Playing playing) => playing.State.Motion.Mix(_parameters);
+
+    /// <summary>Laps a second. A still pose is over in an instant.</summary>
+    private float RateOf(in Playing playing)
+    {
+        var speed = playing.State.SpeedParameter == default ? 1 : _parameters[playing.State.SpeedParameter];
+        return speed / MathF.Max(MixOf(playing).Length, 0.001f);
+    }
+
+    private void Enter(GraphState state, float fade)
+    {
+        if (fade <= 0)
+            _playing.Clear();
+        _fade = fade;
+        _playing.Add(new Playing { State = state, Weight = fade <= 0 ? 1 : 0 });
+    }
+
+    private void Move(float seconds)
+    {
+        var before = Current.Weight;
+        var after = before < 1 ? MathF.Min(before + seconds / _fade, 1) : 1;
+        if (after == 1)
+            _playing.RemoveRange(0, _playing.Count - 1);
+        foreach (ref var playing in CollectionsMarshal.AsSpan(_playing))
+        {
+            playing.Progress += seconds * RateOf(playing);
+            playing.Weight *= after < 1 ? (1 - after) / (1 - before) : 1;
+        }
+
+        Current.Weight = after;
+    }
+
+    private GraphTransition? DueTransition()
+    {
+        var current = Current.State.Name;
+        var alreadyThere = false;
+        foreach (var transition in _layer.Transitions)
+        {
+            var fromAny = transition.From == default;
+            if ((fromAny ? alreadyThere : transition.From != current) || !Holds(transition))
+                continue;
+            if (!fromAny || transition.To != current || transition.HasTrigger)
+                return transition;
+            alreadyThere = true;
+        }
+
+        return null;
+    }
+
+    private bool Holds(GraphTransition transition)
+    {
+        foreach (var condition in transition.Conditions)
+        {
+            if (!condition.Holds(_parameters, Current.Progress))
+                return false;
+        }
+
+        return true;
+    }
+
+    private struct Playing
+    {
+        public GraphState State;
+        public float Progress;
+        public float Weight;
+    }
+}

@@ -1,0 +1,102 @@
+namespace Kestrune.Engine.Animation;
+
+/// <summary>
+/// Blends clips, layer over layer, and writes the result. A property is written only while some clip has a say in it:
+/// then it goes back to the value it had, and belongs to other code again.
+/// </summary>
+internal sealed class PoseMixer(SceneObject root)
+{
+    private readonly List<Slot> _slots = [];
+    private readonly Dictionary<(AnimationClip, AnimationMask?), Binding[]> _bindings = [];
+
+    /// <summary>Finds a clip's targets ahead of its use, and reports those that are missing.</summary>
+    public void Prepare(AnimationClip clip, AnimationMask? mask) => BindingsOf(clip, mask);
+
+    public void Add(AnimationClip clip, AnimationMask? mask, float time, float weight)
+    {
+        if (weight <= 0)
+            return;
+        foreach (var (track, slot, isFirst) in BindingsOf(clip, mask))
+        {
+            slot.Claim();
+            slot.LayerChange += weight * (track.At(time) - slot.Neutral);
+            if (isFirst)
+                slot.LayerShare += weight;
+        }
+    }
+
+    /// <summary>Lays what was added since the last call over the layers below.</summary>
+    public void EndLayer(float weight, bool additive)
+    {
+        foreach (var slot in _slots)
+        {
+            var kept = additive ? 1 : 1 - weight * MathF.Min(slot.LayerShare, 1);
+            slot.Change = slot.Change * kept + slot.LayerChange * weight;
+            (slot.LayerChange, slot.LayerShare) = (default, 0);
+        }
+    }
+
+    public void Write()
+    {
+        for (var i = 0; i < _slots.Count; i++)
+            _slots[i].Write();
+    }
+
+    private Binding[] BindingsOf(AnimationClip clip, AnimationMask? mask) =>
+        _bindings.GetValueOrDefault((clip, mask)) ?? (_bindings[(clip, mask)] = Bind(clip, mask));
+
+    private Binding[] Bind(AnimationClip clip, AnimationMask? mask)
+    {
+        List<Binding> bindings = [];
+        foreach (var track in clip.Tracks)
+        {
+            var target = track.Target.FindUnder(root);
+            if (target is null || track.Property.OwnerOn(target) is not { } owner)
+            {
+                if (!track.Target.Optional)
+                    EngineLog.Error($"The clip \"{clip}\" finds nothing to animate at \"{track.Target}\".", root);
+            }
+            else if (mask?.Allows(target) ?? true)
+            {
+                var slot = _slots.Find(known => known.Owner == owner && known.Property == track.Property);
+                if (slot is null)
+                    _slots.Add(slot = new Slot(owner, track.Property));
+                bindings.Add(new Binding(track, slot, !bindings.Exists(other => other.Slot == slot)));
+            }
+        }
+
+        return [.. bindings];
+    }
+
+    private readonly record struct Binding(ClipTrack Track, Slot Slot, bool IsFirst);
+
+    /// <summary>One property of one owner. Values are summed as changes from the neutral one.</summary>
+    private sealed class Slot(object owner, AnimatedProperty property)
+    {
+        private Vector4 _rest;
+        private bool _held;
+        private bool _claimed;
+
+        public object Owner => owner;
+        public AnimatedProperty Property => property;
+        public Vector4 Neutral { get; private set; }
+        public Vector4 Change { get; set; }
+        public Vector4 LayerChange { get; set; }
+        public float LayerShare { get; set; }
+
+        public void Claim()
+        {
+            if (!_held)
+                Neutral = property.Neutral(_rest = property.ReadRest(owner));
+            _held = _claimed = true;
+        }
+
+        public void Write()
+        {
+            var (due, value) = (_held, Neutral + Change);
+            (_held, _claimed, Change) = (_claimed, false, default);
+            if (due && owner is not EngineObject { IsAlive: false })
+                property.Write(owner, _rest, value);
+        }
+    }
+}
