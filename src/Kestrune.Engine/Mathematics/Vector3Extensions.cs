@@ -24,7 +24,7 @@ public static class Vector3Extensions
         /// <summary>Degrees from +Z towards +X, within -180..180.</summary>
         public float Yaw => MathF.Atan2(v.X, v.Z) * Scalar.RadiansToDegrees;
 
-        public bool IsFinite => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+        public bool AllFinite => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
         public bool Approximately(Vector3 other) => Vector3.DistanceSquared(v, other) < 1e-10f;
 

@@ -12,6 +12,9 @@ public sealed partial class SceneObject
     private bool _poseIsStale = true;
     private int _poseVersion;
 
+    /// <summary>Raised by the first move after the pose was read. A handler may only take note, not read it.</summary>
+    internal event Action? PoseOutdated;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -110,6 +113,7 @@ public sealed partial class SceneObject
         if (_poseIsStale)
             return;
         _poseIsStale = true;
+        PoseOutdated?.Invoke();
         foreach (var child in _children)
             child.InvalidatePose();
     }

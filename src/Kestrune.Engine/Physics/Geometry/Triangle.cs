@@ -1,0 +1,65 @@
+using Jitter2.LinearMath;
+
+namespace Kestrune.Engine.Physics;
+
+/// <summary>One face of a mesh collider. It is solid from both sides.</summary>
+internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C) : IConvex
+{
+    // Rays along an edge that two faces share must not slip between them.
+    private const float EdgeTolerance = 1e-5f;
+
+    public float Radius => 0;
+
+    /// <summary>The normal, as long as twice the area.</summary>
+    public Vector3 Cross => Vector3.Cross(B - A, C - A);
+
+    public Vector3 Normal => Vector3.Normalize(Cross);
+    public Vector3 Min => Vector3.MinNative(A, Vector3.MinNative(B, C));
+    public Vector3 Max => Vector3.MaxNative(A, Vector3.MaxNative(B, C));
+
+    public Triangle Transformed(in Matrix4x4 matrix) =>
+        new(Vector3.Transform(A, matrix), Vector3.Transform(B, matrix), Vector3.Transform(C, matrix));
+
+    public Vector3 NearestOnCore(Vector3 point)
+    {
+        var cross = Cross;
+        if (IsInside(A, B) && IsInside(B, C) && IsInside(C, A))
+            return point - cross * (Vector3.Dot(point - A, cross) / cross.LengthSquared());
+        return Nearer(OnEdge(A, B), Nearer(OnEdge(B, C), OnEdge(C, A)));
+
+        bool IsInside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, point - from), cross) > 0;
+
+        Vector3 OnEdge(Vector3 from, Vector3 to) =>
+            Vector3.LerpClamped(from, to, Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to));
+
+        Vector3 Nearer(Vector3 a, Vector3 b) =>
+            Vector3.DistanceSquared(point, a) < Vector3.DistanceSquared(point, b) ? a : b;
+    }
+
+    public Vector3 Farthest(Vector3 direction)
+    {
+        var best = Vector3.Dot(B - A, direction) > 0 ? B : A;
+        return Vector3.Dot(C - best, direction) > 0 ? C : best;
+    }
+
+    public Separation Expel(in Solid intruder) =>
+        Proximity.Along(intruder, this, Vector3.Dot(intruder.Center - A, Cross) < 0 ? -Normal : Normal);
+
+    public bool Intersect(in Ray ray, float reach, out RayHit hit)
+    {
+        hit = default;
+        var (side, otherSide, offset) = (B - A, C - A, ray.Origin - A);
+        var (p, q) = (Vector3.Cross(ray.Direction, otherSide), Vector3.Cross(offset, side));
+        var facing = Vector3.Dot(side, p);
+        var (u, v) = (Vector3.Dot(offset, p) / facing, Vector3.Dot(ray.Direction, q) / facing);
+        var distance = Vector3.Dot(otherSide, q) / facing;
+        var hits = u >= -EdgeTolerance && v >= -EdgeTolerance && u + v <= 1 + EdgeTolerance
+            && distance >= 0 && distance <= reach;
+        if (hits)
+            hit = new RayHit(ray.At(distance), facing > 0 ? Normal : -Normal, distance);
+        return hits;
+    }
+
+    public void SupportMap(in JVector direction, out JVector result) => result = Farthest(direction);
+    public void GetCenter(out JVector point) => point = (A + B + C) / 3;
+}

@@ -1,0 +1,75 @@
+namespace Kestrune.Engine.Physics;
+
+/// <summary>A mesh's faces in its own space, sorted into nested boxes.</summary>
+internal sealed class TriangleTree
+{
+    private const int LeafSize = 4;
+
+    private readonly Triangle[] _faces;
+
+    // Depth first: a node's children follow it, and Next is the first node outside it.
+    private readonly List<(Bounds Bounds, int First, int Count, int Next)> _nodes = [];
+
+    public TriangleTree(Vector3[] vertices, int[] indices)
+    {
+        List<Triangle> faces = new(indices.Length / 3);
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var face = new Triangle(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            if (face.Cross.LengthSquared() > 1e-14f)
+                faces.Add(face);
+        }
+
+        _faces = [.. faces];
+        if (_faces.Length > 0)
+            Split(0, _faces.Length, new float[_faces.Length]);
+    }
+
+    public ReadOnlySpan<Triangle> Faces => _faces;
+    public Bounds Bounds => _nodes.Count > 0 ? _nodes[0].Bounds : default;
+
+    /// <summary>Adds the faces that a box may touch as it travels.</summary>
+    public void Collect(in Bounds box, Vector3 travel, in Matrix4x4 toWorld, List<Triangle> found)
+    {
+        var still = travel == Vector3.Zero;
+        var swept = new Bounds(box.Center + travel / 2, box.Extents + Vector3.Abs(travel) / 2).Grown(1e-4f);
+        var (min, max) = (swept.Min, swept.Max);
+        for (var index = 0; index < _nodes.Count;)
+        {
+            var (bounds, first, count, next) = _nodes[index];
+            var touched = bounds.Intersects(swept)
+                && (still || Sweeps.Crosses(box.Center, travel, 1, new(bounds.Center, bounds.Extents + box.Extents)));
+            index = touched ? index + 1 : next;
+            if (!touched || count > LeafSize)
+                continue;
+            foreach (ref readonly var face in _faces.AsSpan(first, count))
+            {
+                if (Vector3.LessThanOrEqualAll(face.Min, max) && Vector3.LessThanOrEqualAll(min, face.Max))
+                    found.Add(face.Transformed(toWorld));
+            }
+        }
+    }
+
+    private void Split(int first, int count, float[] keys)
+    {
+        var faces = _faces.AsSpan(first, count);
+        var (min, max) = (faces[0].Min, faces[0].Max);
+        foreach (ref readonly var face in faces)
+            (min, max) = (Vector3.MinNative(min, face.Min), Vector3.MaxNative(max, face.Max));
+
+        var index = _nodes.Count;
+        _nodes.Add(default);
+        if (count > LeafSize)
+        {
+            var size = max - min;
+            var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
+            for (var i = 0; i < count; i++)
+                keys[i] = (faces[i].A + faces[i].B + faces[i].C)[axis];
+            keys.AsSpan(0, count).Sort(faces);
+            Split(first, count / 2, keys);
+            Split(first + count / 2, count - count / 2, keys);
+        }
+
+        _nodes[index] = (Bounds.FromCorners(min, max), first, count, _nodes.Count);
+    }
+}

@@ -1,0 +1,60 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Kestrune.Engine.Physics;
+
+/// <summary>What the simulation remembers of a collider, so that one at rest is never worked out again.</summary>
+internal sealed class ColliderEntry(Collider collider) : IDynamicTreeProxy
+{
+    public Solid Shape;
+    public Bounds Bounds;
+
+    public Collider Collider { get; } = collider;
+    public MeshCollider? Mesh { get; } = collider as MeshCollider;
+    public int Layer { get; set; }
+
+    /// <summary>The room it has in the tree; it is filed anew only when it leaves it.</summary>
+    public Bounds Room { get; set; }
+
+    public bool IsFiled { get; set; }
+    public bool IsStale { get; set; }
+    public bool AwaitsTriggerCheck { get; set; }
+    public List<Overlap> Overlaps { get; } = [];
+
+    public int SetIndex { get; set; } = -1;
+    public int NodePtr { get; set; }
+    public JVector Velocity => JVector.Zero;
+    public JBoundingBox WorldBoundingBox => new(Room.Min, Room.Max);
+
+    /// <param name="faces">A list to work in.</param>
+    public bool Touches(in Solid shape, List<Triangle> faces)
+    {
+        if (Mesh is null)
+            return Proximity.Measure(shape, Shape).Gap < 0;
+        Mesh.FindFaces(shape.Bounds, Vector3.Zero, faces);
+        foreach (var face in faces)
+        {
+            if (Proximity.Measure(shape, face).Gap < 0)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <param name="faces">A list to work in.</param>
+    public bool IsHitBy(in Solid shape, in Ray ray, float reach, List<Triangle> faces, out RayHit hit)
+    {
+        if (Mesh is null)
+            return Sweeps.Cast(shape, ray, reach, Shape, out hit);
+        hit = default;
+        var found = false;
+        Mesh.FindFaces(shape.Bounds, ray.Direction * reach, faces);
+        foreach (var face in faces)
+        {
+            if (Sweeps.Cast(shape, ray, reach, face, out var nearer))
+                (hit, reach, found) = (nearer, nearer.Distance, true);
+        }
+
+        return found;
+    }
+}

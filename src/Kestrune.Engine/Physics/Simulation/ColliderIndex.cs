@@ -1,0 +1,103 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Kestrune.Engine.Physics;
+
+/// <summary>Finds running colliders by place. Every search first takes in what has moved since the last one.</summary>
+internal sealed class ColliderIndex
+{
+    private const float RoomToMove = 1;
+
+    // The tree is only searched; it need not keep track of pairs.
+    private readonly DynamicTree _tree = new(static (_, _) => false);
+    private readonly List<ColliderEntry> _stale = [];
+    private readonly List<IDynamicTreeProxy> _candidates = [];
+
+    /// <summary>The colliders whose overlaps may have changed. The trigger check empties it.</summary>
+    public List<ColliderEntry> Changed { get; } = [];
+
+    public void MarkStale(ColliderEntry entry)
+    {
+        if (!entry.IsStale)
+            _stale.Add(entry);
+        entry.IsStale = true;
+    }
+
+    public void Remove(ColliderEntry entry)
+    {
+        if (entry.IsFiled)
+            _tree.RemoveProxy(entry);
+        entry.IsFiled = false;
+    }
+
+    public void Refresh()
+    {
+        foreach (var entry in _stale)
+        {
+            entry.IsStale = false;
+            if (entry.Collider.IsRunning)
+                File(entry);
+        }
+
+        _stale.Clear();
+    }
+
+    public void FindWithin(in Bounds bounds, LayerMask layers, List<ColliderEntry> found)
+    {
+        Begin(found);
+        _tree.Query(_candidates, new JBoundingBox(bounds.Min, bounds.Max));
+        foreach (var candidate in _candidates)
+        {
+            var entry = (ColliderEntry)candidate;
+            if (layers.Contains(entry.Layer) && entry.Bounds.Intersects(bounds))
+                found.Add(entry);
+        }
+    }
+
+    /// <summary>The colliders whose bounds a box of these extents crosses on its way along the ray.</summary>
+    public void FindAlong(in Ray ray, Vector3 extents, float reach, LayerMask layers, List<ColliderEntry> found)
+    {
+        Begin(found);
+        var (start, end) = (ray.Origin, ray.At(reach));
+        _tree.Query(_candidates, new JBoundingBox(Vector3.Min(start, end) - extents, Vector3.Max(start, end) + extents));
+        foreach (var candidate in _candidates)
+        {
+            var entry = (ColliderEntry)candidate;
+            var grown = new Bounds(entry.Bounds.Center, entry.Bounds.Extents + extents);
+            if (layers.Contains(entry.Layer) && Sweeps.Crosses(start, ray.Direction, reach, grown))
+                found.Add(entry);
+        }
+    }
+
+    private void Begin(List<ColliderEntry> found)
+    {
+        Refresh();
+        _candidates.Clear();
+        found.Clear();
+    }
+
+    private void File(ColliderEntry entry)
+    {
+        var collider = entry.Collider;
+        if (collider is ConvexCollider convex)
+            entry.Shape = convex.Shape;
+        entry.Bounds = entry.Mesh?.Bounds ?? entry.Shape.Bounds;
+        entry.Layer = collider.SceneObject.Layer;
+        if (!entry.AwaitsTriggerCheck)
+            Changed.Add(entry);
+        entry.AwaitsTriggerCheck = true;
+
+        if (entry.IsFiled && entry.Room.Contains(entry.Bounds.Min) && entry.Room.Contains(entry.Bounds.Max))
+            return;
+        entry.Room = entry.Bounds.Grown(entry.IsFiled ? RoomToMove : 0.01f);
+        Remove(entry);
+        if (!entry.Room.Size.AllFinite || !entry.Room.Center.AllFinite)
+        {
+            EngineLog.Error("A collider's pose or size is not a number.", collider);
+            return;
+        }
+
+        _tree.AddProxy(entry, active: false);
+        entry.IsFiled = true;
+    }
+}
