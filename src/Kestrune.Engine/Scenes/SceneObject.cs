@@ -161,6 +161,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
         InvalidatePose();
         if (keepWorldPose)
             SetWorldPose(position, rotation, scale);
+        Get<UiRect>()?.JoinParent(keepWorldPose);
         RefreshActivity();
         if (wasActive)
             Notify(Callback.Reparented, descend: true);

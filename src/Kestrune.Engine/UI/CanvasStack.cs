@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrune.Engine.UI;
+
+/// <summary>The running canvases, and the order in which those that stand alone are drawn.</summary>
+internal sealed class CanvasStack
+{
+    private readonly List<UiCanvas> _running = [];
+    private readonly List<UiCanvas> _sorted = [];
+
+    public void Add(UiCanvas canvas) => _running.Add(canvas);
+    public void Remove(UiCanvas canvas) => _running.Remove(canvas);
+
+    /// <summary>Whether a walk from above stops here: the element is off, hidden, or sorted on its own.</summary>
+    public static bool EndsWalk(SceneObject element) =>
+        !element.IsActive || element.Get<UiCanvas>() is { Enabled: false } or { SortOrder: not null };
+
+    public void LayOut()
+    {
+        for (var i = 0; i < _running.Count; i++)
+        {
+            _running[i].Fit();
+            if (_running[i].IsRoot)
+                LayoutPass.Run(_running[i].SceneObject);
+        }
+    }
+
+    /// <summary>Farthest first. Valid until the next call.</summary>
+    public ReadOnlySpan<UiCanvas> BackToFront()
+    {
+        _sorted.Clear();
+        foreach (var canvas in _running)
+        {
+            if ((canvas.SortOrder is null && !canvas.IsRoot) || IsHidden(canvas.SceneObject.Parent))
+                continue;
+            var index = _sorted.Count;
+            while (index > 0 && IsBehind(canvas, _sorted[index - 1]))
+                index--;
+            _sorted.Insert(index, canvas);
+        }
+
+        return CollectionsMarshal.AsSpan(_sorted);
+    }
+
+    public static bool IsHidden(SceneObject? element) =>
+        element is not null && (element.Get<UiCanvas>() is { Enabled: false } || IsHidden(element.Parent));
+
+    private static bool IsBehind(UiCanvas a, UiCanvas b)
+    {
+        if (a.Mode != b.Mode)
+            return a.Mode < b.Mode;
+        if ((a.SortOrder ?? 0) != (b.SortOrder ?? 0))
+            return (a.SortOrder ?? 0) < (b.SortOrder ?? 0);
+        var (first, second) = (a.SceneObject, b.SceneObject);
+        return second.IsWithin(first)
+            || (first.Parent is not null && first.Parent == second.Parent && first.SiblingIndex < second.SiblingIndex);
+    }
+}

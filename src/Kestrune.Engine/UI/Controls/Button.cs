@@ -1,0 +1,15 @@
+namespace Kestrune.Engine.UI;
+
+public class Button : Control, IClickHandler
+{
+    /// <summary>Listeners run in the order in which they were added.</summary>
+    public event Action? Clicked;
+
+    public void RemoveAllListeners() => Clicked = null;
+
+    public virtual void OnPointerClick(Pointer pointer)
+    {
+        if (IsUsable)
+            Clicked?.Invoke();
+    }
+}

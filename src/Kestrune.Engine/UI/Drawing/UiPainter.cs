@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Kestrune.Engine.UI;
+
+/// <summary>
+/// Draws the world's interface on a canvas the size of the screen. Sprites and texts are rasterised once and kept, so a
+/// frame is a few textured rectangles for each element.
+/// </summary>
+public sealed class UiPainter : IDisposable
+{
+    private readonly Palette _palette = new();
+    private readonly SpriteCache _sprites = new();
+    private readonly SKRoundRect _outline = new();
+    private float _screenScale;
+    private float _screenHeight;
+
+    public void Paint(SKCanvas canvas)
+    {
+        (_screenScale, _screenHeight) = (UiCanvas.ScreenScale, World.Current.Screen.Height);
+        foreach (var layer in World.Current.Get<UiSystem>().Canvases.BackToFront())
+            PaintTree(canvas, layer.SceneObject, Shade.Of(layer.SceneObject.Parent));
+        _sprites.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _palette.Dispose();
+        _sprites.Dispose();
+        _outline.Dispose();
+    }
+
+    private void PaintTree(SKCanvas canvas, SceneObject element, Shade shade)
+    {
+        shade = shade.Within(element);
+        if (shade.Alpha <= 0)
+            return;
+        var saved = element.Get<Mask>() is { Enabled: true } mask ? Clip(canvas, mask) : 0;
+        if (element.Get<Graphic>() is { Enabled: true, Alpha: > 0 } graphic and not HitArea)
+            PaintGraphic(canvas, graphic, shade);
+        foreach (var child in element.Children)
+        {
+            if (!CanvasStack.EndsWalk(child))
+                PaintTree(canvas, child, shade);
+        }
+
+        if (saved > 0)
+            canvas.RestoreToCount(saved);
+    }
+
+    private void PaintGraphic(SKCanvas canvas, Graphic graphic, Shade shade)
+    {
+        // Coarse steps, so that a pulsing element is not rasterised anew in each frame.
+        var zoom = MathF.Abs(graphic.SceneObject.Scale.Y) / _screenScale;
+        var density = _screenScale * (zoom > 1.4f ? 2 : zoom < 0.55f ? 0.5f : 1);
+        var size = graphic.Rect.Size * density;
+        if (size.X < 0 || size.Y < 0 || zoom == 0)
+            return;
+
+        canvas.Save();
+        Enter(canvas, graphic.Rect, density);
+        var pixels = new SKSize(MathF.Round(size.X), MathF.Round(size.Y));
+        if (graphic is Label || !canvas.QuickReject(SKRect.Inflate(SKRect.Create(pixels), 40 * density, 40 * density)))
+        {
+            shade = shade with { Greyed = shade.Greyed || graphic.Greyed };
+            graphic.Paint(new Brush(canvas, pixels, density, shade, _palette, _sprites));
+        }
+
+        canvas.Restore();
+    }
+
+    private int Clip(SKCanvas canvas, Mask mask)
+    {
+        var saved = canvas.Save();
+        if (!mask.Unbounded)
+            Clip(canvas, mask.Rect, mask.Radius, SKClipOperation.Intersect);
+        foreach (var hole in mask.Holes)
+        {
+            if (Mask.IsOpen(hole))
+                Clip(canvas, hole, mask.Radius, SKClipOperation.Difference);
+        }
+
+        return saved;
+    }
+
+    private void Clip(SKCanvas canvas, UiRect rect, float radius, SKClipOperation operation)
+    {
+        Enter(canvas, rect, 1);
+        _outline.SetRect(SKRect.Create(rect.Width, rect.Height), radius, radius);
+        canvas.ClipRoundRect(_outline, operation, antialias: radius > 0);
+    }
+
+    /// <summary>Puts the origin at the rectangle's top left, with Y downwards.</summary>
+    private void Enter(SKCanvas canvas, UiRect rect, float density)
+    {
+        ref readonly var world = ref rect.SceneObject.ToWorld;
+        var origin = rect.ToScreen(new Vector2(rect.Area.X, rect.Area.Max.Y));
+        var matrix = new SKMatrix(
+            world.M11 / density, -world.M21 / density, origin.X,
+            -world.M12 / density, world.M22 / density, _screenHeight - origin.Y,
+            0, 0, 1);
+
+        // Drawn pixel for pixel, it stays sharp only on whole pixels.
+        if (MathF.Abs(matrix.ScaleX - 1) + MathF.Abs(matrix.ScaleY - 1) + MathF.Abs(matrix.SkewX) < 1e-4f)
+            matrix = SKMatrix.CreateTranslation(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY));
+        canvas.SetMatrix(in matrix);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Kestrune.Engine.UI;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

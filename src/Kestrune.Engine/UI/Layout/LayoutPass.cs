@@ -1,0 +1,38 @@
+namespace Kestrune.Engine.UI;
+
+/// <summary>Settles widths and then heights: each is fitted from the leaves up, then shared out from the root down.</summary>
+internal static class LayoutPass
+{
+    private static readonly List<Behaviour> Members = [];
+
+    public static void Run(SceneObject root)
+    {
+        Collect(root);
+        Settle(Axis.Horizontal);
+        Settle(Axis.Vertical);
+        Members.Clear();
+    }
+
+    private static void Collect(SceneObject element)
+    {
+        foreach (var behaviour in element.Behaviours)
+        {
+            if (behaviour.Enabled && behaviour is FitContent or Layout)
+                Members.Add(behaviour);
+        }
+
+        foreach (var child in element.Children)
+        {
+            if (child.ActiveSelf)
+                Collect(child);
+        }
+    }
+
+    private static void Settle(Axis axis)
+    {
+        for (var i = Members.Count - 1; i >= 0; i--)
+            (Members[i] as FitContent)?.Apply(axis);
+        foreach (var member in Members)
+            (member as Layout)?.Arrange(axis);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Kestrune.Engine.UI;
+
+/// <summary>Routes the player's input to the interface before behaviours tick, and lays it out after them.</summary>
+public sealed class UiSystem : EngineSystem
+{
+    private readonly HitSearch _search;
+    private readonly PointerRouter _router;
+    private readonly List<SceneObject> _hits = [];
+    private int _escapeFrame = -1;
+
+    public UiSystem()
+    {
+        _search = new HitSearch(Canvases);
+        _router = new PointerRouter(this);
+    }
+
+    public override SystemOrder Order => SystemOrder.Interface;
+
+    /// <summary>The control that has the keyboard. A press anywhere else takes it away.</summary>
+    public Control? Focus
+    {
+        get;
+        set
+        {
+            var previous = field;
+            field = value;
+            World.Current.Input.WantsText = value is TextField;
+            if (previous != value)
+                previous?.OnFocusLost();
+        }
+    }
+
+    /// <summary>Whether Escape was pressed in this frame, and no control used it.</summary>
+    public bool WasBackPressed => World.Current.Input.WasPressed(Key.Escape) && _escapeFrame != Clock.Frame;
+
+    internal CanvasStack Canvases { get; } = new();
+
+    /// <summary>The nearest element that catches the pointer at a screen position.</summary>
+    public SceneObject? ElementAt(Vector2 position)
+    {
+        ElementsAt(position, _hits);
+        return _hits.Count > 0 ? _hits[0] : null;
+    }
+
+    /// <summary>Fills the list with every element that catches the pointer there, the nearest first.</summary>
+    public void ElementsAt(Vector2 position, List<SceneObject> found) => _search.Run(position, found);
+
+    protected internal override void BeginFrame()
+    {
+        foreach (var input in World.Current.Input.Events)
+        {
+            if (input.Kind is not (InputKind.KeyDown or InputKind.Text))
+                _router.Route(input);
+            else if (Focus is not null && input.Key == Key.Escape)
+                (Focus, _escapeFrame) = (null, Clock.Frame);
+            else
+                Focus?.OnKeyboard(input);
+        }
+
+        _router.RefreshMouseHover();
+    }
+
+    protected internal override void LateUpdate() => Canvases.LayOut();
+}
