@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kestrune.Orvel.Client;
 
 /// <summary>Makes the HTTP client that an <see cref="APIClient"/> needs.</summary>
@@ -7,11 +9,28 @@ public static class GatewayHttpClient
 
     /// <param name="applicationVersion">Sent with every request, cut to major and minor.</param>
     /// <param name="gateway">May be left out and set as the base address before the first request.</param>
-    /// <param name="handler">Must keep cookies, as the default one does: they carry the session.</param>
+    /// <param name="handler">Must keep cookies, as <see cref="CreateHandler"/> does.</param>
     public static HttpClient Create(string applicationVersion, Uri? gateway = null, HttpMessageHandler? handler = null)
     {
-        var client = new HttpClient(handler ?? new SocketsHttpHandler()) { BaseAddress = gateway };
+        var client = new HttpClient(handler ?? CreateHandler()) { BaseAddress = gateway };
         client.DefaultRequestHeaders.Add(VersionHeader, Version.Parse(applicationVersion).ToString(2));
         return client;
+    }
+
+    /// <summary>Keeps cookies, and uses the system's proxy for everything but a backend on this machine.</summary>
+    public static HttpMessageHandler CreateHandler() =>
+        new SocketsHttpHandler { Proxy = new LoopbackBypass(HttpClient.DefaultProxy) };
+
+    private sealed class LoopbackBypass(IWebProxy proxy) : IWebProxy
+    {
+        public ICredentials? Credentials
+        {
+            get => proxy.Credentials;
+            set => proxy.Credentials = value;
+        }
+
+        public Uri? GetProxy(Uri destination) => proxy.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || proxy.IsBypassed(host);
     }
 }

@@ -1,0 +1,52 @@
+using Cobbleset.Client;
+
+namespace Kestrune.Orvel.Tests.Http;
+
+public sealed class ResponseReadingTests
+{
+    [Theory]
+    [InlineData(200, "", "Unable to deserialize payload")]
+    [InlineData(204, "", "Unable to deserialize payload")]
+    [InlineData(200, "[1]", "Unable to deserialize payload")]
+    [InlineData(404, "", "Not Found")]
+    [InlineData(500, "<html>", "Internal Server Error")]
+    [InlineData(401, """{"status":"401"}""", "Unauthorized")]
+    public async Task An_unreadable_body_is_an_error_without_details(int status, string body, string message)
+    {
+        var error = await Assert.ThrowsAsync<APIErrorException>(() => GetSelf(status, body));
+
+        Assert.Equal(message, error.Message);
+        Assert.Null(error.Problem);
+        Assert.NotNull(error.InnerException);
+    }
+
+    [Fact]
+    public async Task Problem_details_are_read_by_their_exact_names()
+    {
+        var error = await Assert.ThrowsAsync<APIErrorException>(
+            () => GetSelf(401, """{"status":401,"title":"Who?","Detail":"x"}"""));
+
+        Assert.Equal("Unauthorized", error.Message);
+        Assert.Null(error.InnerException);
+        Assert.Equal((401, "Who?", null), (error.Problem!.Status, error.Problem.Title, error.Problem.Detail));
+        Assert.Equal("x", error.Problem.Extensions["Detail"].GetString());
+    }
+
+    [Fact]
+    public async Task A_null_success_body_is_an_invalid_payload()
+    {
+        var error = await Assert.ThrowsAsync<InvalidHttpResponsePayloadException>(() => GetSelf(200, "null"));
+
+        Assert.Equal("Invalid HTTP response payload: Response is null", error.Message);
+    }
+
+    [Fact]
+    public async Task A_cheat_looks_only_at_the_status()
+    {
+        await new CannedBackend(200, "not JSON").Client.Cheats.AddTrophiesAsync(1);
+        await Assert.ThrowsAsync<APIErrorException>(() => new CannedBackend(404).Client.Cheats.AddTrophiesAsync(1));
+    }
+
+    private static Task GetSelf(int status, string body) =>
+        new CannedBackend(status, body).Client.Authentication.GetSelfAsync();
+}

@@ -1,0 +1,54 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Kestrune.Orvel.Client.Core.Payloads;
+using Kestrune.Orvel.Client.Core.Views;
+using Kestrune.Orvel.ClientStorage.API.Client;
+using Kestrune.Orvel.Hero.API.Client;
+using Kestrune.Orvel.StaticData.Definitions;
+
+namespace Kestrune.Orvel.Tests.Payloads;
+
+public sealed class EnvelopeJsonTests
+{
+    private static JsonTypeInfo<WithNotificationsResponsePayload<PrivatePlayerProfileView>> Envelope =>
+        HeroJsonContext.Default.WithNotificationsResponsePayloadPrivatePlayerProfileView;
+
+    [Fact]
+    public void Envelopes_are_written_in_their_wire_form()
+    {
+        var items = new PlayerNotifications([new ItemResult("Spring", 3000000000, RewardType.BattlepassPremium)], []);
+        var flags = ClientStorageJsonContext.Default.ResponsePayloadPrivatePlayerClientStorageView;
+
+        Assert.Equal(
+            """{"data":null,"notifications":{"gaveItems":[{"id":"Spring","amount":3000000000,"type":"Trophies"}],""" +
+            "\"removedItems\":[]}}",
+            JsonSerializer.Serialize(new(null!, items), Envelope));
+        Assert.Equal("""{"data":{"flags":[3]}}""", JsonSerializer.Serialize(new(new([3])), flags));
+    }
+
+    [Fact]
+    public void No_member_is_required_and_errors_in_the_body_are_ignored()
+    {
+        var envelope = JsonSerializer.Deserialize("""{"errors":["no"],"hasError":true}""", Envelope)!;
+
+        Assert.Null(envelope.Data);
+        Assert.Null(envelope.Notifications);
+        Assert.False(envelope.hasError);
+    }
+
+    [Theory]
+    [InlineData("{}", 0)]
+    [InlineData("""{"type":"currency"}""", 1)]
+    [InlineData("""{"type":2}""", 2)]
+    [InlineData("""{"type":"BattlepassPremium"}""", 13)]
+    public void An_item_type_is_a_name_or_a_number(string item, int type) => Assert.Equal(type, (int)Read(item).Type);
+
+    [Theory]
+    [InlineData("""{"type":"FreeStuff"}""")]
+    [InlineData("""{"amount":null}""")]
+    public void An_impossible_item_is_refused(string item) => Assert.Throws<JsonException>(() => Read(item));
+
+    private static ItemResult Read(string item) =>
+        JsonSerializer.Deserialize($$$"""{"notifications":{"gaveItems":[{{{item}}}]}}""", Envelope)!
+            .Notifications!.GaveItems![0];
+}

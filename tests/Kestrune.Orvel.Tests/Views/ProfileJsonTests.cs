@@ -1,0 +1,78 @@
+using System.Text.Json;
+using Cobbleset.Client;
+using Kestrune.Orvel.Authentication.API.Client;
+using Kestrune.Orvel.Client.Core.Views;
+using Kestrune.Orvel.StaticData.Definitions;
+
+namespace Kestrune.Orvel.Tests.Views;
+
+public sealed class ProfileJsonTests
+{
+    [Fact]
+    public void A_profile_is_written_as_it_was_read()
+    {
+        var profile = Read(Sample.Profile);
+
+        Assert.Equal(new TimeSpan(1, 2, 3, 4), profile.Stats.Heroes["Knight"].TimePlayed);
+        Assert.Equal(
+            Sample.Compact(Sample.Profile),
+            Sample.Compact(
+                JsonSerializer.Serialize(profile, AuthenticationJsonContext.Default.PrivatePlayerProfileView)));
+    }
+
+    [Fact]
+    public void Only_the_ids_of_abilities_heroes_and_missions_are_lower_cased()
+    {
+        var profile = Read(Sample.Profile
+            .With("inventory/abilities/FireBall/id", "\"FireBall\"")
+            .With("inventory/heroes/Knight/id", "\"KNIGHT\"")
+            .With("battlePass/Spring/missions/0/id", "\"Finish\""));
+        var mission = profile.BattlePass["Spring"].Missions[0];
+
+        Assert.Equal("fireball", profile.Inventory.Abilities["FireBall"].Id);
+        Assert.Equal("knight", profile.Inventory.Heroes["Knight"].Id);
+        Assert.Equal(("finish", "Daily", "Abc"), (mission.Id, mission.CycleId, profile.Id));
+    }
+
+    [Fact]
+    public void Reading_is_lenient_about_form()
+    {
+        var profile = Read(Sample.Profile
+            .With("displayName", null)
+            .With("DISPLAYNAME", "\"Sam\"")
+            .With("unheardOf", "[1]")
+            .With("stats", "null")
+            .With("trophyRoad/trophies", "\"7\"")
+            .With("battlePass/Spring/claimedFreeTiers", "[5,1,5]")
+            .With("progression/unlockedFeatures", """["BattlePass","trophyroad",2]"""));
+
+        Assert.Equal(("Sam", 7), (profile.DisplayName, profile.TrophyRoad.Trophies));
+        Assert.Null(profile.Stats);
+        Assert.Equal([1, 5], profile.BattlePass["Spring"].ClaimedFreeTiers);
+        Assert.Equal(
+            [GameFeature.BattlePass, GameFeature.Duels, GameFeature.TrophyRoad],
+            profile.Progression.UnlockedFeatures.Order());
+    }
+
+    [Theory]
+    [InlineData("stats", null)]
+    [InlineData("trophyRoad/trophies", null)]
+    [InlineData("trophyRoad/trophies", "null")]
+    [InlineData("dailyRewards/calendars", null)]
+    [InlineData("gameplaySetup/heroSkinId", null)]
+    [InlineData("gameplaySetup/abilitiesId", "null")]
+    [InlineData("inventory/heroes/Knight/level", null)]
+    [InlineData("inventory/abilities/FireBall/id", "null")]
+    [InlineData("progression/unlockedFeatures", """["Flying"]""")]
+    public async Task A_missing_or_impossible_member_fails_the_call(string path, string? value)
+    {
+        var api = new CannedBackend(200, Sample.Profile.With(path, value)).Client;
+
+        var error = await Assert.ThrowsAsync<APIErrorException>(() => api.Authentication.GetSelfAsync());
+
+        Assert.Equal("Unable to deserialize payload", error.Message);
+    }
+
+    private static PrivatePlayerProfileView Read(string json) =>
+        JsonSerializer.Deserialize(json, AuthenticationJsonContext.Default.PrivatePlayerProfileView)!;
+}

@@ -1,0 +1,2 @@
+global using Kestrune.Orvel.Client;
+global using Kestrune.Orvel.StaticData.Definitions;

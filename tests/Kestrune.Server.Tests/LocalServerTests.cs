@@ -1,0 +1,147 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Cobbleset.Client;
+using Kestrune.Server.StaticData;
+using Kestrune.Server.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Kestrune.Server.Tests;
+
+public sealed class LocalServerTests : ServerTest
+{
+    private string DatabasePath => Path.Combine(Folder, Database.FileName);
+
+    [Fact]
+    public async Task The_manifests_lead_a_stranger_to_the_gateway_and_the_static_data()
+    {
+        var stranger = NewClient();
+
+        var regions = JsonNode.Parse(await stranger.GetStringAsync(Server.RegionManifestUri))!;
+        var region = regions[StaticDataFiles.GameVersion]![0]!;
+        var manifest = JsonNode.Parse(await stranger.GetStringAsync($"{Server.StaticDataRootUri}/Manifest.json"))!;
+        var file = $"{Server.StaticDataRootUri}/StaticData_{manifest["versionMap"]![0]!["dataVersion"]}.json";
+
+        Assert.True(Server.Address.IsLoopback);
+        Assert.Equal(LocalServer.RegionId, (string?)region["id"]);
+        Assert.Equal(Server.Address, new Uri((string)region["endpoints"]!["gateway"]!));
+        Assert.Contains("\"Spring\"", await stranger.GetStringAsync(file));
+    }
+
+    [Theory]
+    [InlineData("GET", "/static-data/..%2Fbackend.db", null, 404)]
+    [InlineData("GET", "/v1/nothing", null, 404)]
+    [InlineData("GET", "/v1/match/end", null, 405)]
+    [InlineData("POST", "/v1/match/end", null, 400)]
+    [InlineData("POST", "/v1/match/end", "{}", 400)]
+    [InlineData("POST", "/v1/auth/sign-in/alias", "null", 400)]
+    [InlineData("POST", "/v1/auth/sign-in/alias", """{"createAccount":true}""", 400)]
+    [InlineData("PUT", "/v1/self/identity/name", """{"newDisplayName":"abc\ud800"}""", 400)]
+    [InlineData("PUT", "/v1/gameplay/setup", "{\"heroId\":", 400)]
+    [InlineData("PUT", "/v1/client-storage/flags/2147483648", null, 400)]
+    [InlineData("PUT", "/v1/client-storage/flags/-1", null, 400)]
+    [InlineData("POST", "/v1/progression/reward/first/claim", null, 400)]
+    [InlineData("POST", "/v1/progression/reward/-1/claim", null, 404)]
+    [InlineData("POST", "/v1/battlepass/Spring/tier/0/claim/1", null, 404)]
+    [InlineData("POST", "/v1/debug/features/Flying", null, 404)]
+    [InlineData("POST", "/v1/debug/bundles/silver/-1", null, 400)]
+    [InlineData("PUT", "/v1/debug/time-travel/global", """{"delta":"10675199.00:00:00"}""", 400)]
+    public async Task A_bad_request_gets_problem_details(string verb, string path, string? body, int status)
+    {
+        var before = await ProfileText();
+        var content = body is null ? null : new StringContent(body);
+
+        var response = await Http.SendAsync(new HttpRequestMessage(new HttpMethod(verb), path) { Content = content });
+
+        Assert.Equal(status, (int)response.StatusCode);
+        Assert.Equal(status, (int?)JsonNode.Parse(await response.Content.ReadAsStringAsync())!["status"]);
+        Assert.Equal(before, await ProfileText());
+    }
+
+    [Fact]
+    public async Task Fifty_copies_of_one_claim_grant_it_once()
+    {
+        await Api.Cheats.AddExperienceAsync(100);
+
+        var responses = await Task.WhenAll(
+            Enumerable.Range(0, 50).Select(_ => Http.PostAsync("/v1/progression/reward/0/claim", null)));
+
+        Assert.Single(responses, response => response.IsSuccessStatusCode);
+        Assert.Equal(49, responses.Count(response => response.StatusCode == HttpStatusCode.Conflict));
+        Assert.Equal(100, await Balance(Silver));
+    }
+
+    [Fact]
+    public async Task Concurrent_purchases_cannot_overdraw_the_wallet()
+    {
+        await Api.Cheats.AddAbilityPointsAsync("FireBall", 1000);
+        await Api.Cheats.GiveBundleAsync("silver", 40 + 70 + 69);
+
+        var responses = await Task.WhenAll(
+            Enumerable.Range(0, 20).Select(_ => Http.PostAsync("/v1/ability/FireBall/level-up", null)));
+
+        Assert.Equal(2, responses.Count(response => response.IsSuccessStatusCode));
+        Assert.Equal(69, await Balance(Silver));
+    }
+
+    [Fact]
+    public async Task Debug_operations_are_not_served_unless_allowed()
+    {
+        Stop();
+        await StartAndSignIn(Settings with { AllowDebug = false });
+
+        await Refused(404, () => Api.Cheats.AddExperienceAsync(1));
+        await Refused(404, () => Api.Cheats.GetTimeOffsetsAsync());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void A_damaged_database_stops_the_start_and_is_left_as_it_is(int damagedFrom)
+    {
+        Stop();
+        var bytes = File.ReadAllBytes(DatabasePath);
+        bytes.AsSpan(damagedFrom).Fill(0x55);
+        File.WriteAllBytes(DatabasePath, bytes);
+
+        var error = Assert.Throws<ServerException>(() => LocalServer.Start(Settings));
+
+        Assert.Contains(DatabasePath, error.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+    }
+
+    [Fact]
+    public async Task A_damaged_account_is_an_error_and_is_not_replaced()
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        connection.Run("UPDATE accounts SET state = '{oops'");
+
+        var error = await Assert.ThrowsAsync<APIErrorException>(
+            () => Api.Authentication.SignInWithUnsafeAccountAliasAsync(new("robin", true)));
+
+        Assert.Equal(500, error.Problem?.Status);
+        Assert.True(LoggedErrors.TryDequeue(out var logged));
+        Assert.Contains($"{PlayerId} is damaged", logged);
+        Assert.Equal("{oops", connection.Run("SELECT group_concat(state) FROM accounts"));
+    }
+
+    [Theory]
+    [InlineData("\"gemPrice\": 100", "\"gemPrice\": \"dear\"", "cannot be read at line")]
+    [InlineData("\"bonusCodeName\": \"tokens\"", "\"bonusCodeName\": \"typo\"", "there is no bundle 'typo'")]
+    [InlineData("\"id\": \"silver\", \"low\"", "\"id\": \"premium\", \"low\"", "'premium' contains itself")]
+    [InlineData("\"name\": \"gems\"", "\"name\": \"Silver\"", "the bundle 'Silver' twice")]
+    public void A_slip_in_the_static_data_stops_the_start(string right, string wrong, string message)
+    {
+        var settings = Settings with { StaticData = SampleData(text => text.Replace(right, wrong)) };
+
+        Assert.Contains(message, Assert.Throws<ServerException>(() => LocalServer.Start(settings)).Message);
+    }
+
+    [Fact]
+    public void A_port_in_use_is_a_clear_error()
+    {
+        var settings = Settings with { Endpoint = new IPEndPoint(IPAddress.Loopback, Server.Address.Port) };
+
+        Assert.StartsWith("Cannot listen", Assert.Throws<ServerException>(() => LocalServer.Start(settings)).Message);
+    }
+}
