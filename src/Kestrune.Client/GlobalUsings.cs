@@ -3,3 +3,4 @@ global using Kestrune.Core.Model;
 global using Kestrune.Core.Serialization;
 global using Kestrune.Utilities;
 global using static Kestrune.Asserts;
+global using Attribute = Kestrune.Core.Model.Attribute;

@@ -1,0 +1,9 @@
+namespace Kestrune.Core.Model;
+
+public enum BotDifficulties
+{
+    Easy,
+    Medium,
+    Hard,
+    Ftue,
+}

@@ -1,0 +1,95 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Kestrune.Utilities;
+
+/// <summary>
+/// Gameplay randomness, with one stream for each call site: a draw added to one feature never shifts the numbers of
+/// another. A seed repeats its sequences within one process only, so peers must not expect to draw alike.
+/// </summary>
+public static partial class QVRandom
+{
+    private static readonly Dictionary<int, RandomStream> _randoms = [];
+    private static int _baseSeed = Environment.TickCount;
+
+    /// <summary>A different seed restarts every stream; the current one changes nothing.</summary>
+    public static void SetSeed(int seed)
+    {
+        if (seed == _baseSeed)
+            return;
+        _baseSeed = seed;
+        _randoms.Clear();
+    }
+
+    /// <summary>From 0 up to, but never, 1.</summary>
+    public static double NextDouble(
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        [CallerLineNumber] int callerLineNumber = 0) =>
+        At(callerFilePath, callerMemberName, callerLineNumber).NextExclusive();
+
+    public static double NextDouble(double maxExclusive,
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        [CallerLineNumber] int callerLineNumber = 0) =>
+        At(callerFilePath, callerMemberName, callerLineNumber).NextExclusive() * maxExclusive;
+
+    /// <summary>From 0 to 1, both included.</summary>
+    public static float NextFloat(
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        [CallerLineNumber] int callerLineNumber = 0) =>
+        At(callerFilePath, callerMemberName, callerLineNumber).NextFloat(0, 1);
+
+    public static float NextFloat(float maxInclusive,
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        [CallerLineNumber] int callerLineNumber = 0) =>
+        At(callerFilePath, callerMemberName, callerLineNumber).NextFloat(0, maxInclusive);
+
+    public static float NextFloat(float minInclusive, float maxInclusive,
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        [CallerLineNumber] int callerLineNumber = 0) =>
+        At(callerFilePath, callerMemberName, callerLineNumber).NextFloat(minInclusive, maxInclusive);
+
+    /// <summary>Truncates towards zero, so across a negative bound 0 comes up twice as often as the rest.</summary>
+    public static int NextInt(int minInclusive, int maxExclusive,
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        [CallerLineNumber] int callerLineNumber = 0) =>
+        At(callerFilePath, callerMemberName, callerLineNumber).NextInt(minInclusive, maxExclusive);
+
+    public static bool NextBool(
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        [CallerLineNumber] int callerLineNumber = 0) =>
+        At(callerFilePath, callerMemberName, callerLineNumber).NextBool();
+
+    /// <summary>Four numbers from 0 to 1, not normalised.</summary>
+    public static Quaternion NextRotation(
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        [CallerLineNumber] int callerLineNumber = 0) =>
+        At(callerFilePath, callerMemberName, callerLineNumber).NextRotation();
+
+    public static Quaternion NextRotationUniform(
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        [CallerLineNumber] int callerLineNumber = 0) =>
+        At(callerFilePath, callerMemberName, callerLineNumber).NextRotationUniform();
+
+    public static Color NextColorHSV(float hueMin, float hueMax, float saturationMin, float saturationMax,
+        float valueMin, float valueMax, float alphaMin, float alphaMax,
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        [CallerLineNumber] int callerLineNumber = 0) =>
+        At(callerFilePath, callerMemberName, callerLineNumber)
+            .NextColor(new(hueMin, saturationMin, valueMin, alphaMin), new(hueMax, saturationMax, valueMax, alphaMax));
+
+    /// <summary>Opaque. All callers of this form share one stream.</summary>
+    public static Color NextColorHSV(float hueMin = 0, float hueMax = 1, float saturationMin = 0,
+        float saturationMax = 1, float valueMin = 0, float valueMax = 1) =>
+        NextColorHSV(hueMin, hueMax, saturationMin, saturationMax, valueMin, valueMax, 1, 1);
+
+    // These three draw from the world's own generator, which the seed does not reach.
+    public static Vector3 NextInsideUnitSphere() => World.Current.Random.InSphere();
+    public static Vector2 NextInsideUnitCircle() => World.Current.Random.InCircle();
+    public static Vector3 NextOnUnitSphere() => World.Current.Random.OnSphere();
+
+    private static RandomStream At(string? path, string? member, int line) =>
+        Stream(HashCode.Combine(HashUtil.StableHash(path), HashUtil.StableHash(member), line));
+
+    private static RandomStream Stream(int key) => CollectionsMarshal.GetValueRefOrAddDefault(_randoms, key, out _) ??=
+        new RandomStream(HashCode.Combine(key, _baseSeed));
+}

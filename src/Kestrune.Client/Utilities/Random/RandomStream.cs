@@ -1,0 +1,39 @@
+using System.Buffers.Binary;
+
+namespace Kestrune.Utilities;
+
+/// <summary>One seeded sequence, and the arithmetic that turns its draws into ranges.</summary>
+internal sealed class RandomStream(int seed)
+{
+    private readonly Random _random = new(seed);
+
+    public double NextExclusive() => _random.NextDouble();
+    public bool NextBool() => NextExclusive() >= 0.5;
+    public int NextInt(int min, int max) => (int)(NextExclusive() * (max - min) + min);
+    public float NextFloat(float min, float max) => (float)(NextInclusive() * (max - min) + min);
+    public Quaternion NextRotation() => new(NextFloat(0, 1), NextFloat(0, 1), NextFloat(0, 1), NextFloat(0, 1));
+
+    public Quaternion NextRotationUniform()
+    {
+        var share = NextFloat(0, 1);
+        var first = Vector2.UnitX.Rotated(NextFloat(0, 360)) * MathF.Sqrt(share);
+        var second = Vector2.UnitX.Rotated(NextFloat(0, 360)) * MathF.Sqrt(1 - share);
+        return new Quaternion(first.X, first.Y, second.X, second.Y);
+    }
+
+    /// <summary>The bounds hold hue, saturation, value and alpha.</summary>
+    public Color NextColor(Vector4 min, Vector4 max)
+    {
+        var draws = new Vector4(
+            (float)NextExclusive(), (float)NextExclusive(), (float)NextExclusive(), (float)NextExclusive());
+        var picked = min + (max - min) * draws;
+        return Color.FromHsv(picked.X, picked.Y, picked.Z).WithAlpha(picked.W);
+    }
+
+    private double NextInclusive()
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(long)];
+        _random.NextBytes(bytes);
+        return (BinaryPrimitives.ReadInt64LittleEndian(bytes) & long.MaxValue) / (double)long.MaxValue;
+    }
+}
