@@ -1,8 +1,8 @@
 namespace Kestrune.Engine.Rendering;
 
 /// <summary>Draws a mesh at its object's pose.</summary>
-public class MeshRenderer(Mesh? mesh = null, Material? material = null)
-    : Renderer(material ?? new Material(Shader.Figure))
+public class MeshRenderer(Mesh? mesh = null, RenderMaterial? material = null)
+    : Renderer(material ?? new RenderMaterial(Shader.Figure))
 {
     public Mesh? Mesh { get; set; } = mesh;
 

@@ -15,6 +15,6 @@ public enum ParticleShape
 
 public static class ParticleShapeExtensions
 {
-    public static Material ToMaterial(this ParticleShape shape, Blend blend = Blend.Alpha) =>
-        new Material(Shader.Particle, blend) { IsTwoSided = true }.With("_Shape", (int)shape);
+    public static RenderMaterial ToMaterial(this ParticleShape shape, Blend blend = Blend.Alpha) =>
+        new RenderMaterial(Shader.Particle, blend) { IsTwoSided = true }.With("_Shape", (int)shape);
 }

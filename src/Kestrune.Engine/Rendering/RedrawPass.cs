@@ -29,7 +29,7 @@ public sealed class RedrawPass
     public bool TakesTransparent { get; set; }
 
     /// <summary>Drawn in place of the meshes' own.</summary>
-    public Material? Material { get; set; }
+    public RenderMaterial? Material { get; set; }
 
     public DepthTest DepthTest { get; set; }
     public bool WritesDepth { get; set; }

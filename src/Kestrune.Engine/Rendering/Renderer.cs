@@ -1,9 +1,9 @@
 namespace Kestrune.Engine.Rendering;
 
 /// <summary>Something that is drawn, while it runs, by every camera that sees its object's layer.</summary>
-public abstract class Renderer(Material material) : Behaviour
+public abstract class Renderer(RenderMaterial material) : Behaviour
 {
-    private Material _material = material;
+    private RenderMaterial _material = material;
     private bool _ownsMaterial;
     private bool _wasVisible;
 
@@ -11,14 +11,14 @@ public abstract class Renderer(Material material) : Behaviour
     public event Action? BecameVisible;
 
     /// <summary>May be shared with other renderers, so change values on <see cref="OwnMaterial"/>.</summary>
-    public Material Material
+    public RenderMaterial Material
     {
         get => _material;
         set => (_material, _ownsMaterial) = (value, false);
     }
 
     /// <summary>The material, first replaced by a copy that only this renderer uses.</summary>
-    public Material OwnMaterial
+    public RenderMaterial OwnMaterial
     {
         get
         {

@@ -30,7 +30,8 @@ public enum Shader
 
     /// <summary>
     /// A disc, or a ring from "_InnerRadius" (0 to 1) outwards: "_LineColor", "_LineWidth" (metres), "_Fill" (opacity),
-    /// "_Progress" (0 to 1, a brighter part that grows from the middle), "_scale" (multiplies the diameter).
+    /// "_Progress" (0 to 1, a brighter part that grows from the middle), "_scale" (multiplies the diameter),
+    /// "_OutsideColor" (tints all the scenery beyond it).
     /// </summary>
     CircleDecal,
 

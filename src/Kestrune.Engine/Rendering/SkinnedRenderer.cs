@@ -4,7 +4,7 @@ namespace Kestrune.Engine.Rendering;
 /// Draws a jointed figure in one go. Each vertex is given in the space of the one bone that carries it; a vertex whose
 /// bone is missing follows the renderer's own object.
 /// </summary>
-public sealed class SkinnedRenderer(Mesh? mesh = null, Material? material = null) : MeshRenderer(mesh, material)
+public sealed class SkinnedRenderer(Mesh? mesh = null, RenderMaterial? material = null) : MeshRenderer(mesh, material)
 {
     public const int MaxBones = 32;
 

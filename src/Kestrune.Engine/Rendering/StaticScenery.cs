@@ -32,5 +32,5 @@ public sealed class StaticScenery : Behaviour
         }
     }
 
-    private readonly record struct Batch(Material Material, int Layer, bool CastsShadow, Vector2 Cell);
+    private readonly record struct Batch(RenderMaterial Material, int Layer, bool CastsShadow, Vector2 Cell);
 }

@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Kestrune.Engine.Desktop;
 
 namespace Kestrune.Playtest;
 
 /// <summary>Plays one launch of a scenario in this process, hands over to the next, and prints the verdict.</summary>
 public sealed class PlaytestRun(PlaytestOptions options)
 {
+    // Often enough to run everything past the renderer, seldom enough to keep software OpenGL quick.
+    private const int FramesPerDrawing = 30;
+
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private readonly ErrorWatch _watch = new();
     private readonly JsonObject _figures = [];
@@ -49,6 +53,12 @@ public sealed class PlaytestRun(PlaytestOptions options)
 
     private void Play(GameHost host)
     {
+        if (options.Window)
+        {
+            var drawEvery = host.World.Options.Time is VirtualTime ? FramesPerDrawing : 1;
+            DesktopWindow.Open(host.World, new WindowOptions("Kestrune") { DrawEvery = drawEvery, IgnoresInput = true });
+        }
+
         var steps = options.Scenario.Launches[options.Launch](new Player(host, options, _watch, _figures));
         while (!steps.IsCompleted && !_watch.HasUnprovoked)
             host.World.Step();

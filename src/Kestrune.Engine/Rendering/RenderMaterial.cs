@@ -8,11 +8,11 @@ public enum Blend
 }
 
 /// <summary>A shader and its values. Renderers share one until they take <see cref="Renderer.OwnMaterial"/>.</summary>
-public sealed class Material : ShaderValues
+public sealed class RenderMaterial : ShaderValues
 {
-    public Material(Shader shader, Blend blend = Blend.Opaque) => (Shader, Blend, Name) = (shader, blend, $"{shader}");
+    public RenderMaterial(Shader shader, Blend blend = Blend.Opaque) => (Shader, Blend, Name) = (shader, blend, $"{shader}");
 
-    private Material(Material original) : base(original) =>
+    private RenderMaterial(RenderMaterial original) : base(original) =>
         (Shader, Blend, Name, IsTwoSided) = (original.Shader, original.Blend, original.Name, original.IsTwoSided);
 
     public string Name { get; set; }
@@ -26,11 +26,11 @@ public sealed class Material : ShaderValues
         set => Set(ShaderProperty.Color, value);
     }
 
-    public Material Copy() => new(this);
+    public RenderMaterial Copy() => new(this);
 
-    public Material With(ShaderProperty property, float value) => With(property, new Color(value, 0, 0, 0));
+    public RenderMaterial With(ShaderProperty property, float value) => With(property, new Color(value, 0, 0, 0));
 
-    public Material With(ShaderProperty property, Color value)
+    public RenderMaterial With(ShaderProperty property, Color value)
     {
         Set(property, value);
         return this;

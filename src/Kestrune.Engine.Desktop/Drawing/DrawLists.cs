@@ -1,0 +1,50 @@
+namespace Kestrune.Engine.Desktop;
+
+internal readonly record struct DrawItem(Renderer Renderer, Mesh Mesh, float Depth);
+
+/// <summary>What one view sees, in the order in which it is drawn.</summary>
+internal sealed class DrawLists
+{
+    public List<DrawItem> Scenery { get; } = [];
+    public List<DrawItem> Decals { get; } = [];
+    public List<DrawItem> Figures { get; } = [];
+    public List<DrawItem> Transparent { get; } = [];
+
+    /// <summary>An opaque material that is fading out for now.</summary>
+    public static bool IsFading(RenderMaterial material) =>
+        material.Blend == Blend.Opaque && material.GetFloat(ShaderProperty.Visibility, 1) * material.Color.A < 1;
+
+    public void Collect(ReadOnlySpan<Renderer> renderers, in Viewpoint view, LayerMask layers)
+    {
+        Scenery.Clear();
+        Decals.Clear();
+        Figures.Clear();
+        Transparent.Clear();
+        var frustum = new Frustum(view);
+        foreach (var renderer in renderers)
+        {
+            if (!layers.Contains(renderer.SceneObject.Layer))
+                continue;
+            var bounds = renderer.Bounds;
+            if (!frustum.Touches(bounds) || renderer.MeshFor(view) is not { Indices.Length: > 0 } mesh)
+                continue;
+
+            // Wide, flat things lie under the rest; drawn last, most of their pixels are already hidden.
+            var list = ListFor(renderer);
+            var depth = list == Scenery ? -bounds.Max.Y : Vector3.Dot(bounds.Center - view.Position, view.Forward);
+            list.Add(new DrawItem(renderer, mesh, depth));
+        }
+
+        Scenery.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        Decals.Sort(static (a, b) =>
+            (a.Renderer.SortingOrder, a.Renderer.Id).CompareTo((b.Renderer.SortingOrder, b.Renderer.Id)));
+        Transparent.Sort(static (a, b) => (a.Renderer.SortingOrder, -a.Depth, a.Renderer.Id)
+            .CompareTo((b.Renderer.SortingOrder, -b.Depth, b.Renderer.Id)));
+    }
+
+    private List<DrawItem> ListFor(Renderer renderer) =>
+        renderer is Decal ? Decals
+        : renderer.Material.Blend != Blend.Opaque || IsFading(renderer.Material) ? Transparent
+        : renderer.Material.Shader is Shader.Scenery or Shader.Water or Shader.Lava ? Scenery
+        : Figures;
+}

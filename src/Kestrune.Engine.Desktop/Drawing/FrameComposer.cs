@@ -1,0 +1,142 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Kestrune.Engine.Desktop;
+
+/// <summary>Draws a whole frame: photographs, render textures, the main camera, then the interface.</summary>
+internal sealed class FrameComposer : IDisposable
+{
+    private static readonly Quality PhotographQuality = Quality.Levels[2] with { Resolution = 2 };
+
+    private readonly GL _gl;
+    private readonly World _world;
+    private readonly RenderSystem _system;
+    private readonly MeshPainter _painter;
+    private readonly ScenePainter _scene;
+    private readonly InterfaceSurface _interface;
+    private readonly UiPainter _uiPainter = new();
+    private readonly GpuCache<RenderTexture, LiveTexture> _textures;
+
+    // By role and not by size, or dragging the window's corner would leave a target behind at every step.
+    private readonly RenderTarget?[] _screenTargets = new RenderTarget?[2];
+    private readonly GpuCache<(int Width, int Height), RenderTarget> _scratch;
+
+    public FrameComposer(GL gl, World world)
+    {
+        (_gl, _world, _system) = (gl, world, world.Get<RenderSystem>());
+        _painter = new MeshPainter(gl, _system.Globals);
+        _scene = new ScenePainter(gl, _system, _painter);
+        _interface = new InterfaceSurface(gl);
+        _textures = new(texture => new LiveTexture(gl, _interface, texture));
+        _scratch = new(size => new RenderTarget(gl, size.Width, size.Height));
+    }
+
+    private Destination Window => new(0, _world.Screen.Width, _world.Screen.Height);
+
+    public void Draw()
+    {
+        while (_system.Undeveloped.TryDequeue(out var photograph))
+            Develop(photograph);
+        foreach (var camera in _system.Cameras)
+        {
+            if (camera.Target is { } texture)
+                DrawAside(ShotOf(camera), _system.Renderers, _textures[texture].Target);
+        }
+
+        DrawMainCamera();
+        DrawInterface();
+        _painter.EndFrame();
+        _scene.EndFrame();
+        _textures.EndFrame();
+        _scratch.EndFrame();
+    }
+
+    public SKImage ReadScreen() => _gl.ReadImage(Window, SKAlphaType.Opaque);
+
+    // Everything else goes with the context.
+    public void Dispose()
+    {
+        _uiPainter.Dispose();
+        _textures.Dispose();
+        _interface.Dispose();
+    }
+
+    private Shot ShotOf(Camera camera) =>
+        new(camera.View, camera.Layers, camera.Background, _system.Atmosphere, _system.Quality);
+
+    private void Develop(Photograph photograph)
+    {
+        var shot = new Shot(
+            photograph.View, photograph.Layers, photograph.Background, photograph.Atmosphere, PhotographQuality);
+        Renderer[] renderers = [.. photograph.Subject().GetAllInChildren<Renderer>().Where(each => each.Enabled)];
+        using var print = new RenderTarget(_gl, photograph.Width, photograph.Height);
+        DrawAside(shot, renderers, print);
+        photograph.Image = _gl.ReadImage(print.ColorOnly, SKAlphaType.Premul);
+    }
+
+    private void DrawAside(in Shot shot, ReadOnlySpan<Renderer> renderers, RenderTarget destination)
+    {
+        var target = _scratch[Scaled(destination.ColorOnly, shot.Quality)];
+        _scene.Draw(shot, renderers, target);
+        Finish(target, destination.ColorOnly, shot.Quality);
+    }
+
+    private void DrawMainCamera()
+    {
+        if (_system.MainCamera is not { } camera)
+        {
+            _gl.DrawInto(Window);
+            _gl.ClearTo(Color.Black);
+            return;
+        }
+
+        var current = 0;
+        _scene.Draw(ShotOf(camera) with { IsMain = true }, _system.Renderers, ScreenTarget(current));
+        foreach (var pass in _system.ScreenPasses)
+        {
+            if (!pass.Enabled)
+                continue;
+            var (source, next) = (ScreenTarget(current), ScreenTarget(current = 1 - current));
+            Filter(source, next.ColorOnly, ShaderLibrary.NameOf(pass.Material.Shader), pass.Material);
+        }
+
+        Finish(ScreenTarget(current), Window, _system.Quality);
+    }
+
+    private void DrawInterface()
+    {
+        var canvas = _interface.Begin(Window.Width, Window.Height);
+        try
+        {
+            _uiPainter.Paint(canvas);
+        }
+        finally
+        {
+            _interface.End();
+        }
+    }
+
+    private RenderTarget ScreenTarget(int index)
+    {
+        var size = Scaled(Window, _system.Quality);
+        if (_screenTargets[index] is { } target && (target.Width, target.Height) == size)
+            return target;
+        _screenTargets[index]?.Dispose();
+        return _screenTargets[index] = new RenderTarget(_gl, size.Width, size.Height);
+    }
+
+    private static (int Width, int Height) Scaled(Destination destination, Quality quality) =>
+        ((int)(destination.Width * quality.Resolution), (int)(destination.Height * quality.Resolution));
+
+    // A picture drawn larger is smoothed by being scaled down.
+    private void Finish(RenderTarget source, Destination destination, Quality quality) =>
+        Filter(source, destination, quality is { SmoothEdges: true, Resolution: <= 1 } ? "SmoothEdges" : "Copy", null);
+
+    private void Filter(RenderTarget source, Destination destination, string shader, RenderMaterial? material)
+    {
+        _gl.DrawInto(destination);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.BindToUnit(ShaderProgram.PictureUnit, source.Color);
+        _painter.Cover(shader, material);
+    }
+}

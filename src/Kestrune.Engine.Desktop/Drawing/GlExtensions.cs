@@ -1,0 +1,79 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Kestrune.Engine.Desktop;
+
+internal static unsafe class GlExtensions
+{
+    extension(GL gl)
+    {
+        public void Switch(EnableCap capability, bool on)
+        {
+            if (on)
+                gl.Enable(capability);
+            else
+                gl.Disable(capability);
+        }
+
+        public void BindToUnit(int unit, uint texture)
+        {
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            gl.BindTexture(TextureTarget.Texture2D, texture);
+        }
+
+        /// <summary>An empty texture, left bound to the first unit.</summary>
+        public uint NewTexture(int width, int height, InternalFormat format, GLEnum filter)
+        {
+            var texture = gl.GenTexture();
+            var channels = format == InternalFormat.Rgba8 ? PixelFormat.Rgba : PixelFormat.DepthComponent;
+            var type = format == InternalFormat.Rgba8 ? PixelType.UnsignedByte : PixelType.Float;
+            gl.BindToUnit(0, texture);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, channels, type, null);
+            gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMinFilter, (int)filter);
+            gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMagFilter, (int)filter);
+            gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
+            gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
+            return texture;
+        }
+
+        /// <summary>A framebuffer over two textures, either of which may be 0.</summary>
+        public uint NewFramebuffer(uint color, uint depth)
+        {
+            var framebuffer = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, color, 0);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, depth, 0);
+            gl.DrawBuffer(color == 0 ? GLEnum.None : GLEnum.ColorAttachment0);
+            gl.ReadBuffer(color == 0 ? GLEnum.None : GLEnum.ColorAttachment0);
+            return framebuffer;
+        }
+
+        public void DrawInto(Destination destination)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, destination.Framebuffer);
+            gl.Viewport(0, 0, (uint)destination.Width, (uint)destination.Height);
+        }
+
+        public void ClearTo(Color color)
+        {
+            gl.DepthMask(true);
+            gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
+
+        public SKImage ReadImage(Destination source, SKAlphaType alpha)
+        {
+            var (width, height) = (source.Width, source.Height);
+            var pixels = new uint[width * height];
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, source.Framebuffer);
+            gl.ReadPixels<uint>(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+
+            // The rows arrive bottom first. Reversing all the pixels and then each row turns them over.
+            Array.Reverse(pixels);
+            for (var row = 0; row < height; row++)
+                Array.Reverse(pixels, row * width, width);
+            fixed (uint* first = pixels)
+                return SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha), (nint)first);
+        }
+    }
+}

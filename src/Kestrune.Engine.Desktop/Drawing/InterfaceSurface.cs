@@ -1,0 +1,69 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Kestrune.Engine.Desktop;
+
+/// <summary>Skia, drawing onto the window through the same context as the scene.</summary>
+internal sealed class InterfaceSurface(GL gl) : IDisposable
+{
+    public const int StencilBits = 8;
+
+    // Asked for an EGL function, a GLX driver returns a stub that crashes when it is called.
+    private readonly GRContext _context = GRContext.CreateGl(
+            GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : NativeWindow.FindFunction(name)))
+        ?? throw new DisplayUnavailableException("This display's OpenGL driver cannot draw the interface.");
+
+    private GRBackendRenderTarget? _window;
+    private SKSurface? _surface;
+
+    public SKCanvas Begin(int width, int height)
+    {
+        _context.ResetContext();
+        if (_surface is null || _window!.Width != width || _window.Height != height)
+        {
+            ReleaseSurface();
+            var framebuffer = new GRGlFramebufferInfo(0, (uint)GLEnum.Rgba8);
+            _window = new GRBackendRenderTarget(width, height, 0, StencilBits, framebuffer);
+            _surface = SKSurface.Create(_context, _window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return _surface.Canvas;
+    }
+
+    /// <summary>Draws what was recorded, and undoes the state that Skia leaves and the scene never sets.</summary>
+    public void End()
+    {
+        _context.Flush();
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.ColorMask(true, true, true, true);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        for (uint unit = 0; unit < ShaderProgram.Samplers.Length; unit++)
+            gl.BindSampler(unit, 0);
+    }
+
+    /// <summary>An image that shows whatever the target holds when the interface is drawn.</summary>
+    public SKImage Wrap(RenderTarget target)
+    {
+        var info = new GRGlTextureInfo((uint)GLEnum.Texture2D, target.Color, (uint)GLEnum.Rgba8);
+        using var texture = new GRBackendTexture(target.Width, target.Height, false, info);
+        return SKImage.FromTexture(
+            _context, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
+    }
+
+    public void Dispose()
+    {
+        ReleaseSurface();
+        _context.AbandonContext(releaseResources: true);
+        _context.Dispose();
+    }
+
+    private void ReleaseSurface()
+    {
+        _surface?.Dispose();
+        _window?.Dispose();
+    }
+}

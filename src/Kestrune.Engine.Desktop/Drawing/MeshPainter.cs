@@ -1,0 +1,106 @@
+using Silk.NET.OpenGL;
+using Shader = Kestrune.Engine.Rendering.Shader;
+
+namespace Kestrune.Engine.Desktop;
+
+/// <summary>Issues the draw calls, with the state that each material asks for.</summary>
+internal sealed class MeshPainter(GL gl, ShaderValues globals)
+{
+    private static readonly ShaderValues NoValues = new();
+
+    private readonly ShaderLibrary _shaders = new(gl);
+    private readonly GpuCache<Mesh, MeshBuffers> _meshes = new(mesh => new MeshBuffers(gl, mesh));
+    private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedRenderer.MaxBones];
+    private readonly uint _noVertices = gl.GenVertexArray();
+
+    public ShaderVariant Lighting { get; set; }
+
+    public void SetDepth(DepthTest test, bool write)
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(test switch
+        {
+            DepthTest.InFront => DepthFunction.Lequal,
+            DepthTest.Behind => DepthFunction.Greater,
+            _ => DepthFunction.Always,
+        });
+        gl.DepthMask(write);
+    }
+
+    public void Draw(in DrawItem item, RenderMaterial material) =>
+        Draw(item, material, material.Shader, DrawLists.IsFading(material) ? Blend.Alpha : material.Blend);
+
+    public void Draw(in DrawItem item, RenderMaterial material, Shader shader, Blend blend)
+    {
+        var isShell = shader == Shader.Outline;
+        SetBlend(blend);
+        SetCulling(!material.IsTwoSided || isShell, isShell ? TriangleFace.Front : TriangleFace.Back);
+        Prepare(ShaderLibrary.NameOf(shader), item.Renderer, material, Lighting);
+        _meshes[item.Mesh].Draw(isShell);
+    }
+
+    public void DrawShadow(in DrawItem item)
+    {
+        SetCulling(!item.Renderer.Material.IsTwoSided, TriangleFace.Back);
+        Prepare("ShadowCaster", item.Renderer, NoValues, ShaderVariant.Plain);
+        _meshes[item.Mesh].Draw(asShell: false);
+    }
+
+    /// <summary>The inside of the box is drawn, so that it still shows when the camera is within it.</summary>
+    public void DrawDecal(in DrawItem item, in Matrix4x4 worldToClip)
+    {
+        var material = item.Renderer.Material;
+        if (!Matrix4x4.Invert(item.Renderer.Placement * worldToClip, out var clipToBox))
+            return;
+        SetBlend(material.Blend == Blend.Additive ? Blend.Additive : Blend.Alpha);
+        SetCulling(true, TriangleFace.Front);
+        Prepare(ShaderLibrary.NameOf(material.Shader), item.Renderer, material, default).SetClipToBox(clipToBox);
+        _meshes[item.Mesh].Draw(asShell: false);
+    }
+
+    /// <summary>Runs a shader over every pixel, at the far plane.</summary>
+    public void Cover(string shader, ShaderValues? values = null, Blend blend = Blend.Opaque)
+    {
+        SetBlend(blend);
+        gl.Disable(EnableCap.CullFace);
+        _shaders.Use(shader).Apply(values ?? NoValues, globals);
+        gl.BindVertexArray(_noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    public void EndFrame() => _meshes.EndFrame();
+
+    private ShaderProgram Prepare(string shader, Renderer renderer, ShaderValues values, ShaderVariant variant)
+    {
+        var program = _shaders.Use(shader, renderer is SkinnedRenderer ? variant | ShaderVariant.Skinned : variant);
+        program.Apply(values, globals);
+        var placement = renderer.Placement;
+        gl.FrontFace(placement.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        if (renderer is not SkinnedRenderer skinned)
+        {
+            program.Place(placement);
+            return program;
+        }
+
+        for (var i = 0; i < _bones.Length; i++)
+            _bones[i] = skinned.BoneToWorld(i);
+        program.Place(_bones);
+        return program;
+    }
+
+    private void SetCulling(bool on, TriangleFace face)
+    {
+        gl.Switch(EnableCap.CullFace, on);
+        gl.CullFace(face);
+    }
+
+    // Colour ends up multiplied by alpha, as the interface expects of a picture with a clear background.
+    private void SetBlend(Blend blend)
+    {
+        gl.Switch(EnableCap.Blend, blend != Blend.Opaque);
+        if (blend == Blend.Additive)
+            gl.BlendFuncSeparate(GLEnum.SrcAlpha, GLEnum.One, GLEnum.Zero, GLEnum.One);
+        else
+            gl.BlendFuncSeparate(GLEnum.SrcAlpha, GLEnum.OneMinusSrcAlpha, GLEnum.One, GLEnum.OneMinusSrcAlpha);
+    }
+}

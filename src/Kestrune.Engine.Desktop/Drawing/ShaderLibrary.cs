@@ -1,0 +1,71 @@
+using System.Text.RegularExpressions;
+using Silk.NET.OpenGL;
+using Shader = Kestrune.Engine.Rendering.Shader;
+
+namespace Kestrune.Engine.Desktop;
+
+[Flags]
+internal enum ShaderVariant
+{
+    Plain = 0,
+    Skinned = 1,
+    Shadows = 2,
+    WideShadows = 4,
+}
+
+/// <summary>
+/// Compiles the embedded shaders as they are first needed. One file holds both stages, between tests of VERTEX, and
+/// sees its variant's flags as macros.
+/// </summary>
+internal sealed partial class ShaderLibrary(GL gl)
+{
+    private static readonly string[] Names = Enum.GetNames<Shader>();
+
+    private readonly Dictionary<(string, ShaderVariant), ShaderProgram> _programs = [];
+
+    public static string NameOf(Shader shader) => Names[(int)shader];
+
+    public ShaderProgram Use(string name, ShaderVariant variant = ShaderVariant.Plain)
+    {
+        if (!_programs.TryGetValue((name, variant), out var program))
+            _programs[(name, variant)] = program = Link(name, variant);
+        gl.UseProgram(program.Handle);
+        return program;
+    }
+
+    [GeneratedRegex("""^#include "(\w+)"$""", RegexOptions.Multiline)]
+    private static partial Regex Include { get; }
+
+    private static string Read(string name)
+    {
+        using var reader = new StreamReader(typeof(ShaderLibrary).Assembly.GetManifestResourceStream($"{name}.glsl")
+            ?? throw new FileNotFoundException($"There is no shader named {name}."));
+        return Include.Replace(reader.ReadToEnd(), match => Read(match.Groups[1].Value));
+    }
+
+    private ShaderProgram Link(string name, ShaderVariant variant)
+    {
+        var macros = Enum.GetValues<ShaderVariant>()
+            .Where(flag => variant.HasFlag(flag))
+            .Select(flag => $"#define {flag.ToString().ToUpperInvariant()}\n");
+        var source = $"{string.Concat(macros)}#define MAX_BONES {SkinnedRenderer.MaxBones}\n{Read("View")}{Read(name)}";
+        var program = gl.CreateProgram();
+        Attach(ShaderType.VertexShader, "#define VERTEX\n#define PASSED out\n");
+        Attach(ShaderType.FragmentShader, "#define PASSED in\nout vec4 result;\n");
+        gl.LinkProgram(program);
+        return gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0
+            ? new ShaderProgram(gl, program)
+            : throw new InvalidOperationException($"The shader {name} does not link: {gl.GetProgramInfoLog(program)}");
+
+        void Attach(ShaderType stage, string preamble)
+        {
+            var shader = gl.CreateShader(stage);
+            gl.ShaderSource(shader, $"#version 330 core\n{preamble}{source}");
+            gl.CompileShader(shader);
+            if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+                throw new InvalidOperationException($"The shader {name} is faulty: {gl.GetShaderInfoLog(shader)}");
+            gl.AttachShader(program, shader);
+            gl.DeleteShader(shader);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+#include "Screen"
+
+#ifndef VERTEX
+void main()
+{
+    result = texture(picture, place);
+}
+#endif

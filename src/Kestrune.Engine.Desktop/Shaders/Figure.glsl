@@ -1,0 +1,26 @@
+#include "Light"
+#include "Fade"
+
+PASSED float opacity;
+
+#ifdef VERTEX
+void main()
+{
+    vec3 world = worldPosition();
+    vec3 facing = worldDirection(normal);
+    light(world, facing, color.rgb * _Color.rgb, swayAndGlow.y);
+
+    // A little light from the viewer keeps a face readable with the sun behind it.
+    shadeColor *= 1.0 + 0.22 * max(dot(facing, normalize(eye - world)), 0.0) * (1.0 - swayAndGlow.y);
+    sunColor *= 0.8;
+    opacity = color.a * _Color.a * _Visibility;
+    grain = position;
+}
+#else
+uniform vec4 _Flash = vec4(0.0);
+
+void main()
+{
+    result = vec4(mix(mix(litColor(), _Flash.rgb, _Flash.a), vec3(1.0, 0.9, 0.55), burn()), opacity);
+}
+#endif

@@ -1,0 +1,24 @@
+#include "Mesh"
+#include "Fade"
+
+#ifdef VERTEX
+uniform float _OutlineWidth = 0.04;
+
+void main()
+{
+    vec3 world = worldPosition();
+
+    // Full width from a match camera's distance, finer in a close-up.
+    float width = _OutlineWidth * clamp(distance(world, eye) / 14.0, 0.45, 1.0);
+    grain = position;
+    gl_Position = worldToClip * vec4(world + worldDirection(shellNormal) * width, 1.0);
+}
+#else
+uniform vec4 _OutlineColor = vec4(0.10, 0.08, 0.20, 1.0);
+
+void main()
+{
+    burn();
+    result = vec4(_OutlineColor.rgb, _OutlineColor.a * _Color.a * _Visibility);
+}
+#endif

@@ -1,0 +1,81 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Kestrune.Engine.Desktop;
+
+/// <summary>The system's window with its OpenGL context.</summary>
+internal sealed unsafe class NativeWindow : IDisposable
+{
+    private readonly SDL_GLContextState* _context;
+
+    public NativeWindow(string title, int width, int height)
+    {
+        // Ctrl+C keeps its usual meaning, and a finger is never also a mouse.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
+
+        // With no display, SDL falls back on a driver that shows nothing.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw Abandon($"{title} needs a display, and none was found.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, InterfaceSurface.StencilBits);
+        Handle = SDL_CreateWindow(title, width, height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (_context is null)
+            throw Abandon($"{title} needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
+        SDL_SetWindowMinimumSize(Handle, 480, 270);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    /// <summary>Pixels to each unit of the system's window coordinates.</summary>
+    public float Density => SDL_GetWindowPixelDensity(Handle);
+
+    public float DisplayScale => SDL_GetWindowDisplayScale(Handle);
+    public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
+
+    public static void WaitForDisplayRefresh(bool wait) => SDL_GL_SetSwapInterval(wait ? 1 : 0);
+
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(Handle, (int)(width / Density), (int)(height / Density));
+        SDL_SyncWindow(Handle);
+
+        // Some drivers resize the back buffer only at a swap.
+        Present();
+    }
+
+    public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void Dispose()
+    {
+        if (_context is not null)
+            SDL_GL_DestroyContext(_context);
+        if (Handle is not null)
+            SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private DisplayUnavailableException Abandon(string message)
+    {
+        Dispose();
+        return new DisplayUnavailableException(message.ReplaceLineEndings(" "));
+    }
+}
