@@ -1,3 +1,4 @@
+global using Kestrune.Core;
 global using Kestrune.Core.Controller;
 global using Kestrune.Core.Model;
 global using Kestrune.Core.Serialization;

@@ -27,7 +27,7 @@ public static class SyncedTime
 
     public static void EstablishTime() => time = (long)World.Current.Get<Stopwatch>().Elapsed.TotalMilliseconds / 1000f;
 
-    public static void SetDeltaT(float value, object? source) => s_deltaT = value;
+    public static void SetDeltaT(float value, object? source = null) => s_deltaT = value;
 
     public static void OnEditorPauseState(bool paused) => World.Current.Get<Stopwatch>().Pause(paused);
 

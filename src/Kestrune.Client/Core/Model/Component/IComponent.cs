@@ -1,0 +1,6 @@
+namespace Kestrune.Core.Model;
+
+public interface IComponent
+{
+    bool enabled { get; }
+}

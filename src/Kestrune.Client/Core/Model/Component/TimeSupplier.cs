@@ -1,0 +1,7 @@
+namespace Kestrune.Core.Model;
+
+/// <summary>The replaceable clock of bonuses and effects.</summary>
+public class TimeSupplier
+{
+    public virtual float GetTime() => Clock.Now;
+}

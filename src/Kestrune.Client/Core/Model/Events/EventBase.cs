@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrune.Core;
+
+/// <summary>
+/// Everything about an event but its argument list. A raise calls the subscribers as they stood when it began, and
+/// changes asked for meanwhile take effect when it ends. A subscriber that throws is logged and the rest still run.
+/// </summary>
+/// <remarks>An event is held in a public field that is not read-only, because <c>+=</c> needs a variable.</remarks>
+public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventName = null, int capacity = 0)
+    where TDelegate : Delegate
+    where TFeatureData : struct
+{
+    private readonly string _eventName = eventName ?? "Event";
+    private List<EventSubscription<TDelegate, TFeatureData>>? _composition;
+    private bool _isInvoking;
+    private int _raiseDepth;
+    private bool _preventRebuild;
+    private bool _hasRebuildChanges;
+
+    /// <summary>Calls one subscriber with the arguments of a raise.</summary>
+    protected delegate void Caller<TArguments>(TDelegate subscriber, TArguments arguments)
+        where TArguments : allows ref struct;
+
+    /// <summary>Until <see cref="AllowRebuild"/>, raises go on calling the subscribers of this moment.</summary>
+    public void PreventRebuild()
+    {
+        BuildInvoke();
+        _preventRebuild = true;
+    }
+
+    public void AllowRebuild() => _preventRebuild = false;
+
+    // The arguments travel as one value beside a static caller, so one loop serves every signature without garbage.
+    protected void Raise<TArguments>(TArguments arguments, Caller<TArguments> caller)
+        where TArguments : allows ref struct
+    {
+        var subscriptions = InternalPreInvoke();
+        try
+        {
+            foreach (var subscription in subscriptions)
+                Call(subscription, arguments, caller);
+        }
+        finally
+        {
+            InternalPostInvoke();
+        }
+    }
+
+    /// <summary>Whether this raise is one that the subscription is waiting for.</summary>
+    private protected virtual bool ShouldInvokeHandlerNow(ref TFeatureData data) => true;
+
+    /// <summary>Runs after a subscriber that did not throw.</summary>
+    private protected virtual void PostInvokeHandler(EventSubscription<TDelegate, TFeatureData> subscription) { }
+
+    /// <summary>Runs when later raises will call other subscribers than earlier ones did.</summary>
+    private protected virtual void HandleRebuilt() { }
+
+    /// <summary>Begins a raise, and gives its subscriptions in calling order.</summary>
+    private protected ReadOnlySpan<EventSubscription<TDelegate, TFeatureData>> InternalPreInvoke()
+    {
+        if (_isInvoking)
+        {
+            softWarning(
+                $"Invoke was called during {_eventName}'s own invoke. This may lead to unexpected results. "
+                + "Especially if deferred un/subscription are used.");
+        }
+
+        BuildInvoke();
+        _isInvoking = true;
+        _raiseDepth++;
+        return CollectionsMarshal.AsSpan(_composition);
+    }
+
+    private protected void Call<TArguments>(
+        EventSubscription<TDelegate, TFeatureData> subscription, TArguments arguments, Caller<TArguments> caller)
+        where TArguments : allows ref struct
+    {
+        try
+        {
+            if (subscription.IsFinished || !ShouldInvokeHandlerNow(ref subscription.Data))
+                return;
+            if (subscription.IsOneShot)
+                Finish(subscription);
+            if (subscription.Feature is { } subscriber)
+                caller(subscriber, arguments);
+            PostInvokeHandler(subscription);
+        }
+        catch (Exception exception) when (subscription.IsSafe)
+        {
+            logException(exception);
+        }
+    }
+
+    private protected void InternalPostInvoke()
+    {
+        _raiseDepth--;
+        _isInvoking = false;
+        if (_deferredSubscriptions is null)
+            return;
+        PreventRebuild();
+        while (_deferredSubscriptions.TryDequeue(out var request))
+            Apply(request);
+        AllowRebuild();
+    }
+
+    private protected void Finish(EventSubscription<TDelegate, TFeatureData> subscription)
+    {
+        subscription.IsFinished = true;
+        Cancel(subscription);
+    }
+
+    private void BuildInvoke()
+    {
+        if (!_hasRebuildChanges || _preventRebuild)
+            return;
+        _hasRebuildChanges = false;
+
+        // A raise further up the stack is still walking the old list.
+        if (_composition is null || _raiseDepth > 0)
+            _composition = [];
+        _composition.Clear();
+        _composition.AddRange(_buckets!);
+        HandleRebuilt();
+    }
+}
+
+/// <summary>The base of events whose subscriptions carry no data.</summary>
+public abstract class EventBase<TDelegate>(string? eventName = null, int capacity = 0)
+    : EventBase<TDelegate, NoEventFeature>(eventName, capacity)
+    where TDelegate : Delegate;

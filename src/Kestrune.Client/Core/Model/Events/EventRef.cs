@@ -1,0 +1,21 @@
+namespace Kestrune.Core.Model;
+
+/// <summary>An event whose subscribers change the raiser's variable in turn: a veto, a record to fill, a clip.</summary>
+public sealed class EventRef<T>(string? eventName = null) : EventBase<RefDelegate<T>>(eventName)
+{
+    public void Invoke(ref T payload) =>
+        Raise(new Span<T>(ref payload), static (subscriber, x) => subscriber(ref x[0]));
+}
+
+public sealed class EventRef<T1, T2>(string? eventName = null) : EventBase<RefDelegate<T1, T2>>(eventName)
+{
+    public void Invoke(T1 subject, ref T2 payload) => Raise(
+        new Arguments { subject = subject, payload = ref payload },
+        static (subscriber, x) => subscriber(x.subject, ref x.payload));
+
+    private ref struct Arguments
+    {
+        public T1 subject;
+        public ref T2 payload;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kestrune.Core;
+
+/// <summary>The subscription data of events that have none.</summary>
+public readonly struct NoEventFeature;

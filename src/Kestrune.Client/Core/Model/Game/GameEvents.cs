@@ -1,0 +1,3 @@
+namespace Kestrune.Core.Model;
+
+public sealed class GameEvents : DomainEvents;

@@ -1,0 +1,7 @@
+namespace Kestrune.Core.Model;
+
+public interface IProvider
+{
+    void HandleInitialize();
+    void HandleDestroy();
+}

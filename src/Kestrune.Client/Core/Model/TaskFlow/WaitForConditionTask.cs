@@ -1,0 +1,12 @@
+namespace Kestrune.Core.Model;
+
+public sealed class WaitForConditionTask(
+    Game game, List<TaskFlowTask>? prerequisites, Func<bool> checkCondition, string conditionName)
+    : TaskFlowTask(game, prerequisites, $"{nameof(WaitForConditionTask)}_{conditionName}")
+{
+    protected override void UpdateTask()
+    {
+        if (checkCondition())
+            SetDone();
+    }
+}
