@@ -16,6 +16,9 @@ public sealed class UiSystem : EngineSystem
 
     public override SystemOrder Order => SystemOrder.Interface;
 
+    /// <summary>Pixels that a pressed pointer may wander and still click.</summary>
+    public float DragThreshold { get; set; } = 8;
+
     /// <summary>The control that has the keyboard. A press anywhere else takes it away.</summary>
     public Control? Focus
     {
@@ -34,6 +37,7 @@ public sealed class UiSystem : EngineSystem
     public bool WasBackPressed => World.Current.Input.WasPressed(Key.Escape) && _escapeFrame != Clock.Frame;
 
     internal CanvasStack Canvases { get; } = new();
+    internal List<BackShortcut> BackShortcuts { get; } = [];
 
     /// <summary>The nearest element that catches the pointer at a screen position.</summary>
     public SceneObject? ElementAt(Vector2 position)
@@ -45,20 +49,41 @@ public sealed class UiSystem : EngineSystem
     /// <summary>Fills the list with every element that catches the pointer there, the nearest first.</summary>
     public void ElementsAt(Vector2 position, List<SceneObject> found) => _search.Run(position, found);
 
+    /// <summary>Whether something that shows, and catches the pointer, is drawn over the element at that position.</summary>
+    public bool IsCovered(SceneObject element, Vector2 position)
+    {
+        _search.Run(position, _hits, alsoListed: element);
+        return _hits.TakeWhile(hit => hit != element).Any(hit => hit.Get<Graphic>() is { IsVisible: true } and not HitArea);
+    }
+
     protected internal override void BeginFrame()
     {
         foreach (var input in World.Current.Input.Events)
         {
             if (input.Kind is not (InputKind.KeyDown or InputKind.Text))
                 _router.Route(input);
-            else if (Focus is not null && input.Key == Key.Escape)
-                (Focus, _escapeFrame) = (null, Clock.Frame);
             else
                 Focus?.OnKeyboard(input);
         }
 
+        if (WasBackPressed && AnswerEscape())
+            _escapeFrame = Clock.Frame;
         _router.RefreshMouseHover();
     }
 
     protected internal override void LateUpdate() => Canvases.LayOut();
+
+    private bool AnswerEscape()
+    {
+        if (Focus is not null)
+        {
+            Focus = null;
+            return true;
+        }
+
+        if (BackShortcuts.FindLast(shortcut => shortcut.IsReachable(this)) is not { } back)
+            return false;
+        _router.Tap(back.Rect.ScreenArea.Center);
+        return true;
+    }
 }

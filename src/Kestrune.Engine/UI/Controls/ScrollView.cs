@@ -3,7 +3,8 @@ namespace Kestrune.Engine.UI;
 /// <summary>Slides a child that is larger than this element, by wheel or by drag, and lets it coast.</summary>
 public sealed class ScrollView : UiBehaviour, IDragHandler, IWheelHandler
 {
-    private const float UnitsPerNotch = 140;
+    public const float UnitsPerNotch = 140;
+
     private const float Friction = 6;
 
     private float _dragStart;

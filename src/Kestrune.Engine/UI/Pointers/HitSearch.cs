@@ -3,15 +3,15 @@ namespace Kestrune.Engine.UI;
 /// <summary>Finds the elements under a screen position, in the reverse of the order in which they are drawn.</summary>
 internal sealed class HitSearch(CanvasStack canvases)
 {
-    public void Run(Vector2 position, List<SceneObject> found)
+    private SceneObject? _alsoListed;
+
+    /// <param name="alsoListed">An element to list at its depth, whether or not it is hit.</param>
+    public void Run(Vector2 position, List<SceneObject> found, SceneObject? alsoListed = null)
     {
+        _alsoListed = alsoListed;
         found.Clear();
         foreach (var canvas in canvases.BackToFront())
-        {
-            if (IsOpenFromAbove(canvas.SceneObject.Parent))
-                Visit(canvas.SceneObject, position, found);
-        }
-
+            Visit(canvas.SceneObject, position, found, IsOpenFromAbove(canvas.SceneObject.Parent));
         found.Reverse();
     }
 
@@ -22,16 +22,20 @@ internal sealed class HitSearch(CanvasStack canvases)
     private static bool IsOpenFromAbove(SceneObject? element) =>
         element is null || (IsOpen(element) && IsOpenFromAbove(element.Parent));
 
-    private static void Visit(SceneObject element, Vector2 position, List<SceneObject> found)
+    private static bool Catches(SceneObject element, Vector2 position) =>
+        element.Get<Graphic>() is { Enabled: true, CatchesPointer: true } graphic && graphic.Rect.Contains(position);
+
+    private void Visit(SceneObject element, Vector2 position, List<SceneObject> found, bool open)
     {
-        if (!IsOpen(element) || (element.Get<Mask>() is { Enabled: true } mask && !mask.Shows(position)))
+        open = open && IsOpen(element) && (element.Get<Mask>() is not { Enabled: true } mask || mask.Shows(position));
+        if (!open && _alsoListed is null)
             return;
-        if (element.Get<Graphic>() is { Enabled: true, CatchesPointer: true } graphic && graphic.Rect.Contains(position))
+        if (element == _alsoListed || (open && Catches(element, position)))
             found.Add(element);
         foreach (var child in element.Children)
         {
             if (!CanvasStack.EndsWalk(child))
-                Visit(child, position, found);
+                Visit(child, position, found, open);
         }
     }
 }

@@ -3,8 +3,7 @@ namespace Kestrune.Engine.UI;
 /// <summary>Turns raw pointer input into hovers, presses, clicks, drags and drops, for each pointer on its own.</summary>
 internal sealed class PointerRouter(UiSystem system)
 {
-    /// <summary>Pixels that a pressed pointer may wander and still click.</summary>
-    private const float DragThreshold = 8;
+    private const int KeyboardPointer = -2;
 
     private readonly Dictionary<int, Pointer> _pointers = [];
     private readonly List<IHoverHandler> _hovered = [];
@@ -30,6 +29,13 @@ internal sealed class PointerRouter(UiSystem system)
                 Send(_wheeled, input.Wheel, static (handler, notches) => handler.OnWheel(notches));
                 break;
         }
+    }
+
+    /// <summary>A whole click, made for a key, that leaves the real pointers alone.</summary>
+    public void Tap(Vector2 position)
+    {
+        Route(new InputEvent(InputKind.PointerDown, Pointer: KeyboardPointer, Position: position));
+        Route(new InputEvent(InputKind.PointerUp, Pointer: KeyboardPointer, Position: position));
     }
 
     /// <summary>Elements come and go under a mouse that stands still.</summary>
@@ -113,7 +119,7 @@ internal sealed class PointerRouter(UiSystem system)
         if (!pointer.IsDown || pointer.Delta == Vector2.Zero)
             return pointer;
 
-        if (pointer.Dragged is null && Vector2.Distance(pointer.Position, pointer.PressPosition) > DragThreshold)
+        if (pointer.Dragged is null && (pointer.Position - pointer.PressPosition).Length() > system.DragThreshold)
             BeginDrag(pointer);
         Send(pointer.Dragging, pointer, static (handler, pointer) => handler.OnDrag(pointer));
         return pointer;

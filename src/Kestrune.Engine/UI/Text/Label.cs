@@ -43,6 +43,17 @@ public sealed class Label : Graphic, IMeasured
     /// <summary>The room that the text takes as it is shown.</summary>
     public Vector2 TextSize => Flowed().Size;
 
+    /// <summary>The screen pixels that the text takes.</summary>
+    public Rect TextArea
+    {
+        get
+        {
+            var min = Rect.Area.Min + (Rect.Size - TextSize) * Alignment.ToPoint();
+            var (from, to) = (Rect.ToScreen(min), Rect.ToScreen(min + TextSize));
+            return new Rect(Vector2.Min(from, to), Vector2.Abs(to - from));
+        }
+    }
+
     public bool Overflows => !Fits(Flowed());
 
     /// <summary>The block's origin, from the rectangle's top left with Y downwards.</summary>

@@ -1,0 +1,57 @@
+namespace Kestrune.Content.Kit;
+
+public static partial class Ui
+{
+    /// <summary>Its caption and icon follow whatever size it is given.</summary>
+    public static SceneObject Button(string caption, Color color, MaterialIconKind? icon = null) =>
+        Pressable(new Button(), Theme.Face(color), Caption(caption, icon)).Named($"{caption} button").Size(320, 100);
+
+    public static SceneObject IconButton(MaterialIconKind icon, Color color) =>
+        Pressable(new Button(), Theme.Face(color), Caption(null, icon)).Named($"{icon} button").Size(100);
+
+    public static SceneObject BackButton() =>
+        IconButton(MaterialIconKind.ArrowLeftBold, Theme.Secondary).Named("Back button").Size(130, 96).AnswersEscape();
+
+    public static SceneObject CloseButton() =>
+        IconButton(MaterialIconKind.CloseThick, Theme.Danger).Named("Close button").Size(84).AnswersEscape();
+
+    public static SceneObject CardButton(Color color, params IEnumerable<SceneObject> children) =>
+        Pressable(new Button(), Theme.Tile(color), children).Named("Card").Size(260, 320);
+
+    /// <summary>Any control, with the kit's hover, press and sound. The children move with its face.</summary>
+    public static SceneObject Pressable(Control control, Sprite? surface, params IEnumerable<SceneObject> children)
+    {
+        var face = Layer("Face", children).With(new UiImage { Sprite = surface, Enabled = surface is not null });
+        return Element("Control", face).With(new HitArea(), control, new ControlFeel(control, face.Add<UiGroup>()));
+    }
+
+    /// <summary>One of a <see cref="Tabs"/> row; its child "On" shows while it is chosen.</summary>
+    public static SceneObject Tab(string caption, MaterialIconKind? icon = null)
+    {
+        var toggle = new Toggle();
+        var lit = Image(Theme.Face(Theme.Secondary), "On").Stretch();
+        return Pressable(toggle, Theme.Face(Theme.Raised) with { Gloss = 0.08f }, lit, Caption(caption, icon))
+            .With(new ToggleLook(toggle, lit.Add<UiGroup>())).Named($"{caption} tab").Size(300, 88);
+    }
+
+    /// <summary>A row of toggles of which one is on, at first the first.</summary>
+    public static SceneObject Tabs(params SceneObject[] tabs)
+    {
+        var toggles = Array.ConvertAll(tabs, tab => tab.Require<Toggle>());
+        foreach (var toggle in toggles)
+            toggle.Group = toggles;
+        toggles[0].SetSilently(true);
+        return Row(12, tabs).Named("Tabs");
+    }
+
+    /// <summary>Lets Escape click the button, whenever the player could.</summary>
+    public static SceneObject AnswersEscape(this SceneObject button) => button.With(new BackShortcut());
+
+    private static SceneObject Caption(string? text, MaterialIconKind? icon)
+    {
+        var emblem = icon is { } kind ? Icon(kind) : null;
+        var words = text is null ? null : Title(text);
+        return Row(12, new[] { emblem, words }.OfType<SceneObject>()).Named("Caption").Stretch(12, 12, 4, 13)
+            .With(new CaptionFit(words?.Require<Label>(), emblem?.Rect));
+    }
+}

@@ -1,0 +1,85 @@
+namespace Kestrune.Playtest;
+
+/// <summary>What a player could see and reach of the interface right now.</summary>
+public static class Sight
+{
+    private static Rect WholeScreen => new(Vector2.Zero, World.Current.Screen.Size);
+
+    public static IEnumerable<Label> ReadableLabels() => World.Current.Scenes.FindAll<Label>().Where(label =>
+        label.IsVisible && label.PlainText.Trim().Length > 0 && IsInView(label.SceneObject, label.TextArea)
+        && !World.Current.Get<UiSystem>().IsCovered(label.SceneObject, label.TextArea.Center));
+
+    public static string Describe() =>
+        $"The screen shows: {string.Join(" | ", ReadableLabels().Select(label => label.PlainText))}";
+
+    /// <summary>The active elements that show the text, those on a control first, then those of that name.</summary>
+    public static List<SceneObject> Find(string target)
+    {
+        var labelled = World.Current.Scenes.FindAll<Label>()
+            .Where(label => label.IsVisible && label.PlainText.Trim().Equals(target, StringComparison.OrdinalIgnoreCase))
+            .Select(label => label.SceneObject)
+            .OrderBy(element => element.GetInParents<Control>() is null);
+        var named = World.Current.Scenes.FindAll<UiRect>().Select(rect => rect.SceneObject);
+        return [.. labelled, .. named.Where(element => element.Name == target)];
+    }
+
+    /// <summary>Why a press in the middle of the element would not work it; nothing if it would.</summary>
+    public static string? Obstacle(SceneObject element)
+    {
+        if (!element.IsActive || UiGroup.AlphaOf(element) < 0.5f)
+            return "is hidden";
+        var center = element.Rect.ScreenArea.Center;
+        if (!IsInView(element, new Rect(center, Vector2.One)))
+            return "is out of view";
+        var system = World.Current.Get<UiSystem>();
+        var hit = system.ElementAt(center);
+        if (hit is null)
+            return "does not catch the pointer";
+        var control = element.GetInParents<Control>();
+        if (!hit.IsWithin(control?.SceneObject ?? element) && (control is not null || !element.IsWithin(hit)))
+            return $"is covered by {hit}";
+        return control is { IsUsable: false } ? "is disabled" : null;
+    }
+
+    public static IEnumerable<string> TextFaults()
+    {
+        // A text field slides its line within a mask.
+        var labels = ReadableLabels().Where(label => label.SceneObject.GetInParents<TextField>() is null).ToList();
+        foreach (var (index, label) in labels.Index())
+        {
+            var (name, area) = ($"\"{label.PlainText}\" ({label.SceneObject})", label.TextArea);
+            if (label.Overflows)
+                yield return $"{name} needs {label.TextSize} and has {label.Rect.Size}.";
+            if (label.SceneObject.GetInParents<ScrollView>() is not null)
+                continue;
+            if (Frames(label.SceneObject).Any(frame => !Encloses(frame, area)))
+                yield return $"{name} is cut off.";
+            foreach (var other in labels.Skip(index + 1).Where(other => Collide(label, other)))
+                yield return $"{name} overlaps \"{other.PlainText}\".";
+        }
+    }
+
+    private static bool Encloses(Rect frame, Rect area) =>
+        frame.Grown(2).Contains(area.Min) && frame.Grown(2).Contains(area.Max);
+
+    // The room above and below the letters may be shared.
+    private static bool Collide(Label a, Label b) =>
+        b.SceneObject.GetInParents<ScrollView>() is null && Letters(a).Overlaps(Letters(b));
+
+    private static Rect Letters(Label label) => label.TextArea.Grown(-0.2f * label.FontSize * label.SceneObject.Scale.Y);
+
+    private static bool IsInView(SceneObject element, Rect area) => Frames(element).All(area.Overlaps);
+
+    /// <summary>The screen, and the masks through which the element is seen.</summary>
+    private static IEnumerable<Rect> Frames(SceneObject element)
+    {
+        yield return WholeScreen;
+        for (var above = element; above is not null; above = above.Parent)
+        {
+            if (above.Get<Mask>() is { Enabled: true, Unbounded: false } mask)
+                yield return mask.Rect.ScreenArea;
+            if (above.Get<UiCanvas>() is { SortOrder: not null })
+                break;
+        }
+    }
+}
