@@ -49,7 +49,7 @@ public static partial class Ui
     /// <summary>A gauge. Anything that it is given to contain, such as a label, is drawn over it.</summary>
     public static SceneObject Bar(Color color, out UiImage fill, float amount = 1)
     {
-        fill = new UiImage { Sprite = Theme.BarFill(Color.White), Color = color, FillAmount = amount };
+        fill = new UiImage { Sprite = Theme.BarFill(Color.White.Darker(0.1f)) with { Gloss = 1 }, Color = color, FillAmount = amount };
         var trough = Theme.Well with { Outline = Theme.Ink, OutlineWidth = 3 };
         return Image(trough, "Bar").Size(400, 44).Containing(Element("Fill").Stretch(5).With(fill));
     }

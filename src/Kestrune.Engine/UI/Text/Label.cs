@@ -83,10 +83,10 @@ public sealed class Label : Graphic, IMeasured
         return null;
     }
 
-    /// <summary>The screen position of the start of a link.</summary>
+    /// <summary>The screen position of the middle of a link.</summary>
     public Vector2? PositionOfLink(string link) =>
-        Flowed().Glyphs.FindIndex(glyph => glyph.Style.Link == link) is >= 0 and var index
-            ? Rect.ToScreen(AreaOf(_block.Glyphs[index]).Center)
+        Flowed().Glyphs.FindAll(glyph => glyph.Style.Link == link) is { Count: > 0 } glyphs
+            ? Rect.ToScreen(AreaOf(glyphs[glyphs.Count / 2]).Center)
             : null;
 
     /// <summary>From the left edge to a character of a single plain line.</summary>
