@@ -11,13 +11,10 @@ public sealed class SingleItemOrListConverter<TList, T> : JsonConverter<TList>
         JsonSerializer serializer) => reader.TokenType switch
         {
             JsonToken.Null => null,
-            JsonToken.StartArray => new TList { levels = serializer.Deserialize<List<T>>(reader) ?? [] },
-            _ => new TList { levels = [ReadOne(reader)] },
+            JsonToken.StartArray => new TList { levels = reader.ReadStrictly<List<T>>() ?? [] },
+            _ => new TList { levels = [reader.ReadStrictly<T>()] },
         };
 
     public override void WriteJson(JsonWriter writer, TList? value, JsonSerializer serializer) =>
         serializer.Serialize(writer, value is { Count: 1 } ? value[0] : value?.levels);
-
-    // A serializer of its own, so that a bad value reaches the owner's error handler, which skips the member.
-    private static T ReadOne(JsonReader reader) => JsonSerializer.Create().Deserialize<T>(reader);
 }

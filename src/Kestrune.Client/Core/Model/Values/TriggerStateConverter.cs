@@ -11,7 +11,7 @@ public sealed class TriggerStateConverter : JsonConverter<TriggerState>
         bool hasExistingValue, JsonSerializer serializer)
     {
         var state = default(TriggerState);
-        if (serializer.Deserialize<bool>(reader))
+        if (reader.ReadStrictly<bool>())
             state.Set();
         return state;
     }

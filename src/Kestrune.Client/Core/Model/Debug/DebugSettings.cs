@@ -1,0 +1,62 @@
+using System.Runtime.CompilerServices;
+
+namespace Kestrune.Core.Model;
+
+/// <summary>The developer's toggles. They are read from the preferences once, and written the moment they change.</summary>
+public sealed class DebugSettings : GameComponent
+{
+    public const string BOT_DIFFICULTY_PLAYER_PREFS_KEY = "LocalBotDifficulty";
+    private const string ServerTimeOffsetKey = "serverTimeOffset";
+
+    private float _lastServerTimeOffset;
+
+    public DebugSettings(Game game) : base(game) => _lastServerTimeOffset = serverTimeOffset;
+
+    // Each is stored under its own name.
+    public bool showLoadingText { get; set => field = Store(value); } = Read();
+    public bool useQuickPreMatchScreen { get; set => field = Store(value); } = Read();
+    public bool showAiDebug { get; set => field = Store(value); } = Read();
+    public bool overrideAscensionDifficulty { get; set => field = Store(value); } = Read();
+    public bool enableMatchMaking { get; set => field = Store(value); } = Read();
+    public bool enableBotRecording { get; set => field = Store(value); } = Read();
+    public bool showSwitchTargetButton { get; set => field = Store(value); } = Read();
+    public bool rememberLogin { get; set => field = Store(value); } = Read();
+    public bool showBotAimDebug { get; set => field = Store(value); } = Read();
+    public bool disableBotBrain { get; set => field = Store(value); } = Read();
+
+    /// <summary>In hours. It takes effect with <see cref="UpdateServerTime"/>.</summary>
+    public float serverTimeOffset
+    {
+        get;
+        set => Preferences.Set(ServerTimeOffsetKey, field = value);
+    } = Preferences.GetFloat(ServerTimeOffsetKey);
+
+    public bool serverTimeOffsetDirty => serverTimeOffset != _lastServerTimeOffset;
+
+    public BotDifficulties localBotDifficulty
+    {
+        get => (BotDifficulties)Preferences.GetInt(BOT_DIFFICULTY_PLAYER_PREFS_KEY);
+        set => Preferences.Set(BOT_DIFFICULTY_PLAYER_PREFS_KEY, (int)value);
+    }
+
+    /// <summary>Reads as empty while <see cref="showLoadingText"/> is off.</summary>
+    public string DebugLoadingProgressText { get => showLoadingText ? field : ""; set; } = "";
+
+    private static Preferences Preferences => World.Current.Preferences;
+
+    public static bool ShouldUseQuickStartSettings(Game game) =>
+        game.components.TryGet(out DebugSettings? settings) && settings.useQuickPreMatchScreen;
+
+    public void UpdateServerTime()
+    {
+        _lastServerTimeOffset = serverTimeOffset;
+    }
+
+    private static bool Read([CallerMemberName] string key = "") => Preferences.GetInt(key) == 1;
+
+    private static bool Store(bool value, [CallerMemberName] string key = "")
+    {
+        Preferences.Set(key, value ? 1 : 0);
+        return value;
+    }
+}
