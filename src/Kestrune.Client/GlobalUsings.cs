@@ -1,4 +1,5 @@
 global using Kestrune.Core;
+global using Kestrune.Core.Assets;
 global using Kestrune.Core.Controller;
 global using Kestrune.Core.Model;
 global using Kestrune.Core.Serialization;

@@ -8,6 +8,7 @@ public sealed class World : IDisposable
     private static World? _current;
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly Thread _thread = Thread.CurrentThread;
     private EngineSystem[] _systems = [];
 
     /// <summary>The calling thread becomes the main thread.</summary>
@@ -36,6 +37,7 @@ public sealed class World : IDisposable
     public DataFolder Data { get; }
     public Preferences Preferences { get; }
     public MainThread MainThread { get; } = new();
+    public bool IsMainThread => Thread.CurrentThread == _thread;
     public Platform Platform { get; set; } = new();
 
     /// <summary>For looks and sounds, and whatever else needs no stream of its own.</summary>

@@ -29,6 +29,8 @@ public sealed class SceneLoad
     public bool IsDone { get; private set; }
     public float Progress => IsDone ? 1 : IsBuilt ? HeldProgress : 0;
 
+    public void Hold() => IsHeld = !IsDone;
+
     /// <summary>Lets a held scene open, at the start of a later frame.</summary>
     public void Release() => IsHeld = false;
 

@@ -71,6 +71,12 @@ public sealed class SceneSet
             Unloaded?.Invoke(scene);
     }
 
+    public void AbandonLoads()
+    {
+        foreach (var load in _loads.ToArray())
+            Unload(load.Scene);
+    }
+
     internal void AdvanceLoads()
     {
         if (_loads.Count == 0)

@@ -15,11 +15,22 @@ public sealed class Arena : GameComponent, IComponentContainerOwner
     public string codeName { get; }
     public ArenaEvents events { get; }
     public ComponentContainer components { get; }
+    public ArenaDefinition definition => field ??= game.components.Get<ArenaDefinitions>().Get(codeName);
+    public Physics physics { get; private set; } = null!;
+
+    /// <summary>Set once the match is being left; controllers that wake afterwards remove themselves.</summary>
+    public bool quitting { get; internal set; }
 
     private void HandleInitialize()
     {
+        InitFixedComponents();
         InitDynamicComponents();
         components.EnableAll();
+    }
+
+    private void InitFixedComponents()
+    {
+        physics = components.Add(new Physics(game, this));
     }
 
     private void InitDynamicComponents()

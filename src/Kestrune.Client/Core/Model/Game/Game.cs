@@ -1,17 +1,70 @@
 namespace Kestrune.Core.Model;
 
 /// <summary>The application's root: it holds the root container and the application-wide events.</summary>
-public sealed class Game : Component, IComponentContainerOwner
+public sealed partial class Game : Component, IComponentContainerOwner
 {
+    /// <summary>The preference under which the player's acceptance of the terms is kept.</summary>
+    public const string EULA_ACCEPTED = "EULA_ACCEPTED";
+
+    public const string CURRENT_ENVIRONMENT_RESOURCE = "EnvironmentConfig-Current";
+
+    /// <summary>Seconds.</summary>
+    public const float MAX_RTT_VALUE = 0.4f;
+
+    // The ends of a vertical search for a floor.
+    public const float MAX_WORLD_HEIGHT = 200;
+    public const float MIN_WORLD_HEIGHT = -200;
+
+    /// <summary>A game with no components; <see cref="GetInstance"/> makes the real one.</summary>
     internal Game() => components = new ComponentContainer("Game Components", this);
+
+    public static bool IsMainThread => World.Current.IsMainThread;
 
     public GameEvents events { get; } = new();
     public ComponentContainer components { get; }
+    public EnvironmentConfig environmentConfig { get; internal set; } = null!;
+    public IMetaStateMachine metaStateMachine { get; internal set; } = null!;
+    public Localization localization { get; internal set; } = null!;
+    public ICommandLineArgs commandLineArgs { get; internal set; } = null!;
+    public SerializationController serialization { get; internal set; } = null!;
+    public Content content { get; internal set; } = null!;
+    public AssetController assets { get; internal set; } = null!;
+
+    /// <summary>None until the static data has been read.</summary>
+    public StaticDataHandler? staticDataHandler { get; set; }
+
+    public StaticDataModel staticData => check(staticDataHandler, () => "The static data is not read yet").staticData;
+    public EnvironmentalData environmentalData { get; set; }
+    public NetworkAuthority networkAuthority => environmentalData.networkAuthority;
+
     public bool isHeadlessClient { get; private set; }
     public Func<bool>? isMasterClientFunc { get; set; }
     public bool isMasterClient => isHeadlessClient || (isMasterClientFunc?.Invoke() ?? false);
+    public float rttWithMasterClient { get; private set; }
 
     public void SetHeadlessClientMode(bool value) => isHeadlessClient = value;
 
     public void SetIsMasterClientFunc(Func<bool> predicate) => isMasterClientFunc = predicate;
+
+    public void SetRttWithMasterClient(float value)
+    {
+        rttWithMasterClient = Math.Min(value, MAX_RTT_VALUE);
+        events.onRttSampled.Invoke(rttWithMasterClient);
+    }
+
+    public void ShowNegativeMessage(string message, string? subMessage = null, float duration = 3) =>
+        events.onShowToastyMessage.Invoke(duration, message, subMessage, ToastyType.Negative);
+
+    public void ShowNeutralMessage(string message, string? subMessage = null, float duration = 3) =>
+        events.onShowToastyMessage.Invoke(duration, message, subMessage, ToastyType.Neutral);
+
+    public void Quit(string reason) => events.onQuitApplication.Invoke(reason);
+    public void LoginDatabaseFailed(string errorMessage) => events.onLoginDatabaseFailed.Invoke(errorMessage);
+    public void RoomJoinFailed() => events.onRoomJoinFailed.Invoke();
+    public void ShowLoginEmail() => events.onShowLoginEmail.Invoke();
+    public void GlobalMute() => events.onChangeGlobalMuteOption.Invoke(true);
+    public void LatestPossibleUpdate() => events.onLatestPossibleUpdate.Invoke();
+    public void UrlClicked(string url) => events.onUrlClicked.Invoke(url);
+
+    public void Dispose() => components.DisableAll();
 }

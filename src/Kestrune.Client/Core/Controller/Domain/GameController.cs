@@ -1,0 +1,36 @@
+namespace Kestrune.Core.Controller;
+
+/// <summary>Turns the engine's frames into the game's events, and carries out its requests to quit and to mute.</summary>
+public sealed class GameController : GameBaseController
+{
+    public GameController()
+    {
+        lifecycle.onObserve += HandleObserve;
+        lifecycle.onEnable += () => game.events.SetControllerContext(context);
+        lifecycle.onDisable += () => game.events.ClearControllerContext();
+    }
+
+    public override bool isDomainController => true;
+
+    protected override void OnUpdate() => game?.events.Update(lifecycle);
+    protected override void OnLateUpdate() => game?.events.LateUpdate(lifecycle);
+    protected override void OnFixedUpdate() => game?.events.FixedUpdate(lifecycle);
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(game.events.onQuitApplication, HandleQuitApplication);
+        lifecycle.Observe(game.events.onChangeGlobalMuteOption, HandleChangeGlobalMuteOption);
+    }
+
+    private void HandleQuitApplication(string reason)
+    {
+        log.Low($"HandleQuitApplication. Reason={reason}");
+        World.Current.Quit();
+    }
+
+    private void HandleChangeGlobalMuteOption(bool isMute)
+    {
+        AudioSystem.Current.Volume = isMute ? 0 : 1;
+        AudioSystem.Current.IsPaused = isMute;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Kestrune.Core.Controller;
+
+public sealed class FeaturesRootHookController : ArenaHookController<FeaturesRootHook>
+{
+    protected override FeaturesRootHook CreateHook() => new(game, arena, SceneObject);
+}

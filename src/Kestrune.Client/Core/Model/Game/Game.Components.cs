@@ -1,0 +1,53 @@
+namespace Kestrune.Core.Model;
+
+// What the game is made of. The order of these lines is the order in which components are enabled and hear events.
+// One added with AddEnabled starts as soon as its dependencies allow; one added with Add waits for EnableAll.
+public sealed partial class Game
+{
+    private void HandleInitialize()
+    {
+        InitEnvironment();
+        InitFixedComponents();
+        InitDynamicComponents();
+        components.EnableAll();
+    }
+
+    private void InitEnvironment()
+    {
+        environmentConfig = World.Current.Library.Find<EnvironmentConfig>(CURRENT_ENVIRONMENT_RESOURCE)
+            ?? throw new InvalidOperationException(
+                $"Unable to load environment config from resources.\nLocation:{CURRENT_ENVIRONMENT_RESOURCE}");
+        log.Low($"Using environment config: {environmentConfig}");
+    }
+
+    private void InitFixedComponents()
+    {
+        metaStateMachine = components.Add(new MetaStateMachine(this));
+        localization = components.Add(new Localization(this));
+        commandLineArgs = components.AddEnabled(new CommandLineArgs(this));
+        serialization = components.Add(new SerializationController(this));
+
+        // Requests and rooms.
+
+        // Content.
+        content = components.AddEnabled(new Content(this));
+        assets = components.AddEnabled(new AssetController(this));
+        components.AddEnabled(new CatalogAssetProvider(this, assets));
+        components.AddEnabled(new LoadingAssetsUIController(this));
+
+        // The platform and its services.
+        components.Add(new EventMapper(this));
+    }
+
+    private void InitDynamicComponents()
+    {
+        // The player's belongings.
+
+        // The application.
+        components.Add(new DebugSettings(this));
+        components.AddEnabled(new AppLoadingManager(this));
+
+        // Matches.
+        components.AddEnabled(new GameModeDataProvider(this));
+    }
+}

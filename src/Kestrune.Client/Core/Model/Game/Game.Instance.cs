@@ -1,0 +1,66 @@
+namespace Kestrune.Core.Model;
+
+// The one game of the process, and the restart that replaces it.
+public sealed partial class Game
+{
+    public const string STARTUP_SCENE = "Startup";
+
+    private static readonly LimitedSingleton<Game> Holder = new(typeof(Game), typeof(GameBaseController));
+
+    private bool _restarting;
+
+    /// <summary>The game, if there is one yet. Unlike <see cref="GetInstance"/> it never makes one.</summary>
+    public static Game? Current => Holder.GetInstance();
+
+    /// <summary>Builds the game on the first call. When that fails none is kept, and the next call tries again.</summary>
+    public static Game GetInstance() => Current ?? Create();
+
+    public void RestartApp(float delaySecs) =>
+        lifecycle.ObserveTimer(events.onTimer, RestartAppInternal, SyncedTime.time + delaySecs);
+
+    internal static void Replace(Game? game)
+    {
+        Holder.ClearInstance();
+        if (game is not null)
+            Holder.GetInstance(() => game);
+    }
+
+    private static Game Create()
+    {
+        // Held from the start, since its components may ask for it while they are set up.
+        var game = new Game();
+        Replace(game);
+        game.lifecycle.onInitialize.SubscribeUnsafe(game.HandleInitialize);
+        try
+        {
+            game.MustEnable();
+            return game;
+        }
+        catch
+        {
+            Replace(null);
+            throw;
+        }
+    }
+
+    private static async Task StartAfresh()
+    {
+        // Not from inside a timer: the controllers about to be destroyed are still raising it.
+        await Frames.End();
+        var scenes = World.Current.Scenes;
+        scenes.AbandonLoads();
+        foreach (var root in scenes.Roots)
+            root.DestroyNow();
+        Replace(null);
+        scenes.Load(STARTUP_SCENE);
+    }
+
+    private void RestartAppInternal()
+    {
+        if (_restarting)
+            return;
+        _restarting = true;
+        components.GetOptional<Arena>()?.events.onCleanupServices.Invoke();
+        StartAfresh().Forget();
+    }
+}

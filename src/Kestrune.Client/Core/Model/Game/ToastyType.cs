@@ -1,0 +1,10 @@
+namespace Kestrune.Core.Model;
+
+public enum ToastyType
+{
+    Neutral,
+    Positive,
+    Negative,
+    Major,
+    Countdown,
+}

@@ -1,0 +1,17 @@
+namespace Kestrune.Core.Model;
+
+/// <summary>Shows the login scene until the player has signed in.</summary>
+public sealed class MetaStateLogin : MetaStateBase, IMetaStateLogin
+{
+    public const string SCENE = "Login";
+
+    public MetaStateLogin(MetaStateMachine machine, Game game) : base(machine, game)
+    {
+        RegisterInterface<IMetaStateLogin>();
+        ReportOnFirstEntry(AppLoadingManager.AppLoadingStep.LoginStarted);
+        AllowTransitionTo<IMetaStateFetchLiveData>();
+        lifecycle.onEnable += HandleEnable;
+    }
+
+    private void HandleEnable() => game.content.LoadScene(SCENE, syncLoadIfPossible: true);
+}

@@ -1,0 +1,19 @@
+namespace Kestrune.Core.Model;
+
+/// <summary>Reads the static data and publishes it. Components that need the data depend on this one.</summary>
+public sealed class StaticDataHandler : GameComponent
+{
+    /// <summary>Whether the text was the built-in copy, not a download.</summary>
+    public bool usingLocalData;
+
+    public StaticDataHandler(Game game, string staticDataJson) : base(game)
+    {
+        // The reader logs and skips what it cannot read, a failure to build the lookups included.
+        staticData = game.serialization.DeserializeStaticData<StaticDataModel>(staticDataJson) is { isSorted: true } model
+            ? model
+            : throw new InvalidDataException("The static data could not be read.");
+        game.environmentalData = staticData.environmentalData;
+    }
+
+    public StaticDataModel staticData { get; }
+}

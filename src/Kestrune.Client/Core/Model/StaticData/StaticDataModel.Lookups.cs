@@ -1,0 +1,63 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Serialization;
+using Newtonsoft.Json;
+using MissionDefinition = Kestrune.Orvel.StaticData.Definitions.MissionDefinition;
+
+namespace Kestrune.Core.Model;
+
+// Built right after reading. A key that comes twice fails the whole read.
+public sealed partial class StaticDataModel
+{
+    /// <summary>In the order of the modes' lists, which searches by code name rely on.</summary>
+    [JsonIgnore] public readonly OrderedDictionary<string, GameModeDefinition> gameModeDefinitionsByName = [];
+
+    [JsonIgnore] public readonly Dictionary<string, List<GameModeDefinition>> gameModeDefinitionsByCodeName = [];
+    [JsonIgnore] public readonly Dictionary<string, ArenaDefinition> arenaDefinitionsByName = [];
+
+    /// <summary>By code name in lower case.</summary>
+    [JsonIgnore] public readonly Dictionary<string, MissionDefinition> missionDefinitionsByName = [];
+
+    internal bool isSorted { get; private set; }
+
+    private static void IndexByName<T, TValue>(List<NamedStaticDataEntry<T>> entries, IDictionary<string, TValue> lookup)
+        where T : TValue
+    {
+        foreach (var (name, value) in entries)
+            lookup.Add(name, value);
+    }
+
+    private static void IndexByCodeName<T>(List<T> definitions, Dictionary<string, T> lookup) where T : Definition
+    {
+        foreach (var definition in definitions)
+            lookup.Add(definition.basic.codeName, definition);
+    }
+
+    private static T Required<T>(T? member, [CallerArgumentExpression(nameof(member))] string name = "") =>
+        member ?? throw new InvalidDataException($"The static data has no \"{name}\".");
+
+    [OnDeserialized]
+    private void SortIntoDictionaries(StreamingContext context)
+    {
+        IndexGameModes(Required(battleRoyaleDefinitions));
+        IndexGameModes(Required(duelsDefinitionsDefinitions));
+        IndexGameModes(Required(deathmatchDefinitions));
+        IndexGameModes(Required(goldRushDefinitions));
+        IndexGameModes(Required(tutorialDefinitions));
+        IndexByName(sandboxDefinitions, gameModeDefinitionsByName);
+
+        foreach (var mission in Required(missionDefinitions).Definitions)
+            missionDefinitionsByName.Add(mission.Basic.CodeName.ToLowerInvariant(), mission);
+        IndexByCodeName(arenaDefinitions, arenaDefinitionsByName);
+        isSorted = true;
+    }
+
+    private void IndexGameModes<T>(List<NamedStaticDataEntry<T>> entries) where T : GameModeDefinition
+    {
+        IndexByName(entries, gameModeDefinitionsByName);
+        foreach (var (_, mode) in entries)
+        {
+            gameModeDefinitionsByCodeName.TryAdd(mode.basic.codeName, []);
+            gameModeDefinitionsByCodeName[mode.basic.codeName].Add(mode);
+        }
+    }
+}

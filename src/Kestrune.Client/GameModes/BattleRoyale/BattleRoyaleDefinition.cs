@@ -1,0 +1,3 @@
+namespace Kestrune.GameModeBattleRoyale;
+
+public sealed class BattleRoyaleDefinition : GameModeDefinition;

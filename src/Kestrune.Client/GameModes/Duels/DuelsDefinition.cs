@@ -1,0 +1,11 @@
+namespace Kestrune.GameModeDuels;
+
+public sealed class DuelsDefinition : GameModeDefinition
+{
+    public DuelsDefinitionData duels;
+}
+
+public struct DuelsDefinitionData
+{
+    public int howManyKillsToWin;
+}

@@ -1,0 +1,3 @@
+namespace Kestrune.GameModeGoldRush;
+
+public sealed class GoldRushDefinition : GameModeDefinition;

@@ -1,0 +1,3 @@
+namespace Kestrune.GameModeSandbox;
+
+public sealed class SandboxDefinition : GameModeDefinition;

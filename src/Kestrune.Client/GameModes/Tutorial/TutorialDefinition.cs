@@ -1,0 +1,3 @@
+namespace Kestrune.GameModeTutorial;
+
+public sealed class TutorialDefinition : GameModeDefinition;

@@ -1,0 +1,32 @@
+using Kestrune.Content.Startup;
+
+namespace Kestrune.Content;
+
+/// <summary>Everything that the game loads by name. Each feature's folder has one class that registers its own.</summary>
+public static class GameContent
+{
+    /// <summary>The scene to load first.</summary>
+    public const string FirstScene = "Entry";
+
+    public static void Register(World world)
+    {
+        var library = world.Library;
+        GameLayers.Install(world);
+
+        // The shell.
+        BuildContent.Register(library);
+        StartupContent.Register(library);
+
+        // Sound and interface.
+
+        // Menus.
+
+        // Heroes and abilities.
+
+        // Arenas and their objects.
+
+        // Game modes and tutorials.
+
+        // Developer tools.
+    }
+}

@@ -1,0 +1,39 @@
+using Kestrune.FeatureGameVersion;
+
+namespace Kestrune.Content.Startup;
+
+/// <summary>The first scene, and the start-up scene that a restart returns to.</summary>
+internal static class StartupContent
+{
+    public static void Register(ContentLibrary library)
+    {
+        library.AddScene(GameContent.FirstScene, scene => scene.Add(
+            new SceneObject("Entry").With(new Entry { Scene = Game.STARTUP_SCENE })));
+        library.AddScene(Game.STARTUP_SCENE, scene => scene.Add(
+            Systems(),
+            Downloads(),
+            StartupAssets()));
+    }
+
+    /// <summary>The controllers that last as long as the game does.</summary>
+    private static SceneObject Systems() => new SceneObject("Systems")
+        .With(new KeepAcrossScenes())
+        .With(new GameController())
+        .With(new LastToExecuteController())
+        .With(new GestureController())
+        .With(new DeployCoreBootstrapsController())
+        .With(new DeployFeatureBootstrapsController())
+        .With(new EnvironmentInfoLogBehaviour());
+
+    private static SceneObject Downloads() => new SceneObject("Downloads").With(new AssetDownloadList
+    {
+        assets = [new(AssetLabels.Interface, priority: 2)],
+    });
+
+    // It draws nothing: the loading screen's own bar covers the whole of start-up.
+    private static SceneObject StartupAssets() => new SceneObject("Start-up assets").With(new LoadingAssetsView
+    {
+        assets = [AssetLabels.Interface],
+        metaStateTriggerToSet = MetaStateTrigger.startupAssetsDownloaded,
+    });
+}
