@@ -35,6 +35,18 @@ public enum ResourceNames
     GoldStackConsumable_XL = 447,
 
     // Heroes and their puppets, from 1000.
+    SwiftbladePuppet = 1000,
+    SwiftbladeMenuPuppet,
+    JavelineerPuppet,
+    JavelineerMenuPuppet,
+    RangerPuppet,
+    RangerMenuPuppet,
+    StormcallerPuppet,
+    StormcallerMenuPuppet,
+    ForgemasterPuppet,
+    ForgemasterMenuPuppet,
+    AlchemistPuppet,
+    AlchemistMenuPuppet,
 
     // Parts of a character, from 1500.
     CharacterToken = 1500,

@@ -14,7 +14,8 @@ public sealed class DeployCoreBootstrapsController : GameBaseController
     private void HandleInitialize()
     {
         game.components.AddEnabled(new ArenaDefinitions(game));
-
+        game.components.AddEnabled(new CharacterDefinitions(game));
+        game.components.AddEnabled(new AbilityDefinitions(game));
         game.metaStateMachine.SetTrigger(MetaStateTrigger.coreBootstrapsDeployed);
     }
 }

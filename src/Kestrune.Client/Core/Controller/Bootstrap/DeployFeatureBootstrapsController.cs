@@ -1,3 +1,7 @@
+using Kestrune.FeatureMissions.Model;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureRewards.Model;
+
 namespace Kestrune.Core.Controller;
 
 /// <summary>Adds the menu features' definitions and models, when start-up first reaches their bootstrap state.</summary>
@@ -14,6 +18,14 @@ public sealed class DeployFeatureBootstrapsController : GameBaseController
     private void HandleInitialize()
     {
         // Definitions come first, then the progression models, then the contents of the bundles; the trigger last.
+        var bundles = game.components.AddEnabled(new Bundles(game));
+        game.components.AddEnabled(new MissionCycleDefinitions(game));
+
+        if (!game.components.ComponentExists<PlayerProgression>())
+            game.components.AddEnabled(new PlayerProgression(game));
+
+        foreach (var bundle in game.staticData.bundles.Bundles)
+            bundles.AddBundle(bundle);
         game.metaStateMachine.SetTrigger(MetaStateTrigger.featureBootstrapsDeployed);
     }
 }

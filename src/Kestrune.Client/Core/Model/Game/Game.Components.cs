@@ -9,6 +9,7 @@ public sealed partial class Game
         InitEnvironment();
         InitFixedComponents();
         InitDynamicComponents();
+        localPlayerSessionParameters = new PlayerSessionParameters { isPlayer = true, abilities = new AbilityId[3] };
         components.EnableAll();
     }
 
@@ -28,6 +29,7 @@ public sealed partial class Game
         serialization = components.Add(new SerializationController(this));
 
         // Requests and rooms.
+        components.AddEnabled(new RemoteRequestMonitor(this));
 
         // Content.
         content = components.AddEnabled(new Content(this));
@@ -36,12 +38,15 @@ public sealed partial class Game
         components.AddEnabled(new LoadingAssetsUIController(this));
 
         // The platform and its services.
+        components.AddEnabled(new OnlineServices(this));
         components.Add(new EventMapper(this));
     }
 
     private void InitDynamicComponents()
     {
         // The player's belongings.
+        components.Add(new PlayerHeroes(this));
+        components.AddEnabled(new DeferredPayloads(this));
 
         // The application.
         components.Add(new DebugSettings(this));

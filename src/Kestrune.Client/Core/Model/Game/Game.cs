@@ -37,10 +37,22 @@ public sealed partial class Game : Component, IComponentContainerOwner
     public EnvironmentalData environmentalData { get; set; }
     public NetworkAuthority networkAuthority => environmentalData.networkAuthority;
 
+    /// <summary>What the local player publishes to a room.</summary>
+    public PlayerSessionParameters localPlayerSessionParameters { get; internal set; } = null!;
+
+    public LocalPlayerData localPlayerData => components.Get<LocalPlayerData>();
+    public CharacterDefinitions characterDefinitions => components.Get<CharacterDefinitions>();
+
     public bool isHeadlessClient { get; private set; }
     public Func<bool>? isMasterClientFunc { get; set; }
     public bool isMasterClient => isHeadlessClient || (isMasterClientFunc?.Invoke() ?? false);
     public float rttWithMasterClient { get; private set; }
+
+    public void SetLocalPlayerChosenCodeName(string? characterCodeName, string? skinCodeName)
+    {
+        localPlayerSessionParameters.characterCodeName = characterCodeName;
+        localPlayerSessionParameters.skinCodeName = skinCodeName;
+    }
 
     public void SetHeadlessClientMode(bool value) => isHeadlessClient = value;
 

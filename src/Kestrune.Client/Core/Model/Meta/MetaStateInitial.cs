@@ -14,5 +14,15 @@ public sealed class MetaStateInitial : MetaStateBase, IMetaStateInitial
         lifecycle.onEnable += HandleEnable;
     }
 
-    private void HandleEnable() => machine.SetTrigger(eulaAccepted);
+    private void HandleEnable()
+    {
+        IAnalytics analytics = game.commandLineArgs.isHeadless
+            ? game.components.AddEnabled(new DummyAnalytics(game))
+            : game.components.AddEnabled(new ThirdPartyAnalyticsHandler(game));
+        analytics.StartAnalytics(() =>
+        {
+            Attribution.Start();
+            machine.SetTrigger(eulaAccepted);
+        });
+    }
 }

@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
+using Kestrune.FeatureMenuTutorial.Model;
+using Kestrune.FeatureMissions.Model;
 using Newtonsoft.Json;
 using MissionDefinition = Kestrune.Orvel.StaticData.Definitions.MissionDefinition;
 
@@ -13,6 +15,9 @@ public sealed partial class StaticDataModel
 
     [JsonIgnore] public readonly Dictionary<string, List<GameModeDefinition>> gameModeDefinitionsByCodeName = [];
     [JsonIgnore] public readonly Dictionary<string, ArenaDefinition> arenaDefinitionsByName = [];
+    [JsonIgnore] public readonly Dictionary<string, AbilityProgressionData> abilityProgressionByName = [];
+    [JsonIgnore] public readonly Dictionary<string, MenuTutorialDefinition> menuTutorialDefinitionsByName = [];
+    [JsonIgnore] public readonly Dictionary<string, MissionCycleDefinition> missionCycleDefinitionsByName = [];
 
     /// <summary>By code name in lower case.</summary>
     [JsonIgnore] public readonly Dictionary<string, MissionDefinition> missionDefinitionsByName = [];
@@ -38,6 +43,7 @@ public sealed partial class StaticDataModel
     [OnDeserialized]
     private void SortIntoDictionaries(StreamingContext context)
     {
+        IndexByName(abilityProgression, abilityProgressionByName);
         IndexGameModes(Required(battleRoyaleDefinitions));
         IndexGameModes(Required(duelsDefinitionsDefinitions));
         IndexGameModes(Required(deathmatchDefinitions));
@@ -47,6 +53,8 @@ public sealed partial class StaticDataModel
 
         foreach (var mission in Required(missionDefinitions).Definitions)
             missionDefinitionsByName.Add(mission.Basic.CodeName.ToLowerInvariant(), mission);
+        IndexByCodeName(missionCycleDefinitions, missionCycleDefinitionsByName);
+        IndexByCodeName(menuTutorialDefinitions, menuTutorialDefinitionsByName);
         IndexByCodeName(arenaDefinitions, arenaDefinitionsByName);
         isSorted = true;
     }

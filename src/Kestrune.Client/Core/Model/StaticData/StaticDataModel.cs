@@ -1,4 +1,8 @@
 using Kestrune.Economy;
+using Kestrune.FeatureBattlepass.Model;
+using Kestrune.FeatureMenuTutorial.Model;
+using Kestrune.FeatureMissions.Model;
+using Kestrune.FeatureProgression.Model;
 using Kestrune.GameModeBattleRoyale;
 using Kestrune.GameModeDeathMatch;
 using Kestrune.GameModeDuels;
@@ -16,6 +20,7 @@ public sealed partial class StaticDataModel
     public string? baseVersion;
 
     // Named lists.
+    public List<NamedStaticDataEntry<AbilityProgressionData>> abilityProgression = [];
     public List<NamedStaticDataEntry<BattleRoyaleDefinition>> battleRoyaleDefinitions = null!;
     public List<NamedStaticDataEntry<DeathMatchDefinition>> deathmatchDefinitions = null!;
     public List<NamedStaticDataEntry<DuelsDefinition>> duelsDefinitionsDefinitions = null!;
@@ -24,13 +29,23 @@ public sealed partial class StaticDataModel
     public List<NamedStaticDataEntry<SandboxDefinition>> sandboxDefinitions = [];
 
     // Definition lists and single records.
+    public List<AbilityDefinition> abilities = [];
     public List<ArenaDefinition> arenaDefinitions = [];
     public Contract.AscensionStates ascension = null!;
     public CatalogSettings addressableSettings;
+    public List<BattlepassDefinition> battlepasses = [];
     public Contract.BundleList bundles = null!;
+    public CharacterClassDefinitions characterClassDefinitions = new();
+    public List<CharacterDefinition> characterDefinitions = [];
     public List<CurrencyDefinition> currencies = [];
     public EnvironmentalData environmentalData;
+    public HeroUnlockPathDefinition heroPath;
+    public List<MenuTutorialDefinition> menuTutorialDefinitions = [];
     public Contract.MissionDefinitions missionDefinitions = null!;
+    public List<MissionCycleDefinition> missionCycleDefinitions = [];
+    public PlayerLevelProgression playerLevelProgression;
+    public PlayerLevelRewards playerLevelRewards;
+    public TutorialTitleJourney tutorialTitleJourney = new();
     public GhostCountdownSettings ghostCountdownSettings;
     public Contract.DailyRewardsDefinition dailyRewards = null!;
     public Contract.TrophyRoadDefinition trophyRoad = null!;

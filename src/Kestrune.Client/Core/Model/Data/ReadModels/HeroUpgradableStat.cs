@@ -1,0 +1,10 @@
+namespace Kestrune.Core.Model;
+
+public enum HeroUpgradableStat
+{
+    health,
+    damage,
+    range,
+    attackRate,
+    accuracy,
+}

@@ -1,0 +1,4 @@
+namespace Kestrune.Core.Model;
+
+public record struct LocalPlayerDataAscensionProgression(
+    string gameModeCodeName, string currentStateName, List<int> resultsInState);

@@ -1,0 +1,4 @@
+namespace Kestrune.Core.Model;
+
+public record struct LocalPlayerDataDailyRewardProgression(
+    string calendarCodeName, int nextRewardToClaimIndex, long lastClaimTimeUTCTicks);

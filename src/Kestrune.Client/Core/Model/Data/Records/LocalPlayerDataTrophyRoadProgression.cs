@@ -1,0 +1,4 @@
+namespace Kestrune.Core.Model;
+
+public record struct LocalPlayerDataTrophyRoadProgression(
+    QVDateTime? currentSeasonStartTime, List<int> claimedRewardIndices, int trophies);

@@ -1,0 +1,172 @@
+using System.Text.RegularExpressions;
+using Kestrune.Orvel.StaticData;
+using Newtonsoft.Json;
+
+namespace Kestrune.FeatureBackend.Model;
+
+/// <summary>Finds this build's static data: built in, cached by an earlier run, or downloaded, in that order.</summary>
+public sealed partial class OnlineGameData : GameComponent
+{
+    private const string ManifestResource = "Manifest";
+
+    private string _dataVersion = "";
+
+    public OnlineGameData(Game game) : base(game)
+    {
+        DependsOnGameComponent<IMetaStateMachine>();
+        lifecycle.onEnable += () => FetchLiveData(null);
+    }
+
+    private static StaticDataManifest BuiltInManifest => ParseManifest(World.Current.Library.Get<string>(ManifestResource));
+
+    private string CacheFile => StaticDataUtils.GetFileNameForVersion(_dataVersion, withExtension: true);
+
+    private string? BuiltInData =>
+        World.Current.Library.Find<string>(StaticDataUtils.GetFileNameForVersion(_dataVersion, withExtension: false));
+
+    public static string GetVersion() => DataVersionOf(BuiltInManifest).TrimStart('0');
+
+    /// <summary>Static data is read once a run, so an update check has nothing to fetch.</summary>
+    public Task RefreshManifest() => Task.CompletedTask;
+
+    /// <summary>The game cannot start without its data, so every failure ends in the offer of a restart.</summary>
+    public void FetchLiveData(Action? onFetched)
+    {
+        Fetch().Forget();
+
+        async Task Fetch()
+        {
+            try
+            {
+                if (await TryLoad())
+                    onFetched.SafeInvoke();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, this);
+                game.LoginDatabaseFailed(exception.Message);
+            }
+        }
+    }
+
+    private async Task<bool> TryLoad()
+    {
+        var builtIn = BuiltInManifest;
+        if (builtIn.UseLocalData)
+        {
+            LoadLocalData(builtIn);
+            return true;
+        }
+
+        if (await DownloadManifest() is not { } manifest)
+            return false;
+        _dataVersion = DataVersionOf(manifest);
+        if (BuiltInData is { } text)
+        {
+            log.Low($"Static data: Using built in data version {_dataVersion}");
+            Publish(new StaticDataHandler(game, text));
+        }
+        else
+        {
+            Publish(ReadCache() ?? await DownloadData());
+        }
+
+        return true;
+    }
+
+    private void LoadLocalData(StaticDataManifest manifest)
+    {
+        _dataVersion = DataVersionOf(manifest);
+        if (BuiltInData is not { Length: > 0 } text)
+            throw new InvalidDataException($"Problem loading built in data version {_dataVersion}. Data was empty or not found");
+        Publish(new StaticDataHandler(game, text) { usingLocalData = true });
+        log.Low($"Static data: Using LOCAL DATA version {_dataVersion}");
+    }
+
+    private async Task<StaticDataManifest?> DownloadManifest()
+    {
+        var (root, name) = (game.environmentConfig.StaticDataRootUri, game.environmentConfig.StaticDataManifestName);
+        if (string.IsNullOrWhiteSpace(root) || string.IsNullOrWhiteSpace(name))
+        {
+            throw new InvalidOperationException("The static data url is incomplete. Cannot download." +
+                $"\nStaticDataRoot:{root}\nStaticDataManifestName:{name}");
+        }
+
+        try
+        {
+            return ParseManifest(await Web.DownloadText(AddressOf(name)));
+        }
+        catch (HttpRequestException failure)
+        {
+            EngineLog.Warning($"Problem downloading remote manifest: {failure.Message}");
+            game.LoginDatabaseFailed(failure.Message);
+            return null;
+        }
+    }
+
+    private StaticDataHandler? ReadCache()
+    {
+        if (World.Current.Data.ReadText(CacheFile) is not { } text)
+            return null;
+        try
+        {
+            var handler = new StaticDataHandler(game, text);
+            log.Low($"Static data: Using previously downloaded version {_dataVersion}");
+            return handler;
+        }
+        catch (Exception failure)
+        {
+            softWarning($"The cached {CacheFile} cannot be read and is downloaded again: {failure.Message}");
+            World.Current.Data.Delete(CacheFile);
+            return null;
+        }
+    }
+
+    private async Task<StaticDataHandler> DownloadData()
+    {
+        string text;
+        try
+        {
+            text = await Web.DownloadText(AddressOf(CacheFile));
+        }
+        catch (HttpRequestException failure)
+        {
+            throw new IOException($"Problem downloading static data: {failure.Message}", failure);
+        }
+
+        log.Low($"Static data: Using freshly downloaded version {_dataVersion}");
+
+        // Read before it is cached: a bad download must not outlive this run.
+        var handler = new StaticDataHandler(game, text);
+        World.Current.Data.WriteText(CacheFile, text);
+        log.Low($"Downloaded data written to {World.Current.Data.PathOf(CacheFile)}");
+        return handler;
+    }
+
+    private void Publish(StaticDataHandler handler)
+    {
+        game.staticDataHandler = handler;
+        game.components.AddEnabled(handler);
+        game.metaStateMachine.SetTrigger(MetaStateTrigger.titleDataLoaded);
+    }
+
+    private string AddressOf(string file) =>
+        $"{game.environmentConfig.StaticDataRootUri.Trim('/', ' ')}/{file.Trim('/', ' ')}";
+
+    private static StaticDataManifest ParseManifest(string text) =>
+        JsonConvert.DeserializeObject<StaticDataManifest>(text) ?? throw new InvalidDataException("The manifest is empty.");
+
+    /// <summary>The version becomes part of a path and of an address, so it has to be a plain name.</summary>
+    internal static string DataVersionOf(StaticDataManifest manifest)
+    {
+        var gameVersion = World.Current.Options.Version;
+        var version = manifest.GetEntryForGameVersion(gameVersion)?.DataVersion
+            ?? throw new InvalidDataException($"The static data manifest has no entry for version {gameVersion}.");
+        return PlainName.IsMatch(version) && !version.Contains("..")
+            ? version
+            : throw new InvalidDataException("The static data manifest names a data version that is no plain name.");
+    }
+
+    [GeneratedRegex(@"\A[A-Za-z0-9._-]+\z")]
+    private static partial Regex PlainName { get; }
+}
