@@ -19,7 +19,9 @@ public sealed class NavigationAgent : Behaviour
     public bool IsMoving => _next < _path.Corners.Length;
     public Vector3 Velocity { get; private set; }
 
-    /// <summary>Sets out from the mesh's nearest point for the one nearest the goal, however far off those are.</summary>
+    /// <summary>
+    /// Sets out from the mesh's nearest point for the one nearest the goal, however far off those are.
+    /// </summary>
     public PathStatus GoTo(Vector3 goal)
     {
         Stop();

@@ -1,6 +1,8 @@
 namespace Kestrune.Engine.Navigation;
 
-/// <summary>Answers where one can walk. Queries make no garbage, and find nothing while no surface is running.</summary>
+/// <summary>
+/// Answers where one can walk. Queries make no garbage, and find nothing while no surface is running.
+/// </summary>
 public sealed class NavigationMap : EngineSystem
 {
     // How far from the mesh the ends of a path or a ray, and those of a link, may lie.
@@ -59,9 +61,7 @@ public sealed class NavigationMap : EngineSystem
         hit = new NavigationHit(from, NavigationAreas.NotWalkable, 0);
         if (Refreshed()?.FindNearest(from, QueryReach, areas) is not { } start)
             return true;
-        var walk = new StraightWalk(start, to, areas);
-        while (walk.Advance())
-            continue;
+        var walk = StraightWalk.ToEnd(start, to, areas);
         hit = walk.Spot.SeenFrom(from);
         return !walk.HasArrived;
     }

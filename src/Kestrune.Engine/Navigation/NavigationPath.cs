@@ -17,7 +17,9 @@ public sealed class NavigationPath
 {
     public PathStatus Status { get; internal set; }
 
-    /// <summary>The start, each turn, both ends of each link, the end. Straight lines between them stay on the mesh.</summary>
+    /// <summary>
+    /// The start, each turn, both ends of each link, the end. Straight lines between them stay on the mesh.
+    /// </summary>
     public ReadOnlySpan<Vector3> Corners => CollectionsMarshal.AsSpan(CornerList);
 
     public float Length

@@ -41,7 +41,9 @@ public sealed class RigidBody : Behaviour
 
     public float MaxAngularSpeed { get; set; } = 7;
 
-    /// <summary>Where the simulation has it; the object's own position is the smooth one. Setting it teleports.</summary>
+    /// <summary>
+    /// Where the simulation has it; the object's own position is the smooth one. Setting it teleports.
+    /// </summary>
     public Vector3 Position
     {
         get => IsRunning && SceneObject.Position == _shown ? _simulated : SceneObject.Position;
@@ -62,7 +64,9 @@ public sealed class RigidBody : Behaviour
     internal Vector3 WaitingChange { get; private set; }
     internal bool IsFree => !IsKinematic && (Locks & BodyLocks.Position) == 0;
 
-    /// <summary>Changes add up and take effect in the next step, so code that steers by velocity cannot undo them.</summary>
+    /// <summary>
+    /// Changes add up and take effect in the next step, so code that steers by velocity cannot undo them.
+    /// </summary>
     public void AddVelocity(Vector3 change) => WaitingChange += Finite(change);
 
     /// <summary>Puts it there in the next step, and shows the way there as motion.</summary>

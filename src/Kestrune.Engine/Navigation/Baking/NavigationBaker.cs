@@ -1,6 +1,8 @@
 namespace Kestrune.Engine.Navigation;
 
-/// <summary>Finds the floors among the slabs, joins those a step apart, and trims them by the walker's radius.</summary>
+/// <summary>
+/// Finds the floors among the slabs, joins those a step apart, and trims them by the walker's radius.
+/// </summary>
 internal sealed class NavigationBaker
 {
     private const long MostColumns = 16_000_000;
@@ -15,11 +17,12 @@ internal sealed class NavigationBaker
         (_layout, _settings, _firstCells) = (layout, settings, new int[layout.Count + 1]);
 
     /// <returns>None when there is nothing to stand on.</returns>
-    public static NavigationGrid? Bake(List<Collider> colliders, LayerMask layers, Bounds? limits, BakeSettings settings)
+    public static NavigationGrid? Bake(
+        List<Collider> colliders, LayerMask layers, Bounds? limits, BakeSettings settings)
     {
         var sources = colliders
             .Where(collider => collider is { IsRunning: true, Body: null })
-            .Select(collider => (Collider: collider, Modifier: collider.SceneObject.GetInParents<INavigationModifier>()))
+            .Select(collider => (Collider: collider, Modifier: ModifierOf(collider)))
             .Where(source => source.Modifier is not { IsIgnored: true })
             .Select(source => (source.Collider, Area: (byte)(source.Modifier?.Area ?? NavigationAreas.Walkable)))
             .ToList();
@@ -50,6 +53,9 @@ internal sealed class NavigationBaker
         baker.Trim();
         return new NavigationGrid(layout, baker._firstCells, baker._cells, settings);
     }
+
+    private static INavigationModifier? ModifierOf(Collider collider) =>
+        collider.SceneObject.GetInParents<INavigationModifier>();
 
     private void FindFloors(SlabField field, Bounds bounds)
     {

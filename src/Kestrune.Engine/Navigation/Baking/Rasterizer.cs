@@ -72,7 +72,8 @@ internal sealed class Rasterizer(SlabField field, GridLayout layout, BakeSetting
                 if (shape.Intersect(new Ray(center with { Y = above }, Vector3.Down), above - below, out var top)
                     && shape.Intersect(new Ray(center with { Y = below }, Vector3.Up), above - below, out var bottom))
                 {
-                    field.Add(x, z, new Slab(bottom.Point.Y, top.Point.Y, top.Normal.Y >= _leastUp ? area : Slab.Steep));
+                    var surface = top.Normal.Y >= _leastUp ? area : Slab.Steep;
+                    field.Add(x, z, new Slab(bottom.Point.Y, top.Point.Y, surface));
                 }
             }
         }

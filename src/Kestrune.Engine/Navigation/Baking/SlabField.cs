@@ -17,7 +17,9 @@ internal sealed class SlabField(GridLayout layout, BakeSettings settings)
         head = _chains.Count - 1;
     }
 
-    /// <summary>A column's slabs from the bottom up, with those that touch made one. Valid until the next call.</summary>
+    /// <summary>
+    /// A column's slabs from the bottom up, with those that touch made one. Valid until the next call.
+    /// </summary>
     public ReadOnlySpan<Slab> Merged(int column)
     {
         _column.Clear();

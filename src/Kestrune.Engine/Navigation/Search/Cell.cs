@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Kestrune.Engine.Navigation;
 
-/// <summary>One square of walkable floor. A column of the grid holds one for each floor that is stacked there.</summary>
+/// <summary>
+/// One square of walkable floor. A column of the grid holds one for each floor that is stacked there.
+/// </summary>
 internal struct Cell
 {
     public const int None = -1;

@@ -8,7 +8,14 @@ internal sealed class CornerFinder(NavigationAreas costs)
     // A straight stretch that would pass this far above or below the ground gets a corner on it.
     private const float MostSag = 0.6f;
 
+    // Turns are taken this wide, or the stretch between two could run exactly along an edge of the mesh.
+    private const float Berth = 0.002f;
+
+    // A walk that ends further than this above or below its goal is on another floor.
+    private const float SameFloor = 0.4f;
+
     private readonly List<Spot> _turns = new(64);
+    private readonly List<bool> _turnsLeft = new(64);
     private readonly List<Vector3> _profile = new(256);
 
     public void Find(Spot start, List<Exit> route, Spot end, AreaMask areas, List<Vector3> corners)
@@ -60,6 +67,7 @@ internal sealed class CornerFinder(NavigationAreas costs)
     private void AddWalk(Spot start, ReadOnlySpan<Exit> exits, Spot end, AreaMask areas, List<Vector3> corners)
     {
         PullTaut(start, exits, end);
+        WidenTurns(areas);
         DropNeedlessTurns(areas);
         Add(start.Position, corners);
         for (var i = 1; i < _turns.Count; i++)
@@ -74,6 +82,7 @@ internal sealed class CornerFinder(NavigationAreas costs)
     private void PullTaut(Spot start, ReadOnlySpan<Exit> exits, Spot end)
     {
         _turns.Clear();
+        _turnsLeft.Clear();
         _turns.Add(start);
         var (apex, left, right) = (start.Position, start.Position, start.Position);
         var (leftExit, rightExit) = (0, 0);
@@ -86,6 +95,7 @@ internal sealed class CornerFinder(NavigationAreas costs)
                 (apex, i) = turnsLeft ? (left, leftExit) : (right, rightExit);
                 left = right = apex;
                 _turns.Add(new Spot(exits[i].To, apex));
+                _turnsLeft.Add(turnsLeft);
                 continue;
             }
 
@@ -96,6 +106,19 @@ internal sealed class CornerFinder(NavigationAreas costs)
         }
 
         _turns.Add(end);
+    }
+
+    private void WidenTurns(AreaMask areas)
+    {
+        var before = _turns[0].Position;
+        for (var i = 1; i < _turns.Count - 1; i++)
+        {
+            var (turn, after) = (_turns[i].Position, _turns[i + 1].Position);
+            var heading = ((turn - before).Flat.Normalized + (after - turn).Flat.Normalized).Normalized;
+            var outward = Vector3.Cross(Vector3.Up, _turnsLeft[i - 1] ? heading : -heading);
+            _turns[i] = StraightWalk.ToEnd(_turns[i], turn + outward * Berth, areas).Spot;
+            before = turn;
+        }
     }
 
     // The string also catches where patches meet in open ground.
@@ -126,6 +149,7 @@ internal sealed class CornerFinder(NavigationAreas costs)
             _profile.Add(walk.Spot.Position);
         }
 
-        return walk.HasArrived && MathF.Abs(walk.Spot.Position.Y - to.Position.Y) < 0.4f ? cost : float.PositiveInfinity;
+        var hasArrived = walk.HasArrived && MathF.Abs(walk.Spot.Position.Y - to.Position.Y) < SameFloor;
+        return hasArrived ? cost : float.PositiveInfinity;
     }
 }

@@ -16,7 +16,9 @@ internal readonly record struct GridLayout(Vector2 Origin, float CellSize, int W
     public Vector2 Corner(int x, int z) => Origin + new Vector2(x, z) * CellSize;
     public Vector2 Center(int x, int z) => Origin + new Vector2(x + 0.5f, z + 0.5f) * CellSize;
 
-    /// <summary>The columns that a rectangle touches, ends included; the ends are crossed when there are none.</summary>
+    /// <summary>
+    /// The columns that a rectangle touches, ends included; the ends are crossed when there are none.
+    /// </summary>
     public (int West, int South, int East, int North) Covering(Vector2 min, Vector2 max)
     {
         var (from, to) = ((min - Origin) / CellSize, (max - Origin) / CellSize);

@@ -1,6 +1,8 @@
 namespace Kestrune.Engine.Navigation;
 
-/// <summary>The baked mesh: its cells, gathered into patches tile by tile so that an obstacle redoes only a few.</summary>
+/// <summary>
+/// The baked mesh: its cells, gathered into patches tile by tile so that an obstacle redoes only a few.
+/// </summary>
 internal sealed class NavigationGrid
 {
     public const int TileSize = 32;

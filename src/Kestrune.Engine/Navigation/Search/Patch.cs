@@ -1,12 +1,13 @@
 namespace Kestrune.Engine.Navigation;
 
-/// <summary>A rectangle of cells of one area, within which every straight walk is free. Paths are sought over these.</summary>
+/// <summary>
+/// A rectangle of cells of one area, within which every straight walk is free. Paths are sought over these.
+/// </summary>
 /// <param name="cells">Row by row from the south-west.</param>
 internal sealed class Patch(NavigationGrid grid, Vector2 min, int width, int[] cells)
 {
-    // Corners of a path keep this far from the ends of an exit, so that walking between them never grazes an edge.
+    // Nearest points and the ends of exits keep this far from the edges, so that a walk between them does not graze.
     private const float Clearance = 0.02f;
-    private const float Inset = 1e-3f;
 
     public RouteSearch.Visit Visit;
 
@@ -23,7 +24,7 @@ internal sealed class Patch(NavigationGrid grid, Vector2 min, int width, int[] c
 
     /// <summary>The point of the patch that is nearest as seen from above.</summary>
     public Vector3 Nearest(Vector3 point) =>
-        At(Vector2.ClampNative(point.XZ, Min + new Vector2(Inset), Max - new Vector2(Inset)));
+        At(Vector2.ClampNative(point.XZ, Min + new Vector2(Clearance), Max - new Vector2(Clearance)));
 
     /// <summary>The patch across one side, at a point of that side.</summary>
     public Patch? Beyond(int side, Vector2 point) => Beyond(side, CellAt(point));

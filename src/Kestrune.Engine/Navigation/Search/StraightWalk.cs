@@ -14,6 +14,14 @@ internal struct StraightWalk(Spot start, Vector3 target, AreaMask areas)
 
     public bool HasArrived { get; private set; }
 
+    public static StraightWalk ToEnd(Spot start, Vector3 target, AreaMask areas)
+    {
+        var walk = new StraightWalk(start, target, areas);
+        while (walk.Advance())
+            continue;
+        return walk;
+    }
+
     /// <summary>Crosses one patch, unless the walk is over.</summary>
     public bool Advance()
     {

@@ -1,6 +1,8 @@
 namespace Kestrune.Engine.Physics;
 
-/// <summary>A surface of triangles, for terrain and other scenery. It has no inside, and gives a body no shape.</summary>
+/// <summary>
+/// A surface of triangles, for terrain and other scenery. It has no inside, and gives a body no shape.
+/// </summary>
 public sealed class MeshCollider : Collider
 {
     /// <param name="indices">Three for each triangle.</param>
@@ -19,7 +21,8 @@ public sealed class MeshCollider : Collider
     internal void FindFaces(in Bounds box, Vector3 travel, List<Triangle> faces)
     {
         faces.Clear();
-        if (Matrix4x4.Invert(SceneObject.ToWorld, out var toLocal))
-            Tree.Collect(box.Transformed(toLocal), Vector3.TransformNormal(travel, toLocal), SceneObject.ToWorld, faces);
+        var toWorld = SceneObject.ToWorld;
+        if (Matrix4x4.Invert(toWorld, out var toLocal))
+            Tree.Collect(box.Transformed(toLocal), Vector3.TransformNormal(travel, toLocal), toWorld, faces);
     }
 }

@@ -22,7 +22,9 @@ internal static class Proximity
 
     public static Separation Penetration<T>(in Solid shape, in T other) where T : struct, IConvex
     {
-        if (!NarrowPhase.MprEpa(shape, other, JQuaternion.Identity, JVector.Zero, out _, out var at, out var axis, out _))
+        var overlap = NarrowPhase.MprEpa(
+            shape, other, JQuaternion.Identity, JVector.Zero, out _, out var at, out var axis, out _);
+        if (!overlap)
             return Separation.Apart;
         var (forth, back) = (Along(shape, other, axis), Along(shape, other, -axis));
         return (forth.Gap > back.Gap ? forth : back) with { Point = at };

@@ -22,6 +22,8 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
     private RigidBody _body = null!;
     private Vector3 _offset;
     private Vector3 _velocity;
+    private Vector3 _lastNormal;
+    private float _longestPush;
     private int _firstContact;
 
     /// <summary>Updates the body's velocity and returns how far it gets.</summary>
@@ -35,7 +37,9 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
         {
             var stride = _velocity * duration;
             _offset += stride;
-            FindObstacles(stride, body.MaxDepenetrationSpeed * duration);
+            var easing = body.MaxDepenetrationSpeed * duration;
+            (_lastNormal, _longestPush) = (Vector3.Zero, stride.Length() + easing);
+            FindObstacles(stride, easing);
             for (var pushes = 0; pushes < MostPushes && Deepest() is >= 0 and var deepest; pushes++)
                 PushOut(_obstacles[deepest], duration);
         }
@@ -135,7 +139,8 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
     private void PushOut(in Obstacle obstacle, float duration)
     {
         var (other, normal) = (obstacle.Other.Collider, obstacle.Separation.Normal);
-        _offset += normal * obstacle.Excess;
+        var way = WayOut(normal);
+        _offset += (way * obstacle.Excess).LimitedTo(MathF.Max(obstacle.Excess, _longestPush));
         Record(new Contact(other, obstacle.Separation.Point, normal));
 
         var partner = other.Body is { IsFree: true } free ? free : null;
@@ -146,13 +151,21 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
 
         var grip = obstacle.Own.Collider.Friction.Against(other.Friction) * approach;
         var braking = -(relative + normal * approach).LimitedTo(grip);
-        var change = normal * approach + braking;
+        var change = (way * approach).LimitedTo(relative.Length()) + braking;
         var share = partner is null ? 1 : partner.Mass / (partner.Mass + _body.Mass);
         _velocity += change * share;
         partner?.AddVelocity(change * (share - 1));
 
         // Friction also takes back the sliding of this stride, or a body would creep down every slope.
         _offset += braking * (share * MathF.Min(duration, obstacle.Excess / approach));
+    }
+
+    // In a wedge each side pushes the body into the other. Backing out along the side before settles both at once.
+    private Vector3 WayOut(Vector3 normal)
+    {
+        var (last, opposition) = (_lastNormal, Vector3.Dot(_lastNormal, normal));
+        _lastNormal = normal;
+        return opposition is < 0 and > -0.9999f ? (normal - last * opposition) / (1 - opposition * opposition) : normal;
     }
 
     private void Record(in Contact contact)
@@ -178,7 +191,8 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
 
         /// <summary>A convex obstacle comes no nearer than the plane that touched it when it was measured.</summary>
         public readonly bool MayHaveChanged(Vector3 offset) => offset != _measuredAt
-            && (Excess > 0 || float.IsInfinity(Excess) || Excess > Vector3.Dot(offset - _measuredAt, Separation.Normal));
+            && (Excess > MathF.Min(0, Vector3.Dot(offset - _measuredAt, Separation.Normal))
+                || float.IsInfinity(Excess));
 
         public void Measure(Vector3 offset)
         {

@@ -59,7 +59,8 @@ internal sealed class ColliderIndex
     {
         Begin(found);
         var (start, end) = (ray.Origin, ray.At(reach));
-        _tree.Query(_candidates, new JBoundingBox(Vector3.Min(start, end) - extents, Vector3.Max(start, end) + extents));
+        var swept = new JBoundingBox(Vector3.Min(start, end) - extents, Vector3.Max(start, end) + extents);
+        _tree.Query(_candidates, swept);
         foreach (var candidate in _candidates)
         {
             var entry = (ColliderEntry)candidate;

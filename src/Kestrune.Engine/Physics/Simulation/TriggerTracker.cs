@@ -49,7 +49,9 @@ internal sealed class TriggerTracker(ColliderIndex index, LayerMatrix matrix)
         _overlaps.RemoveRange(kept, _overlaps.Count - kept);
     }
 
-    /// <summary>The exits wait for the next step: whoever switched the collider off may be walking a list of them.</summary>
+    /// <summary>
+    /// The exits wait for the next step: whoever switched the collider off may be walking a list of them.
+    /// </summary>
     public void EndOverlapsOf(ColliderEntry entry)
     {
         while (entry.Overlaps.Count > 0)
