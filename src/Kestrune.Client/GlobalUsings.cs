@@ -1,3 +1,4 @@
+global using Kestrune.Audio;
 global using Kestrune.Core;
 global using Kestrune.Core.Assets;
 global using Kestrune.Core.Controller;

@@ -18,6 +18,8 @@ public static class GameContent
         StartupContent.Register(library);
 
         // Sound and interface.
+        SoundLibrary.Register(library);
+        SharedColors.Register(library);
 
         // Menus.
 

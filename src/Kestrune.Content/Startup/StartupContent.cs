@@ -10,6 +10,7 @@ internal static class StartupContent
         library.AddScene(GameContent.FirstScene, scene => scene.Add(
             new SceneObject("Entry").With(new Entry { Scene = Game.STARTUP_SCENE })));
         library.AddScene(Game.STARTUP_SCENE, scene => scene.Add(
+            AudioService.Create(),
             Systems(),
             Downloads(),
             StartupAssets()));

@@ -17,7 +17,7 @@ public sealed class AudioClip(string name, float length, Func<float[]> render)
     /// <summary>In seconds.</summary>
     public float Length { get; } = length;
 
-    /// <summary>Semitones by which each one-shot may stray either way, so that repeats do not sound mechanical.</summary>
+    /// <summary>Semitones by which each one-shot may stray either way, so that repeats sound alive.</summary>
     public float PitchSpread { get; init; }
 
     /// <summary>None until <see cref="Prepare"/> has finished.</summary>

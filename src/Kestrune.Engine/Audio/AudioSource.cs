@@ -13,7 +13,18 @@ public sealed class AudioSource : Behaviour
 
     private readonly List<Voice> _voices = new(2);
 
-    public AudioClip? Clip { get; set; }
+    /// <summary>Setting it ahead of <see cref="Play"/> gives a long clip time to be made.</summary>
+    public AudioClip? Clip
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsRunning && AudioSystem.Current.Output is not null)
+                value?.Prepare();
+        }
+    }
+
     public bool Loops { get; set; }
     public bool PlaysWhenEnabled { get; set; }
     public float Volume { get; set; } = 1;

@@ -17,7 +17,7 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Silences everything, and holds the sources' clips where they are.</summary>
     public bool IsPaused { get; set; }
 
-    /// <summary>Set by whoever has a device or a recording to feed. It carries the sounds that start afterwards.</summary>
+    /// <summary>Set by whoever has a device or a recording to feed. It carries what starts afterwards.</summary>
     public SoftwareMixer? Output { get; set; }
 
     public AudioListener? Listener => Listeners.Count > 0 ? Listeners[^1] : null;

@@ -44,7 +44,7 @@ public sealed class SoftwareMixer
         }
     }
 
-    /// <summary>Gives the ticket of a channel that waits for its first adjustment, or 0 when too much is playing.</summary>
+    /// <summary>Opens a channel that waits for its first adjustment. Its ticket is 0 if all are taken.</summary>
     internal int Start(AudioClip clip, bool loops)
     {
         clip.Prepare();

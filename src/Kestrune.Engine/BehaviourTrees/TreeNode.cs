@@ -77,7 +77,7 @@ public abstract class TreeNode
         OnEnd();
     }
 
-    /// <summary>Tests again the conditions of its last run; gives the result it may have now, if that is another.</summary>
+    /// <summary>Tests the conditions of its last run again, and gives its likely result if that has changed.</summary>
     internal virtual NodeStatus? Reconsider() => null;
 
     /// <summary>Clears the engine's own record of the last run, as the next begins.</summary>

@@ -39,7 +39,7 @@ public sealed class TreeRunner : Behaviour
 
     public T? Find<T>() where T : TreeNode => Nodes.OfType<T>().FirstOrDefault();
 
-    /// <summary>A variable that exists keeps its identity and takes the value, so nodes that hold it see the change.</summary>
+    /// <summary>A variable that exists only takes the value, so nodes that hold it see the change.</summary>
     public void SetVariable<T>(string name, SharedVariable<T> variable)
     {
         if (_variables.GetValueOrDefault(name) is SharedVariable<T> existing)

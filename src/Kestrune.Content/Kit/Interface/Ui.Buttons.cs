@@ -4,7 +4,8 @@ public static partial class Ui
 {
     /// <summary>Its caption and icon follow whatever size it is given.</summary>
     public static SceneObject Button(string caption, Color color, MaterialIconKind? icon = null) =>
-        Pressable(new Button(), Theme.Face(color), Caption(caption, icon)).Named($"{caption} button").Size(320, 100);
+        Pressable(new Button(), Theme.Face(color), Caption(caption, icon)).Named($"{caption} button").Size(320, 100)
+            .Sounding(color == Theme.Primary || color == Theme.Confirm ? Sounds.Confirm : null);
 
     public static SceneObject IconButton(MaterialIconKind icon, Color color) =>
         Pressable(new Button(), Theme.Face(color), Caption(null, icon)).Named($"{icon} button").Size(100);
@@ -22,7 +23,8 @@ public static partial class Ui
     public static SceneObject Pressable(Control control, Sprite? surface, params IEnumerable<SceneObject> children)
     {
         var face = Layer("Face", children).With(new UiImage { Sprite = surface, Enabled = surface is not null });
-        return Element("Control", face).With(new HitArea(), control, new ControlFeel(control, face.Add<UiGroup>()));
+        return Element("Control", face)
+            .With(new HitArea(), new ControlSounds(control), control, new ControlFeel(control, face.Add<UiGroup>()));
     }
 
     /// <summary>One of a <see cref="Tabs"/> row; its child "On" shows while it is chosen.</summary>
@@ -42,6 +44,13 @@ public static partial class Ui
             toggle.Group = toggles;
         toggles[0].SetSilently(true);
         return Row(12, tabs).Named("Tabs");
+    }
+
+    /// <summary>Gives a control another sound for its click.</summary>
+    public static SceneObject Sounding(this SceneObject control, Sound? click)
+    {
+        control.Require<ControlSounds>().Click = click;
+        return control;
     }
 
     /// <summary>Lets Escape click the button, whenever the player could.</summary>

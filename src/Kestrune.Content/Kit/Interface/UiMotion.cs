@@ -17,12 +17,14 @@ public static class UiMotion
     public static AnimationClip Enter { get; } = new AnimationClip("Enter", Seconds)
         .Eased(Ease.Out).Fade(0, 1)
         .On(Body, optional: true).MoveY(-60, 0)
-        .On(Window, optional: true).Eased(Ease.OutBack).Scale(0.8f, 1);
+        .On(Window, optional: true).Eased(Ease.OutBack).Scale(0.8f, 1)
+        .Call<Animator>(0, animator => SoundWindow(animator, Sounds.Open));
 
     public static AnimationClip Leave { get; } = new AnimationClip("Leave", Seconds * 0.75f)
         .Eased(Ease.In).Fade(1, 0)
         .On(Body, optional: true).MoveY(0, -30)
-        .On(Window, optional: true).Scale(1, 0.9f);
+        .On(Window, optional: true).Scale(1, 0.9f)
+        .Call<Animator>(0, animator => SoundWindow(animator, Sounds.Close));
 
     public static AnimationClip Pulse { get; } =
         new AnimationClip("Pulse", 1.2f).Looping().Eased(Ease.InOut).Scale(1, 1.06f, 1);
@@ -53,4 +55,10 @@ public static class UiMotion
     /// <summary>Enters each time it becomes active: for what is switched off with no time to leave.</summary>
     public static SceneObject Entering(this SceneObject element) =>
         element.Animated(new AnimationGraph().State(Enter, Animating, then: "Shown").State("Shown"));
+
+    private static void SoundWindow(Animator animator, Sound sound)
+    {
+        if (animator.SceneObject.FindDescendant(Window) is { IsActive: true })
+            sound.Play();
+    }
 }

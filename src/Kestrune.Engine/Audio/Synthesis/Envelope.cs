@@ -1,6 +1,6 @@
 namespace Kestrune.Engine.Audio.Synthesis;
 
-/// <summary>A level over a note's life. Times are seconds; a decay or release has all but ended after its time.</summary>
+/// <summary>A level over a note's life. Times are seconds.</summary>
 /// <param name="Sustain">The level that is kept while the note is held. With 0 the note rings out by itself.</param>
 public readonly record struct Envelope(float Attack, float Decay, float Sustain = 0, float Release = 0.05f)
 {

@@ -17,4 +17,11 @@ public readonly record struct Pitch(float Semitones)
     }
 
     public static Pitch operator +(Pitch pitch, float semitones) => new(pitch.Semitones + semitones);
+
+    /// <summary>The name of the nearest note.</summary>
+    public override string ToString()
+    {
+        var (octave, step) = Math.DivRem((int)MathF.Round(Semitones), 12);
+        return Letters[step] == ' ' ? $"{Letters[step - 1]}#{octave - 1}" : $"{Letters[step]}{octave - 1}";
+    }
 }

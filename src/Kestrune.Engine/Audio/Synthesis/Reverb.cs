@@ -24,7 +24,8 @@ internal static class Reverb
         var echo = Vector4.Zero;
         for (var i = 0; i < output.Length; i++)
         {
-            ref float a = ref At(lines[0], i), b = ref At(lines[1], i), c = ref At(lines[2], i), d = ref At(lines[3], i);
+            ref float a = ref At(lines[0], i), b = ref At(lines[1], i);
+            ref float c = ref At(lines[2], i), d = ref At(lines[3], i);
             echo = Vector4.Lerp(new Vector4(a, b, c, d) * kept, echo, Dulling);
             output[i] += new Vector2(echo.X - echo.Z, echo.Y - echo.W);
             var fed = echo + new Vector4(input[i] - Vector4.Sum(echo) / 2);

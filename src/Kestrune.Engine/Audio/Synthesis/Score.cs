@@ -60,7 +60,7 @@ public sealed class Score
         return this;
     }
 
-    /// <summary>Plays one step a letter: "X" hard, "x" medium, "o" soft, "." not at all. Spaces are for the eye.</summary>
+    /// <summary>Plays one step a letter: "X" hard, "x" medium, "o" soft, "." not at all. Spaces are skipped.</summary>
     public Score Rhythm(
         Instrument instrument, Pitch pitch, string hits, float step, float at = 0, float gain = 1, float pan = 0)
     {

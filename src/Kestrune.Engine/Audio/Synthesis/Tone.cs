@@ -6,7 +6,9 @@ public enum Wave
     Triangle,
     Saw,
     Square,
-    Noise,
+
+    /// <summary>White noise, the same at any pitch.</summary>
+    Hiss,
 }
 
 /// <summary>One layer of an instrument: an oscillator, a filter and an envelope.</summary>

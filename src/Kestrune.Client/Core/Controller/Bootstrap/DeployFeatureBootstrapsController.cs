@@ -17,6 +17,9 @@ public sealed class DeployFeatureBootstrapsController : GameBaseController
 
     private void HandleInitialize()
     {
+        AudioServiceController.singleton?.LoadAllAudio();
+        AudioServiceController.singleton?.RequestToPlayStartMusic();
+
         // Definitions come first, then the progression models, then the contents of the bundles; the trigger last.
         var bundles = game.components.AddEnabled(new Bundles(game));
         game.components.AddEnabled(new MissionCycleDefinitions(game));

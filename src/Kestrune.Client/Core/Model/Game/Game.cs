@@ -35,6 +35,9 @@ public sealed partial class Game : Component, IComponentContainerOwner
 
     public StaticDataModel staticData => check(staticDataHandler, () => "The static data is not read yet").staticData;
     public EnvironmentalData environmentalData { get; set; }
+    public SoundFxDefinitions? soundFxDefinitionsData { get; set; }
+    public SoundFxClipDefinitions? soundFxClipDefinitionsData { get; set; }
+    public SoundFxSetups? soundFxSetupsData { get; set; }
     public NetworkAuthority networkAuthority => environmentalData.networkAuthority;
 
     /// <summary>What the local player publishes to a room.</summary>

@@ -12,6 +12,9 @@ public sealed class StaticDataHandler : GameComponent
         staticData = game.serialization.DeserializeStaticData<StaticDataModel>(staticDataJson) is { isSorted: true } model
             ? model
             : throw new InvalidDataException("The static data could not be read.");
+        (game.soundFxDefinitionsData = staticData.soundFxDefinitions).GenerateLookups();
+        (game.soundFxClipDefinitionsData = staticData.soundFxClipDefinitions).GenerateLookups();
+        (game.soundFxSetupsData = staticData.soundFxSetups).GenerateLookups();
         game.environmentalData = staticData.environmentalData;
     }
 

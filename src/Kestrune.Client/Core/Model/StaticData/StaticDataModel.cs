@@ -38,6 +38,9 @@ public sealed partial class StaticDataModel
     public CharacterClassDefinitions characterClassDefinitions = new();
     public List<CharacterDefinition> characterDefinitions = [];
     public List<CurrencyDefinition> currencies = [];
+    public SoundFxDefinitions soundFxDefinitions = new();
+    public SoundFxClipDefinitions soundFxClipDefinitions = new();
+    public SoundFxSetups soundFxSetups = new();
     public EnvironmentalData environmentalData;
     public HeroUnlockPathDefinition heroPath;
     public List<MenuTutorialDefinition> menuTutorialDefinitions = [];

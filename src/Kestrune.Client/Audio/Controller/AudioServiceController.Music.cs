@@ -1,0 +1,195 @@
+namespace Kestrune.Audio;
+
+// Two sources take turns with the music. Every music action renews the fade scope, which ends the fades still running.
+public sealed partial class AudioServiceController
+{
+    public AudioSource primaryMusicSource = null!;
+    public AudioSource secondaryMusicSource = null!;
+    public AudioSource transitioningStingerSource = null!;
+    public AudioEventData? startMusicEvent;
+
+    /// <summary>The seconds that every fade takes.</summary>
+    public float fadeOutTime = 1;
+
+    private CancellationTokenSource? _fadeCancellationTokenSource;
+    private MusicChange? _unfinishedChange;
+
+    private AudioSource? PlayingMusic => primaryMusicSource.IsPlaying ? primaryMusicSource
+        : secondaryMusicSource.IsPlaying ? secondaryMusicSource : null;
+
+    public void RequestMusic(AudioEventData? eventData) => Enqueue(new(AudioRequestType.Music, eventData));
+
+    /// <summary>Ducks the music for as long as the stinger plays.</summary>
+    public void RequestStingerSnapshotOverMusic(AudioEventData? eventData) =>
+        Enqueue(new(AudioRequestType.StingerOverMusic, eventData));
+
+    /// <summary>Fades from the music to the stinger, and from the stinger's end to the new music.</summary>
+    public void RequestMusicWithStingerTransition(AudioEventData? musicEvent, AudioEventData? stingerEvent)
+    {
+        if (stingerEvent is not null)
+            Enqueue(new(AudioRequestType.StingerTransitionMusic, musicEvent) { secondaryAsset = stingerEvent });
+    }
+
+    public void StopMusic() => FadeOutAllMusicSources().Forget();
+    public void RequestToPlayStartMusic() => StartRoutine(PlayStartMusicASAP());
+
+    public async Task FadeOutAllMusicSources()
+    {
+        await Fade(RenewFadeScope(), ratio =>
+        {
+            primaryMusicSource.Volume *= 1 - ratio;
+            secondaryMusicSource.Volume *= 1 - ratio;
+        });
+        primaryMusicSource.Stop();
+        secondaryMusicSource.Stop();
+    }
+
+    private IEnumerable<Wait> PlayStartMusicASAP()
+    {
+        if (startMusicEvent is not { } data)
+            yield break;
+        yield return Wait.Until(() => RetrieveAudioClipFromLibrary(data) is { canLoad: true });
+        var music = RetrieveAudioClipFromLibrary(data)!;
+        if (music.loadState == AudioLoadState.NOT_LOADED)
+            music.LoadAsset();
+        yield return Wait.Until(() => music.loadState == AudioLoadState.FULLLOADED);
+        RequestMusic(startMusicEvent);
+    }
+
+    private void InternalPlayMusic(in AudioRequest request)
+    {
+        if (!TryGetAudioRequest(request, request.primaryAsset, out var music)
+            || ClipOf(music, music.debugName) is not { } clip)
+            return;
+        var current = _unfinishedChange?.To ?? PlayingMusic;
+        if (current?.Clip != clip)
+            TransitionMusicFromTo(music).Forget();
+    }
+
+    private void InternalPlayStingerOverMusic(in AudioRequest request)
+    {
+        if (!TryGetAudioRequest(request, request.primaryAsset, out var stinger) || ClipOf(stinger) is not { } clip)
+            return;
+        if (_unfinishedChange is not null)
+            ReleaseFadeScope();
+        var source = Take(_2DAudioSourcePool, stinger, isFocused: true);
+        if (PlayingMusic is { } music)
+            TransitionStinger(music, source, clip, stinger.volume).Forget();
+        else
+            source.PlayOneShot(clip);
+    }
+
+    private void InternalPlayMusicWithStingerTransition(in AudioRequest request)
+    {
+        if (TryGetAudioRequest(request, request.primaryAsset, out var music)
+            && TryGetAudioRequest(request, request.secondaryAsset, out var stinger))
+            TransitionMusicWithStinger(music, stinger).Forget();
+    }
+
+    private async Task TransitionMusicFromTo(AudioEvent audioEvent)
+    {
+        var scope = RenewFadeScope();
+        var (from, to, volume) = BeginChange(audioEvent.GetClip(), audioEvent.volume);
+        to.Play();
+        await TransitionAudioSources(from, to, from.Volume, volume, scope);
+        FinishChange();
+    }
+
+    private async Task TransitionStinger(
+        AudioSource playingMusic, VeskAudioSource stingerVeskSource, AudioClip stingerClip, float stingerVolume)
+    {
+        var scope = RenewFadeScope();
+        var (stinger, savedVolume) = (stingerVeskSource.audioSource, playingMusic.Volume);
+        stingerVeskSource.PlayOneShot(stingerClip);
+        await TransitionAudioSources(playingMusic, stinger, savedVolume, stingerVolume, scope);
+        await Frames.Until(() => !stinger.IsPlaying, scope);
+
+        // The stinger's source is back in its pool, and whatever it plays next must keep its own volume.
+        await Fade(scope, ratio => playingMusic.Volume = ratio * savedVolume);
+    }
+
+    private async Task TransitionMusicWithStinger(AudioEvent newMusic, AudioEvent stingerEvent)
+    {
+        var scope = RenewFadeScope();
+        if (newMusic.GetClip() is not { } clip)
+        {
+            logger.Warning("[TransitionMusicWithStinger] no clip found for music {0}");
+            return;
+        }
+
+        var (from, to, finalVolume) = BeginChange(clip, newMusic.volume);
+        var stinger = transitioningStingerSource;
+        stinger.Clip = stingerEvent.GetClip();
+        var stingerStartFadeOutTime = Clock.Now + (stinger.Clip?.Length ?? 0) - fadeOutTime;
+        stinger.Play();
+        await TransitionAudioSources(from, stinger, from.Volume, stingerEvent.volume, scope);
+        from.Stop();
+        if (stingerStartFadeOutTime > Clock.Now)
+            await Frames.Delay(stingerStartFadeOutTime - Clock.Now, scope);
+        to.Play();
+        await TransitionAudioSources(stinger, to, stinger.Volume, finalVolume, scope);
+        stinger.Stop();
+        ReleaseFadeScope();
+    }
+
+    private Task TransitionAudioSources(
+        AudioSource fromAudioSource,
+        AudioSource toAudioSource,
+        float currentPlayingVolume,
+        float targetVolume,
+        CancellationToken cancellationToken) => Fade(cancellationToken, ratio =>
+        {
+            toAudioSource.Volume = ratio * targetVolume;
+            fromAudioSource.Volume = (1 - ratio) * currentPlayingVolume;
+        });
+
+    /// <summary>Takes one step a frame, the first at once and the last at exactly 1.</summary>
+    private async Task Fade(CancellationToken scope, Action<float> apply)
+    {
+        for (var elapsed = 0f; elapsed < fadeOutTime; await Frames.Next(scope))
+        {
+            elapsed += Clock.Delta;
+            apply(Scalar.Clamp01(elapsed / fadeOutTime));
+        }
+
+        apply(1);
+    }
+
+    private MusicChange BeginChange(AudioClip? clip, float volume)
+    {
+        _unfinishedChange = primaryMusicSource.IsPlaying
+            ? new MusicChange(primaryMusicSource, secondaryMusicSource, volume)
+            : new MusicChange(secondaryMusicSource, primaryMusicSource, volume);
+        (_unfinishedChange.To.Clip, _unfinishedChange.To.Volume) = (clip, 0);
+        return _unfinishedChange;
+    }
+
+    /// <summary>Jumps to the end of a change of music, so that the next action finds one track at its volume.</summary>
+    private void FinishChange()
+    {
+        if (_unfinishedChange is not var (from, to, volume))
+            return;
+        _unfinishedChange = null;
+        from.Stop();
+        to.Volume = volume;
+        if (!to.IsPlaying)
+            to.Play();
+    }
+
+    private CancellationToken RenewFadeScope()
+    {
+        ReleaseFadeScope();
+        _fadeCancellationTokenSource = new CancellationTokenSource();
+        return _fadeCancellationTokenSource.Token;
+    }
+
+    private void ReleaseFadeScope()
+    {
+        _fadeCancellationTokenSource?.Cancel();
+        _fadeCancellationTokenSource?.Dispose();
+        _fadeCancellationTokenSource = null;
+        FinishChange();
+    }
+
+    private sealed record MusicChange(AudioSource From, AudioSource To, float Volume);
+}
