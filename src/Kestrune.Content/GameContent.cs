@@ -1,3 +1,4 @@
+using Kestrune.Content.Data;
 using Kestrune.Content.Startup;
 
 namespace Kestrune.Content;
@@ -15,6 +16,7 @@ public static class GameContent
 
         // The shell.
         BuildContent.Register(library);
+        DataContent.Register(library);
         StartupContent.Register(library);
 
         // Sound and interface.

@@ -1,6 +1,10 @@
+using Kestrune.Content;
+using Kestrune.Content.Startup;
+using Kestrune.Server;
+
 namespace Kestrune;
 
-/// <summary>Puts the program together: the world, its window, the embedded server and the game's content.</summary>
+/// <summary>Puts the program together: the world, its log, the embedded server and the game's content.</summary>
 public sealed class GameHost : IDisposable
 {
     private readonly LogFile _logFile;
@@ -13,9 +17,37 @@ public sealed class GameHost : IDisposable
 
     public World World { get; }
 
+    /// <summary>The embedded server, when the game was started on it.</summary>
+    public LocalServer? Server { get; private set; }
+
+    /// <summary>Starts the embedded server, then the game on it.</summary>
+    /// <param name="allowDebug">Whether the server takes the requests with which a player can have anything.</param>
+    /// <exception cref="ServerException">The server cannot start.</exception>
+    public void StartGame(bool allowDebug = true)
+    {
+        Server = LocalServer.Start(new ServerSettings
+        {
+            DataDirectory = World.Data.PathOf("server"),
+            Time = World.Options.Time,
+            Seed = World.Options.Seed,
+            AllowDebug = allowDebug,
+            LogError = message => EngineLog.Error(message),
+        });
+        StartGame(Server.Address);
+    }
+
+    /// <summary>Starts the game on a backend that is already running.</summary>
+    public void StartGame(Uri backend)
+    {
+        GameContent.Register(World);
+        BuildContent.RegisterEnvironment(World.Library, backend);
+        World.Scenes.Load(GameContent.FirstScene);
+    }
+
     public void Dispose()
     {
         World.Dispose();
+        Server?.Dispose();
         _logFile.Dispose();
     }
 }

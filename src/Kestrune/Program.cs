@@ -1,5 +1,1 @@
-using Kestrune;
-
-var dataPath = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Kestrune");
-using var host = new GameHost(new WorldOptions(dataPath) { Arguments = args });
-return host.World.Run();
+return Kestrune.Launcher.Run(args);

@@ -8,12 +8,19 @@ internal static class StartupContent
     public static void Register(ContentLibrary library)
     {
         library.AddScene(GameContent.FirstScene, scene => scene.Add(
-            new SceneObject("Entry").With(new Entry { Scene = Game.STARTUP_SCENE })));
+            new SceneObject("Entry").With(new Entry { Scene = Game.STARTUP_SCENE }),
+            LoadingScreen.Splash()));
         library.AddScene(Game.STARTUP_SCENE, scene => scene.Add(
+            StartupFailureNotice.Build(),
             AudioService.Create(),
             Systems(),
             Downloads(),
-            StartupAssets()));
+            StartupAssets(),
+            LoadingScreen.Build(),
+            ServerTrouble.Build()));
+
+        // The per cent sign of a loading view's text.
+        library.Catalog.Add<Sprite>("white", () => Theme.Icon(MaterialIconKind.Percent), AssetLabels.Interface);
     }
 
     /// <summary>The controllers that last as long as the game does.</summary>

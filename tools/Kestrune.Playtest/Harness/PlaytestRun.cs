@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Kestrune.Utilities;
 using Kestrune.Engine.Desktop;
 
 namespace Kestrune.Playtest;
@@ -63,9 +64,13 @@ public sealed class PlaytestRun(PlaytestOptions options)
         while (!steps.IsCompleted && !_watch.HasUnprovoked)
             host.World.Step();
         _gameSeconds = Clock.UnscaledNow;
+        if (!steps.IsCompletedSuccessfully || _watch.HasUnprovoked)
+            ReportGame();
         if (steps.IsCompleted)
             steps.GetAwaiter().GetResult();
     }
+
+    private static void ReportGame() => Console.WriteLine($"--- The game\n{string.Join('\n', GameReport.Lines())}");
 
     private void PlayNextLaunch()
     {
@@ -97,6 +102,7 @@ public sealed class PlaytestRun(PlaytestOptions options)
     private void GiveUp()
     {
         _errors.Add($"Still running after {options.Scenario.WallTimeLimit} of real time, in frame {Clock.Frame}.");
+        DelegateUtil.SafeInvoke(ReportGame, failure => _errors.Add($"The game could not be described: {failure}"));
         Explain();
         Environment.Exit(Conclude());
     }

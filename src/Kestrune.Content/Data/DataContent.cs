@@ -1,0 +1,17 @@
+namespace Kestrune.Content.Data;
+
+/// <summary>The built-in static data and its manifest: each file is a text resource, named without its extension.</summary>
+internal static class DataContent
+{
+    public static void Register(ContentLibrary library)
+    {
+        foreach (var file in typeof(DataContent).Assembly.GetManifestResourceNames().Where(name => name.EndsWith(".json")))
+            library.Add(Path.GetFileNameWithoutExtension(file), () => Read(file));
+    }
+
+    private static string Read(string file)
+    {
+        using var reader = new StreamReader(typeof(DataContent).Assembly.GetManifestResourceStream(file)!);
+        return reader.ReadToEnd();
+    }
+}

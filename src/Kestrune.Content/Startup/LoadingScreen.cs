@@ -1,0 +1,48 @@
+namespace Kestrune.Content.Startup;
+
+/// <summary>What the player sees from the first frame until the menu opens.</summary>
+public static class LoadingScreen
+{
+    /// <summary>The picture alone, for the moment before there is a game to report progress.</summary>
+    internal static SceneObject Splash() => Ui.Canvas("Splash", UiOrder.Loading, Scenery(), Logo.Build().Placed());
+
+    internal static SceneObject Build()
+    {
+        var controller = new AppLoadingController();
+        return new SceneObject("Loading screen")
+            .Containing(Ui.Canvas("Canvas", UiOrder.Loading, Scenery(), Logo.Build().Placed(), Progress(controller))
+                .Bind(out controller._loadingRootObject))
+            .With(new KeepAcrossScenes(), controller);
+    }
+
+    /// <summary>Dusk over the mountains, each range shifting with the pointer by how near it is.</summary>
+    public static SceneObject Scenery()
+    {
+        SceneObject[] ranges = [Range(Vista.FarRange, 560), Range(Vista.Citadel, 470), Range(Vista.Forest, 400)];
+        var parallax = new ParallaxEffectController
+        {
+            layers = [.. ranges],
+            parallaxFactors = [-0.25f, -0.55f, -1],
+            parallaxMultiplier = 800,
+            maxMovement = new Vector2(30, 10),
+        };
+        return Ui.Layer("Scenery", [Ui.Layer("Sky").On(Vista.Sky), .. ranges]).With(parallax);
+
+        static SceneObject Range(Sprite drawing, float height) =>
+            Ui.Image(drawing, "Range").Dock(Corner.Bottom, height, margin: -40);
+    }
+
+    private static SceneObject Placed(this SceneObject logo) => logo.Anchor(Corner.Center).Moved(0, 190);
+
+    private static SceneObject Progress(AppLoadingController controller)
+    {
+        var tips = new LoadingTips();
+        return Ui.Column(
+                22,
+                Ui.Row(16, Ui.Tag("TIP", Theme.Violet), Ui.Text("").Bind(out tips.label))
+                    .Inactive().Bind(out tips.content),
+                Ui.Bar(Theme.Primary, out controller._loadingBarFill, amount: 0).Size(1000, 60)
+                    .Containing(Ui.Title("", Theme.BodyText).Stretch().Bind(out controller._loadingText)))
+            .Anchor(Corner.Bottom, margin: 56).With(tips);
+    }
+}

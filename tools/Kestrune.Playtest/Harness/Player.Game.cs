@@ -1,0 +1,15 @@
+using Kestrune.Core.Model;
+
+namespace Kestrune.Playtest;
+
+public sealed partial class Player
+{
+    public Game Game => Game.Current ?? throw new InvalidOperationException("The game has not been built yet.");
+
+    /// <summary>Starts the program on its embedded server, and waits for the start-up scene to build the game.</summary>
+    public Task StartGame()
+    {
+        host.StartGame();
+        return Until(() => Game.Current is not null, "the game is built");
+    }
+}

@@ -1,0 +1,66 @@
+using Kestrune.Content;
+using Kestrune.Core.Controller;
+using Kestrune.Core.Model;
+
+namespace Kestrune.Playtest;
+
+public sealed class StartupScenario : Scenario
+{
+    public override string Name => "startup";
+    public override string Description => "The game starts and restarts, and says so when it cannot";
+    public override IReadOnlyList<Func<Player, Task>> Launches => [StartAndRestart, StartWithoutAnEnvironment];
+
+    private static async Task StartAndRestart(Player player)
+    {
+        await player.StartGame();
+        Assert.NotNull(player.World.Scenes.FindScene(Game.STARTUP_SCENE));
+        Assert.IsAssignableFrom<IMetaStateInitial>(player.Game.metaStateMachine.currentState);
+        Assert.True(player.Sees("Loading... 10%"));
+        Assert.Contains(player.Game.environmentalData.transitionsTips, player.Sees);
+        await player.LookAt("loading");
+        await CheckThatItRuns(player);
+        Assert.Equal(player.Host.Server!.RegionManifestUri, new Uri(player.Game.environmentConfig.RegionManifestFullUri));
+        Assert.Equal(player.Host.Server.StaticDataRootUri, new Uri(player.Game.environmentConfig.StaticDataRootUri));
+
+        var old = player.Game;
+        old.LoginDatabaseFailed("The playtest has cut the line.");
+        await player.See("The server has returned an error");
+        await player.LookAt("server-lost");
+        await player.Click("RESTART");
+        await player.Until(() => player.Game != old, "the game restarts");
+
+        old.events.onUpdate += () => Assert.Fail("The old game is still being updated.");
+        Assert.Single(player.World.Scenes.FindAll<GameController>(includeInactive: true));
+        Assert.Single(player.World.Scenes.FindAll<AppLoadingController>(includeInactive: true));
+        Assert.True(player.Sees("Loading...") && !player.Sees("RESTART"));
+        await player.LookAt("restarted");
+        await CheckThatItRuns(player);
+    }
+
+    private static async Task StartWithoutAnEnvironment(Player player)
+    {
+        const string Reason = "Unable to load environment config from resources.";
+        using var failure = player.Provoke(Reason);
+        GameContent.Register(player.World);
+        player.World.Scenes.Load(GameContent.FirstScene);
+
+        await player.See(Reason);
+        Assert.False(player.Sees("Loading..."));
+        await player.LookAt("cannot-start");
+        await player.Click("QUIT");
+        Assert.Equal((StartupGuard.FailureExitCode, 1, null), (player.World.ExitCode, failure.Count, Game.Current));
+    }
+
+    private static async Task CheckThatItRuns(Player player)
+    {
+        var game = player.Game;
+        var (updates, closings, rang) = (0, 0, false);
+        game.events.onUpdate += () => updates++;
+        game.events.onLatestPossibleUpdate += () => closings++;
+        game.lifecycle.ObserveTimer(game.events.onTimer, () => rang = true, SyncedTime.time + 0.5f);
+
+        await player.Until(() => rang, "a timer of the game rings", seconds: 1);
+        Assert.True(updates > 0 && Math.Abs(updates - closings) <= 1, $"{updates} updates, {closings} closed");
+        Assert.NotNull(game.metaStateMachine.currentState);
+    }
+}
