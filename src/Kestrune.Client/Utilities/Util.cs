@@ -4,6 +4,9 @@ public static class Util
 {
     public const float SECONDS_IN_A_DAY = 86400;
 
+    public static bool IsPointInFrustum(Camera cam, Vector3 worldPoint) =>
+        cam.WorldToViewport(worldPoint) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 };
+
     public static T ElementAtClampedIndex<T>(this T[] array, int inIndex) =>
         array[Math.Clamp(inIndex, 0, array.Length - 1)];
 

@@ -41,3 +41,5 @@ public abstract class VeskSerializableDictionary<TKey, TValue> where TKey : notn
 public sealed class StringToStringDictionary : VeskSerializableDictionary<string, string>;
 
 public sealed class StringToBoolDictionary : VeskSerializableDictionary<string, bool>;
+
+public sealed class StringToSpriteDictionary : VeskSerializableDictionary<string, Sprite>;
