@@ -45,18 +45,18 @@ public sealed class VeskReader : IBinaryReader
     public void ReadDouble(out double value) => value = ReadStruct<double>();
     public void ReadDecimal(out decimal value) => value = ReadStruct<decimal>();
 
-    public void ReadBool(out bool? value) => ReadNullable(out value);
-    public void ReadByte(out byte? value) => ReadNullable(out value);
-    public void ReadSByte(out sbyte? value) => ReadNullable(out value);
-    public void ReadShort(out short? value) => ReadNullable(out value);
-    public void ReadUShort(out ushort? value) => ReadNullable(out value);
-    public void ReadInt(out int? value) => ReadNullable(out value);
-    public void ReadUInt(out uint? value) => ReadNullable(out value);
-    public void ReadLong(out long? value) => ReadNullable(out value);
-    public void ReadULong(out ulong? value) => ReadNullable(out value);
-    public void ReadFloat(out float? value) => ReadNullable(out value);
-    public void ReadDouble(out double? value) => ReadNullable(out value);
-    public void ReadDecimal(out decimal? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadBool(out bool? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadByte(out byte? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadSByte(out sbyte? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadShort(out short? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadUShort(out ushort? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadInt(out int? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadUInt(out uint? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadLong(out long? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadULong(out ulong? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadFloat(out float? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadDouble(out double? value) => ReadNullable(out value);
+    [OverloadResolutionPriority(-1)] public void ReadDecimal(out decimal? value) => ReadNullable(out value);
 
     public void ReadString(out string? value)
     {

@@ -10,11 +10,15 @@ public sealed class CommandLineArgs : GameComponent, ICommandLineArgs
     private const int DefaultMinPlayers = 1000;
     private static readonly TimeSpan DefaultAutoStart = TimeSpan.FromHours(10);
 
-    public CommandLineArgs(Game game) : base(game)
+    public CommandLineArgs(Game game) : this(game, World.Current.Options.Arguments)
+    {
+    }
+
+    internal CommandLineArgs(Game game, IEnumerable<string> arguments) : base(game)
     {
         RegisterInterface<ICommandLineArgs>();
         log.Low("Parsing args...");
-        args = new Args(World.Current.Options.Arguments);
+        args = new Args(arguments);
         ReportOptions();
 
         noSound = args.Has("nosound", "batchmode");

@@ -1,0 +1,28 @@
+namespace Kestrune.Client.Tests;
+
+public sealed class DebugSettingsTests : WorldTest
+{
+    [Fact]
+    public void Toggles_are_stored_under_their_names_and_only_one_means_on()
+    {
+        World.Preferences.Set("enableMatchMaking", 2);
+        World.Preferences.Set("showAiDebug", 1);
+        _ = new DebugSettings(new Game()) { rememberLogin = true, localBotDifficulty = BotDifficulties.Hard };
+
+        var restarted = new DebugSettings(new Game());
+        Assert.Equal((false, true, true), (restarted.enableMatchMaking, restarted.showAiDebug, restarted.rememberLogin));
+        Assert.Equal((1, 2), (World.Preferences.GetInt("rememberLogin"), World.Preferences.GetInt("LocalBotDifficulty")));
+        Assert.False(World.Preferences.Has("showLoadingText"));
+    }
+
+    [Fact]
+    public void The_time_offset_is_dirty_while_it_differs_from_the_applied_one()
+    {
+        World.Preferences.Set("serverTimeOffset", 2f);
+        var settings = new DebugSettings(new Game()) { serverTimeOffset = 3 };
+        Assert.True(settings.serverTimeOffsetDirty);
+
+        settings.serverTimeOffset = 2;
+        Assert.False(settings.serverTimeOffsetDirty);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Kestrune.Client.Tests;
+
+public sealed class RandomTests : WorldTest
+{
+    [Fact]
+    public void A_draw_at_one_call_site_does_not_shift_another()
+    {
+        Reseed();
+        double[] undisturbed = [Draw(), Draw()];
+
+        Reseed();
+        var first = Draw();
+        QVRandom.NextDouble();
+        new[] { 1, 2, 3 }.Shuffle();
+        QVRandom.SetSeed(1);
+
+        Assert.Equal(undisturbed, new[] { first, Draw() });
+        Assert.NotEqual(undisturbed[0], undisturbed[1]);
+    }
+
+    [Fact]
+    public void Draws_cover_their_range_and_make_no_garbage()
+    {
+        var (numbers, orders) = (new HashSet<int>(), new HashSet<string>());
+        for (var i = 0; i < 1000; i++)
+        {
+            char[] letters = ['a', 'b', 'c'];
+            letters.Shuffle();
+            orders.Add(new string(letters));
+            numbers.Add(QVRandom.NextInt(2, 5));
+            Assert.InRange(QVRandom.NextFloat(2, 1), 1, 2);
+        }
+
+        Assert.Equal([2, 3, 4], numbers.Order());
+        Assert.Equal(["abc", "acb", "bac", "bca", "cab", "cba"], orders.Order());
+        Assert.Equal(0, GarbageOf(() => QVRandom.NextFloat()));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1.99f, 1)]
+    [InlineData(2, 3)]
+    [InlineData(3, 3)]
+    public void A_weighted_pick_never_lands_on_a_zero_weight(float draw, int index)
+    {
+        var picker = new WeightedRandom();
+        picker.SetWeights([0, 2, 0, 1, 0, 9], 5);
+
+        Assert.Equal(index, picker.IndexAt(draw));
+        Assert.Throws<InvalidOperationException>(() => picker.SetWeightsAndGet([0, 0], 2));
+    }
+
+    private static double Draw() => QVRandom.NextDouble();
+
+    private static void Reseed()
+    {
+        QVRandom.SetSeed(2);
+        QVRandom.SetSeed(1);
+    }
+}
