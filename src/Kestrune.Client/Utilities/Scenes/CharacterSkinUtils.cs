@@ -5,6 +5,10 @@ namespace Kestrune.Utilities;
 /// <summary>Dresses a character in another model's meshes, on the character's own skeleton.</summary>
 public static class CharacterSkinUtils
 {
+    /// <summary>Throws, with the character untouched, unless the handle's model is loaded.</summary>
+    public static void ApplySkin(SceneObject characterObject, AssetHandle modelHandle, SceneObject? parent) =>
+        ApplySkin(characterObject, check(modelHandle.GetAsset<Template>(), () => "The skin is not loaded."), parent);
+
     /// <summary>Meshes are paired by their order and bones by their names, so a skin must keep both.</summary>
     public static void ApplySkin(SceneObject characterObject, Template skin, SceneObject? parent)
     {
