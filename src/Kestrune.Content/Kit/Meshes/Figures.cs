@@ -1,0 +1,27 @@
+namespace Kestrune.Content.Kit;
+
+/// <summary>Jointed figures: a tree of objects with a mesh at each joint, drawn in one go.</summary>
+public static class Figures
+{
+    /// <summary>A figure's own material, with the dark outline that all figures have.</summary>
+    public static RenderMaterial Outlined(float width = 0.045f) =>
+        new RenderMaterial(Shader.Figure).With(ShaderProperty.OutlineWidth, width);
+
+    /// <summary>
+    /// Replaces the meshes of a tree by one skinned mesh, on a new child named "Skin". The objects stay, as its bones.
+    /// </summary>
+    public static SceneObject Skinned(this SceneObject root, RenderMaterial? material = null)
+    {
+        var pieces = root.GetAllInChildren<MeshRenderer>().FindAll(piece => piece.Mesh is not null);
+        var mesh = new Mesh(root.Name);
+        foreach (var (bone, piece) in pieces.Index())
+            mesh.Append(piece.Mesh!, Matrix4x4.Identity, vertex => vertex with { Bone = bone });
+        var skin = new SkinnedRenderer(mesh, material ?? Outlined())
+        {
+            Bones = [.. pieces.Select(piece => piece.SceneObject)],
+            RootBone = root,
+        };
+        pieces.ForEach(piece => piece.DestroyNow());
+        return root.Containing(new SceneObject("Skin").With(skin));
+    }
+}
