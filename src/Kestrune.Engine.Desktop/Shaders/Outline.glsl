@@ -11,7 +11,10 @@ void main()
     // Full width from a match camera's distance, finer in a close-up.
     float width = _OutlineWidth * clamp(distance(world, eye) / 14.0, 0.45, 1.0);
     grain = position;
-    gl_Position = worldToClip * vec4(world + worldDirection(shellNormal) * width, 1.0);
+    world += worldDirection(shellNormal) * width;
+
+    // Set back a little, it rims the limbs but not the eyes and buckles that lie flat on them.
+    gl_Position = worldToClip * vec4(world + normalize(world - eye) * _OutlineWidth * 1.6, 1.0);
 }
 #else
 uniform vec4 _OutlineColor = vec4(0.10, 0.08, 0.20, 1.0);

@@ -7,18 +7,18 @@ public sealed record Atmosphere
     public static readonly Atmosphere Studio = new() { SunYaw = 205, SunPitch = 35, HazeAmount = 0 };
 
     /// <summary>The compass direction in which the light travels.</summary>
-    public float SunYaw { get; init; } = 55;
+    public float SunYaw { get; init; } = 42;
 
     /// <summary>Degrees above the horizon.</summary>
     public float SunPitch { get; init; } = 52;
 
-    public Color Sunlight { get; init; } = new(0.56f, 0.46f, 0.27f);
+    public Color Sunlight { get; init; } = new(0.42f, 0.36f, 0.17f);
 
     /// <summary>Fill light on what faces up.</summary>
-    public Color Skylight { get; init; } = new(0.60f, 0.67f, 0.82f);
+    public Color Skylight { get; init; } = new(0.68f, 0.71f, 0.88f);
 
     /// <summary>Fill light on what faces down.</summary>
-    public Color Bounce { get; init; } = new(0.56f, 0.52f, 0.58f);
+    public Color Bounce { get; init; } = new(0.72f, 0.64f, 0.66f);
 
     public Color Zenith { get; init; } = Color.Hex(0x4FA8F5);
 
@@ -26,9 +26,9 @@ public sealed record Atmosphere
     public Color Horizon { get; init; } = Color.Hex(0xC4ECFF);
 
     /// <summary>Metres from the camera.</summary>
-    public float HazeStart { get; init; } = 30;
+    public float HazeStart { get; init; } = 40;
 
-    public float HazeEnd { get; init; } = 140;
+    public float HazeEnd { get; init; } = 170;
 
     /// <summary>How much the haze hides at its end, from 0 to 1.</summary>
     public float HazeAmount { get; init; } = 1;

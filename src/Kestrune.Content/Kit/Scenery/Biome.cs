@@ -12,7 +12,7 @@ public sealed record Biome
         Needles = new(0x2C6650, 0x3F8458, 0x6AA662),
         Roof = new(0x33589E, 0x4272C4, 0x5B8FE0),
         Water = new(0x2A72B0, 0x38A2C4, 0x7FDCD2),
-        Atmosphere = new() { SunPitch = 42, Sunlight = new(0.66f, 0.49f, 0.22f), Horizon = Color.Hex(0xFFE6C4) },
+        Atmosphere = new() { SunPitch = 42, Sunlight = new(0.52f, 0.39f, 0.12f), Horizon = Color.Hex(0xFFE6C4) },
     };
 
     public static readonly Biome Dunes = new()
@@ -35,7 +35,7 @@ public sealed record Biome
         Leaves = new(0x4E93B4, 0x8CC7DC, 0xE2F4FA),
         Needles = new(0x1F6670, 0x368A88, 0xD5EEF0),
         Water = new(0x1F55A4, 0x2F86C9, 0x78CDEB),
-        Atmosphere = new() { SunPitch = 40, Sunlight = new(0.55f, 0.46f, 0.3f), Horizon = Color.Hex(0xDDEEFF) },
+        Atmosphere = new() { SunPitch = 40, Sunlight = new(0.44f, 0.39f, 0.2f), Horizon = Color.Hex(0xDDEEFF) },
     };
 
     public static readonly Biome Embers = new()
@@ -51,7 +51,7 @@ public sealed record Biome
         Liquid = Shader.Lava,
         Atmosphere = new()
         {
-            Sunlight = new(0.68f, 0.46f, 0.26f),
+            Sunlight = new(0.56f, 0.38f, 0.18f),
             Bounce = new(0.85f, 0.55f, 0.48f),
             Zenith = Color.Hex(0x4A2A78),
             Horizon = Color.Hex(0xF08A5C),

@@ -18,11 +18,24 @@ internal sealed class GroundPainter(Biome biome, Area land, Area paths, float be
         (Area.Everywhere, biome.Grass.Middle),
     ];
 
-    public void Paint(Mesh mesh, Vector3[] triangle)
+    /// <summary>Level grass over an area that lies within so many metres around the origin.</summary>
+    public static Mesh Lawn(Biome biome, Area area, float size)
     {
-        var middle = (triangle[0] + triangle[1] + triangle[2]) * 10;
+        var (lawn, painter) = (new Mesh(), new GroundPainter(biome, Area.Everywhere, Area.Nowhere, 0));
+        foreach (var triangle in new Lattice(size + 1, _ => 0).Triangles())
+        {
+            if (Cut([.. triangle.Corners], area).Inside is { Count: > 2 } part)
+                painter.Paint(lawn, [.. part]);
+        }
+
+        return lawn;
+    }
+
+    public void Paint(Mesh mesh, Vector3[] face)
+    {
+        var middle = (face[0] + face[1] + face[2]) * 10;
         var shade = (Noise.Cell((int)middle.X, (int)middle.Z) * 2 - 1) * Mottle;
-        List<Vector3> rest = [.. triangle];
+        List<Vector3> rest = [.. face];
         foreach (var (area, color) in _coats)
         {
             (var covered, rest) = Cut(rest, area);

@@ -18,7 +18,7 @@ public sealed partial class Props
             .Cylinder(biome.Wood.Dark, 0.1f, 0.75f, 5).On(0.5f, 0.05f).Turned(roll: 55).Around(5)
             .Cone(Blaze, 0.32f, 0.7f, 5).Shaded(Ember).Glowing().Swaying(0.08f).On(0, 0.1f))
         .With(Post(0.7f, 0.9f))
-        .Containing(Flames(0.16f).At(0, 0.4f, 0).Scaled(1.5f), Decals.Glow(Ember.WithAlpha(0.35f), 1.9f));
+        .Containing(Flames(0.16f).At(0, 0.4f, 0).Scaled(1.5f), Decals.Glow(Ember.WithAlpha(0.22f), 1.9f));
 
     /// <summary>A pool on level ground, with a rim of dark stones. Nothing stops a walker from stepping in.</summary>
     public SceneObject LavaPool(float radius)
@@ -44,7 +44,7 @@ public sealed partial class Props
             OtherColor = Blaze,
         };
         return Prop("Lava pool", rim, castsShadow: false).Containing(
-            lava, new SceneObject("Sparks").With(sparks), Decals.Glow(Ember.WithAlpha(0.3f), radius + 1.3f));
+            lava, new SceneObject("Sparks").With(sparks), Decals.Glow(Ember.WithAlpha(0.22f), radius + 1.3f));
     }
 
     private static SceneObject Flames(float radius) => new SceneObject("Flames").With(

@@ -34,7 +34,7 @@ public sealed partial class Props
 
         return Prop("Wall", wall).With(Block(length, height * (1 - ruin / 4), Thickness));
 
-        float Standing(float x) => courses * (1 - ruin * Scalar.InverseLerp(0.35f, 0.8f, Noise.Perlin(x / 2.6f, wear)));
+        float Standing(float x) => courses * (1 - ruin * (0.5f + 0.6f * MathF.Sin(x * 1.15f + wear))) - 0.01f;
     }
 
     /// <summary>A gateway to pass through along Z.</summary>
@@ -79,7 +79,9 @@ public sealed partial class Props
             .Add(Primitives.Loft(biome.Rock.Middle, [Rim(0.1f, -1.3f), Rim(-0.15f, height - Turf)]))
             .Bottomless().Shaded(biome.Rock.Dark).Mottled(0.08f)
             .Add(Primitives.Loft(biome.Grass.Dark, [Rim(0, height - Turf), Rim(0.08f, height - 0.1f), Rim(0, height)]))
-            .Topped(biome.Grass.Middle, steepest: 5);
+            .Topped(biome.Grass.Middle, steepest: 5)
+            .Add(GroundPainter.Lawn(biome, Area.Box(0, 0, width - 0.2f, depth - 0.2f, 1), MathF.Max(width, depth)))
+            .At(0, height + 0.01f, 0);
         var foot = Rim(-0.3f, 0);
         foreach (var (from, to) in foot.Zip([.. foot.Skip(1), foot[0]]))
         {
