@@ -21,7 +21,8 @@ public sealed class GeometryTests : WorldTest
             LinearAlgebra.FindIntersectionPointBetweenTwoLines(default, Vector3.Right, new(2, -1, 0), new(2, 1, 0)));
         Assert.Equal(2, LinearAlgebra.LineAndCircleIntersection(end, 2, default, Vector3.Right, out var a, out var b));
         Assert.Equal((12, 8), (a.X, b.X));
-        Assert.Equal((8, 98), (end.HorizontalDistanceTo(Vector3.Up, 1, 1), end.HorizontalDistanceSqr(Vector3.Up, 1, 1)));
+        Assert.Equal(8, end.HorizontalDistanceTo(Vector3.Up, 1, 1));
+        Assert.Equal(98, end.HorizontalDistanceSqr(Vector3.Up, 1, 1));
     }
 
     [Theory]
@@ -69,9 +70,9 @@ public sealed class GeometryTests : WorldTest
     [Fact]
     public void A_smoothed_value_starts_at_its_first_sample_and_snaps_when_close()
     {
-        var smoothed = default(SmoothedFloat);
+        var value = default(SmoothedFloat);
         float[] readings =
-            [smoothed.Sample(10, 0), smoothed.Sample(20, 0.25f), smoothed.Sample(12.6f, 0, 0.5f), smoothed.Sample(0, 3)];
+            [value.Sample(10, 0), value.Sample(20, 0.25f), value.Sample(12.6f, 0, 0.5f), value.Sample(0, 3)];
         Assert.Equal([10, 12.5f, 12.6f, 0], readings);
     }
 }

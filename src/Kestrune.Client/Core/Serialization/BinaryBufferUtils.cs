@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Kestrune.Core.Serialization;
 
-/// <summary>The encodings that every payload shares for enumerations, times, vectors, records and collections.</summary>
+/// <summary>The encodings that payloads share for enumerations, times, vectors, records and collections.</summary>
 public static partial class BinaryBufferUtils
 {
     /// <summary>At the width of the underlying integer.</summary>

@@ -2,21 +2,21 @@ using System.Runtime.CompilerServices;
 
 namespace Kestrune.Core.Serialization;
 
-/// <summary>The reader's operations as functions that return what they read, for building values out of parts.</summary>
+/// <summary>The reader's operations as functions that return what they read, to build values from parts.</summary>
 internal static class NextValue
 {
-    public static bool NextBool(this IBinaryReader reader) { reader.ReadBool(out bool value); return value; }
-    public static byte NextByte(this IBinaryReader reader) { reader.ReadByte(out byte value); return value; }
-    public static short NextShort(this IBinaryReader reader) { reader.ReadShort(out short value); return value; }
-    public static ushort NextUShort(this IBinaryReader reader) { reader.ReadUShort(out ushort value); return value; }
-    public static int NextInt(this IBinaryReader reader) { reader.ReadInt(out int value); return value; }
-    public static uint NextUInt(this IBinaryReader reader) { reader.ReadUInt(out uint value); return value; }
-    public static long NextLong(this IBinaryReader reader) { reader.ReadLong(out long value); return value; }
-    public static ulong NextULong(this IBinaryReader reader) { reader.ReadULong(out ulong value); return value; }
-    public static float NextFloat(this IBinaryReader reader) { reader.ReadFloat(out float value); return value; }
-    public static double NextDouble(this IBinaryReader reader) { reader.ReadDouble(out double value); return value; }
-    public static decimal NextDecimal(this IBinaryReader reader) { reader.ReadDecimal(out decimal value); return value; }
-    public static string? NextString(this IBinaryReader reader) { reader.ReadString(out string? value); return value; }
+    public static bool NextBool(this IBinaryReader from) { from.ReadBool(out bool value); return value; }
+    public static byte NextByte(this IBinaryReader from) { from.ReadByte(out byte value); return value; }
+    public static short NextShort(this IBinaryReader from) { from.ReadShort(out short value); return value; }
+    public static ushort NextUShort(this IBinaryReader from) { from.ReadUShort(out ushort value); return value; }
+    public static int NextInt(this IBinaryReader from) { from.ReadInt(out int value); return value; }
+    public static uint NextUInt(this IBinaryReader from) { from.ReadUInt(out uint value); return value; }
+    public static long NextLong(this IBinaryReader from) { from.ReadLong(out long value); return value; }
+    public static ulong NextULong(this IBinaryReader from) { from.ReadULong(out ulong value); return value; }
+    public static float NextFloat(this IBinaryReader from) { from.ReadFloat(out float value); return value; }
+    public static double NextDouble(this IBinaryReader from) { from.ReadDouble(out double value); return value; }
+    public static decimal NextDecimal(this IBinaryReader from) { from.ReadDecimal(out decimal value); return value; }
+    public static string? NextString(this IBinaryReader from) { from.ReadString(out string? value); return value; }
 
     public static DateTime NextDateTime(this IBinaryReader reader) => new(reader.NextLong());
     public static TimeSpan NextTimeSpan(this IBinaryReader reader) => new(reader.NextLong());

@@ -26,7 +26,7 @@ public sealed partial class SerializationController
 
     public enum Settings
     {
-        /// <summary>A member that fails is logged and skipped. Under the others, its error reaches the caller.</summary>
+        /// <summary>A member that fails is logged and skipped. Under the others, it throws.</summary>
         Normal,
 
         /// <summary>Null members are left out.</summary>

@@ -2,7 +2,7 @@ namespace Kestrune.Core.Controller;
 
 public static class ColorUtils
 {
-    /// <summary>A ramp that gives <paramref name="maxColor"/> at weight 0 and <paramref name="minColor"/> at 1.</summary>
+    /// <summary>A ramp from <paramref name="maxColor"/> at weight 0 to <paramref name="minColor"/> at 1.</summary>
     /// <param name="normalize">Brightens the result until its strongest channel is full. Black stays black.</param>
     public static Color BlendThreeWay(Color maxColor, Color midColor, Color minColor, float weight,
         bool normalize = false)

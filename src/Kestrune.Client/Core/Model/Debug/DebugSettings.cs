@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Kestrune.Core.Model;
 
-/// <summary>The developer's toggles. They are read from the preferences once, and written the moment they change.</summary>
+/// <summary>The developer's toggles, read from the preferences once and written the moment they change.</summary>
 public sealed class DebugSettings : GameComponent
 {
     public const string BOT_DIFFICULTY_PLAYER_PREFS_KEY = "LocalBotDifficulty";

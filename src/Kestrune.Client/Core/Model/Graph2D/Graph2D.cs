@@ -48,7 +48,7 @@ public sealed class Graph2D
             Add(item);
     }
 
-    /// <summary>Replaces the contents of <paramref name="objects"/> with those of the nine cells around a point.</summary>
+    /// <summary>Refills <paramref name="objects"/> from the nine cells around a point.</summary>
     public void GetAllPotentiallyInRange(ICollection<IGraphObject> objects, Vector3 position,
         Func<IGraphObject, bool>? predicate = null)
     {

@@ -9,9 +9,10 @@ public sealed class DebugSettingsTests : WorldTest
         World.Preferences.Set("showAiDebug", 1);
         _ = new DebugSettings(new Game()) { rememberLogin = true, localBotDifficulty = BotDifficulties.Hard };
 
-        var restarted = new DebugSettings(new Game());
-        Assert.Equal((false, true, true), (restarted.enableMatchMaking, restarted.showAiDebug, restarted.rememberLogin));
-        Assert.Equal((1, 2), (World.Preferences.GetInt("rememberLogin"), World.Preferences.GetInt("LocalBotDifficulty")));
+        var next = new DebugSettings(new Game());
+        Assert.Equal((false, true, true), (next.enableMatchMaking, next.showAiDebug, next.rememberLogin));
+        Assert.Equal(1, World.Preferences.GetInt("rememberLogin"));
+        Assert.Equal(2, World.Preferences.GetInt("LocalBotDifficulty"));
         Assert.False(World.Preferences.Has("showLoadingText"));
     }
 

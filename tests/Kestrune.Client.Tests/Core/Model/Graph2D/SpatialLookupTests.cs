@@ -24,7 +24,7 @@ public sealed class SpatialLookupTests : WorldTest
         foreach (var origin in things)
         {
             _graph.GetAllPotentiallyInRange(_candidates, origin.position, range, speed);
-            var reachable = things.Where(thing => Vector3.Distance(thing.position, origin.position) <= range + 2 * speed);
+            var reachable = things.Where(thing => (thing.position - origin.position).Length() <= range + 2 * speed);
             Assert.Subset(_candidates, reachable.ToHashSet<IGraphObject>());
         }
     }
