@@ -52,11 +52,11 @@ public static class Music
         return song.Score;
 
         Song Stroll(string chords) => song.Section(chords)
-            .Figure(Bass, "A1", "0 - . 0 2 - 3 2", 0.4f)
-            .Figure(Harp, "G3", ". * . * . * . *", 0.17f, pan: 0.4f)
-            .Beat(Kick, "A1", "X... ..o. X... ....", 0.5f)
+            .Figure(Bass, "A1", "0 - . 0 2 - 3 2", 0.55f)
+            .Figure(Harp, "G3", ". * . * . * . *", 0.24f, pan: 0.4f)
+            .Beat(Kick, "A1", "X... ..o. X... ....", 0.6f)
             .Beat(Snare, "G3", ".... x... .... x...", 0.35f, fill: ".... x... ..o. xoxx")
-            .Beat(Shaker, "C4", "x.Xo x.X. x.Xo x.Xo", 0.16f, pan: -0.4f);
+            .Beat(Shaker, "C4", "x.Xo x.X. x.Xo x.Xo", 0.24f, pan: -0.4f);
     }
 
     private static Score AtTheGates() => new Song(beatsPerMinute: 120, bars: 8)
@@ -67,7 +67,7 @@ public static class Music
             """, 0.75f)
         .Figure(Harp, "D3", "0 2 3 2 0 2 4 2", 0.3f, pan: 0.4f)
         .Figure(Strings, "G#3", Held, 0.12f)
-        .Figure(Bass, "A1", "0 . . 0 . . 0 .", 0.45f)
+        .Figure(Bass, "A1", "0 . . 0 . . 0 .", 0.6f)
         .Beat(Kick, "A1", "X... .... x... ....", 0.45f)
         .Beat(Foley.Knock, "E6", "x... o... x... o...", 0.2f, pan: -0.5f)
         .Beat(Snare, "G3", ".... ..oo x... ..o.", 0.3f, fill: "o.oo o.oo xoxo xxxx")

@@ -77,8 +77,8 @@ public static class Sounds
     public static readonly Sound Flame = new(AudioEventCategory.Abilities, 0.4f, () =>
         new Score { LoopLength = 2.4f }
             .Phrase(Roar(450), "C3 - - - D3 - - - E3 - - -", 0.2f)
-            .Rhythm(Rustle(3500, 0.03f), "C4", "x..o.X...o..x.o....X.o.x..o...x.", 0.075f, gain: 0.4f, pan: -0.3f)
-            .Rhythm(Rustle(1400, 0.05f), "C4", "..x....o.x...X..o...x..o", 0.1f, gain: 0.4f, pan: 0.3f));
+            .Rhythm(Rustle(3500, 0.03f), "C4", "x..o.X...o..x.o....X.o.x..o...x.", 0.075f, gain: 1, pan: -0.3f)
+            .Rhythm(Rustle(1400, 0.05f), "C4", "..x....o.x...X..o...x..o", 0.1f, gain: 1, pan: 0.3f));
 
     public static CountingSoundPlayer.Settings Counting =>
         new() { incrementSound = CountUp, decrementSound = CountDown };

@@ -34,7 +34,7 @@ public static class Stingers
         .Phrase(Horn, "D4+A4 - C#4+G#4 - C4+G4 - A3+D4+F4 - - - - -", 0.17f, at: 0.8f, gain: 0.5f)
         .Phrase(Bell, "D4 . . . . . D3", 0.17f, at: 0.8f, gain: 0.6f));
 
-    private static Score RunUp(Pitch drum) => new Score { RoomSeconds = 1 }
+    private static Score RunUp(Pitch drum) => new Score { RoomSeconds = 0.7f }
         .Rhythm(Timpani, drum, "oooo xxxX", 0.1f, gain: 0.6f)
         .Rhythm(Snare, "G3", "..oo oooo oxxx xxXX", 0.05f, gain: 0.35f);
 }
