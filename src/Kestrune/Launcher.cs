@@ -47,7 +47,10 @@ public static class Launcher
         using var interrupt = QuitOn(PosixSignal.SIGINT, world);
         using var terminate = QuitOn(PosixSignal.SIGTERM, world);
         if (options.HasWindow)
+        {
             DesktopWindow.Open(world, new WindowOptions("Kestrune"));
+            AudioDevice.Open();
+        }
 
         if (options.Backend is { } backend)
             host.StartGame(backend);

@@ -1,0 +1,82 @@
+namespace Kestrune.Client.Tests;
+
+public sealed class MusicTests : AudioServiceTest
+{
+    public MusicTests()
+    {
+        ListAssets();
+        Service.startMusicEvent = A;
+        Service.RequestToPlayStartMusic();
+        Play(1.2f);
+    }
+
+    /// <summary>Each playing track with its volume in percent.</summary>
+    private string Heard => string.Join(' ', new[] { Service.primaryMusicSource, Service.secondaryMusicSource }
+        .Where(source => source.IsPlaying)
+        .Select(source => $"{source.Clip}{source.Volume * 100:0}"));
+
+    [Fact]
+    public void New_music_cross_fades_and_the_same_music_goes_on()
+    {
+        Service.RequestMusic(A);
+        Play(0.5f);
+        Assert.Equal("A50", Heard);
+
+        Service.RequestMusic(B);
+        Step(31);
+        Assert.Equal("A25 B40", Heard);
+        Service.RequestMusic(B);
+        Play(0.6f);
+        Assert.Equal("B80", Heard);
+
+        Service.StopMusic();
+        Play(1.1f);
+        Assert.Equal("", Heard);
+    }
+
+    [Fact]
+    public void Asking_for_the_outgoing_track_brings_it_back()
+    {
+        Service.RequestMusic(B);
+        Play(0.5f);
+        Service.RequestMusic(A);
+        Play(1.2f);
+        Assert.Equal("A50", Heard);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2)]
+    public void A_stinger_ducks_one_track_and_restores_it_even_during_a_cross_fade(float after)
+    {
+        Service.RequestMusic(B);
+        Play(after);
+        Service.RequestStingerSnapshotOverMusic(C);
+        Play(2);
+        Assert.Equal(("B0", 1), (Heard, Assert.Single(PlayingIn(Service._2DAudioSourcePool)).volume));
+        Play(2.2f);
+        Assert.Equal("B80", Heard);
+    }
+
+    [Fact]
+    public void A_stinger_leads_into_new_music_over_its_last_second()
+    {
+        Service.RequestMusicWithStingerTransition(B, C);
+        Play(1.9f);
+        Assert.Equal(("", 1), (Heard, Service.transitioningStingerSource.Volume));
+        Play(0.3f);
+        Assert.StartsWith("B", Heard);
+        Play(1);
+        Assert.Equal(("B80", false), (Heard, Service.transitioningStingerSource.IsPlaying));
+    }
+
+    [Fact]
+    public void Music_still_arrives_when_another_stinger_cuts_into_its_lead_in()
+    {
+        Service.RequestMusicWithStingerTransition(B, C);
+        Play(1.5f);
+        Service.RequestStingerSnapshotOverMusic(C);
+        Play(4.2f);
+        Assert.Equal("B80", Heard);
+    }
+}
