@@ -7,6 +7,7 @@ global using Kestrune.Core.Network;
 global using Kestrune.Core.Serialization;
 global using Kestrune.FeatureAnalytics.Model;
 global using Kestrune.FeatureBackend.Model;
+global using Kestrune.Rooms;
 global using Kestrune.Utilities;
 global using static Kestrune.Asserts;
 global using Attribute = Kestrune.Core.Model.Attribute;

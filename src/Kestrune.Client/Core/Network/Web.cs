@@ -9,9 +9,9 @@ public static class Web
     public static HttpMessageHandler CreateHandler() => new TimeHoldingHandler(GatewayHttpClient.CreateHandler());
 
     /// <exception cref="HttpRequestException">No answer, no success status, or a time-out.</exception>
-    public static async Task<string> DownloadText(string address)
+    public static async Task<string> DownloadText(string address, int timeoutSeconds = 30)
     {
-        using var client = new HttpClient(CreateHandler()) { Timeout = TimeSpan.FromSeconds(30) };
+        using var client = new HttpClient(CreateHandler()) { Timeout = TimeSpan.FromSeconds(timeoutSeconds) };
         try
         {
             return await client.GetStringAsync(address);

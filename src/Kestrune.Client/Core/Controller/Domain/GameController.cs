@@ -5,6 +5,7 @@ public sealed class GameController : GameBaseController
 {
     public GameController()
     {
+        lifecycle.onInitialize += () => game.isMasterClientFunc = () => RoomSystem.Client.IsMaster;
         lifecycle.onObserve += HandleObserve;
         lifecycle.onEnable += () => game.events.SetControllerContext(context);
         lifecycle.onDisable += () => game.events.ClearControllerContext();

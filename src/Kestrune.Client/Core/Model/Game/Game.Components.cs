@@ -11,6 +11,14 @@ public sealed partial class Game
         InitDynamicComponents();
         localPlayerSessionParameters = new PlayerSessionParameters { isPlayer = true, abilities = new AbilityId[3] };
         components.EnableAll();
+        InitSystems();
+    }
+
+    private void InitSystems()
+    {
+        services.Add(login);
+        foreach (var service in services)
+            service.Init();
     }
 
     private void InitEnvironment()
@@ -30,6 +38,7 @@ public sealed partial class Game
 
         // Requests and rooms.
         components.AddEnabled(new RemoteRequestMonitor(this));
+        realtimeNetwork = components.AddEnabled(new RealtimeNetwork(this));
 
         // Content.
         content = components.AddEnabled(new Content(this));

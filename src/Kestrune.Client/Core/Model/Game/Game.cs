@@ -27,6 +27,9 @@ public sealed partial class Game : Component, IComponentContainerOwner
     public Localization localization { get; internal set; } = null!;
     public ICommandLineArgs commandLineArgs { get; internal set; } = null!;
     public SerializationController serialization { get; internal set; } = null!;
+    public RealtimeNetwork realtimeNetwork { get; internal set; } = null!;
+    public LoginServiceBase login { get; } = new();
+    public List<IService> services { get; } = [];
     public Content content { get; internal set; } = null!;
     public AssetController assets { get; internal set; } = null!;
 
