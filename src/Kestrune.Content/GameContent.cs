@@ -1,4 +1,5 @@
 using Kestrune.Content.Data;
+using Kestrune.Content.Menus;
 using Kestrune.Content.Startup;
 
 namespace Kestrune.Content;
@@ -24,6 +25,7 @@ public static class GameContent
         SharedColors.Register(library);
 
         // Menus.
+        LoginContent.Register(library);
 
         // Heroes and abilities.
 

@@ -50,6 +50,8 @@ public sealed class DebugSettings : GameComponent
     public void UpdateServerTime()
     {
         _lastServerTimeOffset = serverTimeOffset;
+        IDeveloperOperations backend = game.components.Get<ClientEventBackend>();
+        backend.DebugSetServerTimeOffset(TimeSpan.FromHours(serverTimeOffset).Ticks);
     }
 
     private static bool Read([CallerMemberName] string key = "") => Preferences.GetInt(key) == 1;

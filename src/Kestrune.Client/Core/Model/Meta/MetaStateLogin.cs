@@ -10,6 +10,9 @@ public sealed class MetaStateLogin : MetaStateBase, IMetaStateLogin
         RegisterInterface<IMetaStateLogin>();
         ReportOnFirstEntry(AppLoadingManager.AppLoadingStep.LoginStarted);
         AllowTransitionTo<IMetaStateFetchLiveData>();
+        lifecycle.onObserve += () => lifecycle.Observe(
+            game.components.Get<OnlineAuth>().events.onLoginSuccess,
+            _ => machine.RequestStateChange<IMetaStateFetchLiveData>());
         lifecycle.onEnable += HandleEnable;
     }
 

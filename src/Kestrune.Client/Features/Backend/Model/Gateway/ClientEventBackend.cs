@@ -1,0 +1,197 @@
+using Kestrune.FeatureBattlepass.Model;
+using Kestrune.Orvel.BattlePass.API.Client;
+using Kestrune.Orvel.Client;
+using Kestrune.Orvel.Client.Core.Payloads;
+using Kestrune.Orvel.Client.Core.Views;
+using Kestrune.Orvel.Match.API.Client;
+using Kestrune.Orvel.Progression.API.Client;
+
+namespace Kestrune.FeatureBackend.Model;
+
+/// <summary>Where the game meets the backend's HTTP client: each answer becomes events first, then a callback.</summary>
+public sealed partial class ClientEventBackend : GameComponent, IClientEventProvider
+{
+    public const string GameServerVersionOrAliasHeaderName = GatewayHttpClient.VersionHeader;
+
+    // It holds the session's cookie, so it outlives any change of gateway.
+    private readonly HttpMessageHandler _connection = Web.CreateHandler();
+
+    private APIClient _apiClient = null!;
+    private RealtimeNetwork _realtimeNetwork = null!;
+    private OnlineGameData _onlineGameData = null!;
+
+    public ClientEventBackend(Game game) : base(game)
+    {
+        DependsOnGameComponent<NetworkRegionAppliedGate>();
+        lifecycle.AddDependency<RealtimeNetwork>(found => _realtimeNetwork = found);
+        lifecycle.AddDependency<OnlineGameData>(found => _onlineGameData = found);
+    }
+
+    public BackendEvents events { get; } = new();
+
+    /// <summary>The signed-in player's cheats; the backend decides whether it answers them.</summary>
+    internal APIClient apiClient => _apiClient;
+
+    private BattlepassDefinition Season => Battlepass.SelectDefinitionFromTitleData(game)
+        ?? throw new InvalidOperationException("No battle pass season is running.");
+
+    public void SetGatewayUri(Uri gatewayUri) =>
+        _apiClient = new APIClient(GatewayHttpClient.Create(World.Current.Options.Version, gatewayUri, _connection));
+
+    public void ClaimBattlepassReward(
+        int levelIndex, bool isPremium, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
+        SendAndFetchProfile(
+            _apiClient.BattlePass.ClaimBattlePassTierRewardAsync(
+                Season.basic.codeName, levelIndex, isPremium ? BattlePassTrack.premium : BattlePassTrack.free),
+            onResult, onFailure);
+
+    public void ClaimLevelReward(int index, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
+        SendForProfile(_apiClient.Progression.ClaimLevelRewardAsync(index), onResult, onFailure);
+
+    public void EndMatch(
+        string gameModeCodeName, string gameModeXpTableCodeName, string gameModeTrophyTableCodeName,
+        string? winningTeamName, DateTimeOffset matchStart, List<EndMatchPlayerData> players,
+        Action<ResponsePayload<EndMatchResponsePayload>>? onResult, Action? onFailure) =>
+        SendAndCallBack(
+            _apiClient.Match.EndMatchAsync(new EndMatchData(
+                gameModeCodeName, gameModeXpTableCodeName, gameModeTrophyTableCodeName, winningTeamName, matchStart,
+                [.. players])),
+            onResult, onFailure);
+
+    public void BuyHeroUnlock(string heroCodeName, Action<NotificationsResponsePayload>? onResult, Action? onFailure) =>
+        SendForProfile(_apiClient.Hero.BuyHeroAsync(heroCodeName), onResult, onFailure);
+
+    public void UnlockHero(Action? onResult, Action? onFailure)
+    {
+        var hero = game.components.Get<PlayerHeroes>().GetNextUnlockHero()
+            ?? throw new InvalidOperationException("Every hero of the path is unlocked.");
+        SendForProfile(_apiClient.Hero.UnlockNextHeroOnPathAsync(hero.codeName), _ => onResult?.Invoke(), onFailure);
+    }
+
+    public void UpgradeHero(string heroCodeName, Action<NotificationsResponsePayload>? onResult, Action? onFailure) =>
+        SendForProfile(_apiClient.Hero.LevelUpHeroAsync(heroCodeName), onResult, onFailure);
+
+    public void RerollHero(string heroCodeName, Action<NotificationsResponsePayload>? onResult) =>
+        throw new NotSupportedException("Reroll backend not yet implemented");
+
+    public void UpgradeAbility(string abilityCodeName, Action? onResult, Action? onFailure) =>
+        SendForProfile(_apiClient.Ability.LevelUpAbilityAsync(abilityCodeName), _ => onResult?.Invoke(), onFailure);
+
+    public void BuyUnlockBattlepassPremium(Action? onResult, Action? onFailure) => SendAndFetchProfile(
+        _apiClient.BattlePass.BuyBattlePassPremiumAsync(Season.basic.codeName), _ => onResult?.Invoke(), onFailure);
+
+    public void BuySkipBattlepassTier(Action? onResult, Action? onFailure)
+    {
+        // Levels count from 1 and tiers from 0, so the level reached is the index of the next tier.
+        var nextTier = Season.LevelOf(game.localPlayerData.battlepass.progression);
+        SendAndFetchProfile(
+            _apiClient.BattlePass.BuyBattlePassTierSkipAsync(Season.basic.codeName, nextTier),
+            _ => onResult?.Invoke(), onFailure);
+    }
+
+    public void RequestMissions() => SendAndCallBack(
+        _apiClient.BattlePass.GetBattlePassMissionsAsync(Season.basic.codeName),
+        response => UpdateLocalUserData(GatewayDataUpdateUtil.GetDataUpdateFromMissionsResponse(response, game)));
+
+    public void ClaimDailyReward(
+        string calendarCodeName, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
+        SendForProfile(_apiClient.DailyReward.ClaimDailyRewardAsync(calendarCodeName), onResult, onFailure);
+
+    public void ClaimTrophyRoadMilestoneReward(
+        int cumulativeIndex, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
+        SendAndFetchProfile(_apiClient.Trophies.ClaimTrophyRoadMilestoneRewardAsync(cumulativeIndex), onResult, onFailure);
+
+    public void RequestUserData(Action? onResult, Action? onFailure = null) => SendAndCallBack(
+        _apiClient.Authentication.GetSelfAsync(),
+        profile =>
+        {
+            HandleProfile(profile);
+            onResult?.Invoke();
+        },
+        onFailure);
+
+    public void UpdateUserDisplayName(string newName, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
+        SendAndCallBack(
+            _apiClient.Progression.ChangeDisplayNameAsync(newName),
+            response => HandleNotificationsResult(response, onResult), onFailure);
+
+    public void SetFlag(uint flag) => SendAndForget(_apiClient.ClientStorage.SetFlagAsync(flag));
+    public void ClearFlag(uint flag) => SendAndForget(_apiClient.ClientStorage.ClearFlagAsync(flag));
+
+    public void SetMenuTutorialComplete(string tutorialName) =>
+        SendAndForget(_apiClient.Progression.CompleteMenuTutorialAsync(tutorialName));
+
+    public void SetFtueMapComplete(string mapName) =>
+        SendAndForget(_apiClient.Progression.CompleteFtueTutorialAsync(mapName));
+
+    public void PushGameplayData(GameplaySetupPatch gameplaySetupPatch) =>
+        SendAndForget(_apiClient.Progression.PatchGameplaySetupAsync(gameplaySetupPatch));
+
+    /// <summary>For answers that carry the changed profile.</summary>
+    private void SendForProfile(
+        Task<WithNotificationsResponsePayload<PrivatePlayerProfileView>> request,
+        Action<NotificationsResponsePayload>? onResult, Action? onFailure) => SendAndCallBack(
+        request,
+        response =>
+        {
+            if (response.Data is not null)
+                HandleProfile(response.Data);
+            HandleNotificationsResult(response, onResult);
+        },
+        onFailure);
+
+    /// <summary>For answers that do not. The change has happened, so it is reported even if the fetch fails.</summary>
+    private void SendAndFetchProfile(
+        Task<NotificationsResponsePayload> request, Action<NotificationsResponsePayload>? onResult, Action? onFailure) =>
+        SendAndCallBack(
+            request,
+            response =>
+            {
+                var report = () => HandleNotificationsResult(response, onResult);
+                RequestUserData(report, onFailure: report);
+            },
+            onFailure);
+
+    private void SendAndForget<T>(Task<T> request) => SendAndCallBack(request, onResult: null);
+
+    /// <summary>The request is already on its way; a renewal that falls due runs beside it.</summary>
+    private void SendAndCallBack<T>(Task<T> request, Action<T>? onResult, Action? onFailure = null)
+    {
+        Finish().Forget();
+
+        async Task Finish()
+        {
+            await RefreshAuthToken();
+            T response;
+            try
+            {
+                response = await request;
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, this);
+                onFailure?.Invoke();
+                return;
+            }
+
+            onResult?.Invoke(response);
+        }
+    }
+
+    private PartialUserDataUpdate HandleProfile(PrivatePlayerProfileView profile)
+    {
+        var update = GatewayDataUpdateUtil.GetDataUpdateFromFullProfile(profile, game);
+        UpdateLocalUserData(update);
+        return update;
+    }
+
+    private void UpdateLocalUserData(PartialUserDataUpdate update) => events.onDataFromGateway.Invoke(update);
+
+    private void HandleNotificationsResult(
+        NotificationsResponsePayload payload, Action<NotificationsResponsePayload>? onResult)
+    {
+        events.onEconomyChangesFromBackend.Invoke(
+            [.. payload.Notifications?.GaveItems ?? []], [.. payload.Notifications?.RemovedItems ?? []]);
+        onResult?.Invoke(payload);
+    }
+}
