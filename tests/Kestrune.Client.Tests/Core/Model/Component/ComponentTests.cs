@@ -1,0 +1,196 @@
+namespace Kestrune.Client.Tests;
+
+public sealed class ComponentTests : WorldTest
+{
+    private readonly List<string> _trace = [];
+    private readonly ComponentContainer _root = new("Root", new Alpha());
+
+    private interface IPart;
+
+    [Fact]
+    public void Phases_run_in_their_order_through_a_whole_life()
+    {
+        var part = new Beta();
+        foreach (var field in typeof(Lifecycle).GetFields().Where(field => field.FieldType == typeof(Event)))
+            ((Event)field.GetValue(part.lifecycle)!).Subscribe(() => _trace.Add(field.Name[2..]));
+
+        _root.AddEnabled(part);
+        Expect("SetupDependencies CreateSubcomponents CacheReferences Initialize ObserveLifetime PreObserve Observe "
+            + "ThirdPartyEventWhenDisabled Enable");
+        part.Disable();
+        Expect("Unobserve AutoUnobserve Disable");
+        part.MustEnable();
+        Expect("CacheReferences PreObserve Observe Enable");
+        part.lifecycle.Reobserve();
+        Expect("Unobserve PreObserve Observe");
+        part.Destroy();
+        part.Destroy();
+        Expect("Unobserve Disable UnobserveLifetime Destroy");
+    }
+
+    [Fact]
+    public void Observations_of_every_kind_end_with_the_owner_being_disabled()
+    {
+        var (part, source, timers) = (new Beta(), new Event<int>(), new TimerEvent());
+        part.lifecycle.onObserve += () =>
+        {
+            part.lifecycle.Observe(source, value => _trace.Add($"normal{value}"));
+            part.lifecycle.Observe(source, value => _trace.Add($"once{value}"), true, EventExecutionOrder.Early);
+            part.lifecycle.ObserveTimer(timers, () => { }, order: EventExecutionOrder.Late);
+            part.lifecycle.ObserveHandlersChanged(source, () => { });
+        };
+        _root.AddEnabled(part).Disable();
+        Assert.Equal((0, 0, null), (source.SubscriberCount, timers.SubscriberCount, source.SubscribersChanged));
+
+        part.MustEnable();
+        source.Invoke(1);
+        source.Invoke(2);
+        Expect("once1 normal1 normal2");
+    }
+
+    [Fact]
+    public void Required_dependants_follow_depth_first_and_are_injected_each_time()
+    {
+        var gamma = Traced(new Gamma());
+        gamma.lifecycle.AddDependency<IPart>(found => _trace.Add($"got{found.GetType().Name}"));
+        _root.AddEnabled(gamma);
+        _root.AddEnabled(Needing<IPart>(new Delta()));
+        _root.Add(Needing<Gamma>(new Epsilon()));
+        Assert.Contains("Root: Gamma waits for IPart", _root.DescribeWaiting());
+
+        var part = _root.AddEnabled(Traced(new Registered()));
+        Expect("+Registered gotRegistered +Gamma +Epsilon +Delta");
+        part.Disable();
+        Expect("-Registered -Gamma -Epsilon -Delta");
+        part.MustEnable();
+        Expect("+Registered gotRegistered +Gamma +Epsilon +Delta");
+        Assert.False(part.TryEnable());
+    }
+
+    [Fact]
+    public void A_derived_type_is_found_but_does_not_satisfy_a_requirement()
+    {
+        var (optional, injected) = (new Delta(), default(Beta));
+        optional.lifecycle.AddDependencyOptional<Beta>(found => injected = found);
+        var derived = _root.AddEnabled(new DerivedBeta());
+        _root.AddEnabled(optional);
+        Assert.Same(derived, injected);
+        Assert.False(_root.AddEnabled(Needing<Beta>(new Gamma())).enabled);
+    }
+
+    [Fact]
+    public void A_blocker_keeps_its_dependant_from_enabling_but_never_disables_it()
+    {
+        var (blocker, blocked) = (_root.AddEnabled(new Beta()), new Gamma());
+        blocked.lifecycle.DependsOnNot(typeof(Beta));
+        Assert.False(_root.AddEnabled(blocked).enabled);
+        blocker.Disable();
+        Assert.True(blocked.enabled);
+        blocker.MustEnable();
+        Assert.True(blocked.enabled);
+    }
+
+    [Fact]
+    public void Enabling_all_goes_from_last_to_first_with_dependants_in_between()
+    {
+        _root.Add(Traced(new Beta()));
+        _root.Add(Traced(new Gamma()));
+        _root.Add(Needing<Gamma>(new Delta()));
+        _root.Add(Traced(new Epsilon()));
+        _root.EnableAll();
+        Expect("+Epsilon +Gamma +Delta +Beta");
+    }
+
+    [Fact]
+    public void An_owners_change_reaches_its_container_but_not_members_added_meanwhile_without_enabling()
+    {
+        var owner = Traced(new Owner(_root));
+        owner.components.Add(Needing<Owner>(new Beta()));
+        owner.lifecycle.onInitialize += () =>
+        {
+            owner.components.Add(Needing<Owner>(new Gamma()));
+            owner.components.AddEnabled(Needing<Owner>(new Delta()));
+        };
+        _root.AddEnabled(owner);
+        Expect("+Owner +Beta +Delta");
+        owner.Destroy();
+        Expect("-Delta -Beta -Owner");
+    }
+
+    [Fact]
+    public void A_member_removed_while_its_change_waits_still_gets_that_change()
+    {
+        var beta = _root.AddEnabled(new Beta());
+        _root.AddEnabled(Needing<Beta>(new Gamma())).lifecycle.onDisable += _root.Remove<Delta>;
+        _root.AddEnabled(Needing<Beta>(new Delta()));
+        beta.Disable();
+        Expect("+Gamma +Delta -Gamma -Delta");
+        Assert.False(_root.ComponentExists<Delta>());
+    }
+
+    [Fact]
+    public void Lookups_walk_up_and_say_why_they_fail()
+    {
+        var child = _root.AddEnabled(new Owner(_root)).components;
+        var (disabled, enabled) = (_root.Add(new Beta()), _root.AddEnabled(new Gamma()));
+        _root.Add(new Registered());
+
+        Assert.Same(enabled, child.Get<Gamma>());
+        Assert.Same(disabled, child.GetOptional<Beta>());
+        Assert.False(child.ComponentExists<Gamma>());
+        Assert.Equal(0, GarbageOf(() => child.Get<Gamma>()));
+        Fails("Component Beta could not be found in component group", () => child.Get<Beta>());
+        Fails("Component IPart exists in container but is not enabled.", () => child.Get<IPart>());
+        Fails("Component Gamma already exists.", () => child.Add(new Gamma()));
+    }
+
+    [Fact]
+    public void A_repeated_lookup_prefers_the_exact_type()
+    {
+        var (derived, exact) = (_root.Add(new DerivedBeta()), new Beta());
+        Fails("already exists", () => _root.Add(exact));
+        _root.RegisterNonComponentListener(exact);
+        Assert.Equal([exact, derived], _root.GetAll<Beta>());
+    }
+
+    private static void Fails(string message, Action action) =>
+        Assert.Contains(message, Assert.Throws<InvalidOperationException>(action).Message);
+
+    private void Expect(string trace)
+    {
+        Assert.Equal(trace, string.Join(' ', _trace));
+        _trace.Clear();
+    }
+
+    private T Traced<T>(T component) where T : Component
+    {
+        component.lifecycle.onEnable += () => _trace.Add($"+{component.GetType().Name}");
+        component.lifecycle.onDisable += () => _trace.Add($"-{component.GetType().Name}");
+        return component;
+    }
+
+    private Component Needing<T>(Component component)
+    {
+        component.lifecycle.DependsOn(typeof(T));
+        return Traced(component);
+    }
+
+    private sealed class Alpha : Component;
+    private class Beta : Component;
+    private sealed class DerivedBeta : Beta;
+    private sealed class Gamma : Component;
+    private sealed class Delta : Component;
+    private sealed class Epsilon : Component;
+
+    private sealed class Registered : Component, IPart
+    {
+        public Registered() => RegisterInterface<IPart>();
+    }
+
+    private sealed class Owner : Component, IComponentContainerOwner
+    {
+        public Owner(ComponentContainer parent) => components = new ComponentContainer("Child", this, parent);
+
+        public ComponentContainer components { get; }
+    }
+}

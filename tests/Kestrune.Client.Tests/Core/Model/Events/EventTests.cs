@@ -1,0 +1,173 @@
+namespace Kestrune.Client.Tests;
+
+public sealed class EventTests : WorldTest
+{
+    private readonly List<string> _calls = [];
+    private Event _event = new("Test.onThing");
+
+    private string Calls => string.Join(' ', _calls);
+
+    [Fact]
+    public void Subscribers_run_by_order_and_then_as_they_subscribed()
+    {
+        foreach (var (name, order) in new[] { ("e", 5), ("a", 1), ("c1", 3), ("never", 6), ("d", 4), ("c2", 3), ("b", 2) })
+            _event.Subscribe(Note(name), (EventExecutionOrder)order);
+        _event.Invoke();
+        Assert.Equal("a b c1 c2 d e", Calls);
+        Assert.Equal(7, _event.SubscriberCount);
+    }
+
+    [Fact]
+    public void A_duplicate_is_refused_at_any_order_and_removal_needs_the_right_one()
+    {
+        var (handler, changes) = (Note("h"), 0);
+        _event.SubscribersChanged = () => changes++;
+        _event.Subscribe(handler, EventExecutionOrder.Late);
+        _event += handler;
+        _event -= handler;
+        Assert.Equal(["Multiple subscribes detected for Test.onThing."], TakeWarnings());
+        Assert.Equal(1, changes);
+
+        _event.Subscribe(handler, allowMultiple: true);
+        _event.Invoke();
+        _event.UnsubscribeAll(handler);
+        _event.Invoke();
+        _event.Clear();
+        Assert.Equal(("h h", 3), (Calls, changes));
+    }
+
+    [Fact]
+    public void Changes_made_during_a_raise_wait_for_its_end()
+    {
+        var (late, added, passing) = (Note("late"), Note("added"), Note("passing"));
+        _event.Subscribe(late, EventExecutionOrder.Late);
+        _event.Add(
+            () =>
+            {
+                _event.Unsubscribe(late, EventExecutionOrder.Late);
+                _event += added;
+                _event += passing;
+                _event -= passing;
+                _event.Clear();
+            },
+            oneShot: true);
+        _event.Invoke();
+        _event.Invoke();
+        Assert.Equal("late added", Calls);
+        Assert.Contains("You cannot clear Test.onThing while it is invoking.", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void A_nested_raise_applies_waiting_changes_and_skips_a_spent_one_shot()
+    {
+        var (last, depth) = (Note("last"), 0);
+        _event.Add(Note("once"), oneShot: true);
+        _event += () =>
+        {
+            if (depth++ > 0)
+                return;
+            _event -= last;
+            _event.Invoke();
+            _calls.Add($"count={_event.SubscriberCount}");
+            _event.Invoke();
+        };
+        _event += last;
+        _event.Invoke();
+        Assert.Equal("once last count=1 last", Calls);
+        Assert.StartsWith("Invoke was called during Test.onThing's own invoke.", Assert.Single(TakeWarnings()));
+    }
+
+    [Fact]
+    public void An_unguarded_exception_reaches_the_raiser_and_leaves_the_event_idle()
+    {
+        _event.SubscribeUnsafe(() => throw new InvalidDataException());
+        _event += Note("after");
+        Assert.Throws<InvalidDataException>(_event.Invoke);
+        _event.Clear();
+        _event += Note("fresh");
+        _event.Invoke();
+        Assert.Equal("fresh", Calls);
+    }
+
+    [Fact]
+    public void While_rebuilding_is_prevented_raises_call_the_earlier_subscribers()
+    {
+        _event += Note("old");
+        _event.PreventRebuild();
+        _event += Note("new");
+        _event.Invoke();
+        _event.AllowRebuild();
+        _event.Invoke();
+        Assert.Equal("old old new", Calls);
+    }
+
+    [Fact]
+    public void A_payload_by_reference_passes_through_every_subscriber_even_one_that_throws()
+    {
+        var clip = new EventRef<int, int>();
+        clip += (int add, ref int total) =>
+        {
+            total += add;
+            throw new InvalidDataException();
+        };
+        clip.Add((int _, ref int total) => total *= 10, oneShot: true);
+        var result = 1;
+        clip.Invoke(2, ref result);
+        Assert.Equal(30, result);
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void Raising_makes_no_garbage()
+    {
+        var (plain, read, change) = (new Event<int, string, Vector3>(), new EventIn<Vector3, int>(), new EventRef<int>());
+        var (network, reader, sum) = (new NetworkEvent<string, IBinaryReader>(), new VeskReader([], 0), 0);
+        plain += (a, _, _) => sum += a;
+        read += (in Vector3 _, in int b) => sum += b;
+        change += (ref int value) => value++;
+        network += (id, _, _) => sum += id;
+        Assert.Equal(0, GarbageOf(() =>
+        {
+            plain.Invoke(1, "", default);
+            read.Invoke(Vector3.One, 10);
+            change.Invoke(ref sum);
+            network.Invoke(100, "", reader);
+        }));
+        Assert.Equal(224, sum);
+    }
+
+    [Fact]
+    public void A_network_raise_reaches_every_id_first_and_rewinds_the_reader_for_each()
+    {
+        var received = new NetworkEvent<IBinaryReader>();
+        foreach (var (name, id) in new[] { ("own", 12), ("other", 13), ("any", -1), ("own2", 12) })
+        {
+            received.Subscribe(
+                (_, reader) =>
+                {
+                    reader.ReadByte(out byte first);
+                    _calls.Add($"{name}:{first}");
+                },
+                featureData: new NetworkFeatureData { NetworkId = id });
+        }
+
+        received.Invoke(12, new VeskReader([7, 8, 9], 3));
+        received.Invoke(-1, new VeskReader([5], 1));
+        Assert.Equal("any:7 own:7 own2:7 any:5", Calls);
+    }
+
+    [Fact]
+    public void A_mapped_event_follows_its_source_only_while_registered()
+    {
+        var game = new Game();
+        var mapper = game.components.AddEnabled(new EventMapper(game));
+        mapper.TryRegisterEvent("name", _event).Subscribe(Note("first"));
+        _event.Invoke();
+        mapper.UnregisterEvent("name");
+        mapper.TryRegisterEvent("name", new Event()).Subscribe(Note("second"));
+        _event.Invoke();
+        Assert.Equal("first", Calls);
+    }
+
+    private Action Note(string name) => () => _calls.Add(name);
+}
