@@ -8,6 +8,7 @@ public sealed class InputState
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _pressed = [];
     private readonly HashSet<Key> _released = [];
+    private readonly HashSet<int> _touches = [];
     private List<InputEvent> _queued = [];
     private List<InputEvent> _current = [];
 
@@ -19,6 +20,9 @@ public sealed class InputState
     public bool WasMousePressed { get; private set; }
     public bool WasMouseReleased { get; private set; }
     public Vector2 Wheel { get; private set; }
+
+    /// <summary>The fingers that are on the screen.</summary>
+    public int TouchCount => _touches.Count;
 
     /// <summary>Set while a text field has the keyboard, so that the window sends text.</summary>
     public bool WantsText { get; set; }
@@ -61,6 +65,12 @@ public sealed class InputState
                 WasMousePressed |= input.Kind == InputKind.PointerDown;
                 WasMouseReleased |= input.Kind == InputKind.PointerUp;
                 IsMouseHeld = input.Kind == InputKind.PointerMove ? IsMouseHeld : input.Kind == InputKind.PointerDown;
+                break;
+            case InputKind.PointerDown:
+                _touches.Add(input.Pointer);
+                break;
+            case InputKind.PointerUp:
+                _touches.Remove(input.Pointer);
                 break;
         }
     }

@@ -6,6 +6,9 @@ public static class UiProperties
     public static readonly AnimatedProperty<float> GroupAlpha =
         AnimatedProperty.Of((UiGroup group) => group.Alpha, (group, alpha) => group.Alpha = alpha);
 
+    public static readonly AnimatedProperty<bool> Interactable =
+        AnimatedProperty.Of((UiGroup group) => group.Interactable, (group, usable) => group.Interactable = usable);
+
     public static readonly AnimatedProperty<float> Brightness =
         AnimatedProperty.Of((UiGroup group) => group.Brightness, (group, brightness) => group.Brightness = brightness);
 

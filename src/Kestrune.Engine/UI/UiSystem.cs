@@ -75,7 +75,7 @@ public sealed class UiSystem : EngineSystem
 
     private bool AnswerEscape()
     {
-        if (Focus is not null)
+        if (Focus is TextField or DropDown)
         {
             Focus = null;
             return true;

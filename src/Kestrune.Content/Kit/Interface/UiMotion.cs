@@ -21,7 +21,7 @@ public static class UiMotion
         .Call<Animator>(0, animator => SoundWindow(animator, Sounds.Open));
 
     public static AnimationClip Leave { get; } = new AnimationClip("Leave", Seconds * 0.75f)
-        .Eased(Ease.In).Fade(1, 0)
+        .Eased(Ease.In).Fade(1, 0).Animate(UiProperties.Interactable, false)
         .On(Body, optional: true).MoveY(0, -30)
         .On(Window, optional: true).Scale(1, 0.9f)
         .Call<Animator>(0, animator => SoundWindow(animator, Sounds.Close));
@@ -39,7 +39,7 @@ public static class UiMotion
             .State(Enter, Animating, then: "Shown")
             .State("Shown")
             .State(Leave, Animating, then: "Gone")
-            .State(new AnimationClip("Gone").Fade(0))
+            .State(new AnimationClip("Gone").Fade(0).Animate(UiProperties.Interactable, false))
             .Go("Enter", "Leave", hide)
             .Go("Shown", "Leave", hide);
         return show is { } again ? graph.Go("Leave", "Enter", again).Go("Gone", "Enter", again) : graph;

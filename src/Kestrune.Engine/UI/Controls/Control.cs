@@ -21,7 +21,8 @@ public abstract class Control : UiBehaviour, IHoverHandler, IPressHandler
     public virtual void OnPointerUp(Pointer pointer) => _presses--;
 
     internal virtual void OnKeyboard(InputEvent input) { }
-    internal virtual void OnFocusLost() { }
+
+    protected internal virtual void OnFocusLost() { }
 
     protected override void OnDisable() => DropFocus();
 

@@ -43,7 +43,7 @@ public sealed class DropDown : Control, IClickHandler
             Open(Popup, BuildRow);
     }
 
-    internal override void OnFocusLost()
+    protected internal override void OnFocusLost()
     {
         Popup?.ActiveSelf = false;
         foreach (var row in _rows)

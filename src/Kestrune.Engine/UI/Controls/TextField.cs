@@ -63,7 +63,7 @@ public sealed class TextField : Control
             _caret = Before(_caret);
     }
 
-    internal override void OnFocusLost() => EditingEnded?.Invoke(_text);
+    protected internal override void OnFocusLost() => EditingEnded?.Invoke(_text);
 
     internal override void OnKeyboard(InputEvent input)
     {

@@ -1,0 +1,3 @@
+namespace Kestrune.UI;
+
+public sealed class ViewSerializableType : SerializableType<ViewBase>;

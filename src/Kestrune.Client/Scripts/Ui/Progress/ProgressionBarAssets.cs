@@ -1,0 +1,9 @@
+namespace Kestrune.UI;
+
+public sealed class ProgressionBarAssets
+{
+    public required Sprite limeBar, tealBar, blueBar, redBar;
+    public required Sprite levelingBadge, upgradableBadge, lockedBadge;
+    public required Color progressingBarColor, upgradableBarColor;
+    public required Sprite maxLevelIcon, upgradableIcon;
+}

@@ -1,0 +1,14 @@
+namespace Kestrune.UI;
+
+public enum ProgressionBarState
+{
+    locked,
+    leveling,
+    upgradable,
+    maxed,
+    levelingAfterTwo,
+    upgradableAfterTwo,
+    lockedWithProgress,
+    unlockInOtherPlaces,
+    upgradeableCannotAfford,
+}

@@ -1,0 +1,40 @@
+namespace Kestrune.UI;
+
+/// <summary>Shows the view of the tab that is chosen, and hides those of all the others.</summary>
+public sealed class PanelTabController : GameComponent
+{
+    private readonly Dictionary<PanelTabView, Action> _handlers = [];
+    private UIFramework _uiFramework = null!;
+
+    public PanelTabController(Game game) : base(game)
+    {
+        lifecycle.onSetupDependencies += () => lifecycle.AddDependency<UIFramework>(framework => _uiFramework = framework);
+        lifecycle.onEnable += () =>
+        {
+            PanelTabView.views.ForEach(Watch);
+            PanelTabView.onViewCreated += Watch;
+            PanelTabView.onViewDestroyed += Release;
+        };
+        lifecycle.onDisable += () =>
+        {
+            PanelTabView.onViewCreated -= Watch;
+            PanelTabView.onViewDestroyed -= Release;
+            _handlers.Keys.ToList().ForEach(Release);
+        };
+    }
+
+    private void Watch(PanelTabView tab) => tab.onTabSelected += _handlers[tab] = () => Open(tab.viewType.Type);
+
+    private void Release(PanelTabView tab)
+    {
+        if (_handlers.Remove(tab, out var handler))
+            tab.onTabSelected -= handler;
+    }
+
+    private void Open(Type? viewType)
+    {
+        _uiFramework.Show(check(viewType));
+        foreach (var other in _handlers.Keys.Select(tab => tab.viewType.Type).OfType<Type>().Except([viewType]).ToList())
+            _uiFramework.Hide(other, immediate: false, removeFromStack: true);
+    }
+}

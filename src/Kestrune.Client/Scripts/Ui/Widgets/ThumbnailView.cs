@@ -1,0 +1,8 @@
+namespace Kestrune.UI;
+
+public sealed class ThumbnailView : Behaviour
+{
+    internal UiImage _rewardThumbnailImage = null!;
+
+    public void SetImage(Sprite? sprite) => _rewardThumbnailImage.Sprite = sprite;
+}
