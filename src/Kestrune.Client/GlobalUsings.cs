@@ -8,6 +8,8 @@ global using Kestrune.Core.Serialization;
 global using Kestrune.FeatureAnalytics.Model;
 global using Kestrune.FeatureBackend.Model;
 global using Kestrune.Rooms;
+global using Kestrune.UI;
 global using Kestrune.Utilities;
 global using static Kestrune.Asserts;
 global using Attribute = Kestrune.Core.Model.Attribute;
+global using ViewState = Kestrune.UI.ViewState;

@@ -1,5 +1,6 @@
 using Kestrune.Content.Data;
 using Kestrune.Content.Menus;
+using Kestrune.Content.Popups;
 using Kestrune.Content.Startup;
 
 namespace Kestrune.Content;
@@ -23,6 +24,7 @@ public static class GameContent
         // Sound and interface.
         SoundLibrary.Register(library);
         SharedColors.Register(library);
+        PopupContent.Register(library);
 
         // Menus.
         LoginContent.Register(library);

@@ -115,6 +115,7 @@ public sealed class World : IDisposable
     {
         if (_current != this)
             return;
+        Quit();
         Scenes.CloseAll();
         Each(static system => system.Shutdown());
         Preferences.Save();

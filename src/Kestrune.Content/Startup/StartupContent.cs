@@ -29,6 +29,7 @@ internal static class StartupContent
         .With(new GameController())
         .With(new LastToExecuteController())
         .With(new GestureController())
+        .With(new UIFrameworkStartupController { _library = World.Current.Library.Views })
         .With(new DeployCoreBootstrapsController())
         .With(new DeployFeatureBootstrapsController())
         .With(new EnvironmentInfoLogBehaviour());

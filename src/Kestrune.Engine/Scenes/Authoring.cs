@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kestrune.Engine.Scenes;
 
 /// <summary>Chained calls with which content describes a tree of objects.</summary>
@@ -26,7 +28,7 @@ public static class Authoring
         }
 
         /// <summary>Hands out the object's behaviour of the field's type, to fill an authored field.</summary>
-        public SceneObject Bind<T>(out T behaviour) where T : Behaviour
+        public SceneObject Bind<T>([NotNull] out T? behaviour) where T : Behaviour
         {
             behaviour = target.GetInChildren<T>(includeInactive: true)
                 ?? throw new InvalidOperationException($"{target} has no {typeof(T).Name}.");

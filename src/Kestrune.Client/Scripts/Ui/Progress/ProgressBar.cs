@@ -82,16 +82,16 @@ public sealed class ProgressBar : Behaviour
     {
         if (isAnimating)
             return;
-        var (from, to, _, duration) = _animationData;
+        var (first, last, _, duration) = _animationData;
         var sounds = _soundPlayer ??= new CountingSoundPlayer(_countingSoundSettings, 0);
-        sounds.UpdateValue(from.currentValue, false);
+        sounds.UpdateValue(first.currentValue, false);
         _animation = Tween.Run(this, duration, Count, Ease.Linear);
 
         void Count(float t)
         {
-            var range = to.currentValue - from.currentValue;
-            var value = from.currentValue + (t < 1 ? (int)(_fillAnimationCurve.At(t) * range) : range);
-            SetData(from with { currentValue = value });
+            var range = last.currentValue - first.currentValue;
+            var value = first.currentValue + (t < 1 ? (int)(_fillAnimationCurve.At(t) * range) : range);
+            SetData(first with { currentValue = value });
             sounds.UpdateValue(value, true);
         }
     }
