@@ -1,4 +1,5 @@
 using Kestrune.Content.Data;
+using Kestrune.Content.Heroes;
 using Kestrune.Content.Menus;
 using Kestrune.Content.Popups;
 using Kestrune.Content.Startup;
@@ -30,6 +31,7 @@ public static class GameContent
         LoginContent.Register(library);
 
         // Heroes and abilities.
+        HeroModels.Register(library);
 
         // Arenas and their objects.
 
