@@ -129,8 +129,13 @@ internal sealed class FrameComposer : IDisposable
         ((int)(destination.Width * quality.Resolution), (int)(destination.Height * quality.Resolution));
 
     // A picture drawn larger is smoothed by being scaled down.
-    private void Finish(RenderTarget source, Destination destination, Quality quality) =>
-        Filter(source, destination, quality is { SmoothEdges: true, Resolution: <= 1 } ? "SmoothEdges" : "Copy", null);
+    private void Finish(RenderTarget source, Destination destination, Quality quality)
+    {
+        if (quality is { SmoothEdges: true, Resolution: <= 1 })
+            Filter(source, destination, "SmoothEdges", null);
+        else
+            _gl.Copy(source.ColorOnly, destination);
+    }
 
     private void Filter(RenderTarget source, Destination destination, string shader, RenderMaterial? material)
     {

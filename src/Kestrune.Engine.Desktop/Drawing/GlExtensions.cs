@@ -61,6 +61,15 @@ internal static unsafe class GlExtensions
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         }
 
+        public void Copy(Destination source, Destination destination)
+        {
+            gl.DrawInto(destination);
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.Framebuffer);
+            gl.BlitFramebuffer(
+                0, 0, source.Width, source.Height, 0, 0, destination.Width, destination.Height,
+                ClearBufferMask.ColorBufferBit, source.Width == destination.Width ? GLEnum.Nearest : GLEnum.Linear);
+        }
+
         public SKImage ReadImage(Destination source, SKAlphaType alpha)
         {
             var (width, height) = (source.Width, source.Height);

@@ -92,8 +92,13 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
     private void DrawOutline(in DrawItem item, Blend blend)
     {
         var material = item.Renderer.Material;
-        if (material.Shader != Shader.Outline && material.GetFloat(ShaderProperty.OutlineWidth) > 0)
+
+        // The holes in a dissolving figure would show the dark inside of its outline.
+        if (material.Shader != Shader.Outline && material.GetFloat(ShaderProperty.OutlineWidth) > 0
+            && material.GetFloat(ShaderProperty.Dissolve) < 0.1f)
+        {
             painter.Draw(item, material, Shader.Outline, blend);
+        }
     }
 
     private void DrawDecals(in Shot shot, RenderTarget target)

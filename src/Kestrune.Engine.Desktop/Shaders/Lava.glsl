@@ -14,11 +14,11 @@ void main()
 #else
 void main()
 {
-    vec2 bend = wave(surface.yx * vec2(0.31, 0.27) + time * vec2(0.05, -0.04));
-    vec2 cells = wave(surface.xy * 0.42 + bend * 0.27 + time * 0.03);
+    vec2 bend = wave(surface.yx * vec2(0.17, 0.13) + surface.xy * 0.045 + time * vec2(0.05, -0.04));
+    vec2 cells = wave(surface.xy * 0.24 + bend * 0.27 + time * 0.03);
     float heat = cells.x + cells.y;
-    vec3 molten = mix(tint, vec3(1.0, 0.88, 0.3), clamp(1.25 - abs(heat) * 3.0, 0.0, 1.0));
-    vec3 crusted = mix(molten, tint * vec3(0.62, 0.35, 0.5), clamp((heat - 1.15) * 10.0, 0.0, 1.0));
+    vec3 molten = mix(tint, vec3(1.0, 0.8, 0.25), clamp(1.0 - abs(heat) * 1.5, 0.0, 0.75));
+    vec3 crusted = mix(molten, tint * vec3(0.8, 0.55, 0.7), clamp((heat - 1.4) * 10.0, 0.0, 1.0));
     result = vec4(mix(crusted, horizon.rgb, surface.z), 1.0);
 }
 #endif

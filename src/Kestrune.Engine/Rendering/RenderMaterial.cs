@@ -10,7 +10,8 @@ public enum Blend
 /// <summary>A shader and its values. Renderers share one until they take <see cref="Renderer.OwnMaterial"/>.</summary>
 public sealed class RenderMaterial : ShaderValues
 {
-    public RenderMaterial(Shader shader, Blend blend = Blend.Opaque) => (Shader, Blend, Name) = (shader, blend, $"{shader}");
+    public RenderMaterial(Shader shader, Blend blend = Blend.Opaque) =>
+        (Shader, Blend, Name) = (shader, blend, $"{shader}");
 
     private RenderMaterial(RenderMaterial original) : base(original) =>
         (Shader, Blend, Name, IsTwoSided) = (original.Shader, original.Blend, original.Name, original.IsTwoSided);

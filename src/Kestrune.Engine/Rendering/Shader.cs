@@ -1,6 +1,6 @@
 namespace Kestrune.Engine.Rendering;
 
-/// <summary>The ways of drawing. Each reads "_Color" and the values named here, from its material or the globals.</summary>
+/// <summary>The ways of drawing. Each reads "_Color" and the values named here.</summary>
 public enum Shader
 {
     /// <summary>Lit, swaying and cheap to draw. Decals fall on it, and figures show through it.</summary>

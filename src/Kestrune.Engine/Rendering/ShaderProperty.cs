@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Kestrune.Engine.Rendering;
 
-/// <summary>The name of a value that shaders read, as a number. Keep one in a field when it is set every frame.</summary>
+/// <summary>The name of a value that shaders read, as a number. Keep a much-used one in a field.</summary>
 /// <param name="Id">Never 0 for a real name.</param>
 public readonly record struct ShaderProperty(int Id)
 {

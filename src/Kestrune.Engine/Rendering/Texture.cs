@@ -11,6 +11,6 @@ public class Texture(int width, int height)
     public int Height { get; } = height;
     public Vector2 Size => new(Width, Height);
 
-    /// <summary>None until it has been drawn, which never happens without a window. Do not keep it past a frame.</summary>
+    /// <summary>None until it has been drawn, which never happens without a window. Read it anew each frame.</summary>
     public SKImage? Image { get; internal set; }
 }

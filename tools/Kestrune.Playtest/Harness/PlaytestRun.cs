@@ -57,7 +57,8 @@ public sealed class PlaytestRun(PlaytestOptions options)
         if (options.Window)
         {
             var drawEvery = host.World.Options.Time is VirtualTime ? FramesPerDrawing : 1;
-            DesktopWindow.Open(host.World, new WindowOptions("Kestrune") { DrawEvery = drawEvery, IgnoresInput = true });
+            var window = new WindowOptions("Kestrune") { DrawEvery = drawEvery, IgnoresInput = true };
+            DesktopWindow.Open(host.World, window);
         }
 
         var steps = options.Scenario.Launches[options.Launch](new Player(host, options, _watch, _figures));

@@ -30,8 +30,8 @@ public sealed partial class MeshBuilder
         Copied(Enumerable.Range(0, count).Select(i => Matrix4x4.CreateTranslation(new Vector3(x, y, z) * i)));
 
     /// <summary>Moves each corner by up to so many metres along each axis; the same way for the same seed.</summary>
-    public MeshBuilder Jittered(float metres, int seed = 0) =>
-        Reshaped(point => point + new Vector3(Hash(point, seed), Hash(point, seed + 1), Hash(point, seed + 2)) * metres);
+    public MeshBuilder Jittered(float metres, int seed = 0) => Reshaped(point =>
+        point + new Vector3(Hash(point, seed), Hash(point, seed + 1), Hash(point, seed + 2)) * metres);
 
     /// <summary>Narrows it towards the top, to a share of its width.</summary>
     public MeshBuilder Tapered(float top)

@@ -27,13 +27,17 @@ public sealed partial class MeshBuilder
     public MeshBuilder Cone(Color color, float radius, float height, int sides = 8) =>
         Cylinder(color, radius, height, sides, topRadius: 0);
 
+    /// <summary>A cylinder's side alone.</summary>
+    public MeshBuilder Tube(Color color, float radius, float height, int sides = 16) =>
+        Cylinder(color, radius, height, sides).Without(IsLevel);
+
     /// <summary>A level hoop.</summary>
     public MeshBuilder Torus(Color color, float radius, float thickness, int sides = 12)
     {
         var half = thickness / 2;
         (float, float) inner = (radius - half, 0);
         return Add(Primitives.Lathe(color, sides, [inner, (radius, -half), (radius + half, 0), (radius, half), inner]))
-            .Without(face => MathF.Abs(face.Y) > 0.999f);
+            .Without(IsLevel);
     }
 
     /// <summary>A profile, given from the bottom up, turned about Y and closed at both ends.</summary>
@@ -72,4 +76,6 @@ public sealed partial class MeshBuilder
         new SceneObject(name).With(new MeshRenderer(ToMesh(name), material));
 
     public static implicit operator Mesh(MeshBuilder builder) => builder.ToMesh();
+
+    private static bool IsLevel(Vector3 normal) => MathF.Abs(normal.Y) > 0.999f;
 }

@@ -36,15 +36,15 @@ public sealed class Area(Func<Vector2, float> distance)
         });
     }
 
-    /// <summary>Blotches about so many metres across, covering less of the ground as the level rises from 0.5.</summary>
+    /// <summary>Blotches about so many metres across, covering half the ground at level 0.5, less above.</summary>
     public static Area Patches(float size, float level, int seed = 0) =>
         new(point => (level - Noise.Perlin(point.X / size + seed * 17.3f, point.Y / size - seed * 5.7f)) * size);
 
     public Area Grown(float metres) => new(point => distance(point) - metres);
 
     /// <summary>With an edge that wanders by about so many metres, in bends of about that size.</summary>
-    public Area Ragged(float metres, float size = 4) =>
-        new(point => distance(point) + (Noise.Perlin(point.X / size + 0.37f, point.Y / size + 0.71f) - 0.5f) * 3 * metres);
+    public Area Ragged(float metres, float size = 4) => new(point =>
+        distance(point) + (Noise.Perlin(point.X / size + 0.37f, point.Y / size + 0.71f) - 0.5f) * 3 * metres);
 
     public static Area operator |(Area a, Area b) => new(point => MathF.Min(a.DistanceTo(point), b.DistanceTo(point)));
     public static Area operator &(Area a, Area b) => new(point => MathF.Max(a.DistanceTo(point), b.DistanceTo(point)));

@@ -56,7 +56,8 @@ internal sealed class GroundPainter(Biome biome, Area land, Area paths, float be
 
             // Measured from the inner end, so that the triangle next door cuts this edge at the very same point.
             var (from, to) = distances[i] < 0 ? (i, next) : (next, i);
-            var crossing = Vector3.Lerp(polygon[from], polygon[to], distances[from] / (distances[from] - distances[to]));
+            var share = distances[from] / (distances[from] - distances[to]);
+            var crossing = Vector3.Lerp(polygon[from], polygon[to], share);
             inside.Add(crossing);
             outside.Add(crossing);
         }

@@ -71,7 +71,7 @@ public sealed partial class Props
         return Prop("Pillar", pillar).With(Post(0.5f, height));
     }
 
-    /// <summary>High ground: a level top of grass on cliffs. Its sides run straight, so ramps and bridges meet it.</summary>
+    /// <summary>High ground: a level top of grass on cliffs. Ramps and bridges meet its straight sides.</summary>
     public SceneObject Plateau(float width, float depth, float height)
     {
         const float Turf = 0.3f;
@@ -88,7 +88,8 @@ public sealed partial class Props
             var count = (int)MathF.Ceiling(Vector3.Distance(from, to) / 1.15f);
             for (var i = 0; i < count; i++)
             {
-                plateau.Cylinder(biome.Rock.At(Between(0.5f, 1)), About(0.68f), (height - Turf) * Between(0.6f, 0.95f), 5, 0.5f)
+                var rise = (height - Turf) * Between(0.6f, 0.95f);
+                plateau.Cylinder(biome.Rock.At(Between(0.5f, 1)), About(0.68f), rise, 5, topRadius: 0.5f)
                     .Bottomless().Jittered(0.06f, AnySeed()).Shaded(biome.Rock.At(0.2f))
                     .On(Vector3.Lerp(from, to, (float)i / count) + Vector3.Down * 0.1f).Turned(AnyYaw());
             }
@@ -156,5 +157,6 @@ public sealed partial class Props
         .Turned(AnyYaw());
 
     private Mesh Pebble(float radius) => new MeshBuilder()
-        .Cylinder(biome.Rock.Light, radius, radius * 0.7f, 5, radius * 0.6f).Bottomless().Shaded(biome.Rock.Middle).On();
+        .Cylinder(biome.Rock.Light, radius, radius * 0.7f, 5, radius * 0.6f)
+        .Bottomless().Shaded(biome.Rock.Middle).On();
 }

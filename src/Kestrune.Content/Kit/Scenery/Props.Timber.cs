@@ -51,7 +51,8 @@ public sealed partial class Props
         var (right, front, ridge) = (width / 2, -depth / 2, width * 0.42f);
         var hut = new MeshBuilder()
             .Box(biome.Stone.Middle, width + 0.25f, 0.5f, depth + 0.25f, bevel: 0.08f).On()
-            .Extrusion(biome.Plaster, depth, (-right, 0), (-right, Eaves), (0, Eaves + ridge), (right, Eaves), (right, 0))
+            .Extrusion(biome.Plaster, depth,
+                (-right, 0), (-right, Eaves), (0, Eaves + ridge), (right, Eaves), (right, 0))
             .Box(biome.Wood.Dark, 0.28f, Eaves, 0.28f).On(right - 0.06f, 0, front + 0.06f)
             .Repeated(2, z: depth - 0.12f).Mirrored()
             .Box(biome.Wood.Dark, width + 0.1f, 0.22f, depth + 0.14f).At(0, Eaves - 0.12f, 0)
@@ -61,7 +62,8 @@ public sealed partial class Props
             .Add(Window()).At(right, 1.4f, 0).Turned(-90).Mirrored();
         var roof = Roof(right, ridge, depth + 0.8f)
             .Box(biome.Stone.Middle, 0.6f, 1.5f, 0.6f, bevel: 0.06f).On(right * 0.5f, ridge * 0.4f, depth * 0.2f)
-            .Box(biome.Stone.Light, 0.76f, 0.2f, 0.76f, bevel: 0.05f).On(right * 0.5f, ridge * 0.4f + 1.4f, depth * 0.2f);
+            .Box(biome.Stone.Light, 0.76f, 0.2f, 0.76f, bevel: 0.05f)
+            .On(right * 0.5f, ridge * 0.4f + 1.4f, depth * 0.2f);
         return Prop("Hut", hut).With(Block(width + 0.2f, Eaves + ridge / 2, depth + 0.2f)).Containing(
             Prop("Roof", roof).At(0, Eaves, 0),
             Smoke().At(right * 0.5f, Eaves + ridge * 0.4f + 1.6f, depth * 0.2f));
@@ -85,7 +87,8 @@ public sealed partial class Props
     }
 
     private Mesh Doorway() => new MeshBuilder()
-        .Extrusion(biome.Wood.Dark, 0.16f, (-0.62f, 0), (-0.62f, 1.6f), (-0.3f, 1.95f), (0.3f, 1.95f), (0.62f, 1.6f), (0.62f, 0))
+        .Extrusion(biome.Wood.Dark, 0.16f,
+            (-0.62f, 0), (-0.62f, 1.6f), (-0.3f, 1.95f), (0.3f, 1.95f), (0.62f, 1.6f), (0.62f, 0))
         .Box(biome.Wood.Middle, 0.29f, 1.6f, 0.24f).On(-0.32f, 0.05f).Repeated(3, x: 0.32f)
         .Gem(Gold, 0.08f).At(0.3f, 0.9f, -0.15f)
         .Box(biome.Stone.Light, 1.4f, 0.14f, 0.6f, bevel: 0.05f).On(0, 0, -0.3f);

@@ -75,7 +75,8 @@ public sealed class Terrain(Biome biome, Area land, float size)
     private Vertex SurfaceAbove(Vector3 bed)
     {
         var offshore = land.DistanceTo(bed.XZ);
-        return new Vertex(bed with { Y = WaterLevel }, Vector3.Up, biome.Water.At(1 - MathF.Sqrt(MathF.Max(offshore, 0) / 6)))
+        var color = biome.Water.At(1 - MathF.Sqrt(MathF.Max(offshore, 0) / 6));
+        return new Vertex(bed with { Y = WaterLevel }, Vector3.Up, color)
         {
             Glow = MathF.Max(0.9f - offshore * 0.8f, -1),
         };

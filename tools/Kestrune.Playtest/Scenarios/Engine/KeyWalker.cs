@@ -11,7 +11,7 @@ public sealed class KeyWalker(SceneObject camera) : Behaviour
     public static SceneObject Create(SceneObject camera) => Squire.Create(Theme.Secondary)
         .With(
             new RigidBody { Locks = BodyLocks.Rotation },
-            new CapsuleCollider { Radius = 0.45f, Height = 1.9f, Center = Vector3.Up * 0.95f, Friction = Friction.None },
+            new CapsuleCollider { Radius = 0.45f, Height = 2, Center = Vector3.Up, Friction = Friction.None },
             new KeyWalker(camera))
         .Containing(Decals.Ring(Theme.Confirm, 0.6f, 0.85f));
 

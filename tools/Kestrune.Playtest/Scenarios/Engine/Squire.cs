@@ -38,7 +38,8 @@ public sealed class Squire : Behaviour
         Leg().ToObject("RightLeg").At(0.19f, 0.5f, 0),
         Chest(color).ToObject("Chest").At(0, 0.5f, 0).Containing(
             Head(color).ToObject("Head").At(0, 0.68f, 0),
-            Arm(color).Add(Shield(color)).At(-0.14f, -0.35f, 0.12f).Turned(-50, 90).ToObject("LeftArm").At(-0.45f, 0.56f, 0),
+            Arm(color).Add(Shield(color)).At(-0.14f, -0.35f, 0.12f).Turned(-50, 90)
+                .ToObject("LeftArm").At(-0.45f, 0.56f, 0),
             Arm(color).Add(Sword()).At(0.04f, -0.44f, 0).Turned(45, 35).ToObject("RightArm").At(0.45f, 0.56f, 0)))
         .Skinned();
 

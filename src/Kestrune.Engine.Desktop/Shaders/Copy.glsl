@@ -1,8 +1,0 @@
-#include "Screen"
-
-#ifndef VERTEX
-void main()
-{
-    result = texture(picture, place);
-}
-#endif

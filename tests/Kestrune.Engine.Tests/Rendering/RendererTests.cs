@@ -1,0 +1,88 @@
+namespace Kestrune.Engine.Tests.Rendering;
+
+public sealed class RendererTests : WorldTest
+{
+    private static readonly Mesh Floor = Mesh.FromTriangles([Vector3.Zero, Vector3.Forward, Vector3.Right], [0, 1, 2]);
+
+    private readonly RenderMaterial _shared = new(Shader.Scenery) { Color = Color.Red };
+
+    [Fact]
+    public void Animating_one_renderer_leaves_the_material_that_it_shared_alone()
+    {
+        var renderer = new MeshRenderer(Floor, _shared);
+        var fade = new AnimationClip("Fade", 0.1f).Animate(MaterialProperties.Visibility, 1, 0.25f);
+        new SceneObject().With(renderer, new Animator(fade)).Place();
+        Play(0.2f);
+
+        Assert.Equal(0.25f, renderer.Material.GetFloat("_Visibility"));
+        Assert.Equal(Color.Red, renderer.Material.Color);
+        Assert.False(_shared.Has("_Visibility"));
+    }
+
+    [Fact]
+    public void Static_scenery_is_merged_by_place_and_layer_and_still_faces_outwards()
+    {
+        var moving = new MeshRenderer(Floor, _shared);
+        new SceneObject().At(0, 5, 0).With(new StaticScenery()).Containing(
+            Tile(), Tile().At(2, 0, 0).Scaled(-1, 1, 1), Tile().At(50, 0, 0), Tile().OnLayer("UI"), Tile().Inactive(),
+            new SceneObject().With(moving)).Place();
+
+        var merged = RenderSystem.Current.Renderers.ToArray().Except([moving]).Cast<MeshRenderer>().ToList();
+        Assert.True(moving.IsRunning);
+        Assert.Equal([3, 3, 6], merged.Select(each => each.Mesh!.Indices.Length).Order());
+        var pair = merged.Single(each => each.Mesh!.Indices.Length == 6);
+        Assert.Equal(Bounds.FromCorners(new Vector3(0, 5, 0), new Vector3(2, 5, 1)), pair.Bounds);
+        Assert.All(Mesh.FromTriangles(pair.Mesh!.CopyPositions(), pair.Mesh.Indices).Vertices.ToArray(),
+            vertex => Assert.Equal(Vector3.Up, vertex.Normal));
+
+        SceneObject Tile() => new SceneObject().With(new MeshRenderer(Floor, _shared) { IsStatic = true });
+    }
+
+    [Theory]
+    [InlineData(false, 0, 5, 0, 5)]
+    [InlineData(false, 10, 0, 0, 10)]
+    [InlineData(true, 0, 5, 0, 15)]
+    [InlineData(true, 10, 0, 1, 15)]
+    [InlineData(true, 1000, 0, 0, 256)]
+    public void An_emitter_keeps_to_its_rate_bursts_and_limit(bool loops, float rate, int burst, float delay, int born)
+    {
+        var emitter = Place(
+            new ParticleEmitter { Loops = loops, Rate = rate, Burst = burst, Delay = delay, Lifetime = 9 });
+        Play(2.55f);
+        Assert.InRange(emitter.Count, rate > 0 ? born - 1 : born, born);
+        Assert.Equal(loops, emitter.IsEmitting);
+    }
+
+    [Fact]
+    public void Stopping_reaches_the_emitters_below_and_lets_their_particles_run_out()
+    {
+        var (parent, child) = (Place(new ParticleEmitter()), new ParticleEmitter { Rate = 20, Lifetime = 0.5f });
+        parent.SceneObject.Containing(new SceneObject().With(child));
+        Play(1);
+        parent.Stop();
+        Play(0.2f);
+        Assert.True(child.IsPlaying);
+        Play(0.4f);
+        Assert.False(child.IsPlaying);
+    }
+
+    [Fact]
+    public void Particles_and_trails_make_no_garbage()
+    {
+        var (emitter, trail) = (Place(new ParticleEmitter { Rate = 600 }), Place(new Trail()));
+        var view = Viewpoint.Looking(Vector3.One, Vector3.Zero);
+        Assert.Equal(0, GarbageOf(() =>
+        {
+            for (var frame = 0; frame < 120; frame++)
+            {
+                trail.SceneObject.Position += Vector3.Right;
+                Step();
+                emitter.MeshFor(view);
+                trail.MeshFor(view);
+            }
+        }));
+        Assert.InRange(trail.Bounds.Size.X, 17, 19);
+    }
+
+    private static T Place<T>(T renderer) where T : Renderer => new SceneObject().Place().Add(renderer);
+}
