@@ -4,11 +4,14 @@
 PASSED float opacity;
 
 #ifdef VERTEX
+uniform float _F_SE_Bush_transition_ON_OFF = 0.0;
+
 void main()
 {
     vec3 world = worldPosition();
     vec3 facing = worldDirection(normal);
-    light(world, facing, color.rgb * _Color.rgb, swayAndGlow.y);
+    vec3 cover = mix(vec3(1.0), vec3(0.45, 0.68, 0.55), _F_SE_Bush_transition_ON_OFF);
+    light(world, facing, color.rgb * _Color.rgb * cover, swayAndGlow.y);
 
     // A little light from the viewer keeps a face readable with the sun behind it.
     shadeColor *= 1.0 + 0.22 * max(dot(facing, normalize(eye - world)), 0.0) * (1.0 - swayAndGlow.y);

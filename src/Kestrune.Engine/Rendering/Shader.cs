@@ -6,7 +6,10 @@ public enum Shader
     /// <summary>Lit, swaying and cheap to draw. Decals fall on it, and figures show through it.</summary>
     Scenery,
 
-    /// <summary>Lit, for what moves: "_Flash", "_Dissolve", "_Visibility", "_OutlineWidth", "_OutlineColor".</summary>
+    /// <summary>
+    /// Lit, for what moves: "_Flash", "_Dissolve", "_Visibility", "_OutlineWidth", "_OutlineColor", and
+    /// "_F_SE_Bush_transition_ON_OFF" (0 to 1, the green shade of one who hides in leaves).
+    /// </summary>
     Figure,
 
     /// <summary>Vertex colours as they are: "_Dissolve", "_Visibility".</summary>

@@ -45,6 +45,7 @@ public sealed class ShadersScenario : Scenario
         beam.SetPoints(new Vector3(5, 1, -10), new Vector3(9, 2, -10), new Vector3(13, 1, -10));
         return new SceneObject("Line-up").With(beam).Containing(
             hidden,
+            Figure(7, look => look.Set("_F_SE_Bush_transition_ON_OFF", 1)).At(6.5f, 0, -10.6f),
             Figure(5, look => look.Set(ShaderProperty.Flash, Color.White.WithAlpha(0.75f))),
             Figure(7.5f, look => look.Set(ShaderProperty.Dissolve, 0.45f)),
             Figure(10, look => look.Set(ShaderProperty.Visibility, 0.45f)),
