@@ -6,7 +6,9 @@ using Kestrune.Content.Startup;
 
 namespace Kestrune.Content;
 
-/// <summary>Everything that the game loads by name. Each feature's folder has one class that registers its own.</summary>
+/// <summary>
+/// Everything that the game loads by name. Each feature's folder has one class that registers its own.
+/// </summary>
 public static class GameContent
 {
     /// <summary>The scene to load first.</summary>

@@ -32,7 +32,8 @@ public sealed record LaunchOptions
     };
 
     public string DataPath { get; init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Kestrune");
 
     /// <summary>None for the embedded server.</summary>

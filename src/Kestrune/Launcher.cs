@@ -34,7 +34,7 @@ public static class Launcher
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The data folder cannot be used; choose another with -dataDir. {exception.Message}");
+            Console.Error.WriteLine($"The data folder cannot be used (see -dataDir). {exception.Message}");
             return CannotStart;
         }
     }

@@ -1,11 +1,14 @@
 namespace Kestrune.Content.Data;
 
-/// <summary>The built-in static data and its manifest: each file is a text resource, named without its extension.</summary>
+/// <summary>
+/// The built-in static data and its manifest: each file is a text resource, named without its extension.
+/// </summary>
 internal static class DataContent
 {
     public static void Register(ContentLibrary library)
     {
-        foreach (var file in typeof(DataContent).Assembly.GetManifestResourceNames().Where(name => name.EndsWith(".json")))
+        var files = typeof(DataContent).Assembly.GetManifestResourceNames();
+        foreach (var file in files.Where(name => name.EndsWith(".json")))
             library.Add(Path.GetFileNameWithoutExtension(file), () => Read(file));
     }
 

@@ -38,11 +38,11 @@ public static class LoadingScreen
     {
         var tips = new LoadingTips();
         return Ui.Column(
-                22,
+                18,
                 Ui.Row(16, Ui.Tag("TIP", Theme.Violet), Ui.Text("").Bind(out tips.label))
                     .Inactive().Bind(out tips.content),
                 Ui.Bar(Theme.Primary, out controller._loadingBarFill, amount: 0).Size(1000, 60)
                     .Containing(Ui.Title("", Theme.BodyText).Stretch().Bind(out controller._loadingText)))
-            .Anchor(Corner.Bottom, margin: 56).With(tips);
+            .Anchor(Corner.Bottom, margin: 36).With(tips);
     }
 }

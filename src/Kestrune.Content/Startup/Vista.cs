@@ -50,7 +50,7 @@ internal static class Vista
             var reach = area.Height * rise * 1.05f;
             var ridge = new SKPoint(x + reach * (random.NextSingle() * 0.4f - 0.2f), area.Bottom);
             var sunward = x < area.MidX ? 1 : -1;
-            Polygon(canvas, [Color.Hex(0x5E3C9E), Haze], peak, new(x - reach, area.Bottom), new(x + reach, area.Bottom));
+            Spire(canvas, [Color.Hex(0x5E3C9E), Haze], peak, reach, area.Bottom);
             Polygon(canvas, [Color.Hex(0xE98AA0), Haze], peak, ridge, new(x + reach * sunward, area.Bottom));
         }
     }
@@ -59,9 +59,10 @@ internal static class Vista
     {
         Color[] stone = [Color.Hex(0x432F8C), Color.Hex(0x35267A)];
         var ground = area.Bottom - area.Height * 0.46f;
+        var footing = ground + 20;
         Polygon(
-            canvas, stone, new(area.MidX - 330, ground + 20), new(area.MidX - 330, ground - 60),
-            new(area.MidX + 330, ground - 60), new(area.MidX + 330, ground + 20));
+            canvas, stone, new(area.MidX - 330, footing), new(area.MidX - 330, ground - 60),
+            new(area.MidX + 330, ground - 60), new(area.MidX + 330, footing));
         using var torchlight = Theme.Primary.ToPaint();
         using var merlon = stone[0].ToPaint();
         for (var x = -312; x < 312; x += 40)
@@ -69,8 +70,8 @@ internal static class Vista
         foreach (var (offset, height) in ((float, float)[])[(-330, 100), (-150, 120), (0, 140), (150, 120), (330, 100)])
         {
             var (x, top) = (area.MidX + offset, ground - height);
-            Polygon(canvas, stone, new(x - 34, top), new(x + 34, top), new(x + 40, ground + 20), new(x - 40, ground + 20));
-            Polygon(canvas, [Theme.Danger.Darker(0.15f), stone[0]], new(x - 48, top + 2), new(x, top - 70), new(x + 48, top + 2));
+            Polygon(canvas, stone, new(x - 34, top), new(x + 34, top), new(x + 40, footing), new(x - 40, footing));
+            Spire(canvas, [Theme.Danger.Darker(0.15f), stone[0]], new(x, top - 70), 48, top + 2);
             canvas.DrawRoundRect(x - 7, top + 20, 14, 26, 7, 7, torchlight);
         }
 
@@ -87,7 +88,7 @@ internal static class Vista
             for (var tier = 0; tier < 3 && size > 42; tier++)
             {
                 var (foot, spread) = (Ground(x) + 12 - tier * size * 0.26f, size * (0.34f - tier * 0.07f));
-                Polygon(canvas, [Theme.Surface, Theme.Surface], new(x - spread, foot), new(x, foot - size * 0.5f), new(x + spread, foot));
+                Spire(canvas, [Theme.Surface, Theme.Surface], new(x, foot - size * 0.5f), spread, foot);
             }
         }
 
@@ -107,6 +108,9 @@ internal static class Vista
             .Select(x => new SKPoint(x, top(x)));
         Polygon(canvas, colors, [.. skyline, new(area.Right, area.Bottom), new(area.Left, area.Bottom)]);
     }
+
+    private static void Spire(SKCanvas canvas, Color[] colors, SKPoint tip, float spread, float foot) =>
+        Polygon(canvas, colors, tip, new(tip.X - spread, foot), new(tip.X + spread, foot));
 
     private static void Polygon(SKCanvas canvas, Color[] colors, params SKPoint[] corners)
     {

@@ -1,6 +1,8 @@
 namespace Kestrune.Engine.Assets;
 
-/// <summary>The part of a library that is listed by address and label, and loaded by the <see cref="AssetLoader"/>.</summary>
+/// <summary>
+/// The part of a library that is listed by address and label, and loaded by the <see cref="AssetLoader"/>.
+/// </summary>
 public sealed class AssetCatalog(ContentLibrary library)
 {
     private readonly OrderedDictionary<string, CatalogEntry> _entries = [];

@@ -26,7 +26,9 @@ public class AssetLoader : EngineSystem
     public AssetOperation LoadLabel(string label) => NextFrame(() =>
         Catalog.WithLabel(label).Where(entry => !entry.IsScene).Select(entry => entry.Fetch!()).ToList());
 
-    /// <summary>Yields the <see cref="SceneLoad"/>: once the scene is open, or once it is built if it is held.</summary>
+    /// <summary>
+    /// Yields the <see cref="SceneLoad"/>: once the scene is open, or once it is built if it is held.
+    /// </summary>
     public AssetOperation LoadScene(string address, SceneMode mode, bool held)
     {
         var load = World.Current.Scenes.BeginLoad(address, mode, held);

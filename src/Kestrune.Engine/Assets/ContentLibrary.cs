@@ -25,7 +25,9 @@ public sealed class ContentLibrary
             _resources[name] = entries = [];
         if (entries.Exists(entry => entry.Type == typeof(T)))
             throw new ArgumentException($"The {typeof(T).Name} \"{name}\" is registered twice.", nameof(name));
-        entries.Add((typeof(T), new Lazy<object>(create)));
+
+        // In this mode a failure is not remembered, so a later request tries again.
+        entries.Add((typeof(T), new Lazy<object>(create, LazyThreadSafetyMode.PublicationOnly)));
     }
 
     public bool HasScene(string name) => _scenes.ContainsKey(name);

@@ -6,7 +6,9 @@ public sealed partial class Player
 {
     public Game Game => Game.Current ?? throw new InvalidOperationException("The game has not been built yet.");
 
-    /// <summary>Starts the program on its embedded server, and waits for the start-up scene to build the game.</summary>
+    /// <summary>
+    /// Starts the program on its embedded server, and waits for the start-up scene to build the game.
+    /// </summary>
     public Task StartGame()
     {
         host.StartGame();

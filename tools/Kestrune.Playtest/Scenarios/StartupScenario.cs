@@ -19,8 +19,9 @@ public sealed class StartupScenario : Scenario
         Assert.Contains(player.Game.environmentalData.transitionsTips, player.Sees);
         await player.LookAt("loading");
         await CheckThatItRuns(player);
-        Assert.Equal(player.Host.Server!.RegionManifestUri, new Uri(player.Game.environmentConfig.RegionManifestFullUri));
-        Assert.Equal(player.Host.Server.StaticDataRootUri, new Uri(player.Game.environmentConfig.StaticDataRootUri));
+        var (server, environment) = (player.Host.Server!, player.Game.environmentConfig);
+        Assert.Equal(server.RegionManifestUri, new Uri(environment.RegionManifestFullUri));
+        Assert.Equal(server.StaticDataRootUri, new Uri(environment.StaticDataRootUri));
 
         var old = player.Game;
         old.LoginDatabaseFailed("The playtest has cut the line.");

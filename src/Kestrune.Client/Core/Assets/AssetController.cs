@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Kestrune.Core.Assets;
 
-/// <summary>The registry of every asset that can be fetched at run time. Requests go on to the asset's provider.</summary>
+/// <summary>
+/// The registry of every asset that can be fetched at run time. Requests go on to the asset's provider.
+/// </summary>
 public sealed partial class AssetController(Game game) : GameComponent(game)
 {
     private readonly List<IAssetProvider> _providers = [];

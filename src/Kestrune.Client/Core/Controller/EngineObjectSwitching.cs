@@ -2,7 +2,9 @@ namespace Kestrune.Core.Controller;
 
 public static class EngineObjectSwitching
 {
-    /// <summary>Activates or deactivates each object, enables or disables each behaviour, and skips empty entries.</summary>
+    /// <summary>
+    /// Activates or deactivates each object, enables or disables each behaviour, and skips empty entries.
+    /// </summary>
     public static void SwitchAll(this List<EngineObject?> targets, bool on)
     {
         foreach (var target in targets)

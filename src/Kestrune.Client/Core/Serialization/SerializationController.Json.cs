@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -82,10 +83,14 @@ public sealed partial class SerializationController
 
     private static string Describe(ErrorContext failure, string json) =>
         $"Error deserializing JSON {Head(json, QuotedJsonLength)}: "
-        + $"{failure.Error.GetType().Name}: {failure.Error.Message}\n"
-        + $"Stack trace: {Head(failure.Error.StackTrace ?? "", QuotedTraceLength)}\n"
+        + $"{Cause(failure).GetType().Name}: {Cause(failure).Message}\n"
+        + $"Stack trace: {Head(Cause(failure).StackTrace ?? "", QuotedTraceLength)}\n"
         + (failure.Member is null ? "" : $"Member: {failure.Member}\n")
         + $"Path: {failure.Path}\n";
+
+    // What a record's after-reading hook throws arrives wrapped, under a message that says nothing.
+    private static Exception Cause(ErrorContext failure) =>
+        failure.Error is TargetInvocationException { InnerException: { } inner } ? inner : failure.Error;
 
     private static string Head(string text, int length) => text[..Math.Min(text.Length, length)];
 }

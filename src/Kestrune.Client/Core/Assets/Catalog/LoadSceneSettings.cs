@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Assets;
 
-/// <summary>How a scene asset is to be loaded. Unless set otherwise it replaces the open scenes, and opens at once.</summary>
+/// <summary>
+/// How a scene asset is to be loaded. Unless set otherwise it replaces the open scenes, and opens at once.
+/// </summary>
 public sealed class LoadSceneSettings
 {
     public bool? additive;

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>One district of an arena's world. It may be moved and turned about the vertical, and nothing else.</summary>
+/// <summary>
+/// One district of an arena's world. It may be moved and turned about the vertical, and nothing else.
+/// </summary>
 public sealed class ArenaNeighborhoodController : ArenaBaseController
 {
     private const float ScaleToleranceSqr = 1e-10f;

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>A controller on one character's objects. It is given its character before its object is activated.</summary>
+/// <summary>
+/// A controller on one character's objects. It is given its character before its object is activated.
+/// </summary>
 public abstract class CharacterBaseController : ArenaBaseController, ICharacterRefSetter
 {
     private bool _characterWasNotAvailableOnAwake;

@@ -1,9 +1,9 @@
 namespace Kestrune.Core.Controller;
 
 /// <summary>
-/// The base of every scene controller. It joins a container's group when it wakes, so its lifecycle is attached only
-/// while it is enabled and everything it depends on is too. Subclasses subscribe to that lifecycle in their
-/// constructors.
+/// The base of every scene controller. It joins a container's group when it wakes; subclasses subscribe to its
+/// lifecycle in their constructors. Switching it off detaches it, as does the loss of a dependency. The group cannot
+/// tell the two apart, so a dependency that arrives attaches even a controller that is switched off.
 /// </summary>
 public abstract class GameBaseController : Behaviour, ILifecycleControlledObject
 {

@@ -4,7 +4,9 @@ using Kestrune.FeatureRewards.Model;
 
 namespace Kestrune.Core.Controller;
 
-/// <summary>Adds the menu features' definitions and models, when start-up first reaches their bootstrap state.</summary>
+/// <summary>
+/// Adds the menu features' definitions and models, when start-up first reaches their bootstrap state.
+/// </summary>
 public sealed class DeployFeatureBootstrapsController : GameBaseController
 {
     public DeployFeatureBootstrapsController()

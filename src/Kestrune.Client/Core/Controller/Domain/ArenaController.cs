@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>Ties the arena to its scene: enables it, gives it its frames, and destroys it when the scene goes.</summary>
+/// <summary>
+/// Ties the arena to its scene: enables it, gives it its frames, and destroys it when the scene goes.
+/// </summary>
 // Early: the arena must be enabled before the rest of its scene wakes, and must step before its characters do.
 [ExecutionOrder(-5)]
 public sealed class ArenaController : ArenaBaseController

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>Turns the engine's frames into the game's events, and carries out its requests to quit and to mute.</summary>
+/// <summary>
+/// Turns the engine's frames into the game's events, and carries out its requests to quit and to mute.
+/// </summary>
 public sealed class GameController : GameBaseController
 {
     public GameController()

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>Offers a scene object to the arena's models as a hook, from its first enabling until it is destroyed.</summary>
+/// <summary>
+/// Offers a scene object to the arena's models as a hook, from its first enabling until it is destroyed.
+/// </summary>
 public abstract class ArenaHookController<T> : ArenaBaseController where T : ArenaComponent
 {
     protected ArenaHookController()

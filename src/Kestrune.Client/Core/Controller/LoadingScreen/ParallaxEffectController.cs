@@ -38,5 +38,6 @@ public sealed class ParallaxEffectController : Behaviour
         }
     }
 
-    private readonly record struct ParallaxLayer(UiRect LayerTransform, float ParallaxMovementMultiplier, Vector2 Origin);
+    private readonly record struct ParallaxLayer(
+        UiRect LayerTransform, float ParallaxMovementMultiplier, Vector2 Origin);
 }

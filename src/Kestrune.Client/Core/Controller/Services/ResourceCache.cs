@@ -18,7 +18,9 @@ public sealed class ResourceCache
         return template;
     }
 
-    /// <summary>A pool of copies of these templates. They are made inactive, so making one wakes no controller.</summary>
+    /// <summary>
+    /// A pool of copies of these templates. They are made inactive, so making one wakes no controller.
+    /// </summary>
     internal ObjectPool<SceneObject, ResourceNames> CreatePool(ILog log) =>
         new(name => CreateItem(name, log), Cleanse, Cleanse);
 

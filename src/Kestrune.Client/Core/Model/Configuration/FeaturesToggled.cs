@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>The process's switchboard: switches that turn heavy features off for testing, and the player's own.</summary>
+/// <summary>
+/// The process's switchboard: switches that turn heavy features off for testing, and the player's own.
+/// </summary>
 public static class FeaturesToggled
 {
     public static readonly ToggleableFeature EnemiesAnimations = new(nameof(EnemiesAnimations));
@@ -41,5 +43,6 @@ public static class FeaturesToggled
             feature.isOn = true;
     }
 
-    private static ToggleableFeatureLocallySaved Saved(string name, bool defaultValue = false) => new(name, defaultValue);
+    private static ToggleableFeatureLocallySaved Saved(string name, bool defaultValue = false) =>
+        new(name, defaultValue);
 }

@@ -11,7 +11,9 @@ public sealed class AsyncSceneLoadingWrapper
 
     public float Progress => _sceneManagerHandle?.Progress ?? _assetHandle!.GetPercentLoaded();
 
-    /// <summary>Keeps the scene from opening. For a scene of the registry that is settled when its load begins.</summary>
+    /// <summary>
+    /// Keeps the scene from opening. For a scene of the registry that is settled when its load begins.
+    /// </summary>
     public void SetWaitForLoad()
     {
         if (_assetHandle is null)

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>Loads scenes by name: from the asset registry when it knows the name, or else from the built-in ones.</summary>
+/// <summary>
+/// Loads scenes by name: from the asset registry when it knows the name, or else from the built-in ones.
+/// </summary>
 public sealed class Content(Game game) : GameComponent(game)
 {
     private static SceneSet scenes => World.Current.Scenes;

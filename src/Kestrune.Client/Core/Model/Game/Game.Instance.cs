@@ -12,7 +12,9 @@ public sealed partial class Game
     /// <summary>The game, if there is one yet. Unlike <see cref="GetInstance"/> it never makes one.</summary>
     public static Game? Current => Holder.GetInstance();
 
-    /// <summary>Builds the game on the first call. When that fails none is kept, and the next call tries again.</summary>
+    /// <summary>
+    /// Builds the game on the first call. When that fails none is kept, and the next call tries again.
+    /// </summary>
     public static Game GetInstance() => Current ?? Create();
 
     public void RestartApp(float delaySecs) =>

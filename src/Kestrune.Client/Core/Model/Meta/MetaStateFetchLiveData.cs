@@ -9,7 +9,8 @@ public sealed class MetaStateFetchLiveData : MetaStateBase, IMetaStateFetchLiveD
     {
         RegisterInterface<IMetaStateFetchLiveData>();
         ReportOnFirstEntry(AppLoadingManager.AppLoadingStep.FetchingLiveData);
-        LeaveFor<IMetaStateBootstrapCore>(titleDataLoaded, userDataLoaded, economyCatalogLoaded, economyInventoryLoaded);
+        LeaveFor<IMetaStateBootstrapCore>(
+            titleDataLoaded, userDataLoaded, economyCatalogLoaded, economyInventoryLoaded);
         lifecycle.onEnable += () => game.components.Add(new LocalPlayerData(game)).MustEnable();
     }
 }

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>Lasts through the menus and the match they start, until the match flow asks for the launcher again.</summary>
+/// <summary>
+/// Lasts through the menus and the match they start, until the match flow asks for the launcher again.
+/// </summary>
 public sealed class MetaStateMainMenu : MetaStateBase, IMetaStateMainMenu
 {
     public MetaStateMainMenu(MetaStateMachine machine, Game game) : base(machine, game)

@@ -9,7 +9,8 @@ public sealed class StaticDataHandler : GameComponent
     public StaticDataHandler(Game game, string staticDataJson) : base(game)
     {
         // The reader logs and skips what it cannot read, a failure to build the lookups included.
-        staticData = game.serialization.DeserializeStaticData<StaticDataModel>(staticDataJson) is { isSorted: true } model
+        var model = game.serialization.DeserializeStaticData<StaticDataModel>(staticDataJson);
+        staticData = model is { isSorted: true }
             ? model
             : throw new InvalidDataException("The static data could not be read.");
         (game.soundFxDefinitionsData = staticData.soundFxDefinitions).GenerateLookups();

@@ -24,8 +24,8 @@ public sealed partial class StaticDataModel
 
     internal bool isSorted { get; private set; }
 
-    private static void IndexByName<T, TValue>(List<NamedStaticDataEntry<T>> entries, IDictionary<string, TValue> lookup)
-        where T : TValue
+    private static void IndexByName<T, TValue>(
+        List<NamedStaticDataEntry<T>> entries, IDictionary<string, TValue> lookup) where T : TValue
     {
         foreach (var (name, value) in entries)
             lookup.Add(name, value);
