@@ -3,6 +3,8 @@ namespace Kestrune.Content.Startup;
 /// <summary>What the player sees from the first frame until the menu opens.</summary>
 public static class LoadingScreen
 {
+    private const float BarMargin = 36;
+
     /// <summary>The picture alone, for the moment before there is a game to report progress.</summary>
     internal static SceneObject Splash() => Ui.Canvas("Splash", UiOrder.Loading, Scenery(), Logo.Build().Placed());
 
@@ -14,6 +16,11 @@ public static class LoadingScreen
                 .Bind(out controller._loadingRootObject))
             .With(new KeepAcrossScenes(), controller);
     }
+
+    /// <summary>Covers the loading screen while the menu's assets are downloaded, in builds that lack them.</summary>
+    internal static SceneObject Download(LoadingAssetsView view) => Ui.StillView(
+        view, UiOrder.Loading + 1, Scenery(), Logo.Build().Placed(),
+        Gauge(out view.loadingBar, out view.loadingText).Anchor(Corner.Bottom, BarMargin));
 
     /// <summary>Dusk over the mountains, each range shifting with the pointer by how near it is.</summary>
     public static SceneObject Scenery()
@@ -34,6 +41,9 @@ public static class LoadingScreen
 
     private static SceneObject Placed(this SceneObject logo) => logo.Anchor(Corner.Center).Moved(0, 190);
 
+    private static SceneObject Gauge(out UiImage fill, out Label text) => Ui.Bar(Theme.Primary, out fill, amount: 0)
+        .Size(1000, 60).Containing(Ui.Title("", Theme.BodyText).Stretch().Bind(out text));
+
     private static SceneObject Progress(AppLoadingController controller)
     {
         var tips = new LoadingTips();
@@ -41,8 +51,7 @@ public static class LoadingScreen
                 18,
                 Ui.Row(16, Ui.Tag("TIP", Theme.Violet), Ui.Text("").Bind(out tips.label))
                     .Inactive().Bind(out tips.content),
-                Ui.Bar(Theme.Primary, out controller._loadingBarFill, amount: 0).Size(1000, 60)
-                    .Containing(Ui.Title("", Theme.BodyText).Stretch().Bind(out controller._loadingText)))
-            .Anchor(Corner.Bottom, margin: 36).With(tips);
+                Gauge(out controller._loadingBarFill, out controller._loadingText))
+            .Anchor(Corner.Bottom, BarMargin).With(tips);
     }
 }

@@ -18,6 +18,7 @@ internal static class StartupContent
             StartupAssets(),
             LoadingScreen.Build(),
             ServerTrouble.Build()));
+        library.AddView<LoadingAssetsView>(LoadingScreen.Download);
 
         // The per cent sign of a loading view's text.
         library.Catalog.Add<Sprite>("white", () => Theme.Icon(MaterialIconKind.Percent), AssetLabels.Interface);

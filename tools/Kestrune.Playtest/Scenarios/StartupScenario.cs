@@ -62,6 +62,7 @@ public sealed class StartupScenario : Scenario
 
         await player.Until(() => rang, "a timer of the game rings", seconds: 1);
         Assert.True(updates > 0 && Math.Abs(updates - closings) <= 1, $"{updates} updates, {closings} closed");
-        Assert.NotNull(game.metaStateMachine.currentState);
+        await player.Until(() => game.metaStateMachine.currentState is not IMetaStateInitial, "sign-in begins");
+        Assert.True(game.assets.IsAssetDownloaded(AssetLabels.Interface));
     }
 }

@@ -1,7 +1,7 @@
 namespace Kestrune.Core.Controller;
 
 /// <summary>Shows how far the download of its assets has come, and names the trigger to set when they are in.</summary>
-public sealed class LoadingAssetsView : Behaviour, ILoadingAssetsView
+public sealed class LoadingAssetsView : ViewBase<LoadingAssetsView.Data>, ILoadingAssetsView
 {
     private const float FillCatchUp = 0.3f;
 
@@ -34,7 +34,7 @@ public sealed class LoadingAssetsView : Behaviour, ILoadingAssetsView
         disableOnComplete.SwitchAll(false);
     }
 
-    public void OnInjectData(Data data)
+    protected override void OnInjectData(Data data)
     {
         metaStateTriggerToSet = data.metaStateTriggerToSet ?? metaStateTriggerToSet;
         if (data.assets is null)
@@ -53,7 +53,11 @@ public sealed class LoadingAssetsView : Behaviour, ILoadingAssetsView
     protected override void OnUpdate() =>
         Draw(float.Lerp(loadingBar?.FillAmount ?? 0, _progress, FillCatchUp), (int)(_progress * 100));
 
-    protected override void OnDestroy() => _controller?.ReleaseView(this);
+    protected override void OnDestroy()
+    {
+        _controller?.ReleaseView(this);
+        base.OnDestroy();
+    }
 
     private void Draw(float fill, int percent)
     {

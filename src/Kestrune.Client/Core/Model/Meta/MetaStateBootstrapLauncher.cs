@@ -41,10 +41,13 @@ public sealed class MetaStateBootstrapLauncher : MetaStateBase, IMetaStateBootst
     {
         foreach (var key in MainMenuAssets)
             game.assets.AddToDownloadList(key, priority: 0);
+        game.components.Get<UIFramework>().Show<LoadingAssetsView, LoadingAssetsView.Data>(
+            new(MetaStateTrigger.mainMenuAssetsDownloaded, [.. MainMenuAssets]));
     }
 
     private ContentLoadStatus TransitionToMainMenu()
     {
+        game.components.Get<UIFramework>().Close<LoadingAssetsView>(immediate: true);
         loading.ReportReachedLoadingStep(AppLoadingManager.AppLoadingStep.LoadingMainScene);
         game.events.onShowMainMenuLoading.Invoke(true);
         return game.content.LoadScene(SCENE, syncLoadIfPossible: false, additive: true)!;
