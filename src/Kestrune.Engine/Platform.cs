@@ -4,6 +4,7 @@ namespace Kestrune.Engine;
 public class Platform
 {
     public virtual bool HasWindow => false;
+    public virtual bool IsMinimised => false;
     public virtual string Clipboard { get; set; } = "";
 
     public virtual void OpenInBrowser(Uri address) => EngineLog.Info($"No browser to open {address} in.");

@@ -46,7 +46,9 @@ public sealed class Room
     /// <summary>The actor that simulates a view: its owner, or the master while the owner is not in the room.</summary>
     public int ControllerOf(int viewId) => FindPlayer(OwnerOf(viewId))?.Actor ?? MasterActor;
 
-    /// <summary>Anyone else could otherwise take a player's character and, with it, the right to speak for it.</summary>
+    /// <summary>
+    /// Anyone else could otherwise take a player's character and, with it, the right to speak for it.
+    /// </summary>
     internal bool MayTakeOver(int actor, int viewId) =>
         viewId > ViewIds.None && (actor == MasterActor || actor == ViewIds.CreatorOf(viewId));
 }

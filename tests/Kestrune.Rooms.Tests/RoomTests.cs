@@ -15,7 +15,7 @@ public sealed class RoomTests
         _service = new RoomService(_time) { Authenticate = claim => claim.UserId == "impostor" ? null : claim.UserId };
         _ann = Connect("ann");
         var properties = new PropertyTable { ["arena"] = "Temple", ["private"] = new byte[] { 1 } };
-        _ann.Client.CreateRoom("den", new RoomOptions { MaxPlayers = 3, Properties = properties, ListedKeys = ["arena"] });
+        _ann.Client.CreateRoom("den", new() { MaxPlayers = 3, Properties = properties, ListedKeys = ["arena"] });
         Assert.Equal("in den as 1", _ann.Hear());
     }
 

@@ -33,6 +33,8 @@ internal static class StartupContent
         .With(new UIFrameworkStartupController { _library = World.Current.Library.Views })
         .With(new DeployCoreBootstrapsController())
         .With(new DeployFeatureBootstrapsController())
+        .With(new PlatformAuthenticationController())
+        .With(new RoomServiceKeepAliveOnPause())
         .With(new EnvironmentInfoLogBehaviour());
 
     private static SceneObject Downloads() => new SceneObject("Downloads").With(new AssetDownloadList

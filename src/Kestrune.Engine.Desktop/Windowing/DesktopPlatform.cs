@@ -5,6 +5,7 @@ namespace Kestrune.Engine.Desktop;
 internal sealed class DesktopPlatform(NativeWindow window, Screenshots screenshots) : Platform
 {
     public override bool HasWindow => true;
+    public override bool IsMinimised => window.IsMinimised;
 
     public override string Clipboard
     {

@@ -2,7 +2,9 @@ using Kestrune.Rooms.Service;
 
 namespace Kestrune.Rooms.Links;
 
-/// <summary>A link to a service in the same process. The service hears at once; its answers wait for the poll.</summary>
+/// <summary>
+/// A link to a service in the same process. The service hears at once; its answers wait for the poll.
+/// </summary>
 public sealed class InProcessLink : ILink
 {
     private readonly MessageQueue _inbox = new();

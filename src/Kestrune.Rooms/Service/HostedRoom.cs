@@ -111,8 +111,9 @@ internal sealed class HostedRoom(Lobby lobby, Room room, int maxPlayers, string[
 
     public void Relay(Peer sender, int viewId, double time, Delivery delivery, ReadOnlySpan<byte> state)
     {
-        if (room.ControllerOf(viewId) == sender.Actor)
-            Broadcast(Writer.Begin(Notice.State).Int(viewId).Int(sender.Actor).Time(time).Rest(state), sender, delivery);
+        if (room.ControllerOf(viewId) != sender.Actor)
+            return;
+        Broadcast(Writer.Begin(Notice.State).Int(viewId).Int(sender.Actor).Time(time).Rest(state), sender, delivery);
     }
 
     private void Seat(Peer peer, RoomPlayer player)

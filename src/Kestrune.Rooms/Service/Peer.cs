@@ -3,7 +3,9 @@ using Kestrune.Rooms.Protocol;
 
 namespace Kestrune.Rooms.Service;
 
-/// <summary>The service's end of one connection. A client that sends what no honest client would is dismissed.</summary>
+/// <summary>
+/// The service's end of one connection. A client that sends what no honest client would is dismissed.
+/// </summary>
 public sealed class Peer
 {
     private readonly RoomService _service;

@@ -19,7 +19,9 @@ public sealed class RoomService(TimeProvider time)
     internal Lock Gate { get; } = new();
     internal MessageWriter Writer { get; } = new();
 
-    /// <summary>What the clock read when the service started; an offline service carries on from the one it replaces.</summary>
+    /// <summary>
+    /// What the clock read when the service started; an offline service carries on from the one it replaces.
+    /// </summary>
     internal double StartsAt { get; init; }
 
     internal double Now => StartsAt + time.GetElapsedTime(_start).TotalSeconds;

@@ -89,7 +89,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
     internal void Cancel(EventSubscription<TDelegate, TFeatureData> subscription) =>
         Request(new(SubscribeType.Cancel, subscription));
 
-    /// <summary>Gives what raises will call for a new subscription, and whether its exceptions are to be caught.</summary>
+    /// <summary>
+    /// Gives what raises will call for a new subscription, and whether its exceptions are to be caught.
+    /// </summary>
     protected virtual TDelegate WrapWithFeature(
         TDelegate subscriber, EventExecutionOrder order, TFeatureData featureData, out bool shouldMakeSafe)
     {

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>An event whose subscribers change the raiser's variable in turn: a veto, a record to fill, a clip.</summary>
+/// <summary>
+/// An event whose subscribers change the raiser's variable in turn: a veto, a record to fill, a clip.
+/// </summary>
 public sealed class EventRef<T>(string? eventName = null) : EventBase<RefDelegate<T>>(eventName)
 {
     public void Invoke(ref T payload) =>

@@ -27,7 +27,9 @@ public sealed class EventSubscription<TDelegate, TFeatureData>
 
     internal bool IsOneShot { get; init; }
 
-    /// <summary>It has run for the last time. Its removal waits for the raise to end, and a nested raise skips it.</summary>
+    /// <summary>
+    /// It has run for the last time. Its removal waits for the raise to end, and a nested raise skips it.
+    /// </summary>
     internal bool IsFinished { get; set; }
 
     /// <summary>A one-shot is a subscriber of its own: never a duplicate, and not found by its handler.</summary>

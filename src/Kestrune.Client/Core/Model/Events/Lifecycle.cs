@@ -28,7 +28,9 @@ public sealed partial class Lifecycle(ILifecycleControlledObject owner) : Events
     /// <summary>At the first enable only.</summary>
     public Event onInitialize = new($"{LIFECYCLE}.{nameof(onInitialize)}");
 
-    /// <summary>At the first enable only: for subscriptions that last until <see cref="onUnobserveLifetime"/>.</summary>
+    /// <summary>
+    /// At the first enable only: for subscriptions that last until <see cref="onUnobserveLifetime"/>.
+    /// </summary>
     public Event onObserveLifetime = new($"{LIFECYCLE}.{nameof(onObserveLifetime)}");
 
     public Event onPreObserve = new($"{LIFECYCLE}.{nameof(onPreObserve)}");
@@ -58,7 +60,9 @@ public sealed partial class Lifecycle(ILifecycleControlledObject owner) : Events
 
     public bool initialized { get; private set; }
 
-    /// <summary>Whether the owner is enabled: true in every enable phase, false again by <see cref="onDisable"/>.</summary>
+    /// <summary>
+    /// Whether the owner is enabled: true in every enable phase, false again by <see cref="onDisable"/>.
+    /// </summary>
     public bool attached { get; private set; }
 
     /// <summary>Joins a group. An earlier one is not left, but requests now go to this one.</summary>

@@ -47,6 +47,7 @@ public sealed partial class Game
         components.AddEnabled(new LoadingAssetsUIController(this));
 
         // The platform and its services.
+        components.AddEnabled(new FakePlatform(this));
         components.AddEnabled(new OnlineServices(this));
         components.Add(new EventMapper(this));
     }

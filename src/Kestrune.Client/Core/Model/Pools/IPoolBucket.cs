@@ -6,7 +6,9 @@ public interface IPoolBucket<TItem>
     /// <summary>How many items the bucket has made.</summary>
     int capacity { get; }
 
-    /// <summary>Makes the items from <paramref name="startIndex"/> up to, not including, <paramref name="count"/>.</summary>
+    /// <summary>
+    /// Makes the items from <paramref name="startIndex"/> up to, not including, <paramref name="count"/>.
+    /// </summary>
     void Fill(int startIndex, int count);
 
     TItem Get();

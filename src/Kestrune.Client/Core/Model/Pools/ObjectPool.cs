@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>Reusable items in one bucket for each id, made ahead so that play makes none. It resets nothing itself.</summary>
+/// <summary>
+/// Reusable items in one bucket for each id, made ahead so that play makes none. It resets nothing itself.
+/// </summary>
 public sealed class ObjectPool<TItem, TID>(
     Func<TID, TItem> createItem, Action<TItem> onGetItem, Action<TItem> beforeReturnItem)
     where TItem : class

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>One step of a <see cref="TaskFlow"/>, updated every frame until it declares itself done or failed.</summary>
+/// <summary>
+/// One step of a <see cref="TaskFlow"/>, updated every frame until it declares itself done or failed.
+/// </summary>
 public abstract class TaskFlowTask(Game game, List<TaskFlowTask>? prerequisites, string taskName = "")
 {
     private static Action<string>? _logFunction;

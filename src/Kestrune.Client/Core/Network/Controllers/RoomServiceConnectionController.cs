@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Kestrune.Core.Network;
 
-/// <summary>Keeps the client connected to the room service and in its lobby. Inside an arena it never reconnects.</summary>
+/// <summary>
+/// Keeps the client connected to the room service and in its lobby. Inside an arena it never reconnects.
+/// </summary>
 public sealed class RoomServiceConnectionController : GameBaseController, IRoomListener
 {
     private const float RECONNECTION_INTERVAL = 3;
@@ -143,5 +145,5 @@ public sealed class RoomServiceConnectionController : GameBaseController, IRoomL
     private static void Register<T>(byte code) where T : unmanaged => client.ValueTypes.Register<T>(
         code,
         static value => MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)).ToArray(),
-        static bytes => ensure(MemoryMarshal.TryRead(bytes, out T value), "A room value is too short") ? value : default);
+        static bytes => ensure(MemoryMarshal.TryRead(bytes, out T value), "Room value too short") ? value : default);
 }

@@ -19,7 +19,8 @@ public static class LatencyProbe
             using var client = new TcpClient(address.AddressFamily);
             using var watchdog = new CancellationTokenSource(Patience);
             var start = Stopwatch.GetTimestamp();
-            client.ConnectAsync(address, region.gatewayServerUri.Port, watchdog.Token).AsTask().GetAwaiter().GetResult();
+            var handshake = client.ConnectAsync(address, region.gatewayServerUri.Port, watchdog.Token);
+            handshake.AsTask().GetAwaiter().GetResult();
             roundTrip = Stopwatch.GetElapsedTime(start);
             return true;
         }

@@ -13,13 +13,17 @@ public sealed class NetworkRegion
     public Uri? matchmakingServerUri { get; init; }
     public bool enabled { get; init; } = true;
 
-    /// <summary>Whether the room service is found by the region's code, and not at <see cref="masterServerIP"/>.</summary>
+    /// <summary>
+    /// Whether the room service is found by the region's code, and not at <see cref="masterServerIP"/>.
+    /// </summary>
     public bool useNameserver { get; init; } = true;
 
     public string masterServerIP { get; init; } = "";
     public int masterServerPort { get; init; }
 
-    /// <summary>Half the measured round trip in milliseconds; 999 after a failed probe, and 0 for a local region.</summary>
+    /// <summary>
+    /// Half the measured round trip in milliseconds; 999 after a failed probe, and 0 for a local region.
+    /// </summary>
     public int lastObservedLatency { get; set; }
 
     public bool isLocalhost => gatewayServerUri.Host is "127.0.0.1" or "localhost";

@@ -10,7 +10,8 @@ public readonly record struct RpcSender(int actorNumber, bool isMasterClient, bo
     {
         // Events and changes of control arrive in one order, so the room stands as it did for the sender.
         // A replayed call is older than anything this peer knows of, and is believed.
-        var controlsTarget = roomEvent.IsReplayed || RoomSystem.Client.Room?.ControllerOf(networkId) == roomEvent.Sender;
+        var controller = RoomSystem.Client.Room?.ControllerOf(networkId);
+        var controlsTarget = roomEvent.IsReplayed || controller == roomEvent.Sender;
         return new RpcSender(roomEvent.Sender, roomEvent.IsFromMaster, controlsTarget);
     }
 }

@@ -9,7 +9,9 @@ namespace Kestrune.Core.Network;
 /// </summary>
 public sealed class NetworkView : Behaviour
 {
-    /// <summary>Authored, from 1 up, for an object that is part of a scene; otherwise see <see cref="Allocate"/>.</summary>
+    /// <summary>
+    /// Authored, from 1 up, for an object that is part of a scene; otherwise see <see cref="Allocate"/>.
+    /// </summary>
     public int viewID;
 
     public StreamMode streamMode = StreamMode.Unreliable;

@@ -10,7 +10,8 @@ public sealed class EventTests : WorldTest
     [Fact]
     public void Subscribers_run_by_order_and_then_as_they_subscribed()
     {
-        foreach (var (name, order) in new[] { ("e", 5), ("a", 1), ("c1", 3), ("never", 6), ("d", 4), ("c2", 3), ("b", 2) })
+        (string, int)[] arrivals = [("e", 5), ("a", 1), ("c1", 3), ("never", 6), ("d", 4), ("c2", 3), ("b", 2)];
+        foreach (var (name, order) in arrivals)
             _event.Subscribe(Note(name), (EventExecutionOrder)order);
         _event.Invoke();
         Assert.Equal("a b c1 c2 d e", Calls);
@@ -120,7 +121,8 @@ public sealed class EventTests : WorldTest
     [Fact]
     public void Raising_makes_no_garbage()
     {
-        var (plain, read, change) = (new Event<int, string, Vector3>(), new EventIn<Vector3, int>(), new EventRef<int>());
+        var plain = new Event<int, string, Vector3>();
+        var (read, change) = (new EventIn<Vector3, int>(), new EventRef<int>());
         var (network, reader, sum) = (new NetworkEvent<string, IBinaryReader>(), new VeskReader([], 0), 0);
         plain += (a, _, _) => sum += a;
         read += (in Vector3 _, in int b) => sum += b;

@@ -1,0 +1,6 @@
+namespace Kestrune.Core.Model;
+
+public sealed class MobilePlatformEvents : Events
+{
+    public Event<PlatformState> OnStateChanged = new();
+}
