@@ -12,4 +12,3 @@ global using Kestrune.UI;
 global using Kestrune.Utilities;
 global using static Kestrune.Asserts;
 global using Attribute = Kestrune.Core.Model.Attribute;
-global using ViewState = Kestrune.UI.ViewState;

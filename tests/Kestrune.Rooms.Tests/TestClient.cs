@@ -42,7 +42,7 @@ internal sealed class TestClient : IRoomListener
     public void OnPlayerEntered(RoomPlayer player) => _heard.Add($"+{player.UserId}{player.Properties.Text("hero")}");
     public void OnPlayerLeft(RoomPlayer player) => _heard.Add($"-{player.UserId}");
     public void OnMasterChanged(RoomPlayer master) => _heard.Add($"master {master.UserId}");
-    public void OnState(ViewState state) => _heard.Add($"state {state.ViewId}={state.Payload[0]}");
+    public void OnState(ViewSnapshot state) => _heard.Add($"state {state.ViewId}={state.Payload[0]}");
 
     public void OnRoomListChanged(IReadOnlyList<RoomListing> changes) => _heard.AddRange(changes.Select(room =>
         room.IsRemoved ? $"no {room.Name}" : $"{room.Name}[{string.Join(' ', room.Properties.Keys)}]"));

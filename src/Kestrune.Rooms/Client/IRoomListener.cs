@@ -40,5 +40,5 @@ public interface IRoomListener
     void OnEvent(RoomEvent roomEvent) { }
 
     /// <summary>States may be lost or come out of order. The bytes are valid only during the call.</summary>
-    void OnState(ViewState state) { }
+    void OnState(ViewSnapshot state) { }
 }

@@ -222,7 +222,7 @@ public sealed partial class RoomClient
     private void HandleState(Room room, ref MessageReader reader)
     {
         var (viewId, sender) = (reader.Int(), reader.Int());
-        var state = new ViewState { ViewId = viewId, SentAt = reader.Time(), Payload = reader.Rest() };
+        var state = new ViewSnapshot { ViewId = viewId, SentAt = reader.Time(), Payload = reader.Rest() };
 
         // States travel apart from the room's notices, so one may outlive its sender's control.
         if (room.ControllerOf(viewId) == sender)

@@ -146,6 +146,6 @@ public sealed class RoomSceneTests : WorldTest
     {
         public int states;
 
-        public void OnState(ViewState state) => states++;
+        public void OnState(ViewSnapshot state) => states++;
     }
 }

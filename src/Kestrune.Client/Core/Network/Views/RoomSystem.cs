@@ -42,7 +42,7 @@ public sealed class RoomSystem : EngineSystem, IRoomListener
 
     private RoomClient Connection { get; }
 
-    void IRoomListener.OnState(Rooms.ViewState state)
+    void IRoomListener.OnState(ViewSnapshot state)
     {
         foreach (var view in _views)
         {

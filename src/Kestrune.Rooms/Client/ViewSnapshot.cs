@@ -1,7 +1,7 @@
 namespace Kestrune.Rooms;
 
 /// <summary>One state of a view's stream, from the peer that controls the view.</summary>
-public readonly ref struct ViewState
+public readonly ref struct ViewSnapshot
 {
     public int ViewId { get; init; }
 
