@@ -29,7 +29,8 @@ public sealed class MetaStateBootstrapLauncher : MetaStateBase, IMetaStateBootst
 
     private void HandleUpdate()
     {
-        if (!machine.IsSet(MetaStateTrigger.mainMenuAssetsDownloaded))
+        // The update in which the state is left still reaches it.
+        if (!enabled || !machine.IsSet(MetaStateTrigger.mainMenuAssetsDownloaded))
             return;
         _menuLoad ??= TransitionToMainMenu();
         loading.ReportCurrentStepProgress(_menuLoad.GetProgress());
