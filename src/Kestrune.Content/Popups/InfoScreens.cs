@@ -7,7 +7,8 @@ internal static class InfoScreens
     {
         library.AddView<HeroSelectionInfoView>(view => Build(
             view, LocalPlayerDataKeys.HERO_SELECTION_FIRST_TIME, "HEROES",
-            Step(MaterialIconKind.AccountGroup, Theme.Secondary, "CHOOSE", "Every hero has a weapon and a style of their own."),
+            Step(MaterialIconKind.AccountGroup, Theme.Secondary, "CHOOSE",
+                "Every hero has a weapon and a style of their own."),
             Step(MaterialIconKind.ShieldStar, Theme.Orange, "COLLECT", "Rewards bring points for the heroes you own."),
             Step(MaterialIconKind.ArrowUpBold, Theme.Confirm, "UPGRADE", "Raise a hero's level to grow stronger.")));
         library.AddView<HeroPathInfoView>(view => Build(
@@ -18,7 +19,8 @@ internal static class InfoScreens
         library.AddView<AbilityInfoView>(view => Build(
             view, LocalPlayerDataKeys.ABILITY_COLLECTION_FIRST_TIME, "ABILITIES",
             Step(MaterialIconKind.Cards, Theme.Violet, "COLLECT", "Rewards bring new abilities and their points."),
-            Step(MaterialIconKind.GestureTapHold, Theme.Secondary, "EQUIP", "Drag an ability onto a slot to take it along."),
+            Step(MaterialIconKind.GestureTapHold, Theme.Secondary, "EQUIP",
+                "Drag an ability onto a slot to take it along."),
             Step(MaterialIconKind.ArrowUpBold, Theme.Confirm, "UPGRADE", "Raise its level to make it more powerful.")));
     }
 

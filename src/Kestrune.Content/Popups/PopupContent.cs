@@ -20,6 +20,7 @@ internal static class PopupContent
         Ui.Window(
             "", 900,
             Ui.Paragraph("", 780, 36).Bind(out view._bodyLabel),
-            Ui.Button("OK", Theme.Primary).Width(400).Bind(out view._positiveButton).Bind(out view._positiveButtonLabel))
+            Ui.Button("OK", Theme.Primary).Width(400).Bind(out view._positiveButton)
+                .Bind(out view._positiveButtonLabel))
             .Bind(out view._headerLabel));
 }

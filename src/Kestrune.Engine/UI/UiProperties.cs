@@ -20,8 +20,10 @@ public static class UiProperties
 
     /// <summary>Use this to move an element: a pose track's rest position would not follow a resized screen.</summary>
     public static readonly AnimatedProperty<Vector2> AnchoredPosition =
-        AnimatedProperty.Of((UiRect rect) => rect.AnchoredPosition, (rect, position) => rect.AnchoredPosition = position);
+        AnimatedProperty.Of(
+            (UiRect rect) => rect.AnchoredPosition, (rect, position) => rect.AnchoredPosition = position);
 
     /// <summary>Drives the alpha of the target's <see cref="UiGroup"/>.</summary>
-    public static AnimationClip Fade(this AnimationClip clip, params float[] alphas) => clip.Animate(GroupAlpha, alphas);
+    public static AnimationClip Fade(this AnimationClip clip, params float[] alphas) =>
+        clip.Animate(GroupAlpha, alphas);
 }

@@ -1,8 +1,8 @@
 namespace Kestrune.Engine.UI;
 
 /// <summary>
-/// The rectangle of an interface element, held to its parent's by anchors. The object's position is the pivot, so either
-/// may be set, and world positions are screen pixels. Every change reaches the children inside the call.
+/// The rectangle of an interface element, held to its parent's by anchors. The object's position is the pivot's;
+/// either may be set. World positions are screen pixels, and every change reaches the children inside the call.
 /// </summary>
 public sealed class UiRect : Behaviour
 {

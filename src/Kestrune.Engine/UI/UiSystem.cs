@@ -49,11 +49,14 @@ public sealed class UiSystem : EngineSystem
     /// <summary>Fills the list with every element that catches the pointer there, the nearest first.</summary>
     public void ElementsAt(Vector2 position, List<SceneObject> found) => _search.Run(position, found);
 
-    /// <summary>Whether something that shows, and catches the pointer, is drawn over the element at that position.</summary>
+    /// <summary>
+    /// Whether something that shows, and catches the pointer, is drawn over the element at that position.
+    /// </summary>
     public bool IsCovered(SceneObject element, Vector2 position)
     {
         _search.Run(position, _hits, alsoListed: element);
-        return _hits.TakeWhile(hit => hit != element).Any(hit => hit.Get<Graphic>() is { IsVisible: true } and not HitArea);
+        return _hits.TakeWhile(hit => hit != element).Any(
+            hit => hit.Get<Graphic>() is { IsVisible: true } and not HitArea);
     }
 
     protected internal override void BeginFrame()

@@ -40,7 +40,8 @@ public sealed partial class Player
     }
 
     public async Task Drag(string from, string to) => await Drag(await Reach(from), await Reach(to));
-    public async Task Drag(SceneObject from, SceneObject to) => await Drag(await Reach(from), to.Rect.ScreenArea.Center);
+    public async Task Drag(SceneObject from, SceneObject to) =>
+        await Drag(await Reach(from), to.Rect.ScreenArea.Center);
 
     public async Task Drag(Vector2 from, Vector2 to, int pointer = InputEvent.Mouse)
     {

@@ -16,7 +16,8 @@ public static class Sight
     public static List<SceneObject> Find(string target)
     {
         var labelled = World.Current.Scenes.FindAll<Label>()
-            .Where(label => label.IsVisible && label.PlainText.Trim().Equals(target, StringComparison.OrdinalIgnoreCase))
+            .Where(label => label.IsVisible)
+            .Where(label => label.PlainText.Trim().Equals(target, StringComparison.OrdinalIgnoreCase))
             .Select(label => label.SceneObject)
             .OrderBy(element => element.GetInParents<Control>() is null);
         var named = World.Current.Scenes.FindAll<UiRect>().Select(rect => rect.SceneObject);
@@ -66,7 +67,8 @@ public static class Sight
     private static bool Collide(Label a, Label b) =>
         b.SceneObject.GetInParents<ScrollView>() is null && Letters(a).Overlaps(Letters(b));
 
-    private static Rect Letters(Label label) => label.TextArea.Grown(-0.2f * label.FontSize * label.SceneObject.Scale.Y);
+    private static Rect Letters(Label label) =>
+        label.TextArea.Grown(-0.2f * label.FontSize * label.SceneObject.Scale.Y);
 
     private static bool IsInView(SceneObject element, Rect area) => Frames(element).All(area.Overlaps);
 

@@ -17,11 +17,13 @@ public sealed class PopupsScenario : Scenario
         var ui = player.Game.components.Get<UIFramework>();
 
         // The login screen would be in the way.
+        await player.Wait(2);
         foreach (var canvas in player.World.Scenes.FindAll<UiCanvas>())
             canvas.Enabled = false;
 
         var notice = new OneButtonPopupView.Data(
-            "MAINTENANCE", "The arena is being swept. Please come back soon.", "RETRY", () => ui.Close<OneButtonPopupView>());
+            "MAINTENANCE", "The arena is being swept. Please come back soon.", "RETRY",
+            () => ui.Close<OneButtonPopupView>());
         ui.Show<OneButtonPopupView, OneButtonPopupView.Data>(notice);
         await player.See("being swept");
         await player.LookAt("notice");
@@ -42,12 +44,14 @@ public sealed class PopupsScenario : Scenario
 
     private static async Task TrySharedWidgets(Player player)
     {
-        var gems = Ui.Counter(SharedAssets.Icon(GeneralUIIconType.gems), "120").Explained(ToolTipController.ToolTipType.Gems);
+        var gems = Ui.Counter(SharedAssets.Icon(GeneralUIIconType.gems), "120")
+            .Explained(ToolTipController.ToolTipType.Gems);
         var column = Ui.Column(
             Theme.Gutter,
             Ui.Thumbnails().Bind<ThumbnailZoneView>(out var rewards),
             Ui.LevelBar().Bind<ProgressBar>(out var bar),
-            Ui.Button("BUY", Theme.Primary).Bind<Button>(out var buy).Containing(Ui.Bubble().Bind<NotificationBubble>(out var bubble)));
+            Ui.Button("BUY", Theme.Primary).Bind<Button>(out var buy)
+                .Containing(Ui.Bubble().Bind<NotificationBubble>(out var bubble)));
         Ui.Canvas(
             "Shop", UiOrder.Screen, Ui.Backdrop(), column, Ui.Header("SHOP", out _, gems),
             PopupContent.InsufficientCurrency(out var popup)).Place();

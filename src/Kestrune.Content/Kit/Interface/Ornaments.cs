@@ -12,7 +12,8 @@ internal static class Ornaments
             new SKPoint(0, area.Top), new SKPoint(0, area.Bottom),
             [Theme.BackdropTop.ToSkia(), Theme.BackdropBottom.ToSkia()], SKShaderTileMode.Clamp);
         Fill(canvas, area, sky);
-        using var light = Fading(new SKPoint(area.MidX, area.Bottom * 0.8f), area.Width * 0.6f, Theme.Violet.WithAlpha(0.22f));
+        using var light =
+            Fading(new SKPoint(area.MidX, area.Bottom * 0.8f), area.Width * 0.6f, Theme.Violet.WithAlpha(0.22f));
         Fill(canvas, area, light);
 
         using var restore = new SKAutoCanvasRestore(canvas);

@@ -102,7 +102,8 @@ public static class Theme
         RimWidth = 3,
     };
 
-    public static PanelSprite Ring(Color color, float width) => new(Color.Clear, Round) { Rim = color, RimWidth = width };
+    public static PanelSprite Ring(Color color, float width) =>
+        new(Color.Clear, Round) { Rim = color, RimWidth = width };
 
     public static IconSprite Icon(MaterialIconKind kind, Color? color = null) =>
         new(kind) { Color = color ?? Color.White, Outline = Ink };

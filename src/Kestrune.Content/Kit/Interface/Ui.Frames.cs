@@ -2,7 +2,9 @@ namespace Kestrune.Content.Kit;
 
 public static partial class Ui
 {
-    /// <summary>The bar across the top of a screen: a back button, the title, and whatever belongs at the right.</summary>
+    /// <summary>
+    /// The bar across the top of a screen: a back button, the title, and whatever belongs at the right.
+    /// </summary>
     public static SceneObject Header(string title, out Button back, params IEnumerable<SceneObject> extras)
     {
         var band = new PanelSprite(Theme.Raised) { FillBottom = Theme.Surface, Lip = 6, Shadow = 12 };
@@ -21,7 +23,8 @@ public static partial class Ui
         Image(Theme.Face(color), "Banner").Size(620, 104).Containing(Caption(title, null));
 
     /// <summary>
-    /// A panel under a banner, as tall as the rows in it. Its first label is the title. It pops up when its screen opens.
+    /// A panel under a banner, as tall as the rows in it. Its first label is the title. It pops up when its screen
+    /// opens.
     /// </summary>
     public static SceneObject Window(string title, float width, params IEnumerable<SceneObject> rows) =>
         Column(32, [Banner(title, Theme.Violet).Width(width * 0.7f).Anchor(Corner.Top, -48).OutsideLayout(), .. rows])

@@ -17,7 +17,8 @@ public static partial class Ui
     {
         var toggle = new Toggle { IsOn = isOn };
         var tick = Icon(MaterialIconKind.CheckBold, Theme.Confirm).Stretch(4);
-        return Pressable(toggle, InputWell, tick).With(new ToggleLook(toggle, tick.Add<UiGroup>())).Named("Box").Size(64);
+        return Pressable(toggle, InputWell, tick).With(new ToggleLook(toggle, tick.Add<UiGroup>())).Named("Box")
+            .Size(64);
     }
 
     public static SceneObject Slider(float value = 0)

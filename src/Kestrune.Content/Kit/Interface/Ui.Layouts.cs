@@ -28,7 +28,8 @@ public static partial class Ui
         var vertical = direction == Axis.Vertical;
         content.Named("Content").Dock(vertical ? Corner.Top : Corner.Left, 0).Fit(width: !vertical, height: vertical);
         var thumb = new UiImage { Sprite = new PanelSprite(Theme.Muted.WithAlpha(0.7f), Theme.Round) };
-        var rail = Element("Rail", Layer("Thumb").With(thumb)).Dock(vertical ? Corner.Right : Corner.Bottom, 10, margin: 8);
+        var rail = Element("Rail", Layer("Thumb").With(thumb))
+            .Dock(vertical ? Corner.Right : Corner.Bottom, 10, margin: 8);
         return Element("Scroll", content, rail).Size(600, 400).Masked()
             .With(new HitArea(), new ScrollView { Direction = direction, Content = content.Rect, Thumb = thumb });
     }

@@ -10,7 +10,9 @@ public static partial class Ui
     public static SceneObject View(ViewBase view, int order, params IEnumerable<SceneObject> children) =>
         View(view, order, ViewTransitions, out view.transition, children);
 
-    /// <summary>The root of a view that drives an animator of its own; see <see cref="UiMotion.Transitions"/>.</summary>
+    /// <summary>
+    /// The root of a view that drives an animator of its own; see <see cref="UiMotion.Transitions"/>.
+    /// </summary>
     public static SceneObject View(
         ViewBase view, int order, AnimationGraph graph, out Animator animator, params IEnumerable<SceneObject> children)
     {
@@ -86,7 +88,9 @@ public static partial class Ui
         return element.Explained(toolTip);
     }
 
-    /// <summary>A <see cref="Dot"/> with a <see cref="NotificationBubble"/>, hidden until it is given a number.</summary>
+    /// <summary>
+    /// A <see cref="Dot"/> with a <see cref="NotificationBubble"/>, hidden until it is given a number.
+    /// </summary>
     public static SceneObject Bubble()
     {
         var bubble = new NotificationBubble();
@@ -111,7 +115,8 @@ public static partial class Ui
             "Level bar",
             Bar(Theme.Secondary, out bar._fillImage).Stretch(52, 0, 12, 12)
                 .Containing(Title("", 28).Stretch(new Insets(28, 0)).Bind(out bar._sliderLabel)),
-            Image(SharedAssets.Bars.levelingBadge, "Badge").Size(72).Anchor(Corner.Left).Bind(out bar._badge).Containing(level),
+            Image(SharedAssets.Bars.levelingBadge, "Badge").Size(72).Anchor(Corner.Left).Bind(out bar._badge)
+                .Containing(level),
             Image(null, "Icon").Tinted(Color.Clear).Size(60).Anchor(Corner.Right, -24).Bind(out bar._icon))
             .Size(420, 72).With(bar);
     }
@@ -120,7 +125,8 @@ public static partial class Ui
     public static SceneObject Thumbnails()
     {
         var row = Row(Theme.Gap).Named("Thumbnails");
-        return row.With(new ThumbnailZoneView { _thumbnailParent = row, _thumbnailPrefab = new("Thumbnail", Thumbnail) });
+        return row.With(
+            new ThumbnailZoneView { _thumbnailParent = row, _thumbnailPrefab = new("Thumbnail", Thumbnail) });
 
         static SceneObject Thumbnail()
         {

@@ -26,7 +26,8 @@ public static partial class Ui
     public static SceneObject Panel(params IEnumerable<SceneObject> children) =>
         Element("Panel", children).On(Theme.Panel);
 
-    public static SceneObject Well(params IEnumerable<SceneObject> children) => Element("Well", children).On(Theme.Well);
+    public static SceneObject Well(params IEnumerable<SceneObject> children) =>
+        Element("Well", children).On(Theme.Well);
 
     public static SceneObject Card(Color color, params IEnumerable<SceneObject> children) =>
         Element("Card", children).On(Theme.Tile(color));
@@ -49,7 +50,8 @@ public static partial class Ui
     /// <summary>A gauge. Anything that it is given to contain, such as a label, is drawn over it.</summary>
     public static SceneObject Bar(Color color, out UiImage fill, float amount = 1)
     {
-        fill = new UiImage { Sprite = Theme.BarFill(Color.White.Darker(0.1f)) with { Gloss = 1 }, Color = color, FillAmount = amount };
+        var tintable = Theme.BarFill(Color.White.Darker(0.1f)) with { Gloss = 1 };
+        fill = new UiImage { Sprite = tintable, Color = color, FillAmount = amount };
         var trough = Theme.Well with { Outline = Theme.Ink, OutlineWidth = 3 };
         return Image(trough, "Bar").Size(400, 44).Containing(Element("Fill").Stretch(5).With(fill));
     }

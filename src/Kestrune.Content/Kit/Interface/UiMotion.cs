@@ -32,7 +32,9 @@ public static class UiMotion
     public static AnimationClip Spin(float seconds) =>
         new AnimationClip("Spin", seconds).Looping().Eased(Ease.Linear).Roll(0, -360);
 
-    /// <summary>Enters whenever its object becomes active or <paramref name="show"/> holds, and leaves on request.</summary>
+    /// <summary>
+    /// Enters whenever its object becomes active or <paramref name="show"/> holds, and leaves on request.
+    /// </summary>
     public static AnimationGraph Transitions(When hide, When? show = null)
     {
         var graph = new AnimationGraph()

@@ -15,7 +15,9 @@ public static class ViewLibrary
             }
         }
 
-        /// <param name="build">Given a new view, fills its fields and returns the root, from <see cref="Ui.View"/>.</param>
+        /// <param name="build">
+        /// Given a new view, fills its fields and returns the root, from <see cref="Ui.View"/>.
+        /// </param>
         public void AddView<T>(Func<T, SceneObject> build) where T : ViewBase, new()
         {
             library.Catalog.AddTemplate(typeof(T).Name, () => build(new T()), AssetLabels.Interface);

@@ -16,7 +16,9 @@ public sealed class DropDown : Control, IClickHandler
 
     public SceneObject? RowParent { get; set; }
 
-    /// <summary>Builds a row, with a <see cref="Button"/> on it, from its text and whether it is the chosen one.</summary>
+    /// <summary>
+    /// Builds a row, with a <see cref="Button"/> on it, from its text and whether it is the chosen one.
+    /// </summary>
     public Func<string, bool, SceneObject>? BuildRow { get; set; }
 
     public string Selected => Options.Count > 0 ? Options[Index] : "";

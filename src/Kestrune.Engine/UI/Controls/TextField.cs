@@ -99,12 +99,14 @@ public sealed class TextField : Control
         (Display.RichText, Display.Text) = (false, _text);
         var offset = Display.OffsetOf(HasFocus ? _caret : 0);
         Caret?.Rect.AnchoredPosition = new Vector2(offset, 0);
-        Display.Rect.AnchoredPosition = new Vector2(MathF.Min(Display.Rect.Width - offset - Display.FontSize / 4, 0), 0);
+        Display.Rect.AnchoredPosition =
+            new Vector2(MathF.Min(Display.Rect.Width - offset - Display.FontSize / 4, 0), 0);
     }
 
     private float? DistanceAlong(Pointer pointer) => Display?.Rect.ToLocal(pointer.Position).X - Display?.Rect.Area.X;
 
-    private int Before(int index) => index > 1 && char.IsLowSurrogate(_text[index - 1]) ? index - 2 : Math.Max(index - 1, 0);
+    private int Before(int index) =>
+        index > 1 && char.IsLowSurrogate(_text[index - 1]) ? index - 2 : Math.Max(index - 1, 0);
 
     private int After(int index) =>
         index >= _text.Length ? index : index + (char.IsSurrogatePair(_text, index) ? 2 : 1);

@@ -1,6 +1,8 @@
 namespace Kestrune.Engine.UI;
 
-/// <summary>Limits the drawing and the hits of its element, and all below it, to the rectangle less its holes.</summary>
+/// <summary>
+/// Limits the drawing and the hits of its element, and all below it, to the rectangle less its holes.
+/// </summary>
 public sealed class Mask : UiBehaviour
 {
     /// <summary>Rounds the corners of the rectangle and of the holes; a large one makes them circles.</summary>

@@ -1,16 +1,18 @@
 namespace Kestrune.Engine.UI;
 
-/// <summary>Settles widths and then heights: each is fitted from the leaves up, then shared out from the root down.</summary>
+/// <summary>
+/// Settles widths and then heights: each is fitted from the leaves up, then shared out from the root down.
+/// </summary>
 internal static class LayoutPass
 {
     private static readonly List<Behaviour> Members = [];
 
     public static void Run(SceneObject root)
     {
+        Members.Clear();
         Collect(root);
         Settle(Axis.Horizontal);
         Settle(Axis.Vertical);
-        Members.Clear();
     }
 
     private static void Collect(SceneObject element)

@@ -1,6 +1,8 @@
 namespace Kestrune.Engine.UI;
 
-/// <summary>The mouse or one finger. Handlers are given this same object for every event, so they copy what they keep.</summary>
+/// <summary>
+/// The mouse or one finger. Handlers are given this same object for every event, so they copy what they keep.
+/// </summary>
 public sealed class Pointer(int id)
 {
     /// <summary><see cref="InputEvent.Mouse"/>, or the finger's number.</summary>

@@ -1,6 +1,8 @@
 namespace Kestrune.Engine.UI;
 
-/// <summary>Turns raw pointer input into hovers, presses, clicks, drags and drops, for each pointer on its own.</summary>
+/// <summary>
+/// Turns raw pointer input into hovers, presses, clicks, drags and drops, for each pointer on its own.
+/// </summary>
 internal sealed class PointerRouter(UiSystem system)
 {
     private const int KeyboardPointer = -2;

@@ -37,7 +37,8 @@ internal sealed class BakedSprite : IDisposable
         if (border > 0)
         {
             border = Math.Min(border, (int)(MathF.Min(width, height) / 2) + 1);
-            (width, height) = (MathF.Min(width, 2 * border + MiddleWidth), MathF.Min(height, 2 * border + MiddleHeight));
+            (width, height) =
+                (MathF.Min(width, 2 * border + MiddleWidth), MathF.Min(height, 2 * border + MiddleHeight));
         }
 
         var shrink = MathF.Min(LargestSide / MathF.Max(width, height), 1);
@@ -67,7 +68,8 @@ internal sealed class BakedSprite : IDisposable
         canvas.Translate(area.Left - _margin, area.Top - _margin);
         var reach = MathF.Max(_image.Width, _image.Height) / 4f;
         paint.Shader = _shader ??= _image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Brush.Smooth);
-        canvas.DrawArc(SKRect.Inflate(SKRect.Create(_image.Width, _image.Height), reach, reach), -90, sweep, true, paint);
+        canvas.DrawArc(
+            SKRect.Inflate(SKRect.Create(_image.Width, _image.Height), reach, reach), -90, sweep, true, paint);
         paint.Shader = null;
     }
 

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Kestrune.Engine.UI;
 
-/// <summary>A rounded rectangle, from a flat one to a glossy button. A radius beyond half its size makes it round.</summary>
+/// <summary>
+/// A rounded rectangle, from a flat one to a glossy button. A radius beyond half its size makes it round.
+/// </summary>
 public sealed record PanelSprite(Color Fill, float Radius = 0) : Sprite
 {
     /// <summary>The colour that the fill runs to at the bottom.</summary>
@@ -36,7 +38,8 @@ public sealed record PanelSprite(Color Fill, float Radius = 0) : Sprite
             using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Shadow / 2);
             using var shadow = Color.Black.WithAlpha(0.4f).ToPaint();
             shadow.MaskFilter = blur;
-            canvas.DrawRoundRect(SKRect.Create(area.Left, area.Top + Shadow / 2, area.Width, area.Height), radius, radius, shadow);
+            canvas.DrawRoundRect(
+                SKRect.Create(area.Left, area.Top + Shadow / 2, area.Width, area.Height), radius, radius, shadow);
         }
 
         var bottom = FillBottom ?? Fill;
@@ -78,7 +81,8 @@ public sealed record PanelSprite(Color Fill, float Radius = 0) : Sprite
     {
         using var paint = Color.White.ToPaint();
         using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+            new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), [top.ToSkia(), bottom.ToSkia()],
+            SKShaderTileMode.Clamp);
         paint.Shader = shader;
         canvas.DrawRoundRect(area, radius, radius, paint);
     }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Kestrune.Engine.UI;
 
-/// <summary>A texture, such as a camera's, in its own proportions. It shows nothing until that has been drawn.</summary>
+/// <summary>
+/// A texture, such as a camera's, in its own proportions. It shows nothing until that has been drawn.
+/// </summary>
 public sealed record PictureSprite(Texture Texture) : Sprite
 {
     public override float Aspect => (float)Texture.Width / Texture.Height;

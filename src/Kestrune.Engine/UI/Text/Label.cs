@@ -138,7 +138,8 @@ public sealed class Label : Graphic, IMeasured
         return _measured.Size;
     }
 
-    private bool Fits(TextBlock block) => Vector2.LessThanOrEqualAll(block.Size, Rect.Size + new Vector2(TextBlock.Slack));
+    private bool Fits(TextBlock block) =>
+        Vector2.LessThanOrEqualAll(block.Size, Rect.Size + new Vector2(TextBlock.Slack));
 
     private void Parse()
     {

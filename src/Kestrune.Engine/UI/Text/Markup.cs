@@ -78,7 +78,8 @@ internal static class Markup
 
     private static float? ParseScale(ReadOnlySpan<char> value, float fontSize)
     {
-        if (!float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var number) || !float.IsFinite(number))
+        if (!float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var number)
+            || !float.IsFinite(number))
             return null;
         var scale = value[^1] == '%' ? number / 100 : number / fontSize + (value[0] is '+' or '-' ? 1 : 0);
         return Scalar.Clamp(scale, 0.05f, 10);
@@ -95,7 +96,7 @@ internal static class Markup
         "yellow" => Color.Hex(0xFFD84A),
         "orange" => Color.Hex(0xFF9A3D),
         "purple" => Color.Hex(0xB778FF),
-        ['#', .. var digits] when uint.TryParse(digits, NumberStyles.HexNumber, null, out var hex) => digits.Length switch
+        ['#', .. var code] when uint.TryParse(code, NumberStyles.HexNumber, null, out var hex) => code.Length switch
         {
             6 => Color.Hex(hex),
             8 => Color.Hex(hex >> 8, (hex & 255) / 255f),

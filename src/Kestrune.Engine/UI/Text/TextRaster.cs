@@ -29,7 +29,8 @@ internal static class TextRaster
         return surface.Snapshot();
     }
 
-    private static void DrawLetters(SKCanvas canvas, TextBlock block, SKPaint paint, Color? color = null, float drop = 0)
+    private static void DrawLetters(
+        SKCanvas canvas, TextBlock block, SKPaint paint, Color? color = null, float drop = 0)
     {
         using var builder = new SKTextBlobBuilder();
         var glyphs = block.Glyphs;
@@ -37,12 +38,14 @@ internal static class TextRaster
         {
             var style = glyphs[start].Style;
             end = start;
-            while (end < glyphs.Count && glyphs[end] is { Sprite: null, CodePoint: not '\n' } && glyphs[end].Style == style)
+            while (end < glyphs.Count && glyphs[end] is { Sprite: null, CodePoint: not '\n' }
+                && glyphs[end].Style == style)
                 end++;
             if (end == start)
                 continue;
 
-            var run = builder.AllocatePositionedRun(style.Face.At(block.FontSize * style.Scale, style.Italic), end - start);
+            var run =
+                builder.AllocatePositionedRun(style.Face.At(block.FontSize * style.Scale, style.Italic), end - start);
             for (var i = start; i < end; i++)
             {
                 run.Glyphs[i - start] = glyphs[i].Id;
@@ -63,7 +66,8 @@ internal static class TextRaster
         {
             var (x, y) = (glyph.Position.X, glyph.Position.Y);
             var (size, width) = (block.FontSize * glyph.Style.Scale, block.FontSize * glyph.Advance);
-            glyph.Sprite?.Draw(canvas, glyph.Sprite.Fitted(SKRect.Create(x, y - size * TextBlock.Ascent, width, width)));
+            glyph.Sprite?.Draw(
+                canvas, glyph.Sprite.Fitted(SKRect.Create(x, y - size * TextBlock.Ascent, width, width)));
             if (!glyph.Style.Underline)
                 continue;
             paint.Color = (glyph.Style.Color ?? color).ToSkia();

@@ -2,7 +2,9 @@ using Kestrune.Content.Kit;
 
 namespace Kestrune.Playtest;
 
-/// <summary>A themed panel with rich text, a scrolling list, text entry and drag and drop, and the steps that try it.</summary>
+/// <summary>
+/// A themed panel with rich text, a scrolling list, text entry and drag and drop, and the steps that try it.
+/// </summary>
 public sealed class SatchelPanel
 {
     private const string Introduction =

@@ -15,7 +15,8 @@ public sealed class WidgetsScenario : Scenario
             "WIDGETS", out var back,
             Ui.Counter(Theme.Badge(MaterialIconKind.DiamondStone, Theme.Violet), "1,250"),
             Ui.Counter(Theme.Badge(MaterialIconKind.StarFourPoints, Theme.Primary), "48"));
-        var screen = Ui.Canvas("Widgets", UiOrder.Screen, Ui.Backdrop(), Ui.Body(page.Stretch().Filled()), header).Place();
+        var screen = Ui.Canvas("Widgets", UiOrder.Screen, Ui.Backdrop(), Ui.Body(page.Stretch().Filled()), header)
+            .Place();
         var satchel = new SatchelPanel();
         var dialog = Ui.Canvas("Dialog", UiOrder.Dialog, Ui.Dimmer(), satchel.Root).Entering().Inactive().Place();
         satchel.Root.Require<UiCanvas>().SortOrder = null;
@@ -67,8 +68,10 @@ public sealed class WidgetsScenario : Scenario
                 Card("Duels", MaterialIconKind.SwordCross, Theme.Danger).Containing(Ui.Dot("3")),
                 Card("Gold Rush", MaterialIconKind.TreasureChest, Theme.Orange),
                 Card("Royale", MaterialIconKind.Crown, Theme.Violet)),
-            Ui.Row(Theme.Gap, Ui.Tag("NEW", Theme.Confirm), Ui.Spinner(), Ui.IconButton(MaterialIconKind.Cog, Theme.Raised)),
-            Ui.Row(Theme.Gap, Ui.Button("CLAIM", Theme.Confirm).Width(250), Ui.Button("LEAVE", Theme.Danger).Width(250), locked),
+            Ui.Row(Theme.Gap, Ui.Tag("NEW", Theme.Confirm), Ui.Spinner(),
+                Ui.IconButton(MaterialIconKind.Cog, Theme.Raised)),
+            Ui.Row(Theme.Gap, Ui.Button("CLAIM", Theme.Confirm).Width(250),
+                Ui.Button("LEAVE", Theme.Danger).Width(250), locked),
             Ui.Button("PLAY", Theme.Primary, MaterialIconKind.Sword).Size(420, 140).Bind(out play)).Size(860);
     }
 

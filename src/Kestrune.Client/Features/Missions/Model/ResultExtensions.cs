@@ -10,7 +10,9 @@ public static class ResultExtensions
     public static int GetTarget(this MissionDefinition mission, MissionCycleDefinition cycle) =>
         Math.Max(mission.Target, mission.Target * cycle.targetMultiplier);
 
-    /// <summary>Whether the match moved a mission that was still open, in a cycle that has a place on the screen.</summary>
+    /// <summary>
+    /// Whether the match moved a mission that was still open, in a cycle that has a place on the screen.
+    /// </summary>
     public static bool ShouldMissionBeShown(
         this EndMatchPlayerMissionResult missionResult, MissionCycleDefinitions cycles, MissionDefinitions missions)
     {

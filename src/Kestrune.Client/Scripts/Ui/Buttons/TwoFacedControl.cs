@@ -6,5 +6,6 @@ public abstract class TwoFacedControl : Control
     public SceneObject activeContainer = null!;
     public SceneObject inactiveContainer = null!;
 
-    protected void ShowActive(bool active) => (activeContainer.ActiveSelf, inactiveContainer.ActiveSelf) = (active, !active);
+    protected void ShowActive(bool active) =>
+        (activeContainer.ActiveSelf, inactiveContainer.ActiveSelf) = (active, !active);
 }

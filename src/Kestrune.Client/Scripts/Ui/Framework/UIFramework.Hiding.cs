@@ -25,7 +25,8 @@ public sealed partial class UIFramework
     /// <inheritdoc cref="Hide(Type, bool, bool, Action{ViewBase})"/>
     public ViewHandle<T>? Hide<T>(bool immediate = false, bool removeFromStack = false, Action<T>? onHidden = null)
         where T : ViewBase =>
-        (ViewHandle<T>?)Hide(typeof(T), immediate, removeFromStack, onHidden is null ? null : view => onHidden((T)view));
+        (ViewHandle<T>?)Hide(
+            typeof(T), immediate, removeFromStack, onHidden is null ? null : view => onHidden((T)view));
 
     public void Close(Type type, bool immediate = false) => Close(GetHandle(type), immediate);
 

@@ -79,7 +79,7 @@ public sealed partial class UIFramework
     {
         inject?.Invoke(handle);
 
-        // A view that is new in this very call, or that its data has just closed, is not registered.
+        // Taking the data may have closed the view.
         if (GetHandle(handle.type) != handle)
             return;
         AddToStack(handle.type);

@@ -16,7 +16,8 @@ public sealed class UIHandleManager
     public IReadOnlyList<Type> OpenUIStack => _openUIStack;
 
     public void RegisterHandle(Type type, ViewHandle handle) => _openUI[type] = handle;
-    public bool TryGetHandle(Type type, [NotNullWhen(true)] out ViewHandle? handle) => _openUI.TryGetValue(type, out handle);
+    public bool TryGetHandle(Type type, [NotNullWhen(true)] out ViewHandle? handle) =>
+        _openUI.TryGetValue(type, out handle);
     public bool RemoveFromStack(Type type) => _openUIStack.Remove(type);
 
     public void AddToStack(Type type)

@@ -67,7 +67,9 @@ public abstract class ViewHandle : IViewHandle, IDisposable
         StopListening();
     }
 
-    /// <summary>Runs the action once: now if the handle is in such a state, otherwise when it next enters one.</summary>
+    /// <summary>
+    /// Runs the action once: now if the handle is in such a state, otherwise when it next enters one.
+    /// </summary>
     internal void When(Func<ViewState, bool> reached, Action action)
     {
         var done = false;

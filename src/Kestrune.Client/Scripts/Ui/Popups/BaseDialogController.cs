@@ -8,7 +8,7 @@ public abstract class BaseDialogController : BaseUIContainerController
         bringToFrontOnShow = true;
         var background = contentContainer.Get<UiImage>();
         if (ShouldHaveBackground && ensure(background is not null, $"{this} needs an image on its content."))
-            ensure(!ShouldInterceptRaycast || background!.CatchesPointer, $"The image of {this} must catch the pointer.");
+            ensure(!ShouldInterceptRaycast || background!.CatchesPointer, $"{this} must catch the pointer.");
     };
 
     protected virtual bool ShouldHaveBackground => false;

@@ -1,6 +1,8 @@
 namespace Kestrune.UI;
 
-/// <summary>A piece of interface that lives in a scene, outside the view framework, and is switched on and off.</summary>
+/// <summary>
+/// A piece of interface that lives in a scene, outside the view framework, and is switched on and off.
+/// </summary>
 public abstract class BaseUIContainerController : GameBaseController
 {
     public SceneObject contentContainer = null!;

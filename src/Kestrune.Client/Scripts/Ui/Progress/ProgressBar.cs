@@ -54,7 +54,8 @@ public sealed class ProgressBar : Behaviour
         switch (currentState)
         {
             case ProgressBarState.Upgradable:
-                ShowLook(_assets?.upgradableBadge, _upgradeText == "" ? count : _upgradeText, true, _assets?.upgradableIcon);
+                ShowLook(
+                    _assets?.upgradableBadge, _upgradeText == "" ? count : _upgradeText, true, _assets?.upgradableIcon);
                 break;
             case ProgressBarState.Maxed when !_showMaxedProgress:
                 ShowLook(_assets?.levelingBadge, _maxLevelText, isReady: false, _assets?.maxLevelIcon);
@@ -113,7 +114,8 @@ public sealed class ProgressBar : Behaviour
         _fillImage.Color = isReady ? _assets.upgradableBarColor : _assets.progressingBarColor;
     }
 
-    public record struct Data(int level, int currentValue, int maxValue, bool isMaxLevel = false, bool isLocked = false);
+    public record struct Data(
+        int level, int currentValue, int maxValue, bool isMaxLevel = false, bool isLocked = false);
 
     public record struct AnimationData(Data fromData, Data toData, bool manualAnimationStart, float duration);
 }

@@ -57,7 +57,8 @@ public sealed class ColliderTriggerRetranslator : Behaviour, ITriggerListener
     }
 
     protected override void OnWake() =>
-        ensure(SceneObject.Get<Collider>() is { IsTrigger: true }, $"Collider on {SceneObject.Name} must be trigger collider");
+        ensure(SceneObject.Get<Collider>() is { IsTrigger: true },
+            $"Collider on {SceneObject.Name} must be trigger collider");
 
     protected override void OnEnable()
     {

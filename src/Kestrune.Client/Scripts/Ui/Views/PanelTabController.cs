@@ -8,7 +8,8 @@ public sealed class PanelTabController : GameComponent
 
     public PanelTabController(Game game) : base(game)
     {
-        lifecycle.onSetupDependencies += () => lifecycle.AddDependency<UIFramework>(framework => _uiFramework = framework);
+        lifecycle.onSetupDependencies += () =>
+            lifecycle.AddDependency<UIFramework>(framework => _uiFramework = framework);
         lifecycle.onEnable += () =>
         {
             PanelTabView.views.ForEach(Watch);
@@ -34,7 +35,8 @@ public sealed class PanelTabController : GameComponent
     private void Open(Type? viewType)
     {
         _uiFramework.Show(check(viewType));
-        foreach (var other in _handlers.Keys.Select(tab => tab.viewType.Type).OfType<Type>().Except([viewType]).ToList())
+        var tabbed = _handlers.Keys.Select(tab => tab.viewType.Type).OfType<Type>().ToList();
+        foreach (var other in tabbed.Except([viewType]))
             _uiFramework.Hide(other, immediate: false, removeFromStack: true);
     }
 }

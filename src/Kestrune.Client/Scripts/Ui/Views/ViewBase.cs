@@ -1,6 +1,8 @@
 namespace Kestrune.UI;
 
-/// <summary>The base of every screen, popup and overlay that the framework shows; it sits on its template's root.</summary>
+/// <summary>
+/// The base of every screen, popup and overlay that the framework shows; it sits on its template's root.
+/// </summary>
 public abstract class ViewBase : Behaviour, IView
 {
     /// <summary>The tag of the animator states that a view waits for.</summary>
@@ -27,7 +29,9 @@ public abstract class ViewBase : Behaviour, IView
     public event Action<bool>? onBeforeHide;
     public event Action<bool>? onAfterHide;
 
-    /// <summary>A view that animates must make this true before <see cref="Show"/> or <see cref="Hide"/> returns.</summary>
+    /// <summary>
+    /// A view that animates must make this true before <see cref="Show"/> or <see cref="Hide"/> returns.
+    /// </summary>
     public virtual bool IsPlayingAnimation
     {
         get => field || (transition.IsLive() && transition.HasTag(AnimatingTag));
@@ -73,7 +77,8 @@ public abstract class ViewBase : Behaviour, IView
 
         // The type may have a newer handle already, with a view of its own.
         var isQuitting = World.Current.ExitCode is not null;
-        if (!isQuitting && uiFramework?.GetHandle(GetType()) is { isDestroyingOrWorse: false } handle && handle.asset == this)
+        if (!isQuitting && uiFramework?.GetHandle(GetType()) is { isDestroyingOrWorse: false } handle
+            && handle.asset == this)
             uiFramework.Close(handle, immediate: true);
     }
 

@@ -1,6 +1,8 @@
 namespace Kestrune.UI;
 
-/// <summary>Lifts a canvas out of the object that it was built in, to cover the screen beneath the other overlays.</summary>
+/// <summary>
+/// Lifts a canvas out of the object that it was built in, to cover the screen beneath the other overlays.
+/// </summary>
 public sealed class CanvasToScreenSpaceTranslator : Behaviour
 {
     /// <summary>What every canvas that covers the screen is scaled from.</summary>

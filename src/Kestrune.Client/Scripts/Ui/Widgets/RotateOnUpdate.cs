@@ -8,7 +8,8 @@ public sealed class RotateOnUpdate : BaseViewBehaviour
 
     protected override void OnUpdate()
     {
-        var turn = Quaternion.FromEuler(new Vector3(_XAnglePerSecond, _YAnglePerSecond, _ZAnglePerSecond) * Clock.Delta);
+        var turn =
+            Quaternion.FromEuler(new Vector3(_XAnglePerSecond, _YAnglePerSecond, _ZAnglePerSecond) * Clock.Delta);
         SceneObject.LocalRotation = Quaternion.Normalize(SceneObject.LocalRotation * turn);
     }
 }

@@ -1,6 +1,8 @@
 namespace Kestrune.Content.Kit;
 
-/// <summary>Holds a floating element above its parent or, where there is no room, below it, and on the screen.</summary>
+/// <summary>
+/// Holds a floating element above its parent or, where there is no room, below it, and on the screen.
+/// </summary>
 public sealed class BesideParent : UiBehaviour
 {
     protected override void OnLateUpdate()

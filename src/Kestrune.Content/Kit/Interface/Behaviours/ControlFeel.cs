@@ -21,6 +21,7 @@ public sealed class ControlFeel(Control control, UiGroup face) : UiBehaviour
             : float.Lerp(wanted, _lift, MathF.Exp(-Quickness * Clock.UnscaledDelta));
         face.Greyed = !control.Interactable;
         face.Brightness = _lift * 0.07f;
-        face.SceneObject.LocalScale = new Vector3(1 + _lift * Swell / MathF.Max(MathF.Max(Rect.Width, Rect.Height), 100));
+        face.SceneObject.LocalScale =
+            new Vector3(1 + _lift * Swell / MathF.Max(MathF.Max(Rect.Width, Rect.Height), 100));
     }
 }

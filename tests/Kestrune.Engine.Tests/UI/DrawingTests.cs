@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Kestrune.Engine.Tests.UI;
+
+public sealed class DrawingTests : UiTest
+{
+    [Theory]
+    [InlineData("<b>a</b><color=#FF000080>b</color><size=50%>c</size>", "abc")]
+    [InlineData("1 < 2 <what> <color=nope>x<size=>", "1 < 2 <what> <color=nope>x<size=>")]
+    [InlineData("</color></size>a<br>b<sprite name=\"absent\">", "a\nb")]
+    public void Markup_that_is_not_understood_is_shown_as_it_stands(string text, string shown) =>
+        Assert.Equal(shown, Box("text", default, null, new Label { Text = text }).Require<Label>().PlainText);
+
+    [Fact]
+    public void Text_shrinks_down_to_its_minimum_and_then_reports_overflow()
+    {
+        var label = new Label { Text = "Forgemaster", FontSize = 60, MinFontSize = 20 };
+        Box("text", new Rect(0, 0, 200, 80), null, label);
+        Assert.InRange(label.TextSize.X, 180, 200);
+        Assert.False(label.Overflows);
+        label.Rect.Width = 60;
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void A_link_is_hit_where_it_is_shown()
+    {
+        var label =
+            new Label { Text = "Read the\n<link=\"terms\">terms</link>", FontSize = 50, Alignment = Corner.TopLeft };
+        Box("text", new Rect(0, 0, 400, 200), null, label);
+        Assert.Equal("terms", label.LinkAt(new Vector2(60, 110)));
+        Assert.Null(label.LinkAt(new Vector2(60, 170)));
+        Assert.Null(label.LinkAt(new Vector2(300, 110)));
+    }
+
+    [Fact]
+    public void Fills_masks_and_groups_reach_the_pixels_without_garbage()
+    {
+        var white = new PanelSprite(Color.White, 4);
+        var slice = new UiImage { Sprite = white, Color = Color.Red, Fill = FillKind.Clockwise, FillAmount = 0.25f };
+        Box("slice", new Rect(0, 0, 100, 100), null, slice);
+        Box("bar", new Rect(0, 200, 100, 20), null, new UiImage { Sprite = white, FillAmount = 0.5f });
+        var mask = Box("mask", new Rect(200, 0, 100, 100), null, new Mask(), new UiGroup { Alpha = 0.5f });
+        Box("wide", new Rect(0, 0, 500, 100), mask, new UiImage { Color = Color.Green });
+        mask.Require<Mask>().Holes.Add(Box("hole", new Rect(240, 40, 20, 20)).Rect);
+        Box("text", new Rect(0, 400, 300, 60), Box("row", default, null, new StackLayout()), new Label { Text = "x" });
+        using var bitmap = new SKBitmap(1920, 1080);
+        using var canvas = new SKCanvas(bitmap);
+        using var painter = new UiPainter();
+        Point(InputKind.PointerMove, 50, 50);
+
+        Assert.Equal(0, GarbageOf(() =>
+        {
+            Step();
+            canvas.Clear(SKColors.Black);
+            painter.Paint(canvas);
+        }));
+        Assert.Equal([SKColors.Red, SKColors.Black, SKColors.Black], [At(75, 75), At(25, 75), At(75, 25)]);
+        Assert.Equal([SKColors.White, SKColors.Black], [At(40, 210), At(60, 210)]);
+        Assert.Equal([new SKColor(0, 128, 0), SKColors.Black, SKColors.Black], [At(210, 50), At(250, 50), At(350, 50)]);
+
+        SKColor At(int x, int y) => bitmap.GetPixel(x, 1080 - y);
+    }
+}
