@@ -48,6 +48,7 @@ public sealed class DrawingTests : UiTest
         using var canvas = new SKCanvas(bitmap);
         using var painter = new UiPainter();
         Point(InputKind.PointerMove, 50, 50);
+        painter.Paint(canvas);
 
         Assert.Equal(0, GarbageOf(() =>
         {

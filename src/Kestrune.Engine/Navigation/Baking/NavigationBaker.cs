@@ -7,13 +7,13 @@ internal sealed class NavigationBaker
 {
     private const long MostColumns = 16_000_000;
 
-    private readonly GridLayout _layout;
+    private readonly GroundGrid _layout;
     private readonly BakeSettings _settings;
     private readonly int[] _firstCells;
     private readonly List<float> _ceilings = [];
     private Cell[] _cells = [];
 
-    private NavigationBaker(GridLayout layout, BakeSettings settings) =>
+    private NavigationBaker(GroundGrid layout, BakeSettings settings) =>
         (_layout, _settings, _firstCells) = (layout, settings, new int[layout.Count + 1]);
 
     /// <returns>None when there is nothing to stand on.</returns>
@@ -32,7 +32,7 @@ internal sealed class NavigationBaker
             return null;
 
         var bounds = limits ?? solids.Select(solid => solid.Collider.Bounds).Aggregate((a, b) => a.Including(b));
-        var layout = GridLayout.Over(bounds, settings.CellSize);
+        var layout = GroundGrid.Over(bounds, settings.CellSize);
         if ((long)layout.Width * layout.Depth > MostColumns)
             throw new InvalidOperationException($"Scenery of {bounds.Size} m is too large to bake; set limits.");
 

@@ -1,7 +1,7 @@
 namespace Kestrune.Engine.Navigation;
 
 /// <summary>Cuts colliders into slabs. Nothing is thin enough to slip between the columns.</summary>
-internal sealed class Rasterizer(SlabField field, GridLayout layout, BakeSettings settings)
+internal sealed class Rasterizer(SlabField field, GroundGrid layout, BakeSettings settings)
 {
     private readonly float _leastUp = MathF.Cos(settings.MaxSlope * Scalar.DegreesToRadians) - 1e-4f;
 

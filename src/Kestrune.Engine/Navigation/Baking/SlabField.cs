@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Kestrune.Engine.Navigation;
 
 /// <summary>What is solid in each column of the grid.</summary>
-internal sealed class SlabField(GridLayout layout, BakeSettings settings)
+internal sealed class SlabField(GroundGrid layout, BakeSettings settings)
 {
     // Each column is a chain through one list; 0 ends it.
     private readonly int[] _heads = new int[layout.Count];

@@ -8,17 +8,17 @@ internal sealed class NavigationGrid
     public const int TileSize = 32;
 
     private readonly BakeSettings _settings;
-    private readonly GridLayout _tileLayout;
+    private readonly GroundGrid _tileLayout;
     private readonly int[] _firstCells;
     private readonly List<Patch>[] _tiles;
     private readonly HashSet<int> _staleTiles;
     private readonly PatchBuilder _builder;
 
     /// <param name="firstCells">For each column its first cell, and at the end the number of cells.</param>
-    public NavigationGrid(GridLayout layout, int[] firstCells, Cell[] cells, BakeSettings settings)
+    public NavigationGrid(GroundGrid layout, int[] firstCells, Cell[] cells, BakeSettings settings)
     {
         (Layout, _firstCells, Cells, _settings) = (layout, firstCells, cells, settings);
-        _tileLayout = new GridLayout(
+        _tileLayout = new GroundGrid(
             layout.Origin, layout.CellSize * TileSize, layout.Width / TileSize + 1, layout.Depth / TileSize + 1);
         _tiles = [.. Enumerable.Range(0, _tileLayout.Count).Select(_ => new List<Patch>())];
         _staleTiles = [.. Enumerable.Range(0, _tileLayout.Count)];
@@ -26,7 +26,7 @@ internal sealed class NavigationGrid
         RebuildStaleTiles();
     }
 
-    public GridLayout Layout { get; }
+    public GroundGrid Layout { get; }
     public float CellSize => Layout.CellSize;
     public Cell[] Cells { get; }
     public IEnumerable<Patch> Patches => _tiles.SelectMany(tile => tile);

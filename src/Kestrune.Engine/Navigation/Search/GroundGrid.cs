@@ -1,15 +1,15 @@
 namespace Kestrune.Engine.Navigation;
 
 /// <summary>Square columns laid over the ground, numbered row by row.</summary>
-internal readonly record struct GridLayout(Vector2 Origin, float CellSize, int Width, int Depth)
+internal readonly record struct GroundGrid(Vector2 Origin, float CellSize, int Width, int Depth)
 {
     public int Count => Width * Depth;
 
-    public static GridLayout Over(Bounds bounds, float cellSize)
+    public static GroundGrid Over(Bounds bounds, float cellSize)
     {
         var origin = Vector2.Round(bounds.Min.XZ / cellSize, MidpointRounding.ToNegativeInfinity) * cellSize;
         var size = (bounds.Max.XZ - origin) / cellSize;
-        return new GridLayout(origin, cellSize, (int)size.X + 1, (int)size.Y + 1);
+        return new GroundGrid(origin, cellSize, (int)size.X + 1, (int)size.Y + 1);
     }
 
     public int Column(int x, int z) => z * Width + x;
