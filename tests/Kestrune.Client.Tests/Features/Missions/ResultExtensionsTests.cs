@@ -1,0 +1,24 @@
+using Kestrune.FeatureMissions.Model;
+using Kestrune.Orvel.Match.API.Client;
+using MissionCycleType = Kestrune.Orvel.StaticData.Definitions.MissionCycleType;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class ResultExtensionsTests : ShellTest
+{
+    [Theory]
+    [InlineData(MissionCycleType.Daily, 14, 15, true)]
+    [InlineData(MissionCycleType.Season, 15, 16, false)]
+    [InlineData(MissionCycleType.Weekly, 2, 2, false)]
+    [InlineData(MissionCycleType.DailyWeekend, 1, 2, false)]
+    public void Only_progress_on_an_open_mission_is_shown(MissionCycleType type, int before, int after, bool shown)
+    {
+        var data = ReadStaticData();
+        var (cycle, mission) = (data.missionCycleDefinitions[0], data.missionDefinitions.Definitions[0]);
+        (cycle.cycle, cycle.targetMultiplier, mission.Target) = (type, 3, 5);
+        var result =
+            new EndMatchPlayerMissionResult(mission.Basic.CodeName, cycle.basic.codeName, null, before, after, false);
+        var cycles = Add(new MissionCycleDefinitions(Game));
+        Assert.Equal(shown, result.ShouldMissionBeShown(cycles, data.missionDefinitions));
+    }
+}
