@@ -74,8 +74,13 @@ public sealed class AudioSource : Behaviour
             if (voice.StartFrame != Clock.Frame)
                 voice.Played += Clock.UnscaledDelta * speed;
             audio.Output?.Adjust(voice.Ticket, gain, speed);
-            if (!voice.Loops && voice.Played >= voice.Clip.Length)
-                _voices.RemoveAt(i);
+            if (voice.Loops || voice.Played < voice.Clip.Length)
+                continue;
+
+            // The mixer plays a clip's last moments out, but one that is not even made yet has missed its time.
+            if (voice.Clip.Samples is null)
+                audio.Output?.Stop(voice.Ticket);
+            _voices.RemoveAt(i);
         }
     }
 
