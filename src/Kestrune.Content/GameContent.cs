@@ -1,3 +1,4 @@
+using Kestrune.Content.Attacks;
 using Kestrune.Content.Data;
 using Kestrune.Content.Heroes;
 using Kestrune.Content.Menus;
@@ -34,6 +35,7 @@ public static class GameContent
 
         // Heroes and abilities.
         HeroModels.Register(library);
+        AttackContent.Register(library);
 
         // Arenas and their objects.
 

@@ -53,6 +53,16 @@ public enum ResourceNames
     NavigationCharacter,
 
     // Primary attacks and their effects, from 2000.
+    JavelinShot = 2500,
+    JavelinImpact,
+    ArrowShot,
+    ArrowImpact,
+    StormOrb1,
+    StormOrb2,
+    StormOrb3,
+    StormImpact1,
+    StormImpact2,
+    StormImpact3,
 
     // Abilities and their effects, from 3000.
     PS_PowerAttack_Hit_01 = 3000,
