@@ -1,0 +1,23 @@
+namespace Kestrune.FeatureCountdownTimer.Model;
+
+public sealed class CountdownTimerEvents : Events
+{
+    public Event<Color> onBlink = new("CountdownTimerEvents.onBlink");
+    public Event onStopBlink = new("CountdownTimerEvents.onStopBlink");
+}
+
+/// <summary>The match's clock. Game modes wind it, and the HUD shows it.</summary>
+public sealed class CountdownTimer(Game game, Arena arena) : ArenaComponent(game, arena)
+{
+    private float _startTime;
+    private float _duration;
+
+    public CountdownTimerEvents events { get; } = new();
+
+    /// <summary>Starts it anew, from now.</summary>
+    public void SetCountdownDuration(float seconds) => (_startTime, _duration) = (SyncedTime.time, seconds);
+
+    public float GetTimeRemaining() => MathF.Max(0, _startTime + _duration - SyncedTime.time);
+    public void Blink(Color color) => events.onBlink.Invoke(color);
+    public void StopBlinking() => events.onStopBlink.Invoke();
+}
