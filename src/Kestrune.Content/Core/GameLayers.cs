@@ -9,7 +9,8 @@ public static class GameLayers
     private static readonly (string Layer, string[] Meets)[] Meetings =
     [
         (Default, [Default, InvisibleObstacles, AbilityWall]),
-        (Characters, [Default, InvisibleObstacles, VisibilityZone, ConsumablesTriggerOnly, Characters, AbilityWall]),
+        (LayerNames.Characters,
+            [Default, InvisibleObstacles, VisibilityZone, ConsumablesTriggerOnly, LayerNames.Characters, AbilityWall]),
 
         // Ghosts pass through the living and their walls, and bodies only lie where they fell.
         (InvisibleCharacters, [Default, InvisibleObstacles, VisibilityZone, ConsumablesTriggerOnly]),

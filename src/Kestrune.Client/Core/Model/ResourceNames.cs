@@ -51,6 +51,7 @@ public enum ResourceNames
     // Parts of a character, from 1500.
     CharacterToken = 1500,
     NavigationCharacter,
+    MainCharacterMechanics,
 
     // Primary attacks and their effects, from 2000.
     JavelinShot = 2500,

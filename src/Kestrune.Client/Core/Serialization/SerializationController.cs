@@ -49,6 +49,15 @@ public sealed partial class SerializationController : GameComponent
         return reader;
     }
 
+    /// <summary>A reader over a copy of those bytes.</summary>
+    public IBinaryReader GetReadBuffer(ReadOnlySpan<byte> data)
+    {
+        var reader = GetReadBuffer(Math.Max(BufferSize, data.Length));
+        data.CopyTo(reader.buffer);
+        reader.count = data.Length;
+        return reader;
+    }
+
     public void ReleaseBuffer(IBinaryBuffer? buffer)
     {
         if (buffer is IBinaryReader reader)

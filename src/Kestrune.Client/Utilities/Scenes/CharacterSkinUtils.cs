@@ -28,6 +28,7 @@ public static class CharacterSkinUtils
         }
 
         copy.Destroy();
+        characterObject.GetInChildren<CharacterRendererLayerController>()?.CacheChildrenTransforms();
     }
 
     /// <summary>Binds a mesh to the bones of the same names under <paramref name="rootBone"/>.</summary>

@@ -10,3 +10,5 @@ public static class ModelRefExtensions
 {
     public static TModel Ref<TModel>(this IModelRef<TModel> self) => self.reference;
 }
+
+public interface ICharacterRef : IModelRef<Character>;

@@ -37,6 +37,7 @@ public sealed class ArenaDefinition : Definition
 
     [JsonRequired] public string[] teamsDefinitions = [];
     public string[] botCharacterCodenamesOverride = [];
+    public List<BotPossibleAbility> possibleAbilitiesOverride = [];
     [JsonRequired] public int mob01Count;
     [JsonRequired] public int mob02Count;
     [JsonRequired] public bool restrictNearEnemyRespawn;
@@ -49,8 +50,17 @@ public sealed class ArenaDefinition : Definition
 
     public TeamMode teamMode;
     [JsonRequired] public string cameraSettings = "";
-    public string[] customSpawnPointKeys = [];
+
+    /// <summary>The sets of spawn markers to load; without a list, all of them.</summary>
+    public string[]? customSpawnPointKeys;
+
+    public List<SpawnPointBehaviourTypeBind>? customSpawnPointBehaviours;
 
     [JsonIgnore] public int playersPerTeam => teamsDefinitions.Length == 0 ? 0 : totalPlayers / teamsDefinitions.Length;
     [JsonIgnore] public bool IsTutorial => gameMode == GameModeType.TUTORIAL;
+
+    /// <summary>The code names of the heroes that bots may play here.</summary>
+    public List<string> BotHeroes(CharacterDefinitions characters) => botCharacterCodenamesOverride.Length > 0
+        ? [.. botCharacterCodenamesOverride]
+        : characters.definitionsExposedToUser.ConvertAll(hero => hero.basic.codeName);
 }

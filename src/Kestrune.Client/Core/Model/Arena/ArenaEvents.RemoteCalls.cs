@@ -29,7 +29,7 @@ public sealed partial class ArenaEvents
         RPCBehavior behavior = RPCBehavior.SendThenHandle,
         int networkId = NetworkFeatureData.AnyId)
     {
-        var writer = SimplePool<VeskWriter>.Get(static () => new VeskWriter(PayloadCapacity));
+        var writer = game.serialization.GetWriteBuffer(PayloadCapacity);
         try
         {
             write(writer, payload);
@@ -42,8 +42,7 @@ public sealed partial class ArenaEvents
         }
         finally
         {
-            writer.Clear();
-            SimplePool<VeskWriter>.Put(writer);
+            game.serialization.ReleaseBuffer(writer);
         }
     }
 
@@ -67,6 +66,22 @@ public sealed partial class ArenaEvents
         {
             rpcSender = outerSender;
         }
+    }
+
+    /// <summary>Whether the call being received may be applied, if only the master may make it. Warns if not.</summary>
+    public bool IsFromMaster(string key) => Accepts(key, rpcSender is { isMasterClient: true });
+
+    /// <summary>As <see cref="IsFromMaster"/>, for a call that only the peer simulating its target may make.</summary>
+    public bool IsFromOwner(string key) => Accepts(key, rpcSender is { controlsTarget: true });
+
+    /// <summary>As <see cref="IsFromMaster"/>, for any other rule. A call that never left this peer always passes.</summary>
+    public bool Accepts(string key, bool senderMayMakeIt)
+    {
+        if (senderMayMakeIt || rpcSender is not { } sender)
+            return true;
+
+        softWarning($"Dropped {key}: actor {sender.actorNumber} may not make that call.");
+        return false;
     }
 
     public void CheckSendHasHandlers(string key)

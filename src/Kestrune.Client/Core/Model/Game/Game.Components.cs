@@ -38,6 +38,7 @@ public sealed partial class Game
 
         // Requests and rooms.
         components.AddEnabled(new RemoteRequestMonitor(this));
+        network = components.Add(new Network.Controller.NetworkController(this));
         realtimeNetwork = components.AddEnabled(new RealtimeNetwork(this));
 
         // Content.
@@ -56,6 +57,7 @@ public sealed partial class Game
     {
         // The player's belongings.
         components.Add(new PlayerHeroes(this));
+        components.Add(new PlayerAbilities(this));
         components.AddEnabled(new DeferredPayloads(this));
 
         // The application.
@@ -64,5 +66,8 @@ public sealed partial class Game
 
         // Matches.
         components.AddEnabled(new GameModeDataProvider(this));
+        components.AddEnabled(new Ascension(this));
+        components.AddEnabled(new MatchFlow(this));
+        components.AddEnabled(new MatchLauncher(this));
     }
 }

@@ -30,6 +30,7 @@ public sealed partial class Game : Component, IComponentContainerOwner
     public RealtimeNetwork realtimeNetwork { get; internal set; } = null!;
     public LoginServiceBase login { get; } = new();
     public List<IService> services { get; } = [];
+    public Network.Controller.NetworkController network { get; internal set; } = null!;
     public Content content { get; internal set; } = null!;
     public AssetController assets { get; internal set; } = null!;
 

@@ -52,12 +52,15 @@ public class Property<T> : Subcomponent where T : struct
 
     public T value { get; private set; }
 
+    /// <summary>Whether this peer simulates the property's owner.</summary>
+    protected virtual bool isLocal => _isLocal;
+
     private ArenaEvents hub => check(_arena).events;
 
     /// <summary>A networked value changes when the call is handled, which the behaviour decides.</summary>
     public void Set(T newValue)
     {
-        if (!ensure(HasAuthority(_game.isMasterClient, _isLocal)))
+        if (!ensure(HasAuthority(_game.isMasterClient, isLocal)))
             return;
         if (_rpcBehavior == RPCBehavior.None)
         {

@@ -14,8 +14,13 @@ public sealed partial class StaticDataModel
     [JsonIgnore] public readonly OrderedDictionary<string, GameModeDefinition> gameModeDefinitionsByName = [];
 
     [JsonIgnore] public readonly Dictionary<string, List<GameModeDefinition>> gameModeDefinitionsByCodeName = [];
+    [JsonIgnore] public readonly Dictionary<string, CameraSettingsDefinitions> cameraSettingsDefinitionsByName = [];
+    [JsonIgnore] public readonly Dictionary<string, FallDamageDefinition> fallDamageDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, ArenaDefinition> arenaDefinitionsByName = [];
+    [JsonIgnore] public readonly Dictionary<string, ArmorDefinition> armorDefinitionsByName = [];
+    [JsonIgnore] public readonly Dictionary<string, StartingGoldDefinition> startingGoldDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, AbilityProgressionData> abilityProgressionByName = [];
+    [JsonIgnore] public readonly Dictionary<string, CharacterAIParameters> characterAIParametersByName = [];
     [JsonIgnore] public readonly Dictionary<string, MenuTutorialDefinition> menuTutorialDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, MissionCycleDefinition> missionCycleDefinitionsByName = [];
 
@@ -44,6 +49,9 @@ public sealed partial class StaticDataModel
     private void SortIntoDictionaries(StreamingContext context)
     {
         IndexByName(abilityProgression, abilityProgressionByName);
+        IndexByName(characterAIParameters, characterAIParametersByName);
+        IndexByName(fallDamageDefinitions, fallDamageDefinitionsByName);
+        IndexByName(cameraSettingsDefinitions, cameraSettingsDefinitionsByName);
         IndexGameModes(Required(battleRoyaleDefinitions));
         IndexGameModes(Required(duelsDefinitionsDefinitions));
         IndexGameModes(Required(deathmatchDefinitions));
@@ -55,6 +63,8 @@ public sealed partial class StaticDataModel
             missionDefinitionsByName.Add(mission.Basic.CodeName.ToLowerInvariant(), mission);
         IndexByCodeName(missionCycleDefinitions, missionCycleDefinitionsByName);
         IndexByCodeName(menuTutorialDefinitions, menuTutorialDefinitionsByName);
+        IndexByName(startingGoldDefinitions, startingGoldDefinitionsByName);
+        IndexByName(armorDefinitions, armorDefinitionsByName);
         IndexByCodeName(arenaDefinitions, arenaDefinitionsByName);
         isSorted = true;
     }

@@ -1,4 +1,6 @@
+using Kestrune.Core.Model.CombatValues;
 using Kestrune.Economy;
+using Kestrune.FeatureCharacterLevel.Model;
 using Kestrune.FeatureBattlepass.Model;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureMissions.Model;
@@ -20,7 +22,12 @@ public sealed partial class StaticDataModel
     public string? baseVersion;
 
     // Named lists.
+    public List<NamedStaticDataEntry<ArmorDefinition>> armorDefinitions = [];
+    public List<NamedStaticDataEntry<StartingGoldDefinition>> startingGoldDefinitions = [];
     public List<NamedStaticDataEntry<AbilityProgressionData>> abilityProgression = [];
+    public List<NamedStaticDataEntry<CameraSettingsDefinitions>> cameraSettingsDefinitions = [];
+    public List<NamedStaticDataEntry<FallDamageDefinition>> fallDamageDefinitions = [];
+    public List<NamedStaticDataEntry<CharacterAIParameters>> characterAIParameters = [];
     public List<NamedStaticDataEntry<BattleRoyaleDefinition>> battleRoyaleDefinitions = null!;
     public List<NamedStaticDataEntry<DeathMatchDefinition>> deathmatchDefinitions = null!;
     public List<NamedStaticDataEntry<DuelsDefinition>> duelsDefinitionsDefinitions = null!;
@@ -34,14 +41,19 @@ public sealed partial class StaticDataModel
     public Contract.AscensionStates ascension = null!;
     public CatalogSettings addressableSettings;
     public List<BattlepassDefinition> battlepasses = [];
+    public BotSettingsDefinition botSettings = new();
     public Contract.BundleList bundles = null!;
     public CharacterClassDefinitions characterClassDefinitions = new();
     public List<CharacterDefinition> characterDefinitions = [];
+    public CharacterLevelDefinition characterLevelDefinition = new();
+    public BoonConfigOverride[] boonOverrides = [];
     public List<CurrencyDefinition> currencies = [];
     public SoundFxDefinitions soundFxDefinitions = new();
     public SoundFxClipDefinitions soundFxClipDefinitions = new();
     public SoundFxSetups soundFxSetups = new();
     public EnvironmentalData environmentalData;
+    public MovementModifiers movementModifiers = new();
+    public VisibilityZoneSettingsCollection visibilityZoneSettingsCollection;
     public HeroUnlockPathDefinition heroPath;
     public List<MenuTutorialDefinition> menuTutorialDefinitions = [];
     public Contract.MissionDefinitions missionDefinitions = null!;

@@ -58,6 +58,8 @@ public abstract class TaskFlowTask(Game game, List<TaskFlowTask>? prerequisites,
 
     protected abstract void UpdateTask();
 
+    protected static void Log(string text) => _logFunction?.Invoke(text);
+
     protected void SetDone()
     {
         state = TaskState.Done;

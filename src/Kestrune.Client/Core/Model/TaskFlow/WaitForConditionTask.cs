@@ -1,6 +1,6 @@
 namespace Kestrune.Core.Model;
 
-public sealed class WaitForConditionTask(
+public class WaitForConditionTask(
     Game game, List<TaskFlowTask>? prerequisites, Func<bool> checkCondition, string conditionName)
     : TaskFlowTask(game, prerequisites, $"{nameof(WaitForConditionTask)}_{conditionName}")
 {

@@ -1,6 +1,6 @@
 namespace Kestrune.Core.Model;
 
-public sealed class WaitForTriggerTask(
+public class WaitForTriggerTask(
     Game game, List<TaskFlowTask>? prerequisites, Trigger trigger, string triggerName, Func<bool>? skipCondition = null)
     : SkippableTask(game, prerequisites, $"{nameof(WaitForTriggerTask)}_{triggerName}", skipCondition)
 {

@@ -10,10 +10,11 @@ public sealed class OnlineServices : GameComponent
         var userDataProvider = components.AddEnabled(new GatewayUserDataProvider(game));
         var economyDataProvider = components.AddEnabled(new GatewayEconomyDataProvider(game));
         var clientEventProvider = components.AddEnabled(new ClientEventBackend(game));
-        components.Add(new OnlineAuth(game, authProvider, clientEventProvider));
+        var auth = components.Add(new OnlineAuth(game, authProvider, clientEventProvider));
         components.Add(new OnlineGameData(game));
         components.Add(new OnlineUser(game, userDataProvider));
         components.Add(new OnlineEconomy(game, economyDataProvider));
         components.Add(new OnlineGateway(game, clientEventProvider));
+        components.AddEnabled(new RegionServicesClient(auth, game));
     }
 }

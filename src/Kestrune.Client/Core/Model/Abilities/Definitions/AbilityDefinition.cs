@@ -52,6 +52,7 @@ public sealed class AbilityDefinition : Definition
     public bool isStatusEffect;
 
     public AbilityAssetDefinition assets;
+    public VFXAbilityData? vfx;
     public string description = "";
     [JsonIgnore] public AbilityDefinitionExpects expects = new();
 

@@ -39,6 +39,7 @@ public sealed class CharacterDefinition : Definition
     [JsonRequired] public CharacterDefinitionAssets assets;
     [JsonRequired] public CharacterProgressionDefinition progression;
     public SkinsDefinition skins;
+    public VFXCharacterData? vfx;
     public float healthBarHeightOffset;
     [JsonIgnore] public bool validated;
     [JsonIgnore] public CharacterDefinitionRange range;
@@ -79,7 +80,23 @@ public sealed class CharacterDefinition : Definition
         range = source.range;
         criticalRanges = source.criticalRanges;
         skins = source.skins;
+        vfx = source.vfx;
         coneDefinition = source.coneDefinition;
+    }
+
+    /// <summary>The main cone as the character's stats have stretched and widened it.</summary>
+    public CharacterDefinitionRange GetEffectiveRangeDataWithModifiers(Character? character)
+    {
+        if (character?.deets is not { } stats)
+            return range;
+        var effective = range with
+        {
+            widthAngle = stats.GetTotal(CharacterDeetType.AttackConeWidth),
+            minWidthAngle = stats.GetTotal(CharacterDeetType.AttackConeMinWidth),
+            maxLength = stats.GetTotal(CharacterDeetType.AttackConeRange),
+        };
+        effective.CalculateUpperAndLowerCorners();
+        return effective;
     }
 
     public CharacterDefinitionRange GetEffectiveCriticalRangeDataWithModifiers(

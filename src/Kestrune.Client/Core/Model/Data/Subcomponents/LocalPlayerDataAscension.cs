@@ -4,6 +4,9 @@ public sealed class LocalPlayerDataAscension(LocalPlayerData owner) : LocalPlaye
 {
     public List<LocalPlayerDataAscensionProgression>? ascensions { get; set; }
 
+    public string? StateNameFor(string gameMode) =>
+        ascensions?.Find(each => each.gameModeCodeName == gameMode).currentStateName;
+
     protected override void HandleReadonlyDataReceived(PartialUserDataUpdate update) =>
         ascensions = update.ascensions ?? ascensions;
 }

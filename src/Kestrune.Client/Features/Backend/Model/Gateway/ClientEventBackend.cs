@@ -1,4 +1,5 @@
 using Kestrune.FeatureBattlepass.Model;
+using Kestrune.FeatureMatchMaking.Model;
 using Kestrune.Orvel.BattlePass.API.Client;
 using Kestrune.Orvel.Client;
 using Kestrune.Orvel.Client.Core.Payloads;
@@ -22,6 +23,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
 
     public ClientEventBackend(Game game) : base(game)
     {
+        game.components.AddEnabled(new MatchMaking(game));
         DependsOnGameComponent<NetworkRegionAppliedGate>();
         lifecycle.AddDependency<RealtimeNetwork>(found => _realtimeNetwork = found);
         lifecycle.AddDependency<OnlineGameData>(found => _onlineGameData = found);

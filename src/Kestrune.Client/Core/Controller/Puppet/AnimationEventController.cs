@@ -1,0 +1,21 @@
+namespace Kestrune.Core.Controller;
+
+/// <summary>Turns the events of a puppet's clips into events of its character.</summary>
+public sealed class AnimationEventController : CharacterBaseController
+{
+    internal CharacterAnimationEventRetranslator? _primaryAnimatorRetranslator;
+
+    public AnimationEventController() => lifecycle.onObserve += () =>
+    {
+        if (_primaryAnimatorRetranslator is { } retranslator)
+            lifecycle.Observe(retranslator.onCustomAnimationEvent, HandleAnimationEvent);
+    };
+
+    private void HandleAnimationEvent(string name)
+    {
+        if (name == "AEAttack")
+            character.AttackAnimationEvent();
+        else if (name is not ("AECasting" or "AEEndCasting"))
+            character.InvokeAnimationEvent(name);
+    }
+}

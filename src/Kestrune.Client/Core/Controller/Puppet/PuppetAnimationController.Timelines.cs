@@ -1,0 +1,149 @@
+using TimelineState = Kestrune.Core.Controller.MultiTimelineAggregator.TimelineState;
+
+namespace Kestrune.Core.Controller;
+
+// Attacks and casts: clips on a timeline, stretched to the character's own timing.
+public sealed partial class PuppetAnimationController
+{
+    private const float ShortestClip = 1 / 60f;
+
+    /// <summary>Seconds for which casting must be steadily on or off before the pose follows.</summary>
+    private const float CastingSettleTime = 0.1f;
+
+    public AnimationClip attackInClip = null!;
+    public AnimationClip attackLoopClip = null!;
+    public AnimationClip attackOutClip = null!;
+    public AnimationClip castInAnimationClip = null!;
+    public AnimationClip castLoopAnimationClip = null!;
+    public AnimationClip castOutAnimationClip = null!;
+
+    /// <summary>What attacks and casts may move while the character runs, and while it stands.</summary>
+    public AnimationMask movingMask = null!;
+
+    public AnimationMask nonMovingMask = null!;
+    public bool useEasing = true;
+
+    /// <summary>Seconds for which an attack's pose outlasts the attack, in case another follows.</summary>
+    public float idleHysteria;
+
+    private MultiTimelineAggregator _multiTimeline = null!;
+    private PrimaryAttackStage _desiredState;
+    private PrimaryAttackStage _currentState;
+    private float _timeStateChanged;
+    private float _timeSinceCastingChanged;
+    private float _previousPeriodValue;
+    private bool _previousIsCastingValue;
+    private bool _isAttackAnimating;
+    private bool _isCastAnimating;
+    private bool _timelineReversed;
+    private bool _castInterruptedAttack;
+
+    public TimelineState timelineState => _multiTimeline.currentState;
+
+    private bool mustStopToAttack => character.unmodifiedDefinition.movement.mustStopToAttack;
+    private bool isAttackShown => _isAttackAnimating && !(mustStopToAttack && moving);
+
+    private TimelineState wantedState =>
+        character.health.isDead ? TimelineState.Disabled
+        : _isCastAnimating ? moving ? TimelineState.MovingCast : TimelineState.IdleCast
+        : isAttackShown ? moving ? TimelineState.MovingAttack : TimelineState.IdleAttack
+        : TimelineState.Disabled;
+
+    public void ClearAttack() => _isAttackAnimating = false;
+
+    public void ResetAnimations() => _isAttackAnimating = _isCastAnimating = _castInterruptedAttack = false;
+
+    private void BuildTimelines()
+    {
+        _multiTimeline = new MultiTimelineAggregator(check(SceneObject.GetInChildren<Timeline>()));
+        _multiTimeline.Init(
+            primaryAnimator, attackInClip, attackLoopClip, attackOutClip, castInAnimationClip, castLoopAnimationClip,
+            castOutAnimationClip, movingMask, nonMovingMask, useEasing);
+        TimeAttackClips();
+    }
+
+    private void TimeAttackClips()
+    {
+        var attack = character.modifiedDefinition.attack;
+        var (windUp, recovery) = (MathF.Max(attack.duration, ShortestClip), MathF.Max(attack.cooldownTime, ShortestClip));
+        _previousPeriodValue = character.deets.GetTotal(CharacterDeetType.PrimaryAttackPeriod);
+        _multiTimeline.AdjustTimeScale(windUp, MathF.Max(_previousPeriodValue - windUp - recovery, ShortestClip), recovery);
+    }
+
+    private void HandleAttackStage(PrimaryAttackStage stage)
+    {
+        (_desiredState, _timeStateChanged) = (stage, SyncedTime.time);
+        if (stage is PrimaryAttackStage.Warmup or PrimaryAttackStage.Attacking or PrimaryAttackStage.Cooldown)
+            _currentState = stage;
+
+        if (stage != PrimaryAttackStage.Warmup || (mustStopToAttack && character.GetSpeedFactor() > 0.1f))
+            return;
+
+        (_timelineReversed, _isAttackAnimating) = (false, true);
+        GoTo(_multiTimeline.attackInStartTime);
+    }
+
+    private void HandleAttackInterrupted(AttackInterruptionReasons reason) =>
+        _timelineReversed |= reason is not (AttackInterruptionReasons.Death or AttackInterruptionReasons.LoopEnd);
+
+    private void UpdateAttackAndCast()
+    {
+        if (character.deets.GetTotal(CharacterDeetType.PrimaryAttackPeriod) != _previousPeriodValue)
+            TimeAttackClips();
+
+        UpdateCasting();
+        if (_desiredState != _currentState && SyncedTime.time > _timeStateChanged + idleHysteria)
+            (_isAttackAnimating, _currentState) = (false, _desiredState);
+
+        _multiTimeline.ChangeState(wantedState);
+        KeepInLoops();
+    }
+
+    private void UpdateCasting()
+    {
+        _timeSinceCastingChanged += SyncedTime.deltaT;
+        if (casting != _previousIsCastingValue)
+            (_previousIsCastingValue, _timeSinceCastingChanged) = (casting, 0);
+
+        if (_timeSinceCastingChanged <= CastingSettleTime)
+            return;
+
+        if (casting && !_isCastAnimating)
+        {
+            _castInterruptedAttack = timelineState == TimelineState.IdleAttack;
+            GoTo(_multiTimeline.castInStartTime);
+        }
+        else if (!casting && _castInterruptedAttack)
+        {
+            _castInterruptedAttack = false;
+            _isAttackAnimating |= character.targeting.currentTarget is not null;
+        }
+
+        _isCastAnimating = casting;
+        _isAttackAnimating &= !casting;
+    }
+
+    private void KeepInLoops()
+    {
+        if (_isCastAnimating)
+        {
+            if (_multiTimeline.time >= _multiTimeline.castOutStartTime - 2 * Clock.Delta)
+                GoTo(_multiTimeline.castLoopStartTime);
+        }
+        else if (isAttackShown && _timelineReversed)
+        {
+            _multiTimeline.Step(-Clock.Delta);
+        }
+        else if (isAttackShown && attackType == PrimaryAttackType.Forge)
+        {
+            if (_multiTimeline.time >= _multiTimeline.attackOutStartTime)
+                GoTo(_multiTimeline.attackLoopStartTime);
+        }
+    }
+
+    private void GoTo(double time)
+    {
+        _multiTimeline.time = time;
+        _multiTimeline.SetGameTime();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Kestrune.Core.Model;
+
+// Effects asked for during a frame are played together in the arena's next update, in the order asked.
+public sealed partial class Arena
+{
+    private readonly List<VFX_QueuedRequest> _queuedEffects = [];
+
+    /// <summary>None until the scene's instantiator has put itself here.</summary>
+    public VisualEffectsInstantiateController? vfxInstanciator { get; set; }
+
+    /// <summary>The infos are copied, so the caller may reuse them.</summary>
+    public void InvokeVFXEvent(
+        SimpleVector3 creationPosition, Character? caster, Character? attachedCharacter, object? attachedObject,
+        params ReadOnlySpan<VFXInfo> infos)
+    {
+        if (vfxInstanciator is not { Enabled: true })
+            return;
+
+        foreach (var info in infos)
+            _queuedEffects.Add(new(creationPosition, caster, attachedCharacter, attachedObject, info));
+    }
+
+    private void PlayAllEnqueuedVFX()
+    {
+        // Indexed: playing one effect may ask for another.
+        for (var i = 0; i < _queuedEffects.Count && vfxInstanciator is { } instanciator; i++)
+        {
+            var (position, caster, character, attachment, info) = _queuedEffects[i];
+            if (info.attachType is VFXAttachType.Disable or VFXAttachType.Deattach)
+                events.onVFXEvent.Invoke(position, caster, character, attachment, info);
+            else
+                instanciator.HandleVFXEvent(position, caster, character, attachment, info);
+        }
+
+        _queuedEffects.Clear();
+    }
+
+    private readonly record struct VFX_QueuedRequest(
+        SimpleVector3 worldPosition, Character? caster, Character? attachmentCharacter, object? attachmentObject,
+        VFXInfo info);
+}

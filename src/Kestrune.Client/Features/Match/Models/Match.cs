@@ -1,0 +1,154 @@
+namespace Kestrune.Core.Model;
+
+/// <summary>The state of the match that all peers share. The master decides each step, and all apply it alike.</summary>
+public sealed class Match : ArenaComponent
+{
+    public const int QUICK_TRANSITION_TIME = 1;
+    public const string RPC_CHEATER_SNITCH = "RPCCheaterSnitch";
+
+    private const string RpcSetupMatch = "RPCSetupMatch";
+    private const string RpcStartMatch = "RPCStartMatch";
+    private const string RpcStartRound = "RPCStartRound";
+    private const string RpcEndRound = "RPCEndRound";
+
+    private readonly List<RoundResult> _rounds = [];
+    private MatchInProgress? _matchInProgress;
+    private MatchFlow _matchFlow = null!;
+
+    public Match(Game game, Arena arena) : base(game, arena)
+    {
+        lifecycle.AddDependency<IAnalytics>();
+        lifecycle.AddDependency<MatchFlow>(flow => _matchFlow = flow);
+        lifecycle.onInitialize += () => _matchInProgress = arena.components.Add(new MatchInProgress(game, arena));
+        lifecycle.onObserve += () => lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC);
+    }
+
+    public MatchEvents events { get; } = new();
+
+    /// <summary>Set when the game mode is bootstrapped, which is before any character is spawned.</summary>
+    public GameModeDefinition gameModeDefinition { get; private set; } = null!;
+
+    public RoundState roundState { get; private set; }
+    public IReadOnlyList<RoundResult> rounds => _rounds;
+    public ushort roundCounter { get; private set; }
+    public int roundCounterDisplay => roundCounter;
+    public bool isInProgress => _matchInProgress is { enabled: true };
+
+    /// <summary>On the master's clock.</summary>
+    public DateTime MasterStartTime { get; private set; }
+
+    /// <summary>This peer's clock minus the master's, plus the time that a call takes to get here.</summary>
+    public TimeSpan MasterTimeOffset { get; private set; }
+
+    public void SetGameMode(GameModeDefinition definition) => gameModeDefinition = definition;
+
+    public int GetCountdownDuration() => DebugSettings.ShouldUseQuickStartSettings(game)
+        ? QUICK_TRANSITION_TIME
+        : gameModeDefinition.uiSurfacing.countdownDuration;
+
+    public void SignalClientsToDoMatchSetup() => arena.events.SendRPC(RpcSetupMatch);
+
+    public void SignalClientsToHandleMatchStart() =>
+        arena.events.SendRPC(RpcStartMatch, writer => writer.WriteLong(Clock.UtcNow.Ticks));
+
+    public void SignalClientsforNewRound()
+    {
+        check(game.isMasterClient, "only master client can request new rounds");
+        arena.events.SendRPC(RpcStartRound, new RoundStartArgs { RoundCounter = (ushort)(roundCounter + 1) }.Serialize);
+    }
+
+    public void SignalClientsToEndRound(RoundResult roundResult)
+    {
+        check(game.isMasterClient, "Only master client is allowed to end a round");
+        check(roundState == RoundState.Ongoing);
+        arena.events.SendRPC(RpcEndRound, roundResult.Serialize);
+    }
+
+    public void SetupCharactersMatch() => events.onSetupCharactersMatch.Invoke();
+
+    public void SetupFeaturesMatch() => events.onSetupFeaturesMatch.Invoke();
+
+    public void StartNewRoundGameplay()
+    {
+        roundState = RoundState.Ongoing;
+        events.onRoundStart.Invoke(roundCounter);
+    }
+
+    public void BeginMatchEnding()
+    {
+        _matchInProgress?.Disable();
+        events.onBeginMatchEnd.Invoke();
+    }
+
+    public void PopulateMatchEndData(ref ClientMatchEndData data, string? quittingPlayerId)
+    {
+        data.SetRoundResults(_rounds);
+        events.onPrepareResults.Invoke(ref data);
+        data.RetrieveClientMatchEndPlayerData(arena.characters.heroCharacters);
+        events.onCalculateResults.Invoke(quittingPlayerId, ref data);
+        events.onPostGetResultsUnsynced.Invoke(data);
+    }
+
+    private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
+    {
+        switch (key)
+        {
+            case RpcSetupMatch when arena.events.IsFromMaster(key):
+                _matchFlow.triggers.readyToDoMatchSetup.Set();
+                break;
+            case RpcStartMatch when arena.events.IsFromMaster(key):
+                reader.ReadLong(out long ticks);
+                StartMatch(new DateTime(ticks, DateTimeKind.Utc));
+                break;
+            case RpcStartRound when arena.events.IsFromMaster(key):
+                StartRound(reader.ReadSerializable<RoundStartArgs>());
+                break;
+            case RpcEndRound when arena.events.IsFromMaster(key):
+                EndRound(reader.ReadSerializable<RoundResult>());
+                break;
+            case RPC_CHEATER_SNITCH:
+                ReportCheat(reader.ReadSerializable<CheaterSnitchArgs>());
+                break;
+        }
+    }
+
+    private void StartMatch(DateTime masterTime)
+    {
+        MasterStartTime = masterTime;
+        MasterTimeOffset = Clock.UtcNow - masterTime;
+        _matchFlow.triggers.countdownStarted.Set();
+        check(_matchInProgress).MustEnable();
+        events.onStartMatch.Invoke();
+    }
+
+    private void StartRound(RoundStartArgs args)
+    {
+        check(roundState != RoundState.Starting);
+        log.Low("Starting new round!");
+        roundCounter = args.RoundCounter;
+        roundState = RoundState.Starting;
+        events.onRoundCountdownStart.Invoke();
+    }
+
+    private void EndRound(RoundResult result)
+    {
+        check(roundState == RoundState.Ongoing);
+        _rounds.Add(result);
+        roundState = RoundState.Ended;
+        events.onRoundEnd.Invoke(result);
+    }
+
+    private void ReportCheat(CheaterSnitchArgs cheat)
+    {
+        if (arena.GetLocalCharacter() is not { } local || local.playerID == cheat.cheaterId)
+        {
+            log.Low($"[{cheat.cheaterCallerMemberName}] Cheat executed");
+            return;
+        }
+
+        var cheater = arena.characters.allCharacters.FirstOrDefault(each => each.playerID == cheat.cheaterId);
+        var identifier = cheater is null ? cheat.cheaterId : $"{cheater.displayName} ({cheater.playerID})";
+        game.ShowNegativeMessage($"{cheat.cheaterCallerMemberName} cheat executed", $"**{identifier}**");
+        log.Low($"{cheat.cheaterCallerMemberName} cheat executed by {identifier}");
+    }
+}

@@ -1,0 +1,106 @@
+namespace Kestrune.Core.Model;
+
+// From the end of play, through the results, to the menu.
+public sealed partial class MatchFlow
+{
+    public const string POST_MATCH_SCENE = "PostMatch";
+
+    /// <summary>A tutorial match that must be won counts as won from this many first places.</summary>
+    private const int PassingRanks = 3;
+
+    private static readonly HashSet<ArenaQuitReason> playerQuittingReasons =
+    [
+        ArenaQuitReason.ForceEndGameMode, ArenaQuitReason.LeaveMatchButtonPressed,
+        ArenaQuitReason.BaseDestructionExitButtonPressed, ArenaQuitReason.DeathMatchResultDialogExitButtonPressed,
+        ArenaQuitReason.GoldRushResultDialogExitButtonPressed,
+    ];
+
+    private static readonly HashSet<ArenaQuitReason> normalMatchEndReasons =
+        [ArenaQuitReason.GameModeFinish, ArenaQuitReason.TutorialFinished, ArenaQuitReason.GameModeFinishByTimeout];
+
+    private PostMatchResult result => game.components.Get<PostMatchResult>();
+    private LocalPlayerDataUserJourney journey => game.localPlayerData.userJourney;
+    private MatchResultCommunicationHandler results => GetArena().components.Get<MatchResultCommunicationHandler>();
+
+    public void SetupForMatchEnd(ArenaQuitReason quitReason)
+    {
+        Reset();
+        var arena = GetArena();
+        var finished = Do("SendGameplayFinished", () => arena.events.onGameplayFinished.Invoke(quitReason));
+        var ending = Do("SendBeingMatchEnding", arena.match.BeginMatchEnding, finished);
+        var gate = game.isMasterClient ? ShareResults(quitReason, ending) : AskForResults(quitReason, finished, ending);
+
+        var haveResults = Await("HavePostMatchResults", game.components.ComponentExists<PostMatchResult>, gate);
+        List<TaskFlowTask> leftRoom =
+        [
+            Do("PostResultCleanup", () => arena.match.events.onPostGetResultsSynced.Invoke(result.data), haveResults),
+            Await("RealTimeNetworkRoomFinished", () => !arena.components.ComponentExists<RealtimeNetworkRoom>(), gate),
+            Await("NetworkRoomControllerActiveFinished",
+                () => !arena.components.ComponentExists<NetworkRoomControllerActive>(), gate),
+        ];
+        var cleaned = AddTask(new FireAndWaitTask(game, leftRoom, CleanUpArena, null, () => 1, "WaitForMatchCleanup"));
+
+        if (game.isHeadlessClient)
+        {
+            const string autoQuit = "HeadlessAutoQuit";
+            if (game.commandLineArgs.shouldQuitOnMatchEnd)
+                AddTask(new FireAndWaitTask(game, [cleaned], null, () => game.Quit(autoQuit), () => 10, autoQuit));
+            return;
+        }
+
+        var refreshed = Do("RequestPlayerUpdatedData", game.localPlayerData.RequestReadableData, cleaned);
+        if (arena.definition.IsTutorial && journey.ForceFTUE)
+            Do("GoToMainMenu", game.metaStateMachine.RequestStateChange<IMetaStateBootstrapLauncher>, refreshed);
+        else
+            Do("GoToMainMenu", GoToMainMenu, ShowPostMatchScreens(refreshed));
+    }
+
+    public bool ShouldShowPodium() => journey.MatchesCompleted != 1 && result.data.winnerDetermined;
+
+    /// <returns>The pause in which the end of play sinks in.</returns>
+    private FireAndWaitTask ShareResults(ArenaQuitReason quitReason, TaskFlowTask ending)
+    {
+        var pause = Pause("MasterSceneTransitionDelay", GetArena().GetLocalCharacter() is { health.isDead: false } ? 4 : 6, ending);
+        var report = AddTask(new SendMatchResultsToGatewayTask(game, [ending], quitReason));
+        Do("SendMatchResultsToClients",
+            () => results.SendMatchResultsToClients(report.endMatchResult, report.gatewayResponse), report);
+        return pause;
+    }
+
+    private FireAndWaitTask AskForResults(ArenaQuitReason quitReason, TaskFlowTask finished, TaskFlowTask ending)
+    {
+        if (normalMatchEndReasons.Contains(quitReason))
+            return Pause("LongPauseBeforeResult", 5, finished);
+
+        Action request = playerQuittingReasons.Contains(quitReason)
+            ? () => results.RequestPartialEndMatchData()
+            : () => results.RPCReceiveEndMatchData(MatchUtils.GetNewPopulatedMatchEndData(GetArena(), quitReason));
+        return Do("RequestEndMatchResult", request, ending);
+    }
+
+    private TaskFlowTask ShowPostMatchScreens(TaskFlowTask after)
+    {
+        var load = AddTask(new LoadSceneTask(game, [after], POST_MATCH_SCENE, additive: false, activateOnLoad: true));
+        return AddTask(new ActivateSceneTask(game, [load], load));
+    }
+
+    private void GoToMainMenu()
+    {
+        game.events.onShowMainMenuLoading.Invoke(true);
+        game.metaStateMachine.RequestStateChange<IMetaStateBootstrapLauncher>();
+    }
+
+    private void CleanUpArena()
+    {
+        var arena = GetArena();
+        arena.events.onPreUnloadScene.Invoke();
+        arena.events.onCleanupServices.Invoke();
+        log.Low($"matchResult.winnerDetermined: {result.data.winnerDetermined}");
+        if (!game.isHeadlessClient && AdvancesJourney())
+            journey.CompleteTutorialArena(arena.codeName);
+    }
+
+    private bool AdvancesJourney() => journey.InFtueOrPostFtueMatches
+        && (result.data.winnerDetermined || result.data.arenaQuitReason == ArenaQuitReason.LeaveMatchButtonPressed)
+        && (result.localPlayerResult?.gameModeResult.matchRank < PassingRanks || !journey.ShouldForceRetry());
+}

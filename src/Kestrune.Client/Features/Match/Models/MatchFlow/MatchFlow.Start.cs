@@ -1,0 +1,113 @@
+namespace Kestrune.Core.Model;
+
+// From the menu to the first round.
+public sealed partial class MatchFlow
+{
+    public const string HUD_SCENE = "ArenaHUD";
+
+    // A headless host has no screens of its own, and waits as long as the players' take.
+    private const float ESTIMATED_MATCH_PLAYERS_SCREEN_TIME = 4;
+    private const float ESTIMATED_CLIENT_LOADING_MIN_TIME = 3;
+
+    /// <summary>New players go straight into their matches.</summary>
+    private const int MatchesWithoutPlayersScreen = 2;
+
+    /// <param name="startImmediately">Otherwise the arena is shown empty, and waits for someone to start the match.</param>
+    public void SetupForMatchStart(ArenaDefinition arenaDefinition, bool isMaster, bool startImmediately)
+    {
+        log.Low($"MATCHFLOW: IsMaster = {isMaster}, StartImmediately = {startImmediately}");
+        Reset();
+
+        var arenaReady = LoadArena(arenaDefinition, isMaster);
+        var gameMode = AddTask(new SetupGameModeTask(game, [arenaReady]));
+        List<TaskFlowTask> inRoom = [gameMode, EnterRoom(arenaReady, isMaster)];
+        Do("NotifyInArena", game.events.onMainMenuUnloaded.Invoke, arenaReady);
+        if (RenderSystem.Current.QualityLevel == 0)
+        {
+            Do("VisualCleanupAfterLevelLoad", () => GetArena().events.onPerformVisualCleanupAfterLevelLoad.Invoke(),
+                arenaReady);
+        }
+
+        if (isMaster && startImmediately)
+            inRoom = [AddTask(new SignalReadyForMatchSetupTask(game, inRoom))];
+        var setup = Await("ReadyToDoMatchSetup", triggers.readyToDoMatchSetup, inRoom);
+        var characters = AddTask(new SetupCharactersTask(game, [setup]));
+        Do("ShowOrHideStartButton",
+            () => match.events.onShowStartButton.Invoke(game.isMasterClient && !startImmediately), setup);
+        List<TaskFlowTask> playable =
+        [
+            AddTask(new SetupFeaturesTask(triggers.matchFeaturesSetup, game, [characters])),
+            AddTask(new StartVisioTask(game, [characters])),
+        ];
+        Do("SetArenaCanvasInvisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(false), playable);
+
+        var revealed = Reveal(arenaDefinition, gameMode, startImmediately ? playable : null);
+        var started = AddTask(new WaitForMasterClientGateTask(
+            game, [.. playable, revealed], () => match.SignalClientsToHandleMatchStart(), triggers.countdownStarted,
+            "CountdownStarted"));
+        Do("SetArenaCanvasVisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(true), started);
+        CreateStartRoundBranch([started], isMaster);
+    }
+
+    /// <summary>The scenes load side by side, but open in order: level, gameplay, interface.</summary>
+    private WaitForTriggerTask LoadArena(ArenaDefinition definition, bool isMaster)
+    {
+        var cleanup = AddTask(new PreRevealArenaCleanupTask(game, [], "Cleanup Task - remove unused assets"));
+        List<TaskFlowTask> ready = [Pause("WaitBeforeSceneLoad", 0.1f, cleanup)];
+        if (isMaster)
+            ready.Add(AddTask(new EnsureConnectedToRoomServiceTask(game, [])));
+
+        var level = OpenScene(definition.sceneFileName, ready, openAfter: null);
+        var gameplay = definition.gameplaySceneName is { Length: > 0 } name ? OpenScene(name, ready, level) : level;
+        var hud = OpenScene(HUD_SCENE, [level], gameplay);
+        var assets = AddTask(new WaitForArenaAssetsTask(game, definition, [level]));
+        return Await("ArenaReady", triggers.arenaReady, level, gameplay, hud, assets);
+    }
+
+    /// <param name="openAfter">None for the scene that replaces all others.</param>
+    private ActivateSceneTask OpenScene(string name, List<TaskFlowTask> loadAfter, TaskFlowTask? openAfter)
+    {
+        var load = AddTask(new LoadSceneTask(game, loadAfter, name, additive: openAfter is not null, activateOnLoad: false));
+        var delay = Pause("ShortDelayBeforeActivate", 0.2f, load);
+        return AddTask(new ActivateSceneTask(game, openAfter is null ? [delay] : [openAfter, delay], load));
+    }
+
+    private TaskFlowTask EnterRoom(TaskFlowTask arenaReady, bool isMaster)
+    {
+        if (!isMaster)
+            return AddTask(new JoinGameRoomTask(game, [arenaReady]));
+
+        var connected = AddTask(new WaitUntilReadyToCreateRoomTask(game, [arenaReady]));
+        var created = AddTask(new CreateGameRoomTask(game, [connected]));
+        return game.commandLineArgs.isHeadless ? AddTask(new WaitForPlayersToJoinTask(game, [created])) : created;
+    }
+
+    /// <param name="playable">None to show the arena as soon as it has its game mode.</param>
+    private TaskFlowTask Reveal(ArenaDefinition definition, TaskFlowTask gameMode, List<TaskFlowTask>? playable)
+    {
+        if (game.isHeadlessClient)
+        {
+            return Pause("WaitLengthOfPrematchScreens",
+                CheckQuick(ESTIMATED_MATCH_PLAYERS_SCREEN_TIME) + CheckQuick(ESTIMATED_CLIENT_LOADING_MIN_TIME));
+        }
+
+        var reveal = Do("RevealArenaWhenReady", game.events.onRevealArena.Invoke, playable ?? [gameMode]);
+        CollectPrerequisites(reveal);
+        if (playable is null || game.localPlayerData.userJourney.MatchesCompleted <= MatchesWithoutPlayersScreen)
+            return reveal;
+
+        var mode = game.staticData.gameModeDefinitionsByName[definition.gameModeDefinition];
+        var delay = Pause("DelayBeforeMatchPlayers", CheckQuick(mode.uiSurfacing.matchPlayersDelay), reveal);
+        var show = Do("showMatchPlayersScreen", () => match.events.onShowMatchPlayers.Invoke(), gameMode, delay);
+        return Await("matchPlayersDisplayComplete", triggers.matchPlayersDisplayComplete, show);
+    }
+
+    private void CollectPrerequisites(TaskFlowTask task)
+    {
+        foreach (var prerequisite in task.prerequisites ?? [])
+        {
+            if (_tasksBeforeRevealingArena.Add(prerequisite))
+                CollectPrerequisites(prerequisite);
+        }
+    }
+}

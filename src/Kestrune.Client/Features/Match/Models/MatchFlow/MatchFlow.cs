@@ -1,0 +1,57 @@
+namespace Kestrune.Core.Model;
+
+/// <summary>
+/// Carries a match from the menu into the arena and back, as graphs of tasks. Building a graph discards the one
+/// before it; the caller then starts the flow.
+/// </summary>
+public sealed partial class MatchFlow(Game game) : TaskFlow(game)
+{
+    private readonly HashSet<TaskFlowTask> _tasksBeforeRevealingArena = [];
+
+    public MatchFlowTriggers triggers { get; } = new();
+
+    private Match match => GetArena().match;
+
+    public Arena GetArena() => check(game.components.GetOptional<Arena>());
+
+    /// <summary>From 0 to 1, for a loading bar.</summary>
+    public float GetProgressTowardsRevealingArena() =>
+        _tasksBeforeRevealingArena.Count == 0 ? 0 : _tasksBeforeRevealingArena.Average(task => task.progress);
+
+    public float CheckQuick(float duration) => DebugSettings.ShouldUseQuickStartSettings(game) ? 1 : duration;
+
+    public void SetupForRoundRestart(bool isMaster)
+    {
+        Reset();
+        CreateStartRoundBranch([], isMaster);
+    }
+
+    public TaskFlowTask CreateStartRoundBranch(List<TaskFlowTask> prerequisites, bool isMaster)
+    {
+        var countdown = AddTask(new FireAndWaitTask(
+            game, prerequisites, () => match.events.onShowRoundCountdown.Invoke(match.GetCountdownDuration()), null,
+            () => match.GetCountdownDuration(), "ShowCountdownTimer"));
+        if (isMaster)
+            Do("SignalRoundCountdownStarting", () => match.SignalClientsforNewRound(), prerequisites);
+        return Do("StartRound", () => match.StartNewRoundGameplay(), countdown);
+    }
+
+    protected override void Reset()
+    {
+        base.Reset();
+        _tasksBeforeRevealingArena.Clear();
+        triggers.ResetAll();
+    }
+
+    private FireAndForgetTask Do(string description, Action action, params List<TaskFlowTask> after) =>
+        AddTask(new FireAndForgetTask(game, after, action, description));
+
+    private FireAndWaitTask Pause(string description, float seconds, params List<TaskFlowTask> after) =>
+        AddTask(new FireAndWaitTask(game, after, null, null, () => seconds, description));
+
+    private WaitForTriggerTask Await(string name, Trigger trigger, params List<TaskFlowTask> after) =>
+        AddTask(new WaitForTriggerTask(game, after, trigger, name));
+
+    private WaitForConditionTask Await(string name, Func<bool> condition, params List<TaskFlowTask> after) =>
+        AddTask(new WaitForConditionTask(game, after, condition, name));
+}

@@ -1,0 +1,45 @@
+using Kestrune.Orvel.Match.API.Client;
+
+namespace Kestrune.Core.Model;
+
+/// <summary>The master's report to the backend, for every player who has not been reported yet.</summary>
+public sealed class SendMatchResultsToGatewayTask(Game game, List<TaskFlowTask>? prerequisites, ArenaQuitReason quitReason)
+    : TaskFlowTask(game, prerequisites)
+{
+    public const float TIMEOUT_SECONDS = 12;
+
+    private const string TimeoutMessage = "Timeout waiting for gateway response";
+
+    private float _timeoutTime;
+
+    public ClientMatchEndData endMatchResult { get; private set; }
+    public EndMatchResponsePayload gatewayResponse { get; private set; } = MatchUtils.NoRewards;
+
+    protected override void StartTask()
+    {
+        endMatchResult = MatchUtils.GetNewPopulatedMatchEndData(arena, quitReason);
+        var rewarded = arena.components.Get<MatchResultCommunicationHandler>().alreadyRewardedPlayerIds;
+        var report = MatchUtils.FilterAndConvertEventCharacterData(_game, arena, endMatchResult, _ => false, rewarded);
+        if (report.players is [])
+        {
+            SetDone();
+            return;
+        }
+
+        _timeoutTime = Clock.Now + TIMEOUT_SECONDS;
+        report.Send(_game.components.Get<OnlineGateway>(), response =>
+        {
+            gatewayResponse = response;
+            SetDone();
+        });
+    }
+
+    protected override void UpdateTask()
+    {
+        if (Clock.Now <= _timeoutTime)
+            return;
+
+        _game.components.Get<RemoteRequestMonitor>().NotifyRequestError(RemoteRequestMonitor.Untracked, TimeoutMessage);
+        SetFailed(TimeoutMessage);
+    }
+}

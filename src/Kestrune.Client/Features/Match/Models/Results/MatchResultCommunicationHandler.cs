@@ -1,0 +1,103 @@
+using Kestrune.Orvel.Match.API.Client;
+
+namespace Kestrune.Core.Model;
+
+/// <summary>Carries a match's results from the master, who alone reports to the backend, to every peer.</summary>
+public sealed class MatchResultCommunicationHandler : ArenaComponent
+{
+    private const string RpcGetPartial = nameof(RPCGetPartialEndMatchData);
+    private const string RpcReceive = nameof(RPCReceiveEndMatchData);
+
+    private OnlineGateway _onlineGateway = null!;
+    private PostMatchDeferredData _deferredData = null!;
+
+    public MatchResultCommunicationHandler(Game game, Arena arena) : base(game, arena)
+    {
+        lifecycle.AddDependency<OnlineGateway>(gateway => _onlineGateway = gateway);
+        lifecycle.AddDependency<PostMatchDeferredData>(data => _deferredData = data);
+        lifecycle.onInitialize += () => game.components.TryRemove<PostMatchResult>();
+        lifecycle.onObserve += () => lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC);
+    }
+
+    /// <summary>Early leavers, whom the final report leaves out.</summary>
+    public HashSet<string> alreadyRewardedPlayerIds { get; } = [];
+
+    private string? localPlayerId => game.localPlayerSessionParameters.playerId;
+
+    public void RequestPartialEndMatchData() =>
+        arena.events.SendRPC(RpcGetPartial, writer => writer.WriteString(localPlayerId));
+
+    public void RPCGetPartialEndMatchData(string requesterId)
+    {
+        check(game.isMasterClient, "only master client should execute RPCGetPartialEndMatchData");
+        var data = new ClientMatchEndData { requesterClientId = requesterId };
+        arena.match.PopulateMatchEndData(ref data, requesterId);
+        var report = MatchUtils.FilterAndConvertEventCharacterData(
+            game, arena, data, player => player.playerID != requesterId, alreadyRewardedPlayerIds);
+        if (report.players is [])
+        {
+            SendMatchResultsToClients(data, MatchUtils.NoRewards);
+            return;
+        }
+
+        // The leaver waits for an answer, so it gets one even when the backend gives none.
+        var isAnswered = false;
+        var deadline = SyncedTime.time + SendMatchResultsToGatewayTask.TIMEOUT_SECONDS;
+        lifecycle.ObserveTimer(arena.events.onTimer, () => Answer(MatchUtils.NoRewards), deadline, repeatCount: 1);
+        report.Send(_onlineGateway, Answer);
+
+        void Answer(EndMatchResponsePayload response)
+        {
+            if (isAnswered || !enabled)
+                alreadyRewardedPlayerIds.UnionWith(response.PlayersResults.Keys);
+            else
+                SendMatchResultsToClients(data, response);
+            isAnswered = true;
+        }
+    }
+
+    public void SendMatchResultsToClients(ClientMatchEndData precalculatedData, EndMatchResponsePayload gatewayResponse)
+    {
+        foreach (var player in precalculatedData.characterMatchResults)
+        {
+            if (!gatewayResponse.PlayersResults.TryGetValue(player.playerID, out var rewards))
+                continue;
+            player.SetServerResult(rewards);
+            alreadyRewardedPlayerIds.Add(player.playerID);
+        }
+
+        arena.events.SendRPC(RpcReceive, precalculatedData.Serialize);
+    }
+
+    public void RPCReceiveEndMatchData(ClientMatchEndData data)
+    {
+        log.Low("[ReceiveEndMatchData]");
+        if (!string.IsNullOrEmpty(data.requesterClientId) && data.requesterClientId != localPlayerId)
+            return;
+
+        // A player who leaves just as the match ends is answered twice; the first answer stands.
+        if (game.components.ComponentExists<PostMatchResult>())
+            return;
+
+        log.Low("[ReceiveEndMatchData] adding post match result");
+        ensure(data._characterMatchResults is not null, "received null matchResult");
+        game.components.AddEnabled(new PostMatchResult(game, data, _deferredData));
+    }
+
+    private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
+    {
+        if (key == RpcReceive && arena.events.IsFromMaster(key))
+        {
+            RPCReceiveEndMatchData(reader.ReadSerializable<ClientMatchEndData>());
+        }
+        else if (key == RpcGetPartial && game.isMasterClient)
+        {
+            reader.ReadString(out var requesterId);
+            if (requesterId is not null && arena.events.Accepts(key, SpeaksFor(requesterId)))
+                RPCGetPartialEndMatchData(requesterId);
+        }
+    }
+
+    private bool SpeaksFor(string playerId) => arena.characters.heroCharacters.Any(hero =>
+        hero.playerID == playerId && hero.ownerActor == arena.events.rpcSender?.actorNumber);
+}

@@ -1,0 +1,14 @@
+namespace Kestrune.Core.Model;
+
+/// <summary>The results of the last match. They outlive its arena, until the next one starts.</summary>
+public sealed class PostMatchResult(Game game, ClientMatchEndData data, PostMatchDeferredData deferredData)
+    : GameComponent(game)
+{
+    public ClientMatchEndData data { get; } = data;
+
+    public ClientMatchEndPlayerData? localPlayerResult { get; } =
+        data.characterMatchResults.FirstOrDefault(player => player is { isLocalPlayer: true, isHuman: true });
+
+    public int previousBattlepassLevel => deferredData.previousBattlepassLevel;
+    public int newBattlepassLevel => deferredData.newBattlepassLevel;
+}

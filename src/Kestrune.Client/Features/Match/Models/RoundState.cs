@@ -1,0 +1,9 @@
+namespace Kestrune.Core.Model;
+
+public enum RoundState
+{
+    Waiting,
+    Starting,
+    Ongoing,
+    Ended,
+}

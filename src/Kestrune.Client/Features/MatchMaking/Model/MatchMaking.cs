@@ -1,0 +1,181 @@
+using Kestrune.Orvel.Matchmaking.Client.API;
+using Kestrune.Orvel.Matchmaking.Client.Models;
+using Kestrune.Region.Model;
+
+namespace Kestrune.FeatureMatchMaking.Model;
+
+/// <summary>The search for a match, regional or simulated, and afterwards the roster of the match that was found.</summary>
+public sealed partial class MatchMaking : GameComponent
+{
+    private const float FETCH_INTERVAL = 1;
+    private const float MATCH_LOAD_TIMEOUT_SECS = 45;
+
+    /// <summary>A synced time.</summary>
+    private const float FirstFetchAt = 10;
+
+    private RegionServicesClient _regionServices = null!;
+    private bool _startingMatchMaking;
+    private bool _isMatchMaking;
+    private bool _isFetching;
+    private bool _matchFound;
+
+    /// <summary>Tells an answer to this search from one to a search that has been cancelled.</summary>
+    private int _cancellations;
+
+    public MatchMaking(Game game) : base(game)
+    {
+        lifecycle.AddDependency<RegionServicesClient>(services => _regionServices = services);
+        lifecycle.AddDependency<RealtimeNetwork>();
+        lifecycle.AddDependency<MatchLauncher>();
+        lifecycle.onObserve += HandleObserve;
+        lifecycle.onDisable += HandleDisable;
+    }
+
+    public MatchMakingEvents events { get; } = new();
+
+    /// <summary>Never cleared: the arena reads its roster from here.</summary>
+    public MatchmakingState? lastState { get; set; }
+
+    /// <summary>One for each bot of a simulated match.</summary>
+    public List<BotDifficulties>? botDifficulties { get; set; }
+
+    public GameServerStatus status { get; private set; } = GameServerStatus.initializing;
+
+    public void StartMatchMaking(string gameMode, string character, string? skin)
+    {
+        if (!_startingMatchMaking && !_isMatchMaking)
+            Join(gameMode, new JoinMatchmakingRequest(character, skin)).Forget();
+    }
+
+    public async Task CancelMatchMaking()
+    {
+        var wasQueued = _isMatchMaking;
+        _startingMatchMaking = _isMatchMaking = false;
+        _cancellations++;
+        try
+        {
+            if (wasQueued)
+                await _regionServices.LeaveMatchmakingAsync();
+        }
+        catch (Exception exception)
+        {
+            warning($"Uncaught exception while leaving matchmaking: {exception}");
+        }
+
+        events.onMatchMakingCancel.Invoke();
+        _matchFound = false;
+    }
+
+    public void ResetMatchmaking() => _matchFound = false;
+
+    public void OverrideMatchMakingState(MatchmakingState state, List<BotDifficulties> difficulties)
+    {
+        botDifficulties = difficulties;
+        ProcessReceivedState(state);
+    }
+
+    public void ProcessReceivedState(MatchmakingState state)
+    {
+        lastState = state;
+        events.onMatchMakingUpdate.Invoke(state);
+        log.Low($"""
+            Player: {state.PlayerId}
+            Status: {state.Status}
+            Hero: {state.HeroId}
+            Skin: {state.SkinId}
+            Players: {state.MatchedPlayers?.Count ?? 0}
+            Start Time: {state.JoinedMatchmakingAt}
+            Room: {state.Room}
+            Server ID: {state.ServerId}
+            Server endpoint: {state.ServerAddress}:{state.ServerPort}
+            """);
+        if (!state.Status.CanStartMatch() || _matchFound)
+            return;
+
+        CancelTimeout();
+        game.events.onTimer.Subscribe(HandleMatchTimeout, SyncedTime.time + MATCH_LOAD_TIMEOUT_SECS, repeatCount: 1);
+        _isMatchMaking = false;
+        _matchFound = true;
+        events.onMatchFound.Invoke(state);
+    }
+
+    private void HandleObserve()
+    {
+        lifecycle.ObserveTimer(game.events.onTimer, HandleFetchTimer, FirstFetchAt, repeatInterval: FETCH_INTERVAL);
+        lifecycle.Observe(game.realtimeNetwork.events.onJoinedRoom, HandleJoinedRoom);
+        lifecycle.Observe(game.realtimeNetwork.events.onJoinedLobby, HandleJoinedLobby);
+    }
+
+    private void HandleDisable()
+    {
+        CancelTimeout();
+        if (_isMatchMaking)
+            CancelMatchMaking().Forget();
+    }
+
+    private void HandleJoinedLobby()
+    {
+        log.Low("Now available for match making.");
+        status = GameServerStatus.available;
+    }
+
+    private async Task Join(string gameMode, JoinMatchmakingRequest request)
+    {
+        CancelTimeout();
+        _matchFound = false;
+        _startingMatchMaking = true;
+        events.onMatchMakingStart.Invoke();
+        try
+        {
+            await _regionServices.JoinMatchmakingAsync(gameMode, request);
+            if (_startingMatchMaking)
+                _isMatchMaking = true;
+            else
+                await _regionServices.LeaveMatchmakingAsync();
+        }
+        catch (Exception exception)
+        {
+            warning($"Uncaught exception while joining matchmaking: {exception}");
+            _isMatchMaking = false;
+        }
+
+        _startingMatchMaking = false;
+    }
+
+    private void HandleFetchTimer()
+    {
+        if (_isMatchMaking && !_isFetching)
+            FetchMatchMaking().Forget();
+    }
+
+    private async Task FetchMatchMaking()
+    {
+        var search = _cancellations;
+        _isFetching = true;
+        try
+        {
+            var response = await _regionServices.GetMatchmakingStateAsync();
+            if (search == _cancellations)
+                ProcessReceivedState(response.MatchmakingState);
+        }
+        catch (Exception exception) when (search != _cancellations)
+        {
+            log.Low($"The poll of a cancelled search failed: {exception.Message}");
+        }
+        catch (Exception exception)
+        {
+            warning($"Uncaught exception while fetching matchmaking state: {exception.Message}");
+            await CancelMatchMaking();
+        }
+
+        _isFetching = false;
+    }
+
+    private void CancelTimeout() => game.events.onTimer.Unsubscribe(HandleMatchTimeout);
+
+    private void HandleMatchTimeout()
+    {
+        _startingMatchMaking = _isMatchMaking = _matchFound = false;
+        events.onMatchLoadTimeout.Invoke();
+    }
+}

@@ -1,0 +1,16 @@
+using Kestrune.Orvel.Matchmaking.Client.Models;
+
+namespace Kestrune.FeatureMatchMaking.Model;
+
+public sealed class MatchMakingEvents : Events
+{
+    public Event onMatchMakingStart = new();
+    public Event onMatchMakingCancel = new();
+    public Event<MatchmakingState> onMatchMakingUpdate = new();
+
+    /// <summary>Once for each search.</summary>
+    public Event<MatchmakingState> onMatchFound = new();
+
+    /// <summary>Some time after every found match, whether or not it has started.</summary>
+    public Event onMatchLoadTimeout = new();
+}

@@ -1,0 +1,28 @@
+namespace Kestrune.Core.Model;
+
+/// <summary>Has the master bring each dead hero back after some seconds.</summary>
+public sealed class PlayerCharacterRespawn : ArenaComponent
+{
+    private readonly float _resurrectionTimeout;
+
+    public PlayerCharacterRespawn(Game game, Arena arena, float resurrectionTimeout) : base(game, arena)
+    {
+        _resurrectionTimeout = resurrectionTimeout;
+        lifecycle.onObserve += () => lifecycle.Observe(arena.events.onCharacterDeath, HandleDeath);
+    }
+
+    public void Respawn(Character character, float afterSeconds) => lifecycle.ObserveTimer(
+        arena.events.onTimer, () => Resurrect(character.viewID), SyncedTime.time + afterSeconds, repeatCount: 1);
+
+    public void Resurrect(int characterViewId)
+    {
+        if (arena.characters.TryGet(characterViewId, out var character))
+            arena.MasterRequestRespawn(character);
+    }
+
+    private void HandleDeath(Character character)
+    {
+        if (game.isMasterClient && character.isPlayer)
+            Respawn(character, _resurrectionTimeout);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Kestrune.Core.Model;
+
+/// <summary>Keeps a dead hero out of the fight, and brings it back as a ghost.</summary>
+public sealed class RespawnGhost : CharacterComponent
+{
+    public RespawnGhost(Game game, Arena arena, Character character) : base(game, arena, character)
+    {
+        lifecycle.onObserve += HandleObserve;
+        lifecycle.onEnable += () => TrySetEnabled(ensure(character.isPlayer));
+    }
+
+    private static void KeepOutOfCombat(CharacterDefinition definition)
+    {
+        definition.health.invulnerable.Set();
+        definition.attack.disabled.Set();
+        definition.abilities.disabled.Set();
+    }
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(character.events.onLocalChanged, _ => lifecycle.Reobserve());
+        lifecycle.Observe(character.health.events.onDeath, HandleDeath);
+        lifecycle.Observe(character.health.events.onResurrect, HandleResurrect);
+    }
+
+    private void HandleDeath() => lifecycle.Observe(character.events.onModifyDefinition, KeepOutOfCombat);
+
+    private void HandleResurrect()
+    {
+        character.events.onModifyDefinition.Unsubscribe(KeepOutOfCombat);
+        if (character.GetAbility((int)Ability.AbilityIndex.Ghost) is not { } ghost)
+            return;
+
+        if (ghost.enabled)
+            softWarning("We had a warning here before but I think now it's obsolete. Check the comment below this line to check.");
+
+        // It may still be on from a death that came before the last ghost had faded; activating it again is harmless.
+        ghost.TryEnable();
+        ghost.AbilityActivated();
+    }
+}

@@ -1,0 +1,74 @@
+namespace Kestrune.FeatureTeams.Model;
+
+/// <summary>The members of one team, and the kills by which team modes rank it.</summary>
+public sealed class Team : ArenaComponent
+{
+    private readonly CharacterList _teamMembers = new();
+    private readonly HashSet<int> _teamMembersIds = [];
+    private readonly HashSet<int> _deadTeamMembersIds = [];
+    private bool _killsChanged;
+    private int _teamKills;
+    private int _opponentSelfKills;
+
+    public Team(Game inGame, Arena inArena, TeamArgs args) : base(inGame, inArena)
+    {
+        (name, teamId, IsPlayerTeam) = (args.displayName ?? "", args.teamId, !args.npcTeam);
+        lifecycle.AddDependency<Teams>();
+        lifecycle.onObserve += HandleObserve;
+    }
+
+    public string name { get; }
+    public int teamId { get; }
+    public bool IsPlayerTeam { get; }
+    public int aliveCount => _teamMembersIds.Count - _deadTeamMembersIds.Count;
+
+    public override bool MustBeUnique() => false;
+
+    public CharacterList GetTeamMembers() => _teamMembers;
+
+    public void AddCharacter(Character character)
+    {
+        if (_teamMembersIds.Add(character.viewID))
+            _teamMembers.Add(character);
+        character.AssignTeam(this);
+    }
+
+    /// <summary>An opposing player who dies by their own doing counts as a kill.</summary>
+    public int CountTeamKills()
+    {
+        if (_killsChanged)
+            Recount();
+        return _teamKills + _opponentSelfKills;
+    }
+
+    private bool IsMember(Character character) => _teamMembersIds.Contains(character.viewID);
+
+    private void Recount()
+    {
+        (_teamKills, _opponentSelfKills, _killsChanged) = (0, 0, false);
+        foreach (var character in arena.characters.allCharacters)
+        {
+            if (IsMember(character))
+                _teamKills += character.killCounter.playerKillCount;
+            else if (character.isPlayer)
+                _opponentSelfKills += character.killCounter.selfKillCount;
+        }
+    }
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(arena.events.onReportAutopsy, HandleReportAutopsy);
+        lifecycle.Observe(arena.events.onRemoteRespawnSet, HandleRespawn);
+    }
+
+    private void HandleReportAutopsy(AutopsyReport report)
+    {
+        _killsChanged = true;
+        if (IsMember(report.character))
+            _deadTeamMembersIds.Add(report.character.viewID);
+        else if (report.killer is { } killer && (killer == report.character || IsMember(killer)))
+            arena.events.OnTeamKill(this, CountTeamKills());
+    }
+
+    private void HandleRespawn(Character character, Guid spawnPointId) => _deadTeamMembersIds.Remove(character.viewID);
+}

@@ -1,0 +1,9 @@
+namespace Kestrune.FeatureVisualEffects.Model;
+
+public enum CharacterMaterialState
+{
+    Unknown,
+    Opaque,
+    Transparent,
+    Hidden,
+}

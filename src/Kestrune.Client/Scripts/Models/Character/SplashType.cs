@@ -1,0 +1,8 @@
+namespace Kestrune.Core.Model;
+
+public enum SplashType
+{
+    None,
+    Water,
+    Lava,
+}
