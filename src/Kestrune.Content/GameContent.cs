@@ -1,5 +1,6 @@
 using Kestrune.Content.Attacks;
 using Kestrune.Content.Data;
+using Kestrune.Content.Features;
 using Kestrune.Content.Heroes;
 using Kestrune.Content.Menus;
 using Kestrune.Content.Popups;
@@ -36,6 +37,8 @@ public static class GameContent
         // Heroes and abilities.
         HeroModels.Register(library);
         AttackContent.Register(library);
+        LevelUpContent.Register(library);
+        Tallies.Register(library);
 
         // Arenas and their objects.
 

@@ -9,7 +9,7 @@ public static class AttackContent
         Add(ResourceNames.JavelinShot, Shots.Javelin);
         Add(ResourceNames.JavelinImpact, () => Impacts.Burst(Shots.Amber, 1.2f));
         Add(ResourceNames.ArrowShot, Shots.Arrow);
-        Add(ResourceNames.ArrowImpact, () => Impacts.Burst(Shots.Leaf, 0.8f));
+        Add(ResourceNames.ArrowImpact, () => Impacts.Burst(Shots.Mint, 0.8f));
         foreach (var (tier, color) in Shots.Storm.Index())
         {
             Add(ResourceNames.StormOrb1 + tier, () => Shots.StormOrb(tier));

@@ -6,7 +6,7 @@ namespace Kestrune.Content.Attacks;
 public static class Shots
 {
     public static readonly Color Amber = Color.Hex(0xFFB02E);
-    public static readonly Color Leaf = Color.Hex(0x8DF57A);
+    public static readonly Color Mint = Color.Hex(0xE4FFF1);
 
     /// <summary>The storm grows hotter with each tier of the combo.</summary>
     public static readonly Color[] Storm = [Color.Hex(0x9B6BFF), Color.Hex(0x45C8FF), Color.Hex(0xFFE14D)];
@@ -15,7 +15,7 @@ public static class Shots
         .With(Streak(Amber, width: 0.3f, seconds: 0.16f));
 
     public static SceneObject Arrow() => Missile("Arrow", Ranger.Arrow(), scale: 1.35f, tip: 0.8f)
-        .With(Streak(Leaf, width: 0.2f, seconds: 0.14f));
+        .With(Streak(Mint, width: 0.2f, seconds: 0.14f));
 
     /// <param name="tier">From 0.</param>
     public static SceneObject StormOrb(int tier)
