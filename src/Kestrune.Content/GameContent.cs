@@ -35,6 +35,7 @@ public static class GameContent
         LoginContent.Register(library);
 
         // Heroes and abilities.
+        CharacterContent.Register(library);
         HeroModels.Register(library);
         AttackContent.Register(library);
         LevelUpContent.Register(library);

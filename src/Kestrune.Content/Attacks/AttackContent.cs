@@ -1,3 +1,5 @@
+using Kestrune.Content.Kit;
+
 namespace Kestrune.Content.Attacks;
 
 public static class AttackContent
@@ -5,7 +7,7 @@ public static class AttackContent
     public static void Register(ContentLibrary library)
     {
         // One carrier serves every hero; the hero's own effects hang its look on it.
-        Add(ResourceNames.PrimaryAttackProjectile, () => new SceneObject("Projectile"));
+        library.AddTemplate(nameof(ResourceNames.PrimaryAttackProjectile), () => new SceneObject("Projectile"));
         Add(ResourceNames.JavelinShot, Shots.Javelin);
         Add(ResourceNames.JavelinImpact, () => Impacts.Burst(Shots.Amber, 1.2f));
         Add(ResourceNames.ArrowShot, Shots.Arrow);
@@ -16,6 +18,6 @@ public static class AttackContent
             Add(ResourceNames.StormImpact1 + tier, () => Impacts.Burst(color, 0.9f + 0.25f * tier));
         }
 
-        void Add(ResourceNames name, Func<SceneObject> build) => library.AddTemplate(name.ToString(), build);
+        void Add(ResourceNames name, Func<SceneObject> build) => library.AddTemplate(name.ToString(), () => build().AsEffect());
     }
 }

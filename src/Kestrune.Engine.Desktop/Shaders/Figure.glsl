@@ -21,9 +21,11 @@ void main()
 }
 #else
 uniform vec4 _Flash = vec4(0.0);
+uniform float _HitFlash = 0.0;
 
 void main()
 {
-    result = vec4(mix(mix(litColor(), _Flash.rgb, _Flash.a), vec3(1.0, 0.9, 0.55), burn()), opacity);
+    vec3 flashed = mix(mix(litColor(), _Flash.rgb, _Flash.a), vec3(1.0), _HitFlash);
+    result = vec4(mix(flashed, vec3(1.0, 0.9, 0.55), burn()), opacity);
 }
 #endif

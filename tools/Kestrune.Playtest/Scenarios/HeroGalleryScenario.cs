@@ -6,7 +6,7 @@ namespace Kestrune.Playtest;
 public sealed class HeroGalleryScenario : Scenario
 {
     public override string Name => "hero-gallery";
-    public override string Description => "Lines the heroes up, to judge their looks and their portraits";
+    public override string Description => "Lines the heroes up, to judge their looks, their attacks and their portraits";
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
 
     private static async Task Play(Player player)
@@ -23,6 +23,12 @@ public sealed class HeroGalleryScenario : Scenario
         figures.ForEach(figure => figure.Turned(25));
         await Look("back", new Vector3(0, 9, -22));
 
+        figures.ForEach(figure => figure.Destroy());
+        await Strike("guard", swing => swing.Guard);
+        await Strike("wind-up", swing => swing.WindUp);
+        await Strike("strike", swing => swing.Strike);
+        await Strike("follow-through", swing => swing.FollowThrough);
+
         Ui.Canvas("Pictures", UiOrder.Hud, Ui.Backdrop(), Ui.Column(
             Theme.Gap, Row(hero => hero.Illustration(), 300), Row(hero => hero.Portrait(), 200))).Place();
         await player.LookAt("pictures");
@@ -32,6 +38,15 @@ public sealed class HeroGalleryScenario : Scenario
             camera.At(from).LookAt(Vector3.Up * 1.2f);
             await player.Wait(0.3f);
             await player.Screenshot(name);
+        }
+
+        async Task Strike(string name, Func<Swing, Pose> pose)
+        {
+            var posed = HeroStyles.All.Select((hero, place) => hero.Model.Build()
+                .With(new Animator(Pose.Clip(name, (0, pose(hero.Style.Swing)))))
+                .At((place - 2.8f) * 3, 0, 0).Turned(100).Place()).ToList();
+            await Look(name, new Vector3(0, 17, -26));
+            posed.ForEach(figure => figure.Destroy());
         }
 
         static SceneObject Row(Func<HeroModel, Sprite> picture, float size) =>

@@ -77,6 +77,19 @@ public enum ResourceNames
     ConsumablesArenaController = 5000,
 
     // Effects of characters and statuses, from 6000.
+    NormalHit = 6000,
+    CriticalHit,
+    HighGroundHit,
+    CircleOfDeathHit,
+    CastGather,
+    CastRelease,
+    Demise,
+    BleedingStatus,
+    ParalyzeStatus,
+    SlowStatus,
+    BlindStatus,
+    BladeArc,
+    BladeHit,
 
     // The match's interface, from 7000.
 

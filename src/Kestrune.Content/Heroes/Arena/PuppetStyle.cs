@@ -1,0 +1,17 @@
+using Kestrune.Content.Kit;
+
+namespace Kestrune.Content.Heroes;
+
+/// <summary>What tells one puppet from another, apart from its model.</summary>
+/// <param name="Effects">Its own, besides those that every character has.</param>
+public sealed record PuppetStyle(Swing Swing, params PredeterminedCharacterVFXInfo[] Effects)
+{
+    /// <summary>The hero whose sounds it makes, when they are not its model's own.</summary>
+    public string? SoundsOf { get; init; }
+
+    /// <summary>Played as the weapon starts towards its mark.</summary>
+    public PredeterminedVFXInfo? SwingEffect { get; init; }
+
+    /// <summary>Whatever else its attack needs on the finished puppet.</summary>
+    public Action<PuppetController>? Equip { get; init; }
+}
