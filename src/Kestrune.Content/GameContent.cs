@@ -33,6 +33,7 @@ public static class GameContent
 
         // Menus.
         LoginContent.Register(library);
+        MenuContent.Register(library);
 
         // Heroes and abilities.
         CharacterContent.Register(library);
@@ -40,6 +41,7 @@ public static class GameContent
         AttackContent.Register(library);
         LevelUpContent.Register(library);
         Tallies.Register(library);
+        MenuPuppets.Register(library);
 
         // Arenas and their objects.
 

@@ -53,6 +53,12 @@ public static partial class Ui
         return control;
     }
 
+    public static SceneObject Does(this SceneObject button, Action onClick)
+    {
+        button.Require<Button>().Clicked += onClick;
+        return button;
+    }
+
     /// <summary>Lets Escape click the button, whenever the player could.</summary>
     public static SceneObject AnswersEscape(this SceneObject button) => button.With(new BackShortcut());
 

@@ -24,6 +24,7 @@ public sealed class DeployFeatureBootstrapsController : GameBaseController
 
         // Definitions come first, then the progression models, then the contents of the bundles; the trigger last.
         var bundles = game.components.AddEnabled(new Bundles(game));
+        game.components.AddEnabled(new RewardNotifier(game));
         game.components.AddEnabled(new MissionCycleDefinitions(game));
 
         if (!game.components.ComponentExists<PlayerProgression>())

@@ -1,3 +1,5 @@
+using Kestrune.FeatureTrophyRoad.Model;
+
 namespace Kestrune.Core.Model;
 
 // What the game is made of. The order of these lines is the order in which components are enabled and hear events.
@@ -58,6 +60,8 @@ public sealed partial class Game
         // The player's belongings.
         components.Add(new PlayerHeroes(this));
         components.Add(new PlayerAbilities(this));
+        components.AddEnabled(new PlayerSelection(this));
+        components.AddEnabled(new TrophyRoad(this));
         components.AddEnabled(new DeferredPayloads(this));
 
         // The application.

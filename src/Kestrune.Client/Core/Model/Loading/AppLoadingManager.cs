@@ -26,6 +26,9 @@ public sealed class AppLoadingManager(Game game) : GameComponent(game)
 
     public float loadingProgress { get; private set; }
 
+    public bool ShouldShowLoginDialog => !OperatingSystem.IsAndroid() && !OperatingSystem.IsIOS()
+        && game.components.Get<IMobilePlatform>().state != PlatformState.Connected;
+
     public void ReportReachedLoadingStep(AppLoadingStep step)
     {
         _lastReportedStep = step;

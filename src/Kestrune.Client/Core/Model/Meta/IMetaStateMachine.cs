@@ -21,4 +21,6 @@ public interface IMetaStateBootstrapFeatures : IState;
 
 public interface IMetaStateBootstrapLauncher : IState;
 
+public interface IMetaStateSetName : IState;
+
 public interface IMetaStateMainMenu : IState;

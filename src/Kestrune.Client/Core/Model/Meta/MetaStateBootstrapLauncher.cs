@@ -13,15 +13,20 @@ public sealed class MetaStateBootstrapLauncher : MetaStateBase, IMetaStateBootst
     {
         RegisterInterface<IMetaStateBootstrapLauncher>();
         ReportOnFirstEntry(AppLoadingManager.AppLoadingStep.BootstrappingLauncher);
+        AllowTransitionTo<IMetaStateSetName>();
         AllowTransitionTo<IMetaStateMainMenu>();
         lifecycle.onObserve += () => lifecycle.Observe(game.events.onUpdate, HandleUpdate);
         lifecycle.onEnable += HandleEnable;
     }
 
+    private bool needsName => game.localPlayerData.displayName is "";
+
     private void HandleEnable()
     {
         _menuLoad = null;
-        if (MainMenuAssets.All(game.assets.IsAssetDownloaded))
+        if (needsName)
+            machine.RequestStateChange<IMetaStateSetName>();
+        else if (MainMenuAssets.All(game.assets.IsAssetDownloaded))
             machine.SetTrigger(MetaStateTrigger.mainMenuAssetsDownloaded);
         else
             DownloadMainMenuAssets();
@@ -30,12 +35,24 @@ public sealed class MetaStateBootstrapLauncher : MetaStateBase, IMetaStateBootst
     private void HandleUpdate()
     {
         // The update in which the state is left still reaches it.
-        if (!enabled || !machine.IsSet(MetaStateTrigger.mainMenuAssetsDownloaded))
+        if (!enabled || needsName || !machine.IsSet(MetaStateTrigger.mainMenuAssetsDownloaded))
             return;
         _menuLoad ??= TransitionToMainMenu();
         loading.ReportCurrentStepProgress(_menuLoad.GetProgress());
         if (_menuLoad.isComplete)
-            machine.RequestStateChange<IMetaStateMainMenu>();
+            OpenMainMenu();
+    }
+
+    private void OpenMainMenu()
+    {
+        // The menu has loaded behind the scene it replaces. Views live in the main scene, so that one goes first.
+        var scenes = World.Current.Scenes;
+        foreach (var scene in scenes.OpenScenes.Where(scene => scene.Name != SCENE).ToList())
+            scenes.Unload(scene);
+
+        game.components.Get<MetaComponentsContainer>().PrepareViews();
+        game.components.Get<MainMenuUIController>().Show();
+        machine.RequestStateChange<IMetaStateMainMenu>();
     }
 
     private void DownloadMainMenuAssets()
@@ -49,6 +66,13 @@ public sealed class MetaStateBootstrapLauncher : MetaStateBase, IMetaStateBootst
     private ContentLoadStatus TransitionToMainMenu()
     {
         game.components.Get<UIFramework>().Close<LoadingAssetsView>(immediate: true);
+
+        // A match that never got as far as its arena leaves the last menu standing.
+        if (World.Current.Scenes.FindScene(SCENE) is { } lastMenu)
+            World.Current.Scenes.Unload(lastMenu);
+        game.components.TryRemove<MetaComponentsContainer>();
+        game.components.AddEnabled(new MetaComponentsContainer(game));
+
         loading.ReportReachedLoadingStep(AppLoadingManager.AppLoadingStep.LoadingMainScene);
         game.events.onShowMainMenuLoading.Invoke(true);
         return game.content.LoadScene(SCENE, syncLoadIfPossible: false, additive: true)!;

@@ -1,3 +1,5 @@
+using Kestrune.FeatureLogin.Controller;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>Shows the login scene until the player has signed in.</summary>
@@ -14,7 +16,13 @@ public sealed class MetaStateLogin : MetaStateBase, IMetaStateLogin
             game.components.Get<OnlineAuth>().events.onLoginSuccess,
             _ => machine.RequestStateChange<IMetaStateFetchLiveData>());
         lifecycle.onEnable += HandleEnable;
+        lifecycle.onDisable += () => game.components.TryRemove<LoginScreenUIController>();
     }
 
-    private void HandleEnable() => game.content.LoadScene(SCENE, syncLoadIfPossible: true);
+    private void HandleEnable()
+    {
+        game.content.LoadScene(SCENE, syncLoadIfPossible: true);
+        game.components.AddEnabled(new AppStatusUIController(game));
+        game.components.AddEnabled(new LoginScreenUIController(game));
+    }
 }

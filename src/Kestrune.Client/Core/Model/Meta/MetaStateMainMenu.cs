@@ -9,5 +9,18 @@ public sealed class MetaStateMainMenu : MetaStateBase, IMetaStateMainMenu
     {
         RegisterInterface<IMetaStateMainMenu>();
         AllowTransitionTo<IMetaStateBootstrapLauncher>();
+        lifecycle.onEnable += () => CheckForGameUpdates().Forget();
+    }
+
+    private async Task CheckForGameUpdates()
+    {
+        try
+        {
+            await game.components.Get<ClientEventBackend>().CheckForGameUpdates();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Warning($"Could not check for game updates: {exception.Message}");
+        }
     }
 }

@@ -1,0 +1,28 @@
+namespace Kestrune.FeatureNames;
+
+public sealed class NameInputView : ViewBase<NameInputView.Data>
+{
+    public TextField nameField = null!;
+    internal Button _confirmButton = null!;
+    internal Label _problemLabel = null!;
+
+    public void SetBusy(bool isBusy) => _confirmButton.Interactable = nameField.Interactable = !isBusy;
+
+    public void ShowProblem(string problem)
+    {
+        _problemLabel.Text = problem;
+        SetBusy(false);
+        nameField.BeginEditing();
+    }
+
+    protected override void OnInitialize()
+    {
+        _confirmButton.Clicked += () => data.onSubmit(nameField.Text);
+        nameField.Submitted += name => data.onSubmit(name);
+        nameField.Changed += _ => _problemLabel.Text = "";
+    }
+
+    protected override void OnAfterShow() => nameField.BeginEditing();
+
+    public sealed record Data(Action<string> onSubmit);
+}

@@ -1,0 +1,89 @@
+using Kestrune.Content.Startup;
+using Material.Icons;
+
+namespace Kestrune.Content.Menus;
+
+/// <summary>The menu's scene, and the pieces that its screens share.</summary>
+public static class MenuContent
+{
+    public static void Register(ContentLibrary library)
+    {
+        library.Add(GameModeUIAsset.RESOURCE_NAME, () => GameModeArt.All);
+        library.AddScene(MetaStateBootstrapLauncher.SCENE, scene => scene.Add(
+            new SceneObject("Launcher").With(new LauncherSceneController(), new RoomServiceConnectionController()),
+            MenuStage.Build(),
+            SharedHeader(),
+            LinkOpener()));
+        library.AddView<MainMenuView>(MainMenuScreen.Build);
+        library.AddView<WaitingUIView>(Waiting);
+    }
+
+    /// <summary>A screen's own header, whose back, home and info buttons work by themselves.</summary>
+    public static SceneObject Header(string title, out MenuHeaderView header, params IEnumerable<SceneObject> extras)
+    {
+        header = new MenuHeaderView();
+        var bar = Ui.Header(title, out header._backButton, [.. extras, Info(out header._infoButton), Home(out header._homeButton)]);
+        header._title = bar.FindChild("Title")!.Require<Label>();
+        var subtitle = Ui.Text("").Tinted(Theme.Muted).Bind(out header._subtitle);
+        bar.Containing(subtitle);
+        subtitle.SiblingIndex = header._title.SceneObject.SiblingIndex + 1;
+        return bar.With(header);
+    }
+
+    /// <summary>The player's three currencies, kept up to date.</summary>
+    public static SceneObject Wallet() => Ui.Row(
+        32,
+        Currency(CurrencyCodeName.Silver, GeneralUIIconType.silver, ToolTipController.ToolTipType.Gold),
+        Currency(CurrencyCodeName.Gems, GeneralUIIconType.gems, ToolTipController.ToolTipType.Gems),
+        Currency(CurrencyCodeName.Jewels, GeneralUIIconType.jewels, ToolTipController.ToolTipType.Jewels)).Named("Wallet");
+
+    /// <summary>A root for the post-match scene: it covers the way from there back to the menu.</summary>
+    public static SceneObject LoadingOverlay()
+    {
+        var controller = new MainMenuLoadingOverlayController { _mainMenuMusic = Music.Menu };
+        var cover = Ui.Canvas(
+            "Overlay", UiOrder.Loading,
+            LoadingScreen.Scenery(), Logo.Build().Moved(0, 190), Ui.Spinner().Anchor(Corner.Bottom, Theme.Gutter));
+        return new SceneObject("Main menu loading").Containing(cover.Inactive().Bind(out controller.loadingOverlay))
+            .With(controller);
+    }
+
+    private static SceneObject Currency(CurrencyCodeName currency, GeneralUIIconType icon, ToolTipController.ToolTipType tip)
+    {
+        var counter = Ui.Counter(SharedAssets.Icon(icon), "").Width(210).Named($"{currency}");
+        var amount = new TextView(counter.FindChild("Text"));
+        return counter.Explained(tip).With(new CurrencyDisplayController
+        {
+            _currencyCodeName = currency,
+            _currencyAmountLabel = amount,
+            _displayThousandsAsK = false,
+        });
+    }
+
+    private static SceneObject Home(out Button home) =>
+        Ui.IconButton(MaterialIconKind.Home, Theme.Secondary).Named("Home button").Size(96).Bind(out home);
+
+    private static SceneObject Info(out Button info) =>
+        Ui.IconButton(MaterialIconKind.Help, Theme.Violet).Named("Info button").Size(96).Bind(out info);
+
+    private static SceneObject SharedHeader()
+    {
+        var header = new MainHeaderController();
+        var bar = Ui.Header(
+            "", out header._backButton,
+            Ui.Tag("", Theme.Violet).Bind(out header._counterLabel), Wallet(),
+            Info(out header._infoButton), Home(out header._homeButton));
+        header._tittleLabel = bar.FindChild("Title")!.Require<Label>();
+        return Ui.Canvas("Shared header", UiOrder.Page + 10, bar.Entering().Inactive().Bind(out header._bar)).With(header);
+    }
+
+    // Only a running terms notice opens the terms' pages, so the menus keep one that is never seen.
+    private static SceneObject LinkOpener() =>
+        Ui.Layer("Link opener", LoginContent.TermsNotice(accept: null)).With(new UiCanvas { Enabled = false });
+
+    private static SceneObject Waiting(WaitingUIView view) => Ui.View(
+        view, UiOrder.Dialog + 60,
+        Ui.Dimmer(),
+        Ui.Spinner().Size(140).Bind(out view._spinner),
+        Ui.Popup("SOMETHING WENT WRONG", "").Inactive().Bind(out view._errorPopup));
+}
