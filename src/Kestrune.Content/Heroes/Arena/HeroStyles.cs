@@ -1,3 +1,5 @@
+using Kestrune.Content.Attacks;
+
 namespace Kestrune.Content.Heroes;
 
 public static class HeroStyles
@@ -21,7 +23,10 @@ public static class HeroStyles
         .. Shot(VFXCharacterEvent.PrimaryProjectileStartCombo3, ResourceNames.StormOrb3, ResourceNames.StormImpact3),
     ]);
 
-    private static readonly PuppetStyle Hammer = new(Swing.Smash with { Repeats = true });
+    private static readonly PuppetStyle Hammer = new(Swing.Torch)
+    {
+        Equip = puppet => puppet.SceneObject.Containing(ForgeFlames.Build()),
+    };
 
     private static readonly PuppetStyle Flask = new(Swing.Lob);
 

@@ -106,7 +106,7 @@ public static class Puppets
             castOutAnimationClip = Moves.CastOut,
             movingMask = Moves.UpperBody,
             nonMovingMask = Moves.WholeBody,
-            idleHysteria = swing.Repeats ? 0.2f : 0.45f,
+            idleHysteria = swing.Holds ? 0.2f : 0.45f,
         };
 
     private static CharacterMeshMaterialController Looks(SkinnedRenderer skin) => new()
