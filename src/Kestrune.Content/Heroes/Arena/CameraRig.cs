@@ -13,6 +13,7 @@ public static class CameraRig
         // It starts a little above its usual place, and so settles on the hero as the match opens.
         var eye = new SceneObject("Camera").At(0, 30, -20).Turned(pitch: 56).With(camera, new CameraShake());
         return new SceneObject("Camera rig").Containing(eye)
-            .With(new MainCameraController { _camera = camera, mainCameraRoot = eye }, new VisualEffectsInstantiateController());
+            .With(new MainCameraController { _camera = camera, mainCameraRoot = eye },
+                new VisualEffectsInstantiateController());
     }
 }

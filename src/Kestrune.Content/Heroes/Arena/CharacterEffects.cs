@@ -16,7 +16,8 @@ public static class CharacterEffects
         new(VFXCharacterEvent.ReceiveHighGroundHit, OnBody(ResourceNames.HighGroundHit)),
         new(VFXCharacterEvent.ReceiveCircleOfDeathHit, OnBody(ResourceNames.CircleOfDeathHit)),
         new(VFXCharacterEvent.GenericCastStart, new(ResourceNames.CastGather, VFXAttachType.caster, 0.7f, "casting")),
-        new(VFXCharacterEvent.GenericCastEnd, new(ResourceNames.CastRelease, VFXAttachType.caster, 0.5f, "lowerOutlier")),
+        new(VFXCharacterEvent.GenericCastEnd, new(
+            ResourceNames.CastRelease, VFXAttachType.caster, 0.5f, "lowerOutlier")),
 
         // Left where it starts: whatever stays attached to a body ends soon after the death.
         new(VFXCharacterEvent.OnDeath, new(ResourceNames.Demise, VFXAttachType.nonCharacterObject, 1.8f)
@@ -33,7 +34,8 @@ public static class CharacterEffects
     public static void Register(ContentLibrary library)
     {
         Add(ResourceNames.NormalHit, () => Hit(Fx.Sparks(Color.Hex(0xFFE9A8), 5, 0.8f)));
-        Add(ResourceNames.CriticalHit, () => Hit(Fx.Sparks(Theme.Orange, 12, 1.5f), Fx.Ring(Theme.Primary, 1.5f, flat: false))
+        Add(ResourceNames.CriticalHit, () =>
+            Hit(Fx.Sparks(Theme.Orange, 12, 1.5f), Fx.Ring(Theme.Primary, 1.5f, flat: false))
             .Shaking(0.07f, 0.15f));
         Add(ResourceNames.HighGroundHit, () => Hit(Fx.Sparks(Theme.Primary, 9, 1.1f), Fx.Ring(Theme.Primary, 1.6f)));
         Add(ResourceNames.CircleOfDeathHit, () => Hit(Fx.Puffs(Theme.Violet, 7, 0.9f, 0.55f)));
@@ -42,7 +44,8 @@ public static class CharacterEffects
         Add(ResourceNames.Demise, Demise);
         Add(ResourceNames.BleedingStatus, () => Effect(Fx.Rising(Blood, 16, 0.55f, speed: -2, ParticleShape.Puff)));
         Add(ResourceNames.ParalyzeStatus, Daze);
-        Add(ResourceNames.SlowStatus, () => Effect(Fx.Rising(Frost, 14, 0.7f, speed: 1)).Containing(Decals.Glow(Frost, 1.2f)));
+        Add(ResourceNames.SlowStatus, () =>
+            Effect(Fx.Rising(Frost, 14, 0.7f, speed: 1)).Containing(Decals.Glow(Frost, 1.2f)));
         Add(ResourceNames.BlindStatus, () => Effect(Smog()));
         Add(ResourceNames.BladeArc, () => Arc(Color.Hex(0x8FEFFF), reach: 3.1f));
         Add(ResourceNames.BladeHit, () => Effect(Fx.Sparks(Color.Hex(0x5FE3FF), 7, 1.2f), Fx.Flash(Pale, 1.1f)));
@@ -81,9 +84,11 @@ public static class CharacterEffects
         return new SceneObject("Ghost").Containing(sheet).With(Fx.Rising(Frost, 12, 0.6f), new Animator(hover));
     }
 
-    internal static SceneObject GhostPuff() => new SceneObject("Ghost puff").At(0, 0.8f, 0).With(Fx.Puffs(Pale, 12, 1.4f, 1));
+    internal static SceneObject GhostPuff() =>
+        new SceneObject("Ghost puff").At(0, 0.8f, 0).With(Fx.Puffs(Pale, 12, 1.4f, 1));
 
-    private static PredeterminedStatusVFXInfo While(CharacterStatusFlags status, ResourceNames effect, string locator) =>
+    private static PredeterminedStatusVFXInfo While(
+        CharacterStatusFlags status, ResourceNames effect, string locator) =>
         new(status, new(effect, VFXAttachType.affected, locator: locator), new(effect, VFXAttachType.Disable));
 
     private static SceneObject Effect(params ReadOnlySpan<Behaviour> emitters) =>
@@ -97,7 +102,8 @@ public static class CharacterEffects
         var soul = Fx.Rising(Pale, 0, 0.5f, speed: 5);
         (soul.Loops, soul.Burst, soul.Lifetime, soul.Size) = (false, 10, (0.8f, 1.4f), (0.4f, 0.8f));
         return Effect().Shaking(0.22f, 0.4f).Containing(new SceneObject("Burst").At(0, 0.5f, 0)
-            .With(Fx.Puffs(Color.Hex(0xF2EEFF), 14, 2, 1.2f), Fx.Sparks(Theme.Primary, 12, 2), Fx.Ring(Color.White, 2.8f, 0.45f), soul));
+            .With(Fx.Puffs(Color.Hex(0xF2EEFF), 14, 2, 1.2f), Fx.Sparks(Theme.Primary, 12, 2),
+                Fx.Ring(Color.White, 2.8f, 0.45f), soul));
     }
 
     private static SceneObject Daze()

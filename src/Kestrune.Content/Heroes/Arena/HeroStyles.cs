@@ -11,10 +11,12 @@ public static class HeroStyles
         };
 
     private static readonly PuppetStyle Javelin =
-        new(Swing.Throw, Shot(VFXCharacterEvent.PrimaryProjectileStart, ResourceNames.JavelinShot, ResourceNames.JavelinImpact));
+        new(Swing.Throw, Shot(
+            VFXCharacterEvent.PrimaryProjectileStart, ResourceNames.JavelinShot, ResourceNames.JavelinImpact));
 
     private static readonly PuppetStyle Bow =
-        new(Swing.Draw, Shot(VFXCharacterEvent.PrimaryProjectileStart, ResourceNames.ArrowShot, ResourceNames.ArrowImpact));
+        new(Swing.Draw, Shot(
+            VFXCharacterEvent.PrimaryProjectileStart, ResourceNames.ArrowShot, ResourceNames.ArrowImpact));
 
     private static readonly PuppetStyle Staff = new(Swing.Zap,
     [
@@ -41,7 +43,8 @@ public static class HeroStyles
     ];
 
     /// <param name="start">The event of a tier's launch. Those of its hit and its miss are the next two.</param>
-    private static PredeterminedCharacterVFXInfo[] Shot(VFXCharacterEvent start, ResourceNames look, ResourceNames impact)
+    private static PredeterminedCharacterVFXInfo[] Shot(
+        VFXCharacterEvent start, ResourceNames look, ResourceNames impact)
     {
         var flying = new PredeterminedVFXInfo(look, VFXAttachType.nonCharacterObject, destroyAfterSeconds: 1.5f)
         {

@@ -13,10 +13,12 @@ public static class Moves
     private static readonly Pose Gathering = new(
         Chest: -10, Head: -12, RightArm: (-50, 30, 25), RightHand: 50, LeftArm: (-140, 0, -25));
 
-    public static AnimationClip CastIn { get; } = Pose.Clip("CastIn", (0, new Pose(Chest: 12, LeftArm: 30)), (0.2f, Gathering));
+    public static AnimationClip CastIn { get; } = Pose.Clip(
+        "CastIn", (0, new Pose(Chest: 12, LeftArm: 30)), (0.2f, Gathering));
 
     public static AnimationClip CastLoop { get; } = Pose.Clip(
-        "CastLoop", (0, Gathering), (0.5f, Gathering with { Chest = (-14, -10, 0), LeftArm = (-155, 0, -35) }), (1, Gathering));
+        "CastLoop", (0, Gathering), (0.5f, Gathering with { Chest = (-14, -10, 0), LeftArm = (-155, 0, -35) }),
+        (1, Gathering));
 
     public static AnimationClip CastOut { get; } = Pose.Clip(
         "CastOut", (0, Gathering), (0.1f, new Pose(Chest: (16, 25, 0), LeftArm: -80, Lunge: 0.15f)), (0.3f, default));
@@ -74,7 +76,8 @@ public static class Moves
     {
         var (dead, airborne) = (When.True(PuppetParameters.Dead), When.True(PuppetParameters.Airborne));
         var (climbing, hanging) = (When.True(PuppetParameters.ClimbingLadder), When.True(PuppetParameters.Zipline));
-        var travel = new ClipBlend(PuppetParameters.ForwardMotion, (-0.4f, Run(-1)), (0, HeroModel.Idle), (0.4f, Run(1)));
+        var travel = new ClipBlend(
+            PuppetParameters.ForwardMotion, (-0.4f, Run(-1)), (0, HeroModel.Idle), (0.4f, Run(1)));
         var guard = new ClipBlend(
             PuppetParameters.CombatReady, (0, new AnimationClip("AtEase")), (1, Pose.Clip("Guard", (0, swing.Guard))));
         return new AnimationGraph()

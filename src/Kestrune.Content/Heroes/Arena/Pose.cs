@@ -2,7 +2,9 @@ using Kestrune.Content.Kit;
 
 namespace Kestrune.Content.Heroes;
 
-/// <summary>An attitude of the upper body: each joint's pitch, yaw and roll from rest. Arms rise with a negative pitch.</summary>
+/// <summary>
+/// An attitude of the upper body: each joint's pitch, yaw and roll from rest. Arms rise with a negative pitch.
+/// </summary>
 public readonly record struct Pose(
     Angles Chest = default,
     Angles Head = default,
@@ -24,7 +26,8 @@ public readonly record struct Pose(
         Turn(HeroModel.LeftHand, pose => pose.LeftHand);
         return Track(HeroModel.Chest, AnimatedProperty.Offset, pose => Vector3.Forward * pose.Lunge);
 
-        void Turn(string joint, Func<Pose, Angles> angles) => Track(joint, AnimatedProperty.Turn, pose => angles(pose).Euler);
+        void Turn(string joint, Func<Pose, Angles> angles) =>
+            Track(joint, AnimatedProperty.Turn, pose => angles(pose).Euler);
 
         AnimationClip Track(string joint, AnimatedProperty<Vector3> property, Func<Pose, Vector3> value) =>
             clip.On(joint).Animate(property, Array.ConvertAll(keys, key => (key.Time, value(key.Pose))));

@@ -23,7 +23,8 @@ public static class Puppets
         var root = new SceneObject($"{model.CodeName} puppet")
             .Containing(figure.With(animator, new Timeline(), events), aim)
             .Containing(new SceneObject("Feedback").With(new CharacterFeedbackHookController()))
-            .With(new NetworkView { streamMode = StreamMode.UnreliableOnChange }, new AnimatorSyncView { animator = animator })
+            .With(new NetworkView { streamMode = StreamMode.UnreliableOnChange },
+                new AnimatorSyncView { animator = animator })
             .With(new HideableCharacterController(), new HideableFocusedPlayer { Enabled = false })
             .With(puppet, animation, audio, shadow, Looks(skin))
             .With(
@@ -74,7 +75,9 @@ public static class Puppets
         return anchor;
     }
 
-    /// <summary>The whole figure turns with the legs; a waist, which no clip moves, turns the chest back to the aim.</summary>
+    /// <summary>
+    /// The whole figure turns with the legs; a waist, which no clip moves, turns the chest back to the aim.
+    /// </summary>
     private static AnimationRiggerController Rig(SceneObject figure)
     {
         var waist = Anchor(figure.FindDescendant(HeroModel.Hips)!, "Waist", 0, 0);
@@ -87,7 +90,8 @@ public static class Puppets
             additionalZOffset = 0,
             lowerBodyRotationManipulator = figure,
             upperBodyRotationManipulator = waist,
-            ignoreParentTransformController = waist.Add(new IgnoreParentTransformController { maintainPosition = false }),
+            ignoreParentTransformController = waist.Add(
+                new IgnoreParentTransformController { maintainPosition = false }),
         });
     }
 
@@ -113,6 +117,7 @@ public static class Puppets
     {
         _opaqueBinds = [new(skin, skin.Material)],
         _hiddenBinds = [new(skin, skin.Material)],
-        _transparentBinds = [new(skin, new RenderMaterial(Shader.Figure, Blend.Alpha) { Color = Color.Hex(0xCFE6FF, 0.35f) })],
+        _transparentBinds =
+            [new(skin, new RenderMaterial(Shader.Figure, Blend.Alpha) { Color = Color.Hex(0xCFE6FF, 0.35f) })],
     };
 }

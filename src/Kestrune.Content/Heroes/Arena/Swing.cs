@@ -83,7 +83,8 @@ public sealed record Swing(Pose Guard, Pose WindUp, Pose Strike, Pose FollowThro
             Chest: (20, -14, 0), Head: (-14, 12, 0), RightArm: (-70, 0, 0), RightHand: 110,
             LeftArm: (20, 0, -35), Lunge: 0.16f));
 
-    public static readonly Swing Torch = Smash with { Strike = Zap.Strike, FollowThrough = Zap.FollowThrough, Holds = true };
+    public static readonly Swing Torch =
+        Smash with { Strike = Zap.Strike, FollowThrough = Zap.FollowThrough, Holds = true };
 
     /// <summary>Whether what the right hand holds leaves it at the strike.</summary>
     public bool Releases { get; init; }
@@ -92,13 +93,15 @@ public sealed record Swing(Pose Guard, Pose WindUp, Pose Strike, Pose FollowThro
     public bool Holds { get; init; }
 
     public AnimationClip In() => Pose.Clip("AttackIn", (0, Guard), (0.62f, WindUp), (1, Strike))
-        .Call<CharacterAnimationEventRetranslator>(0.7f, events => events.AECustom(nameof(CharacterAnimationEvent.CHAR_003_AE_InitTrail)))
+        .Call<CharacterAnimationEventRetranslator>(
+            0.7f, events => events.AECustom(nameof(CharacterAnimationEvent.CHAR_003_AE_InitTrail)))
         .Call<CharacterAnimationEventRetranslator>(1, events => events.AEAttack());
 
     public AnimationClip Loop()
     {
         if (Holds)
-            return Pose.Clip("AttackLoop", [.. Enumerable.Range(0, 9).Select(key => (key / 8f, key % 2 == 0 ? Strike : FollowThrough))]);
+            return Pose.Clip("AttackLoop",
+                [.. Enumerable.Range(0, 9).Select(key => (key / 8f, key % 2 == 0 ? Strike : FollowThrough))]);
 
         var clip = Pose.Clip("AttackLoop", (0, Strike), (0.18f, FollowThrough), (0.75f, Guard), (1, Guard));
         return Releases ? clip.On(HeroModel.Weapon).During(0, 0.6f).Scale(0.01f, 0.01f, 0.01f, 1) : clip;

@@ -1,6 +1,8 @@
 namespace Kestrune.Content.Kit;
 
-/// <summary>The emitters that most effects are made of. Sizes are metres; the one-shots are over within a second.</summary>
+/// <summary>
+/// The emitters that most effects are made of. Sizes are metres; the one-shots are over within a second.
+/// </summary>
 public static class Fx
 {
     private static readonly Curve Shrink = Curve.Ramp(1, 0.2f, Ease.In);
@@ -12,7 +14,9 @@ public static class Fx
     public static SceneObject AsEffect(this SceneObject look, bool keepsUpright = false) =>
         look.With(new ArenaVFXController { independentRotationFromAttachment = keepsUpright });
 
-    /// <summary>Plays a curve over seconds into a shader value of the character that the effect is attached to.</summary>
+    /// <summary>
+    /// Plays a curve over seconds into a shader value of the character that the effect is attached to.
+    /// </summary>
     public static SceneObject Driving(this SceneObject effect, string shaderValue, Curve curve) =>
         effect.With(new MaterialCurveValueVFXSender
         {
@@ -43,22 +47,23 @@ public static class Fx
     };
 
     /// <summary>Balls of dust or smoke that roll outwards.</summary>
-    public static ParticleEmitter Puffs(Color color, int count, float reach, float size = 0.7f) => new(ParticleShape.Puff)
-    {
-        Loops = false,
-        Burst = count,
-        From = EmitterShape.Ring,
-        Radius = reach * 0.2f,
-        Speed = (reach * 2, reach * 4),
-        Drag = 4,
-        Gravity = -2,
-        Lifetime = (0.4f, 0.7f),
-        Size = (size * 0.6f, size),
-        SizeOverLife = Billow,
-        ColorOverLife = Solid,
-        Color = color,
-        OtherColor = color.Darker(0.15f),
-    };
+    public static ParticleEmitter Puffs(Color color, int count, float reach, float size = 0.7f) =>
+        new(ParticleShape.Puff)
+        {
+            Loops = false,
+            Burst = count,
+            From = EmitterShape.Ring,
+            Radius = reach * 0.2f,
+            Speed = (reach * 2, reach * 4),
+            Drag = 4,
+            Gravity = -2,
+            Lifetime = (0.4f, 0.7f),
+            Size = (size * 0.6f, size),
+            SizeOverLife = Billow,
+            ColorOverLife = Solid,
+            Color = color,
+            OtherColor = color.Darker(0.15f),
+        };
 
     /// <summary>A shock wave, along the ground unless it is to face the camera.</summary>
     public static ParticleEmitter Ring(Color color, float radius, float seconds = 0.3f, bool flat = true) =>

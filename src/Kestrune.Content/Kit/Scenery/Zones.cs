@@ -28,7 +28,9 @@ public sealed class Zones
         static int Plants(float metres) => Math.Max(1, (int)MathF.Round(metres / 1.4f));
     }
 
-    /// <summary>A room that those outside cannot see into. Its roof disappears while the focused hero is inside.</summary>
+    /// <summary>
+    /// A room that those outside cannot see into. Its roof disappears while the focused hero is inside.
+    /// </summary>
     public SceneObject Building(float width, float height, float depth, SceneObject roof)
     {
         foreach (var renderer in roof.GetAllInChildren<MeshRenderer>(includeInactive: true))

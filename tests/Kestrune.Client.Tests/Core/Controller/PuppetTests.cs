@@ -15,7 +15,8 @@ public sealed class PuppetTests : WorldTest
         var timeline = new MultiTimelineAggregator(director);
         timeline.Init(animator, raise, raise, raise, raise, raise, raise, mask, mask, useEasing: false);
         timeline.AdjustTimeScale(inTime: 1, loopTime: 0.25f, outTime: 0.3f);
-        Assert.Equal([3.5, 4.5, 4.75], [timeline.attackInStartTime, timeline.attackLoopStartTime, timeline.attackOutStartTime], Close);
+        Assert.Equal([3.5, 4.5, 4.75],
+            [timeline.attackInStartTime, timeline.attackLoopStartTime, timeline.attackOutStartTime], Close);
 
         timeline.time = timeline.attackInStartTime;
         timeline.ChangeState(TimelineState.IdleAttack);

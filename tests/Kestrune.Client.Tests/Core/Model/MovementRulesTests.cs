@@ -23,6 +23,8 @@ public sealed class MovementRulesTests
     [Theory]
     [InlineData(3, 4, 0, 4)]
     [InlineData(-3, 4, -3, 4)]
-    public void In_the_air_a_wall_takes_only_the_push_into_it(float x, float z, float leftX, float leftZ) => Assert.Equal(
-        new Vector3(leftX, 0, leftZ), CharacterPhysicsController.AlongWall(new Vector3(x, 0, z), new Vector3(-0.8f, 0.6f, 0)));
+    public void In_the_air_a_wall_takes_only_the_push_into_it(float x, float z, float leftX, float leftZ) =>
+        Assert.Equal(
+            new Vector3(leftX, 0, leftZ),
+            CharacterPhysicsController.AlongWall(new Vector3(x, 0, z), new Vector3(-0.8f, 0.6f, 0)));
 }

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>Keeps the camera's rig on the focused character, and eases the camera to the pose of its settings.</summary>
+/// <summary>
+/// Keeps the camera's rig on the focused character, and eases the camera to the pose of its settings.
+/// </summary>
 public sealed class MainCameraController : ArenaBaseController
 {
     public const float APPROX_CHARACTER_HALF_HEIGHT = 1;

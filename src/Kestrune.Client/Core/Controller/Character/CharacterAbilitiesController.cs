@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>Creates a character's ability objects on every peer, and carries their activations between the peers.</summary>
+/// <summary>
+/// Creates a character's ability objects on every peer, and carries their activations between the peers.
+/// </summary>
 public sealed class CharacterAbilitiesController : CharacterSubcontroller
 {
     public const string RPCSetupAbility = nameof(RPCSetupAbility);
@@ -92,7 +94,8 @@ public sealed class CharacterAbilitiesController : CharacterSubcontroller
     private void CountLoadoutAbility()
     {
         _localDynamicAbilitySetupCount++;
-        if (_didSetupDynamicAbilities || _localDynamicAbilitySetupCount < character.playerSessionParameters.abilities?.Length)
+        if (_didSetupDynamicAbilities
+            || _localDynamicAbilitySetupCount < character.playerSessionParameters.abilities?.Length)
             return;
 
         _didSetupDynamicAbilities = true;

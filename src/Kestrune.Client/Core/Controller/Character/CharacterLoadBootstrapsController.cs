@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>Loads the packages that drive a character on this peer: a player's input, or a bot's navigation and mind.</summary>
+/// <summary>
+/// Loads the packages that drive a character on this peer: a player's input, or a bot's navigation and mind.
+/// </summary>
 public sealed class CharacterLoadBootstrapsController : CharacterSubcontroller
 {
     private readonly SceneObject _characterObject;

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>Streams a character's body from its owner; elsewhere, carries it on from the last state that arrived.</summary>
+/// <summary>
+/// Streams a character's body from its owner; elsewhere, carries it on from the last state that arrived.
+/// </summary>
 public sealed class CharacterNetworkController : CharacterBaseController, IStreamedState
 {
     private const float EXTRAPOLATION_AMOUNT_ON_SYNC = 0.25f;

@@ -15,7 +15,9 @@ public sealed class CharacterPhysicsController : CharacterSubcontroller
     private RigidBody _rigidBody = null!;
     private CapsuleCollider _capsuleCollider = null!;
 
-    /// <summary>Low on the ground, so that a ramp or a shove launches nobody; raised for the flight after an impulse.</summary>
+    /// <summary>
+    /// Low on the ground, so that a ramp or a shove launches nobody; raised for the flight after an impulse.
+    /// </summary>
     private float _maxVerticalPositiveSpeed = DEFAULT_MAX_VERTICAL_POSITIVE_SPEED;
 
     private int? _preGhostLayer;
@@ -34,7 +36,9 @@ public sealed class CharacterPhysicsController : CharacterSubcontroller
     internal static Vector3 AlongWall(Vector3 change, Vector3 normalSum)
     {
         var away = normalSum.Flat.Normalized;
-        return normalSum.LengthSquared() > 0.1f && Vector3.Dot(change, away) < 0 ? change.ProjectedOnPlane(away) : change;
+        return normalSum.LengthSquared() > 0.1f && Vector3.Dot(change, away) < 0
+            ? change.ProjectedOnPlane(away)
+            : change;
     }
 
     private void HandleCacheReferences()

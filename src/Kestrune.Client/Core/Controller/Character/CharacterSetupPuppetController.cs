@@ -53,7 +53,8 @@ public sealed class CharacterSetupPuppetController : CharacterSubcontroller
 
     private void PlacePuppet(Template? skin)
     {
-        var template = skin ?? check(arenaServices.resources.cache.Get(character.unmodifiedDefinition.setup.puppetArena));
+        var template = skin ?? check(
+            arenaServices.resources.cache.Get(character.unmodifiedDefinition.setup.puppetArena));
         var puppet = template.InstantiateInactive();
         puppet.SetPose(_characterObject.Position, Quaternion.Identity);
         SyncOwnershipWithPuppet(puppet);

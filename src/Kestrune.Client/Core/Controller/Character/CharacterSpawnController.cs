@@ -45,7 +45,8 @@ public sealed class CharacterSpawnController : CharacterBaseController
     private void UnlockDuePoints()
     {
         while (_lockedSpawnPoints.TryPeek(out var locked) && locked.UnlockTime <= SyncedTime.time)
-            _spawnPoints.UnlockSpawnPointsFor(_lockedSpawnPoints.Dequeue().Id, SpawnPoints.conflictingInstantiatingTypes);
+            _spawnPoints.UnlockSpawnPointsFor(
+                _lockedSpawnPoints.Dequeue().Id, SpawnPoints.conflictingInstantiatingTypes);
     }
 
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)

@@ -5,7 +5,9 @@ public interface ICharacterControllerEnable
     void EnableWithParameters(PlayerSessionParameters parameters);
 }
 
-/// <summary>Makes a spawned object into a character, and gives that character its frames for as long as it exists.</summary>
+/// <summary>
+/// Makes a spawned object into a character, and gives that character its frames for as long as it exists.
+/// </summary>
 public sealed class MainCharacterController : CharacterBaseController, ICharacterControllerEnable, ICharacterRef
 {
     private NetworkView _networkView = null!;
@@ -31,7 +33,9 @@ public sealed class MainCharacterController : CharacterBaseController, ICharacte
     /// <summary>A body stops updating a few seconds after its death.</summary>
     private bool updates => attached && character.death?.ShouldNoLongerUpdate() != true;
 
-    /// <summary>Every peer calls this for the same characters in the same order, and so gives them the same ids.</summary>
+    /// <summary>
+    /// Every peer calls this for the same characters in the same order, and so gives them the same ids.
+    /// </summary>
     public void EnableWithParameters(PlayerSessionParameters parameters)
     {
         playerSessionParameters = parameters;

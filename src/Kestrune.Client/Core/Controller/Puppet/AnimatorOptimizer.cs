@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>Switches an animator off once it has played through, and on again when it is given something to do.</summary>
+/// <summary>
+/// Switches an animator off once it has played through, and on again when it is given something to do.
+/// </summary>
 public sealed class AnimatorOptimizer : Behaviour
 {
     internal Animator _animator = null!;

@@ -28,16 +28,18 @@ public sealed class CharacterRendererLayerController : CharacterBaseController
 
     private void HandleInitialize()
     {
-        check(changeableChildren.Length > 0, $"No CharacterRendererLayerController children found on {SceneObject.Name}");
+        check(
+            changeableChildren.Length > 0, $"No CharacterRendererLayerController children found on {SceneObject.Name}");
         if (!AllExist(changeableChildren, "child") || !AllExist(particleChildren, "particle"))
             Destroy();
     }
 
     private bool AllExist(Renderer[] renderers, string kind)
     {
+        var codeName = character.unmodifiedDefinition.basic.codeName;
         var index = Array.FindIndex(renderers, renderer => !renderer.IsLive());
         if (index >= 0)
-            warning($"CharacterRendererLayerController {kind} {index} is null for character {character.unmodifiedDefinition}");
+            warning($"CharacterRendererLayerController {kind} {index} is null for character {codeName}");
 
         return index < 0;
     }

@@ -6,19 +6,24 @@ public static class InstantiateIntoPuppet
     public static Template GetResource(string resourceName) =>
         check(World.Current.Library.Find<Template>(resourceName), () => $"There is no template {resourceName}");
 
-    public static SceneObject IntoPuppet(Character character, string resourceName, Vector3 position, Quaternion rotation) =>
+    public static SceneObject IntoPuppet(
+        Character character, string resourceName, Vector3 position, Quaternion rotation) =>
         IntoPuppet(character, GetResource(resourceName), position, rotation);
 
-    public static SceneObject IntoPuppet(Character character, Template template, Vector3 position, Quaternion rotation) =>
+    public static SceneObject IntoPuppet(
+        Character character, Template template, Vector3 position, Quaternion rotation) =>
         IntoParent(character, template, AnchorOf<PuppetHook>(character), position, rotation);
 
-    public static SceneObject IntoFeedback(Character character, string resourceName, Vector3 position, Quaternion rotation) =>
+    public static SceneObject IntoFeedback(
+        Character character, string resourceName, Vector3 position, Quaternion rotation) =>
         IntoFeedback(character, GetResource(resourceName), position, rotation);
 
-    public static SceneObject IntoFeedback(Character character, Template template, Vector3 position, Quaternion rotation) =>
+    public static SceneObject IntoFeedback(
+        Character character, Template template, Vector3 position, Quaternion rotation) =>
         IntoParent(character, template, AnchorOf<CharacterFeedbackHook>(character), position, rotation);
 
-    public static SceneObject IntoCasting(Character character, string resourceName, Vector3 position, Quaternion rotation) =>
+    public static SceneObject IntoCasting(
+        Character character, string resourceName, Vector3 position, Quaternion rotation) =>
         IntoCasting(character, GetResource(resourceName), position, rotation);
 
     /// <summary>Keeps the template's own offset, as long in the world whatever the puppet's scale.</summary>

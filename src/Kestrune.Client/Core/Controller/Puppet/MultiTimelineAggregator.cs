@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>A puppet's four tracks, for attacking and casting while standing and running. One at most is heard.</summary>
+/// <summary>
+/// A puppet's four tracks, for attacking and casting while standing and running. One at most is heard.
+/// </summary>
 public sealed class MultiTimelineAggregator(Timeline director)
 {
     private readonly Dictionary<TimelineState, TimelineAggregator> _tracks = [];
@@ -35,8 +37,10 @@ public sealed class MultiTimelineAggregator(Timeline director)
         AnimationClip castIn, AnimationClip castLoop, AnimationClip castOut, AnimationMask movingMask,
         AnimationMask nonMovingMask, bool useEasing)
     {
-        _tracks[TimelineState.MovingAttack] = new(director, attackIn, attackLoop, attackOut, animator, movingMask, useEasing);
-        _tracks[TimelineState.IdleAttack] = new(director, attackIn, attackLoop, attackOut, animator, nonMovingMask, useEasing);
+        _tracks[TimelineState.MovingAttack] = new(
+            director, attackIn, attackLoop, attackOut, animator, movingMask, useEasing);
+        _tracks[TimelineState.IdleAttack] = new(
+            director, attackIn, attackLoop, attackOut, animator, nonMovingMask, useEasing);
         _tracks[TimelineState.MovingCast] = new(director, castIn, castLoop, castOut, animator, movingMask, useEasing);
         _tracks[TimelineState.IdleCast] = new(director, castIn, castLoop, castOut, animator, nonMovingMask, useEasing);
     }

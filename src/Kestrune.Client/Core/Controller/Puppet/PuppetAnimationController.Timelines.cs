@@ -65,9 +65,11 @@ public sealed partial class PuppetAnimationController
     private void TimeAttackClips()
     {
         var attack = character.modifiedDefinition.attack;
-        var (windUp, recovery) = (MathF.Max(attack.duration, ShortestClip), MathF.Max(attack.cooldownTime, ShortestClip));
+        var (windUp, recovery) =
+            (MathF.Max(attack.duration, ShortestClip), MathF.Max(attack.cooldownTime, ShortestClip));
         _previousPeriodValue = character.deets.GetTotal(CharacterDeetType.PrimaryAttackPeriod);
-        _multiTimeline.AdjustTimeScale(windUp, MathF.Max(_previousPeriodValue - windUp - recovery, ShortestClip), recovery);
+        _multiTimeline.AdjustTimeScale(
+            windUp, MathF.Max(_previousPeriodValue - windUp - recovery, ShortestClip), recovery);
     }
 
     private void HandleAttackStage(PrimaryAttackStage stage)

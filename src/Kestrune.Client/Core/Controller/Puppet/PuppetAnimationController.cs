@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>Drives a puppet's animator and rig from its character. Attacks and casts play over that, on a timeline.</summary>
+/// <summary>
+/// Drives a puppet's animator and rig from its character. Attacks and casts play over that, on a timeline.
+/// </summary>
 public sealed partial class PuppetAnimationController : CharacterBaseController
 {
     private const float MIN_LERP_FACTOR = 10;
@@ -129,7 +131,8 @@ public sealed partial class PuppetAnimationController : CharacterBaseController
             return character.forward;
 
         var targeting = character.targeting;
-        return targeting.currentTarget is { } target && attackType != PrimaryAttackType.Forge && targeting.IsWithinAttackRange()
+        return targeting.currentTarget is { } target && attackType != PrimaryAttackType.Forge
+            && targeting.IsWithinAttackRange()
             ? (target.position - character.position).Flat.Normalized
             : character.fastData.coneAttackDirection;
     }

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>The root of a character's visible body. It follows the character, and publishes the rig's anchors.</summary>
+/// <summary>
+/// The root of a character's visible body. It follows the character, and publishes the rig's anchors.
+/// </summary>
 public sealed class PuppetController : CharacterBaseController
 {
     public const string DEBUG_CYLINDER_NAME = "Debug_Cylinder";
@@ -81,7 +83,8 @@ public sealed class PuppetController : CharacterBaseController
 
         cameraShaker = SceneObject.Get<CameraShaker>();
         character.puppetController = this;
-        _ghostModeHandler = new GhostModeHandler(arena, character, SceneObject, _ghostEffect, _ghostTransitionEffectPrefab);
+        _ghostModeHandler = new GhostModeHandler(
+            arena, character, SceneObject, _ghostEffect, _ghostTransitionEffectPrefab);
 
         // A skin may arrive after its hero has been given the focus.
         FocusedCharacterFollower.ChooseKind(SceneObject, IsFocusedCharacter(character));
@@ -102,7 +105,8 @@ public sealed class PuppetController : CharacterBaseController
         : game.environmentalData.otherCharactersScale);
 
     private void Rename() =>
-        SceneObject.Name = $"{(character.isLocal ? "Local" : "Remote")}-{character.displayName}-{nameof(PuppetController)}";
+        SceneObject.Name =
+            $"{(character.isLocal ? "Local" : "Remote")}-{character.displayName}-{nameof(PuppetController)}";
 
     private void SetupHooks()
     {
@@ -124,11 +128,13 @@ public sealed class PuppetController : CharacterBaseController
 
     private void SetupHook<T>(CharacterLocator locator, SceneObject? anchor) where T : PuppetHook
     {
+        var codeName = character.unmodifiedDefinition.basic.codeName;
         if (anchor is null)
-            softWarning($"A hook ({typeof(T).Name}) for {character.unmodifiedDefinition} is not specified. Using root transform");
+            softWarning($"A hook ({typeof(T).Name}) for {codeName} is not specified. Using root transform");
         else
             _locators[locator] = anchor;
 
-        character.components.AddEnabled((T)Activator.CreateInstance(typeof(T), game, arena, character, anchor ?? SceneObject)!);
+        character.components.AddEnabled(
+            (T)Activator.CreateInstance(typeof(T), game, arena, character, anchor ?? SceneObject)!);
     }
 }

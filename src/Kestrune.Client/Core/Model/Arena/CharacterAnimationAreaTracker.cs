@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>Only characters that the player could see are animated: those nearby, or at the far end of a near portal.</summary>
+/// <summary>
+/// Only characters that the player could see are animated: those nearby, or at the far end of a near portal.
+/// </summary>
 public sealed class CharacterAnimationAreaTracker(bool headless)
 {
     /// <summary>The side of the cube around the player, and around each end of a portal.</summary>
@@ -30,7 +32,8 @@ public sealed class CharacterAnimationAreaTracker(bool headless)
         || (_localPlayerNearPortalEntrance && AnyContains(_portalExitAreas, position))
         || (_localPlayerNearPortalExit && AnyContains(_portalEntryAreas, position));
 
-    private static Bounds AreaAround(Vector3 center) => Bounds.FromSize(center, new Vector3(DIST_FROM_PLAYER_TO_ANIMATE));
+    private static Bounds AreaAround(Vector3 center) =>
+        Bounds.FromSize(center, new Vector3(DIST_FROM_PLAYER_TO_ANIMATE));
 
     private static bool AnyContains(Bounds[] areas, Vector3 position)
     {

@@ -13,7 +13,8 @@ public sealed class MainCamera : ArenaComponent
         _camera = camera;
         lifecycle.onInitialize += () =>
         {
-            cameraSettingsDefinitions = game.staticData.cameraSettingsDefinitionsByName[arena.definition.cameraSettings];
+            cameraSettingsDefinitions =
+                game.staticData.cameraSettingsDefinitionsByName[arena.definition.cameraSettings];
             onCameraSettingsChanged.Invoke(currentCameraSettings);
         };
     }

@@ -55,11 +55,14 @@ public sealed class ActiveSceneObjectManager : Behaviour
         obj.HideableId = 0;
     }
 
-    public bool GetObjectById(int id, [NotNullWhen(true)] out HideableObject? obj) => AllObjects.TryGetValue(id, out obj);
+    public bool GetObjectById(int id, [NotNullWhen(true)] out HideableObject? obj) =>
+        AllObjects.TryGetValue(id, out obj);
 
     public HideableObject? GetObjectById(int id) => AllObjects.GetValueOrDefault(id);
 
-    /// <summary>Adds to <paramref name="found"/>. Of the movers in bushes that grow there, only the uncovered count.</summary>
+    /// <summary>
+    /// Adds to <paramref name="found"/>. Of the movers in bushes that grow there, only the uncovered count.
+    /// </summary>
     public void GetAllObjectsInZones(HashSet<int> zoneIds, HashSet<int> found, bool includeObjectsInBushes)
     {
         _zonesBuffer.Clear();

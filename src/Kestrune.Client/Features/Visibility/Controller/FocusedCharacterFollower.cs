@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureVisibility.Controller;
 
-/// <summary>Each hero's puppet has both kinds of hideable character; this enables the one that fits the focus.</summary>
+/// <summary>
+/// Each hero's puppet has both kinds of hideable character; this enables the one that fits the focus.
+/// </summary>
 public sealed class FocusedCharacterFollower : ArenaBaseController
 {
     private FocusedCharacter _focusedCharacter = null!;

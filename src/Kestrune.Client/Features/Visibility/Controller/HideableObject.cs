@@ -113,7 +113,9 @@ public abstract partial class HideableObject : Behaviour
     public void MarkDirtyToCamera() => DirtyToCamera = true;
     public void ClearDirtyToCamera() => DirtyToCamera = false;
 
-    /// <summary>Steps in for another behaviour on the same object, with the effects and the cover that it had.</summary>
+    /// <summary>
+    /// Steps in for another behaviour on the same object, with the effects and the cover that it had.
+    /// </summary>
     internal void Replace(HideableObject? previous)
     {
         if (previous is { Enabled: true })

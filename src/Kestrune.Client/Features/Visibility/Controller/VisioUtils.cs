@@ -55,7 +55,8 @@ public static class VisioUtils
         if (distance > focused.normalVisionRangeSquared)
         {
             // Nobody should vanish in plain view.
-            return distance < 2 * focused.normalVisionRangeSquared && item is HideableCharacterController && IsOnScreen(item)
+            return distance < 2 * focused.normalVisionRangeSquared && item is HideableCharacterController
+                && IsOnScreen(item)
                 ? (true, VisibleReason.ShowLocalObjects_PassedAllRules)
                 : (false, VisibleReason.ShowLocalObjects_OtherOutOfNormalRange);
         }
@@ -70,5 +71,6 @@ public static class VisioUtils
 
     private static bool IsOnScreen(HideableObject item) =>
         Camera.Main?.WorldToViewport(item.SceneObject.Position) is { } point
-        && MathF.Max(MathF.Abs(point.X - 0.5f), MathF.Abs(point.Y - 0.5f)) <= 0.5f + CHARACTER_DRAW_MAX_AMOUNT_OFF_SCREEN;
+        && MathF.Max(MathF.Abs(point.X - 0.5f), MathF.Abs(point.Y - 0.5f))
+            <= 0.5f + CHARACTER_DRAW_MAX_AMOUNT_OFF_SCREEN;
 }

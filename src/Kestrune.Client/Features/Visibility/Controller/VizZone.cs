@@ -12,7 +12,8 @@ public enum VizZoneTag
 
 /// <summary>
 /// A place with its own sight lines, shaped by the box or sphere collider on its object. Several may share an id and so
-/// form one zone; each must be small enough for its centre to be within <see cref="Visio.ZONE_SEARCH_RADIUS"/> of all of it.
+/// form one zone; each must be small enough for its centre to be within <see cref="Visio.ZONE_SEARCH_RADIUS"/> of all
+/// of it.
 /// </summary>
 public sealed class VizZone : Behaviour, IGraphObject
 {

@@ -34,7 +34,9 @@ internal sealed class ZoneGraph
     /// <summary>Who sees into a zone, or the outside.</summary>
     public ZoneSight SightInto(int zoneId) => _sights[zoneId];
 
-    /// <summary>Of the zones that contain the point, the one whose centre is nearest; none when it is outside.</summary>
+    /// <summary>
+    /// Of the zones that contain the point, the one whose centre is nearest; none when it is outside.
+    /// </summary>
     public VizZone? FindMostLikelyContainingZone(Vector3 queryPoint, Vector3 testPoint)
     {
         _index.GetAllPotentiallyInRange(_candidates, queryPoint, Visio.ZONE_SEARCH_RADIUS, 0);

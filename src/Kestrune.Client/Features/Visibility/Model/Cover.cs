@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureVisibility.Model;
 
-/// <summary>A bush hides a character until it is hurt, attacks or casts something loud, and then again after a while.</summary>
+/// <summary>
+/// A bush hides a character until it is hurt, attacks or casts something loud, and then again after a while.
+/// </summary>
 public sealed class Cover : CharacterComponent
 {
     private const float FALLBACK_UNCOVER_TIME = 3;

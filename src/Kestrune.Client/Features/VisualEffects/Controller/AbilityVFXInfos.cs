@@ -25,7 +25,8 @@ public sealed class AbilityVFXInfos
         foreach (var info in infos ?? [])
         {
             if (info.prefabName != ResourceNames.none)
-                resources.vfxPool.CreatePool(info.prefabName, PoolMode.dynamicExpandable, CharacterVFXController.MinimumPoolSize);
+                resources.vfxPool.CreatePool(
+                    info.prefabName, PoolMode.dynamicExpandable, CharacterVFXController.MinimumPoolSize);
         }
     }
 
@@ -40,7 +41,8 @@ public sealed class AbilityVFXInfos
         Ability.AbilityIndex abilityIndex)
     {
         var entries = (assets ?? []).SelectMany(asset => asset.collection);
-        foreach (var group in entries.GroupBy(entry => entry.abilityEventEvent, entry => InSlot(entry.info, abilityIndex)))
+        foreach (var group in entries.GroupBy(
+            entry => entry.abilityEventEvent, entry => InSlot(entry.info, abilityIndex)))
             AddOrReplaceVFXEvent(group.Key, PredeterminedVFXInfo.ConvertAll(group));
 
         foreach (var (abilityEvent, infos) in ability.definition.vfx?.overrides ?? [])

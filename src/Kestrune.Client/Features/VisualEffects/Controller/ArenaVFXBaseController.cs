@@ -59,7 +59,9 @@ public class ArenaVFXBaseController : ArenaBaseController
 
     public void InitFromPool(ResourceNames prefabName) => (this.prefabName, isActive) = (prefabName, false);
 
-    /// <summary>Its object must be active already. Whatever the request lacks is neither followed nor watched.</summary>
+    /// <summary>
+    /// Its object must be active already. Whatever the request lacks is neither followed nor watched.
+    /// </summary>
     public void Play(Character? caster, Character? affected, SceneObject? nonCharacterObject, VFXInfo info)
     {
         (_caster, _affected, _nonCharacterObject, this.info) = (caster, affected, nonCharacterObject, info);

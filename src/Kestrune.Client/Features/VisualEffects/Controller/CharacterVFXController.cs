@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureVisualEffects.Controller;
 
-/// <summary>Gives a character its <see cref="CharacterVFX"/>, filled from its puppet's tables and its definition.</summary>
+/// <summary>
+/// Gives a character its <see cref="CharacterVFX"/>, filled from its puppet's tables and its definition.
+/// </summary>
 public sealed class CharacterVFXController : CharacterSubcontroller
 {
     public const int MinimumPoolSize = 8;

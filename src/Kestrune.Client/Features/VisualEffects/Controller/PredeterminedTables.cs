@@ -2,7 +2,8 @@ namespace Kestrune.FeatureVisualEffects.Controller;
 
 // The tables in which content lists effects by the moment that plays them. A moment may have several entries.
 
-public readonly record struct PredeterminedCharacterVFXInfo(VFXCharacterEvent characterEvent, PredeterminedVFXInfo info);
+public readonly record struct PredeterminedCharacterVFXInfo(
+    VFXCharacterEvent characterEvent, PredeterminedVFXInfo info);
 
 public sealed record PredeterminedCharacterVFX(params PredeterminedCharacterVFXInfo[] collection);
 

@@ -10,12 +10,14 @@ public sealed class VisualEffectsInstantiateController : ArenaBaseController
     };
 
     public void HandleVFXEvent(
-        SimpleVector3 creationPosition, Character? caster, Character? affected, object? nonCharacterObject, VFXInfo? info)
+        SimpleVector3 creationPosition, Character? caster, Character? affected, object? nonCharacterObject,
+        VFXInfo? info)
     {
         if (!FeaturesToggled.VFXSpawns.isOn || arena.quitting)
             return;
 
-        if (!ensure(info is { prefabName: not ResourceNames.none }, "requesting explicitly absent vfx") || info!.IsEndCommand())
+        if (!ensure(info is { prefabName: not ResourceNames.none }, "requesting explicitly absent vfx")
+            || info!.IsEndCommand())
             return;
 
         var pool = arenaServices.resources.vfxPool;

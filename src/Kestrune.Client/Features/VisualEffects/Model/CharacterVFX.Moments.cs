@@ -45,7 +45,8 @@ public sealed partial class CharacterVFX
     {
         var events = arena.events;
         lifecycle.Observe(character.events.onEnterPrimaryAttackStage, HandleAttackStage);
-        lifecycle.Observe(character.events.onAnimationEvent, name => Play(_onCustomAnimation.GetValueOrDefault(name), character));
+        lifecycle.Observe(
+            character.events.onAnimationEvent, name => Play(_onCustomAnimation.GetValueOrDefault(name), character));
         lifecycle.Observe(events.onProjectileCreated, (ref info) => HandleProjectile(info, StartTiers));
         lifecycle.Observe(events.onProjectileHit, (ref info) => HandleProjectile(info, HitTiers));
         lifecycle.Observe(events.onProjectileMiss, (ref info) => HandleProjectile(info, MissTiers));
@@ -133,7 +134,8 @@ public sealed partial class CharacterVFX
         }
     }
 
-    private Character? Find(int viewID) => arena.characters.TryGet(viewID, out var found, optional: true) ? found : null;
+    private Character? Find(int viewID) =>
+        arena.characters.TryGet(viewID, out var found, optional: true) ? found : null;
 
     private void Play(VFXInfo[]? infos, Character? caster, Character? attached = null, object? attachedObject = null) =>
         arena.InvokeVFXEvent(character.position, caster, attached, attachedObject, infos);

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Kestrune.FeatureVisualEffects.Model;
 
-/// <summary>Which effects the moments of one character play, and the named points of its rig that they attach to.</summary>
+/// <summary>
+/// Which effects the moments of one character play, and the named points of its rig that they attach to.
+/// </summary>
 public sealed partial class CharacterVFX : CharacterComponent
 {
     private const string RootLocator = "root";

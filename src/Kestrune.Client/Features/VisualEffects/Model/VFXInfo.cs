@@ -24,7 +24,9 @@ public enum VFXVisioBehaviour
     AlwaysVisible,
 }
 
-/// <summary>Which effect to play, where, and for how long. Tables and running effects share one, so never edit it.</summary>
+/// <summary>
+/// Which effect to play, where, and for how long. Tables and running effects share one, so never edit it.
+/// </summary>
 public sealed class VFXInfo
 {
     public ResourceNames prefabName;
