@@ -1,4 +1,5 @@
 using Kestrune.Content.Data;
+using Kestrune.FeatureMatchMaking.Model;
 
 namespace Kestrune.Client.Tests;
 
@@ -55,12 +56,17 @@ public abstract class ShellTest : WorldTest
     {
         definition ??= new ArenaDefinition();
         definition.basic = new BasicDefinitionData { codeName = "Test", displayName = "Test" };
-        if (Game.staticDataHandler is null)
-            ReadStaticData();
+        definition.armorSetup = definition.startingGoldSetup = "Test";
+        definition.cameraSettings = definition.fallDamageSettingsName = "Default";
+        var data = Game.staticDataHandler?.staticData ?? ReadStaticData();
+        data.armorDefinitionsByName["Test"] = new() { armorPlatesCount = 3, armorPlateHitpoints = 50 };
+        data.startingGoldDefinitionsByName["Test"] = new() { defaultStartingGold = 300 };
         if (!Game.components.ComponentExists<ArenaDefinitions>())
         {
-            Game.staticData.arenaDefinitions.Add(definition);
+            data.arenaDefinitions.Add(definition);
             Add(new ArenaDefinitions(Game));
+            Add(new MatchFlow(Game));
+            Game.components.Add(new MatchMaking(Game));
         }
 
         return Game.components.Add(new Arena(Game, "Test"));

@@ -66,7 +66,7 @@ public sealed partial class Arena
 
     private bool HostsBots()
     {
-        var lastState = game.components.Get<MatchMaking>().lastState;
+        var lastState = game.components.Get<MatchMaking>(mustBeEnable: false)!.lastState;
         var hosts = game.isHeadlessClient || lastState is { Room: null or "" };
         log.Low($"Add bot hosting components? {hosts}. (headless: {game.isHeadlessClient}, matchmaking null: False "
             + $"matchMaking?.lastState: {lastState}, room: {lastState?.Room}");

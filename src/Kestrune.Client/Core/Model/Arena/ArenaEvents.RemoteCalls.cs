@@ -5,10 +5,11 @@ public sealed partial class ArenaEvents
     private const int PayloadCapacity = 1024;
 
     /// <summary>Carries a call to the broadcaster. The writer is reused once the raise returns.</summary>
-    public NetworkEvent<string, IBinaryWriter?, RPCBehavior> onSendRPC = new("ArenaEvents.onSendRPC");
+    public NetworkEvent<string, IBinaryWriter?, RPCBehavior> onSendRPC =
+        new("ArenaEvents.onSendRPC") { ExpectsNesting = true };
 
     /// <summary>Carries every call that reaches this peer. Handlers compare the key, and must not keep the reader.</summary>
-    public NetworkEvent<string, IBinaryReader> onReceiveRPC = new("ArenaEvents.onReceiveRPC");
+    public NetworkEvent<string, IBinaryReader> onReceiveRPC = new("ArenaEvents.onReceiveRPC") { ExpectsNesting = true };
 
     /// <summary>Who sent the call being received. None when it never left this peer.</summary>
     public RpcSender? rpcSender { get; private set; }

@@ -22,6 +22,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     protected delegate void Caller<TArguments>(TDelegate subscriber, TArguments arguments)
         where TArguments : allows ref struct;
 
+    /// <summary>Whether its subscribers are meant to raise it again; otherwise that is warned of.</summary>
+    public bool ExpectsNesting { get; init; }
+
     /// <summary>Until <see cref="AllowRebuild"/>, raises go on calling the subscribers of this moment.</summary>
     public void PreventRebuild()
     {
@@ -59,7 +62,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     /// <summary>Begins a raise, and gives its subscriptions in calling order.</summary>
     private protected ReadOnlySpan<EventSubscription<TDelegate, TFeatureData>> InternalPreInvoke()
     {
-        if (_isInvoking)
+        if (_isInvoking && !ExpectsNesting)
         {
             softWarning(
                 $"Invoke was called during {_eventName}'s own invoke. This may lead to unexpected results. "

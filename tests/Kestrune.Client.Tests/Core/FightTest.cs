@@ -1,0 +1,175 @@
+using Kestrune.Content;
+
+namespace Kestrune.Client.Tests;
+
+/// <summary>
+/// A running arena with real characters, combat and remote calls, but no bodies that move and no puppets. Everyone
+/// sees everyone, and every hero has the same round numbers.
+/// </summary>
+public abstract class FightTest : ShellTest
+{
+    protected const string Melee = "SWIFTBLADE";
+    protected const string Ranged = "JAVELINEER";
+    protected const string Combo = "STORMCALLER";
+    protected const string Forge = "FORGEMASTER";
+
+    private readonly List<Character> _spawned = [];
+
+    protected FightTest()
+    {
+        GameLayers.Install(World);
+        ReadStaticData().characterDefinitions.ForEach(MakePlain);
+        Game.SetIsMasterClientFunc(() => true);
+        Game.realtimeNetwork = new RealtimeNetwork(Game);
+        Add(new CharacterDefinitions(Game));
+        Add(new StandIn<PlayerHeroes>());
+        Add(new DummyAnalytics(Game));
+
+        Arena = AddArena();
+        Place(new ArenaController());
+        Place(new BroadcastController());
+        Arena.components.AddEnabled(new RealtimeNetworkRoom(Game, Arena, "Test"));
+        CombatObject = Place(new NetworkView { viewID = 1, streamMode = StreamMode.Off }, new CombatController());
+        Arena.combat.eventProcessingEnabled = true;
+        Arena.combat.events.onAttackResult += Results.Add;
+        Arena.events.onReportAutopsy += Deaths.Add;
+
+        // Far enough from the start of time for any attack to be ready.
+        Play(2);
+    }
+
+    protected Arena Arena { get; }
+    protected SceneObject CombatObject { get; }
+    protected List<Combat.EventInfo> Results { get; } = [];
+    protected List<AutopsyReport> Deaths { get; } = [];
+
+    protected static void Move(Character character, Vector3 position)
+    {
+        character.UpdateSpacialInfo(position, Quaternion.Identity, Vector3.Zero);
+        character.transform.Position = position;
+    }
+
+    protected static Combat.EventInfo Blow(Character attacker, Character defender, CombatFlags flags = default) =>
+        new() { attackerID = attacker.viewID, defenderID = defender.viewID, flags = flags };
+
+    protected static byte[] BytesOf(ISerialize record)
+    {
+        var writer = new VeskWriter();
+        record.Serialize(writer);
+        return writer.buffer[..writer.count];
+    }
+
+    /// <summary>To be edited before that hero is spawned.</summary>
+    protected CharacterDefinition Definition(string hero) => Game.characterDefinitions.Get(hero);
+
+    /// <summary>A character in a team of its own, aiming along +Z. It attacks only once it is armed.</summary>
+    protected Character Spawn(
+        float x = 0, float y = 0, float z = 0, string hero = Melee, bool isLocal = true, bool isLocalHuman = false,
+        Action<PlayerSessionParameters>? prepare = null)
+    {
+        var number = _spawned.Count + 1;
+        var parameters = new PlayerSessionParameters
+        {
+            characterCodeName = hero,
+            playerId = $"P{number}",
+            displayName = $"Hero {number}",
+            isPlayer = true,
+            spawningType = (int)SpawningType.Team1 + _spawned.Count,
+        };
+        prepare?.Invoke(parameters);
+        var character = Arena.CreateCharacter(1000 + number, isLocalHuman, isLocal, parameters);
+        character.fastData.coneAttackDirection = Vector3.Forward;
+        if (isLocalHuman)
+            Arena.components.AddEnabled(new LocalHumanPlayerCharacter(Game, Arena, character));
+        GiveBody(character);
+        Move(character, new Vector3(x, y, z));
+        return character;
+    }
+
+    protected Character Armed(string hero)
+    {
+        var character = Spawn(hero: hero);
+        character.LocalChanged(true);
+        return character;
+    }
+
+    /// <summary>Sends an amount that needs no working out, and waits until it has had all its consequences.</summary>
+    protected void Deal(Character attacker, Character defender, short amount)
+    {
+        Arena.combat.OnAttackSendResult(Blow(attacker, defender) with { damageInflicted = amount });
+        Step(5);
+    }
+
+    protected void Kill(Character killer, Character victim) => Deal(killer, victim, 1000);
+
+    protected void Revive(Character character)
+    {
+        character.Reset();
+        Step(2);
+    }
+
+    /// <summary>A call from actor 2, who is not the master and simulates nothing.</summary>
+    protected void ReceiveFromStranger(string key, byte[] payload, int networkId = -1) => Arena.events.ReceiveRPC(
+        key, new VeskReader(payload, payload.Length), networkId, new RpcSender(2, false, false));
+
+    private static void MakePlain(CharacterDefinition hero)
+    {
+        hero.health.maxHitPoints = 100;
+        hero.physics = new() { radius = 0.5f, hittableRadius = 0.2f, height = 2, hittableHeight = 2 };
+        hero.targeting = new() { radius = 0.5f, minOuterRange = 15, maxOuterRange = 20 };
+        hero.attack = hero.attack with
+        {
+            strength = 10,
+            period = 1,
+            duration = 0.25f,
+            criticalMultiplier = 0.5f,
+            projectileSpeed = 30,
+            pushBack = 0,
+        };
+        hero.range = CharacterDefinitionRange.FromMainConeConfig(
+            new AimConeConfig { widthAngle = 60, minWidthAngle = 60, length = 10 }, 0.5f);
+        hero.criticalRanges = [];
+    }
+
+    private void GiveBody(Character character)
+    {
+        var eyes = new Eyes();
+        var body = new SceneObject(character.displayName) { Layer = PhysicsLayer.characters.LayerInt }.With(
+            eyes, new Frames(character), new TargetingController { rangeLineRenderer = new Line() },
+            new CapsuleCollider { Radius = 0.5f, Height = 2, Center = Vector3.Up });
+        character.components.AddEnabled(new CharacterMainHook(Game, Arena, character, body));
+        character.components.AddEnabled(new PuppetHook(Game, Arena, character, body));
+        CharacterBaseController.SetCharacterReferencesInInstance(body, character);
+        body.KeepAcrossScenes();
+
+        eyes.HideableId = character.viewID;
+        eyes.ObjectsIamAware.UnionWith(_spawned.Select(other => other.viewID));
+        _spawned.ForEach(other => other.hideableObject!.ObjectsIamAware.Add(character.viewID));
+        _spawned.Add(character);
+    }
+
+    /// <summary>Satisfies a dependency that is waited for but never used.</summary>
+    private sealed class StandIn<T> : Component
+    {
+        public override Type GetDependencyType() => typeof(T);
+    }
+
+    private sealed class Eyes : HideableObject
+    {
+        public override void MakeVisibleToCamera(bool visible) { }
+    }
+
+    private sealed class Frames(Character character) : Behaviour
+    {
+        protected override void OnFixedUpdate() => character.events.FixedUpdate(character.lifecycle);
+        protected override void OnLateUpdate() => character.events.LateUpdate(character.lifecycle);
+
+        protected override void OnUpdate()
+        {
+            character.events.UpdateEvenWhenDead(character.lifecycle);
+            character.events.Update(character.lifecycle);
+            character.deets.Update();
+            character.boons.Update();
+        }
+    }
+}
