@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
+using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureMissions.Model;
 using Newtonsoft.Json;
@@ -17,6 +18,7 @@ public sealed partial class StaticDataModel
     [JsonIgnore] public readonly Dictionary<string, CameraSettingsDefinitions> cameraSettingsDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, FallDamageDefinition> fallDamageDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, ArenaDefinition> arenaDefinitionsByName = [];
+    [JsonIgnore] public readonly Dictionary<string, CircleOfDeathDefinition> circlesOfDeathByName = [];
     [JsonIgnore] public readonly Dictionary<string, ArmorDefinition> armorDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, StartingGoldDefinition> startingGoldDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, AbilityProgressionData> abilityProgressionByName = [];
@@ -50,6 +52,7 @@ public sealed partial class StaticDataModel
     {
         IndexByName(abilityProgression, abilityProgressionByName);
         IndexByName(characterAIParameters, characterAIParametersByName);
+        IndexByName(circlesOfDeath, circlesOfDeathByName);
         IndexByName(fallDamageDefinitions, fallDamageDefinitionsByName);
         IndexByName(cameraSettingsDefinitions, cameraSettingsDefinitionsByName);
         IndexGameModes(Required(battleRoyaleDefinitions));

@@ -2,6 +2,7 @@ using Kestrune.Core.Model.CombatValues;
 using Kestrune.Economy;
 using Kestrune.FeatureCharacterLevel.Model;
 using Kestrune.FeatureBattlepass.Model;
+using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureMissions.Model;
 using Kestrune.FeatureProgression.Model;
@@ -26,6 +27,7 @@ public sealed partial class StaticDataModel
     public List<NamedStaticDataEntry<StartingGoldDefinition>> startingGoldDefinitions = [];
     public List<NamedStaticDataEntry<AbilityProgressionData>> abilityProgression = [];
     public List<NamedStaticDataEntry<CameraSettingsDefinitions>> cameraSettingsDefinitions = [];
+    public List<NamedStaticDataEntry<CircleOfDeathDefinition>> circlesOfDeath = [];
     public List<NamedStaticDataEntry<FallDamageDefinition>> fallDamageDefinitions = [];
     public List<NamedStaticDataEntry<CharacterAIParameters>> characterAIParameters = [];
     public List<NamedStaticDataEntry<BattleRoyaleDefinition>> battleRoyaleDefinitions = null!;

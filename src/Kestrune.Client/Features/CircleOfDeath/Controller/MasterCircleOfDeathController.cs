@@ -1,0 +1,40 @@
+using Kestrune.FeatureCircleOfDeath.Model;
+
+namespace Kestrune.FeatureCircleOfDeath.Controller;
+
+/// <summary>Announces each of the master's nodes to every peer, the master included.</summary>
+public sealed class MasterCircleOfDeathController : ArenaBaseController
+{
+    private MasterCircleOfDeath _masterCircleOfDeath = null!;
+    private RemoteCircleOfDeath _remoteCircleOfDeath = null!;
+
+    public MasterCircleOfDeathController()
+    {
+        lifecycle.AddDependency<RemoteCircleOfDeath>(remote => _remoteCircleOfDeath = remote);
+        lifecycle.onInitialize += HandleInitialize;
+        lifecycle.onObserve += HandleObserve;
+    }
+
+    private bool isHost => game.isMasterClient || game.isHeadlessClient;
+
+    private void HandleInitialize()
+    {
+        _masterCircleOfDeath = new MasterCircleOfDeath(game, arena);
+        if (isHost)
+            arena.components.AddEnabled(_masterCircleOfDeath);
+    }
+
+    private void HandleObserve()
+    {
+        var master = _masterCircleOfDeath.masterEvents;
+        lifecycle.Observe(master.onStartHanging, node => Send(RemoteCircleOfDeathController.RPC_START_HANGING, node));
+        lifecycle.Observe(
+            master.onStartShrinking, node => Send(RemoteCircleOfDeathController.RPC_START_SHRINKING, node));
+        lifecycle.Observe(master.onStartMoveTo, node => Send(RemoteCircleOfDeathController.RPC_START_MOVING, node));
+        lifecycle.Observe(
+            _remoteCircleOfDeath.events.onRequestStop, () =>
+                arena.events.SendRPC(RemoteCircleOfDeathController.RPC_STOP));
+    }
+
+    private void Send(string key, ICircleOfDeathNode node) => arena.events.SendRPC(key, node.Serialize);
+}

@@ -1,0 +1,76 @@
+namespace Kestrune.FeatureCircleOfDeath.Model;
+
+/// <summary>Turns a circle's design into the nodes of one match.</summary>
+public static class CircleOfDeathCourse
+{
+    /// <summary>Each shrink ends inside the one before, and the last around the end point.</summary>
+    public static List<ICircleOfDeathNode> Generate(CircleOfDeathDefinition definition, Vector3 endPoint)
+    {
+        var centres = GeneratePositionsStackEndingIn(endPoint, definition.steps);
+        var (centre, radius) = (definition.startingPosition, RemoteCircleOfDeath.OPEN_RADIUS);
+        List<ICircleOfDeathNode> nodes =
+            [new CircleOfDeathHangArgs { position = centre, radius = radius, hangTime = 1 }];
+        foreach (var step in definition.steps)
+        {
+            if (step.stepType is not (CircleOfDeathNodeType.Hang or CircleOfDeathNodeType.Shrink))
+                error($"Undefined behaviour for step type {step.stepType}");
+
+            nodes.Add(step.stepType == CircleOfDeathNodeType.Hang ? Hang(step, centre) : new CircleOfDeathShrinkArgs
+            {
+                radius = step.radius,
+                duration = step.duration,
+                damagePerSecond = step.damagePerSecond,
+                position = centres.Pop(),
+                fromPosition = centre,
+                fromRadius = radius,
+            });
+            (centre, radius) = (nodes[^1].position, step.radius);
+        }
+
+        check(centres.Count == 0);
+        return nodes;
+    }
+
+    /// <summary>The node for one of the steps that repeat once the course is run.</summary>
+    public static ICircleOfDeathNode FinalNode(CircleOfDeathStepData step, SimpleVector3 centre, Func<Vector3> endPoint)
+    {
+        if (step.stepType == CircleOfDeathNodeType.Hang)
+            return Hang(step, centre);
+        if (step.stepType != CircleOfDeathNodeType.Move)
+            error($"Undefined behaviour for final step type {step.stepType}");
+
+        return new CircleOfDeathMoveArgs
+        {
+            position = endPoint(),
+            fromPosition = centre,
+            radius = step.radius,
+            damagePerSecond = step.damagePerSecond,
+            speed = step.speed,
+        };
+    }
+
+    private static CircleOfDeathHangArgs Hang(CircleOfDeathStepData step, SimpleVector3 centre) =>
+        new()
+        {
+            hangTime = step.duration,
+            position = centre,
+            radius = step.radius,
+            damagePerSecond =
+            step.damagePerSecond
+        };
+
+    private static Stack<Vector3> GeneratePositionsStackEndingIn(Vector3 centre, CircleOfDeathStepData[] steps)
+    {
+        Stack<Vector3> centres = [];
+        var innerRadius = 0f;
+        foreach (var step in steps.Where(step => step.stepType != CircleOfDeathNodeType.Hang).Reverse())
+        {
+            var direction = new Vector3(QVRandom.NextFloat(-1, 1), 0, QVRandom.NextFloat(-1, 1)).Normalized;
+            centre += direction * QVRandom.NextFloat(0, step.radius - innerRadius);
+            centres.Push(centre);
+            innerRadius = step.radius;
+        }
+
+        return centres;
+    }
+}

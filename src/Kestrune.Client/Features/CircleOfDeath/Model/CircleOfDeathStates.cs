@@ -1,0 +1,120 @@
+namespace Kestrune.FeatureCircleOfDeath.Model;
+
+internal abstract class CircleOfDeathStateBase : ArenaStateBase<CircleOfDeathStateMachine>
+{
+    protected CircleOfDeathStateBase(CircleOfDeathStateMachine machine) : base(machine, machine.game, machine.arena)
+    {
+        lifecycle.onEnable += () => log.Medium($"entering {name}");
+        lifecycle.onDisable += () => log.Medium($"exiting {name}");
+    }
+
+    protected MasterCircleOfDeath circleOfDeath => machine.masterCircleOfDeath;
+
+    protected void AdvanceAfter(float seconds) =>
+        lifecycle.ObserveTimer(arena.events.onTimer, Advance, currentTime + seconds, repeatCount: 1);
+
+    protected void Advance() => machine.Enter<AdvanceToNextNodeState>();
+}
+
+internal sealed class ReadyState(CircleOfDeathStateMachine machine) : CircleOfDeathStateBase(machine);
+
+internal sealed class GenerateNodesState : CircleOfDeathStateBase
+{
+    public GenerateNodesState(CircleOfDeathStateMachine machine) : base(machine) => lifecycle.onEnable += Generate;
+
+    private void Generate()
+    {
+        check(game.isMasterClient);
+        circleOfDeath.SetNodes(
+            CircleOfDeathCourse.Generate(check(circleOfDeath.definition), circleOfDeath.GetRandomSpawnPosition()));
+        Advance();
+    }
+}
+
+internal sealed class AdvanceToNextNodeState : CircleOfDeathStateBase
+{
+    private int _repeatableStepIndex;
+
+    public AdvanceToNextNodeState(CircleOfDeathStateMachine machine) : base(machine) => lifecycle.onEnable += TakeNode;
+
+    private void TakeNode()
+    {
+        var finalSteps = check(circleOfDeath.definition).repeatingFinalSteps;
+        if (circleOfDeath.NextNodes.Count > 0)
+        {
+            circleOfDeath.DequeueNode();
+        }
+        else if (finalSteps.Length > 0)
+        {
+            circleOfDeath.DirectPushNode(CircleOfDeathCourse.FinalNode(
+                finalSteps[_repeatableStepIndex++ % finalSteps.Length],
+                check(circleOfDeath.currentNode).position,
+                circleOfDeath.GetRandomSpawnPosition));
+        }
+        else
+        {
+            return;
+        }
+
+        lifecycle.Observe(arena.events.onUpdate, machine.Enter<DecisionState>, oneShot: true);
+    }
+}
+
+internal sealed class DecisionState : CircleOfDeathStateBase
+{
+    public DecisionState(CircleOfDeathStateMachine machine) : base(machine) => lifecycle.onEnable += Decide;
+
+    private void Decide()
+    {
+        switch (circleOfDeath.currentNode?.nodeType)
+        {
+            case CircleOfDeathNodeType.Hang:
+                machine.Enter<HangState>();
+                break;
+            case CircleOfDeathNodeType.Shrink:
+                machine.Enter<ShrinkState>();
+                break;
+            case CircleOfDeathNodeType.Move:
+                machine.Enter<MoveState>();
+                break;
+            case var other:
+                error($"Unknown current node in Circle of death: {other}");
+                break;
+        }
+    }
+}
+
+internal sealed class HangState : CircleOfDeathStateBase
+{
+    public HangState(CircleOfDeathStateMachine machine) : base(machine)
+    {
+        lifecycle.onObserve += () => AdvanceAfter(circleOfDeath.Current<CircleOfDeathHangArgs>().hangTime);
+        lifecycle.onEnable += circleOfDeath.NotifyStartHanging;
+    }
+}
+
+internal sealed class ShrinkState : CircleOfDeathStateBase
+{
+    public ShrinkState(CircleOfDeathStateMachine machine) : base(machine)
+    {
+        lifecycle.onObserve += () => AdvanceAfter(circleOfDeath.Current<CircleOfDeathShrinkArgs>().duration);
+        lifecycle.onEnable += circleOfDeath.NotifyStartShrinking;
+    }
+}
+
+/// <summary>A move has no set duration: it is over when the master's own circle has arrived.</summary>
+internal sealed class MoveState : CircleOfDeathStateBase
+{
+    public MoveState(CircleOfDeathStateMachine machine) : base(machine)
+    {
+        lifecycle.onObserve += () => lifecycle.Observe(arena.events.onUpdate, AdvanceOnArrival);
+        lifecycle.onEnable += circleOfDeath.NotifyStartMoving;
+    }
+
+    private void AdvanceOnArrival()
+    {
+        var remote = circleOfDeath.remoteCircleOfDeath;
+        if (enabled && remote is { currentNodeType: CircleOfDeathNodeType.Move, IsApproxNearDestination: true })
+            Advance();
+    }
+}

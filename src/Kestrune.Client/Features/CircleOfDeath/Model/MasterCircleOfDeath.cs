@@ -1,0 +1,102 @@
+namespace Kestrune.FeatureCircleOfDeath.Model;
+
+public sealed class MasterCircleOfDeathEvents : Events
+{
+    public Event<CircleOfDeathHangArgs> onStartHanging = new("MasterCircleOfDeathEvents.onStartHanging");
+    public Event<CircleOfDeathShrinkArgs> onStartShrinking = new("MasterCircleOfDeathEvents.onStartShrinking");
+    public Event<CircleOfDeathMoveArgs> onStartMoveTo = new("MasterCircleOfDeathEvents.onStartMoveTo");
+}
+
+/// <summary>Decides the circle's course for all peers. It exists on the master only.</summary>
+public sealed class MasterCircleOfDeath : ArenaComponent
+{
+    private Queue<ICircleOfDeathNode> _nodes = [];
+    private SpawnPoints _spawnPoints = null!;
+    private CircleOfDeathStateMachine _stateMachine = null!;
+
+    public MasterCircleOfDeath(Game game, Arena arena) : base(game, arena)
+    {
+        lifecycle.AddDependency<RemoteCircleOfDeath>(remote => remoteCircleOfDeath = remote);
+        lifecycle.AddDependency<SpawnPoints>(points => _spawnPoints = points);
+        lifecycle.onInitialize += CreateStateMachine;
+        lifecycle.onObserve += HandleObserve;
+        lifecycle.onEnable += () => FeaturesToggled.OnFeaturesToggledChanged += HandleFeatureToggled;
+        lifecycle.onDisable += () => FeaturesToggled.OnFeaturesToggledChanged -= HandleFeatureToggled;
+    }
+
+    public MasterCircleOfDeathEvents masterEvents { get; } = new();
+    public RemoteCircleOfDeath remoteCircleOfDeath { get; private set; } = null!;
+    public CircleOfDeathDefinition? definition { get; set; }
+    public ICircleOfDeathNode? currentNode { get; private set; }
+    public IReadOnlyCollection<ICircleOfDeathNode> NextNodes => _nodes;
+
+    public void HandleRequestStart()
+    {
+        if (FeaturesToggled.CircleOfDeath.isOn)
+            _stateMachine.Release();
+    }
+
+    public void HandleRequestStop()
+    {
+        arena.components.Remove(_stateMachine);
+        CreateStateMachine();
+    }
+
+    public void SetNodes(List<ICircleOfDeathNode> nodes)
+    {
+        _nodes = new(nodes);
+        foreach (var (index, node) in nodes.Index())
+            log.Medium($"Node {index}:{node}");
+    }
+
+    public void DequeueNode() => DirectPushNode(_nodes.Dequeue());
+
+    public void DirectPushNode(ICircleOfDeathNode node)
+    {
+        log.Medium($"prev=>{currentNode?.ToString() ?? "null"} new=>{node}");
+        currentNode = node;
+    }
+
+    public void NotifyStartHanging() => masterEvents.onStartHanging.Invoke(Current<CircleOfDeathHangArgs>());
+
+    public void NotifyStartMoving() => masterEvents.onStartMoveTo.Invoke(Current<CircleOfDeathMoveArgs>());
+
+    public void NotifyStartShrinking()
+    {
+        var node = Current<CircleOfDeathShrinkArgs>();
+        node.predictedTimeTicks = Clock.UtcNow.AddSeconds(node.duration).Ticks;
+        masterEvents.onStartShrinking.Invoke(node);
+    }
+
+    public Vector3 GetRandomSpawnPosition()
+    {
+        if (_spawnPoints.TryGet(SpawningType.CircleOfDeathEndpoint, out var point))
+            return point.position;
+
+        softWarning("Using {0,0,0} as circle of death endpoint due to not enough CircleOfDeathEndpoint in LD");
+        return Vector3.Zero;
+    }
+
+    internal T Current<T>() where T : class, ICircleOfDeathNode => check(currentNode as T);
+
+    private void CreateStateMachine() =>
+        _stateMachine = arena.components.AddEnabled(new CircleOfDeathStateMachine(this));
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(arena.events.onGameplayFinished, _ => HandleRequestStop());
+        lifecycle.Observe(
+            arena.match.events.onSetupFeaturesMatch, () => definition ??= CircleOfDeathDefinition.Of(arena));
+        lifecycle.Observe(remoteCircleOfDeath.events.onRequestStart, HandleRequestStart);
+        lifecycle.Observe(remoteCircleOfDeath.events.onRequestStop, HandleRequestStop);
+    }
+
+    private void HandleFeatureToggled(ToggleableFeature feature)
+    {
+        if (feature != FeaturesToggled.CircleOfDeath)
+            return;
+
+        HandleRequestStop();
+        HandleRequestStart();
+    }
+}
