@@ -12,6 +12,7 @@ global using Kestrune.FeatureAI.Model;
 global using Kestrune.FeatureAnalytics.Model;
 global using Kestrune.FeatureArmor.Model;
 global using Kestrune.FeatureBackend.Model;
+global using Kestrune.FeatureConsumables.Model;
 global using Kestrune.FeatureGold.Model;
 global using Kestrune.FeatureInGameOverlay.Model;
 global using Kestrune.FeatureKillCounter.Model;

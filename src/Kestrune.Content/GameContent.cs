@@ -44,6 +44,7 @@ public static class GameContent
         MenuPuppets.Register(library);
 
         // Arenas and their objects.
+        ConsumableContent.Register(library);
 
         // Game modes and tutorials.
 

@@ -10,7 +10,6 @@ internal static class MainMenuScreen
     private const float CardWidth = 400;
     private const float TileWidth = 190;
 
-    private static readonly Color[] SlotColors = [Theme.Orange, Theme.Teal, Theme.Violet];
 
     public static SceneObject Build(MainMenuView view)
     {
@@ -35,8 +34,10 @@ internal static class MainMenuScreen
         var top = Ui.Row(
             32,
             MenuContent.Wallet(),
-            Ui.IconButton(MaterialIconKind.Bug, Theme.Danger).Does(view.CallDebugPlayButtonPressed).Bind(out view._debugButton),
-            Ui.IconButton(MaterialIconKind.Cog, Theme.Secondary).Named("Settings button").Does(view.CallSettingsButtonPressed));
+            Ui.IconButton(MaterialIconKind.Bug, Theme.Danger).Does(view.CallDebugPlayButtonPressed).Bind(
+                out view._debugButton),
+            Ui.IconButton(MaterialIconKind.Cog, Theme.Secondary).Named("Settings button").Does(
+                view.CallSettingsButtonPressed));
 
         return Ui.View(
             view, UiOrder.Screen,
@@ -106,7 +107,8 @@ internal static class MainMenuScreen
         var colors = World.Current.Library.Get<ColorTable>(ColorTable.RESOURCE_NAME).rarityColors;
         var path = new HeroPathButtonView
         {
-            _raritySprites = [.. colors.Select(rarity => new HeroPathButtonView.SpriteByRarity(rarity.Key, Theme.Tile(rarity.Value.Darker(0.15f)), Theme.Rays))],
+            _raritySprites = [.. colors.Select(rarity =>
+                new HeroPathButtonView.SpriteByRarity(rarity.Key, Theme.Tile(rarity.Value.Darker(0.15f)), Theme.Rays))],
         };
         var picture = Ui.Layer(
             "Picture",
@@ -118,7 +120,8 @@ internal static class MainMenuScreen
             picture.Stretch(5, 5, 5, 10).Masked(12),
             Line(Ui.Title("HERO", 44), 22, 56, 170),
             Line(Ui.Title("PATH", 44), 22, 10, 170),
-            Ui.Bar(Theme.Primary, out path._progressBar).Size(160, 40).Anchor(Corner.BottomLeft, 24).Moved(14, 4).Containing(
+            Ui.Bar(Theme.Primary, out path._progressBar).Size(160, 40).Anchor(Corner.BottomLeft, 24).Moved(14, 4)
+                .Containing(
                 Ui.Title("", Theme.SmallText).Stretch(28, 8, 0, 0).Bind(out path._progressLabel),
                 Ui.Image(SharedAssets.Icon(GeneralUIIconType.hero_tokens)).Size(52).Anchor(Corner.Left, -22)),
             Ui.Bubble().Bind(out path._notificationBubble))
@@ -129,7 +132,8 @@ internal static class MainMenuScreen
     private static SceneObject Loadout(MainMenuView view)
     {
         var slots = Enumerable.Range(0, 3).Select(AbilitySlot).ToList();
-        view.abilitiesSectionView = new() { _abilityViews = [.. slots.Select(slot => slot.Require<MainMenuAbilityView>())] };
+        view.abilitiesSectionView =
+            new() { _abilityViews = [.. slots.Select(slot => slot.Require<MainMenuAbilityView>())] };
         return Ui.Row(8, slots).Named("Loadout").Padded(new Insets(16, 16, 16, 10))
             .On(Theme.Panel with { Radius = 28 }).With(view.abilitiesSectionView);
     }
@@ -144,7 +148,7 @@ internal static class MainMenuScreen
             Ui.Image(Theme.Disc(Theme.Confirm)).Stretch().Bind(out ability._levelUpBadgeBackground),
             Ui.Title("", Theme.SmallText).Stretch(4).Bind(out ability._levelLabel));
         var button = Ui.Pressable(
-            new Button(), Theme.Disc(SlotColors[slot]),
+            new Button(), Theme.Disc(Theme.Slots[slot]),
             Ui.Image(null).Stretch(20).Bind(out ability._icon),
             level.Size(46).Anchor(Corner.BottomRight, -6),
             Mark(MaterialIconKind.ArrowUpBold, Theme.Confirm).Bind(out ability._levelUpIcon),
@@ -154,7 +158,8 @@ internal static class MainMenuScreen
             button.Named($"Ability {slot + 1}").Size(112).Bind(out ability.button),
             Ui.Title("", Theme.SmallText).Size(200, 32).Bind(out name._abilityName)).With(ability, name);
 
-        static SceneObject Mark(MaterialIconKind icon, Color color) => Ui.Icon(icon, color).Size(48).Anchor(Corner.TopRight, -10);
+        static SceneObject Mark(MaterialIconKind icon, Color color) =>
+            Ui.Icon(icon, color).Size(48).Anchor(Corner.TopRight, -10);
     }
 
     private static SceneObject Tile(string caption, MaterialIconKind icon, Color color, Action onClick) => Ui.Pressable(
@@ -177,8 +182,10 @@ internal static class MainMenuScreen
     {
         var view = new FeatureLockView { _feature = $"{feature}", _greyedWhileLocked = greyed };
         var plate = Ui.Row(
-            4, Ui.Icon(MaterialIconKind.Lock, Theme.Primary).Size(28), Ui.Title("", Theme.SmallText).Bind(out view._levelLabel));
-        return Ui.Element("Lock", plate.Stretch().With(new UiImage { Sprite = Theme.Disc(Theme.Surface) }).Bind(out view._lock))
+            4, Ui.Icon(MaterialIconKind.Lock, Theme.Primary).Size(28), Ui.Title("", Theme.SmallText).Bind(
+                out view._levelLabel));
+        return Ui.Element(
+            "Lock", plate.Stretch().With(new UiImage { Sprite = Theme.Disc(Theme.Surface) }).Bind(out view._lock))
             .Size(164, 42).With(view);
     }
 }

@@ -15,6 +15,7 @@ public sealed class CharacterArenaAudioAgentController : CharacterAudioControlle
     public CharacterArenaAudioAgentController()
     {
         lifecycle.AddDependency<FocusedCharacter>(focused => _focusedCharacter = focused);
+        lifecycle.AddDependency<ArenaConsumables>();
         lifecycle.onObserve += HandleObserve;
     }
 
@@ -33,7 +34,7 @@ public sealed class CharacterArenaAudioAgentController : CharacterAudioControlle
         },
         ref _footstepTimeout);
 
-    internal void HandlePickedUp(SpawningType kind, Character picker)
+    private void HandlePickedUp(SpawningType kind, Character picker)
     {
         if (picker.viewID == character.viewID)
             Play(PickupSoundOf(kind), SceneObject);
@@ -44,6 +45,8 @@ public sealed class CharacterArenaAudioAgentController : CharacterAudioControlle
         lifecycle.Observe(_focusedCharacter!.onFocusChange, _ => _volumeMultiplier = FocusVolume);
         if (data.primaryMeleeHitEvent is not null)
             lifecycle.Observe(arena.combat.events.onAttackResult, HandleAttackResult);
+        lifecycle.Observe(arena.components.Get<ArenaConsumables>().onPickedUp,
+            (consumable, picker) => HandlePickedUp(consumable.spawningType, picker));
         lifecycle.Observe(character.events.onDeath, HandleDeath);
         lifecycle.Observe(character.events.onSelfKill, HandleDeath);
         if (data.primaryAttackCastEvent is not null)

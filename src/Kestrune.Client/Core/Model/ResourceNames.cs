@@ -75,6 +75,20 @@ public enum ResourceNames
 
     // Pick-ups and other arena objects, from 5000.
     ConsumablesArenaController = 5000,
+    HealthPotionConsumable,
+    ArmorConsumable,
+    SpeedPotionConsumable,
+    GoldMultiplierConsumable,
+    AbilityTokenConsumable1,
+    AbilityTokenConsumable2,
+    AbilityTokenConsumable3,
+    SuperTokenConsumable,
+    KeepsakeConsumable,
+    HealthPickUpEffect,
+    ArmorPickUpEffect,
+    SpeedPickUpEffect,
+    GoldPickUpEffect,
+    TokenPickUpEffect,
 
     // Effects of characters and statuses, from 6000.
     NormalHit = 6000,

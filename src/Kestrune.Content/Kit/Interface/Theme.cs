@@ -36,6 +36,11 @@ public static class Theme
     public static readonly Color Danger = Color.Hex(0xFF4D5E);
     public static readonly Color Disabled = Color.Hex(0x6C6A8A);
     public static readonly Color Violet = Color.Hex(0xA259FF);
+
+    /// <summary>
+    /// The three ability slots, wherever one is shown: on buttons, on cards and on the tokens in the arena.
+    /// </summary>
+    public static IReadOnlyList<Color> Slots => field ??= [Orange, Teal, Violet];
     public static readonly Color Orange = Color.Hex(0xFF8A34);
     public static readonly Color Teal = Color.Hex(0x24CFCB);
 

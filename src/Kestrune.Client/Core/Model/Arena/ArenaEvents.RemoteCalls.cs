@@ -8,7 +8,9 @@ public sealed partial class ArenaEvents
     public NetworkEvent<string, IBinaryWriter?, RPCBehavior> onSendRPC =
         new("ArenaEvents.onSendRPC") { ExpectsNesting = true };
 
-    /// <summary>Carries every call that reaches this peer. Handlers compare the key, and must not keep the reader.</summary>
+    /// <summary>
+    /// Carries every call that reaches this peer. Handlers compare the key, and must not keep the reader.
+    /// </summary>
     public NetworkEvent<string, IBinaryReader> onReceiveRPC = new("ArenaEvents.onReceiveRPC") { ExpectsNesting = true };
 
     /// <summary>Who sent the call being received. None when it never left this peer.</summary>
@@ -23,6 +25,12 @@ public sealed partial class ArenaEvents
         SendRPC(key, write, static (writer, write) => write?.Invoke(writer), behavior, networkId);
 
     /// <summary>As the form with an action, for callers that would otherwise make a closure for every call.</summary>
+    public void SendRPC<T>(
+        string key, T payload, RPCBehavior behavior = RPCBehavior.SendThenHandle, int networkId =
+            NetworkFeatureData.AnyId)
+        where T : ISerialize =>
+        SendRPC(key, payload, static (writer, record) => record.Serialize(writer), behavior, networkId);
+
     public void SendRPC<T>(
         string key,
         T payload,
@@ -75,7 +83,15 @@ public sealed partial class ArenaEvents
     /// <summary>As <see cref="IsFromMaster"/>, for a call that only the peer simulating its target may make.</summary>
     public bool IsFromOwner(string key) => Accepts(key, rpcSender is { controlsTarget: true });
 
-    /// <summary>As <see cref="IsFromMaster"/>, for any other rule. A call that never left this peer always passes.</summary>
+    /// <summary>
+    /// For an arena-wide call that names a character: whether it came from the peer that simulates it.
+    /// </summary>
+    public bool IsFromControllerOf(string key, int viewId) =>
+        Accepts(key, rpcSender?.actorNumber == RoomSystem.Client.Room?.ControllerOf(viewId));
+
+    /// <summary>
+    /// As <see cref="IsFromMaster"/>, for any other rule. A call that never left this peer always passes.
+    /// </summary>
     public bool Accepts(string key, bool senderMayMakeIt)
     {
         if (senderMayMakeIt || rpcSender is not { } sender)

@@ -22,6 +22,7 @@ public sealed partial class StaticDataModel
     [JsonIgnore] public readonly Dictionary<string, ArmorDefinition> armorDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, StartingGoldDefinition> startingGoldDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, AbilityProgressionData> abilityProgressionByName = [];
+    [JsonIgnore] public readonly Dictionary<string, ConsumablesData> consumablesDataByName = [];
     [JsonIgnore] public readonly Dictionary<string, CharacterAIParameters> characterAIParametersByName = [];
     [JsonIgnore] public readonly Dictionary<string, MenuTutorialDefinition> menuTutorialDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, MissionCycleDefinition> missionCycleDefinitionsByName = [];
@@ -62,6 +63,7 @@ public sealed partial class StaticDataModel
         IndexGameModes(Required(tutorialDefinitions));
         IndexByName(sandboxDefinitions, gameModeDefinitionsByName);
 
+        IndexByName(consumablesData, consumablesDataByName);
         foreach (var mission in Required(missionDefinitions).Definitions)
             missionDefinitionsByName.Add(mission.Basic.CodeName.ToLowerInvariant(), mission);
         IndexByCodeName(missionCycleDefinitions, missionCycleDefinitionsByName);

@@ -31,6 +31,7 @@ public sealed partial class StaticDataModel
     public List<NamedStaticDataEntry<FallDamageDefinition>> fallDamageDefinitions = [];
     public List<NamedStaticDataEntry<CharacterAIParameters>> characterAIParameters = [];
     public List<NamedStaticDataEntry<BattleRoyaleDefinition>> battleRoyaleDefinitions = null!;
+    public List<NamedStaticDataEntry<ConsumablesData>> consumablesData = [];
     public List<NamedStaticDataEntry<DeathMatchDefinition>> deathmatchDefinitions = null!;
     public List<NamedStaticDataEntry<DuelsDefinition>> duelsDefinitionsDefinitions = null!;
     public List<NamedStaticDataEntry<GoldRushDefinition>> goldRushDefinitions = null!;

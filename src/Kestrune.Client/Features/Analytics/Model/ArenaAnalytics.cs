@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrune.FeatureAbilityToken.Model;
 
 namespace Kestrune.FeatureAnalytics.Model;
 
@@ -13,6 +14,7 @@ public sealed class ArenaAnalytics : ArenaComponent
     public ArenaAnalytics(Game game, Arena arena) : base(game, arena)
     {
         lifecycle.AddDependency<IAnalytics>(analytics => _analytics = analytics);
+        lifecycle.AddDependency<ArenaConsumables>();
         lifecycle.AddDependencyOptional<LocalPlayerData>(data => _localPlayerData = data);
         lifecycle.onObserve += HandleObserve;
     }
@@ -31,6 +33,13 @@ public sealed class ArenaAnalytics : ArenaComponent
         lifecycle.Observe(arena.match.events.onStartMatch, HandleMatchStart);
         lifecycle.Observe(arena.match.events.onPostGetResultsSynced, HandlePostGetResultsSynced);
         lifecycle.Observe(arena.events.onReportAutopsy, HandleAutopsy);
+        lifecycle.Observe(arena.components.Get<ArenaConsumables>().onPickedUp, HandlePickedUp);
+    }
+
+    private void HandlePickedUp(Consumable consumable, Character picker)
+    {
+        if (picker.isLocalHumanPlayer && consumable.strategy is AbilityTokenStrategy)
+            totalAbilityTokensPickedUp++;
     }
 
     private void HandleMatchStart()

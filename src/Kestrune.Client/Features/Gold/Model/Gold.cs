@@ -52,6 +52,9 @@ public sealed class Gold : CharacterComponent
         return taken;
     }
 
+    public void DropInArena(int value) => arena.components.Get<ArenaConsumables>()
+        .RequestDropInGold(Subtract(value), character.dropPosition, character.dropRotation);
+
     public void SetMultiplier(float multiplier)
     {
         if (!game.isMasterClient)

@@ -1,0 +1,28 @@
+namespace Kestrune.FeatureConsumables.Model;
+
+/// <summary>One pick-up, lying in the arena or carried in a slot. Its id is the same on every peer.</summary>
+/// <param name="spawnId">The spawn point it occupies; empty when it was dropped.</param>
+public sealed class Consumable(
+    int id, string definitionId, IConsumableStrategy strategy, SpawningType spawningType, Guid spawnId = default)
+{
+    public readonly int id = id;
+    public readonly SpawningType spawningType = spawningType;
+    public readonly Guid spawnId = spawnId;
+    public readonly string definitionId = definitionId;
+    public readonly IConsumableStrategy strategy = strategy;
+    public Vector3 dropPosition;
+    public Quaternion dropRotation = Quaternion.Identity;
+    public int amount = 1;
+
+    public void Use(Character character)
+    {
+        if (strategy.CanUse(this, character, withReasonMessage: false))
+            strategy.Use(this, character);
+    }
+
+    public bool TryPickUp(Character character) =>
+        strategy.CanPickUp(this, character, withReasonMessage: false) && strategy.PickUp(this, character);
+
+    public override string ToString() =>
+        $"id: {id} | definitionId: {definitionId} | strategy: {strategy.GetType().Name}";
+}
