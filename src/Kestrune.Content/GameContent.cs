@@ -2,6 +2,7 @@ using Kestrune.Content.Attacks;
 using Kestrune.Content.Data;
 using Kestrune.Content.Features;
 using Kestrune.Content.Heroes;
+using Kestrune.Content.Matches;
 using Kestrune.Content.Menus;
 using Kestrune.Content.Popups;
 using Kestrune.Content.Startup;
@@ -45,6 +46,7 @@ public static class GameContent
 
         // Arenas and their objects.
         ConsumableContent.Register(library);
+        MatchContent.Register(library);
 
         // Game modes and tutorials.
 

@@ -1,3 +1,4 @@
+using Kestrune.FeatureMatchMaking.Controller;
 using Kestrune.FeatureMatchMaking.Model;
 
 namespace Kestrune.Core.Model;
@@ -61,6 +62,7 @@ public sealed partial class Arena
         components.AddEnabled(new ArenaAutoStarter(game, this));
         components.AddEnabled(new PostMatchDeferredData(game, this));
         components.AddEnabled(new RealtimeRoom(game, this));
+        components.AddEnabled(new MatchPlayersScreenController(game, this));
         components.AddEnabled(new VisioBridge(game, this));
     }
 

@@ -1,3 +1,5 @@
+using Kestrune.FeatureCountdownTimer.Model;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>The rules that end a match and rank its players. Every peer runs them on its own copy of the match.</summary>
@@ -19,6 +21,9 @@ public abstract class GameMode<TDefinition> : ArenaComponent where TDefinition :
     }
 
     public TDefinition definition { get; private set; } = null!;
+
+    /// <summary>None in a match without a timer.</summary>
+    protected CountdownTimer? countdownTimer { get; set; }
 
     public void OnMatchTimeOut() => arena.RequestQuit(ArenaQuitReason.GameModeFinishByTimeout);
 
@@ -48,6 +53,8 @@ public abstract class GameMode<TDefinition> : ArenaComponent where TDefinition :
         if (duration <= 0)
             return;
 
+        countdownTimer = arena.components.Get<CountdownTimer>();
+        countdownTimer.SetCountdownDuration(duration);
         lifecycle.ObserveTimer(arena.events.onTimer, HandleMatchTimeOut, SyncedTime.time + duration, repeatCount: 1);
     }
 

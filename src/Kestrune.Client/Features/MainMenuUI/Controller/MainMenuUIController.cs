@@ -53,6 +53,6 @@ public sealed class MainMenuUIController : GameComponent
     {
         game.SetLocalPlayerChosenCodeName(
             _heroSelection.equippedCharacterCodename, _heroSelection.equippedCharacterSkinCodename);
-        _playerSelection.SetSelectionToPlayerParameters();
+        game.components.Get<MatchLauncher>().LaunchMatchmakingProcess();
     }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Kestrune.FeatureMatchMaking.Controller;
+using Kestrune.FeatureMatchMaking.Model;
 using Kestrune.Orvel.Matchmaking.Client.Models;
 
 namespace Kestrune.Core.Model;
@@ -10,6 +12,68 @@ public sealed class MatchLauncher(Game game) : GameComponent(game)
     private bool _isHosting;
 
     private PlayerSessionParameters session => game.localPlayerSessionParameters;
+    private LocalPlayerData player => game.localPlayerData;
+
+    /// <summary>Looks for a match of the selected mode.</summary>
+    public void LaunchMatchmakingProcess()
+    {
+        session.arenaCodeName = null;
+        game.components.Get<PlayerSelection>().SetSelectionToPlayerParameters();
+        ShowPrematch();
+    }
+
+    public void LaunchNextTutorialArena()
+    {
+        if (!TryFindArena(player.userJourney.GetNextTutorialArenaName(), out var arena))
+            return;
+
+        SetupPlayerForTutorial(arena.basic.codeName);
+        if (player.userJourney.ForceFTUE)
+            HostNoMatchmakingBotGame(arena, player.selection.character, session.skinCodeName, GameModeType.TUTORIAL);
+        else
+            ShowPrematch();
+    }
+
+    public void SetupPlayerForTutorial(string arenaCodeName)
+    {
+        session.arenaCodeName = arenaCodeName;
+        SetPlayer(player.selection.character, player.selection.skin, SpawningType.Player);
+        player.selection.UpdateGameMode(GameModeType.TUTORIAL, updateLiveData: false);
+    }
+
+    public void ShowPrematch()
+    {
+        var screen = game.components.GetOptional<MatchmakingScreenController>()
+            ?? game.components.AddEnabled(new MatchmakingScreenController(game));
+        screen.ShowMatchmaking();
+    }
+
+    /// <summary>Finds a match of bots at once. Whichever screen is listening then joins it.</summary>
+    public void HostNoMatchmakingBotGame(ArenaDefinition arena, string hero, string? skin, string gameMode)
+    {
+        var search = MatchMakingMock.Create(
+            gameMode, hero, skin, game, game.components.Get<PlayerSelection>(), game.components.Get<OnlineAuth>(), player,
+            player.userJourney.GetRequiredBotsForStartingMatch(), arena);
+        search.UpdateFakeMatchmaking(float.MaxValue);
+        session.roomName = null;
+        session.arenaCodeName = arena.basic.codeName;
+
+        var matchMaking = game.components.Get<MatchMaking>();
+        matchMaking.ResetMatchmaking();
+        matchMaking.OverrideMatchMakingState(search.state, search.botDifficulties);
+    }
+
+    public void HostFromDebugMenu(string arenaCodeName, string characterCodeName, string? skinCodeName)
+    {
+        if (!TryFindArena(arenaCodeName, out var arena))
+            return;
+
+        session.arenaCodeName = arenaCodeName;
+        ShowPrematch();
+        SetPlayer(characterCodeName, skinCodeName, SpawningType.Player);
+        _isHosting = true;
+        HostNoMatchmakingBotGame(arena, characterCodeName, skinCodeName, arena.gameMode);
+    }
 
     public void JoinGameFromDebugMenu(string roomName, string arenaCodeName, string characterCodeName, string? skinCodeName)
     {

@@ -1,5 +1,3 @@
-using HeroRarity = Kestrune.Orvel.StaticData.Definitions.HeroDefinition.HeroRarity;
-
 namespace Kestrune.UI;
 
 /// <summary>The objects that decorate a hero's card for one rarity.</summary>

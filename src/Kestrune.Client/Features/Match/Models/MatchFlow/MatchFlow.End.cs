@@ -1,3 +1,5 @@
+using Kestrune.FeatureMainUI.Model;
+
 namespace Kestrune.Core.Model;
 
 // From the end of play, through the results, to the menu.
@@ -96,6 +98,8 @@ public sealed partial class MatchFlow
         arena.events.onPreUnloadScene.Invoke();
         arena.events.onCleanupServices.Invoke();
         log.Low($"matchResult.winnerDetermined: {result.data.winnerDetermined}");
+        if (game.components.TryRemove<MetaComponentsContainer>())
+            softWarning("Launcher still exist on post match! Clear it properly before starting match.");
         if (!game.isHeadlessClient && AdvancesJourney())
             journey.CompleteTutorialArena(arena.codeName);
     }

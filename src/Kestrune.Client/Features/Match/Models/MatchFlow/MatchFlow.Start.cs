@@ -1,3 +1,5 @@
+using Kestrune.FeatureMainUI.Model;
+
 namespace Kestrune.Core.Model;
 
 // From the menu to the first round.
@@ -17,6 +19,7 @@ public sealed partial class MatchFlow
     {
         log.Low($"MATCHFLOW: IsMaster = {isMaster}, StartImmediately = {startImmediately}");
         Reset();
+        game.components.TryRemove<MetaComponentsContainer>();
 
         var arenaReady = LoadArena(arenaDefinition, isMaster);
         var gameMode = AddTask(new SetupGameModeTask(game, [arenaReady]));

@@ -1,0 +1,29 @@
+namespace Kestrune.FeatureMatchMaking.Controller;
+
+/// <summary>Introduces the players for a few seconds, and then lets the match go on.</summary>
+public sealed class MatchPlayersScreenController : ArenaComponent
+{
+    // For modes that name no screen of their own.
+    public const string FreeForAllScreen = "MatchPlayersFreeForAll";
+    public const string TeamsScreen = "MatchPlayersTeams";
+
+    private const float Seconds = 3;
+
+    public MatchPlayersScreenController(Game game, Arena arena) : base(game, arena) =>
+        lifecycle.onObserve += () => lifecycle.Observe(arena.match.events.onShowMatchPlayers, Show);
+
+    private void Show()
+    {
+        var name = arena.match.gameModeDefinition.uiSurfacing.matchPlayersScreenName is { Length: > 0 } own ? own
+            : arena.definition.playersPerTeam > 1 ? TeamsScreen : FreeForAllScreen;
+        var screen = World.Current.Library.Get<Template>(name).Instantiate();
+        var flow = game.components.Get<MatchFlow>();
+        lifecycle.ObserveTimer(arena.events.onTimer, Close, SyncedTime.time + flow.CheckQuick(Seconds), repeatCount: 1);
+
+        void Close()
+        {
+            screen.Destroy();
+            flow.triggers.matchPlayersDisplayComplete.Set();
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Kestrune.FeatureMatchMaking.Model;
+using Kestrune.FeatureMatchMaking.View;
+using Kestrune.Orvel.Matchmaking.Client.Models;
+
+namespace Kestrune.FeatureMatchMaking.Controller;
+
+/// <summary>Fills the players' cards from the roster. Those for whom there is no card are left out.</summary>
+public sealed class MatchPlayersUIBootstrapController : ArenaBaseController
+{
+    internal MatchPlayerCardView _localPlayerCards = null!;
+
+    /// <summary>Empty when everyone plays for themselves.</summary>
+    internal MatchPlayerCardView[] _alliedPlayerCards = [];
+
+    internal MatchPlayerCardView[] _enemyPlayerCards = [];
+
+    private MatchMaking _matchMaking = null!;
+
+    public MatchPlayersUIBootstrapController()
+    {
+        lifecycle.AddDependency<CharacterDefinitions>();
+        lifecycle.AddDependency<MatchMaking>(matchMaking => _matchMaking = matchMaking);
+        lifecycle.onEnable += HandleEnable;
+    }
+
+    public bool hasFriendlyViews => _alliedPlayerCards.Length > 0;
+
+    private void HandleEnable()
+    {
+        if (arena.GetLocalCharacter() is not { } hero)
+            warning("Local character is null. Skipping MatchPlayersUIBootstrapController.");
+        else if (_matchMaking.lastState is not { } state)
+            warning("Match making state is null. Skipping MatchPlayersUIBootstrapController.");
+        else
+            Deal(hero, state.MatchedPlayers ?? []);
+    }
+
+    private void Deal(Character hero, List<MatchmakingPlayerInfo> roster)
+    {
+        var local = roster.Find(player => player.PlayerId == RoomSystem.Client.UserId);
+        if (local is null)
+            softWarning("The local player is not among the matched players.");
+        else
+            _localPlayerCards.SetupPlayerCharacter(local.PlayerName, local.Level, hero.unmodifiedDefinition);
+
+        var isAlly = roster.Where(player => player != local)
+            .ToLookup(player => hasFriendlyViews && player.Team == local?.Team);
+        Fill(_alliedPlayerCards, isAlly[true]);
+        Fill(_enemyPlayerCards, isAlly[false]);
+    }
+
+    private void Fill(MatchPlayerCardView[] cards, IEnumerable<MatchmakingPlayerInfo> players)
+    {
+        foreach (var (card, player) in cards.Zip(players))
+            card.SetupPlayerCharacter(player.PlayerName, player.Level, game.characterDefinitions.Get(player.HeroId));
+    }
+}

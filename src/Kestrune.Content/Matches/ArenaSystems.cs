@@ -1,0 +1,31 @@
+using Kestrune.Content.Attacks;
+using Kestrune.Content.Heroes;
+
+namespace Kestrune.Content.Matches;
+
+/// <summary>The unseen objects without which no match runs.</summary>
+public static class ArenaSystems
+{
+    /// <summary>The <c>gameplaySceneName</c> of every arena that needs nothing of its own there.</summary>
+    public const string GameplayScene = "ArenaGameplay";
+
+    /// <summary>An arena's own networked objects take their view ids from here up.</summary>
+    public const int FirstFreeViewId = 100;
+
+    /// <summary>For the level's own scene, before anything else in it: the arena wakes with these.</summary>
+    public static SceneObject Level() => new SceneObject("Arena")
+        .With(new ArenaController(), new PhysicsController(), new RoomServiceConnectionController())
+        .Containing(CameraRig.Build(), ArenaMusic.Create());
+
+    public static SceneObject Gameplay() => new SceneObject("Gameplay")
+        .With(new BroadcastController(), new AssetLoadController(), new ArenaReadyNotificationController())
+        .Containing(
+            Networked(1, new CharacterInstantiationController()),
+            Networked(2, new NetworkStatsController()),
+            CombatContent.Controllers(),
+            new SceneObject("Features").With(new FeaturesRootHookController()),
+            new SceneObject("Area effects").With(new ArenaEffectsArenaHookController()));
+
+    private static SceneObject Networked(int viewId, Behaviour controller) => new SceneObject(controller.GetType().Name)
+        .With(new NetworkView { viewID = viewId, streamMode = StreamMode.Off }, controller);
+}
