@@ -135,9 +135,9 @@ public class ArenaVFXBaseController : ArenaBaseController
         arenaServices.resources.vfxPool.Return(prefabName, SceneObject);
     }
 
-    // A status that nobody applied can only be told apart by whom it is on.
+    // One caster may have put the same status on several, and it ends for each of them alone.
     private bool IsAddressedBy(Character? caster, Character? affected) =>
-        _caster?.IsSameAs(caster) ?? (caster is null && _affected?.IsSameAs(affected) == true);
+        caster == _caster && (affected is null || affected == _affected || info?.attachType != VFXAttachType.affected);
 
     private void HandleObserve()
     {

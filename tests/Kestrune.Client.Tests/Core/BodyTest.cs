@@ -1,0 +1,47 @@
+using Kestrune.Content.Attacks;
+using Kestrune.Content.Heroes;
+
+namespace Kestrune.Client.Tests;
+
+/// <summary>
+/// A running arena with level ground, in which heroes have the bodies and puppets that the game gives them.
+/// </summary>
+public abstract class BodyTest : FightTest
+{
+    private int _heroes;
+
+    protected BodyTest()
+    {
+        CharacterContent.Register(World.Library);
+        AttackContent.Register(World.Library);
+        Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = "Nobody" };
+        Game.characterDefinitions.Get(Melee).movement.maxSpeed = 6;
+        RoomSystem.Client.GoOffline();
+        Step(2);
+        RoomSystem.Client.CreateRoom("Test", new RoomOptions());
+        Place(new PhysicsController(), new VisualEffectsInstantiateController());
+        Block(new Vector3(0, -1, 0), new Vector3(200, 2, 200));
+        Step(2);
+    }
+
+    protected static SceneObject Block(Vector3 center, Vector3 size) =>
+        new SceneObject("Block").At(center).With(new BoxCollider { Size = size }).Place();
+
+    protected Character Embody(Vector3 position = default, string? skin = null)
+    {
+        var template = World.Library.Get<Template>(nameof(ResourceNames.MainCharacterMechanics));
+        var controller = template.Instantiate(position, Quaternion.Identity).Require<MainCharacterController>();
+        controller.EnableWithParameters(new PlayerSessionParameters
+        {
+            characterCodeName = Melee,
+            skinCodeName = skin,
+            playerId = $"P{++_heroes}",
+            displayName = $"Hero {_heroes}",
+            isPlayer = true,
+            ownerActor = RoomSystem.Client.LocalActor,
+            spawningType = (int)SpawningType.Team1,
+        });
+        Step(5);
+        return controller.character;
+    }
+}
