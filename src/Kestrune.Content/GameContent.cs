@@ -1,3 +1,4 @@
+using Kestrune.Content.Abilities;
 using Kestrune.Content.Attacks;
 using Kestrune.Content.Data;
 using Kestrune.Content.Features;
@@ -39,6 +40,7 @@ public static class GameContent
         // Heroes and abilities.
         CharacterContent.Register(library);
         HeroModels.Register(library);
+        AbilityContent.Register(library);
         AttackContent.Register(library);
         LevelUpContent.Register(library);
         Tallies.Register(library);

@@ -67,6 +67,7 @@ public enum ResourceNames
 
     // Abilities and their effects, from 3000.
     PS_PowerAttack_Hit_01 = 3000,
+    AbilityProjectile,
 
     // Game modes, from 4000.
     MasterCircleOfDeathController = 4000,
