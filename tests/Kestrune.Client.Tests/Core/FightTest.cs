@@ -143,6 +143,7 @@ public abstract class FightTest : ShellTest
         body.KeepAcrossScenes();
 
         eyes.HideableId = character.viewID;
+        eyes.ShowFromFocused(default);
         eyes.ObjectsIamAware.UnionWith(_spawned.Select(other => other.viewID));
         _spawned.ForEach(other => other.hideableObject!.ObjectsIamAware.Add(character.viewID));
         _spawned.Add(character);

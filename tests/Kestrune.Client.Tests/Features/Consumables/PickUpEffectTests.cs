@@ -1,0 +1,87 @@
+using Kestrune.FeatureGoldMultiplier;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class PickUpEffectTests : FightTest
+{
+    private readonly ArenaConsumables _consumables;
+    private readonly Character _hero;
+    private int _lastId;
+
+    public PickUpEffectTests()
+    {
+        Arena.definition.consumables = ["Sandbox"];
+        Arena.components.Get<MatchInProgress>(mustBeEnable: false)!.MustEnable();
+        Arena.components.AddEnabled(new SpawnPoints(Game, Arena));
+        _consumables = Arena.components.AddEnabled(new ArenaConsumables(Game, Arena));
+        _hero = Spawn();
+    }
+
+    [Theory]
+    [InlineData(0, 100, 0)]
+    [InlineData(29.5f, 99.5f, 29)]
+    [InlineData(80, 70, 50)]
+    public void A_potion_heals_whole_points_and_only_the_wounded(float wound, float after, int healed)
+    {
+        Kind<HealthPotionConsumableDefinition>().oneTimeHealthAdd = 50;
+        _hero.health.RequestHitpointChange(null, -wound);
+        Step();
+
+        PickUp<HealthPotionConsumableDefinition>();
+
+        Assert.Equal((after, healed), (_hero.health.hitPoints, _hero.combatStatsCounter.HealDealt));
+        Assert.Equal(healed > 0 ? 1 : 0, _hero.consumableCounter.ConsumablesPickedUp);
+    }
+
+    [Fact]
+    public void Armor_fills_up_and_is_then_left_lying()
+    {
+        Kind<ArmorConsumableDefinition>().armorHitPointsToRestore = 100;
+
+        for (var i = 0; i < 3; i++)
+            PickUp<ArmorConsumableDefinition>();
+
+        Assert.Equal(150, _hero.armor.armorHitPoints);
+        Assert.Equal(2, Assert.Single(_hero.consumableCounter.ConsumablesPickedUpByType).Value);
+    }
+
+    [Fact]
+    public void A_second_timed_pick_up_replaces_the_first_and_starts_its_time_afresh()
+    {
+        var (potion, charm) = (Kind<SpeedPotionConsumableDefinition>(), Kind<GoldMultiplierConsumableDefinition>());
+        potion.duration = charm.duration = 2;
+        TakeBoth(speed: 0.5f, gold: 4);
+        Assert.Equal((1.5f, 40), EffectsAfter(1.5f));
+
+        TakeBoth(speed: 0.25f, gold: 2);
+
+        Assert.Equal((1.25f, 20), EffectsAfter(1.5f));
+        Assert.Equal((1, 10), EffectsAfter(0.6f));
+
+        void TakeBoth(float speed, float gold)
+        {
+            (potion.speedMultiplier, charm.goldMultiplier) = (speed, gold);
+            PickUp<SpeedPotionConsumableDefinition>();
+            PickUp<GoldMultiplierConsumableDefinition>();
+        }
+
+        (float Speed, int GoldForTen) EffectsAfter(float seconds)
+        {
+            Play(seconds);
+            _hero.gold.Set(0);
+            _hero.gold.Add(10);
+            Step(2);
+            return (_hero.deets.CalculateVelocityBoons(), _hero.gold.amount);
+        }
+    }
+
+    private T Kind<T>() where T : ConsumableDefinition => _consumables.data.definitions.DefinitionFor<T>();
+
+    private void PickUp<T>() where T : ConsumableDefinition
+    {
+        var (id, kind) = (++_lastId, Kind<T>().id);
+        _consumables.Add(new Consumable(id, kind, _consumables.StrategyBy(kind), _consumables.SpawningTypeBy(kind)));
+        _consumables.RequestPickUp(id, _hero);
+        Step(7);
+    }
+}
