@@ -23,6 +23,7 @@ public static class ArenaSystems
             Networked(1, new CharacterInstantiationController()),
             Networked(2, new NetworkStatsController()),
             CombatContent.Controllers(),
+            World.Current.Library.Get<Template>(nameof(ResourceNames.ConsumablesBootstrap)).Draft(),
             new SceneObject("Features").With(new FeaturesRootHookController()),
             new SceneObject("Area effects").With(new ArenaEffectsArenaHookController()));
 

@@ -22,6 +22,7 @@ internal static class MatchContent
         library.AddView<MatchmakingScreenView>(MatchmakingScreen.Build);
         library.AddTemplate(MatchPlayersScreenController.FreeForAllScreen, PlayersScreen.FreeForAll);
         library.AddTemplate(MatchPlayersScreenController.TeamsScreen, PlayersScreen.Teams);
+        library.AddTemplate(MatchPlayersScreenController.DuelScreen, PlayersScreen.Duel);
         library.Catalog.AddScene(ArenaSystems.GameplayScene, scene => scene.Add(ArenaSystems.Gameplay()));
         library.AddScene(MatchFlow.POST_MATCH_SCENE, scene => scene.Add(Ui.Canvas("Backdrop", UiOrder.Hud, Ui.Backdrop()), MenuContent.LoadingOverlay()));
 

@@ -34,14 +34,16 @@ internal static class MatchmakingScreen
 
     private static SceneObject Roster(MatchmakingScreenView view)
     {
-        var arrive = new AnimationClip("Arrive", 0.3f).Eased(Ease.OutBack).Scale(0.2f, 1);
-        view._seats = new UiImage[Seats];
-        return Ui.Row(12, Enumerable.Range(0, Seats).Select(seat => Ui.Well(
-            Ui.Icon(MaterialIconKind.Account, Theme.Raised).Size(72),
-            Ui.Layer("Portrait", Ui.Card(seat == 0 ? Theme.Confirm : Theme.Raised).Stretch(), Portrait(seat))
-                .With(new Animator(arrive)).Inactive()).Size(120)));
+        view._seats = [Seat(Theme.Confirm), .. Enumerable.Range(1, Seats - 1).Select(_ => Seat(Theme.Raised))];
+        return Ui.Row(12, view._seats.Select(seat => seat.root));
+    }
 
-        SceneObject Portrait(int seat) => Ui.Image(null).Stretch(4, 4, 2, 8).Bind(out view._seats[seat]);
+    private static MatchmakingScreenView.Seat Seat(Color color)
+    {
+        var arrive = new AnimationClip("Arrive", 0.3f).Eased(Ease.OutBack).Scale(0.2f, 1);
+        var occupant = Ui.Card(color, Ui.Image(null).Stretch(4, 4, 2, 8).Bind(out UiImage? portrait)).Stretch()
+            .With(new Animator(arrive)).Inactive();
+        return new(Ui.Well(Ui.Icon(MaterialIconKind.Account, Theme.Raised).Size(72), occupant).Size(120), occupant, portrait);
     }
 
     private static SceneObject Progress(MatchmakingScreenView view) => Ui.Column(

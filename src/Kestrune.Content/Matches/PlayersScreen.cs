@@ -20,6 +20,13 @@ internal static class PlayersScreen
             Ui.Column(Theme.Gap, enemies.Chunk(3).Select(row => Ui.Row(Theme.Gap, row)))));
     }
 
+    public static SceneObject Duel()
+    {
+        var screen = new MatchPlayersUIBootstrapController();
+        var local = Card(Theme.Confirm, 420).Bind(out screen._localPlayerCards);
+        return Frame(screen, Ui.Row(64, [local, Versus(), .. Cards(1, Theme.Danger, 420, out screen._enemyPlayerCards)]));
+    }
+
     public static SceneObject Teams()
     {
         var screen = new MatchPlayersUIBootstrapController();

@@ -5,6 +5,7 @@ public sealed class MatchPlayersScreenController : ArenaComponent
 {
     // For modes that name no screen of their own.
     public const string FreeForAllScreen = "MatchPlayersFreeForAll";
+    public const string DuelScreen = "MatchPlayersDuel";
     public const string TeamsScreen = "MatchPlayersTeams";
 
     private const float Seconds = 3;
@@ -15,6 +16,7 @@ public sealed class MatchPlayersScreenController : ArenaComponent
     private void Show()
     {
         var name = arena.match.gameModeDefinition.uiSurfacing.matchPlayersScreenName is { Length: > 0 } own ? own
+            : arena.ExpectedTotalPlayers == 2 ? DuelScreen
             : arena.definition.playersPerTeam > 1 ? TeamsScreen : FreeForAllScreen;
         var screen = World.Current.Library.Get<Template>(name).Instantiate();
         var flow = game.components.Get<MatchFlow>();

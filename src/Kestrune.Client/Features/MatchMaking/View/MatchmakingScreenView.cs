@@ -19,7 +19,7 @@ public sealed class MatchmakingScreenView : ViewBase
     internal SceneObject _playerCounts = null!;
     internal Label _playerCount = null!;
     internal Label _targetPlayerCount = null!;
-    internal UiImage[] _seats = [];
+    internal Seat[] _seats = [];
     internal UiImage _progress = null!;
     internal Label _percentage = null!;
     internal Label _status = null!;
@@ -50,8 +50,8 @@ public sealed class MatchmakingScreenView : ViewBase
     public void SetTargetPlayerCountText(int count)
     {
         _targetPlayerCount.Text = $"/{count}";
-        foreach (var (index, portrait) in _seats.Index())
-            portrait.SceneObject.Parent!.ActiveSelf = index < count;
+        foreach (var (index, seat) in _seats.Index())
+            seat.root.ActiveSelf = index < count;
     }
 
     /// <summary>Puts a hero's picture on the seat of a player who has joined.</summary>
@@ -60,8 +60,8 @@ public sealed class MatchmakingScreenView : ViewBase
         if (index >= _seats.Length)
             return;
 
-        _seats[index].Sprite = portrait;
-        _seats[index].SceneObject.ActiveSelf = true;
+        _seats[index].portrait.Sprite = portrait;
+        _seats[index].occupant.ActiveSelf = true;
     }
 
     public void SetMatchmakingProgress(float fraction) => _progress.FillAmount = fraction;
@@ -109,4 +109,6 @@ public sealed class MatchmakingScreenView : ViewBase
             yield return Wait.NextFrame;
         onComplete();
     }
+
+    internal sealed record Seat(SceneObject root, SceneObject occupant, UiImage portrait);
 }
