@@ -34,9 +34,13 @@ public sealed class SandboxScenario : Scenario
 
     private static async Task GiveUpTheSearch(Player player)
     {
+        // A search for a single opponent can be over before anyone could leave it.
+        var arena = player.Game.staticData.arenaDefinitionsByName[Arena];
+        (var seats, arena.totalPlayers) = (arena.totalPlayers, 10);
         player.ChooseMatch(Arena);
         await player.Click("PLAY");
         await player.Click("LEAVE");
+        arena.totalPlayers = seats;
         await player.Wait(7);
         Assert.True(player.IsShown<MainMenuView>() && !player.Game.components.ComponentExists<Arena>());
     }
