@@ -1,4 +1,5 @@
 using Kestrune.Content.Abilities;
+using Kestrune.Content.Arenas;
 using Kestrune.Content.Attacks;
 using Kestrune.Content.Data;
 using Kestrune.Content.Features;
@@ -47,6 +48,7 @@ public static class GameContent
         MenuPuppets.Register(library);
 
         // Arenas and their objects.
+        ArenaContent.Register(library);
         ConsumableContent.Register(library);
         MatchContent.Register(library);
 

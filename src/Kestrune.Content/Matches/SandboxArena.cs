@@ -1,6 +1,8 @@
 namespace Kestrune.Content.Matches;
 
-/// <summary>A small training island: a yard to spar in, a lookout with a long drop, a wall, thickets and a hut.</summary>
+/// <summary>
+/// A small training island: a yard to spar in, a lookout with a long drop, a wall, thickets and a hut.
+/// </summary>
 public sealed class SandboxArena
 {
     public const float LookoutHeight = 6;
@@ -10,6 +12,13 @@ public sealed class SandboxArena
     public static readonly Vector3 Lookout = new(-14, LookoutHeight, 8.5f);
     public static readonly Vector3 Wall = new(9, 0, -4);
     public static readonly Vector3 Thicket = new(5, 0, 7);
+
+    private static readonly SpawningType[] PickUps =
+    [
+        SpawningType.AbilityTokenSlot1, SpawningType.AbilityTokenSlot2, SpawningType.AbilityTokenSlot3,
+        SpawningType.AbilityTokenSuper, SpawningType.Armor, SpawningType.HealthPotion, SpawningType.SpeedPotion,
+        SpawningType.GoldM, SpawningType.GoldMultiplier, SpawningType.AbilityTokenNeutral,
+    ];
 
     private static readonly Area Land = Area.Box(0, 2, 52, 44, corners: 14).Ragged(1.2f, 7);
 
@@ -24,13 +33,20 @@ public sealed class SandboxArena
     private readonly Terrain _terrain = new(Biome.Meadow, Land, size: 130) { Paths = Paths };
     private readonly Zones _zones = new();
 
+    /// <summary>One pick-up of each kind lies in two rows behind the start.</summary>
+    public static Vector3 PlaceOf(SpawningType pickUp)
+    {
+        var (row, column) = Math.DivRem(Array.IndexOf(PickUps, pickUp), 5);
+        return new Vector3(column * 2.6f - 9.5f, 0, -13.5f - row * 2.8f);
+    }
+
     public SceneObject[] Build() =>
     [
         ArenaSystems.Level(),
         new SceneObject("Island")
             .With(new Sky(Biome.Meadow.Atmosphere), new StaticScenery(), new NavigationSurface())
             .Containing([_terrain.Build(), .. HighGround(), .. Yard(), .. Growth(), .. Bounds()]),
-        new SpawnMarkers()
+        PickUps.Aggregate(new SpawnMarkers(), (markers, kind) => markers.Add(kind, PlaceOf(kind)))
             .Add(new SpawnGroup(SpawningType.InstantiatePlayer, SpawningType.Player), Start)
             .Add(new SpawnGroup(SpawningType.InstantiateBot, SpawningType.Bot), Opponent)
             .Build(),

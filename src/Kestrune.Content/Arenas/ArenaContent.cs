@@ -1,0 +1,17 @@
+namespace Kestrune.Content.Arenas;
+
+public static class ArenaContent
+{
+    /// <summary>By the <c>sceneFileName</c> that an arena's definition gives.</summary>
+    public static IReadOnlyDictionary<string, Func<IslandArena>> Islands { get; } =
+        new Dictionary<string, Func<IslandArena>>
+        {
+            [nameof(CrownIsle)] = () => new CrownIsle(),
+        };
+
+    public static void Register(ContentLibrary library)
+    {
+        foreach (var (name, island) in Islands)
+            library.Catalog.AddScene(name, scene => scene.Add(island().Build()));
+    }
+}
