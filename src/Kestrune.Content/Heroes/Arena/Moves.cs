@@ -28,14 +28,16 @@ public static class Moves
         .On(HeroModel.LeftLeg).Pitch(20, -45, -70).MoveY(0, 0.08f, 0.14f)
         .On(HeroModel.RightLeg).Pitch(20, 40, -30).MoveY(0, 0, 0.12f)
         .On(HeroModel.LeftArm).Roll(0, -95, -65)
-        .On(HeroModel.RightArm).Roll(0, 60, 45);
+        .On(HeroModel.RightArm).Roll(0, 60, 45)
+        .On(HeroModel.RightHand).Roll(0, -75, -65);
 
     private static AnimationClip Fall { get; } = new AnimationClip("Fall", 0.4f).Looping()
         .On(HeroModel.Head).Pitch(12)
         .On(HeroModel.LeftLeg).Pitch(-35, -10, -35)
         .On(HeroModel.RightLeg).Pitch(10, 30, 10)
         .On(HeroModel.LeftArm).Roll(-85, -110, -85)
-        .On(HeroModel.RightArm).Roll(65, 50, 65);
+        .On(HeroModel.RightArm).Roll(65, 50, 65)
+        .On(HeroModel.RightHand).Roll(-80);
 
     private static AnimationClip Land { get; } = new AnimationClip("Land", 0.12f)
         .On(HeroModel.Hips).Squash(0.74f, 0.82f).MoveY(-0.13f, -0.09f)

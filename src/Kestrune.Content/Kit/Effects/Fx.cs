@@ -30,15 +30,16 @@ public static class Fx
     public static SceneObject Shaking(this SceneObject effect, float metres, float seconds = 0.25f) =>
         effect.With(new CameraShaker { posMagnitude = metres, dirMagnitude = metres, duration = seconds });
 
-    /// <summary>Streaks that fly out in all directions.</summary>
+    /// <summary>Stars that fly out in all directions.</summary>
     public static ParticleEmitter Sparks(Color color, int count, float reach) => new(ParticleShape.Star)
     {
         Loops = false,
         Burst = count,
-        Speed = (reach * 3, reach * 7),
+        Radius = 0.3f,
+        Speed = (reach * 7, reach * 12),
         Drag = 6,
-        Lifetime = (0.22f, 0.42f),
-        Size = (0.28f, 0.5f),
+        Lifetime = (0.25f, 0.45f),
+        Size = (0.55f, 0.95f),
         SizeOverLife = Shrink,
         ColorOverLife = Solid,
         Spin = (-300, 300),
@@ -102,7 +103,7 @@ public static class Fx
             ConeAngle = 8,
             Speed = (speed * 0.6f, speed),
             Lifetime = (0.45f, 0.8f),
-            Size = (0.25f, 0.45f),
+            Size = shape == ParticleShape.Star ? (0.45f, 0.75f) : (0.22f, 0.38f),
             SizeOverLife = Billow,
             ColorOverLife = Solid,
             Color = color,
