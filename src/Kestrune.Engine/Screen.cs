@@ -6,6 +6,9 @@ public sealed class Screen
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public Vector2 Size => new(Width, Height);
+    /// <summary>The part that no notch or rounded corner hides, which in a window is all of it.</summary>
+    public Rect SafeArea => new(Vector2.Zero, Size);
+
     public float Aspect => (float)Width / Height;
     public float DotsPerInch { get; set; } = 96;
 

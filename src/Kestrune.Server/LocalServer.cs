@@ -99,6 +99,7 @@ public sealed class LocalServer : IDisposable
     private static void MapEndpoints(Api api, ServerSettings settings)
     {
         RegionEndpoints.Map(api);
+        TermsEndpoints.Map(api);
         StaticDataEndpoints.Map(api, settings.StaticData);
         AccountEndpoints.Map(api);
         AbilityEndpoints.Map(api);

@@ -39,17 +39,17 @@ internal static class MainMenuScreen
             Ui.IconButton(MaterialIconKind.Cog, Theme.Secondary).Named("Settings button").Does(
                 view.CallSettingsButtonPressed));
 
-        return Ui.View(
-            view, UiOrder.Screen,
-            Ui.Element(
-                "Safe area",
-                Ui.Column(28, PlayerCard(), TrophyRoad(view)).Anchor(Corner.TopLeft),
-                Ui.Column(28, HeroPath(view), collection).Anchor(Corner.BottomLeft),
-                top.Anchor(Corner.TopRight),
-                rewards.Anchor(Corner.TopRight).Moved(0, -150),
-                Loadout(view).Anchor(Corner.Bottom),
-                Ui.Column(Theme.Gap, GameMode(view).Dotted(modes), Play(view)).Anchor(Corner.BottomRight))
-                .Stretch(Theme.Gutter))
+        var edges = Ui.Element(
+            "Edges",
+            Ui.Column(28, PlayerCard(), TrophyRoad(view)).Anchor(Corner.TopLeft),
+            Ui.Column(28, HeroPath(view), collection).Anchor(Corner.BottomLeft),
+            top.Anchor(Corner.TopRight),
+            rewards.Anchor(Corner.TopRight).Moved(0, -150),
+            Loadout(view).Anchor(Corner.Bottom),
+            Ui.Column(Theme.Gap, GameMode(view).Dotted(modes), Play(view)).Anchor(Corner.BottomRight))
+            .Stretch(Theme.Gutter);
+
+        return Ui.View(view, UiOrder.Screen, edges.With(new SafeZoneAdjustmentController { zonesToAdapt = [edges.Rect] }))
             .With(heroes, abilities, modes);
     }
 

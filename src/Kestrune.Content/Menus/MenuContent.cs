@@ -1,4 +1,6 @@
 using Kestrune.Content.Startup;
+using Kestrune.FeatureGameModesScreen;
+using Kestrune.FeatureMenuSettings;
 using Material.Icons;
 
 namespace Kestrune.Content.Menus;
@@ -15,6 +17,8 @@ public static class MenuContent
             SharedHeader(),
             LinkOpener()));
         library.AddView<MainMenuView>(MainMenuScreen.Build);
+        library.AddView<MenuSettingsUIView>(SettingsScreen.Build);
+        library.AddView<GameModesScreenView>(GameModesScreen.Build);
         library.AddView<WaitingUIView>(Waiting);
     }
 

@@ -12,7 +12,7 @@ internal static class MenuStage
     {
         Atmosphere = new Atmosphere
         {
-            SunYaw = Yaw + 38,
+            SunYaw = Yaw + 28,
             SunPitch = 38,
             Sunlight = new Color(0.52f, 0.41f, 0.2f),
             Skylight = new Color(0.64f, 0.67f, 0.88f),
@@ -68,13 +68,13 @@ internal static class MenuStage
 
     private static SceneObject[] Shrine(Props props) =>
     [
-        props.Arch(span: 4.6f, height: 2.7f).At(0, 0, 12),
+        props.Arch(span: 4.6f, height: 2.2f).At(0, 0, 12),
         props.Wall(4, 1.7f).At(-5.4f, 0, 11.4f).Turned(-14),
         props.Wall(4, 1.5f).At(5.4f, 0, 11.4f).Turned(14),
-        props.Torch().At(-2.7f, 0, 2.6f),
-        props.Torch().At(2.7f, 0, 2.6f),
-        props.Banner(Theme.Secondary).At(-4.4f, 0, 9),
-        props.Banner(Theme.Danger).At(4.2f, 0, 9),
+        props.Torch().At(-2.5f, 0, 3.4f).Scaled(0.85f),
+        props.Torch().At(2.5f, 0, 3.4f).Scaled(0.85f),
+        props.Banner(Theme.Secondary).At(-5.6f, 0, 9.6f),
+        props.Banner(Theme.Danger).At(5.3f, 0, 9.6f),
         props.Pillar().At(-7, 0, 6),
         props.Pillar(1.4f, broken: true).At(6.4f, 0, 5),
         props.Bush(0.7f).At(-4.6f, 0, 4.6f),

@@ -12,7 +12,7 @@ public static class LoadingScreen
     {
         var controller = new AppLoadingController();
         return new SceneObject("Loading screen")
-            .Containing(Ui.Canvas("Canvas", UiOrder.Loading, Scenery(), Logo.Build().Placed(), Progress(controller))
+            .Containing(Ui.Canvas("Canvas", UiOrder.Loading, Scenery(), Logo.Build().Placed(), Progress(controller), PlayerId())
                 .Bind(out controller._loadingRootObject))
             .With(new KeepAcrossScenes(), controller);
     }
@@ -37,6 +37,13 @@ public static class LoadingScreen
 
         static SceneObject Range(Sprite drawing, float height) =>
             Ui.Image(drawing, "Range").Dock(Corner.Bottom, height, margin: -40);
+    }
+
+    private static SceneObject PlayerId()
+    {
+        var view = new PlayerIdView();
+        return Ui.Text("", Theme.SmallText).Tinted(Theme.Muted).Anchor(Corner.TopLeft, Theme.Gap)
+            .Bind(out view._idLabel).With(view);
     }
 
     private static SceneObject Placed(this SceneObject logo) => logo.Anchor(Corner.Center).Moved(0, 190);

@@ -1,4 +1,5 @@
 using Kestrune.FeatureGameVersion;
+using Kestrune.FeatureRenderingQuality;
 
 namespace Kestrune.Content.Startup;
 
@@ -34,6 +35,7 @@ internal static class StartupContent
         .With(new DeployCoreBootstrapsController())
         .With(new DeployFeatureBootstrapsController())
         .With(new PlatformAuthenticationController())
+        .With(new RenderingQualityController { qualitySettingsContainer = QualityLevels.Settings })
         .With(new RoomServiceKeepAliveOnPause())
         .With(new EnvironmentInfoLogBehaviour());
 

@@ -30,6 +30,9 @@ public sealed class ContentLibrary
         entries.Add((typeof(T), new Lazy<object>(create, LazyThreadSafetyMode.PublicationOnly)));
     }
 
+    /// <summary>Drops every resource of that name, to make room for another.</summary>
+    public void Remove(string name) => _resources.Remove(name);
+
     public bool HasScene(string name) => _scenes.ContainsKey(name);
 
     public T? Find<T>(string name) where T : class

@@ -20,9 +20,9 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, GameD
 
     private readonly Random _random = settings.Seed is { } seed ? new Random(seed) : new Random();
 
-    /// <summary>A JSON document that anybody may fetch; it does not touch the database.</summary>
-    public void Document(string route, Func<HttpRequest, byte[]> content) =>
-        Map(route, http => Task.FromResult(content(http.Request)));
+    /// <summary>A document that anybody may fetch; it does not touch the database.</summary>
+    public void Document(string route, Func<HttpRequest, byte[]> content, string contentType = JsonContentType) =>
+        Map(route, http => Task.FromResult(content(http.Request)), contentType);
 
     /// <summary>An endpoint that needs no session.</summary>
     public void Open<T>(string route, JsonTypeInfo<T> answer, Func<Call, T> handle) =>
@@ -61,7 +61,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, GameD
         });
     });
 
-    private void Map(string route, Func<HttpContext, Task<byte[]>> respond)
+    private void Map(string route, Func<HttpContext, Task<byte[]>> respond, string contentType = JsonContentType)
     {
         var verbAndPath = route.Split(' ');
         routes.MapMethods(verbAndPath[1], [verbAndPath[0]], Respond);
@@ -69,7 +69,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, GameD
         async Task Respond(HttpContext http)
         {
             var json = await respond(http);
-            http.Response.ContentType = JsonContentType;
+            http.Response.ContentType = contentType;
             http.Response.ContentLength = json.Length;
             await http.Response.Body.WriteAsync(json);
         }

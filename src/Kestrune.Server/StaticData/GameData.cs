@@ -22,12 +22,12 @@ internal sealed class GameData
         TrophyTables = new("trophy table", revision.TrophyRoad.GameModeTrophySettings, t => t.GameModeCodeName);
         XpTables = new("experience table", revision.GameModeProgressionData.Where(HasValue), t => t.Name);
 
-        var trophies = 0;
+        // A milestone's prize is won where it starts, which is where the one before it is complete.
+        var road = revision.TrophyRoad.Leagues.SelectMany(league => league.Milestones).ToList();
         Milestones =
         [
-            .. revision.TrophyRoad.Leagues
-                .SelectMany(league => league.Milestones)
-                .Select(raw => new LeagueMilestoneDefinition(raw.PrizeBundle, trophies += raw.DeltaTrophiesToComplete)),
+            .. road.Select((raw, index) => new LeagueMilestoneDefinition(
+                raw.PrizeBundle, road.Take(index).Sum(earlier => earlier.DeltaTrophiesToComplete))),
         ];
     }
 

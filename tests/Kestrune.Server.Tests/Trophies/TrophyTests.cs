@@ -3,10 +3,10 @@ namespace Kestrune.Server.Tests.Trophies;
 public sealed class TrophyTests : ServerTest
 {
     [Fact]
-    public async Task Milestones_add_up_across_leagues()
+    public async Task A_milestone_pays_once_the_one_before_it_is_complete()
     {
         await Api.Cheats.UnlockFeatureAsync(GameFeature.TrophyRoad);
-        await Api.Cheats.AddTrophiesAsync(49);
+        await Api.Cheats.AddTrophiesAsync(19);
         await Refused(409, () => Claim(1));
         await Api.Cheats.AddTrophiesAsync(1);
 

@@ -1,24 +1,213 @@
+using Kestrune.Core.Model;
+using Kestrune.Core.Network;
+using Kestrune.FeatureBackend.Model;
+using Kestrune.FeatureDailyRewards.Model;
+using Kestrune.FeatureEndUserLicenseAgreement;
+using Kestrune.FeatureGameModesScreen;
+using Kestrune.FeatureLogin.View;
+using Kestrune.FeatureMainUI.Controller;
 using Kestrune.FeatureMainUI.View;
+using Kestrune.FeatureMenuSettings;
+using Kestrune.FeatureNames;
+using Kestrune.FeatureNotifications;
+using Kestrune.FeatureRewards.Model;
+using Kestrune.Orvel.StaticData.Definitions;
 
 namespace Kestrune.Playtest;
 
 public sealed class MenuScenario : Scenario
 {
+    private const string Terms = EndUserLicenseAgreementController.TERMS_AND_CONDITIONS_KEY;
+
     public override string Name => "menu";
-    public override string Description => "From the first launch to the main menu, its screens, and back the next day";
-    public override IReadOnlyList<Func<Player, Task>> Launches => [FirstVisit];
+    public override string Description => "From the first launch to the main menu and its screens, and back again later";
+    public override IReadOnlyList<Func<Player, Task>> Launches => [FirstVisit, SecondVisit];
 
     private static async Task FirstVisit(Player player)
     {
-        await player.StartGame();
-        await player.See("CONTINUE");
-        await player.LookAt("login");
-        await player.Click("CONTINUE");
-        await player.See("CHOOSE YOUR NAME");
-        await player.LookAt("name");
-        await player.EnterName("Robin");
+        await SignIn(player);
+        await ChooseAName(player);
         await player.SeeScreen<MainMenuView>();
+        await player.Until(() => RoomSystem.Client.IsReadyForRooms, "the room service is connected");
+        Assert.Equal("SwiftbladeMenuPuppet", HeroOnStage(player));
+        Assert.True(player.Sees("Robin") && player.Sees("LEVEL 5") && !player.Sees("PLAYERS"));
         await player.Wait(3);
-        await player.LookAt("menu");
+        await player.LookAtEverySize("menu");
+
+        await ChangeSettings(player);
+        await Progress(player);
+        player.Remember("id", player.Game.components.Get<OnlineAuth>().ClientId!);
+    }
+
+    private static async Task SecondVisit(Player player)
+    {
+        await player.StartGame();
+        await player.Click("CONTINUE");
+        await player.SeeScreen<MainMenuView>();
+        Assert.Equal(player.Recall("id"), player.Game.components.Get<OnlineAuth>().ClientId);
+        Assert.True(player.Sees("Robin") && FeaturesToggled.MuteMusic.isOn && !FeaturesToggled.MuteSfx.isOn);
+        Assert.Equal((2, "JavelineerMenuPuppet"), (RenderSystem.Current.QualityLevel, HeroOnStage(player)));
+
+        await ChooseAMode(player);
+        await ComeBackAsAfterAMatch(player);
+        await StartANewAccount(player);
+    }
+
+    private static async Task SignIn(Player player)
+    {
+        await player.StartGame();
+        var login = await player.SeeScreen<LoginScreenView>();
+        Assert.Equal(player.World.DeviceId, login.userIdInputField.Text);
+        await player.LookAtEverySize("login");
+
+        Assert.Contains("Terms of Service", await PageOpenedBy(player, () => player.ClickLink(Terms)));
+        var notice = player.World.Scenes.Find<EndUserLicenseAgreementController>()!._textMessage.Text;
+        Assert.Matches("4007b7.*Terms of Service.*8deaff.*Privacy Policy", notice);
+        await player.LookAt("terms-seen");
+        await player.Click("CONTINUE");
+        Assert.True(player.World.Preferences.Has(Game.EULA_ACCEPTED));
+    }
+
+    private static async Task ChooseAName(Player player)
+    {
+        await player.EnterName("Al");
+        await player.See("4 to 12 characters");
+        await player.LookAtEverySize("name");
+        await player.Type((await player.SeeScreen<NameInputView>()).nameField, "Robin");
+        await player.Press(Key.Enter);
+    }
+
+    private static async Task ChangeSettings(Player player)
+    {
+        await player.Click("Settings button");
+        var settings = await player.SeeScreen<MenuSettingsUIView>();
+        Assert.True(player.Sees(player.Game.components.Get<OnlineAuth>().ClientId!));
+        Assert.Null(HeroOnStage(player));
+        await player.LookAtEverySize("settings-general");
+        Assert.Contains("Privacy Policy", await PageOpenedBy(player, () => player.Click("Privacy Policy")));
+        await player.Click("Connect");
+        await player.Click("Disconnect");
+
+        await player.Click("CONTROLS");
+        await player.Click("Music off");
+        await player.Click("Sound on");
+        Assert.True(settings.musicOffBtn.IsOn && !settings.musicOnBtn.IsOn && settings.sfxOnBtn.IsOn);
+        await player.LookAtEverySize("settings-controls");
+
+        await player.Click("GRAPHICS");
+        await player.Click("LOW");
+        Assert.Equal((0, 30), (RenderSystem.Current.QualityLevel, player.World.Screen.TargetFrameRate));
+        await player.Click("HIGH");
+        await player.LookAtEverySize("settings-graphics");
+        await GoBack(player);
+        Assert.NotNull(HeroOnStage(player));
+    }
+
+    /// <summary>Three matches' worth of progress, and the level rewards that unlock the second mode.</summary>
+    private static async Task Progress(Player player)
+    {
+        var game = player.Game;
+        await player.PrepareAccount(async api =>
+        {
+            for (var match = 1; match <= 3; match++)
+                await api.Progression.CompleteFtueTutorialAsync($"match-{match}");
+            await api.Cheats.AddExperienceAsync(game.staticData.playerLevelProgression.experienceRequired[4] + 40);
+            await api.Cheats.AddTrophiesAsync(130);
+            await api.Cheats.UnlockFeatureAsync(GameFeature.TrophyRoad);
+            await api.Cheats.UnlockHeroAsync("JAVELINEER");
+            await api.Progression.PatchGameplaySetupAsync(new(null, "JAVELINEER", null, null));
+        });
+
+        var (rewards, daily, claims) = (game.components.Get<RewardNotifier>(), game.components.Get<DailyRewards>(), 0);
+        rewards.onRewardClaimed += _ => claims++;
+        for (var level = 0; level < 2; level++)
+        {
+            game.components.Get<OnlineGateway>().ClaimLevelReward(level, answer => rewards.HandleClaimResponse(Guid.NewGuid(), answer));
+            await player.Until(() => claims > level, "the level reward is claimed");
+        }
+
+        Assert.True(daily.CanClaim(daily.activeCalendars[0]));
+        daily.ClaimReward(daily.activeCalendars[0], Guid.NewGuid());
+        await player.Until(() => claims == 3, "the daily reward is claimed");
+        Assert.True(player.Sees($"{CurrencyUtils.GetCurrencyAmount(game.localPlayerData, CurrencyCodeName.Silver)}"));
+        Assert.Contains("Daily Prize Ready", player.World.Data.ReadText(LocalNotifications.JournalFile));
+    }
+
+    private static async Task ChooseAMode(Player player)
+    {
+        var dot = player.World.Scenes.Find<GameModeNotificationDotController>()!;
+        Assert.Equal(1, dot.newGameModes);
+        await player.Wait(3);
+        await player.LookAtEverySize("menu-later");
+
+        await player.Click("Game modes button");
+        await player.SeeScreen<GameModesScreenView>();
+        Assert.True(player.Sees("NEW!") && player.Sees("Unlocks at"));
+        await player.LookAtEverySize("modes");
+        await player.Click("Duels help");
+        await player.See("Win the most rounds");
+        await player.LookAt("mode-help");
+
+        await player.Click("Duels card");
+        Assert.Equal(GameModeType.BATTLE_ROYALE, player.Game.localPlayerData.selection.gameMode);
+        await player.Click("DeathMatch card");
+        await player.PrepareAccount(_ => player.Wait(0.2f));
+        Assert.Equal(GameModeType.DEATH_MATCH, player.Game.localPlayerData.selection.gameMode);
+        Assert.False(player.Sees("NEW!"));
+        await GoBack(player);
+        Assert.True(player.Sees("TEAM DEATHMATCH") && dot.newGameModes == 0);
+    }
+
+    private static async Task ComeBackAsAfterAMatch(Player player)
+    {
+        var old = await player.SeeScreen<MainMenuView>();
+        player.Game.metaStateMachine.RequestStateChange<IMetaStateBootstrapLauncher>();
+        await player.Until(() => !old.IsAlive, "the menu is taken down");
+        await player.Click("Settings button");
+        await player.Click("Home button");
+        await player.SeeScreen<MainMenuView>();
+        Assert.Single(player.World.Scenes.FindAll<LauncherSceneController>());
+    }
+
+    private static async Task StartANewAccount(Player player)
+    {
+        await player.Click("Settings button");
+        await player.Click("User id button");
+        await player.Click("Connect");
+        await player.See("Start new game?");
+        Assert.True(player.Sees($"back in with:\n{player.World.DeviceId}"));
+        await player.LookAt("new-account");
+        await player.Press(Key.Escape);
+        await player.Click("Connect");
+        await player.Click("YES");
+
+        await player.ReachMainMenu("Marian");
+        Assert.True(player.Sees("Marian"));
+        Assert.NotEqual(player.Recall("id"), player.Game.components.Get<OnlineAuth>().ClientId);
+    }
+
+    private static async Task GoBack(Player player)
+    {
+        await player.Press(Key.Escape);
+        await player.SeeScreen<MainMenuView>();
+    }
+
+    private static string? HeroOnStage(Player player) =>
+        player.World.Scenes.Find<CharacterModelDisplayController>()!.currentDisplay is { IsActive: true } hero ? hero.Name : null;
+
+    private static async Task<string> PageOpenedBy(Player player, Func<Task> click)
+    {
+        var (real, browser) = (player.World.Platform, new Browser());
+        player.World.Platform = browser;
+        await click();
+        player.World.Platform = real;
+        return await Web.DownloadText(Assert.Single(browser.Opened).AbsoluteUri);
+    }
+
+    private sealed class Browser : Platform
+    {
+        public List<Uri> Opened { get; } = [];
+
+        public override void OpenInBrowser(Uri address) => Opened.Add(address);
     }
 }

@@ -1,4 +1,5 @@
 using Kestrune.Content.Kit;
+using Kestrune.FeatureRenderingQuality;
 
 namespace Kestrune.Content.Heroes;
 
@@ -14,6 +15,6 @@ public static class CameraRig
         var eye = new SceneObject("Camera").At(0, 30, -20).Turned(pitch: 56).With(camera, new CameraShake());
         return new SceneObject("Camera rig").Containing(eye)
             .With(new MainCameraController { _camera = camera, mainCameraRoot = eye },
-                new VisualEffectsInstantiateController());
+                new VisualEffectsInstantiateController(), new RenderingQualityDetectorController());
     }
 }

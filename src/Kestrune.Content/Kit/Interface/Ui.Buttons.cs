@@ -36,6 +36,15 @@ public static partial class Ui
             .With(new ToggleLook(toggle, lit.Add<UiGroup>())).Named($"{caption} tab").Size(300, 88);
     }
 
+    /// <summary>A button that is lit while it is on; its owner keeps a row of them in step.</summary>
+    public static SceneObject Choice(string caption, ToggleableButton button, Color lit, MaterialIconKind? icon = null) =>
+        Pressable(
+            button, null,
+            Image(Theme.Face(Theme.Raised) with { Gloss = 0.08f }, "Off").Stretch().Bind(out button.inactiveContainer),
+            Image(Theme.Face(lit), "On").Stretch().Inactive().Bind(out button.activeContainer),
+            Caption(caption, icon))
+        .Named($"{caption} choice").Size(300, 88);
+
     /// <summary>A row of toggles of which one is on, at first the first.</summary>
     public static SceneObject Tabs(params SceneObject[] tabs)
     {

@@ -9,12 +9,12 @@ public sealed class AbilitySelectionEvents : Events
 public sealed class AbilitySelection : MetaComponent
 {
     private LocalPlayerData _localPlayerData = null!;
-    private AbilityDefinitions _abilityDefinitions = null!;
+    private PlayerAbilities _playerAbilities = null!;
 
     public AbilitySelection(Game game, MetaComponentsContainer metaContainer) : base(game, metaContainer)
     {
         lifecycle.AddDependency<LocalPlayerData>(found => _localPlayerData = found);
-        lifecycle.AddDependency<AbilityDefinitions>(found => _abilityDefinitions = found);
+        lifecycle.AddDependency<PlayerAbilities>(found => _playerAbilities = found);
         lifecycle.onObserve += () =>
             lifecycle.Observe(_localPlayerData.abilities.events.onEquippedAbilitiesUpdate, events.onLoadoutUpdated.Invoke);
     }
@@ -22,8 +22,7 @@ public sealed class AbilitySelection : MetaComponent
     public AbilitySelectionEvents events { get; } = new();
 
     /// <summary>In slot order; an empty slot holds none.</summary>
-    public IReadOnlyList<AbilityDefinition?> selectedAbilities => Array.ConvertAll(
-        _localPlayerData.abilities.equipped.ToArray(), id => id == AbilityId.None ? null : _abilityDefinitions.Get($"{id}"));
+    public IReadOnlyList<AbilityDefinition?> selectedAbilities => _playerAbilities.GetAbilities();
 
     public AbilityDefinition? GetLocalAbility(int slotIndex) => selectedAbilities.ElementAtOrDefault(slotIndex);
 }

@@ -1,3 +1,6 @@
+using Kestrune.FeatureDailyRewards.Model;
+using Kestrune.FeatureNotifications;
+using Kestrune.FeatureRenderingQuality;
 using Kestrune.FeatureTrophyRoad.Model;
 
 namespace Kestrune.Core.Model;
@@ -52,6 +55,8 @@ public sealed partial class Game
         // The platform and its services.
         components.AddEnabled(new FakePlatform(this));
         components.AddEnabled(new OnlineServices(this));
+        components.AddEnabled(new RenderingQualityService(this));
+        components.AddEnabled(new LocalNotifications(this));
         components.Add(new EventMapper(this));
     }
 
@@ -61,6 +66,7 @@ public sealed partial class Game
         components.Add(new PlayerHeroes(this));
         components.Add(new PlayerAbilities(this));
         components.AddEnabled(new PlayerSelection(this));
+        components.AddEnabled(new DailyRewards(this));
         components.AddEnabled(new TrophyRoad(this));
         components.AddEnabled(new DeferredPayloads(this));
 

@@ -1,3 +1,5 @@
+using Kestrune.FeatureRenderingQuality;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>The application's root: it holds the root container and the application-wide events.</summary>
@@ -48,6 +50,7 @@ public sealed partial class Game : Component, IComponentContainerOwner
     public PlayerSessionParameters localPlayerSessionParameters { get; internal set; } = null!;
 
     public LocalPlayerData localPlayerData => components.Get<LocalPlayerData>();
+    public RenderingQualityService renderingQualityService => components.Get<RenderingQualityService>();
     public CharacterDefinitions characterDefinitions => components.Get<CharacterDefinitions>();
 
     public bool isHeadlessClient { get; private set; }

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Kestrune.Orvel.StaticData;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Kestrune.FeatureBackend.Model;
 
@@ -110,7 +111,7 @@ public sealed partial class OnlineGameData : GameComponent
             return null;
         try
         {
-            var handler = new StaticDataHandler(game, text);
+            var handler = ReadWhole(text);
             log.Low($"Static data: Using previously downloaded version {_dataVersion}");
             return handler;
         }
@@ -137,10 +138,17 @@ public sealed partial class OnlineGameData : GameComponent
         log.Low($"Static data: Using freshly downloaded version {_dataVersion}");
 
         // Read before it is cached: a bad download must not outlive this run.
-        var handler = new StaticDataHandler(game, text);
+        var handler = ReadWhole(text);
         World.Current.Data.WriteText(CacheFile, text);
         log.Low($"Downloaded data written to {World.Current.Data.PathOf(CacheFile)}");
         return handler;
+    }
+
+    // The reader skips whatever it cannot make out, and so would take a file that has lost its end.
+    private StaticDataHandler ReadWhole(string text)
+    {
+        JObject.Parse(text);
+        return new StaticDataHandler(game, text);
     }
 
     private void Publish(StaticDataHandler handler)

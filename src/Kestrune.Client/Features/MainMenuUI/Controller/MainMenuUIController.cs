@@ -1,3 +1,6 @@
+using Kestrune.FeatureGameModesScreen;
+using Kestrune.FeatureMenuSettings;
+
 namespace Kestrune.FeatureMainUI.Controller;
 
 /// <summary>Shows the main menu, and leads each of its buttons to a screen.</summary>
@@ -35,12 +38,16 @@ public sealed class MainMenuUIController : GameComponent
             getSelectedGameMode = () => _playerSelection.gameMode,
             showGameModesButton = matchesCompleted > MatchesBeforeGameModes,
             playButtonPressedHandler = HandlePlayPressed,
+            gameModesButtonPressedHandler = game.components.Get<GameModesScreenUIController>().ShowScreen,
+            settingsButtonPressedHandler = game.components.Get<MenuSettingsUIController>().ShowSettingsScreen,
         },
         HandleShown);
 
     private void CreateControllers()
     {
         _metaContainer.AddScreenController(new WaitingUIController(game));
+        _metaContainer.AddScreenController(new MenuSettingsUIController(game));
+        _metaContainer.AddScreenController(new GameModesScreenUIController(game));
     }
 
     private void HandleShown(MainMenuView view)

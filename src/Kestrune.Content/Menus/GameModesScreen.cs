@@ -1,0 +1,83 @@
+using Kestrune.FeatureGameModesScreen;
+using Material.Icons;
+
+namespace Kestrune.Content.Menus;
+
+internal static class GameModesScreen
+{
+    private const string Hint = "Level up and claim your rewards to unlock more modes.";
+
+    private static readonly AspectRatio Narrow = new(4, 3);
+    private static readonly AspectRatio Usual = new(16, 9);
+    private static readonly AspectRatio Wide = new(21, 9);
+
+    public static SceneObject Build(GameModesScreenView view)
+    {
+        view._gameModeEntries = Array.ConvertAll(GameModeArt.Selectable, mode => new GameModeEntry(new(), mode));
+        var cards = Ui.Row(0, view._gameModeEntries.Select(entry => Card(entry.view, entry.gameModeAsset))).Moved(0, 30);
+        var spacing = new UIRescalingController
+        {
+            marginByLayoutGroups = [new(cards.Require<StackLayout>(), new(Usual, default, 40), new(Wide, default, 90))],
+        };
+        var hints = new UIAspectRatioSelectionController
+        {
+            aspectRatios = [Narrow, Usual],
+            panels =
+            [
+                Ui.Row(24, Ui.Badge(MaterialIconKind.LockOpenVariant, Theme.Confirm), Ui.Text(Hint, 40))
+                    .Padded(new Insets(40, 20)).On(Theme.Panel).Anchor(Corner.Bottom, 40).Inactive(),
+                Ui.Text(Hint).Tinted(Theme.Muted).Anchor(Corner.Bottom).Inactive(),
+            ],
+        };
+
+        return Ui.View(
+            view, UiOrder.Screen,
+            Ui.Backdrop(),
+            Ui.Body([cards, .. hints.panels]).With(spacing, hints, new LayoutGroupFixController { _contentArea = [cards.Rect] }),
+            MenuContent.Header("", out view._headerView, MenuContent.Wallet()));
+    }
+
+    private static SceneObject Card(GameModeCardView card, GameModeUIAsset mode)
+    {
+        (card._unlockedTapSound, card._lockedTapSound) = (Sounds.Confirm, Sounds.Denied);
+        var picture = Ui.Layer(
+            "Picture",
+            Ui.Image(Theme.Tile(mode.color) with { Lip = 0 }).Stretch(),
+            Ui.Layer("Light", Ui.Rays(Color.White.WithAlpha(0.55f)).Size(620)).Stretch(4).Masked(14),
+            Ui.Image(mode.mainImage).Size(240));
+        var locked = Ui.Layer(
+            "Locked",
+            Ui.Image(Theme.Tile(Theme.Disabled.Darker(0.3f)) with { Lip = 0 }).Stretch(),
+            Ui.Icon(MaterialIconKind.Lock, Theme.Muted).Size(170).Moved(0, 50),
+            Ui.Text("Unlocks at", 28).Moved(0, -66),
+            Ui.Row(12, Ui.Title("LEVEL", 48), Ui.Title("", 48).Tinted(Theme.Primary).Bind(out card._levelText)).Moved(0, -116));
+        var selected = Ui.Layer(
+            "Selected",
+            Ui.Image(new PanelSprite(Color.Clear, 26) { Rim = Theme.Primary, RimWidth = 9 }).Stretch(-9),
+            Ribbon("SELECTED", Theme.Primary));
+
+        return Ui.CardButton(
+            Theme.Raised,
+            Ui.Element("Top", picture.Bind(out card._gameModeIconContainer), locked.Bind(out card._lockedVisual))
+                .Dock(Corner.Top, 370, margin: 16),
+            Ui.Title(mode.displayName, 42).Size(370, 60).Anchor(Corner.Top, 404),
+            Ui.Paragraph(mode.description, 350, 28).Tinted(Theme.Muted).Anchor(Corner.Top, 480),
+            Ui.Tag("", Theme.Secondary).Anchor(Corner.Bottom, 40).Bind(out card._playerCountLabel),
+            selected.Bind(out card._selectedVisual),
+            Ribbon("NEW!", Theme.Danger).Bind(out card._newVisual))
+            .Named($"{mode.codeName} card").Size(410, 690).Sounding(null).Does(card.Call_Select)
+            .Containing(Help(mode).Anchor(Corner.TopRight, 28)).With(card);
+    }
+
+    private static SceneObject Ribbon(string text, Color color) => Ui.Banner(text, color).Size(240, 68).Anchor(Corner.Top, -40);
+
+    private static SceneObject Help(GameModeUIAsset mode)
+    {
+        var help = new TooltipButton();
+        return Ui.Pressable(
+            help, null,
+            Ui.Badge(MaterialIconKind.Help, Theme.Surface).Stretch().Bind(out help._tooltipButtonDefault),
+            Ui.Badge(MaterialIconKind.Help, Theme.Primary).Stretch().Inactive().Bind(out help._tooltipButtonOpened))
+            .Named($"{mode.codeName} help").Size(60).Containing(Ui.ToolTip("HOW TO WIN", mode.winCondition).Bind(out help._tooltip));
+    }
+}

@@ -1,0 +1,228 @@
+using System.Text.Json.Nodes;
+using Kestrune.Core.Model;
+using Kestrune.FeatureBackend.Model;
+using Kestrune.FeatureLogin.View;
+using Kestrune.FeatureMainUI.Controller;
+using Kestrune.FeatureMainUI.View;
+using Kestrune.FeatureTrophyRoad.Model;
+using Kestrune.Orvel.StaticData.Definitions;
+using Kestrune.Server;
+
+namespace Kestrune.Playtest;
+
+public sealed class BackendFaultsScenario : Scenario
+{
+    private const string SignIn = "/v1/auth/";
+    private const string Regions = "regions.json";
+    private const string Manifest = "Manifest.json";
+    private const string NewerData = "StaticData_0002.json";
+
+    public override string Name => "backend-faults";
+    public override string Description => "Every way in which the backend fails ends in a message or a recovery";
+
+    public override IReadOnlyList<Func<Player, Task>> Launches =>
+        [Through(FailToSignIn), Through(FailInTheMenu), Through(FailToFetchData), Through(FindTheServersClosed)];
+
+    private static Func<Player, Task> Through(Func<Player, FaultyProxy, Task> play) => async player =>
+    {
+        using var server = LocalServer.Start(new ServerSettings
+        {
+            DataDirectory = player.World.Data.PathOf("server"),
+            Time = player.World.Options.Time,
+            AllowDebug = true,
+            LogError = message => EngineLog.Error(message),
+        });
+        using var proxy = new FaultyProxy(server.Address);
+        player.Host.StartGame(proxy.Address);
+        await play(player, proxy);
+    };
+
+    private static async Task FailToSignIn(Player player, FaultyProxy proxy)
+    {
+        (string Path, FaultyProxy.Fault Fault, string Error)[] attempts =
+        [
+            ("/", FaultyProxy.Unreachable, "Unable to load region manifest"),
+            (Regions, FaultyProxy.Malformed, "Json"),
+            (SignIn, FaultyProxy.Unreachable, "HttpRequestException"),
+            (SignIn, FaultyProxy.ServerError, "Internal Server Error"),
+            (SignIn, FaultyProxy.Malformed, "Unable to deserialize payload"),
+        ];
+        foreach (var (path, fault, error) in attempts)
+        {
+            proxy.Mend();
+            proxy.Spoil(path, fault);
+            await Suffer(player, error, () => player.Click("CONTINUE"));
+            await player.See("Could not log in");
+        }
+
+        await player.LookAt("cannot-log-in");
+        proxy.Mend();
+        await player.Click("CONTINUE");
+
+        proxy.Spoil("/identity/name", FaultyProxy.ServerError);
+        await Suffer(player, "Internal Server Error", () => player.EnterName("Robin"));
+        await player.See("could not be saved");
+        proxy.Mend();
+        await player.Click("CONFIRM");
+        await player.SeeScreen<MainMenuView>();
+    }
+
+    private static async Task FailInTheMenu(Player player, FaultyProxy proxy)
+    {
+        proxy.Spoil(SignIn, FaultyProxy.Edits(answer =>
+        {
+            var profile = answer["profile"]!;
+            profile["gameplaySetup"]!["heroId"] = profile["stats"] = profile["dailyRewards"] = null;
+            profile["progression"]!["xpBoostExpiresAt"] = "2031-01-01T02:00:00+02:00";
+        }));
+        await player.Click("CONTINUE");
+        await player.SeeScreen<MainMenuView>();
+        var (game, data) = (player.Game, player.Game.localPlayerData);
+        Assert.Equal(new DateTime(2031, 1, 1).Ticks, data.stats.progression.xpBoosterExpirationUtcTicks);
+
+        // The first request renews the session. When that fails its answer still counts, and the next one tries again.
+        proxy.Mend();
+        proxy.Spoil(Regions, FaultyProxy.ServerError);
+        await Suffer(player, "Unable to load region manifest", () => player.PrepareAccount(async api =>
+        {
+            await api.Cheats.UnlockFeatureAsync(GameFeature.TrophyRoad);
+            await api.Cheats.AddTrophiesAsync(200);
+        }));
+        Assert.Equal(200, data.trophyRoad.data.trophies);
+        proxy.Mend();
+        var checks = proxy.RequestsFor(Regions);
+        await player.PrepareAccount(_ => Task.CompletedTask);
+        await player.PrepareAccount(_ => Task.CompletedTask);
+        Assert.Equal(checks + 1, proxy.RequestsFor(Regions));
+
+        var road = game.components.Get<TrophyRoad>();
+        var claims = 0;
+        road.onRewardClaimed += _ => claims++;
+        var silver = data.economy.BalanceOf(CurrencyUtils.SILVER_ID);
+        proxy.Spoil("/auth/self", FaultyProxy.ServerError);
+        proxy.Spoil("/claim", Grants(("currency_pearls", 3), (CurrencyUtils.SILVER_ID, 777)));
+        using (player.Provoke("currency_pearls"))
+            await Suffer(player, "Internal Server Error", () => Claim(0));
+        await player.See($"{silver + 777}");
+
+        proxy.Mend();
+        proxy.Spoil("/claim", FaultyProxy.Edits(answer => answer["notifications"] = null));
+        await Claim(1);
+        await FailBehindTheWaitingOverlay(player, proxy, road);
+
+        Task Claim(int milestone)
+        {
+            road.ClaimReward(road.AllMilestones[milestone], Guid.NewGuid());
+            return player.Until(() => claims > milestone, "the claim is answered");
+        }
+    }
+
+    private static async Task FailBehindTheWaitingOverlay(Player player, FaultyProxy proxy, TrophyRoad road)
+    {
+        var waiting = player.Game.components.Get<WaitingUIController>();
+        var acknowledged = 0;
+        proxy.Spoil("/claim", FaultyProxy.Unreachable);
+        await Suffer(player, "HttpRequestException", async () =>
+        {
+            waiting.StartWaiting(showDelay: 1, WaitingUIController.DEFAULT_TIMEOUT_TIME, () => acknowledged++);
+            road.ClaimReward(road.AllMilestones[2], Guid.NewGuid(), () => waiting.FinishWaiting(false, null, "The claim failed."));
+            await player.See("The claim failed.");
+        });
+        await player.LookAt("request-failed");
+        await Acknowledge();
+
+        waiting.StartWaiting(showDelay: 1, timeout: 2, () => acknowledged++);
+        await player.See("Request timed out.");
+        await Acknowledge();
+        Assert.Equal(2, acknowledged);
+        await player.Click("Settings button");
+        await player.Click("Back button");
+        await player.SeeScreen<MainMenuView>();
+
+        async Task Acknowledge()
+        {
+            await player.Click("OK");
+            await player.Until(() => waiting.state == WaitingUIController.WaitingUIState.Ready, "the overlay is gone");
+        }
+    }
+
+    private static async Task FailToFetchData(Player player, FaultyProxy proxy)
+    {
+        var (library, folder) = (player.World.Library, player.World.Data);
+        var data = library.Get<string>("StaticData_0001");
+        library.Remove("Manifest");
+        library.Add("Manifest", () => ManifestFor("0001"));
+
+        proxy.Spoil(Manifest, FaultyProxy.ServerError);
+        await player.See(RestartOffer);
+        await player.LookAt("no-static-data");
+
+        proxy.Spoil(Manifest, FaultyProxy.Says(ManifestFor("../preferences")));
+        await Suffer(player, "no plain name", () => Restart(player));
+        await player.See(RestartOffer);
+
+        proxy.Spoil(Manifest, FaultyProxy.Says(ManifestFor("0002")));
+        proxy.Spoil(NewerData, FaultyProxy.Says(data[..^200]));
+        await Suffer(player, "JsonReaderException", () => Restart(player));
+        await player.See(RestartOffer);
+        Assert.Null(folder.ReadText(NewerData));
+
+        folder.WriteText(NewerData, data[..1000]);
+        proxy.Spoil(NewerData, FaultyProxy.Says(data));
+        await Restart(player);
+        await player.ReachMainMenu();
+        Assert.Equal(data, folder.ReadText(NewerData));
+
+        proxy.Spoil(NewerData, FaultyProxy.Unreachable);
+        player.Game.RestartApp(0);
+        await player.SeeScreen<LoginScreenView>();
+
+        static string ManifestFor(string version) =>
+            $$"""{ "useLocalData": false, "versionMap": [{ "gameVersion": "1.0", "dataVersion": "{{version}}" }] }""";
+    }
+
+    private static async Task FindTheServersClosed(Player player, FaultyProxy proxy)
+    {
+        proxy.Spoil(Regions, RegionWith("maintenance"));
+        await player.Click("RETRY");
+        await player.LookAt("maintenance");
+        Assert.True(player.Sees("closed for maintenance"));
+        proxy.Mend();
+        await player.Click("RETRY");
+        await player.ReachMainMenu();
+
+        proxy.Spoil(Regions, RegionWith("outOfDate"));
+        await player.PrepareAccount(_ => Task.CompletedTask);
+        await player.See("out of date");
+        await player.LookAt("outdated");
+        await player.Click("QUIT");
+        Assert.NotNull(player.World.ExitCode);
+
+        static FaultyProxy.Fault RegionWith(string flag) =>
+            FaultyProxy.Edits(manifest => manifest.AsObject().First().Value![0]![flag] = true);
+    }
+
+    private static string RestartOffer => Kestrune.FeatureBackend.Controller.RemoteRequestUIHandler.GENERAL_ERROR;
+
+    private static FaultyProxy.Fault Grants(params (string Id, int Amount)[] items) => FaultyProxy.Edits(answer =>
+        answer["notifications"] = new JsonObject
+        {
+            ["gaveItems"] = new JsonArray(
+                [.. items.Select(item => new JsonObject { ["id"] = item.Id, ["amount"] = item.Amount, ["type"] = "Currency" })]),
+        });
+
+    /// <summary>Takes a step that must end in that error being logged.</summary>
+    private static async Task Suffer(Player player, string error, Func<Task> step)
+    {
+        using var logged = player.Provoke(error);
+        await step();
+        await player.Until(() => logged.Count > 0, $"\"{error}\" is logged");
+    }
+
+    private static async Task Restart(Player player)
+    {
+        var old = player.Game;
+        await player.Click("RESTART");
+        await player.Until(() => Game.Current is { } game && game != old, "the game restarts");
+    }
+}
