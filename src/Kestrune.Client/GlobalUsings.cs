@@ -19,6 +19,7 @@ global using Kestrune.FeatureKillCounter.Model;
 global using Kestrune.FeatureMainUI.Controller;
 global using Kestrune.FeatureMainUI.Model;
 global using Kestrune.FeatureMainUI.View;
+global using Kestrune.FeatureNavigation.Model;
 global using Kestrune.FeatureTeams.Model;
 global using Kestrune.FeatureVisibility.Controller;
 global using Kestrune.FeatureVisibility.Model;

@@ -1,6 +1,7 @@
 using Kestrune.Content.Abilities;
 using Kestrune.Content.Arenas;
 using Kestrune.Content.Attacks;
+using Kestrune.Content.Bots;
 using Kestrune.Content.Data;
 using Kestrune.Content.Features;
 using Kestrune.Content.Heroes;
@@ -41,6 +42,7 @@ public static class GameContent
         // Heroes and abilities.
         CharacterContent.Register(library);
         HeroModels.Register(library);
+        BotContent.Register(world);
         AbilityContent.Register(library);
         AttackContent.Register(library);
         LevelUpContent.Register(library);

@@ -20,6 +20,9 @@ public static class GameLayers
         (Consumables, [Default, InvisibleObstacles]),
         (InvisibleObjects, [Default, InvisibleObstacles]),
         (CharacterVisionZone, [VisibilityZone]),
+
+        // A bot's jump sensor would otherwise be tested against the ground in every step.
+        (NavigationLinks, [NavigationLinks]),
     ];
 
     /// <summary>Comes before any other content, which may name a layer.</summary>

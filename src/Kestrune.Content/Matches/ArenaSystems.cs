@@ -1,4 +1,5 @@
 using Kestrune.Content.Attacks;
+using Kestrune.Content.Bots;
 using Kestrune.Content.Heroes;
 
 namespace Kestrune.Content.Matches;
@@ -23,6 +24,7 @@ public static class ArenaSystems
             Networked(1, new CharacterInstantiationController()),
             Networked(2, new NetworkStatsController()),
             CombatContent.Controllers(),
+            BotContent.ArenaObjects(),
             World.Current.Library.Get<Template>(nameof(ResourceNames.ConsumablesBootstrap)).Draft(),
             new SceneObject("Features").With(new FeaturesRootHookController()),
             new SceneObject("Area effects").With(new ArenaEffectsArenaHookController()));

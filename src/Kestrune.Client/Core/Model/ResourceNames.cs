@@ -52,6 +52,8 @@ public enum ResourceNames
     CharacterToken = 1500,
     NavigationCharacter,
     MainCharacterMechanics,
+    AIProtectorBootstrap,
+    AIPatrollerBootstrap,
 
     // Primary attacks and their effects, from 2000.
     JavelinShot = 2500,

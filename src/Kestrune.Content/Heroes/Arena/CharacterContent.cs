@@ -26,6 +26,7 @@ public static class CharacterContent
             new CharacterNetworkController(),
             new CharacterTriggerCollisionController(),
             new CharacterSpawnController(),
+            new CharacterNavigationController(),
             new TargetingController { rangeLineRenderer = new Line { Enabled = false } })
         .OnLayer(LayerNames.Characters)
         .Inactive();

@@ -75,7 +75,5 @@ public sealed partial class Arena
         return hosts;
     }
 
-    private void InitBotHosting()
-    {
-    }
+    private void InitBotHosting() => components.AddEnabled(new BotGlobalKnowledge(game, this));
 }

@@ -23,13 +23,14 @@ public static class LayerNames
     public const string Highlighted = "Highlighted";
     public const string Targetted = "Targetted";
     public const string GameplayDebug = "GameplayDebug";
+    public const string NavigationLinks = "NavigationLinks";
 
     public static Layers DefineIn(Layers layers)
     {
         layers.Define(
             Characters, DeadCharacters, Consumables, ConsumablesTriggerOnly, InvisibleObjects, InvisibleCharacters,
             InvisibleObstacles, VisibilityZone, CharacterVisionZone, AttackBlocker, AbilityWall, Particles,
-            CharacterDefault, PlayerXray, AllyXray, EnemyXray, Highlighted, Targetted, GameplayDebug);
+            CharacterDefault, PlayerXray, AllyXray, EnemyXray, Highlighted, Targetted, GameplayDebug, NavigationLinks);
         return layers;
     }
 }

@@ -1,0 +1,17 @@
+using Kestrune.Engine.BehaviourTrees;
+
+namespace Kestrune.FeatureAI.Behaviors;
+
+public sealed class MoveToPosition : BotAction
+{
+    private const float ArrivalDistanceSqr = 2;
+
+    public Vector3 destination;
+
+    protected override NodeStatus OnUpdate()
+    {
+        gameState.MoveUsingPathfinding(destination);
+        var hasArrived = Vector3.DistanceSquared(botPosition, destination) < ArrivalDistanceSqr;
+        return hasArrived ? NodeStatus.Success : NodeStatus.Running;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Kestrune.FeatureAI.Model;
+
+/// <summary>A window of time that opens again and again, after a random wait and for a random length.</summary>
+public sealed class BehaviorTimer
+{
+    private readonly float _periodIntervalAverageSecs;
+    private readonly float _periodIntervalRange;
+    private readonly float _periodDurationAvgSecs;
+    private readonly float _periodDurationRange;
+    private readonly float _minStartDelay;
+    private float _startTime;
+    private float _duration;
+
+    public BehaviorTimer(
+        float intervalAverage, float intervalRange, float durationAverage, float durationRange, float minStartDelay = 0)
+    {
+        (_periodIntervalAverageSecs, _periodIntervalRange) = (intervalAverage, intervalRange);
+        (_periodDurationAvgSecs, _periodDurationRange) = (durationAverage, durationRange);
+        _minStartDelay = minStartDelay;
+        Reset(firstReset: true);
+    }
+
+    private float _endTime => _startTime + _duration;
+
+    public void Reset(bool onlyIfDuringBehaviour = false, bool firstReset = false)
+    {
+        if (onlyIfDuringBehaviour && !IsDoingBehavior())
+            return;
+        var interval = BotRandom.Around(_periodIntervalAverageSecs, _periodIntervalRange);
+        _startTime = SyncedTime.time + MathF.Max(interval, firstReset ? _minStartDelay : 0);
+        _duration = BotRandom.Around(_periodDurationAvgSecs, _periodDurationRange);
+    }
+
+    /// <summary>Asking after the window has closed draws the next one.</summary>
+    public bool IsDoingBehavior()
+    {
+        if (SyncedTime.time < _startTime)
+            return false;
+        if (SyncedTime.time <= _endTime)
+            return true;
+        Reset();
+        return false;
+    }
+
+    public float GetBehaviourProgress() =>
+        IsDoingBehavior() ? MathUtils.SafeDivide(SyncedTime.time - _startTime, _duration) : 0;
+
+    public (float Start, float End) GetStartAndEndTimes() => (_startTime, _endTime);
+}

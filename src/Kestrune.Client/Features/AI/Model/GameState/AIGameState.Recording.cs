@@ -1,0 +1,46 @@
+namespace Kestrune.FeatureAI.Model;
+
+// A replay cannot ask the world again, so the last answers are kept for the recorder.
+public sealed partial class AIGameState
+{
+    private List<(int ViewId, bool CanSee)> _canSeeResults = [];
+    private HashSet<int> _visibleZoneIds = EmptyList;
+    private bool _canSeeTarget;
+    private bool _inRangeOfTarget;
+    private bool _hasLosToTarget;
+    private float _visibilityRange;
+
+    public void RecordState(BotFrame frame)
+    {
+        frame.viewId = bot.viewID;
+        frame.teamId = bot.teamId;
+        frame.targetConsumableId = _targetConsumable?.id ?? -1;
+        frame.botAbilities = _botAbilities;
+
+        frame.canSeeTarget = _canSeeTarget;
+        frame.inRangeOfTarget = _inRangeOfTarget;
+        frame.hasLosToTarget = _hasLosToTarget;
+        frame.visibilityRange = _visibilityRange;
+        frame.visibleZoneIds = [.. _visibleZoneIds];
+        (frame.canSeeResults, _canSeeResults) = (_canSeeResults, []);
+
+        frame.remainingPath = [.. GetRemainingPath()];
+        frame.isPathing = isPathing;
+        frame.destination = isPathing ? navigation.destination : Vector3.Zero;
+        frame.turnableAnglePerSec = navigation.turnableAnglePerSec;
+        frame.isGrounded = IsGrounded();
+        frame.isStopToAttackCharacter = IsStopToAttackCharacter();
+        frame.isVeering = navigation.IsVeerActive();
+        frame.lastControlDirection = navigation.lastControlDirection;
+        frame.dirToNextPathPoint = navigation.vecToNextPathPoint;
+
+        frame.aimControlOverridden = overrideAimControl;
+        frame.aimTargetAngleOffset = aimingAngle;
+        frame.currentAimDir = frame.coneAttackDirection = GetCurrentAimDir();
+    }
+
+    public void SetToFrame(int frameIndex)
+    {
+        // A running match has only the present.
+    }
+}

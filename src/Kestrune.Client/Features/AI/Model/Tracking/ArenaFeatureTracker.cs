@@ -1,0 +1,67 @@
+namespace Kestrune.FeatureAI.Model;
+
+/// <summary>Decides once, for each feature that one bot notices, whether it will go there.</summary>
+public sealed class ArenaFeatureTracker
+{
+    public const float FEATURE_FORGET_TIME = 30;
+    public const float VISIT_FEATURE_CHANCE = 0.6f;
+    public const float VISIT_ARRIVAL_DISTANCE = 0.75f;
+
+    // Each is oldest first.
+    private readonly List<FeatureTiming> _featuresToVisit = [];
+    private readonly List<FeatureTiming> _featuresIgnored = [];
+    private readonly List<FeatureTiming> _featuresVisited = [];
+
+    public void Update(Vector3 botPosition, List<BotArenaFeature> featuresInRange)
+    {
+        RemoveStaleFeatures(_featuresToVisit);
+        RemoveStaleFeatures(_featuresIgnored);
+        RemoveStaleFeatures(_featuresVisited);
+        foreach (var feature in featuresInRange)
+        {
+            if (IsFeatureHandled(feature))
+                continue;
+            var decided = QVRandom.NextFloat() < VISIT_FEATURE_CHANCE ? _featuresToVisit : _featuresIgnored;
+            decided.Add(new FeatureTiming(feature, SyncedTime.time));
+        }
+
+        for (var i = _featuresToVisit.Count - 1; i >= 0; i--)
+        {
+            if (!botPosition.IsWithin(VISIT_ARRIVAL_DISTANCE, _featuresToVisit[i].feature.visitPosition))
+                continue;
+            _featuresVisited.Add(_featuresToVisit[i] with { time = SyncedTime.time });
+            _featuresToVisit.RemoveAt(i);
+        }
+    }
+
+    /// <summary>The one noticed last.</summary>
+    public SimpleVector3? GetFeatureToVisit(BotArenaFeatures.FeatureSuitability suitability)
+    {
+        for (var i = _featuresToVisit.Count - 1; i >= 0; i--)
+        {
+            if (_featuresToVisit[i].feature.suitability.Contains(suitability))
+                return _featuresToVisit[i].feature.visitPosition;
+        }
+
+        return null;
+    }
+
+    public bool IsFeatureHandled(BotArenaFeature feature) =>
+        Holds(_featuresToVisit, feature) || Holds(_featuresIgnored, feature) || Holds(_featuresVisited, feature);
+
+    private static void RemoveStaleFeatures(List<FeatureTiming> entries) =>
+        entries.RemoveAll(static entry => entry.time.DurationElapsed(FEATURE_FORGET_TIME));
+
+    private static bool Holds(List<FeatureTiming> entries, BotArenaFeature feature)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.feature.Equals(feature))
+                return true;
+        }
+
+        return false;
+    }
+
+    private readonly record struct FeatureTiming(BotArenaFeature feature, float time);
+}
