@@ -16,12 +16,13 @@ public static class MenuPuppets
         .On(HeroModel.RightArm).Pitch(0, -20, -25, -10, -15, 0);
 
     private static readonly AnimationClip Upgrade = new AnimationClip("Upgrade", 1.2f)
-        .On(HeroModel.Hips).MoveY(0, -0.15f, 0.7f, 0.6f, -0.1f, 0).Yaw(0, 0, 180, 360, 360, 360)
+        .On(HeroModel.Hips).MoveY(0, -0.15f, 0.5f, 0.42f, -0.1f, 0).Yaw(0, 0, 180, 360, 360, 360)
         .On(HeroModel.LeftArm).Roll(0, 10, -120, -130, -40, 0)
         .On(HeroModel.RightArm).Roll(0, -10, 120, 130, 40, 0)
         .On(HeroModel.Chest).Squash(1, 0.88f, 1.1f, 1.05f, 0.92f, 1);
 
-    private static readonly AnimationClip Appear = new AnimationClip("Appear", 0.25f).Eased(Ease.OutBack).Scale(0.6f, 1);
+    private static readonly AnimationClip Appear = new AnimationClip("Appear", 0.25f).Eased(Ease.OutBack)
+        .Scale(0.6f, 1);
 
     private static readonly AnimationGraph Moves = new AnimationGraph()
         .Fading(0.15f)
@@ -41,7 +42,7 @@ public static class MenuPuppets
             library.AddTemplate($"{hero.GetType().Name}MenuPuppet", () => Build(hero));
     }
 
-    private static SceneObject Build(HeroModel hero) => new SceneObject($"{hero.CodeName} puppet")
-        .With(new Animator(Moves))
+    private static SceneObject Build(HeroModel hero) => new SceneObject()
+        .With(new Animator(Moves), Decal.BlobShadow(0.8f))
         .Containing(hero.Build().With(new Animator(Appear)));
 }

@@ -26,7 +26,8 @@ public static class GameModeArt
     ];
 
     private static GameModeUIAsset Mode(
-        string codeName, string name, MaterialIconKind emblem, Color color, string description, string goal, string prompt) => new()
+        string codeName, string name, MaterialIconKind emblem, Color color, string description, string goal,
+        string prompt) => new()
         {
             codeName = codeName,
             displayName = name.ToUpperInvariant(),

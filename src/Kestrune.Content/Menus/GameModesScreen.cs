@@ -14,7 +14,8 @@ internal static class GameModesScreen
     public static SceneObject Build(GameModesScreenView view)
     {
         view._gameModeEntries = Array.ConvertAll(GameModeArt.Selectable, mode => new GameModeEntry(new(), mode));
-        var cards = Ui.Row(0, view._gameModeEntries.Select(entry => Card(entry.view, entry.gameModeAsset))).Moved(0, 30);
+        var cards = Ui.Row(0, view._gameModeEntries.Select(entry => Card(entry.view, entry.gameModeAsset)))
+            .Moved(0, 30);
         var spacing = new UIRescalingController
         {
             marginByLayoutGroups = [new(cards.Require<StackLayout>(), new(Usual, default, 40), new(Wide, default, 90))],
@@ -33,7 +34,8 @@ internal static class GameModesScreen
         return Ui.View(
             view, UiOrder.Screen,
             Ui.Backdrop(),
-            Ui.Body([cards, .. hints.panels]).With(spacing, hints, new LayoutGroupFixController { _contentArea = [cards.Rect] }),
+            Ui.Body([cards, .. hints.panels])
+                .With(spacing, hints, new LayoutGroupFixController { _contentArea = [cards.Rect] }),
             MenuContent.Header("", out view._headerView, MenuContent.Wallet()));
     }
 
@@ -50,7 +52,8 @@ internal static class GameModesScreen
             Ui.Image(Theme.Tile(Theme.Disabled.Darker(0.3f)) with { Lip = 0 }).Stretch(),
             Ui.Icon(MaterialIconKind.Lock, Theme.Muted).Size(170).Moved(0, 50),
             Ui.Text("Unlocks at", 28).Moved(0, -66),
-            Ui.Row(12, Ui.Title("LEVEL", 48), Ui.Title("", 48).Tinted(Theme.Primary).Bind(out card._levelText)).Moved(0, -116));
+            Ui.Row(12, Ui.Title("LEVEL", 48), Ui.Title("", 48).Tinted(Theme.Primary).Bind(out card._levelText))
+                .Moved(0, -116));
         var selected = Ui.Layer(
             "Selected",
             Ui.Image(new PanelSprite(Color.Clear, 26) { Rim = Theme.Primary, RimWidth = 9 }).Stretch(-9),
@@ -69,7 +72,8 @@ internal static class GameModesScreen
             .Containing(Help(mode).Anchor(Corner.TopRight, 28)).With(card);
     }
 
-    private static SceneObject Ribbon(string text, Color color) => Ui.Banner(text, color).Size(240, 68).Anchor(Corner.Top, -40);
+    private static SceneObject Ribbon(string text, Color color) =>
+        Ui.Banner(text, color).Size(240, 68).Anchor(Corner.Top, -40);
 
     private static SceneObject Help(GameModeUIAsset mode)
     {
@@ -78,6 +82,7 @@ internal static class GameModesScreen
             help, null,
             Ui.Badge(MaterialIconKind.Help, Theme.Surface).Stretch().Bind(out help._tooltipButtonDefault),
             Ui.Badge(MaterialIconKind.Help, Theme.Primary).Stretch().Inactive().Bind(out help._tooltipButtonOpened))
-            .Named($"{mode.codeName} help").Size(60).Containing(Ui.ToolTip("HOW TO WIN", mode.winCondition).Bind(out help._tooltip));
+            .Named($"{mode.codeName} help").Size(60)
+            .Containing(Ui.ToolTip("HOW TO WIN", mode.winCondition).Bind(out help._tooltip));
     }
 }

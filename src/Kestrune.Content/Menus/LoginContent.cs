@@ -18,7 +18,9 @@ internal static class LoginContent
         library.AddView<NameInputView>(NameEntry);
     }
 
-    /// <summary>Its ground is a middle tone, on which both the light and the dark colour of a link can be read.</summary>
+    /// <summary>
+    /// Its ground is a middle tone, on which both the light and the dark colour of a link can be read.
+    /// </summary>
     public static SceneObject TermsNotice(Button? accept)
     {
         var terms = new EndUserLicenseAgreementController { _acceptButton = accept };
@@ -33,7 +35,8 @@ internal static class LoginContent
             Field("USER ID", Ui.TextField("Leave empty for this device", 64).Bind(out view.userIdInputField)),
             Field("REGION", Ui.DropDown().Bind(out view.regionDropdown)),
             Ui.Text("", 28).Tinted(Theme.Primary).Size(FormWidth, 36).Bind(out view._statusLabel),
-            Ui.Button("CONTINUE", Theme.Primary, MaterialIconKind.SwordCross).Size(520, 116).Bind(out view.loginButton));
+            Ui.Button("CONTINUE", Theme.Primary, MaterialIconKind.SwordCross).Size(520, 116)
+                .Bind(out view.loginButton));
         view.userIdInputField.Display!.FontSize = 32;
 
         return Ui.StillView(
@@ -62,7 +65,9 @@ internal static class LoginContent
                 12,
                 Ui.TextField("Your name", LocalPlayerData.MAX_NAME_LENGTH).Bind(out view.nameField),
                 Ui.Text("", 28).Tinted(Theme.Danger.Lighter(0.35f)).Size(860, 36).Bind(out view._problemLabel)),
-            Ui.Button("CONFIRM", Theme.Primary, MaterialIconKind.CheckBold).Size(440, 110).Bind(out view._confirmButton)));
+            Ui.Button("CONFIRM", Theme.Primary, MaterialIconKind.CheckBold).Size(440, 110)
+                .Bind(out view._confirmButton)));
 
-    private static Sprite Portrait() => World.Current.Library.Get<Sprite>($"{LocalPlayerDataSelection.defaultHero}Icon");
+    private static Sprite Portrait() =>
+        World.Current.Library.Get<Sprite>($"{LocalPlayerDataSelection.defaultHero}Icon");
 }

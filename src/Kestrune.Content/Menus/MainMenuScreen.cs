@@ -34,8 +34,8 @@ internal static class MainMenuScreen
         var top = Ui.Row(
             32,
             MenuContent.Wallet(),
-            Ui.IconButton(MaterialIconKind.Bug, Theme.Danger).Does(view.CallDebugPlayButtonPressed).Bind(
-                out view._debugButton),
+            Ui.IconButton(MaterialIconKind.Bug, Theme.Danger).Does(view.CallDebugPlayButtonPressed)
+                .Bind(out view._debugButton),
             Ui.IconButton(MaterialIconKind.Cog, Theme.Secondary).Named("Settings button").Does(
                 view.CallSettingsButtonPressed));
 
@@ -49,7 +49,8 @@ internal static class MainMenuScreen
             Ui.Column(Theme.Gap, GameMode(view).Dotted(modes), Play(view)).Anchor(Corner.BottomRight))
             .Stretch(Theme.Gutter);
 
-        return Ui.View(view, UiOrder.Screen, edges.With(new SafeZoneAdjustmentController { zonesToAdapt = [edges.Rect] }))
+        return Ui.View(
+            view, UiOrder.Screen, edges.With(new SafeZoneAdjustmentController { zonesToAdapt = [edges.Rect] }))
             .With(heroes, abilities, modes);
     }
 
@@ -164,7 +165,7 @@ internal static class MainMenuScreen
 
     private static SceneObject Tile(string caption, MaterialIconKind icon, Color color, Action onClick) => Ui.Pressable(
         new Button(), Theme.Face(color),
-        Ui.Icon(icon).Size(92).Moved(0, 26),
+        Ui.Icon(icon).Size(86).Moved(0, 20),
         Ui.Title(caption, 32).Size(TileWidth - 20, 40).Anchor(Corner.Bottom, 20))
         .Named($"{caption} button").Size(TileWidth, 170).Does(onClick);
 
@@ -182,8 +183,8 @@ internal static class MainMenuScreen
     {
         var view = new FeatureLockView { _feature = $"{feature}", _greyedWhileLocked = greyed };
         var plate = Ui.Row(
-            4, Ui.Icon(MaterialIconKind.Lock, Theme.Primary).Size(28), Ui.Title("", Theme.SmallText).Bind(
-                out view._levelLabel));
+            4, Ui.Icon(MaterialIconKind.Lock, Theme.Primary).Size(28), Ui.Title("", Theme.SmallText)
+                .Bind(out view._levelLabel));
         return Ui.Element(
             "Lock", plate.Stretch().With(new UiImage { Sprite = Theme.Disc(Theme.Surface) }).Bind(out view._lock))
             .Size(164, 42).With(view);

@@ -26,7 +26,8 @@ public static class MenuContent
     public static SceneObject Header(string title, out MenuHeaderView header, params IEnumerable<SceneObject> extras)
     {
         header = new MenuHeaderView();
-        var bar = Ui.Header(title, out header._backButton, [.. extras, Info(out header._infoButton), Home(out header._homeButton)]);
+        var bar = Ui.Header(
+            title, out header._backButton, [.. extras, Info(out header._infoButton), Home(out header._homeButton)]);
         header._title = bar.FindChild("Title")!.Require<Label>();
         var subtitle = Ui.Text("").Tinted(Theme.Muted).Bind(out header._subtitle);
         bar.Containing(subtitle);
@@ -39,7 +40,8 @@ public static class MenuContent
         32,
         Currency(CurrencyCodeName.Silver, GeneralUIIconType.silver, ToolTipController.ToolTipType.Gold),
         Currency(CurrencyCodeName.Gems, GeneralUIIconType.gems, ToolTipController.ToolTipType.Gems),
-        Currency(CurrencyCodeName.Jewels, GeneralUIIconType.jewels, ToolTipController.ToolTipType.Jewels)).Named("Wallet");
+        Currency(CurrencyCodeName.Jewels, GeneralUIIconType.jewels, ToolTipController.ToolTipType.Jewels))
+            .Named("Wallet");
 
     /// <summary>A root for the post-match scene: it covers the way from there back to the menu.</summary>
     public static SceneObject LoadingOverlay()
@@ -52,15 +54,16 @@ public static class MenuContent
             .With(controller);
     }
 
-    private static SceneObject Currency(CurrencyCodeName currency, GeneralUIIconType icon, ToolTipController.ToolTipType tip)
+    private static SceneObject Currency(
+        CurrencyCodeName currency, GeneralUIIconType icon, ToolTipController.ToolTipType tip)
     {
         var counter = Ui.Counter(SharedAssets.Icon(icon), "").Width(210).Named($"{currency}");
+        counter.Require<UiImage>().Sprite = Theme.Disc(Theme.Surface) with { Fill = Theme.Surface, Rim = Theme.Rim };
         var amount = new TextView(counter.FindChild("Text"));
         return counter.Explained(tip).With(new CurrencyDisplayController
         {
             _currencyCodeName = currency,
             _currencyAmountLabel = amount,
-            _displayThousandsAsK = false,
         });
     }
 
@@ -78,7 +81,8 @@ public static class MenuContent
             Ui.Tag("", Theme.Violet).Bind(out header._counterLabel), Wallet(),
             Info(out header._infoButton), Home(out header._homeButton));
         header._tittleLabel = bar.FindChild("Title")!.Require<Label>();
-        return Ui.Canvas("Shared header", UiOrder.Page + 10, bar.Entering().Inactive().Bind(out header._bar)).With(header);
+        return Ui.Canvas("Shared header", UiOrder.Page + 10, bar.Entering().Inactive().Bind(out header._bar))
+            .With(header);
     }
 
     // Only a running terms notice opens the terms' pages, so the menus keep one that is never seen.

@@ -26,22 +26,24 @@ internal static class MenuStage
     private static readonly Area Land =
         (Area.Circle(0, 1, 15) | Area.Circle(-15, 12, 9) | Area.Circle(16, 11, 9)).Ragged(1, 6);
 
-    private static readonly Area Paths = Area.Circle(0, 0, 3).Ragged(0.3f, 2) | Area.Along(2, (0, 0), (0.4f, 5), (0, 9), (0, 15));
+    private static readonly Area Paths =
+        Area.Circle(0, 0, 3).Ragged(0.3f, 2) | Area.Along(2, (0, 0), (0.4f, 5), (0, 9), (0, 15));
 
     public static SceneObject Build()
     {
         var display = new CharacterModelDisplayController
         {
             _defaultMainMenuPosition = new Vector3(0, 1.75f, -8),
-            _defaultHeroSelectionPosition = new Vector3(1.4f, 1.7f, -7),
-            _playerProfilePosition = new Vector3(2, 1.7f, -7.5f),
+            _defaultHeroSelectionPosition = new Vector3(1.6f, 2.1f, -8.2f),
+            _playerProfilePosition = new Vector3(2, 2.1f, -8.2f),
             _heroSelectionRotation = new Vector3(0, Yaw, 0),
         };
         var camera = new SceneObject("Camera").Turned(pitch: 5).With(new Camera { FieldOfView = 32, Far = 400 });
 
         return new SceneObject("Stage").With(new Sky(Place.Atmosphere)).Containing(
             new SceneObject("Hero").Bind(out display._modelParent),
-            new SceneObject("Pivot").Containing(camera.Bind(out display._cameraTransform)).Bind(out display._cameraPivot),
+            new SceneObject("Pivot").Containing(camera.Bind(out display._cameraTransform))
+                .Bind(out display._cameraPivot),
             UpgradeLight().Bind(out display._upgradeAnimator),
             Scenery().At(0, -DaisHeight, 0).Turned(Yaw))
             .With(display);
@@ -53,7 +55,7 @@ internal static class MenuStage
         var props = new Props(Place, seed: 4);
         var terrain = new Terrain(Place, Land, size: 64) { Paths = Paths };
         var open = terrain.Grass - Area.Circle(0, 0, 3);
-        var woods = open - Area.Circle(0, 0, 11) - Area.Box(0, 15, 11, 30);
+        var woods = open - Area.Circle(0, 0, 11) - Area.Box(0, 15, 11, 30) - Area.Box(0, 10.5f, 18, 5);
 
         return new SceneObject("Scenery").With(new StaticScenery()).Containing(
         [
@@ -71,10 +73,10 @@ internal static class MenuStage
         props.Arch(span: 4.6f, height: 2.2f).At(0, 0, 12),
         props.Wall(4, 1.7f).At(-5.4f, 0, 11.4f).Turned(-14),
         props.Wall(4, 1.5f).At(5.4f, 0, 11.4f).Turned(14),
-        props.Torch().At(-2.5f, 0, 3.4f).Scaled(0.85f),
-        props.Torch().At(2.5f, 0, 3.4f).Scaled(0.85f),
-        props.Banner(Theme.Secondary).At(-5.6f, 0, 9.6f),
-        props.Banner(Theme.Danger).At(5.3f, 0, 9.6f),
+        props.Torch().At(-2.3f, 0, 3.4f).Scaled(0.85f),
+        props.Torch().At(2.3f, 0, 3.4f).Scaled(0.85f),
+        props.Banner(Theme.Secondary).At(-4.7f, 0, 10.2f).Turned(180),
+        props.Banner(Theme.Danger).At(4.7f, 0, 10.2f),
         props.Pillar().At(-7, 0, 6),
         props.Pillar(1.4f, broken: true).At(6.4f, 0, 5),
         props.Bush(0.7f).At(-4.6f, 0, 4.6f),
@@ -90,6 +92,7 @@ internal static class MenuStage
         .Cylinder(Place.Stone.Middle, 1.7f, DaisHeight - 0.03f, 12, topRadius: 1.6f).On().Mottled()
         .Cylinder(Theme.Primary, 1.46f, DaisHeight - 0.015f, 24).On()
         .Cylinder(Theme.Rim, 1.34f, DaisHeight, 24).On()
+        .Cone(Theme.Primary, 0.2f, 1.1f, 4).Scaled(1, 1, 0.02f).Turned(pitch: 90).At(0, DaisHeight, 0.68f).Around(8)
         .Gem(Theme.Teal.Lighter(0.3f), 0.09f).Glowing().At(0, 0.24f, 1.64f).Around(12)
         .ToObject("Dais", new RenderMaterial(Shader.Scenery));
 
@@ -110,7 +113,8 @@ internal static class MenuStage
             var middle = Vector3.FromYaw(bearing) * 75 + Vector3.Up * About(13, 0.25f);
             for (var puff = -1; puff <= 1; puff++)
             {
-                mesh.Gem(Color.White, About(puff == 0 ? 2.3f : 1.6f, 0.15f), fine: true).Glowing().Scaled(1.3f, 0.6f, 1.3f)
+                mesh.Gem(Color.White, About(puff == 0 ? 2.3f : 1.6f, 0.15f), fine: true).Glowing()
+                    .Scaled(1.3f, 0.6f, 1.3f)
                     .At(middle + Vector3.FromYaw(bearing + 90) * puff * 2.6f);
             }
         }

@@ -49,7 +49,9 @@ internal static class SettingsScreen
 
     private static SceneObject Account(MenuSettingsAccountBrickView brick) => Ui.Column(
         Theme.Gap,
-        Ui.Text("Your progress belongs to the user id below. Click it to make up a new one, then connect to start afresh.", 26)
+        Ui.Text(
+            "Your progress belongs to the user id below. Click it to make up a new one, then connect to start afresh.",
+            26)
             .Tinted(Theme.Muted).Bind(out brick.accountDescriptionLabel),
         Ui.Row(
             24,
@@ -65,7 +67,8 @@ internal static class SettingsScreen
         Setting("Sound effects", OnOff("Sound", out view.sfxOnBtn, out view.sfxOffBtn)),
         Setting(
             "On-screen controls",
-            Ui.Button("EDIT LAYOUT", Theme.Secondary, MaterialIconKind.CursorMove).Size(372, 80).Bind(out view.changeControlsLayout)),
+            Ui.Button("EDIT LAYOUT", Theme.Secondary, MaterialIconKind.CursorMove).Size(372, 80)
+                .Bind(out view.changeControlsLayout)),
         Heading("KEYS"),
         Ui.Grid(new Vector2((Width - 2 * Theme.Gap) / 3, 84), 3, Keys.Select(key => Ui.Row(
             Theme.Gap, Ui.Tag(key.Keys, Theme.Rim), Ui.Text(key.Action, 28)).Size(0).Aligned(Corner.Left)
@@ -80,7 +83,8 @@ internal static class SettingsScreen
             var level = QualityLevels.Settings.GetQualityLevel((int)quality);
             var choice = Choice($"{quality}".ToUpperInvariant(), out var button).Size(300, 80);
             view.qualityButtons[quality] = button;
-            return Setting(level?.ShortDescription ?? "The game measures your frame rate in a match and chooses.", choice);
+            return Setting(
+                level?.ShortDescription ?? "The game measures your frame rate in a match and chooses.", choice);
         }),
     ];
 
@@ -107,6 +111,7 @@ internal static class SettingsScreen
         Choice("ON", out on, Theme.Confirm).Named($"{name} on").Size(180, 80),
         Choice("OFF", out off, Theme.Danger).Named($"{name} off").Size(180, 80));
 
-    private static SceneObject Choice(string caption, out ToggleableButton button, Color? lit = null, MaterialIconKind? icon = null) =>
+    private static SceneObject Choice(
+        string caption, out ToggleableButton button, Color? lit = null, MaterialIconKind? icon = null) =>
         Ui.Choice(caption, button = new ToggleableButton(), lit ?? Theme.Secondary, icon);
 }

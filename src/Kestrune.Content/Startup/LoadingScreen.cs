@@ -12,7 +12,8 @@ public static class LoadingScreen
     {
         var controller = new AppLoadingController();
         return new SceneObject("Loading screen")
-            .Containing(Ui.Canvas("Canvas", UiOrder.Loading, Scenery(), Logo.Build().Placed(), Progress(controller), PlayerId())
+            .Containing(
+                Ui.Canvas("Canvas", UiOrder.Loading, Scenery(), Logo.Build().Placed(), Progress(controller), PlayerId())
                 .Bind(out controller._loadingRootObject))
             .With(new KeepAcrossScenes(), controller);
     }

@@ -14,8 +14,8 @@ internal static class TermsEndpoints
             "Play fairly, and choose a name that other players can enjoy too.");
         Page(
             "privacy", "Privacy Policy",
-            "This server keeps your display name, your progress and a hash of your user id, and shares them with nobody "
-            + "but the players in your matches.",
+            "This server keeps your display name, your progress and a hash of your user id, and shares them with "
+            + "nobody but the players in your matches.",
             "The game writes its logs and statistics to its data folder on your computer, and sends them nowhere.",
             "When you play on the built-in server, deleting that folder deletes everything.");
 
@@ -24,7 +24,8 @@ internal static class TermsEndpoints
             var html = $"""
                 <!doctype html>
                 <title>Kestrune: {title}</title>
-                <body style="max-width: 36em; margin: 4em auto; font: 20px/1.5 sans-serif; background: #1b1740; color: #fff">
+                <body style="max-width: 36em; margin: 4em auto; font: 20px/1.5 sans-serif;
+                    background: #1b1740; color: #fff">
                 <h1 style="color: #ffc531">{title}</h1>
                 <p>{string.Join("<p>", paragraphs)}
                 """;

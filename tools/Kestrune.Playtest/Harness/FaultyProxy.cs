@@ -100,7 +100,8 @@ public sealed class FaultyProxy : IDisposable
     private async Task<Answer> Forward(HttpContext context)
     {
         var asked = context.Request;
-        using var request = new HttpRequestMessage(new HttpMethod(asked.Method), new Uri(_backend, asked.Path + asked.QueryString));
+        using var request = new HttpRequestMessage(
+            new HttpMethod(asked.Method), new Uri(_backend, asked.Path + asked.QueryString));
         using var body = new StreamReader(asked.Body);
         request.Content = new StringContent(await body.ReadToEndAsync(), null, "application/json");
         foreach (var (name, values) in asked.Headers.Where(header => header.Key != "Transfer-Encoding"))

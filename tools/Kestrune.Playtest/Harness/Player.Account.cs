@@ -5,7 +5,9 @@ namespace Kestrune.Playtest;
 
 public sealed partial class Player
 {
-    /// <summary>Changes the signed-in account behind the game's back, and then has the game fetch its profile.</summary>
+    /// <summary>
+    /// Changes the signed-in account behind the game's back, and then has the game fetch its profile.
+    /// </summary>
     public async Task PrepareAccount(Func<APIClient, Task> prepare)
     {
         var backend = Game.components.Get<ClientEventBackend>();

@@ -125,7 +125,8 @@ public sealed class BackendFaultsScenario : Scenario
         await Suffer(player, "HttpRequestException", async () =>
         {
             waiting.StartWaiting(showDelay: 1, WaitingUIController.DEFAULT_TIMEOUT_TIME, () => acknowledged++);
-            road.ClaimReward(road.AllMilestones[2], Guid.NewGuid(), () => waiting.FinishWaiting(false, null, "The claim failed."));
+            road.ClaimReward(
+                road.AllMilestones[2], Guid.NewGuid(), () => waiting.FinishWaiting(false, null, "The claim failed."));
             await player.See("The claim failed.");
         });
         await player.LookAt("request-failed");
@@ -208,7 +209,8 @@ public sealed class BackendFaultsScenario : Scenario
         answer["notifications"] = new JsonObject
         {
             ["gaveItems"] = new JsonArray(
-                [.. items.Select(item => new JsonObject { ["id"] = item.Id, ["amount"] = item.Amount, ["type"] = "Currency" })]),
+                [.. items.Select(
+                    item => new JsonObject { ["id"] = item.Id, ["amount"] = item.Amount, ["type"] = "Currency" })]),
         });
 
     /// <summary>Takes a step that must end in that error being logged.</summary>

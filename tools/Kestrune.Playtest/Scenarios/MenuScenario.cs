@@ -20,7 +20,8 @@ public sealed class MenuScenario : Scenario
     private const string Terms = EndUserLicenseAgreementController.TERMS_AND_CONDITIONS_KEY;
 
     public override string Name => "menu";
-    public override string Description => "From the first launch to the main menu and its screens, and back again later";
+    public override string Description =>
+        "From the first launch to the main menu and its screens, and back again later";
     public override IReadOnlyList<Func<Player, Task>> Launches => [FirstVisit, SecondVisit];
 
     private static async Task FirstVisit(Player player)
@@ -122,7 +123,8 @@ public sealed class MenuScenario : Scenario
         rewards.onRewardClaimed += _ => claims++;
         for (var level = 0; level < 2; level++)
         {
-            game.components.Get<OnlineGateway>().ClaimLevelReward(level, answer => rewards.HandleClaimResponse(Guid.NewGuid(), answer));
+            game.components.Get<OnlineGateway>().ClaimLevelReward(
+                level, answer => rewards.HandleClaimResponse(Guid.NewGuid(), answer));
             await player.Until(() => claims > level, "the level reward is claimed");
         }
 
@@ -193,7 +195,9 @@ public sealed class MenuScenario : Scenario
     }
 
     private static string? HeroOnStage(Player player) =>
-        player.World.Scenes.Find<CharacterModelDisplayController>()!.currentDisplay is { IsActive: true } hero ? hero.Name : null;
+        player.World.Scenes.Find<CharacterModelDisplayController>()!.currentDisplay is { IsActive: true } hero
+            ? hero.Name
+            : null;
 
     private static async Task<string> PageOpenedBy(Player player, Func<Task> click)
     {

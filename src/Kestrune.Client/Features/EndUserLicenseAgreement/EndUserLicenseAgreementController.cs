@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureEndUserLicenseAgreement;
 
-/// <summary>The notice of the terms. It also opens their pages for every other link, so the menus keep one too.</summary>
+/// <summary>
+/// The notice of the terms. It also opens their pages for every other link, so the menus keep one too.
+/// </summary>
 public sealed class EndUserLicenseAgreementController : ClickableLinkController
 {
     public const string TERMS_AND_CONDITIONS_KEY = "TERMS_AND_CONDITIONS_SEEN";

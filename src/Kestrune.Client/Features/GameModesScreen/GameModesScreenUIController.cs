@@ -24,7 +24,8 @@ public sealed class GameModesScreenUIController : GameComponent
 
     private static Preferences preferences => World.Current.Preferences;
 
-    public static bool IsNewlyUnlocked(string code) => GameModeType.IsGameMode(code) && preferences.GetInt(KeyOf(code)) != 0;
+    public static bool IsNewlyUnlocked(string code) =>
+        GameModeType.IsGameMode(code) && preferences.GetInt(KeyOf(code)) != 0;
 
     public void ShowScreen()
     {

@@ -43,5 +43,6 @@ public sealed class GameModesScreenView : ViewBase<GameModesScreenView.Data>
     }
 
     /// <param name="updateVisuals">Told whether the mode is new; answers whether it is locked.</param>
-    public sealed record Data(Func<GameModeCardView, GameModeUIAsset, bool, bool> updateVisuals, Action<string> onSelectGameMode);
+    public sealed record Data(
+        Func<GameModeCardView, GameModeUIAsset, bool, bool> updateVisuals, Action<string> onSelectGameMode);
 }

@@ -33,5 +33,6 @@ public sealed class TooltipButton : Button
         ShowOpened(false);
     }
 
-    private void ShowOpened(bool isOpen) => (_tooltipButtonOpened.ActiveSelf, _tooltipButtonDefault.ActiveSelf) = (isOpen, !isOpen);
+    private void ShowOpened(bool isOpen) =>
+        (_tooltipButtonOpened.ActiveSelf, _tooltipButtonDefault.ActiveSelf) = (isOpen, !isOpen);
 }

@@ -47,7 +47,8 @@ public sealed class MenuSettingsUIController : GameComponent
 
     private static void UpdateAudioVisuals(MenuSettingsUIView view)
     {
-        (view.musicOnBtn.IsOn, view.musicOffBtn.IsOn) = (!FeaturesToggled.MuteMusic.isOn, FeaturesToggled.MuteMusic.isOn);
+        (view.musicOnBtn.IsOn, view.musicOffBtn.IsOn) =
+            (!FeaturesToggled.MuteMusic.isOn, FeaturesToggled.MuteMusic.isOn);
         (view.sfxOnBtn.IsOn, view.sfxOffBtn.IsOn) = (!FeaturesToggled.MuteSfx.isOn, FeaturesToggled.MuteSfx.isOn);
     }
 
@@ -96,7 +97,8 @@ public sealed class MenuSettingsUIController : GameComponent
         // The id stays out of the log: on a desktop it is all that signing in takes.
         log.Low(state == PlatformState.Connected ? "Connected to platform" : "Disconnected from platform");
         if (state == PlatformState.Connected)
-            _platform.TryLoginWithPlatformId(_gameAuth, HandleServerAccountExists, HandleServerAccountError, create: false);
+            _platform.TryLoginWithPlatformId(
+                _gameAuth, HandleServerAccountExists, HandleServerAccountError, create: false);
     }
 
     private void HandleServerAccountExists(AuthLoginResult result)
@@ -109,7 +111,8 @@ public sealed class MenuSettingsUIController : GameComponent
     {
         if (failure.Error != DatabaseErrorCode.AccountNotFound)
         {
-            EngineLog.Warning($"Error logging into database using platform account: {failure.Error}: {failure.ErrorMessage}");
+            EngineLog.Warning(
+                $"Error logging into database using platform account: {failure.Error}: {failure.ErrorMessage}");
             return;
         }
 

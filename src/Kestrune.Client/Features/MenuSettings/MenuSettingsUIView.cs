@@ -71,5 +71,6 @@ public sealed class MenuSettingsUIView : ViewBase<MenuSettingsUIView.Data>
     }
 
     /// <param name="BeforeShow">Fills the view in, so that it does not slide in blank.</param>
-    public sealed record Data(Action? OpenTermsAndConditions, Action? OpenPrivacyPolicy, Action<MenuSettingsUIView> BeforeShow);
+    public sealed record Data(
+        Action? OpenTermsAndConditions, Action? OpenPrivacyPolicy, Action<MenuSettingsUIView> BeforeShow);
 }

@@ -33,7 +33,8 @@ public static partial class NameChecker
         const string Digits = "01345";
         const string LookAlikes = "oieas";
         var words = string.Concat(name.ToLowerInvariant()
-            .Select(letter => Digits.IndexOf(letter) is >= 0 and var at ? LookAlikes[at] : letter)).Split(' ', '_', '-');
+            .Select(letter => Digits.IndexOf(letter) is >= 0 and var at ? LookAlikes[at] : letter))
+            .Split(' ', '_', '-');
         return words.Any(BlockedWords.Contains) || BlockedFragments.Any(string.Concat(words).Contains);
     }
 }

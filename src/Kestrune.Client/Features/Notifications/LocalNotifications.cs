@@ -25,7 +25,9 @@ public sealed class LocalNotifications : GameComponent
             _localPlayerData.events.onUserDataChanged, _ => ScheduleReminders(), order: EventExecutionOrder.Late);
     }
 
-    /// <summary>Takes the place of an earlier notification with that id. A time that is past schedules nothing.</summary>
+    /// <summary>
+    /// Takes the place of an earlier notification with that id. A time that is past schedules nothing.
+    /// </summary>
     public void Schedule(string id, string title, string text, DateTimeOffset time)
     {
         if (time <= Clock.UtcNow || _scheduled.GetValueOrDefault(id) == time)

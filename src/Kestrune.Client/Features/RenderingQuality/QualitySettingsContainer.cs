@@ -3,7 +3,9 @@ namespace Kestrune.FeatureRenderingQuality;
 /// <param name="FpsThreshold">The measured frame rate from which the level is chosen.</param>
 public sealed record QualityLevelContainer(string QualityName, string ShortDescription, float FpsThreshold);
 
-/// <summary>The quality levels, in the order of the engine's, and how the frame rate is measured to choose one.</summary>
+/// <summary>
+/// The quality levels, in the order of the engine's, and how the frame rate is measured to choose one.
+/// </summary>
 public sealed class QualitySettingsContainer
 {
     private const float UnmeasuredFrameTime = 0.016f;

@@ -37,7 +37,9 @@ public sealed class RenderingQualityController : GameBaseController
     {
         if (!_service.IsAutoMode)
             return settings.GetQualityLevel((int)GetCurrentOverride());
-        return preferences.Has(QUALITY_SETTINGS_LAST_AUTO_KEY) ? GetLastAutoQuality() : settings.GetDefaultQualityLevel();
+        return preferences.Has(QUALITY_SETTINGS_LAST_AUTO_KEY)
+            ? GetLastAutoQuality()
+            : settings.GetDefaultQualityLevel();
     }
 
     private void HandleInitialize()
@@ -127,7 +129,8 @@ public sealed class RenderingQualityController : GameBaseController
         _isSampling = false;
         var fps = 0f;
         if (frameTimes.Count < settings.minimumFrames)
-            log.Medium($"Insufficient frames sampled ({frameTimes.Count}/{settings.minimumFrames}), using fallback quality");
+            log.Medium(
+                $"Insufficient frames sampled ({frameTimes.Count}/{settings.minimumFrames}), using fallback quality");
         else
             fps = 1 / settings.CalculateTrimmedMeanFrameTime(frameTimes);
         if (settings.GetQualityLevelForFPS(fps) is { } level)

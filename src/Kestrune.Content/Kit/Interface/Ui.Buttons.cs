@@ -37,7 +37,8 @@ public static partial class Ui
     }
 
     /// <summary>A button that is lit while it is on; its owner keeps a row of them in step.</summary>
-    public static SceneObject Choice(string caption, ToggleableButton button, Color lit, MaterialIconKind? icon = null) =>
+    public static SceneObject Choice(
+        string caption, ToggleableButton button, Color lit, MaterialIconKind? icon = null) =>
         Pressable(
             button, null,
             Image(Theme.Face(Theme.Raised) with { Gloss = 0.08f }, "Off").Stretch().Bind(out button.inactiveContainer),

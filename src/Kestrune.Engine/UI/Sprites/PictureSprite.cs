@@ -7,6 +7,9 @@ namespace Kestrune.Engine.UI;
 /// </summary>
 public sealed record PictureSprite(Texture Texture) : Sprite
 {
+    // Only a picture that never changes is worth the smaller copies that keep it smooth at any size.
+    private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     public override float Aspect => (float)Texture.Width / Texture.Height;
 
     public override void Draw(SKCanvas canvas, SKRect area) => Draw(canvas, area, null);
@@ -14,6 +17,6 @@ public sealed record PictureSprite(Texture Texture) : Sprite
     internal void Draw(SKCanvas canvas, SKRect area, SKPaint? paint)
     {
         if (Texture.Image is { } image)
-            canvas.DrawImage(image, area, Brush.Smooth, paint);
+            canvas.DrawImage(image, area, Texture is Photograph ? Shrinking : Brush.Smooth, paint);
     }
 }

@@ -16,7 +16,8 @@ public sealed class AbilitySelection : MetaComponent
         lifecycle.AddDependency<LocalPlayerData>(found => _localPlayerData = found);
         lifecycle.AddDependency<PlayerAbilities>(found => _playerAbilities = found);
         lifecycle.onObserve += () =>
-            lifecycle.Observe(_localPlayerData.abilities.events.onEquippedAbilitiesUpdate, events.onLoadoutUpdated.Invoke);
+            lifecycle.Observe(
+                _localPlayerData.abilities.events.onEquippedAbilitiesUpdate, events.onLoadoutUpdated.Invoke);
     }
 
     public AbilitySelectionEvents events { get; } = new();

@@ -18,6 +18,7 @@ public sealed class GameModeUIAsset
     public required Sprite iconLarge;
     public required Sprite mainImage;
 
-    public static GameModeUIAsset? Find(string? codeName) => World.Current.Library.Find<GameModeUIAsset[]>(RESOURCE_NAME)
+    public static GameModeUIAsset? Find(string? codeName) =>
+        World.Current.Library.Find<GameModeUIAsset[]>(RESOURCE_NAME)
         ?.FirstOrDefault(mode => mode.codeName.Equals(codeName, StringComparison.OrdinalIgnoreCase));
 }

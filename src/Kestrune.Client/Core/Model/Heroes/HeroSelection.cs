@@ -50,7 +50,9 @@ public sealed class HeroSelection : MetaComponent
 
     /// <returns>The name of the hero's menu model.</returns>
     public string GetSelectedModelForCharacter(string hero) => _characterDefinitions
-        .Get(ensure(_characterDefinitions.Has(hero), $"There is no hero {hero}") ? hero : LocalPlayerDataSelection.defaultHero)
+        .Get(ensure(_characterDefinitions.Has(hero), $"There is no hero {hero}")
+            ? hero
+            : LocalPlayerDataSelection.defaultHero)
         .displayModelPrefabName;
 
     public SkinDefinition? GetSkinDefinitionForDisplayedCharacter(string hero, string? skin) =>
@@ -60,7 +62,8 @@ public sealed class HeroSelection : MetaComponent
         _localPlayerData.heroes.GetHeroByCodeName(hero) is { isUnlocked: true } progress
         && progress.points >= PriceOfNextLevel(hero, game.staticData.heroPath.heroPointsPerLevel);
 
-    public bool CanAffordUpgrade(string hero) => CurrencyUtils.GetCurrencyAmount(_localPlayerData, CurrencyCodeName.Silver)
+    public bool CanAffordUpgrade(string hero) =>
+        CurrencyUtils.GetCurrencyAmount(_localPlayerData, CurrencyCodeName.Silver)
         >= PriceOfNextLevel(hero, game.staticData.heroPath.levelUpCurrencyPerLevel);
 
     /// <returns>None at the highest level.</returns>

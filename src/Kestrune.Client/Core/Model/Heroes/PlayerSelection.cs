@@ -19,7 +19,8 @@ public sealed class PlayerSelection : GameComponent
         .Where(hero => hero.gamesPlayed > 0)
         .OrderByDescending(hero => hero.gamesPlayed)
         .Select(hero => game.characterDefinitions.GetCaseInsensitive(hero.codename, optional: true))
-        .FirstOrDefault(hero => hero is not null) ?? game.characterDefinitions.Get(LocalPlayerDataSelection.defaultHero);
+        .FirstOrDefault(hero => hero is not null)
+        ?? game.characterDefinitions.Get(LocalPlayerDataSelection.defaultHero);
 
     /// <returns>Two zeros for a mode without arenas.</returns>
     public (int Minimum, int Maximum) GetGameModePlayerCount(string gameModeCode)
@@ -28,7 +29,9 @@ public sealed class PlayerSelection : GameComponent
         return (counts.Min(), counts.Max());
     }
 
-    /// <summary>A new player's first battles royale are on fixed arenas; all else is drawn from the mode's pool.</summary>
+    /// <summary>
+    /// A new player's first battles royale are on fixed arenas; all else is drawn from the mode's pool.
+    /// </summary>
     public ArenaDefinition? GetRandomArenaForGameMode(string gameModeCode, bool dropUndownloaded = false)
     {
         if (gameModeCode == GameModeType.BATTLE_ROYALE && FindJourneyArena() is { } journeyArena)
@@ -55,7 +58,9 @@ public sealed class PlayerSelection : GameComponent
     private ArenaDefinition? FindJourneyArena()
     {
         var journey = _localPlayerData.userJourney;
-        var name = journey.InFTUE ? journey.GetNextTutorialArenaName() : LocalPlayerDataUserJourney.FIXED_POST_FTUE_ARENA;
+        var name = journey.InFTUE
+            ? journey.GetNextTutorialArenaName()
+            : LocalPlayerDataUserJourney.FIXED_POST_FTUE_ARENA;
         return journey.InFtueOrPostFtueMatches ? game.staticData.arenaDefinitionsByName.GetValueOrDefault(name) : null;
     }
 }

@@ -10,7 +10,8 @@ public sealed class MetaStateSetName : MetaStateBase, IMetaStateSetName
         RegisterInterface<IMetaStateSetName>();
         AllowTransitionTo<IMetaStateBootstrapLauncher>();
         lifecycle.onObserve += () => lifecycle.Observe(
-            game.localPlayerData.events.onDisplayNameChanged, _ => machine.RequestStateChange<IMetaStateBootstrapLauncher>());
+            game.localPlayerData.events.onDisplayNameChanged,
+            _ => machine.RequestStateChange<IMetaStateBootstrapLauncher>());
         lifecycle.onEnable += HandleEnable;
         lifecycle.onDisable += () => game.components.TryRemove<NameInputUIController>();
     }

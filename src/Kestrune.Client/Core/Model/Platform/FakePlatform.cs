@@ -25,7 +25,8 @@ public sealed class FakePlatform : GameComponent, IMobilePlatform
     {
         SetState(PlatformState.Connecting);
         lifecycle.ObserveTimer(
-            game.events.onTimer, () => SetState(PlatformState.Connected), SyncedTime.time + SecondsToConnect, repeatCount: 1);
+            game.events.onTimer, () => SetState(PlatformState.Connected), SyncedTime.time + SecondsToConnect,
+            repeatCount: 1);
     }
 
     public void TryLoginWithPlatformId(

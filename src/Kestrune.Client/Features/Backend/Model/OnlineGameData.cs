@@ -18,7 +18,8 @@ public sealed partial class OnlineGameData : GameComponent
         lifecycle.onEnable += () => FetchLiveData(null);
     }
 
-    private static StaticDataManifest BuiltInManifest => ParseManifest(World.Current.Library.Get<string>(ManifestResource));
+    private static StaticDataManifest BuiltInManifest =>
+        ParseManifest(World.Current.Library.Get<string>(ManifestResource));
 
     private string CacheFile => StaticDataUtils.GetFileNameForVersion(_dataVersion, withExtension: true);
 
@@ -79,7 +80,8 @@ public sealed partial class OnlineGameData : GameComponent
     {
         _dataVersion = DataVersionOf(manifest);
         if (BuiltInData is not { Length: > 0 } text)
-            throw new InvalidDataException($"Problem loading built in data version {_dataVersion}. Data was empty or not found");
+            throw new InvalidDataException(
+                $"Problem loading built in data version {_dataVersion}. Data was empty or not found");
         Publish(new StaticDataHandler(game, text) { usingLocalData = true });
         log.Low($"Static data: Using LOCAL DATA version {_dataVersion}");
     }
@@ -162,7 +164,8 @@ public sealed partial class OnlineGameData : GameComponent
         $"{game.environmentConfig.StaticDataRootUri.Trim('/', ' ')}/{file.Trim('/', ' ')}";
 
     private static StaticDataManifest ParseManifest(string text) =>
-        JsonConvert.DeserializeObject<StaticDataManifest>(text) ?? throw new InvalidDataException("The manifest is empty.");
+        JsonConvert.DeserializeObject<StaticDataManifest>(text)
+        ?? throw new InvalidDataException("The manifest is empty.");
 
     /// <summary>The version becomes part of a path and of an address, so it has to be a plain name.</summary>
     internal static string DataVersionOf(StaticDataManifest manifest)

@@ -11,7 +11,8 @@ public sealed class DailyRewards : GameComponent
     public DailyRewards(Game game) : base(game) =>
         lifecycle.AddDependency<LocalPlayerData>(found => _localPlayerData = found);
 
-    public bool IsFeatureUnlocked => _localPlayerData.featureLocking.IsFeatureUnlocked(nameof(GameFeature.DailyRewards));
+    public bool IsFeatureUnlocked =>
+        _localPlayerData.featureLocking.IsFeatureUnlocked(nameof(GameFeature.DailyRewards));
     public DailyRewardsDefinition definition => game.staticData.dailyRewards;
 
     public IReadOnlyList<LocalPlayerDataDailyRewardProgression> activeCalendars =>
@@ -22,7 +23,8 @@ public sealed class DailyRewards : GameComponent
     public static DateTimeOffset NextClaimTime(LocalPlayerDataDailyRewardProgression calendar, float resetHour)
     {
         var reset = TimeSpan.FromHours(resetHour);
-        var lastClaim = new DateTime(Math.Max(calendar.lastClaimTimeUTCTicks, DateTime.UnixEpoch.Ticks), DateTimeKind.Utc);
+        var lastClaim = new DateTime(
+            Math.Max(calendar.lastClaimTimeUTCTicks, DateTime.UnixEpoch.Ticks), DateTimeKind.Utc);
         return (lastClaim - reset).Date.AddDays(1) + reset;
     }
 

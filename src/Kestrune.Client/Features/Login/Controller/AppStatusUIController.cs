@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureLogin.Controller;
 
-/// <summary>Blocks the screen while the game cannot be played: this version is too old, or the servers are closed.</summary>
+/// <summary>
+/// Blocks the screen while the game cannot be played: this version is too old, or the servers are closed.
+/// </summary>
 public sealed class AppStatusUIController : GameComponent
 {
     private UIFramework _uiFramework = null!;

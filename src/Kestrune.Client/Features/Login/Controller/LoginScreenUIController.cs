@@ -2,7 +2,9 @@ using Kestrune.FeatureLogin.View;
 
 namespace Kestrune.FeatureLogin.Controller;
 
-/// <summary>Asks for a user id and a region, and signs in. An empty id stands for this installation's identity.</summary>
+/// <summary>
+/// Asks for a user id and a region, and signs in. An empty id stands for this installation's identity.
+/// </summary>
 public sealed class LoginScreenUIController : GameComponent
 {
     private UIFramework _uiFramework = null!;
@@ -72,7 +74,7 @@ public sealed class LoginScreenUIController : GameComponent
         _view = view;
         view.SetTexts(game.login.localUserLoginID);
         view.SetButtonsActive(true);
-        SetBusy(false, "");
+        SetBusy(game.components.ComponentExists<HeadlessAutoLogin>(), "");
         _loading.HandleLoginDialogShown();
     }
 

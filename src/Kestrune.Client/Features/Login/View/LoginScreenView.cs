@@ -28,7 +28,8 @@ public sealed class LoginScreenView : ViewBase<LoginScreenView.Data>
     protected override void OnBeforeShow()
     {
         regionDropdown.Options.Clear();
-        regionDropdown.Options.AddRange(["Best Region", .. data.availableRegions.Select(region => region.readableName)]);
+        regionDropdown.Options.AddRange(
+            ["Best Region", .. data.availableRegions.Select(region => region.readableName)]);
         var position = data.availableRegions.ToList().FindIndex(region => region.id == data.selectedRegion?.id);
         regionDropdown.SetSilently(position < 0 ? regionDropdown.Index : position + 1);
     }

@@ -114,7 +114,8 @@ public sealed class CharacterModelDisplayController : LauncherBaseController
                 PlayIntro();
                 break;
             case HeroStageShot.MainMenu:
-                ShowCharacterDisplay(_heroSelection.equippedCharacterCodename, _heroSelection.equippedCharacterSkinCodename);
+                ShowCharacterDisplay(
+                    _heroSelection.equippedCharacterCodename, _heroSelection.equippedCharacterSkinCodename);
                 PlaceCamera(_characterMainMenuPosition);
                 PlayMove(Idle);
                 break;

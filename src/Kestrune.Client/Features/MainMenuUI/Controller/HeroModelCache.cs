@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureMainUI.Controller;
 
-/// <summary>The menu models and skins that have been on the stage. Each is made once, and one at most is active.</summary>
+/// <summary>
+/// The menu models and skins that have been on the stage. Each is made once, and one at most is active.
+/// </summary>
 internal sealed class HeroModelCache(AssetController assets, SceneObject parent, ILog log)
 {
     private readonly Dictionary<string, SceneObject> _displayObjects = [];
@@ -27,7 +29,8 @@ internal sealed class HeroModelCache(AssetController assets, SceneObject parent,
 
         void Load()
         {
-            if (!assets.IsAssetLoaded(skinKey) && assets.LoadAsset(skinKey, () => ShowSkin(skinKey, hero)) is { } handle)
+            if (!assets.IsAssetLoaded(skinKey)
+                && assets.LoadAsset(skinKey, () => ShowSkin(skinKey, hero)) is { } handle)
                 _skinAssetHandles.Add(handle);
             else
                 ShowSkin(skinKey, hero);

@@ -16,7 +16,8 @@ public sealed class MainMenuUIController : GameComponent
     private LocalPlayerData _localPlayerData = null!;
 
     public MainMenuUIController(
-        Game game, MetaComponentsContainer metaContainer, AbilitySelection abilitySelection, HeroSelection heroSelection)
+        Game game, MetaComponentsContainer metaContainer, AbilitySelection abilitySelection,
+        HeroSelection heroSelection)
         : base(game)
     {
         (_metaContainer, _abilitySelection, _heroSelection) = (metaContainer, abilitySelection, heroSelection);

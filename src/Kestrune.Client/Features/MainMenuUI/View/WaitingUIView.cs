@@ -28,5 +28,6 @@ public sealed class WaitingUIView : ViewBase, IHeroStageScreen
 
     protected override void OnBeforeShow() => SetErrorVisible(false);
 
-    private void SetErrorVisible(bool visible) => (_errorPopup.SceneObject.ActiveSelf, _spinner.ActiveSelf) = (visible, !visible);
+    private void SetErrorVisible(bool visible) =>
+        (_errorPopup.SceneObject.ActiveSelf, _spinner.ActiveSelf) = (visible, !visible);
 }

@@ -28,7 +28,8 @@ public sealed class TrophyRoad : GameComponent
                 {
                     var start = road.LastOrDefault()?.endTrophies ?? 0;
                     road.Add(new(
-                        leagueIndex, road.Count, start, start + milestone.DeltaTrophiesToComplete, milestone.PrizeBundle,
+                        leagueIndex, road.Count, start, start + milestone.DeltaTrophiesToComplete,
+                        milestone.PrizeBundle,
                         _localPlayerData.trophyRoad.HasClaimedReward(road.Count)));
                 }
             }

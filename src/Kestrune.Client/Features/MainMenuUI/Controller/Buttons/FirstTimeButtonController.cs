@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureMainUI.Controller;
 
-/// <summary>Says where a button leads: to an info screen until the player's flag is set, then to its own screen.</summary>
+/// <summary>
+/// Says where a button leads: to an info screen until the player's flag is set, then to its own screen.
+/// </summary>
 public abstract class FirstTimeButtonController(LocalPlayerDataKeys flag, UIFlowScreen normal, UIFlowScreen info)
     : LauncherBaseController
 {

@@ -18,7 +18,8 @@ public sealed class HeroPathButtonView : LauncherBaseController
     {
         lifecycle.AddDependency<LocalPlayerData>(found => _localPlayerData = found);
         lifecycle.AddDependency<PlayerHeroes>(found => _playerHeroes = found);
-        lifecycle.onObserve += () => lifecycle.Observe(_localPlayerData.heroes.events.onHeroProgressionUpdate, UpdateVisuals);
+        lifecycle.onObserve += () =>
+            lifecycle.Observe(_localPlayerData.heroes.events.onHeroProgressionUpdate, UpdateVisuals);
         lifecycle.onEnable += UpdateVisuals;
     }
 

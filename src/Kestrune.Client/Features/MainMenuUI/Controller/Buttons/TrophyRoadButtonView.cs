@@ -34,7 +34,8 @@ public sealed class TrophyRoadButtonView : LauncherBaseController
 
         var league = _leaguesVisuals.GetSettings(_trophyRoad.GetCurrentLeagueIndex());
         var total = _trophyRoad.TotalTrophies;
-        (_leagueImage.Sprite, _backgroundImage.Color, _leagueText.Text) = (league.icon, league.endColor, league.displayName);
+        (_leagueImage.Sprite, _backgroundImage.Color, _leagueText.Text) =
+            (league.icon, league.endColor, league.displayName);
         _trophiesText.Text = $"{total}";
         _progressBar.FillAmount = _trophyRoad.FindMilestoneDataForTrophies(total) is { } milestone
             ? Scalar.InverseLerp(milestone.startTrophies, milestone.endTrophies, total)
@@ -43,5 +44,6 @@ public sealed class TrophyRoadButtonView : LauncherBaseController
     }
 
     public void UpdateNotificationBubble(int totalTrophies) => _notificationBubble.SetNumber(
-        _trophyRoad.AllMilestones.Count(milestone => milestone.startTrophies <= totalTrophies && !milestone.isRewardClaimed));
+        _trophyRoad.AllMilestones.Count(
+            milestone => milestone.startTrophies <= totalTrophies && !milestone.isRewardClaimed));
 }

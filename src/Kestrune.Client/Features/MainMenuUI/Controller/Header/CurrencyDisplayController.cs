@@ -3,7 +3,7 @@ namespace Kestrune.FeatureMainUI.Controller;
 public sealed class CurrencyDisplayController : GameBaseController
 {
     internal CurrencyCodeName _currencyCodeName;
-    internal bool _displayThousandsAsK;
+    internal bool _displayThousandsAsK = false;
     internal TextView _currencyAmountLabel = null!;
 
     private LocalPlayerData _playerData = null!;
@@ -11,7 +11,8 @@ public sealed class CurrencyDisplayController : GameBaseController
     public CurrencyDisplayController()
     {
         lifecycle.AddDependency<LocalPlayerData>(found => _playerData = found);
-        lifecycle.onObserve += () => lifecycle.Observe(_playerData.economy.events.onInventoryUpdate, RefreshCurrencyAmount);
+        lifecycle.onObserve += () =>
+            lifecycle.Observe(_playerData.economy.events.onInventoryUpdate, RefreshCurrencyAmount);
         lifecycle.onEnable += RefreshCurrencyAmount;
     }
 

@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureMainUI.Controller;
 
-/// <summary>The header bar that the collection screens share. It shows for each <see cref="ISharedHeaderScreen"/>.</summary>
+/// <summary>
+/// The header bar that the collection screens share. It shows for each <see cref="ISharedHeaderScreen"/>.
+/// </summary>
 public sealed class MainHeaderController : GameBaseController
 {
     internal bool _useScreenNameAsTitle = true;
@@ -83,7 +85,8 @@ public sealed class MainHeaderController : GameBaseController
         _uiFramework.onViewHidden -= HandleViewHidden;
     }
 
-    private void HandleViewHidden(ViewHandle handle) => _bar.ActiveSelf &= handle.loadedAsset is not ISharedHeaderScreen;
+    private void HandleViewHidden(ViewHandle handle) =>
+        _bar.ActiveSelf &= handle.loadedAsset is not ISharedHeaderScreen;
 
     private void HandleViewShown(ViewHandle handle)
     {

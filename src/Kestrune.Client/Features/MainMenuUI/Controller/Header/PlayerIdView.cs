@@ -12,7 +12,8 @@ public sealed class PlayerIdView : GameBaseController
     {
         lifecycle.AddDependency<OnlineAuth>(found => _auth = found);
         lifecycle.onInitialize += () => SetId(_auth.ClientId);
-        lifecycle.onObserve += () => lifecycle.Observe(_auth.events.onLoginSuccess, result => SetId(result.userData.id));
+        lifecycle.onObserve += () =>
+            lifecycle.Observe(_auth.events.onLoginSuccess, result => SetId(result.userData.id));
     }
 
     public void SetId(string? id) => _idLabel.Text = string.IsNullOrEmpty(id) ? "" : string.Format(ID_LABEL_FORMAT, id);

@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureMainUI.Controller;
 
-/// <summary>Activates the panel made for the closest aspect ratio. It only ever deactivates its own last choice.</summary>
+/// <summary>
+/// Activates the panel made for the closest aspect ratio. It only ever deactivates its own last choice.
+/// </summary>
 public sealed class UIAspectRatioSelectionController : AspectRatioController
 {
     public AspectRatio[] aspectRatios = [];

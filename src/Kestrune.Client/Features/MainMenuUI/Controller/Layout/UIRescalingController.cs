@@ -19,7 +19,8 @@ public readonly record struct MarginByAspectRatio(AspectRatio aspect, Insets rec
 
 public readonly record struct MarginByLayoutGroup(StackLayout group, params MarginByAspectRatio[] marginByAspectRatios)
 {
-    public int GetClosestRatioIndex(float ratio) => AspectRatio.FindClosest(marginByAspectRatios, entry => entry.aspect, ratio);
+    public int GetClosestRatioIndex(float ratio) =>
+        AspectRatio.FindClosest(marginByAspectRatios, entry => entry.aspect, ratio);
 
     public void ApplyMarginUsingAspectRatio(float ratio)
     {
@@ -30,9 +31,11 @@ public readonly record struct MarginByLayoutGroup(StackLayout group, params Marg
 
 public readonly record struct GridSpacingByAspectRatio(AspectRatio aspect, Vector2 spacing);
 
-public readonly record struct GridSpacingByGridGroup(GridLayout group, params GridSpacingByAspectRatio[] spacingByAspectRatios)
+public readonly record struct GridSpacingByGridGroup(
+    GridLayout group, params GridSpacingByAspectRatio[] spacingByAspectRatios)
 {
-    public int GetClosestRatioIndex(float ratio) => AspectRatio.FindClosest(spacingByAspectRatios, entry => entry.aspect, ratio);
+    public int GetClosestRatioIndex(float ratio) =>
+        AspectRatio.FindClosest(spacingByAspectRatios, entry => entry.aspect, ratio);
 
     public void ApplySpacingUsingAspectRatio(float ratio)
     {
