@@ -1,3 +1,4 @@
+global using Kestrune.AbilityCommon.Model;
 global using Kestrune.Audio;
 global using Kestrune.BoonSystem;
 global using Kestrune.Core;

@@ -45,17 +45,17 @@ public static class AbilityArt
     {
         foreach (var (id, (emblem, _)) in Badges)
         {
-            library.Add($"Abilities/{id}/Icon", () => Theme.Badge(emblem, ColorOf(id)));
-            library.Add($"Abilities/{id}/Slot", () => Plate(emblem, ColorOf(id), aspect: 1));
-            library.Add($"Abilities/{id}/Card", () => Plate(emblem, ColorOf(id), aspect: 0.8f));
+            library.Add($"Abilities/{id}/Icon", Sprite () => Theme.Icon(emblem));
+            library.Add($"Abilities/{id}/Slot", () => Theme.Badge(emblem, ColorOf(id)));
+            library.Add($"Abilities/{id}/Card", () => Card(emblem, ColorOf(id)));
         }
     }
 
     /// <summary>The emblem on a tile, with rays behind it.</summary>
-    private static Sprite Plate(MaterialIconKind emblem, Color color, float aspect)
+    private static Sprite Card(MaterialIconKind emblem, Color color)
     {
         var (tile, icon) = (Theme.Tile(color), Theme.Icon(emblem));
-        return new DrawnSprite(Draw, aspect);
+        return new DrawnSprite(Draw, FixedAspect: 0.8f);
 
         void Draw(SKCanvas canvas, SKRect area)
         {

@@ -5,6 +5,7 @@ public static class SoundLibrary
 {
     public static IReadOnlyList<Sound> All { get; } =
     [
+        .. In(typeof(Abilities.AbilityAudio)),
         .. In(typeof(HeroSounds)),
         .. In(typeof(Music)),
         .. In(typeof(Sounds)),

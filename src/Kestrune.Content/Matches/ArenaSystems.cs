@@ -1,3 +1,4 @@
+using Kestrune.AbilityGhost.Controller;
 using Kestrune.Content.Attacks;
 using Kestrune.Content.Bots;
 using Kestrune.Content.Heroes;
@@ -27,7 +28,9 @@ public static class ArenaSystems
             BotContent.ArenaObjects(),
             World.Current.Library.Get<Template>(nameof(ResourceNames.ConsumablesBootstrap)).Draft(),
             new SceneObject("Features").With(new FeaturesRootHookController()),
-            new SceneObject("Area effects").With(new ArenaEffectsArenaHookController()));
+            new SceneObject("Area effects").With(new ArenaEffectsArenaHookController()),
+            new SceneObject("Ghost sight").With(
+                new DesaturateRenderFeatureController(), new GhostEffectUIController()));
 
     private static SceneObject Networked(int viewId, Behaviour controller) => new SceneObject(controller.GetType().Name)
         .With(new NetworkView { viewID = viewId, streamMode = StreamMode.Off }, controller);

@@ -70,6 +70,20 @@ public enum ResourceNames
     // Abilities and their effects, from 3000.
     PS_PowerAttack_Hit_01 = 3000,
     AbilityProjectile,
+    FireballShot,
+    FireballBlast,
+    BombBlast,
+    InkShot,
+    InkSplash,
+    LightningStrike,
+    ParalyzeCage,
+    JusticeHit,
+    Scorch,
+    RegenerationMotes,
+    Rubble,
+    SmokeScreen,
+    TeleportSwirl,
+    ProtectorPuppet,
 
     // Game modes, from 4000.
     MasterCircleOfDeathController = 4000,

@@ -20,7 +20,8 @@ public static partial class AbilityUtils
         foreach (var hit in hits[..hitsCount])
         {
             var above = hit.Point.Y - referenceHeight;
-            if (hit.Collider is not null && hit.Point.Y <= referenceHeight + maxHeightFromReference && above.Abs() < best)
+            if (hit.Collider is not null && hit.Point.Y <= referenceHeight + maxHeightFromReference
+                && above.Abs() < best)
                 (hitPoint, best) = (hit.Point, above.Abs());
         }
 
@@ -38,9 +39,16 @@ public static partial class AbilityUtils
     }
 
     public static void FillCastingInfoWithInputXZAndCharacterY(
-        ref CastingInfo castingInfo, Ability ability, Character caster) =>
-        FillCastingInfoWithInputXZAndCharacterY(
-            ref castingInfo, ability, ability.normalizedDirection, ability.clampedMagnitude, caster);
+        ref CastingInfo castingInfo, Ability ability, Character caster)
+    {
+        var (direction, rangePercentage) = AimOf(ability);
+        FillCastingInfoWithInputXZAndCharacterY(ref castingInfo, ability, direction, rangePercentage, caster);
+    }
+
+    /// <summary>A button that is only tapped aims straight ahead, rather than at the caster's own feet.</summary>
+    public static (Vector3 Direction, float Magnitude) AimOf(Ability ability) => (
+        ability.normalizedDirection == Vector3.Zero ? ability.character.forward : ability.normalizedDirection,
+        ability.clampedMagnitude);
 
     public static void FillCastingInfoWithInputXZAndCharacterY(
         ref CastingInfo castingInfo, Ability ability, Vector3 direction, float rangePercentage, Character caster)

@@ -1,3 +1,5 @@
+using Kestrune.FeaturePuppetTargeting.View;
+
 namespace Kestrune.Core.Controller;
 
 // What is seen and heard of a cast, its projectile and its hits.
@@ -5,6 +7,10 @@ public abstract partial class AbilityController
 {
     /// <summary>Shown while the ability is active.</summary>
     public SceneObject? effectObject;
+
+    // The previews of abilities that are aimed at a point.
+    public PuppetHARView? harView;
+    public HARTrajectoryView? harTrajectory;
 
     public AudioEventData? castAudioEvent;
     public AudioEventData? launchAudioEvent;

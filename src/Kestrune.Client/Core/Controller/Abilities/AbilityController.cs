@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>The scene's half of one ability, on every peer: it makes the model, and spawns the model's effects.</summary>
+/// <summary>
+/// The scene's half of one ability, on every peer: it makes the model, and spawns the model's effects.
+/// </summary>
 public abstract partial class AbilityController : CharacterBaseController, IAbilityController, IModelRef<Ability>
 {
     private const string REMOVE_KEY = "RPCRemoveAbility";
@@ -45,7 +47,8 @@ public abstract partial class AbilityController : CharacterBaseController, IAbil
         var definition = ability.definition;
         isProjectile = definition.projectileName != default && definition.projectileSpeed > float.Epsilon;
         if (isProjectile)
-            arenaServices.resources.pool.CreatePool(definition.projectileName, PoolMode.dynamicExpandable, PooledProjectiles);
+            arenaServices.resources.pool.CreatePool(
+                definition.projectileName, PoolMode.dynamicExpandable, PooledProjectiles);
         _vfxSubcontroller.Setup(
             arenaServices.resources, _predeterminedAbilityVFX, ability, (Ability.AbilityIndex)abilityIndex);
     }
@@ -82,7 +85,8 @@ public abstract partial class AbilityController : CharacterBaseController, IAbil
 
         var parent = ability.attachedToCharacter ? info.affectedCharacter.transform : _areaEffects.Get<SceneObject>();
         var instance = abilityEffectTemplate.Instantiate(info.position, info.rotation, parent);
-        instance.Require<AbilityEffectController>().Init(info, ability, caster, info.affectedCharacter, _vfxSubcontroller);
+        instance.Require<AbilityEffectController>().Init(
+            info, ability, caster, info.affectedCharacter, _vfxSubcontroller);
         SetCharacterReferencesInInstance(instance, caster);
         instance.ActiveSelf = true;
     }
@@ -92,7 +96,8 @@ public abstract partial class AbilityController : CharacterBaseController, IAbil
         if (!ability.attachedToCharacter || _lastCastingInfo.affectedCharacter is not { enabled: true } affected
             || (ability.definition.isStatusEffect && affected.modifiedDefinition.abilities.immuneToStatusEffect))
             return null;
-        return Array.Find(affected.components.GetAll<AbilityEffect>(), effect => effect.abilityCodeName == ability.codeName);
+        return Array.Find(
+            affected.components.GetAll<AbilityEffect>(), effect => effect.abilityCodeName == ability.codeName);
     }
 
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Controller;
 
-/// <summary>The scene object of one running effect. It makes the effect's model, and goes when the model ends.</summary>
+/// <summary>
+/// The scene object of one running effect. It makes the effect's model, and goes when the model ends.
+/// </summary>
 public abstract class AbilityEffectController : ArenaBaseController
 {
     public SceneObject? effectObject;
@@ -30,7 +32,8 @@ public abstract class AbilityEffectController : ArenaBaseController
     protected float castingVolumeReduction => check(arena.GetFocusedCharacter()).VolumeOf(caster);
 
     /// <summary>Must be called while the object is still inactive.</summary>
-    public void Init(CastingInfo info, Ability inAbility, Character inCaster, Character affected, AbilityVFXInfos infos) =>
+    public void Init(
+        CastingInfo info, Ability inAbility, Character inCaster, Character affected, AbilityVFXInfos infos) =>
         (castingInfo, ability, caster, character, vfxInfos) = (info, inAbility, inCaster, affected, infos);
 
     /// <summary>A model that is neither enabled nor in a container yet.</summary>
@@ -62,8 +65,13 @@ public abstract class AbilityEffectController : ArenaBaseController
 
     private void FollowCharacter()
     {
-        if (abilityEffect.attachedToCharacter)
-            SceneObject.Position = character.smoothedPosition;
+        if (!abilityEffect.attachedToCharacter)
+            return;
+        SceneObject.Position = character.smoothedPosition;
+
+        // A glow must not give away a character who is hidden.
+        effectObject?.ActiveSelf = character.IsVisible()
+            || arena.GetFocusedCharacter()?.IsThisCharacter(character) == true;
     }
 
     private void HandleShowVisuals()

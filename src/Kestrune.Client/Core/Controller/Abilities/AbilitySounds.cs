@@ -4,7 +4,9 @@ namespace Kestrune.Core.Controller;
 public static class AbilitySounds
 {
     public static float VolumeOf(this FocusedCharacter focus, Character caster) =>
-        focus.focus is null || focus.IsThisCharacter(caster) ? 1 : focus.game.environmentalData.percentualVolumeForNonFocused;
+        focus.focus is null || focus.IsThisCharacter(caster)
+            ? 1
+            : focus.game.environmentalData.percentualVolumeForNonFocused;
 
     public static void PlayOn(this AudioEventData? sound, Character character, float volume)
     {

@@ -52,14 +52,19 @@ public abstract partial class Ability
     }
 
     public void HitTarget(Character other) => events.onHitTarget.Invoke(other);
-    public void InformMissTarget(Character other) => events.onMissTarget.Invoke(other);
+    public void InformMissTarget(Character? other) => events.onMissTarget.Invoke(other);
 
-    /// <summary>Runs for each primary hit, in abilities that observe with <see cref="HandleAttackResultAsCasterPrimaryAttack"/>.</summary>
+    /// <summary>
+    /// Runs for each primary hit, on every peer, once <see cref="ObservePrimaryAttacks"/> was called.
+    /// </summary>
     protected virtual void ExecuteCasterPrimaryAttack(Character affected)
     {
     }
 
-    protected void HandleAttackResultAsCasterPrimaryAttack(Combat.EventInfo result)
+    protected void ObservePrimaryAttacks() =>
+        lifecycle.Observe(arena.combat.events.onAttackResult, HandleAttackResultAsCasterPrimaryAttack);
+
+    private void HandleAttackResultAsCasterPrimaryAttack(Combat.EventInfo result)
     {
         if (result is { fromPrimaryAttack: true, isHit: true } && DefenderOfOwn(result) is { } defender)
             ExecuteCasterPrimaryAttack(defender);

@@ -68,7 +68,8 @@ public abstract partial class Ability
             if (attributes.TryGetSpecificLevel(name, from, out var before)
                 && attributes.TryGetSpecificLevel(name, to, out var after)
                 && !before.IsApproxTo(after))
-                lines.Add(AbilityUtils.ReplaceRichTextTags(template, attributes, definition, name, (after - before).Abs()));
+                lines.Add(
+                    AbilityUtils.ReplaceRichTextTags(template, attributes, definition, name, (after - before).Abs()));
         }
 
         return lines;
@@ -100,7 +101,8 @@ public abstract partial class Ability
         onLockedChanged?.Invoke(false);
         character.abilities.RemoteAbilityUnlocked(this);
         ActivatePassive();
-        if (character.isLocalHumanPlayer && id is not (AbilityId.Regenerate or AbilityId.Ghost or AbilityId.TutorialStatue))
+        if (character.isLocalHumanPlayer
+            && id is not (AbilityId.Regenerate or AbilityId.Ghost or AbilityId.TutorialStatue))
             arena.ShowHUDMessage(HUDMessageTypes.UnlockAbility, $"Unlocked {displayName}");
     }
 }

@@ -48,6 +48,17 @@ public class AbilityEffect : CharacterComponent
 
     public void CancelImmediately() => onCancelImmediately.Invoke();
 
+    /// <summary>Replaces all the usual criteria.</summary>
+    protected void EndOnlyWhen(Func<bool> criterion)
+    {
+        deactivationCriteria.Clear();
+        deactivationCriteria.Add(criterion);
+    }
+
+    /// <summary>Call it from the constructor: the effect then also ends when its ability stops being active.</summary>
+    protected void EndWithActivePhase() =>
+        lifecycle.onObserve += () => lifecycle.Observe(ability.events.onAbilityDeactivated, Disable);
+
     protected bool IsEffectDurationExpired() => !definition.passive && SyncedTime.time >= deactivateTime;
     protected bool IsAbilityLocked() => !ability.unlocked;
     protected bool IsCharacterDead() => character.health.isDead;

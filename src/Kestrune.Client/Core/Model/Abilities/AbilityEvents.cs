@@ -8,7 +8,7 @@ public sealed class AbilityEvents : Events
     public Event onAbilityActivatedAllClients = new();
     public Event onAbilityDeactivated = new();
     public Event<Character> onHitTarget = new();
-    public Event<Character> onMissTarget = new();
+    public Event<Character?> onMissTarget = new();
     public Event<CastingInfo> onSpawnAbilityEffect = new();
     public Event onCastingCancelled = new();
 

@@ -61,17 +61,21 @@ public struct CastingInfo : ISerialize
         Vector3 trajectoryEnd)
     {
         fieldsType = CastingCustomDataType.ParabolicProjectile;
-        (endTimeSeconds, predictionTimeSeconds, position, effectEndPosition) = (endTime, predictionTime, start, effectEnd);
+        (endTimeSeconds, predictionTimeSeconds, position, effectEndPosition) =
+            (endTime, predictionTime, start, effectEnd);
         (trajectoryControlA, trajectoryControlB, trajectoryEndPosition) = (controlA, controlB, trajectoryEnd);
     }
 
     /// <summary>False when the affected character has left this peer meanwhile.</summary>
     public bool TryComplete(Ability receiver)
     {
-        var affected = affectedViewID == 0 ? receiver.character : receiver.arena.characters.GetCharacter(affectedViewID);
+        var affected = affectedViewID == 0
+            ? receiver.character
+            : receiver.arena.characters.GetCharacter(affectedViewID);
         if (affected is null)
             return false;
-        (game, arena, castingCharacter, affectedCharacter) = (receiver.game, receiver.arena, receiver.character, affected);
+        (game, arena, castingCharacter, affectedCharacter) =
+            (receiver.game, receiver.arena, receiver.character, affected);
         (ability, definition, abilityCodeName) = (receiver, receiver.definition, receiver.codeName);
         (abilityLevel, attachedToCharacter) = (receiver.currentLevel, receiver.attachedToCharacter);
         return true;

@@ -46,7 +46,9 @@ public sealed class PlayerAbilities : GameComponent
             && !string.IsNullOrEmpty(item.codeName);
     }
 
-    /// <summary>A loadout that is empty, or holds an ability the player lacks, is neither saved nor published.</summary>
+    /// <summary>
+    /// A loadout that is empty, or holds an ability the player lacks, is neither saved nor published.
+    /// </summary>
     public void SaveLoadout()
     {
         if (!IsAbilitiesSelectionValid())

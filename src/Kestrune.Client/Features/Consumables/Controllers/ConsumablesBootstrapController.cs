@@ -24,6 +24,8 @@ public class ConsumablesBootstrapController : ArenaBootstrapController
             if (!string.IsNullOrEmpty(definition.featureBootstrapTemplatePath))
                 DeployPrefabToParent(definition.featureBootstrapTemplatePath, featuresRootHook);
         }
+
+        DeployPrefabToParent(nameof(ResourceNames.LandMinesBootstrap), featuresRootHook);
     }
 }
 

@@ -116,7 +116,7 @@ public sealed partial class Character
             if (ability.id == AbilityId.Ghost)
                 continue;
             ability.TryEnable();
-            if (ability.unlocked && ability.definition.passive)
+            if (isLocal && ability.unlocked && ability.definition.passive)
                 ability.RequestActivateAbilityEffect(this);
         }
     }

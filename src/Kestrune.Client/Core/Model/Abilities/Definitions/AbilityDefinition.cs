@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Kestrune.Core.Model;
 
-/// <summary>An ability as the static data describes it. Its code name is the name of its <see cref="AbilityId"/>.</summary>
+/// <summary>
+/// An ability as the static data describes it. Its code name is the name of its <see cref="AbilityId"/>.
+/// </summary>
 public sealed class AbilityDefinition : Definition
 {
     public bool availableAsRandomReward = true;

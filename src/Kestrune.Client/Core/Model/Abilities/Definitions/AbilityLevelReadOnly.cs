@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>An ability's level in a match: the level earned between matches, plus the tokens collected in this one.</summary>
+/// <summary>
+/// An ability's level in a match: the level earned between matches, plus the tokens collected in this one.
+/// </summary>
 public class AbilityLevelReadOnly(int startLevel, int max, bool upgradable)
 {
     public Action<int>? onTokensCollectedChanged;

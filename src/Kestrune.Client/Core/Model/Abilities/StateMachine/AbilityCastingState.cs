@@ -33,7 +33,8 @@ public sealed class AbilityCastingState : AbilityStateBase
     {
         AddTransition(() => _castingTimeComplete, machine.active);
         if (!ability.CanMoveAndCast())
-            AddTransition(() => _inputDirectionChanged && character.input.movementDirection.Length() > DEADZONE, machine.ready);
+            AddTransition(
+                () => _inputDirectionChanged && character.input.movementDirection.Length() > DEADZONE, machine.ready);
         AddTransition(() => triggers.cancelCasting, machine.ready);
     }
 

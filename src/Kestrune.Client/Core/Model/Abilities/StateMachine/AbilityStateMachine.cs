@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>Turns a press into a cast, an active phase and a cooldown, on the peer that simulates the character.</summary>
+/// <summary>
+/// Turns a press into a cast, an active phase and a cooldown, on the peer that simulates the character.
+/// </summary>
 public sealed class AbilityStateMachine : CharacterStateMachineBase
 {
     public AbilityStateMachine(Ability inAbility)

@@ -1,0 +1,38 @@
+namespace Kestrune.AbilityCommon.Model;
+
+/// <summary>
+/// An effect that puts attributes on its character's stats as multipliers. They follow the ability's level.
+/// </summary>
+public abstract class StatBoostEffect : AbilityEffect
+{
+    private readonly (CharacterDeetType Stat, AttributeName Attribute)[] _boosts;
+
+    protected StatBoostEffect(CastingInfo info, params (CharacterDeetType, AttributeName)[] boosts) : base(info)
+    {
+        _boosts = boosts;
+        lifecycle.onEnable += HandleEnable;
+        lifecycle.onDisable += HandleDisable;
+    }
+
+    private void HandleEnable()
+    {
+        abilityLevel.onTokensCollectedChanged += HandleTokenCollectedChanged;
+        ApplyBuffs();
+    }
+
+    private void HandleDisable()
+    {
+        abilityLevel.onTokensCollectedChanged -= HandleTokenCollectedChanged;
+        foreach (var (stat, _) in _boosts)
+            character.deets.RemoveMultiplier(stat, GetHashCode());
+    }
+
+    // A source has one multiplier on a stat, so these replace the old ones.
+    private void HandleTokenCollectedChanged(int tokens) => ApplyBuffs();
+
+    private void ApplyBuffs()
+    {
+        foreach (var (stat, attribute) in _boosts)
+            character.deets.AddMultiplier(stat, attributes[attribute], GetHashCode());
+    }
+}

@@ -1,0 +1,31 @@
+namespace Kestrune.AbilityFireRing.Model;
+
+/// <summary>Flames around the caster that burn every enemy nearby, once a second.</summary>
+public sealed class FireRing(Game game, Arena arena, Character character, int slot)
+    : SelfCastAbility(game, arena, character, AbilityId.FireRing, slot)
+{
+    public override float GetActiveDuration() => effectDuration;
+
+    protected override void Aim(ref CastingInfo info) =>
+        info.position = character.smoothedPosition + character.forward * definition.attackRange;
+}
+
+public sealed class FireRingEffect : PulsingEffect
+{
+    public FireRingEffect(CastingInfo info) : base(info) => deactivationCriteria.Add(() => caster.isInvisible);
+
+    protected override void Pulse()
+    {
+        foreach (var other in arena.characters.allCharacters)
+        {
+            if (IsValidTarget(other))
+                caster.Strike(other, attributes[AttributeName.damagePerInterval]);
+        }
+    }
+
+    private bool IsValidTarget(Character other) =>
+        other is { enabled: true, health.isAlive: true }
+        && other != caster
+        && !caster.IsSameTeam(other)
+        && caster.targeting.Get3DDistanceTo(other) < definition.attackRange;
+}
