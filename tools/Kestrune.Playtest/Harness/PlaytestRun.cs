@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
-using Kestrune.Utilities;
 using Kestrune.Engine.Desktop;
+using Kestrune.Utilities;
 
 namespace Kestrune.Playtest;
 
@@ -38,6 +38,7 @@ public sealed class PlaytestRun(PlaytestOptions options)
     {
         try
         {
+            QVRandom.SetSeed(options.Seed);
             using var host = new GameHost(new WorldOptions(_dataPath)
             {
                 Time = options.Scenario.CreateTime(),

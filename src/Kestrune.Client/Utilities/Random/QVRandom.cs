@@ -5,7 +5,7 @@ namespace Kestrune.Utilities;
 
 /// <summary>
 /// Gameplay randomness, with one stream for each call site: a draw added to one feature never shifts the numbers of
-/// another. A seed repeats its sequences within one process only, so peers must not expect to draw alike.
+/// another. A seed repeats its sequences in every run of one build.
 /// </summary>
 public static partial class QVRandom
 {
@@ -88,8 +88,12 @@ public static partial class QVRandom
     public static Vector3 NextOnUnitSphere() => World.Current.Random.OnSphere();
 
     private static RandomStream At(string? path, string? member, int line) =>
-        Stream(HashCode.Combine(HashUtil.StableHash(path), HashUtil.StableHash(member), line));
+        Stream(Mix(Mix(HashUtil.StableHash(path), HashUtil.StableHash(member)), line));
 
     private static RandomStream Stream(int key) => CollectionsMarshal.GetValueRefOrAddDefault(_randoms, key, out _) ??=
-        new RandomStream(HashCode.Combine(key, _baseSeed));
+        new RandomStream(Mix(key, _baseSeed));
+
+    // The framework's own hashes differ from one process to the next.
+    private static int Mix(int a, int b) =>
+        (int)(BitOperations.RotateLeft((uint)a ^ ((uint)b * 0x9E3779B1), 15) * 0x85EBCA77);
 }

@@ -8,12 +8,13 @@ namespace Kestrune.FeatureBackend.Model;
 public sealed class RegionServicesClient : GameComponent
 {
     private readonly OnlineAuth _onlineAuth;
-    private readonly HttpMessageHandler _handler = Web.CreateHandler();
+    private readonly HttpMessageHandler _handler;
     private KestruneRegionClient _regionClient;
     private IDisposable? _regionSubscription;
 
-    public RegionServicesClient(OnlineAuth onlineAuth, Game game) : base(game)
+    public RegionServicesClient(OnlineAuth onlineAuth, Game game, HttpMessageHandler? handler = null) : base(game)
     {
+        _handler = handler ?? Web.CreateHandler();
         _onlineAuth = onlineAuth;
         _regionClient = ClientFor(null);
         lifecycle.AddDependency<RealtimeNetwork>(FollowRegion);

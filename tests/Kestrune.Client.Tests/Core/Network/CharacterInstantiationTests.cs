@@ -1,0 +1,87 @@
+using Kestrune.FeatureMatchMaking.Model;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class CharacterInstantiationTests : SharedRoomTest
+{
+    private const int SpawnerId = 2;
+
+    private readonly List<(PlayerSessionParameters Record, float Time)> _built = [];
+
+    public CharacterInstantiationTests()
+    {
+        World.Library.AddTemplate(
+            nameof(ResourceNames.MainCharacterMechanics), () => new SceneObject().With(new Recorder(_built)));
+        World.Library.Add(BotNameGenerator.BOT_NAMES_CSV, () => "Pipkin");
+        Game.staticData.botSettings.botSettingsByDifficulty = ["Easy", "Medium"];
+        foreach (var key in Game.staticData.botSettings.botSettingsByDifficulty)
+        {
+            Game.staticData.characterAIParametersByName[key] =
+                new() { isPlayer = true, possibleAbilities = [new() { codeName = AbilityId.Dash }] };
+        }
+
+        Arena.definition.totalPlayers = 3;
+        Arena.components.AddEnabled(new SpawnPoints(Game, Arena)).AddToLookups(new()
+        {
+            [SpawningType.InstantiatePlayer] = [Point(1), Point(2)],
+            [SpawningType.InstantiateBot] = [Point(1), Point(2), Point(3)],
+        });
+        Add(new RealtimeNetwork(Game));
+        Add(new MatchLauncher(Game));
+        Add(new RegionServicesClient(null!, Game));
+        MatchMaking.TryEnable();
+        Place(new NetworkView { viewID = SpawnerId, streamMode = StreamMode.Off }, new CharacterInstantiationController());
+        Host.SetLocalProperties(new() { [RoomProperties.PlayerSessionParameters] = Human("P1") });
+    }
+
+    private MatchMaking MatchMaking => Game.components.GetOptional<MatchMaking>()!;
+
+    [Fact]
+    public void Bots_take_the_places_left_by_humans_who_are_announced_but_not_yet_built()
+    {
+        MatchMaking.botDifficulties = [BotDifficulties.Easy];
+        OpenRoom();
+        Arena.events.LocalPlayerEnteredRoom(Host.LocalActor);
+        Assert.Empty(_built);
+        Arena.events.RequestSpawnNPCs();
+        Play(1);
+
+        Assert.Equal([null, "Easy", "Medium"], _built.Select(each => each.Record.aiDefinitionKey));
+        Assert.Equal([1, 2, 3], _built.Select(each => ((Vector3)each.Record.spawnPoint).X).Order());
+        Assert.Equal([AbilityId.Dash], _built[1].Record.abilities);
+        Assert.All(_built.Zip(_built.Skip(1)), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 0.099f, 0.12f));
+    }
+
+    [Fact]
+    public void A_guest_is_spawned_as_its_own_and_cannot_spawn_anyone_itself()
+    {
+        OpenRoom();
+        AdmitGuest(Human("P2"));
+        GuestCalls("RPCSpawnPlayer", new PlayerSessionParameters { playerId = "Forged" }.Serialize, SpawnerId);
+        Play(1);
+
+        Assert.Equal([("P1", 1), ("P2", 2)], _built.Select(each => (each.Record.playerId!, each.Record.ownerActor)));
+        Assert.Contains("Dropped RPCSpawnPlayer", Assert.Single(TakeWarnings()));
+    }
+
+    [Fact]
+    public void A_guest_with_unreadable_parameters_is_not_spawned()
+    {
+        OpenRoom();
+        AdmitGuest([0xFF, 0x00]);
+        Play(1);
+
+        Assert.Single(_built);
+        Assert.Contains("no readable session parameters", Assert.Single(TakeWarnings()));
+    }
+
+    private static SpawnPoint Point(int x) => new(new Guid(x, 0, 0, new byte[8]), new Vector3(x, 0, 0), Quaternion.Identity);
+
+    private static byte[] Human(string id) =>
+        BytesOf(new PlayerSessionParameters { playerId = id, characterCodeName = Melee, isPlayer = true });
+
+    private sealed class Recorder(List<(PlayerSessionParameters, float)> built) : Behaviour, ICharacterControllerEnable
+    {
+        public void EnableWithParameters(PlayerSessionParameters parameters) => built.Add((parameters, Clock.Now));
+    }
+}

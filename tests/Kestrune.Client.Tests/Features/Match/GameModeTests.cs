@@ -1,0 +1,55 @@
+using Kestrune.GameModesPlayground;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class GameModeTests : FightTest
+{
+    private readonly List<HUDMessageTypes> _messages = [];
+    private readonly Character _hero;
+    private readonly Character _rival;
+
+    public GameModeTests()
+    {
+        Add(new DeferredPayloads(Game));
+        Add(new LocalPlayerData(Game));
+        Arena.definition.gameModeDefinition = "Sandbox";
+        Arena.components.AddEnabled(new Sandbox(Game, Arena));
+        Arena.events.onHudMessage += (type, _) => _messages.Add(type);
+        (_hero, _rival) = (Spawn(isLocalHuman: true), Spawn(x: 30));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void First_blood_is_announced_for_a_kill_but_not_for_ones_own_death(bool killsItself, bool isAnnounced)
+    {
+        Kill(_hero, killsItself ? _hero : _rival);
+
+        Assert.Equal(isAnnounced, _messages.Contains(HUDMessageTypes.FirstBlood));
+    }
+
+    [Fact]
+    public void The_results_name_whoever_first_hit_another()
+    {
+        Deal(_hero, _hero, 5);
+        Deal(_rival, _hero, 5);
+        Kill(_hero, _rival);
+
+        var results = MatchUtils.GetNewPopulatedMatchEndData(Arena, ArenaQuitReason.GameModeFinish);
+        Assert.Equal(_rival.playerID, results.firstBloodPlayerId);
+        Assert.Equal([(1, 0), (0, 1)], results.characterMatchResults.Select(each => (each.killCount, each.deathCount)));
+    }
+
+    [Fact]
+    public void Heroes_are_free_only_between_the_start_of_a_round_and_the_end_of_the_match()
+    {
+        Arena.match.SetupFeaturesMatch();
+        Assert.True(_rival.components.ComponentExists<MovementBlocker>());
+
+        Arena.match.StartNewRoundGameplay();
+        Assert.False(_rival.components.ComponentExists<MovementBlocker>());
+
+        Arena.match.BeginMatchEnding();
+        Assert.True(_rival.components.ComponentExists<AttacksAndAbilitiesBlocker>());
+    }
+}

@@ -1,0 +1,101 @@
+using System.Net;
+using System.Text.Json;
+using Kestrune.FeatureMatchMaking.Model;
+using Kestrune.Orvel.Matchmaking.Client.API;
+using Kestrune.Orvel.Matchmaking.Client.Models;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class MatchMakingTests : ShellTest
+{
+    private readonly Service _service = new();
+    private readonly MatchMaking _matchMaking;
+    private int _matchesFound;
+
+    public MatchMakingTests()
+    {
+        Game.realtimeNetwork = Add(new RealtimeNetwork(Game));
+        Add(new MatchLauncher(Game));
+        Add(new RegionServicesClient(null!, Game, _service));
+        var address = new Uri("http://region.test");
+        Game.realtimeNetwork.events.onRegionApplied.Invoke(
+            new() { id = "r", readableName = "R", roomServiceCode = "r", gatewayServerUri = address, matchmakingServerUri = address });
+        _matchMaking = Add(new MatchMaking(Game));
+        _matchMaking.events.onMatchFound += _ => _matchesFound++;
+    }
+
+    private static MatchmakingState Ready => new("Duels", "RANGER", "", "P1") { Status = MatchmakingStatus.Ready };
+
+    [Fact]
+    public void A_search_joins_the_queue_and_polls_until_a_match_is_found()
+    {
+        Search();
+        _service.Poll!.SetResult();
+        PlayUntil(() => _matchesFound > 0);
+        Play(5);
+
+        Assert.Equal(["POST /v1/matchmaking/Duels {\"HeroId\":\"RANGER\",\"SkinId\":null}", "GET /v1/matchmaking "], _service.Requests);
+        Assert.Equal(1, _matchesFound);
+    }
+
+    [Fact]
+    public void An_answer_that_arrives_after_the_cancel_is_dropped()
+    {
+        Search();
+        Play(_matchMaking.CancelMatchMaking);
+        _service.Poll!.SetResult();
+        Play(2);
+
+        Assert.Equal((0, null), (_matchesFound, _matchMaking.lastState));
+        Assert.StartsWith("DELETE", _service.Requests[^1]);
+    }
+
+    [Fact]
+    public void The_time_out_of_an_earlier_match_does_not_end_a_new_search()
+    {
+        var timeOuts = 0;
+        _matchMaking.events.onMatchLoadTimeout += () => timeOuts++;
+        _matchMaking.ProcessReceivedState(Ready);
+        Search();
+        Play(50);
+        Assert.Equal(0, timeOuts);
+
+        _service.Poll!.SetResult();
+        Play(50);
+        Assert.Equal((2, 1), (_matchesFound, timeOuts));
+    }
+
+    [Fact]
+    public void Simulated_players_all_join_in_time_with_at_most_three_of_a_hero()
+    {
+        for (var search = 0; search < 50; search++)
+        {
+            var times = MatchMakingMock.SpreadJoins(bots: 9, duration: 4);
+            Assert.Equal(9, times.Count(time => time is >= 0 and <= 4));
+            Assert.Equal("AAABBBCCC", string.Concat(MatchMakingMock.ChooseHeroes(["A"], ["A", "B", "C"], bots: 9).Order()));
+        }
+    }
+
+    private void Search()
+    {
+        _matchMaking.StartMatchMaking("Duels", "RANGER", null);
+        PlayUntil(() => _service.Poll is not null, seconds: 15);
+    }
+
+    /// <summary>Always has a match ready, but holds each poll back until it is let go.</summary>
+    private sealed class Service : HttpMessageHandler
+    {
+        public List<string> Requests { get; } = [];
+        public TaskCompletionSource? Poll { get; private set; }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(token);
+            Requests.Add($"{request.Method} {request.RequestUri!.AbsolutePath} {body}");
+            if (request.Method == HttpMethod.Get)
+                await (Poll = new()).Task;
+            var answer = JsonSerializer.Serialize(new GetMatchmakingStateResponse(Ready), JsonSerializerOptions.Web);
+            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer) };
+        }
+    }
+}

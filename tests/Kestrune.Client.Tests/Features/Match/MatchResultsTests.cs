@@ -1,0 +1,84 @@
+using System.Collections.Immutable;
+using System.Reflection;
+using Kestrune.Orvel.Client.Core.Payloads;
+using Kestrune.Orvel.Match.API.Client;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class MatchResultsTests : SharedRoomTest
+{
+    private readonly List<ClientMatchEndData> _sent = [];
+    private readonly Backend _backend;
+
+    public MatchResultsTests()
+    {
+        var provider = DispatchProxy.Create<IClientEventProvider, Backend>();
+        _backend = (Backend)provider;
+        Add(new OnlineGateway(Game, provider));
+        Add(new DeferredPayloads(Game));
+        Add(new LocalPlayerData(Game));
+        Spawn(isLocalHuman: true, prepare: hero => hero.ownerActor = 1);
+        Spawn(x: 30, isLocal: false, prepare: hero => hero.ownerActor = 2);
+        Arena.match.events.onCalculateResults += (string? _, ref ClientMatchEndData data) => data.SetGameModeResults(
+            data.characterMatchResults.ToDictionary(each => each.playerID, _ => new GameModePlayerResult { ShouldReceiveRewards = true }));
+        Arena.definition.gameModeDefinition = "Sandbox";
+        OpenRoom();
+        AdmitGuest();
+        Arena.lifecycle.ObserveNetwork(Arena.events.onSendRPC, (_, _, writer, _) =>
+            _sent.Add(new VeskReader(writer!.buffer, writer.count).ReadSerializable<ClientMatchEndData>()));
+    }
+
+    [Fact]
+    public void A_guest_can_neither_forge_results_nor_have_another_player_reported_as_a_leaver()
+    {
+        GuestCalls("RPCReceiveEndMatchData", new ClientMatchEndData { _characterMatchResults = [] }.Serialize);
+        GuestCalls("RPCGetPartialEndMatchData", writer => writer.WriteString("P1"));
+
+        Assert.Equal(2, TakeWarnings().Count(warning => warning.StartsWith("Dropped")));
+        Assert.False(Game.components.ComponentExists<PostMatchResult>());
+        Assert.Empty(_backend.Reported);
+    }
+
+    [Fact]
+    public void A_leaver_alone_is_reported_and_answered()
+    {
+        GuestCalls("RPCGetPartialEndMatchData", writer => writer.WriteString("P2"));
+        Assert.Equal(["P2"], _backend.Reported);
+        _backend.Reward("P2", xp: 40);
+        Play(13);
+
+        Assert.Equal(("P2", 40), (Assert.Single(_sent).requesterClientId, _sent[0].characterMatchResults[1].serverResult.TotalXp));
+        Assert.Equal(["P2"], Arena.components.Get<MatchResultCommunicationHandler>().alreadyRewardedPlayerIds);
+        Assert.False(Game.components.ComponentExists<PostMatchResult>());
+    }
+
+    [Fact]
+    public void A_leaver_is_answered_once_even_when_the_backend_is_too_late()
+    {
+        GuestCalls("RPCGetPartialEndMatchData", writer => writer.WriteString("P2"));
+        Play(11);
+        Assert.Empty(_sent);
+
+        Play(2);
+        _backend.Reward("P2", xp: 40);
+        Assert.Equal(0, Assert.Single(_sent).characterMatchResults[1].serverResult.TotalXp);
+    }
+
+    /// <summary>Takes one report, and answers it when told to.</summary>
+    public class Backend : DispatchProxy
+    {
+        private Action<ResponsePayload<EndMatchResponsePayload>>? _onResult;
+
+        public List<string> Reported { get; } = [];
+
+        public void Reward(string playerId, int xp) => _onResult!(new(new(
+            ImmutableDictionary<string, EndMatchPlayerResult>.Empty.Add(playerId, EndMatchPlayerResult.Zero with { SurvivedXp = xp }))));
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            Reported.AddRange(args!.OfType<List<EndMatchPlayerData>>().Single().Select(player => player.PlayerId));
+            _onResult = args!.OfType<Action<ResponsePayload<EndMatchResponsePayload>>>().Single();
+            return null;
+        }
+    }
+}
