@@ -59,6 +59,14 @@ public abstract class FightTest : ShellTest
         return writer.buffer[..writer.count];
     }
 
+    /// <summary>The data of a player who has nothing yet.</summary>
+    protected void AddPlayerData()
+    {
+        Add(new DeferredPayloads(Game)).AddPayload(DeferredPayloadId.userReadOnly, new());
+        Add(new OnlineEconomy(Game, new NoShop()));
+        Add(new LocalPlayerData(Game));
+    }
+
     /// <summary>To be edited before that hero is spawned.</summary>
     protected CharacterDefinition Definition(string hero) => Game.characterDefinitions.Get(hero);
 
@@ -153,6 +161,11 @@ public abstract class FightTest : ShellTest
     private sealed class StandIn<T> : Component
     {
         public override Type GetDependencyType() => typeof(T);
+    }
+
+    private sealed class NoShop : IEconomyDataProvider
+    {
+        public void FetchAllCatalogItems(Action<List<CatalogItem>> onSuccess, Action<DatabaseError> onError) { }
     }
 
     private sealed class Eyes : HideableObject

@@ -10,8 +10,7 @@ public sealed class GameModeTests : FightTest
 
     public GameModeTests()
     {
-        Add(new DeferredPayloads(Game));
-        Add(new LocalPlayerData(Game));
+        AddPlayerData();
         Arena.definition.gameModeDefinition = "Sandbox";
         Arena.components.AddEnabled(new Sandbox(Game, Arena));
         Arena.events.onHudMessage += (type, _) => _messages.Add(type);

@@ -30,7 +30,7 @@ public sealed class MatchMakingTests : ShellTest
     public void A_search_joins_the_queue_and_polls_until_a_match_is_found()
     {
         Search();
-        _service.Poll!.SetResult();
+        _service.AnswerPoll();
         PlayUntil(() => _matchesFound > 0);
         Play(5);
 
@@ -43,7 +43,7 @@ public sealed class MatchMakingTests : ShellTest
     {
         Search();
         Play(_matchMaking.CancelMatchMaking);
-        _service.Poll!.SetResult();
+        _service.AnswerPoll();
         Play(2);
 
         Assert.Equal((0, null), (_matchesFound, _matchMaking.lastState));
@@ -60,7 +60,7 @@ public sealed class MatchMakingTests : ShellTest
         Play(50);
         Assert.Equal(0, timeOuts);
 
-        _service.Poll!.SetResult();
+        _service.AnswerPoll();
         Play(50);
         Assert.Equal((2, 1), (_matchesFound, timeOuts));
     }
@@ -88,12 +88,20 @@ public sealed class MatchMakingTests : ShellTest
         public List<string> Requests { get; } = [];
         public TaskCompletionSource? Poll { get; private set; }
 
+        /// <summary>On a thread of its own the answer runs through to the game's queue before this returns.</summary>
+        public void AnswerPoll()
+        {
+            var network = new Thread(Poll!.SetResult);
+            network.Start();
+            network.Join();
+        }
+
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
         {
             var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(token);
             Requests.Add($"{request.Method} {request.RequestUri!.AbsolutePath} {body}");
             if (request.Method == HttpMethod.Get)
-                await (Poll = new()).Task;
+                await (Poll = new()).Task.ConfigureAwait(false);
             var answer = JsonSerializer.Serialize(new GetMatchmakingStateResponse(Ready), JsonSerializerOptions.Web);
             return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer) };
         }

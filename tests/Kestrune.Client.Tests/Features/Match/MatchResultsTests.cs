@@ -15,8 +15,7 @@ public sealed class MatchResultsTests : SharedRoomTest
         var provider = DispatchProxy.Create<IClientEventProvider, Backend>();
         _backend = (Backend)provider;
         Add(new OnlineGateway(Game, provider));
-        Add(new DeferredPayloads(Game));
-        Add(new LocalPlayerData(Game));
+        AddPlayerData();
         Spawn(isLocalHuman: true, prepare: hero => hero.ownerActor = 1);
         Spawn(x: 30, isLocal: false, prepare: hero => hero.ownerActor = 2);
         Arena.match.events.onCalculateResults += (string? _, ref ClientMatchEndData data) => data.SetGameModeResults(

@@ -192,9 +192,7 @@ public sealed class CombatTests : FightTest
     [InlineData(100, 100)]
     public void The_first_tutorial_spares_its_hero_the_fatal_hit(short damage, float left)
     {
-        Add(new DeferredPayloads(Game)).AddPayload(DeferredPayloadId.userReadOnly, new());
-        Add(new OnlineEconomy(Game, new NoShop()));
-        Add(new LocalPlayerData(Game));
+        AddPlayerData();
         CombatObject.Require<CombatController>().DestroyNow();
         CombatObject.Add(new TutorialCombatController());
         var (bot, hero) = (Spawn(), Spawn(z: 3, isLocalHuman: true));
@@ -204,10 +202,5 @@ public sealed class CombatTests : FightTest
         Step(5);
 
         Assert.Equal(left, hero.health.hitPoints);
-    }
-
-    private sealed class NoShop : IEconomyDataProvider
-    {
-        public void FetchAllCatalogItems(Action<List<CatalogItem>> onSuccess, Action<DatabaseError> onError) { }
     }
 }
