@@ -24,11 +24,13 @@ internal static class MatchContent
         library.AddTemplate(MatchPlayersScreenController.TeamsScreen, PlayersScreen.Teams);
         library.AddTemplate(MatchPlayersScreenController.DuelScreen, PlayersScreen.Duel);
         library.Catalog.AddScene(ArenaSystems.GameplayScene, scene => scene.Add(ArenaSystems.Gameplay()));
-        library.AddScene(MatchFlow.POST_MATCH_SCENE, scene => scene.Add(Ui.Canvas("Backdrop", UiOrder.Hud, Ui.Backdrop()), MenuContent.LoadingOverlay()));
+        library.AddScene(MatchFlow.POST_MATCH_SCENE, scene =>
+            scene.Add(Ui.Canvas("Backdrop", UiOrder.Hud, Ui.Backdrop()), MenuContent.LoadingOverlay()));
 
         library.Catalog.AddScene("SandboxArena", scene => scene.Add(new SandboxArena().Build()));
         library.AddTemplate(
-            nameof(ResourceNames.SandboxBootstrap), () => new SceneObject("Sandbox").With(new SandboxBootstrapController()));
+            nameof(ResourceNames.SandboxBootstrap), () =>
+                new SceneObject("Sandbox").With(new SandboxBootstrapController()));
         library.AddTemplate(SandboxBootstrapController.Overlay, () => Ui.Layer(
             "Sandbox overlay", Ui.Tag("SANDBOX", Theme.Teal).Anchor(Corner.Top, Theme.Gutter)));
     }

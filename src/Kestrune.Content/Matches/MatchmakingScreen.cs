@@ -43,7 +43,8 @@ internal static class MatchmakingScreen
         var arrive = new AnimationClip("Arrive", 0.3f).Eased(Ease.OutBack).Scale(0.2f, 1);
         var occupant = Ui.Card(color, Ui.Image(null).Stretch(4, 4, 2, 8).Bind(out UiImage? portrait)).Stretch()
             .With(new Animator(arrive)).Inactive();
-        return new(Ui.Well(Ui.Icon(MaterialIconKind.Account, Theme.Raised).Size(72), occupant).Size(120), occupant, portrait);
+        return new(
+            Ui.Well(Ui.Icon(MaterialIconKind.Account, Theme.Raised).Size(72), occupant).Size(120), occupant, portrait);
     }
 
     private static SceneObject Progress(MatchmakingScreenView view) => Ui.Column(

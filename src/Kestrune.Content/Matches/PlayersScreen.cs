@@ -24,7 +24,8 @@ internal static class PlayersScreen
     {
         var screen = new MatchPlayersUIBootstrapController();
         var local = Card(Theme.Confirm, 420).Bind(out screen._localPlayerCards);
-        return Frame(screen, Ui.Row(64, [local, Versus(), .. Cards(1, Theme.Danger, 420, out screen._enemyPlayerCards)]));
+        return Frame(
+            screen, Ui.Row(64, [local, Versus(), .. Cards(1, Theme.Danger, 420, out screen._enemyPlayerCards)]));
     }
 
     public static SceneObject Teams()
@@ -40,7 +41,8 @@ internal static class PlayersScreen
 
     private static SceneObject Frame(MatchPlayersUIBootstrapController screen, SceneObject cards) => Ui.Canvas(
             "Players", UiOrder.Screen,
-            Ui.Layer("Content", Ui.Dimmer(), Ui.Rays(Theme.Violet.WithAlpha(0.4f)).Size(1500), cards.Named(UiMotion.Window))
+            Ui.Layer(
+                "Content", Ui.Dimmer(), Ui.Rays(Theme.Violet.WithAlpha(0.4f)).Size(1500), cards.Named(UiMotion.Window))
                 .Entering())
         .With(screen);
 

@@ -1,6 +1,8 @@
 namespace Kestrune.Content.Matches;
 
-/// <summary>Lays out one arena's spawn points. Ids follow the order of the calls, which is the same on every peer.</summary>
+/// <summary>
+/// Lays out one arena's spawn points. Ids follow the order of the calls, which is the same on every peer.
+/// </summary>
 public sealed class SpawnMarkers
 {
     /// <summary>Where anyone may start, or come back.</summary>
@@ -24,5 +26,6 @@ public sealed class SpawnMarkers
 
     public SpawnMarkers Add(SpawningType type, params IEnumerable<Vector3> places) => Add(new SpawnGroup(type), places);
 
-    public SceneObject Build() => new SceneObject("Spawn points").Containing(_markers).With(new SpawnPointsFeatureController());
+    public SceneObject Build() =>
+        new SceneObject("Spawn points").Containing(_markers).With(new SpawnPointsFeatureController());
 }

@@ -10,7 +10,8 @@ public sealed class KestruneRegionClient(HttpClient httpClient)
 {
     private const string Path = "/v1/matchmaking";
 
-    public static async Task<T> DeserializeHttpResponseAsync<T>(HttpResponseMessage response, CancellationToken token = default)
+    public static async Task<T> DeserializeHttpResponseAsync<T>(
+        HttpResponseMessage response, CancellationToken token = default)
     {
         using (response)
         {

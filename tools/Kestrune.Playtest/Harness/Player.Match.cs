@@ -56,7 +56,8 @@ public sealed partial class Player
     }
 
     public Task UntilRoundStarts() => Until(
-        () => Game.components.GetOptional<Arena>()?.match?.roundState == RoundState.Ongoing, "the round starts", seconds: 60);
+        () => Game.components.GetOptional<Arena>()?.match?.roundState == RoundState.Ongoing, "the round starts",
+        seconds: 60);
 
     /// <summary>Holds the keys that run most nearly that way; a zero direction lets go of them.</summary>
     public void Steer(Vector3 direction)

@@ -24,7 +24,8 @@ public sealed class GhostModeHandler(
             _transitionEffect?.Stop();
         }
 
-        if (ghostEffect is null || !(isLocalHero || character == mainCharacter) || !visibleToGhostsOnly || !localIsGhost)
+        if (ghostEffect is null || !(isLocalHero || character == mainCharacter) || !visibleToGhostsOnly
+            || !localIsGhost)
             return;
 
         ghostEffect.SceneObject.ActiveSelf = true;

@@ -32,7 +32,8 @@ public sealed class RespawnGhost : CharacterComponent
             return;
 
         if (ghost.enabled)
-            softWarning("We had a warning here before but I think now it's obsolete. Check the comment below this line to check.");
+            softWarning("We had a warning here before but I think now it's obsolete. "
+                + "Check the comment below this line to check.");
 
         // It may still be on from a death that came before the last ghost had faded; activating it again is harmless.
         ghost.TryEnable();

@@ -20,7 +20,8 @@ public sealed class SpawnPoints : ArenaComponent
 
     public static readonly HashSet<SpawningType> conflictingInstantiatingTypes =
     [
-        .. Enum.GetValues<SpawningType>().Where(type => type is >= SpawningType.InstantiatePlayer and <= SpawningType.Team10),
+        .. Enum.GetValues<SpawningType>().Where(
+            type => type is >= SpawningType.InstantiatePlayer and <= SpawningType.Team10),
     ];
 
     private readonly Dictionary<SpawningType, SpawnPointLookup> _lookups = [];

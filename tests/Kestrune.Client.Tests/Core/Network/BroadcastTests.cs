@@ -6,7 +6,8 @@ public sealed class BroadcastTests : SharedRoomTest
 
     public BroadcastTests()
     {
-        Arena.lifecycle.ObserveNetwork(Arena.events.onReceiveRPC, (id, key, reader) => _handled.Add($"{key} {id} {reader.remaining}"));
+        Arena.lifecycle.ObserveNetwork(
+            Arena.events.onReceiveRPC, (id, key, reader) => _handled.Add($"{key} {id} {reader.remaining}"));
         OpenRoom();
     }
 
@@ -18,7 +19,8 @@ public sealed class BroadcastTests : SharedRoomTest
         Arena.events.SendRPC("B");
         Step(2);
 
-        Assert.Equal(["03000000" + "41C3A9" + "E9030000" + "02000000" + "0102", "01000000" + "42" + "FFFFFFFF" + "00000000"], Overheard);
+        Assert.Equal(["03000000" + "41C3A9" + "E9030000" + "02000000" + "0102",
+            "01000000" + "42" + "FFFFFFFF" + "00000000"], Overheard);
         Assert.Equal(["Aé 1001 2", "B -1 0"], _handled);
     }
 

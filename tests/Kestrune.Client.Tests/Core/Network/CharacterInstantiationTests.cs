@@ -30,7 +30,8 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
         Add(new MatchLauncher(Game));
         Add(new RegionServicesClient(null!, Game));
         MatchMaking.TryEnable();
-        Place(new NetworkView { viewID = SpawnerId, streamMode = StreamMode.Off }, new CharacterInstantiationController());
+        Place(new NetworkView { viewID = SpawnerId, streamMode = StreamMode.Off },
+            new CharacterInstantiationController());
         Host.SetLocalProperties(new() { [RoomProperties.PlayerSessionParameters] = Human("P1") });
     }
 
@@ -49,7 +50,8 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
         Assert.Equal([null, "Easy", "Medium"], _built.Select(each => each.Record.aiDefinitionKey));
         Assert.Equal([1, 2, 3], _built.Select(each => ((Vector3)each.Record.spawnPoint).X).Order());
         Assert.Equal([AbilityId.Dash], _built[1].Record.abilities);
-        Assert.All(_built.Zip(_built.Skip(1)), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 0.099f, 0.12f));
+        Assert.All(
+            _built.Zip(_built.Skip(1)), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 0.099f, 0.12f));
     }
 
     [Fact]
@@ -75,7 +77,8 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
         Assert.Contains("no readable session parameters", Assert.Single(TakeWarnings()));
     }
 
-    private static SpawnPoint Point(int x) => new(new Guid(x, 0, 0, new byte[8]), new Vector3(x, 0, 0), Quaternion.Identity);
+    private static SpawnPoint Point(int x) =>
+        new(new Guid(x, 0, 0, new byte[8]), new Vector3(x, 0, 0), Quaternion.Identity);
 
     private static byte[] Human(string id) =>
         BytesOf(new PlayerSessionParameters { playerId = id, characterCodeName = Melee, isPlayer = true });

@@ -28,8 +28,10 @@ public sealed class MatchEndDataTests
     public void Results_travel_field_by_field_and_read_back()
     {
         var player = Player;
-        player.SetGameModeResults(new() { matchRank = 1, teamRank = 2, heroPointRank = 3, trophyRank = 4, ShouldReceiveRewards = true });
-        player.SetServerResult(EndMatchPlayerResult.Zero with { KillEnemyXp = 40, Missions = [new("M", "Daily", null, 1, 2, true)] });
+        player.SetGameModeResults(
+            new() { matchRank = 1, teamRank = 2, heroPointRank = 3, trophyRank = 4, ShouldReceiveRewards = true });
+        player.SetServerResult(
+            EndMatchPlayerResult.Zero with { KillEnemyXp = 40, Missions = [new("M", "Daily", null, 1, 2, true)] });
         var data = new ClientMatchEndData
         {
             arenaQuitReason = ArenaQuitReason.GameModeFinish,

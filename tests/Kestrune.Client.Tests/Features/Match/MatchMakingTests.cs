@@ -18,8 +18,14 @@ public sealed class MatchMakingTests : ShellTest
         Add(new MatchLauncher(Game));
         Add(new RegionServicesClient(null!, Game, _service));
         var address = new Uri("http://region.test");
-        Game.realtimeNetwork.events.onRegionApplied.Invoke(
-            new() { id = "r", readableName = "R", roomServiceCode = "r", gatewayServerUri = address, matchmakingServerUri = address });
+        Game.realtimeNetwork.events.onRegionApplied.Invoke(new NetworkRegion
+        {
+            id = "test",
+            readableName = "Test",
+            roomServiceCode = "test",
+            gatewayServerUri = address,
+            matchmakingServerUri = address,
+        });
         _matchMaking = Add(new MatchMaking(Game));
         _matchMaking.events.onMatchFound += _ => _matchesFound++;
     }
@@ -34,7 +40,8 @@ public sealed class MatchMakingTests : ShellTest
         PlayUntil(() => _matchesFound > 0);
         Play(5);
 
-        Assert.Equal(["POST /v1/matchmaking/Duels {\"HeroId\":\"RANGER\",\"SkinId\":null}", "GET /v1/matchmaking "], _service.Requests);
+        Assert.Equal(["POST /v1/matchmaking/Duels {\"HeroId\":\"RANGER\",\"SkinId\":null}", "GET /v1/matchmaking "],
+            _service.Requests);
         Assert.Equal(1, _matchesFound);
     }
 
@@ -72,7 +79,8 @@ public sealed class MatchMakingTests : ShellTest
         {
             var times = MatchMakingMock.SpreadJoins(bots: 9, duration: 4);
             Assert.Equal(9, times.Count(time => time is >= 0 and <= 4));
-            Assert.Equal("AAABBBCCC", string.Concat(MatchMakingMock.ChooseHeroes(["A"], ["A", "B", "C"], bots: 9).Order()));
+            Assert.Equal(
+                "AAABBBCCC", string.Concat(MatchMakingMock.ChooseHeroes(["A"], ["A", "B", "C"], bots: 9).Order()));
         }
     }
 
@@ -96,7 +104,8 @@ public sealed class MatchMakingTests : ShellTest
             network.Join();
         }
 
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken token)
         {
             var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(token);
             Requests.Add($"{request.Method} {request.RequestUri!.AbsolutePath} {body}");

@@ -19,7 +19,8 @@ public sealed class MatchResultsTests : SharedRoomTest
         Spawn(isLocalHuman: true, prepare: hero => hero.ownerActor = 1);
         Spawn(x: 30, isLocal: false, prepare: hero => hero.ownerActor = 2);
         Arena.match.events.onCalculateResults += (string? _, ref ClientMatchEndData data) => data.SetGameModeResults(
-            data.characterMatchResults.ToDictionary(each => each.playerID, _ => new GameModePlayerResult { ShouldReceiveRewards = true }));
+            data.characterMatchResults.ToDictionary(
+                each => each.playerID, _ => new GameModePlayerResult { ShouldReceiveRewards = true }));
         Arena.definition.gameModeDefinition = "Sandbox";
         OpenRoom();
         AdmitGuest();
@@ -46,7 +47,8 @@ public sealed class MatchResultsTests : SharedRoomTest
         _backend.Reward("P2", xp: 40);
         Play(13);
 
-        Assert.Equal(("P2", 40), (Assert.Single(_sent).requesterClientId, _sent[0].characterMatchResults[1].serverResult.TotalXp));
+        Assert.Equal(("P2", 40),
+            (Assert.Single(_sent).requesterClientId, _sent[0].characterMatchResults[1].serverResult.TotalXp));
         Assert.Equal(["P2"], Arena.components.Get<MatchResultCommunicationHandler>().alreadyRewardedPlayerIds);
         Assert.False(Game.components.ComponentExists<PostMatchResult>());
     }
@@ -71,7 +73,8 @@ public sealed class MatchResultsTests : SharedRoomTest
         public List<string> Reported { get; } = [];
 
         public void Reward(string playerId, int xp) => _onResult!(new(new(
-            ImmutableDictionary<string, EndMatchPlayerResult>.Empty.Add(playerId, EndMatchPlayerResult.Zero with { SurvivedXp = xp }))));
+            ImmutableDictionary<string, EndMatchPlayerResult>.Empty.Add(
+                playerId, EndMatchPlayerResult.Zero with { SurvivedXp = xp }))));
 
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
         {

@@ -25,7 +25,8 @@ public sealed class SpawnPointsTests : FightTest
     public void The_first_point_that_is_far_enough_is_taken_or_else_the_farthest(float desired, int expected)
     {
         Spawn();
-        Arena.match.SetGameMode(new BasicGameModeDefinition { respawn = new() { desiredMinRespawnDistance = desired } });
+        Arena.match.SetGameMode(
+            new BasicGameModeDefinition { respawn = new() { desiredMinRespawnDistance = desired } });
 
         Assert.Equal(expected, Next(Load(SpawnBehavior.FarAwayFromCharacters)));
     }

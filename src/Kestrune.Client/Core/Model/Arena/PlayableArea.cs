@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>Says where a character may safely be. Without a rule, such as the circle of death, that is anywhere.</summary>
+/// <summary>
+/// Says where a character may safely be. Without a rule, such as the circle of death, that is anywhere.
+/// </summary>
 public sealed class PlayableArea(Game game, Arena arena) : ArenaComponent(game, arena)
 {
     private readonly PlayableAreaState _state = new();

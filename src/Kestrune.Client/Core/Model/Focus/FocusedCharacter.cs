@@ -43,7 +43,8 @@ public sealed partial class FocusedCharacter : ArenaComponent
         _nextFocus = character;
 
         // Not through the lifecycle, whose observations end with every change of focus.
-        arena.events.onTimer.Subscribe(HandleSwitchTimer, SyncedTime.time + TIMER_BEFORE_CHANGING_FOCUS, repeatCount: 1);
+        arena.events.onTimer.Subscribe(
+            HandleSwitchTimer, SyncedTime.time + TIMER_BEFORE_CHANGING_FOCUS, repeatCount: 1);
     }
 
     public void NextFocus() => Step(reverse: false);

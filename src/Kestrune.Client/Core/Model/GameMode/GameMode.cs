@@ -2,7 +2,9 @@ using Kestrune.FeatureCountdownTimer.Model;
 
 namespace Kestrune.Core.Model;
 
-/// <summary>The rules that end a match and rank its players. Every peer runs them on its own copy of the match.</summary>
+/// <summary>
+/// The rules that end a match and rank its players. Every peer runs them on its own copy of the match.
+/// </summary>
 public abstract class GameMode<TDefinition> : ArenaComponent where TDefinition : GameModeDefinition
 {
     /// <summary>For <see cref="RankPlayers"/> to fill, by player id.</summary>

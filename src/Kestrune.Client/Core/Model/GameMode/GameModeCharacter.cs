@@ -2,7 +2,9 @@ using Kestrune.FeatureHealOnKill.Model;
 
 namespace Kestrune.Core.Model;
 
-/// <summary>Gives a hero what a mode gives every hero: its fixed abilities, the player's own, and healing by kills.</summary>
+/// <summary>
+/// Gives a hero what a mode gives every hero: its fixed abilities, the player's own, and healing by kills.
+/// </summary>
 public abstract class GameModeCharacter : CharacterComponent
 {
     protected GameModeCharacter(Game game, Arena arena, Character character, GameModeDefinition definition)

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Kestrune.Core.Controller;
 
-/// <summary>Carries the arena's remote calls through the room, or back to this peer when nobody else can hear.</summary>
+/// <summary>
+/// Carries the arena's remote calls through the room, or back to this peer when nobody else can hear.
+/// </summary>
 public sealed class BroadcastController : ArenaBaseController, IRoomListener
 {
     private readonly Queue<(string Key, IBinaryReader Reader, int NetworkId)> _receiveQueue = [];

@@ -29,7 +29,8 @@ public sealed partial class CharacterInstantiationController
             var difficulty = _matchMaking.botDifficulties is { } given && slot < given.Count
                 ? given[slot]
                 : BotDifficulties.Medium;
-            var record = ConvertToSessionParameters(game.staticData.botSettings.botSettingsByDifficulty[(int)difficulty]);
+            var record = ConvertToSessionParameters(
+                game.staticData.botSettings.botSettingsByDifficulty[(int)difficulty]);
             if (matchedPlayers.ElementAtOrDefault(_announcedHumans + slot) is { } matched)
             {
                 TakeFromRoster(record, matched, difficulty);
@@ -61,7 +62,9 @@ public sealed partial class CharacterInstantiationController
         if (profile.possibleAbilities is not { Count: > 0 })
             return record;
 
-        var offered = arena.definition.possibleAbilitiesOverride is { Count: > 0 } own ? own : profile.possibleAbilities;
+        var offered = arena.definition.possibleAbilitiesOverride is { Count: > 0 } own
+            ? own
+            : profile.possibleAbilities;
         var abilities = offered.Select(ability => ability.codeName).ToList();
         abilities.Shuffle();
         record.abilities = [.. abilities.Take(AbilitiesPerBot)];
@@ -69,7 +72,8 @@ public sealed partial class CharacterInstantiationController
         return record;
     }
 
-    private void TakeFromRoster(PlayerSessionParameters record, MatchmakingPlayerInfo matched, BotDifficulties difficulty)
+    private void TakeFromRoster(
+        PlayerSessionParameters record, MatchmakingPlayerInfo matched, BotDifficulties difficulty)
     {
         var limits = game.staticData.playerLevelProgression;
         var abilities = record.abilities ?? [];
@@ -80,7 +84,8 @@ public sealed partial class CharacterInstantiationController
         record.heroUpgrades = BotLoadouts.GetStatUpgradesForBot(matched.Level, limits.attributeMaxLevel);
         record.abilityUpgrades = game.isHeadlessClient
             ? Array.ConvertAll(
-                abilities, id => BotLoadouts.GetAbilityUpgradesForBotBasedOnBotLevel(id, matched.Level, limits.heroMaxLevel))
+                abilities, id =>
+                    BotLoadouts.GetAbilityUpgradesForBotBasedOnBotLevel(id, matched.Level, limits.heroMaxLevel))
             : BotLoadouts.GetAllAbilitiesUpgradesBasedOnLocalPlayer(abilities, difficulty, CountLocalUpgrades());
     }
 
@@ -109,7 +114,8 @@ public sealed partial class CharacterInstantiationController
             Reserve(point);
         }
 
-        record.playerId = $"AITest_{record.characterCodeName}_{arena.components.Get<UniqueId>().GetNewUniqueClientID()}";
+        record.playerId =
+            $"AITest_{record.characterCodeName}_{arena.components.Get<UniqueId>().GetNewUniqueClientID()}";
         if (!record.isPlayer)
             record.displayName = game.characterDefinitions.Get(record.characterCodeName ?? "").basic.displayName;
         Announce(record);

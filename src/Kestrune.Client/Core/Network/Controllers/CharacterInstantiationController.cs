@@ -64,7 +64,8 @@ public sealed partial class CharacterInstantiationController : ArenaBaseControll
         lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC, _view.viewID);
         lifecycle.Observe(
             arena.match.events.onSetupCharactersMatch, () => lifecycle.ObserveTimer(arena.events.onTimer, CheckSetup));
-        lifecycle.Observe(arena.characterInstantiation.events.onPerformCharacterInstantiation, record => InstantiateAI(record));
+        lifecycle.Observe(
+            arena.characterInstantiation.events.onPerformCharacterInstantiation, record => InstantiateAI(record));
     }
 
     private void AnyPlayerEnteredRoom(RoomPlayer player)

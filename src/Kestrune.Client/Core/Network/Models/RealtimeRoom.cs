@@ -49,7 +49,9 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
         return client.JoinRoom(roomName) || FailEntry($"Joining room `{roomName}` failed");
     }
 
-    /// <summary>Completes the local player's session parameters and publishes them for the master to spawn from.</summary>
+    /// <summary>
+    /// Completes the local player's session parameters and publishes them for the master to spawn from.
+    /// </summary>
     public void SetupPlayerProperties(string? playerId)
     {
         log.Low($"Publishing {playerId} as {local.characterCodeName}");

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Network.Model;
 
-/// <summary>A transport. Each request returns whether it was accepted; the provider itself calls back with the outcome.</summary>
+/// <summary>
+/// A transport. Each request returns whether it was accepted; the provider itself calls back with the outcome.
+/// </summary>
 public interface INetworkProvider : IProvider
 {
     /// <summary>Where the provider reports what happens; none once it has been removed.</summary>

@@ -49,7 +49,8 @@ public sealed partial class NetworkController
 
     public void AddIdentityProvider(INetworkIdentityProvider provider) => _identityProviders.AddProvider(provider);
 
-    public void RemoveIdentityProvider(INetworkIdentityProvider provider) => _identityProviders.RemoveProvider(provider);
+    public void RemoveIdentityProvider(INetworkIdentityProvider provider) =>
+        _identityProviders.RemoveProvider(provider);
 
     public void ClearIdentityProviders() => _identityProviders.ClearProviders();
 

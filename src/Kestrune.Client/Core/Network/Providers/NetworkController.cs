@@ -64,7 +64,8 @@ public sealed partial class NetworkController : GameComponent
 
     public bool DisconnectFromHost(string host) => _connecting.Contains(host)
         ? Refuse($"Cannot disconnect because a connection is still pending to this host. ({host})")
-        : _connectionsByHost.TryGetValue(host, out var connection) && connection.provider!.DisconnectFromHost(connection);
+        : _connectionsByHost.TryGetValue(host, out var connection)
+            && connection.provider!.DisconnectFromHost(connection);
 
     /// <param name="provider">By default, the first.</param>
     public bool BeginHosting(string host, Action<bool, VeskConnection>? onResult, INetworkProvider? provider = null)
@@ -121,7 +122,8 @@ public sealed partial class NetworkController : GameComponent
             AddConnection(connection);
             _connectionsByHost.Add(HostOf(connection), connection);
         });
-        Relay(_providerEvents.onFailedToConnectToHost, events.onFailedToConnectToHost, host => _connecting.Remove(host));
+        Relay(
+            _providerEvents.onFailedToConnectToHost, events.onFailedToConnectToHost, host => _connecting.Remove(host));
         Relay(_providerEvents.onDisconnectedFromHost, events.onDisconnectedFromHost, connection =>
         {
             _connecting.Remove(HostOf(connection));
@@ -140,7 +142,8 @@ public sealed partial class NetworkController : GameComponent
             _hosts.Remove(HostOf(connection));
         });
         Relay(_providerEvents.onPeerConnected, events.onPeerConnected, AddConnection);
-        Relay(_providerEvents.onPeerDisconnected, events.onPeerDisconnected, connection => _connections.Remove(connection));
+        Relay(_providerEvents.onPeerDisconnected, events.onPeerDisconnected, connection =>
+            _connections.Remove(connection));
         lifecycle.Observe(_providerEvents.onReceive, events.onReceive.Invoke);
     }
 

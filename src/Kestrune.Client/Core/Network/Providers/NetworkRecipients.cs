@@ -33,7 +33,9 @@ public struct NetworkRecipients
     }
 
     public readonly uint GetNetworkId(int index) =>
-        index >= 0 && index < count ? _recipientIds[index] : throw new ArgumentOutOfRangeException(null, $"{index}/{count}");
+        index >= 0 && index < count
+            ? _recipientIds[index]
+            : throw new ArgumentOutOfRangeException(null, $"{index}/{count}");
 
     public void Add(VeskConnection connection)
     {

@@ -14,7 +14,9 @@ public static class RpcEnvelope
             envelope.WriteBytes(payload.buffer, 0, payload.count);
     }
 
-    /// <summary>False for anything that <see cref="Write"/> cannot have made. No length in it is taken on trust.</summary>
+    /// <summary>
+    /// False for anything that <see cref="Write"/> cannot have made. No length in it is taken on trust.
+    /// </summary>
     public static bool TryRead(
         ReadOnlySpan<byte> envelope, out ReadOnlySpan<byte> key, out int networkId, out ReadOnlySpan<byte> payload)
     {

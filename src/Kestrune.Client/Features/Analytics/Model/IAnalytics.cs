@@ -66,7 +66,8 @@ public interface IAnalytics
         LogEvent("startup_loading_completed", ("time_taken_seconds", secondsTaken));
 
     void DailyRewardClaimed(int rewardIndex) => LogEvent("daily_reward_claimed", ("reward_index", rewardIndex));
-    void TrophyRoadMilestonePassed(int cumulativeIndex) => LogEvent("trophy_road_milestone", ("index", cumulativeIndex));
+    void TrophyRoadMilestonePassed(int cumulativeIndex) =>
+        LogEvent("trophy_road_milestone", ("index", cumulativeIndex));
     void TrophyRoadClaimed(int cumulativeIndex) => LogEvent("trophy_road_claimed", ("index", cumulativeIndex));
 
     protected void LogEvent(string eventName, params (string Name, object? Value)[] parameters);

@@ -2,7 +2,9 @@ using Kestrune.FeatureMatchMaking.Model;
 
 namespace Kestrune.Core.Model;
 
-/// <summary>Counts a headless host's guests, so that its match can start as soon as all who are expected are in.</summary>
+/// <summary>
+/// Counts a headless host's guests, so that its match can start as soon as all who are expected are in.
+/// </summary>
 public sealed class ArenaAutoStarter : ArenaComponent
 {
     private MatchMaking _matchMaking = null!;

@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>The state of the match that all peers share. The master decides each step, and all apply it alike.</summary>
+/// <summary>
+/// The state of the match that all peers share. The master decides each step, and all apply it alike.
+/// </summary>
 public sealed class Match : ArenaComponent
 {
     public const int QUICK_TRANSITION_TIME = 1;

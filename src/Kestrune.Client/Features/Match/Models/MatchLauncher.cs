@@ -5,7 +5,9 @@ using Kestrune.Orvel.Matchmaking.Client.Models;
 
 namespace Kestrune.Core.Model;
 
-/// <summary>Every way into a match: it fills in the local player's session, creates the arena and starts the flow.</summary>
+/// <summary>
+/// Every way into a match: it fills in the local player's session, creates the arena and starts the flow.
+/// </summary>
 public sealed class MatchLauncher(Game game) : GameComponent(game)
 {
     /// <summary>Set while a developer hosts a match that waits for others to join.</summary>
@@ -52,7 +54,8 @@ public sealed class MatchLauncher(Game game) : GameComponent(game)
     public void HostNoMatchmakingBotGame(ArenaDefinition arena, string hero, string? skin, string gameMode)
     {
         var search = MatchMakingMock.Create(
-            gameMode, hero, skin, game, game.components.Get<PlayerSelection>(), game.components.Get<OnlineAuth>(), player,
+            gameMode, hero, skin, game, game.components.Get<PlayerSelection>(), game.components.Get<OnlineAuth>(),
+            player,
             player.userJourney.GetRequiredBotsForStartingMatch(), arena);
         search.UpdateFakeMatchmaking(float.MaxValue);
         session.roomName = null;
@@ -75,7 +78,8 @@ public sealed class MatchLauncher(Game game) : GameComponent(game)
         HostNoMatchmakingBotGame(arena, characterCodeName, skinCodeName, arena.gameMode);
     }
 
-    public void JoinGameFromDebugMenu(string roomName, string arenaCodeName, string characterCodeName, string? skinCodeName)
+    public void JoinGameFromDebugMenu(
+        string roomName, string arenaCodeName, string characterCodeName, string? skinCodeName)
     {
         if (!TryFindArena(arenaCodeName, out _))
             return;
@@ -91,7 +95,8 @@ public sealed class MatchLauncher(Game game) : GameComponent(game)
 
         log.Low($"Joining room {state.Room} in {state.ArenaId}");
         session.spawningType = (int)SpawningType.Player;
-        JoinRoom(state.Room, state.ArenaId, isMaster: state.ServerId is null || _isHosting, startImmediately: !_isHosting);
+        JoinRoom(
+            state.Room, state.ArenaId, isMaster: state.ServerId is null || _isHosting, startImmediately: !_isHosting);
         _isHosting = false;
     }
 

@@ -5,7 +5,9 @@ using Kestrune.Orvel.Matchmaking.Client.Models;
 
 namespace Kestrune.FeatureMatchMaking.Controller;
 
-/// <summary>Runs the search for a match on screen, joins the match it finds, and stays up until its arena is shown.</summary>
+/// <summary>
+/// Runs the search for a match on screen, joins the match it finds, and stays up until its arena is shown.
+/// </summary>
 public sealed class MatchmakingScreenController : GameComponent
 {
     private const float TIP_DISPLAY_SECS = 5;

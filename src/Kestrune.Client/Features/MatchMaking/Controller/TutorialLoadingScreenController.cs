@@ -33,7 +33,8 @@ public sealed class TutorialLoadingScreenController : BaseDialogController
 
     public void UpdateDebugLoadingText(string? text)
     {
-        if (_debugLoadingStepText is null || game.components.Get<DebugSettings>() is not { showLoadingText: true } debug)
+        if (_debugLoadingStepText is null
+            || game.components.Get<DebugSettings>() is not { showLoadingText: true } debug)
             return;
 
         _debugLoadingStepText.SceneObject.ActiveSelf = true;
@@ -48,7 +49,8 @@ public sealed class TutorialLoadingScreenController : BaseDialogController
         _loadingProgressAtLoadingScreenSwitch = game.components.Get<AppLoadingManager>().loadingProgress;
         UpdateLoadingPercentage(0);
         Show();
-        lifecycle.Observe(game.events.onUpdate, () => UpdateLoadingPercentage(_matchFlow.GetProgressTowardsRevealingArena()));
+        lifecycle.Observe(
+            game.events.onUpdate, () => UpdateLoadingPercentage(_matchFlow.GetProgressTowardsRevealingArena()));
         game.components.Get<MatchLauncher>().JoinGameFromMatchMaking(state);
     }
 }

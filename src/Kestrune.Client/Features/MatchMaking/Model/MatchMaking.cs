@@ -4,7 +4,9 @@ using Kestrune.Region.Model;
 
 namespace Kestrune.FeatureMatchMaking.Model;
 
-/// <summary>The search for a match, regional or simulated, and afterwards the roster of the match that was found.</summary>
+/// <summary>
+/// The search for a match, regional or simulated, and afterwards the roster of the match that was found.
+/// </summary>
 public sealed partial class MatchMaking : GameComponent
 {
     private const float FETCH_INTERVAL = 1;

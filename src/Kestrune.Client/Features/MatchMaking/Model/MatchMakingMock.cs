@@ -57,8 +57,10 @@ public sealed class MatchMakingMock
         };
         var bots = arena.totalPlayers - 1;
         var duration = DebugSettings.ShouldUseQuickStartSettings(game) ? 0.5f : QVRandom.NextFloat(3, 5);
-        var heroes = TakeHeroesOverride() ?? ChooseHeroes(requiredBots, arena.BotHeroes(game.characterDefinitions), bots);
-        return new MatchMakingMock(state, SpreadJoins(bots, duration), heroes, GetBotDifficulties(game, gameMode, bots));
+        var heroes = TakeHeroesOverride() ?? ChooseHeroes(
+            requiredBots, arena.BotHeroes(game.characterDefinitions), bots);
+        return new MatchMakingMock(
+            state, SpreadJoins(bots, duration), heroes, GetBotDifficulties(game, gameMode, bots));
     }
 
     /// <param name="time">Engine time.</param>
@@ -91,7 +93,8 @@ public sealed class MatchMakingMock
         List<string> heroes = [.. required];
         while (heroes.Count < bots)
         {
-            heroes.Add(candidates.FindAll(each => heroes.Count(hero => hero == each) < MaxCopiesOfHero).RandomOrDefault()
+            heroes.Add(
+                candidates.FindAll(each => heroes.Count(hero => hero == each) < MaxCopiesOfHero).RandomOrDefault()
                 ?? throw new InvalidOperationException(
                     "Could not select character without exceeding 3 copies of one character"));
         }

@@ -62,7 +62,8 @@ public sealed partial class MatchFlow
     /// <returns>The pause in which the end of play sinks in.</returns>
     private FireAndWaitTask ShareResults(ArenaQuitReason quitReason, TaskFlowTask ending)
     {
-        var pause = Pause("MasterSceneTransitionDelay", GetArena().GetLocalCharacter() is { health.isDead: false } ? 4 : 6, ending);
+        var pause = Pause(
+            "MasterSceneTransitionDelay", GetArena().GetLocalCharacter() is { health.isDead: false } ? 4 : 6, ending);
         var report = AddTask(new SendMatchResultsToGatewayTask(game, [ending], quitReason));
         Do("SendMatchResultsToClients",
             () => results.SendMatchResultsToClients(report.endMatchResult, report.gatewayResponse), report);

@@ -14,7 +14,7 @@ public sealed partial class MatchFlow
     /// <summary>New players go straight into their matches.</summary>
     private const int MatchesWithoutPlayersScreen = 2;
 
-    /// <param name="startImmediately">Otherwise the arena is shown empty, and waits for someone to start the match.</param>
+    /// <param name="startImmediately">Otherwise the arena is shown empty, until someone starts the match.</param>
     public void SetupForMatchStart(ArenaDefinition arenaDefinition, bool isMaster, bool startImmediately)
     {
         log.Low($"MATCHFLOW: IsMaster = {isMaster}, StartImmediately = {startImmediately}");
@@ -70,7 +70,8 @@ public sealed partial class MatchFlow
     /// <param name="openAfter">None for the scene that replaces all others.</param>
     private ActivateSceneTask OpenScene(string name, List<TaskFlowTask> loadAfter, TaskFlowTask? openAfter)
     {
-        var load = AddTask(new LoadSceneTask(game, loadAfter, name, additive: openAfter is not null, activateOnLoad: false));
+        var load = AddTask(
+            new LoadSceneTask(game, loadAfter, name, additive: openAfter is not null, activateOnLoad: false));
         var delay = Pause("ShortDelayBeforeActivate", 0.2f, load);
         return AddTask(new ActivateSceneTask(game, openAfter is null ? [delay] : [openAfter, delay], load));
     }

@@ -30,7 +30,8 @@ public sealed class ClientMatchEndPlayerData : ISerialize
 
     public ClientMatchEndPlayerData(Character character)
     {
-        var (kills, combat, pickUps) = (character.killCounter, character.combatStatsCounter, character.consumableCounter);
+        var (kills, combat, pickUps) =
+            (character.killCounter, character.combatStatsCounter, character.consumableCounter);
         isPlayer = character.isPlayer;
         isHuman = !character.isAI;
         playerID = character.playerID;

@@ -1,7 +1,8 @@
 namespace Kestrune.Core.Model;
 
 /// <summary>Asks for the match's room, and is done when the local player is in it.</summary>
-public abstract class EnterGameRoomTask(Game game, List<TaskFlowTask>? prerequisites) : TaskFlowTask(game, prerequisites)
+public abstract class EnterGameRoomTask(Game game, List<TaskFlowTask>? prerequisites)
+    : TaskFlowTask(game, prerequisites)
 {
     private bool _attemptFailed;
 

@@ -1,7 +1,8 @@
 namespace Kestrune.Core.Model;
 
 /// <summary>Keeps trying, since the master may not have created the room yet.</summary>
-public sealed class JoinGameRoomTask(Game game, List<TaskFlowTask>? prerequisites) : EnterGameRoomTask(game, prerequisites)
+public sealed class JoinGameRoomTask(Game game, List<TaskFlowTask>? prerequisites)
+    : EnterGameRoomTask(game, prerequisites)
 {
     private static readonly TimeSpan DELAY_BETWEEN_ATTEMPTS = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan MAX_TIME = TimeSpan.FromSeconds(120);

@@ -3,7 +3,8 @@ using Kestrune.Orvel.Match.API.Client;
 namespace Kestrune.Core.Model;
 
 /// <summary>The master's report to the backend, for every player who has not been reported yet.</summary>
-public sealed class SendMatchResultsToGatewayTask(Game game, List<TaskFlowTask>? prerequisites, ArenaQuitReason quitReason)
+public sealed class SendMatchResultsToGatewayTask(
+    Game game, List<TaskFlowTask>? prerequisites, ArenaQuitReason quitReason)
     : TaskFlowTask(game, prerequisites)
 {
     public const float TIMEOUT_SECONDS = 12;

@@ -1,6 +1,7 @@
 namespace Kestrune.Core.Model;
 
-public sealed class SetupCharactersTask(Game game, List<TaskFlowTask>? prerequisites) : TaskFlowTask(game, prerequisites)
+public sealed class SetupCharactersTask(Game game, List<TaskFlowTask>? prerequisites)
+    : TaskFlowTask(game, prerequisites)
 {
     private bool _isComplete;
 

@@ -1,7 +1,8 @@
 namespace Kestrune.Core.Model;
 
 /// <summary>Downloads and then loads what the game mode and the arena list.</summary>
-public sealed class WaitForArenaAssetsTask(Game game, ArenaDefinition arenaDefinition, List<TaskFlowTask>? prerequisites)
+public sealed class WaitForArenaAssetsTask(
+    Game game, ArenaDefinition arenaDefinition, List<TaskFlowTask>? prerequisites)
     : TaskFlowTask(game, prerequisites, $"{nameof(WaitForArenaAssetsTask)}_{arenaDefinition}")
 {
     private List<AssetHandle> _toDownload = [];
