@@ -16,6 +16,7 @@ public sealed class MatchResultsTests : SharedRoomTest
         _backend = (Backend)provider;
         Add(new OnlineGateway(Game, provider));
         AddPlayerData();
+        Arena.components.GetOptional<PostMatchDeferredData>()!.MustEnable();
         Spawn(isLocalHuman: true, prepare: hero => hero.ownerActor = 1);
         Spawn(x: 30, isLocal: false, prepare: hero => hero.ownerActor = 2);
         Arena.match.events.onCalculateResults += (string? _, ref ClientMatchEndData data) => data.SetGameModeResults(
