@@ -1,3 +1,4 @@
+using Kestrune.Content.Hud;
 using Kestrune.Content.Abilities;
 using Kestrune.Content.Arenas;
 using Kestrune.Content.Attacks;
@@ -53,6 +54,7 @@ public static class GameContent
         ArenaContent.Register(library);
         ConsumableContent.Register(library);
         MatchContent.Register(library);
+        HudContent.Register(library);
 
         // Game modes and tutorials.
 

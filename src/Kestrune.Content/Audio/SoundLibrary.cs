@@ -7,6 +7,7 @@ public static class SoundLibrary
     [
         .. In(typeof(Abilities.AbilityAudio)),
         .. In(typeof(HeroSounds)),
+        .. In(typeof(HudSounds)),
         .. In(typeof(Music)),
         .. In(typeof(Sounds)),
         .. In(typeof(Stingers)),

@@ -123,6 +123,9 @@ public enum ResourceNames
     BladeHit,
 
     // The match's interface, from 7000.
+    CountdownTimer = 7000,
+    PlayersAliveCounter,
+    ForgeHeat,
 
     // Tutorials, from 8000.
 }

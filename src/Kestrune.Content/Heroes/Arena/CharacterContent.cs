@@ -1,3 +1,4 @@
+using Kestrune.Content.Hud;
 using Kestrune.Content.Kit;
 
 namespace Kestrune.Content.Heroes;
@@ -27,6 +28,7 @@ public static class CharacterContent
             new CharacterTriggerCollisionController(),
             new CharacterSpawnController(),
             new CharacterNavigationController(),
+            new CharacterSetupUIController { characterUITemplate = HealthBars.Overlay },
             new TargetingController { rangeLineRenderer = new Line { Enabled = false } })
         .OnLayer(LayerNames.Characters)
         .Inactive();

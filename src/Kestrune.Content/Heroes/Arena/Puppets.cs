@@ -1,3 +1,4 @@
+using Kestrune.Content.Hud;
 using Kestrune.Content.Kit;
 
 namespace Kestrune.Content.Heroes;
@@ -21,12 +22,12 @@ public static class Puppets
         var puppet = Controller(figure, aim, style, audio);
 
         var root = new SceneObject($"{model.CodeName} puppet")
-            .Containing(figure.With(animator, new Timeline(), events), aim)
+            .Containing(figure.With(animator, new Timeline(), events), aim, GroundMarks.Build())
             .Containing(new SceneObject("Feedback").With(new CharacterFeedbackHookController()))
             .With(new NetworkView { streamMode = StreamMode.UnreliableOnChange },
                 new AnimatorSyncView { animator = animator })
             .With(new HideableCharacterController(), new HideableFocusedPlayer { Enabled = false })
-            .With(puppet, animation, audio, shadow, Looks(skin))
+            .With(puppet, animation, audio, shadow, Looks(skin), CombatTexts.OnPuppet())
             .With(
                 new CharacterRendererLayerController { changeableChildren = [skin], decals = [shadow] },
                 new AnimationEventController { _primaryAnimatorRetranslator = events },

@@ -72,7 +72,8 @@ public static partial class Ui
     /// <summary>Lets Escape click the button, whenever the player could.</summary>
     public static SceneObject AnswersEscape(this SceneObject button) => button.With(new BackShortcut());
 
-    private static SceneObject Caption(string? text, MaterialIconKind? icon)
+    /// <summary>The words and the icon on a face, fitted to it.</summary>
+    public static SceneObject Caption(string? text, MaterialIconKind? icon)
     {
         var emblem = icon is { } kind ? Icon(kind) : null;
         var words = text is null ? null : Title(text);

@@ -12,6 +12,7 @@ public sealed class Death : CharacterComponent
     {
         lifecycle.onObserve += () => lifecycle.Observe(character.events.onModifyDefinition, HandleModifyDefinition);
         lifecycle.onEnable += HandleEnable;
+        lifecycle.onDisable += () => VeskLocalCharacterInputController.ClearRequest(GetHashCode());
     }
 
     public bool ShouldNoLongerUpdate() => enabled && _stopUpdatesTime < SyncedTime.time;
@@ -31,5 +32,7 @@ public sealed class Death : CharacterComponent
     private void HandleEnable()
     {
         _stopUpdatesTime = SyncedTime.time + UPDATE_TIME_AFTER_DEATH;
+        if (character.isLocalHumanPlayer)
+            VeskLocalCharacterInputController.RequestArenaHudHideAll(GetHashCode());
     }
 }

@@ -1,3 +1,4 @@
+using Kestrune.FeatureArenaSettings.Model;
 using Kestrune.FeatureMatchMaking.Controller;
 using Kestrune.FeatureMatchMaking.Model;
 
@@ -59,6 +60,7 @@ public sealed partial class Arena
         components.Add(new ArmorSetup(game, this));
         components.AddEnabled(new FocusedCharacter(game, this));
         components.AddEnabled(new MatchResultCommunicationHandler(game, this));
+        components.AddEnabled(new ArenaSettings(game, this));
         components.AddEnabled(new ArenaAutoStarter(game, this));
         components.AddEnabled(new PostMatchDeferredData(game, this));
         components.AddEnabled(new RealtimeRoom(game, this));

@@ -75,6 +75,7 @@ public sealed partial class Game
         components.AddEnabled(new AppLoadingManager(this));
 
         // Matches.
+        components.AddEnabled(new CustomizableHUDController(this));
         components.AddEnabled(new GameModeDataProvider(this));
         components.AddEnabled(new Ascension(this));
         components.AddEnabled(new MatchFlow(this));

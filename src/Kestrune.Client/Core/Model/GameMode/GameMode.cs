@@ -20,6 +20,7 @@ public abstract class GameMode<TDefinition> : ArenaComponent where TDefinition :
         lifecycle.AddDependency<LocalPlayerData>(data => _localPlayerData = data);
         lifecycle.onInitialize += SetupDefinition;
         lifecycle.onObserve += ObserveMatch;
+        lifecycle.onDisable += () => VeskLocalCharacterInputController.ClearRequest(GetHashCode());
     }
 
     public TDefinition definition { get; private set; } = null!;
@@ -110,6 +111,7 @@ public abstract class GameMode<TDefinition> : ArenaComponent where TDefinition :
 
     private void StopPlay()
     {
+        VeskLocalCharacterInputController.RequestArenaHudHideAll(GetHashCode());
         BlockMovementAndAttacksForAllLocalPlayers();
     }
 

@@ -11,6 +11,9 @@ public sealed class ControlFeel(Control control, UiGroup face) : UiBehaviour
     /// <summary>Units by which the longer side grows under the pointer.</summary>
     public float Swell { get; set; } = 12;
 
+    /// <summary>Cleared for a control that shows in its own way that it is out of use.</summary>
+    public bool Greys { get; init; } = true;
+
     protected override void OnEnable() => _lift = 0;
 
     protected override void OnLateUpdate()
@@ -19,7 +22,7 @@ public sealed class ControlFeel(Control control, UiGroup face) : UiBehaviour
         _lift = MathF.Abs(wanted - _lift) < 0.02f
             ? wanted
             : float.Lerp(wanted, _lift, MathF.Exp(-Quickness * Clock.UnscaledDelta));
-        face.Greyed = !control.Interactable;
+        face.Greyed = Greys && !control.Interactable;
         face.Brightness = _lift * 0.07f;
         face.SceneObject.LocalScale =
             new Vector3(1 + _lift * Swell / MathF.Max(MathF.Max(Rect.Width, Rect.Height), 100));

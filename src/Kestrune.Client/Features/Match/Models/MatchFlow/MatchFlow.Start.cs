@@ -43,12 +43,14 @@ public sealed partial class MatchFlow
             AddTask(new StartVisioTask(game, [characters])),
         ];
         Do("SetArenaCanvasInvisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(false), playable);
+        Do("HideArenaHud", () => VeskLocalCharacterInputController.RequestArenaHudHideAll(GetHashCode()), playable);
 
         var revealed = Reveal(arenaDefinition, gameMode, startImmediately ? playable : null);
         var started = AddTask(new WaitForMasterClientGateTask(
             game, [.. playable, revealed], () => match.SignalClientsToHandleMatchStart(), triggers.countdownStarted,
             "CountdownStarted"));
         Do("SetArenaCanvasVisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(true), started);
+        Do("SetArenaHudVisible", () => VeskLocalCharacterInputController.ClearRequest(GetHashCode()), started);
         CreateStartRoundBranch([started], isMaster);
     }
 

@@ -1,0 +1,152 @@
+namespace Kestrune.FeatureCharacterUI.Controller;
+
+/// <summary>Decides what shows above a character, as the character that the view follows would see it.</summary>
+public sealed class CharacterUIController : CharacterBaseController
+{
+    private const string NamelessClass = "None";
+
+    public SceneObject tokenHookTransform = null!;
+    public Label playerName = null!;
+    public float highlightedNameSize;
+    public float normalNameSize;
+    public Color focusedPlayerNameColor;
+    public Color targetPlayerNameColor;
+    public Color enemyPlayerNameColor;
+    public Color allyPlayerNameColor;
+    public UiCanvas uiCanvas = null!;
+    public WorldToOverlayRepositionController visibilityCheck = null!;
+
+    private IMultiFormHealthBar _healthBar = null!;
+    private FocusedCharacter _focusedCharacter = null!;
+    private ArmorSetup _armorSetup = null!;
+    private Teams _teams = null!;
+    private bool needsRefresh = true;
+    private bool _prevVisibility;
+
+    public CharacterUIController()
+    {
+        lifecycle.AddDependency<RealtimeNetworkRoom>();
+        lifecycle.AddDependency<FocusedCharacter>(focus => _focusedCharacter = focus);
+        lifecycle.AddDependency<ArmorSetup>(setup => _armorSetup = setup);
+        lifecycle.AddDependency<Teams>(teams => _teams = teams);
+        lifecycle.onInitialize += HandleInitialize;
+        lifecycle.onObserve += HandleObserve;
+        lifecycle.onEnable += HandleEnable;
+        lifecycle.onDisable += () => character.deets.onValueChanged -= HandleStatChanged;
+    }
+
+    public bool IsFocusedCharacter => _focusedCharacter.IsThisCharacter(character);
+    public bool IsSameTeamAsFocusedCharacter => _focusedCharacter.IsSameTeam(character);
+    public bool isFocusedCharacterTarget => _focusedCharacter.IsTargeting(character);
+    public bool CanSeeOthersUi => _focusedCharacter.CanSeeCharacter(character);
+    public bool CanSeeName => isFocusedCharacterTarget && CanSeeOthersUi;
+
+    private bool showsHealthBar => arena.match.isInProgress && (IsFocusedCharacter
+        ? !character.modifiedDefinition.features.healthBarDisabled
+        : character.masterCharacterViewId == _focusedCharacter.currentFocusViewId || CanSeeOthersUi);
+
+    public void ChangeUI(bool visibility)
+    {
+        if (visibility == _prevVisibility)
+            return;
+        _prevVisibility = visibility;
+        RefreshViewsActive();
+    }
+
+    private void HandleInitialize()
+    {
+        _healthBar = check(SceneObject.GetInChildren<IMultiFormHealthBar>(includeInactive: true));
+        _healthBar.SetupArmor(_armorSetup.definition.armorPlatesCount, _armorSetup.definition.armorPlateHitpoints);
+        RefreshFriendOrFoe();
+        RefreshName();
+        character.components.AddEnabled(new PuppetUITopCenterHook(game, arena, character, tokenHookTransform));
+    }
+
+    private void HandleEnable()
+    {
+        MarkForRefresh();
+        character.deets.onValueChanged += HandleStatChanged;
+    }
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(_focusedCharacter.onFocusChange, _ => MarkForRefresh());
+        lifecycle.Observe(_focusedCharacter.onTargetToggle, MarkForRefresh);
+        lifecycle.Observe(character.health.events.onHitpointsChanged, (_, _) => RefreshHealthBar());
+        lifecycle.Observe(character.health.events.onResurrect, MarkForRefresh);
+        lifecycle.Observe(character.health.events.onDeath, () => uiCanvas.Enabled = false);
+        lifecycle.Observe(character.armor.onArmorChanged, (_, _) => RefreshArmor());
+        lifecycle.Observe(character.events.onPostModifyDefinition, HandleDefinitionChanged);
+        lifecycle.Observe(character.events.onFullyInitialized, MarkForRefresh);
+        lifecycle.Observe(character.events.onUpdate, HandleUpdate);
+        lifecycle.Observe(arena.match.events.onStartMatch, MarkForRefresh);
+        lifecycle.Observe(_teams.onAssignTeamToCharacter, HandleTeamAssigned);
+    }
+
+    private void MarkForRefresh() => needsRefresh = true;
+
+    private void HandleStatChanged(CharacterDeetType stat, float previous, float value) =>
+        needsRefresh |= stat == CharacterDeetType.MaxHealth;
+
+    private void HandleTeamAssigned(Character member, Team team)
+    {
+        if (character.IsSameAs(member))
+            RefreshFriendOrFoe();
+    }
+
+    private void HandleDefinitionChanged(CharacterDefinition definition)
+    {
+        if (!arena.quitting)
+            ChangeUI(CanSeeOthersUi && !definition.targeting.immune);
+    }
+
+    private void HandleUpdate()
+    {
+        var isShown = visibilityCheck.IsVisible && character.health.isAlive;
+        needsRefresh |= !uiCanvas.Enabled || character.IsCharacterUiDirty;
+        uiCanvas.Enabled = isShown;
+        if (!isShown || !needsRefresh)
+            return;
+
+        needsRefresh = false;
+        RefreshHealthBar();
+        RefreshArmor();
+        RefreshName();
+        _healthBar.SetLevel(character.level.value);
+        RefreshViewsActive();
+    }
+
+    private void RefreshHealthBar()
+    {
+        _healthBar.SwitchForm(HealthBarForm.Regular);
+        RefreshFriendOrFoe();
+        _healthBar.Refresh(character.health.hitPoints, character.deets.GetTotal(CharacterDeetType.MaxHealth));
+    }
+
+    private void RefreshArmor() => _healthBar.RefreshArmor(character.armor.armorHitPoints);
+
+    private void RefreshFriendOrFoe() =>
+        _healthBar.SetFriendOrFoe(IsSameTeamAsFocusedCharacter, IsFocusedCharacter, isFocusedCharacterTarget);
+
+    private void RefreshName()
+    {
+        playerName.Text = character.displayName;
+        (playerName.Color, playerName.FontSize) =
+            IsFocusedCharacter ? (focusedPlayerNameColor, highlightedNameSize)
+            : IsSameTeamAsFocusedCharacter ? (allyPlayerNameColor, normalNameSize)
+            : isFocusedCharacterTarget ? (targetPlayerNameColor, highlightedNameSize)
+            : (enemyPlayerNameColor, normalNameSize);
+    }
+
+    private void RefreshViewsActive()
+    {
+        var isAlive = character.health.isAlive;
+        playerName.SceneObject.ActiveSelf =
+            isAlive && CanSeeName && character.classDefinition.className != NamelessClass;
+        _healthBar.SetAlive(isAlive);
+        if (!isAlive)
+            return;
+        _healthBar.SetActive(showsHealthBar);
+        tokenHookTransform.ActiveSelf = CanSeeOthersUi;
+    }
+}

@@ -1,0 +1,61 @@
+using Kestrune.FeatureFloatingText.View;
+
+namespace Kestrune.FeatureFloatingText.Controller;
+
+/// <summary>Shows the arena's floating texts, with a few views that are used in turn.</summary>
+public sealed class FloatingTextDisplayController : ArenaBaseController
+{
+    public const int POOL_SIZE = 10;
+    public const float MINIMUM_COLOR_ALPHA = 0.3f;
+
+    public UiCanvas canvasObject = null!;
+    public Template floatingTextPrefab = null!;
+
+    private readonly List<IFloatingTextView> _pool = new(POOL_SIZE);
+    private int _circularPoolIndex;
+
+    public FloatingTextDisplayController()
+    {
+        lifecycle.onInitialize += InitializePool;
+        lifecycle.onObserve += HandleObserve;
+    }
+
+    public void HideAll() => _pool.ForEach(view => view.Hide());
+
+    public void Show(string text, Color color, float scale, Vector3 position, bool noFullCharHeightAdjustment) =>
+        NextAvailableFloatingText().Show(text, color, scale, position, noFullCharHeightAdjustment);
+
+    public void Show(string text, Color color, float scale, IHook hook)
+    {
+        var isVisible = ensure(
+            color.A > MINIMUM_COLOR_ALPHA,
+            "Flying text color input should not have a very small alpha as it won't be visible. "
+            + "You probably want to set the alpha to 1.0");
+        var owner = hook.Get<SceneObject>();
+        if (ensure(owner.IsLive()))
+            NextAvailableFloatingText().Show(text, isVisible ? color : color.WithAlpha(1), scale, owner);
+    }
+
+    private void InitializePool()
+    {
+        for (var index = 0; index < POOL_SIZE; index++)
+        {
+            var instance = floatingTextPrefab.InstantiateInactive(SceneObject);
+            instance.Name = $"_pooled_{instance.Name}_{index}";
+            _pool.Add(check(instance.Get<IFloatingTextView>()));
+            _pool[index].Setup(canvasObject);
+        }
+    }
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(
+            arena.events.onShowStaticFloatingText,
+            (text, color, position, scale, isLow) => Show(text, color, scale, position, isLow));
+        lifecycle.Observe(arena.events.onShowPinnedFloatingText, Show);
+        lifecycle.Observe(arena.events.onGameplayFinished, _ => HideAll());
+        lifecycle.Observe(arena.match.events.onSetupFeaturesMatch, HideAll);
+    }
+
+    private IFloatingTextView NextAvailableFloatingText() => _pool[_circularPoolIndex++ % POOL_SIZE];
+}

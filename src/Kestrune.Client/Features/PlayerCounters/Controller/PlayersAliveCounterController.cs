@@ -1,0 +1,30 @@
+namespace Kestrune.FeaturePlayerCounters.Controller;
+
+/// <summary>Counts the heroes that still stand, and calls out the last five and the last two.</summary>
+public sealed class PlayersAliveCounterController : ArenaBaseController
+{
+    internal Label _label = null!;
+
+    private int _lastAlivePlayerCount;
+
+    public PlayersAliveCounterController() => lifecycle.onObserve += HandleObserve;
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(arena.events.onCharacterCreated, _ => Refresh());
+        lifecycle.Observe(arena.events.onCharacterFullyInitialized, _ => Refresh());
+        lifecycle.Observe(arena.events.onCharacterDeath, _ => Refresh());
+        lifecycle.Observe(arena.events.onCharacterDestroyed, _ => Refresh());
+        lifecycle.Observe(arena.match.events.onStartMatch, Refresh);
+    }
+
+    private void Refresh()
+    {
+        var alive = arena.characters.heroCharacters.Count(hero => hero.health.isAlive);
+        if ((_lastAlivePlayerCount, alive) == (6, 5))
+            arena.ShowHUDMessage(HUDMessageTypes.FivePlayersLeft, "Five players left!");
+        else if ((_lastAlivePlayerCount, alive) == (3, 2))
+            arena.ShowHUDMessage(HUDMessageTypes.OneEnemyLeftDuel, "Duel!");
+        (_lastAlivePlayerCount, _label.Text) = (alive, alive.ToString());
+    }
+}

@@ -1,0 +1,83 @@
+namespace Kestrune.FeatureToasty.Controller;
+
+public sealed record ToastyLook(Sprite background, AudioEventData audioEvent);
+
+/// <summary>The banner for urgent words to the player. A new one takes the place of the one that is up.</summary>
+public sealed class ToastyController : GameBaseController
+{
+    public const int ANIMATOR_IDLE_VALUE = 0;
+    public const int ANIMATOR_EASEIN_VALUE = 1;
+    public const int ANIMATOR_SHOWING_VALUE = 2;
+    public const int ANIMATOR_EASEOUT_VALUE = 3;
+    public const float ANIMATOR_EASEIN_DURATION = 0.2f;
+    public const float ANIMATOR_EASEOUT_DURATION = 0.1f;
+
+    /// <summary>What a toast that eases in takes off its time.</summary>
+    private const float EaseInAllowance = 1;
+
+    public static readonly AnimationName StateParameter = "State";
+    public static readonly AnimationName TypeParameter = "Type";
+
+    internal SceneObject _container = null!;
+    internal UiImage _background = null!;
+    internal Label _mainMessage = null!;
+    internal Label _subMessage = null!;
+    internal Animator _animator = null!;
+    internal Dictionary<ToastyType, ToastyLook> _looks = [];
+
+    private Arena _arena = null!;
+    private Routine? _showForDuration;
+    private ToastyType _currentToastyType = ToastyType.Neutral;
+    private bool _matchEnded;
+
+    public ToastyController()
+    {
+        lifecycle.AddDependency<Arena>(arena => (_arena, _matchEnded) = (arena, false));
+        lifecycle.onInitialize += () => _container.ActiveSelf = false;
+        lifecycle.onObserve += HandleObserve;
+    }
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(game.events.onShowToastyMessage, HandleShowToaster);
+        lifecycle.Observe(_arena.events.onGameplayFinished, _ => _matchEnded = true);
+    }
+
+    private void HandleShowToaster(float duration, string message, string? subMessage, ToastyType toastyType)
+    {
+        if (_matchEnded)
+            return;
+
+        (_mainMessage.Text, _subMessage.Text) = (message, subMessage ?? "");
+        _subMessage.SceneObject.ActiveSelf = _subMessage.Text.Length > 0;
+        var isNewType = toastyType != _currentToastyType;
+        if (isNewType)
+        {
+            _currentToastyType = toastyType;
+            _animator.SetFloat(TypeParameter, (int)toastyType);
+            _background.Sprite = _looks[toastyType].background;
+            AudioServiceController.singleton?.EnqueueSfx(_looks[toastyType].audioEvent);
+        }
+
+        _showForDuration?.Stop();
+        _showForDuration = StartRoutine(ShowForDuration(duration, doEaseIn: isNewType));
+        log.Medium($"Urgent message shown: `{message}`");
+    }
+
+    private IEnumerable<Wait> ShowForDuration(float duration, bool doEaseIn)
+    {
+        _container.ActiveSelf = true;
+        if (doEaseIn)
+            yield return Hold(ANIMATOR_EASEIN_VALUE, ANIMATOR_EASEIN_DURATION);
+        yield return Hold(ANIMATOR_SHOWING_VALUE, duration - ANIMATOR_EASEOUT_DURATION - (doEaseIn ? EaseInAllowance : 0));
+        yield return Hold(ANIMATOR_EASEOUT_VALUE, ANIMATOR_EASEOUT_DURATION);
+        _animator.SetInt(StateParameter, ANIMATOR_IDLE_VALUE);
+        _container.ActiveSelf = false;
+    }
+
+    private Wait Hold(int state, float seconds)
+    {
+        _animator.SetInt(StateParameter, state);
+        return Wait.Seconds(seconds);
+    }
+}

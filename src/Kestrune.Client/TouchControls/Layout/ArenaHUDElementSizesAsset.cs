@@ -1,0 +1,20 @@
+namespace Kestrune.VeskInput;
+
+/// <summary>
+/// A control's sizes in canvas units. The editor grows it from the least to the most and a match by
+/// <see cref="SizeAt"/>; they agree when the most is the least plus the default.
+/// </summary>
+public sealed record ArenaHudElementSizeData(float minSize, float defaultSize, float maxSize)
+{
+    public float SizeAt(float sizePercentage) => defaultSize * sizePercentage + minSize;
+}
+
+public sealed class ArenaHudElementToElementSizeDataDictionary
+    : VeskSerializableDictionary<ArenaHudElement, ArenaHudElementSizeData>;
+
+public sealed class ArenaHUDElementSizesAsset
+{
+    public ArenaHudElementToElementSizeDataDictionary elementSizeDataDictionary = new();
+
+    public ArenaHudElementSizeData? Find(ArenaHudElement element) => elementSizeDataDictionary.GetValueOrDefault(element);
+}

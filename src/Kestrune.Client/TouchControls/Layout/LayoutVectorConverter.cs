@@ -1,0 +1,16 @@
+using Newtonsoft.Json;
+
+namespace Kestrune.VeskInput;
+
+/// <summary>Stores a vector as exactly {"x", "y"}.</summary>
+internal sealed class LayoutVectorConverter : JsonConverter<Vector2>
+{
+    public override void WriteJson(JsonWriter writer, Vector2 value, JsonSerializer serializer) =>
+        serializer.Serialize(writer, new Stored(value.X, value.Y));
+
+    public override Vector2 ReadJson(
+        JsonReader reader, Type objectType, Vector2 existingValue, bool hasExistingValue, JsonSerializer serializer) =>
+        serializer.Deserialize<Stored>(reader) is { } stored ? new Vector2(stored.x, stored.y) : Vector2.Zero;
+
+    private sealed record Stored(float x, float y);
+}

@@ -1,0 +1,43 @@
+using Kestrune.Content.Kit;
+using Kestrune.FeatureFloatingText.Controller;
+using Kestrune.FeatureFloatingText.View;
+
+namespace Kestrune.Content.Hud;
+
+/// <summary>The numbers and words that rise from a fight.</summary>
+public static class CombatTexts
+{
+    private static readonly AnimationClip Pop = new AnimationClip("Pop", 0.22f).Eased(Ease.Out).Scale(0.5f, 1.35f, 1);
+
+    public static PuppetFloatingTextController OnPuppet() => new()
+    {
+        hitFloatingTextColor = Color.White,
+        hitHighGroundFloatingTextColor = Theme.Orange.Lighter(0.15f),
+        hurtFloatingTextColor = Theme.Danger,
+        missedFloatingTextColor = PuppetFloatingTextController.MissColor,
+        healedFloatingTextColor = Theme.Confirm.Lighter(0.25f),
+        deathFloatingTextColor = Theme.Danger,
+        pickupGoldColor = Theme.Primary,
+    };
+
+    internal static SceneObject Display(UiCanvas canvas) => Ui.Layer("Floating texts").With(
+        new FloatingTextDisplayController { canvasObject = canvas, floatingTextPrefab = new Template("Floating text", Text) });
+
+    // Starts just above the health bar, which it must not cover.
+    private static SceneObject Text()
+    {
+        var view = new FloatingTextView
+        {
+            heightMulitplier = 2.6f,
+            viewportSmoothing = 12,
+            fullAlphaDuration = 0.6f,
+            fadeInDuration = 0.4f,
+            endPointMeanOffset = 110,
+            endLocalPosition = new Vector2(0, 40),
+        };
+        var drifting = Ui.Element("Drift", Ui.Title("", 46).Bind(out view.tmLabel)).With(new Animator(Pop));
+        var root = Ui.Element("Floating text", drifting);
+        (view.root, view.animRoot) = (root.Rect, drifting.Rect);
+        return root.With(view);
+    }
+}

@@ -1,0 +1,57 @@
+using Kestrune.Content.Kit;
+using Kestrune.FeatureInGameOverlay.Controller;
+using Material.Icons;
+
+namespace Kestrune.Content.Hud;
+
+/// <summary>The buttons in the top right corner, and the statistics that F3 brings up.</summary>
+internal static class CornerOverlay
+{
+    public static SceneObject Build()
+    {
+        var overlay = new LegacyHUDOverlayController();
+        var buttons = Ui.Row(
+            12,
+            CornerButton(MaterialIconKind.Restart, overlay.OnRestartMatch).Bind(out overlay.restartButton),
+            CornerButton(MaterialIconKind.Video, overlay.ControlCallChangeCamera).Bind(out overlay._cameraButton),
+            CornerButton(MaterialIconKind.Cog, overlay.ControlCallShowOptions).Named("Settings button").AnswersEscape()
+                .Containing(HudLooks.KeyCap("ESC").Moved(0, -8)));
+        var statsKey = new Button();
+        statsKey.Clicked += () => overlay.ShowStatsAndFPS(!overlay.showsStats);
+
+        overlay.contentContainer = Ui.Layer(
+            "Content",
+            buttons.Anchor(Corner.TopRight, HudContent.Margin),
+            Statistics(overlay).Anchor(Corner.Left, HudContent.Margin).Bind(out overlay._statusContainer),
+            Ui.Element("Statistics key").With(statsKey, new KeyBinding(statsKey, Key.F3))).Inactive();
+        return Ui.Layer("Corner overlay", overlay.contentContainer).With(overlay);
+    }
+
+    private static SceneObject Statistics(LegacyHUDOverlayController overlay) => Ui.Column(
+            6,
+            Ui.Title("", Theme.SmallText).Bind(out overlay._fpsText),
+            Ui.Title("", Theme.SmallText).Bind(out overlay._rttText),
+            Ui.Title("Built-in data", Theme.SmallText).Tinted(Theme.Orange).Bind(out overlay._titleDataWarning),
+            Tool("TOOLS", overlay.DebugToolsToggle).Bind(out overlay._debugToolsButton),
+            Ui.Grid(
+                new Vector2(190, 60),
+                columns: 2,
+                Tool("BARS", overlay.DebugToggleHealthbars),
+                Tool("BOTS", overlay.DebugToggleAI),
+                Tool("MOTION", overlay.DebugToggleAnimation),
+                Tool("EFFECTS", overlay.DebugToggleSpawnVfx),
+                Tool("PARTICLES", overlay.DebugToggleParticleSystems),
+                Tool("MAP", overlay.OnShowMegaMap)).Bind(out overlay._debugToolsToggler))
+        .Aligned(Corner.Left).Padded(16).On(Theme.Well);
+
+    private static SceneObject CornerButton(MaterialIconKind icon, Action action) =>
+        Ui.IconButton(icon, Theme.Raised).Size(84).Doing(action);
+
+    private static SceneObject Tool(string caption, Action action) => Ui.Button(caption, Theme.Raised).Size(190, 60).Doing(action);
+
+    private static SceneObject Doing(this SceneObject button, Action action)
+    {
+        button.Require<Button>().Clicked += action;
+        return button;
+    }
+}

@@ -1,0 +1,74 @@
+using Kestrune.Content.Features;
+using Kestrune.Content.Kit;
+using Kestrune.FeatureCharacterToken.Controller;
+using Kestrune.FeatureCharacterUI.Controller;
+using Kestrune.FeatureInGameOverlay.Controller;
+
+namespace Kestrune.Content.Hud;
+
+/// <summary>The scene that every match shows over its arena, and the templates that are put into it.</summary>
+public static class HudContent
+{
+    // From the back: what stands over the characters, the controls, then the layers that features fill.
+    internal const int ControlsOrder = UiOrder.Hud + 10;
+    private const int MainLayerOrder = UiOrder.Hud + 20;
+    private const int TopmostOrder = UiOrder.Hud + 30;
+
+    /// <summary>Between the HUD's pieces and the edges of the screen.</summary>
+    public const float Margin = 24;
+
+    public static void Register(ContentLibrary library)
+    {
+        library.Catalog.AddScene(MatchFlow.HUD_SCENE, Build);
+        library.AddTemplate(
+            CharacterLocalHumanBootstrapController.InputControllers, () => new SceneObject().With(new PointerAim()));
+        library.AddTemplate(
+            nameof(ResourceNames.CharacterTokenBootstrap), () => new SceneObject().With(new CharacterTokenBootstrapController()));
+        library.AddTemplate(nameof(ResourceNames.CharacterToken), () => new SceneObject().With(new CharacterTokenController()));
+        HudLayouts.Register(library);
+        HudCounters.Register(library);
+        GroundMarks.Register(library);
+        library.AddView<CustomizableHUDView>(LayoutEditor.Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var setup = new SceneSetupArenaCanvasController();
+        var canvas = Ui.Canvas("Arena canvas", UiOrder.Hud).With(setup).Bind(out setup._arenaCanvas);
+        scene.Add(canvas.Containing(
+            Ui.Layer("Characters").With(new CharacterUIHookController()),
+            CombatTexts.Display(setup._arenaCanvas),
+            MainLayer(),
+            Ui.Canvas("Topmost", TopmostOrder).Containing(
+                Announcements.Build(),
+                Toast.Build(),
+                Ui.Layer("Topmost layer").With(new TopmostLayerUIHookController()),
+                Ui.Layer("Main canvas").With(new MainCanvasHookController()),
+                CornerOverlay.Build()),
+            MatchSettings.Build()));
+        scene.Add(TouchControls.Build());
+    }
+
+    // The top left corner is the map's.
+    private static SceneObject MainLayer()
+    {
+        var hook = new MainLayerUIHookController();
+        var status = Ui.Column(
+            8,
+            Place<Status01UIHookController>(),
+            Ui.Row(Theme.Gap, Place<Header03UIHookController>(), Place<Status02UIHookController>(), Place<Header04UIHookController>()),
+            Ui.Row(Theme.Gap, Place<Header05UIHookController>(), Place<Header06UIHookController>()));
+        var tallies = Ui.Column(Theme.Gap, Place<Status03UIHookController>(), Place<RightPanel01UIHookController>());
+
+        return Ui.Canvas("Main layer", MainLayerOrder).Grouped().With(hook).Bind(out hook._canvasGroup).Containing(
+            Ui.Layer("Map paths").With(new MapPathsUIHookController()),
+            Ui.Layer("Map").With(new MegaMapUIHookController()),
+            Ui.Layer("Radar").With(new MegaMapRadarUIHookController()),
+            status.Named("Status").Anchor(Corner.Top, Margin),
+            tallies.Named("Tallies").Aligned(Corner.TopRight).Anchor(Corner.TopRight, Margin).Moved(0, -120),
+            Place<BottomCenterUIHookController>().Anchor(Corner.Bottom, Margin * 2).Containing(ConsumableContent.CarriedItems()));
+    }
+
+    /// <summary>A hook that is as large as whatever is put under it.</summary>
+    private static SceneObject Place<T>() where T : Behaviour, new() => Ui.Row(Theme.Gap).Named(typeof(T).Name).With(new T());
+}
