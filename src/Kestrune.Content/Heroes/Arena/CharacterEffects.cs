@@ -55,7 +55,11 @@ public static class CharacterEffects
 
     /// <summary>A short effect on the chest of whoever was struck.</summary>
     public static PredeterminedVFXInfo OnBody(ResourceNames effect) =>
-        new(effect, VFXAttachType.affected, destroyAfterSeconds: 0.6f, "projectileHit");
+        new(effect, VFXAttachType.affected, destroyAfterSeconds: 0.6f, "projectileHit")
+        {
+            // Towards the camera, or the body would swallow it.
+            offsetPosition = new Vector3(0, 1.1f, -0.7f),
+        };
 
     /// <summary>A crescent that sweeps from right to left in front of its origin.</summary>
     public static SceneObject Arc(Color color, float reach)
