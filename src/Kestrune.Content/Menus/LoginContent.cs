@@ -13,7 +13,8 @@ internal static class LoginContent
 
     public static void Register(ContentLibrary library)
     {
-        library.AddScene(MetaStateLogin.SCENE, scene => scene.Add(Ui.Canvas("Login", 0, LoadingScreen.Scenery())));
+        library.AddScene(MetaStateLogin.SCENE, scene => scene.Add(
+            Ui.Canvas("Login", 0, LoadingScreen.Scenery()), MenuContent.LoadingOverlay()));
         library.AddView<LoginScreenView>(Login);
         library.AddView<NameInputView>(NameEntry);
     }

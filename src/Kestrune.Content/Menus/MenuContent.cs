@@ -43,12 +43,12 @@ public static class MenuContent
         Currency(CurrencyCodeName.Jewels, GeneralUIIconType.jewels, ToolTipController.ToolTipType.Jewels))
             .Named("Wallet");
 
-    /// <summary>A root for the post-match scene: it covers the way from there back to the menu.</summary>
+    /// <summary>For a scene that the menu replaces: it covers the change, behind any loading bar.</summary>
     public static SceneObject LoadingOverlay()
     {
         var controller = new MainMenuLoadingOverlayController { _mainMenuMusic = Music.Menu };
         var cover = Ui.Canvas(
-            "Overlay", UiOrder.Loading,
+            "Overlay", UiOrder.Loading - 1,
             LoadingScreen.Scenery(), Logo.Build().Moved(0, 190), Ui.Spinner().Anchor(Corner.Bottom, Theme.Gutter));
         return new SceneObject("Main menu loading").Containing(cover.Inactive().Bind(out controller.loadingOverlay))
             .With(controller);
