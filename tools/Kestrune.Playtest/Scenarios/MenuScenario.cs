@@ -94,6 +94,10 @@ public sealed class MenuScenario : Scenario
         await player.Click("Sound on");
         Assert.True(settings.musicOffBtn.IsOn && !settings.musicOnBtn.IsOn && settings.sfxOnBtn.IsOn);
         await player.LookAtEverySize("settings-controls");
+        await player.Click("EDIT LAYOUT");
+        await player.Until(() => !player.Sees("Sound effects"), "the layout editor opens");
+        await player.LookAt("layout-editor");
+        await player.Press(Key.Escape);
 
         await player.Click("GRAPHICS");
         await player.Click("LOW");

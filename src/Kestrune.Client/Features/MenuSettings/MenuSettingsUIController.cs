@@ -13,6 +13,7 @@ public sealed class MenuSettingsUIController : GameComponent
     private LocalPlayerData _localPlayerData = null!;
     private UIFramework _uiFramework = null!;
     private RenderingQualityService _renderingQualityService = null!;
+    private CustomizableHUDController _customizableHUDController = null!;
     private MenuSettingsUIView? _view;
 
     public MenuSettingsUIController(Game game) : base(game)
@@ -22,6 +23,7 @@ public sealed class MenuSettingsUIController : GameComponent
         lifecycle.AddDependency<LocalPlayerData>(found => _localPlayerData = found);
         lifecycle.AddDependency<UIFramework>(found => _uiFramework = found);
         lifecycle.AddDependency<RenderingQualityService>(found => _renderingQualityService = found);
+        lifecycle.AddDependency<CustomizableHUDController>(found => _customizableHUDController = found);
         lifecycle.onInitialize += () => _platform.LinkPlatformToCurrentPlayer(_gameAuth);
         lifecycle.onObserve += () => lifecycle.Observe(_platform.events.OnStateChanged, HandlePlatformStateChanged);
     }
@@ -67,6 +69,7 @@ public sealed class MenuSettingsUIController : GameComponent
         view.generalTabBtn.onClick += () => SwitchState(view, MenuSettingsState.General);
         view.controlsTabBtn.onClick += () => SwitchState(view, MenuSettingsState.Controls);
         view.graphicsTabBtn.onClick += () => SwitchState(view, MenuSettingsState.Graphics);
+        view.changeControlsLayout.Clicked += _customizableHUDController.LoadDataThenShow;
         view.musicOnBtn.onClick += () => Mute(FeaturesToggled.MuteMusic, false);
         view.musicOffBtn.onClick += () => Mute(FeaturesToggled.MuteMusic, true);
         view.sfxOnBtn.onClick += () => Mute(FeaturesToggled.MuteSfx, false);
