@@ -1,0 +1,89 @@
+using Kestrune.Core.Model;
+using Kestrune.FeatureAI.Model;
+using Kestrune.FeatureNavigation.Model;
+
+namespace Kestrune.Playtest;
+
+/// <summary>Follows the bots of one match: what they did, how they died, and whether any got stuck.</summary>
+public sealed class BotWatch
+{
+    /// <summary>A bot that wants to move has to get this many metres from where it was.</summary>
+    private const float Headway = 2;
+
+    private readonly Arena _arena;
+    private readonly float _startTime = SyncedTime.time;
+    private readonly Dictionary<int, CombatFlags> _lastBlows = [];
+
+    public BotWatch(Arena arena)
+    {
+        _arena = arena;
+        Bots = [.. arena.characters.heroCharacters.Where(hero => hero.isAI).Select(hero => new Bot(hero))];
+        arena.combat.events.onAttackResult += NoteBlow;
+        arena.events.onReportAutopsy += NoteDeath;
+        arena.events.onUpdate += () => Bots.ForEach(bot => bot.Look());
+    }
+
+    public List<Bot> Bots { get; }
+    public List<Death> Deaths { get; } = [];
+    public float Seconds => SyncedTime.time - _startTime;
+    public int Alive => _arena.characters.heroCharacters.Count(hero => hero.health.isAlive);
+
+    /// <summary>1 for whoever is still standing at the end.</summary>
+    public int PlaceOf(Character hero) => Deaths.FindIndex(death => death.Hero == hero) is >= 0 and var order
+        ? _arena.characters.heroCharacters.Count - order
+        : 1;
+
+    private void NoteBlow(Combat.EventInfo blow)
+    {
+        if (blow.isHit)
+            _lastBlows[blow.defenderID] = blow.flags;
+    }
+
+    private void NoteDeath(AutopsyReport report)
+    {
+        if (!report.character.isPlayer)
+            return;
+        var byCircle = _lastBlows.GetValueOrDefault(report.character.viewID).HasFlag(CombatFlags.CircleOfDeath);
+        var inCombat = report.killer is { } killer && killer != report.character;
+        Deaths.Add(new Death(report.character, Seconds, inCombat && !byCircle, byCircle));
+    }
+
+    public sealed record Death(Character Hero, float Second, bool InCombat, bool ByCircle);
+
+    public sealed class Bot
+    {
+        private readonly Navigation _navigation;
+        private Vector3 _anchor;
+        private float _secondsStuck;
+
+        public Bot(Character hero)
+        {
+            (Hero, _navigation) = (hero, hero.components.Get<Navigation>());
+            hero.events.onActivateAbility += _ => Casts++;
+        }
+
+        public Character Hero { get; }
+        public string Profile => Hero.playerSessionParameters.aiDefinitionKey!;
+        public int PickUps => Hero.consumableCounter.ConsumablesPickedUp;
+        public int Casts { get; private set; }
+        public float LongestStuck { get; private set; }
+        public string WhereStuck { get; private set; } = "";
+
+        // Standing without a path counts too, as on an item that it cannot take.
+        // A pause does not clear the count, or a bot that rests now and then could never be found stuck.
+        public void Look()
+        {
+            var isFighting = SyncedTime.time - Hero.targeting.timeSinceLastAttack < 1;
+            if (Hero.health.isDead || isFighting || Vector3.Distance(Hero.position.Flat, _anchor) > Headway)
+                (_anchor, _secondsStuck) = (Hero.position.Flat, 0);
+            else if (_navigation.movementEnabled && !Hero.isMovementDisabled)
+                _secondsStuck += SyncedTime.deltaT;
+
+            if (_secondsStuck <= LongestStuck + 0.5f)
+                return;
+            LongestStuck = _secondsStuck;
+            WhereStuck = $"at {Hero.position:0.0} for {_navigation.destination:0.0}, "
+                + Hero.components.Get<BotBehaviour>().RecordBotFrame().activeTasks;
+        }
+    }
+}
