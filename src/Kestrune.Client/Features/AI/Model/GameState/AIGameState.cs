@@ -89,9 +89,11 @@ public sealed partial class AIGameState(
     public Vector3 GetNonAimFacingDir() => bot.forward;
     public float GetTurnableAnglePerSec() => navigation.turnableAnglePerSec;
 
+    // A bot overlooks what it could not take, such as a token for an empty slot, or it would stand on it for ever.
     public bool CanSeeConsumable(int consumableId) =>
-        globalKnowledge.GetConsumableWithId(consumableId)?.hideableItemController is { } item
-        && bot.hideableObject?.ObjectsIamAware.Contains(item.HideableId) == true;
+        globalKnowledge.GetConsumableWithId(consumableId) is { hideableItemController: { } item } entry
+        && bot.hideableObject?.ObjectsIamAware.Contains(item.HideableId) == true
+        && entry.consumable.strategy.CanPickUp(entry.consumable, bot, withReasonMessage: false);
 
     public bool HasTargetConsumable() => _targetConsumable is not null;
     public Vector3 GetTargetConsumablePosition() => check(_targetConsumable).position;
