@@ -7,6 +7,8 @@ internal sealed class NavigationGrid
 {
     public const int TileSize = 32;
 
+    private const float PlaceReach = 2;
+
     private readonly BakeSettings _settings;
     private readonly GroundGrid _tileLayout;
     private readonly int[] _firstCells;
@@ -72,6 +74,26 @@ internal sealed class NavigationGrid
         }
 
         return best;
+    }
+
+    /// <summary>Blocks for good every cell to which one cannot walk from any of the places.</summary>
+    public void KeepJoinedTo(IEnumerable<Vector3> places)
+    {
+        HashSet<Patch> joined = [.. places.Select(place => FindNearest(place, PlaceReach, AreaMask.All)?.Patch).OfType<Patch>()];
+        for (Stack<Patch> frontier = new(joined); frontier.TryPop(out var patch);)
+        {
+            foreach (var exit in patch.Exits.Where(exit => joined.Add(exit.To)))
+                frontier.Push(exit.To);
+        }
+
+        foreach (ref var cell in Cells.AsSpan())
+        {
+            if (cell.Patch is { } patch && !joined.Contains(patch))
+                (cell.Blockers, cell.Patch) = (1, null);
+        }
+
+        foreach (var tile in _tiles)
+            tile.RemoveAll(patch => !joined.Contains(patch));
     }
 
     /// <summary>Blocks the cells on which a walker would touch the shape, and lists them.</summary>
