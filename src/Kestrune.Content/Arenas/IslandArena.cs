@@ -43,7 +43,7 @@ public abstract class IslandArena
         LayOut();
         Plant();
         return new SceneObject("Island")
-            .With(new Sky(Props.Biome.Atmosphere), new StaticScenery(), new NavigationSurface { Origins = SpawnPlaces })
+            .With(new Sky(Props.Biome.Atmosphere), new StaticScenery(), ArenaSystems.Walkways(SpawnPlaces))
             .Containing([Terrain.Build(), .. _scenery, .. Coast()]);
     }
 

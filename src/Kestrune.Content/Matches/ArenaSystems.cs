@@ -19,6 +19,10 @@ public static class ArenaSystems
         .With(new ArenaController(), new PhysicsController(), new RoomServiceConnectionController())
         .Containing(CameraRig.Build(), ArenaMusic.Create());
 
+    /// <summary>For the scenery's root: where bots can walk, starting from these places.</summary>
+    public static NavigationSurface Walkways(IReadOnlyList<Vector3> origins) =>
+        new() { Settings = Navigation.bakeSettings, Origins = origins };
+
     public static SceneObject Gameplay() => new SceneObject("Gameplay")
         .With(new BroadcastController(), new AssetLoadController(), new ArenaReadyNotificationController())
         .Containing(

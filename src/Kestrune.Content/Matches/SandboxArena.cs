@@ -44,7 +44,7 @@ public sealed class SandboxArena
     [
         ArenaSystems.Level(),
         new SceneObject("Island")
-            .With(new Sky(Biome.Meadow.Atmosphere), new StaticScenery(), new NavigationSurface { Origins = [Start] })
+            .With(new Sky(Biome.Meadow.Atmosphere), new StaticScenery(), ArenaSystems.Walkways([Start]))
             .Containing([_terrain.Build(), .. HighGround(), .. Yard(), .. Growth(), .. Bounds()]),
         PickUps.Aggregate(new SpawnMarkers(), (markers, kind) => markers.Add(kind, PlaceOf(kind)))
             .Add(new SpawnGroup(SpawningType.InstantiatePlayer, SpawningType.Player), Start)

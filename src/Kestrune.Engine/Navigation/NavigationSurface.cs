@@ -16,7 +16,8 @@ public sealed class NavigationSurface : Behaviour
     public Bounds? Limits { get; set; }
 
     /// <summary>
-    /// Places where walkers appear. Given any, floors that join neither one of them nor a link are left out: nobody then
+    /// Places where walkers appear. Given any, floors that join neither one of them nor a link are left out: nobody
+    /// then
     /// heads for a roof or the far side of a wall, and someone who lands on a crate is led off it.
     /// </summary>
     public IReadOnlyList<Vector3> Origins { get; set; } = [];

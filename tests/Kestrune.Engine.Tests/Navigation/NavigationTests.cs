@@ -138,6 +138,20 @@ public sealed class NavigationTests : WorldTest
     }
 
     [Fact]
+    public void With_origins_only_floors_that_join_one_of_them_or_a_link_are_kept()
+    {
+        Floor();
+        var (roof, ledge) = (new Vector3(-10, 3, 0), new Vector3(10, 3, 0));
+        Box(roof with { Y = 1.5f }, new Vector3(6, 3, 6));
+        Box(ledge with { Y = 1.5f }, new Vector3(6, 3, 6));
+        Placed(new NavigationLink { Start = new SceneObject().At(5, 0, 0), End = new SceneObject().At(ledge) }, ledge);
+        Placed(new NavigationSurface { Origins = [South] }, Vector3.Zero);
+
+        Assert.False(Map.FindNearest(roof, 1, AreaMask.All, out _));
+        Assert.Equal(PathStatus.Complete, Find(North, ledge));
+    }
+
+    [Fact]
     public void An_obstacle_reroutes_paths_only_while_it_stands_in_the_way()
     {
         Floor();

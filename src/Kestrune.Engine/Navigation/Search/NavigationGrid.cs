@@ -79,7 +79,8 @@ internal sealed class NavigationGrid
     /// <summary>Blocks for good every cell to which one cannot walk from any of the places.</summary>
     public void KeepJoinedTo(IEnumerable<Vector3> places)
     {
-        HashSet<Patch> joined = [.. places.Select(place => FindNearest(place, PlaceReach, AreaMask.All)?.Patch).OfType<Patch>()];
+        HashSet<Patch> joined =
+            [.. places.Select(place => FindNearest(place, PlaceReach, AreaMask.All)?.Patch).OfType<Patch>()];
         for (Stack<Patch> frontier = new(joined); frontier.TryPop(out var patch);)
         {
             foreach (var exit in patch.Exits.Where(exit => joined.Add(exit.To)))

@@ -54,7 +54,7 @@ public sealed class BotWatch
     {
         private readonly Navigation _navigation;
         private Vector3 _anchor;
-        private float _secondsStuck;
+        public float SecondsStuck { get; private set; }
 
         public Bot(Character hero)
         {
@@ -75,13 +75,13 @@ public sealed class BotWatch
         {
             var isFighting = SyncedTime.time - Hero.targeting.timeSinceLastAttack < 1;
             if (Hero.health.isDead || isFighting || Vector3.Distance(Hero.position.Flat, _anchor) > Headway)
-                (_anchor, _secondsStuck) = (Hero.position.Flat, 0);
+                (_anchor, SecondsStuck) = (Hero.position.Flat, 0);
             else if (_navigation.movementEnabled && !Hero.isMovementDisabled)
-                _secondsStuck += SyncedTime.deltaT;
+                SecondsStuck += SyncedTime.deltaT;
 
-            if (_secondsStuck <= LongestStuck + 0.5f)
+            if (SecondsStuck <= LongestStuck + 0.5f)
                 return;
-            LongestStuck = _secondsStuck;
+            LongestStuck = SecondsStuck;
             WhereStuck = $"at {Hero.position:0.0} for {_navigation.destination:0.0}, "
                 + Hero.components.Get<BotBehaviour>().RecordBotFrame().activeTasks;
         }

@@ -12,6 +12,7 @@ public sealed class BotPath(Character character, BotGlobalKnowledge global, ILog
     public const int MAX_PATH_POINTS = 100;
 
     private const float MaxShortfall = 2;
+    private const float MeshMargin = Navigation.NAVMESH_BAKE_AGENT_RADIUS;
     private const float MaxStray = 10;
     private const float MaxStrayBehind = 1.5f;
     private const float MaxClimbToPath = 1.5f;
@@ -106,7 +107,9 @@ public sealed class BotPath(Character character, BotGlobalKnowledge global, ILog
         }
 
         var stray = Vector3.Distance(position, abreast);
-        return stray <= MaxStray && (stray < character.radius || CanRejoinAt(abreast));
+
+        // The mesh keeps clear of walls and has a jagged edge, along which even a very short ray may be stopped.
+        return stray <= MaxStray && (stray < character.radius + MeshMargin || CanRejoinAt(abreast));
     }
 
     public void ClearPath() => (hasPath, pathLength, pathIndex) = (false, 0, 0);

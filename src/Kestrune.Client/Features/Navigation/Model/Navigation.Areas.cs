@@ -10,6 +10,22 @@ public sealed partial class Navigation
     public const int GasArea = 4;
     public const int LavaArea = 5;
 
+    public const float NAVMESH_BAKE_AGENT_RADIUS = 0.7f;
+    public const float NAVMESH_BAKE_AGENT_MAX_SLOPE = 45;
+    public const float NAVMESH_BAKE_AGENT_STEP_HEIGHT = 0.25f;
+
+    /// <summary>A hero's own, or paths would lead under bridges that no hero fits beneath.</summary>
+    public const float NAVMESH_BAKE_AGENT_HEIGHT = 2;
+
+    /// <summary>The walker for whom every arena's mesh is baked.</summary>
+    public static readonly BakeSettings bakeSettings = new()
+    {
+        Radius = NAVMESH_BAKE_AGENT_RADIUS,
+        Height = NAVMESH_BAKE_AGENT_HEIGHT,
+        MaxSlope = NAVMESH_BAKE_AGENT_MAX_SLOPE,
+        StepHeight = NAVMESH_BAKE_AGENT_STEP_HEIGHT,
+    };
+
     public static readonly AreaMask walkableMask = AreaMask.Of(WALKABLE_AREA);
     public static readonly AreaMask notWalkableMask = AreaMask.Of(NOT_WALKABLE_AREA);
     public static readonly AreaMask jumpableMask = AreaMask.Of(JUMPABLE_AREA);

@@ -5,7 +5,9 @@ namespace Kestrune.FeatureAI.Behaviors;
 /// <summary>Walks to the target consumable. It never succeeds: the condition before it ends it.</summary>
 public sealed class MoveToPickupConsumable : BotAction
 {
-    /// <summary>Items are taken on touch, so one that the bot stands on for this many seconds needs a new approach.</summary>
+    /// <summary>
+    /// Items are taken on touch, so one that the bot stands on for this many seconds needs a new approach.
+    /// </summary>
     private const float Patience = 1.5f;
 
     internal bool _abortIfBeingChased;
