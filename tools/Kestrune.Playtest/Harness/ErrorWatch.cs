@@ -26,6 +26,10 @@ public sealed class ErrorWatch : IDisposable
 
     public void Dispose() => EngineLog.Written -= Record;
 
+    // A refused remote call is only a warning to a player, but between honest peers there must be none.
+    private static bool IsFault(LogEntry entry) =>
+        entry.IsError || (entry.Kind == LogKind.Warning && entry.Message.StartsWith("Dropped "));
+
     private LogEntry[] Snapshot(IEnumerable<LogEntry> entries)
     {
         lock (_lock)
@@ -39,7 +43,7 @@ public sealed class ErrorWatch : IDisposable
             _recent.Enqueue(entry with { StackTrace = null });
             if (_recent.Count > RecentEntries)
                 _recent.Dequeue();
-            if (entry.IsError && !_provocations.Exists(provocation => provocation.Accept(entry)))
+            if (IsFault(entry) && !_provocations.Exists(provocation => provocation.Accept(entry)))
                 _unprovoked.Add(entry);
         }
     }

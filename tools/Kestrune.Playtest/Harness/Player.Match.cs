@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Kestrune.Core.Model;
-using Kestrune.Core.Network;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMatchMaking.Model;
 using Kestrune.FeatureMatchMaking.View;
@@ -105,7 +104,8 @@ public sealed partial class Player
     /// <summary>Gives up through the match's settings, and passes whatever screens lead back to the menu.</summary>
     public async Task LeaveMatch()
     {
-        Arena.RequestQuit(ArenaQuitReason.LeaveMatchButtonPressed);
+        await Press(Key.Escape);
+        await Click("LEAVE MATCH");
         await ReturnToMenu();
     }
 

@@ -1,5 +1,6 @@
 using Kestrune.Content.Matches;
 using Kestrune.Core.Model;
+using Kestrune.Core.Network;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMatchMaking.View;
 
@@ -11,7 +12,7 @@ public sealed class SandboxScenario : Scenario
 
     public override string Name => "sandbox";
     public override string Description => "From the menu into an arena and back: running, jumping, hiding and fighting";
-    public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
+    public override IReadOnlyList<Func<Player, Task>> Launches => [Play, GetThroughMishaps];
 
     private static async Task Play(Player player)
     {
@@ -30,6 +31,30 @@ public sealed class SandboxScenario : Scenario
             await Fight(player);
             await player.LeaveMatch();
         }
+    }
+
+    /// <summary>Each mishap must leave the game fit for the next match.</summary>
+    private static async Task GetThroughMishaps(Player player)
+    {
+        await player.PrepareVeteran();
+        await player.EnterMatch(Arena, botsStandStill: true);
+        RoomSystem.Client.Disconnect();
+        await player.Until(() => RoomSystem.Client.IsOffline, "the match goes on without its room service");
+        await Fight(player);
+        await player.LeaveMatch();
+
+        // The room service refuses a name that is too long.
+        player.ChooseMatch(Arena);
+        await player.Click("PLAY");
+        await player.Until(player.Game.components.ComponentExists<Core.Model.Arena>, "the arena starts to load");
+        player.Game.localPlayerSessionParameters.roomName = new string('x', 1000);
+        await player.ReturnToMenu();
+        Assert.False(player.IsShown<MatchmakingScreenView>());
+
+        await player.EnterMatch(Arena);
+        var hero = player.Hero;
+        await player.Until(() => !hero.health.isFullHp, "the opponent comes to fight", seconds: 120);
+        await player.LeaveMatch();
     }
 
     private static async Task GiveUpTheSearch(Player player)
