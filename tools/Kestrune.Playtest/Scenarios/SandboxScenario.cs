@@ -90,6 +90,8 @@ public sealed class SandboxScenario : Scenario
         var hero = player.Hero;
         await player.Hold(Key.W, seconds: 1);
         Assert.True(hero.position.Z > SandboxArena.Start.Z + 2, $"W ran to {hero.position}");
+        var onScreen = Camera.Main!.WorldToViewport(hero.position).XY;
+        Assert.True(Vector2.Distance(onScreen, new Vector2(0.5f)) < 0.05f, $"The camera left the hero at {onScreen}");
 
         await player.Press(Key.Space);
         await player.Until(() => hero.position.Y > 1.5f, "the hero is in the air", seconds: 1);

@@ -42,10 +42,10 @@ public static class CharacterEffects
         Add(ResourceNames.CastGather, () => Effect(Fx.Flash(Frost, 1, 0.6f), Fx.Sparks(Frost, 6, 0.5f)));
         Add(ResourceNames.CastRelease, () => Effect(Fx.Ring(Pale, 1.7f, 0.35f)));
         Add(ResourceNames.Demise, Demise);
-        Add(ResourceNames.BleedingStatus, () => Effect(Fx.Rising(Blood, 16, 0.55f, speed: -2, ParticleShape.Puff)));
+        Add(ResourceNames.BleedingStatus, () => Effect(Drips()));
         Add(ResourceNames.ParalyzeStatus, Daze);
         Add(ResourceNames.SlowStatus, () =>
-            Effect(Fx.Rising(Frost, 14, 0.7f, speed: 1)).Containing(Decals.Glow(Frost, 1.2f)));
+            Effect(Fx.Rising(Frost, 20, 1.2f, speed: 1)).Containing(Decals.Ring(Frost, 1.1f, 1.4f)));
         Add(ResourceNames.BlindStatus, () => Effect(Smog()));
         Add(ResourceNames.BladeArc, () => Arc(Color.Hex(0x8FEFFF), reach: 3.1f));
         Add(ResourceNames.BladeHit, () => Effect(Fx.Sparks(Color.Hex(0x5FE3FF), 7, 1.2f), Fx.Flash(Pale, 1.1f)));
@@ -83,7 +83,7 @@ public static class CharacterEffects
             .Lathe(Pale, 8, (0.05f, 0.2f), (0.48f, 0.55f), (0.56f, 1.3f), (0.42f, 1.7f), (0.05f, 1.86f)).Glowing(0.6f)
             .Sphere(Pale, 0.17f, 6).At(0.58f, 0.95f, 0.2f).Mirrored().Glowing(0.6f)
             .Sphere(Murk, 0.1f, 6).Scaled(1, 1.5f, 0.6f).At(0.19f, 1.38f, 0.48f).Mirrored()
-            .ToObject("Sheet", new RenderMaterial(Shader.Figure, Blend.Alpha) { Color = Color.White.WithAlpha(0.75f) });
+            .ToObject("Sheet", Figures.Outlined(0.03f));
         var hover = new AnimationClip("Hover", 1.4f).Looping().On("Sheet").MoveY(0, 0.25f, 0).Roll(-4, 4, -4);
         return new SceneObject("Ghost").Containing(sheet).With(Fx.Rising(Frost, 12, 0.6f), new Animator(hover));
     }
@@ -112,15 +112,23 @@ public static class CharacterEffects
 
     private static SceneObject Daze()
     {
-        var stars = new MeshBuilder().Gem(Theme.Primary, 0.16f).At(0.65f, 0, 0).Around(4).Glowing().ToObject("Stars");
+        var stars = new MeshBuilder().Gem(Theme.Primary, 0.24f).At(1.05f, -0.6f, 0).Around(4).Glowing().ToObject(
+            "Stars");
         var whirl = new AnimationClip("Whirl", 0.9f).Looping().On("Stars").Eased(Ease.Linear).Yaw(0, 360);
-        return Effect(Fx.Rising(Color.Yellow, 18, 0.6f, speed: -3), new Animator(whirl)).Containing(stars);
+        return Effect(Fx.Rising(Color.Yellow, 24, 1, speed: -3), new Animator(whirl)).Containing(stars);
+    }
+
+    private static ParticleEmitter Drips()
+    {
+        var drips = Fx.Rising(Blood, 18, 0.7f, speed: 2.2f, ParticleShape.Puff);
+        (drips.From, drips.Gravity, drips.Size) = (EmitterShape.Ring, 5, (0.3f, 0.48f));
+        return drips;
     }
 
     private static ParticleEmitter Smog()
     {
-        var smog = Fx.Rising(Murk, 16, 0.5f, speed: -0.8f, ParticleShape.Puff);
-        (smog.Size, smog.FollowsObject) = ((0.5f, 0.85f), true);
+        var smog = Fx.Rising(Murk, 26, 0.9f, speed: -1.6f, ParticleShape.Puff);
+        (smog.Size, smog.FollowsObject) = ((0.7f, 1.1f), true);
         return smog;
     }
 }

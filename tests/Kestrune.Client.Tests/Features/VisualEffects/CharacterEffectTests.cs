@@ -40,6 +40,9 @@ public sealed class CharacterEffectTests : BodyTest
         var effect = Assert.Single(Playing).SceneObject;
         Assert.Equal(7, effect.Position.Z, 0.01f);
         Assert.Equal(PhysicsLayer.invisibleObjects.LayerInt, effect.Layer);
+        Assert.Equal(
+            PhysicsLayer.invisibleCharacters.LayerInt,
+            _hero.puppetController!.SceneObject.FindDescendant("Skin")!.Layer);
 
         Kill(_enemy, _hero);
         Play(2.5f);
