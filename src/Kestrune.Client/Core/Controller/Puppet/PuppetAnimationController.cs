@@ -47,6 +47,11 @@ public sealed partial class PuppetAnimationController : CharacterBaseController
 
     private PrimaryAttackType attackType => character.unmodifiedDefinition.attack.attackType;
 
+    // A driver that never aims, such as a patrol, would otherwise walk backwards half of the time.
+    private Vector3 freeLookDirection => character.input is { isAimingConeAttack: false, hasMovement: true }
+        ? character.forward
+        : character.fastData.coneAttackDirection;
+
     internal void HandleClimbLadder(bool isOneWay, bool isClimbing, Character climber)
     {
         primaryAnimator.SetBool(PuppetParameters.ClimbingLadder, !isOneWay);
@@ -134,7 +139,7 @@ public sealed partial class PuppetAnimationController : CharacterBaseController
         return targeting.currentTarget is { } target && attackType != PrimaryAttackType.Forge
             && targeting.IsWithinAttackRange()
             ? (target.position - character.position).Flat.Normalized
-            : character.fastData.coneAttackDirection;
+            : freeLookDirection;
     }
 
     private void UpdateMovement()
