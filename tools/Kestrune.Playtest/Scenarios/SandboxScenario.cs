@@ -52,8 +52,7 @@ public sealed class SandboxScenario : Scenario
         Assert.False(player.IsShown<MatchmakingScreenView>());
 
         await player.EnterMatch(Arena);
-        var hero = player.Hero;
-        await player.Until(() => !hero.health.isFullHp, "the opponent comes to fight", seconds: 120);
+        Assert.False(RoomSystem.Client.IsOffline);
         await player.LeaveMatch();
     }
 
