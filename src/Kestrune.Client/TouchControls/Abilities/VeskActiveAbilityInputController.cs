@@ -39,7 +39,8 @@ public class VeskActiveAbilityInputController : VeskAbilityInputControllerBase
     {
         var state = ability?.stateQuery ?? State.undefined;
         var isBusy = state is State.casting or State.cooldown or State.active;
-        _activationButton.Interactable = state == State.ready && !ability!.IsInteractableDisabled();
+        var takesPress = state == State.ready || (state == State.active && ability!.definition.tappableWhileActive);
+        _activationButton.Interactable = takesPress && !ability!.IsInteractableDisabled();
         if (!isBusy || state != _previousState)
         {
             _abilityButtonView.SetInteractable(isBusy || _activationButton.Interactable);
