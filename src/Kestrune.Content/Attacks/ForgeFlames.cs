@@ -11,9 +11,9 @@ public sealed class ForgeFlames : CharacterBaseController
     {
         From = EmitterShape.Jet,
         Radius = 0.12f,
-        Rate = 150,
+        Rate = 220,
         Lifetime = (FlameSeconds * 0.75f, FlameSeconds),
-        Size = (0.9f, 1.35f),
+        Size = (1.1f, 1.7f),
         SizeOverLife = new Curve((0, 0.2f), (0.7f, 1), (1, 0.6f)),
         Gravity = -3,
         Spin = (-200, 200),
@@ -45,7 +45,7 @@ public sealed class ForgeFlames : CharacterBaseController
             ? forge.internalCone
             : character.modifiedDefinition.GetEffectiveRangeDataWithModifiers(character);
         var speed = MathF.Max(cone.maxLength - NozzleReach, 0.5f) / FlameSeconds;
-        (_fire.Speed, _fire.ConeAngle) = ((speed * 0.75f, speed), cone.widthAngle * 0.3f);
+        (_fire.Speed, _fire.ConeAngle) = ((speed * 0.75f, speed), cone.widthAngle * 0.42f);
 
         var aim = character.fastData.coneAttackDirection.Flat.Normalized;
         var nozzle = character.smoothedPosition.CopyAddY(NozzleHeight) + aim * NozzleReach;

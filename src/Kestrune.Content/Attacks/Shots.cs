@@ -11,11 +11,11 @@ public static class Shots
     /// <summary>The storm grows hotter with each tier of the combo.</summary>
     public static readonly Color[] Storm = [Color.Hex(0x9B6BFF), Color.Hex(0x45C8FF), Color.Hex(0xFFE14D)];
 
-    public static SceneObject Javelin() => Missile("Javelin", Javelineer.Javelin(), scale: 0.85f, tip: 1.3f)
-        .With(Streak(Amber, width: 0.3f, seconds: 0.16f));
+    public static SceneObject Javelin() => Missile("Javelin", Javelineer.Javelin(), scale: 1.25f, tip: 1.5f)
+        .With(Streak(Amber, width: 0.5f, seconds: 0.16f));
 
-    public static SceneObject Arrow() => Missile("Arrow", Ranger.Arrow(), scale: 1.35f, tip: 0.8f)
-        .With(Streak(Mint, width: 0.2f, seconds: 0.14f));
+    public static SceneObject Arrow() => Missile("Arrow", Ranger.Arrow(), scale: 1.8f, tip: 1)
+        .With(Streak(Mint, width: 0.34f, seconds: 0.14f));
 
     /// <param name="tier">From 0.</param>
     public static SceneObject StormOrb(int tier)
@@ -31,7 +31,7 @@ public static class Shots
 
     private static SceneObject Missile(string name, MeshBuilder upright, float scale, float tip) => new MeshBuilder()
         .Add(upright).Scaled(scale).Turned(pitch: 90).At(0, 0, -tip)
-        .ToObject(name, Figures.Outlined(0.03f));
+        .ToObject(name, Figures.Outlined());
 
     private static Trail Streak(Color color, float width, float seconds) => new()
     {

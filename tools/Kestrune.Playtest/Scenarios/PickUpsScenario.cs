@@ -1,0 +1,55 @@
+using Kestrune.Content.Matches;
+using Kestrune.Core.Model;
+using Kestrune.FeatureConsumables.Model;
+
+namespace Kestrune.Playtest;
+
+public sealed class PickUpsScenario : Scenario
+{
+    public override string Name => "pick-ups";
+    public override string Description => "Walks over the sandbox's pick-ups, and sees each one work and come back";
+    public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
+
+    private static async Task Play(Player player)
+    {
+        await player.PrepareVeteran();
+        await player.EnterMatch("Sandbox", "SWIFTBLADE", bots: ["RANGER"], botsStandStill: true);
+        await player.Until(() => player.Arena.combat.eventProcessingEnabled, "combat begins");
+        var (hero, consumables) = (player.Hero, player.Arena.components.Get<ArenaConsumables>());
+        await player.RunTo(new Vector3(-4, 0, -11));
+        await player.Screenshot("pick-ups");
+
+        await player.RunTo(SandboxArena.PlaceOf(SpawningType.HealthPotion));
+        await player.Wait(0.5f);
+        Assert.True(Lies(SpawningType.HealthPotion), "A healthy hero leaves the potion");
+        await Take(SpawningType.SpeedPotion, () => hero.deets.CalculateVelocityBoons() > 1);
+        await Take(SpawningType.GoldM, () => hero.gold.amount > 0);
+        await Take(SpawningType.Armor, () => hero.armor.armorHitPoints > 0);
+        await player.Screenshot("armor");
+
+        hero.health.RequestHitpointChange(null, -100);
+        await player.Wait(0.1f);
+        await Take(SpawningType.HealthPotion, () => hero.health.isFullHp);
+        await player.RunTo(SandboxArena.Start);
+        await player.Until(() => Lies(SpawningType.HealthPotion), "the potion comes back", seconds: 8);
+        await player.LeaveMatch();
+
+        bool Lies(SpawningType kind)
+        {
+            foreach (var consumable in consumables.consumablesCollection)
+            {
+                if (consumable.spawningType == kind)
+                    return true;
+            }
+
+            return false;
+        }
+
+        async Task Take(SpawningType kind, Func<bool> hasWorked)
+        {
+            Assert.False(hasWorked(), $"{kind} has worked before it was taken");
+            await player.RunTo(SandboxArena.PlaceOf(kind));
+            await player.Until(() => hasWorked() && !Lies(kind), $"{kind} is taken and works", seconds: 2);
+        }
+    }
+}
