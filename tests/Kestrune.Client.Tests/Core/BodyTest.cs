@@ -27,11 +27,12 @@ public abstract class BodyTest : FightTest
     protected static SceneObject Block(Vector3 center, Vector3 size) =>
         new SceneObject("Block").At(center).With(new BoxCollider { Size = size }).Place();
 
-    protected Character Embody(Vector3 position = default, string? skin = null)
+    protected Character Embody(
+        Vector3 position = default, string? skin = null, Action<PlayerSessionParameters>? prepare = null)
     {
         var template = World.Library.Get<Template>(nameof(ResourceNames.MainCharacterMechanics));
         var controller = template.Instantiate(position, Quaternion.Identity).Require<MainCharacterController>();
-        controller.EnableWithParameters(new PlayerSessionParameters
+        var parameters = new PlayerSessionParameters
         {
             characterCodeName = Melee,
             skinCodeName = skin,
@@ -40,7 +41,9 @@ public abstract class BodyTest : FightTest
             isPlayer = true,
             ownerActor = RoomSystem.Client.LocalActor,
             spawningType = (int)SpawningType.Team1,
-        });
+        };
+        prepare?.Invoke(parameters);
+        controller.EnableWithParameters(parameters);
         Step(5);
         return controller.character;
     }

@@ -1,0 +1,156 @@
+using Kestrune.Content.Bots;
+using Kestrune.FeatureNavigation.Controller;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class BotNavigationTests : BotTest
+{
+    private static readonly Vector3 South = new(0, 0, -10);
+    private static readonly Vector3 North = new(0, 0, 10);
+
+    private Character _bot = null!;
+
+    private Navigation Navigation => _bot.components.Get<Navigation>();
+
+    [Fact]
+    public void A_bot_walks_round_a_wall_and_stops_at_its_destination()
+    {
+        Block(Vector3.Up, new Vector3(12, 6, 1));
+        Start(South);
+
+        Assert.True(Go(North));
+        PlayUntil(() => !Navigation.isPathing);
+        Play(1);
+
+        Assert.InRange(Vector3.Distance(_bot.position, North), 0, 1);
+        Assert.False(_bot.input.hasMovement);
+    }
+
+    [Fact]
+    public void An_unreachable_place_becomes_a_black_spot_unless_getting_near_will_do()
+    {
+        Block(Vector3.Up, new Vector3(80, 6, 1));
+        Start(South);
+
+        Assert.False(Go(North));
+        Assert.False(Knowledge.blackSpots.IsPositionValid(North with { X = 1.9f }, alreadyOnNavMesh: true));
+        Assert.True(Knowledge.blackSpots.IsPositionValid(North with { X = 2.1f }, alreadyOnNavMesh: true));
+        Assert.True(Navigation.MoveUsingPathfinding(North, 0, false, ignoreInaccessibility: true));
+    }
+
+    [Theory]
+    [InlineData(0.9f, 0)]
+    [InlineData(2.9f, 0)]
+    [InlineData(3.1f, 1)]
+    public void A_path_is_planned_again_only_when_its_destination_has_moved_far(float moved, int plans)
+    {
+        Start(South);
+        Go(North);
+        var planned = 0;
+        Navigation.onDestinationChanged += _ => planned++;
+
+        Navigation.MoveUsingPathfinding(North with { X = moved }, repathRange: 3, false, false);
+
+        Assert.Equal(plans, planned);
+    }
+
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(21, true)]
+    public void A_wall_raised_nearby_drops_the_path(float distance, bool keepsPath)
+    {
+        Start(South);
+        Go(North);
+        Arena.events.onNavigationConditionsModified.Invoke(South with { X = distance });
+        Assert.Equal(keepsPath, Navigation.isPathing);
+    }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(11, false)]
+    public void A_bot_that_is_thrown_far_off_its_path_loses_it(float aside, bool keepsPath)
+    {
+        Start(South);
+        Go(North);
+        _bot.PerformTeleport(new Vector3(aside, 0, 0));
+        Play(0.12f);
+        Assert.Equal(keepsPath, Navigation.isPathing);
+    }
+
+    [Fact]
+    public void A_bot_jumps_the_gap_that_its_path_crosses()
+    {
+        var top = Vector3.Up * 4;
+        Block(new Vector3(0, 2, -8), new Vector3(10, 4, 13));
+        Block(new Vector3(0, 2, 8), new Vector3(10, 4, 13));
+        JumpLinks.Gap(top with { Z = -1.5f }, top with { Z = 1.5f }).Place();
+        Start(South + top);
+
+        Assert.True(Go(North + top));
+        PlayUntil(() => !Navigation.isPathing);
+
+        Assert.InRange(Vector3.Distance(_bot.position, North + top), 0, 1.5f);
+    }
+
+    [Fact]
+    public void A_narrow_place_steadies_a_bot_until_it_leaves()
+    {
+        Place(
+            new BoxCollider { IsTrigger = true, Size = new Vector3(6) },
+            new FineNavigationController { _precisionLevel = FineNavigationPrecisionLevel.NeverFallOff });
+        Start(South);
+        Go(North);
+
+        PlayUntil(() => _bot.position.Z > 0);
+        Assert.Equal(1000, Navigation.turnableAnglePerSec);
+        PlayUntil(() => !Navigation.isPathing);
+        Assert.Equal(720, Navigation.turnableAnglePerSec);
+    }
+
+    [Fact]
+    public void A_patroller_goes_round_its_waypoints()
+    {
+        Profile.waypoints = [South, North, North with { X = 10 }];
+        Profile.customBootstrapName = nameof(ResourceNames.AIPatrollerBootstrap);
+        Begin();
+        _bot = EmbodyBot(Vector3.Zero, parameters => parameters.isPlayer = false);
+
+        foreach (var waypoint in Profile.waypoints.Append(South))
+            PlayUntil(() => Vector3.Distance(_bot.position, waypoint) < 2.5f);
+        Assert.False(_bot.components.ComponentExists<BotBehaviour>());
+    }
+
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(90, 232.5f)]
+    [InlineData(180, 300)]
+    public void Small_corrections_are_made_slowly(float angle, float rate) =>
+        Assert.Equal(rate, Navigation.GetTurnSpeedNow(300, Vector3.Forward, Vector3.FromYaw(angle)), 0.1f);
+
+    [Fact]
+    public void A_baked_table_points_round_a_wall_where_an_empty_one_points_through_it()
+    {
+        Block(new Vector3(-10, 1, 0), new Vector3(50, 6, 1));
+        Begin();
+        var controller = new NavMeshBakedDataController();
+        Vector3[] corners = [Vector3.Left, Vector3.Right, Vector3.Zero];
+        controller.SetMesh(
+            ([.. corners.Select(c => c + South), .. corners.Select(c => c + North)], [0, 1, 2, 3, 4, 5]));
+        controller.PrecalculateDistancesAndDirections();
+        Place(controller);
+
+        Assert.Equal(2 * 2 * 3, controller._bakedBinaryData!.Length);
+        Assert.InRange(controller.TestLoadData()![1].distance, 34, 39);
+        Assert.InRange(Arena.components.Get<NavigationBake>().GetPathDirectionEstimate(South, North).Yaw, 55, 65);
+        Assert.Equal(
+            Vector3.Forward, new NavigationBake(Game, Arena, null, 0, [], []).GetPathDirectionEstimate(South, North));
+    }
+
+    private void Start(Vector3 position)
+    {
+        Begin();
+        _bot = EmbodyBot(position);
+    }
+
+    private bool Go(Vector3 destination) => Navigation.MoveUsingPathfinding(destination, 0.01f, false, false);
+}

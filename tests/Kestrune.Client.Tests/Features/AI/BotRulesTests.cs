@@ -1,0 +1,75 @@
+using Kestrune.FeatureAI.Behaviors;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class BotRulesTests : ShellTest
+{
+    [Theory]
+    [InlineData(new float[] { 0 }, 180, 360)]
+    [InlineData(new float[] { 0, 0 }, 180, 360)]
+    [InlineData(new float[] { 0, 90 }, -135, 270)]
+    [InlineData(new float[] { 0, 170 }, -95, 190)]
+    [InlineData(new float[] { 0, 100, 200 }, -80, 160)]
+    public void A_bot_flees_through_the_widest_gap(float[] enemyYaws, float yaw, float width)
+    {
+        var (direction, openAngle) = FleeEnemy.GetFleeDirection([.. enemyYaws.Select(Vector3.FromYaw)]);
+        Assert.Equal(0, Scalar.DeltaAngle(yaw, direction.Yaw), 0.1f);
+        Assert.Equal(width, openAngle, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(3, 5, 3)]
+    [InlineData(6, 12, 2)]
+    [InlineData(14, 13, 5)]
+    [InlineData(-1, -0.1f, float.MaxValue)]
+    public void Only_what_lies_ahead_is_near_a_path(float x, float z, float distance) => Assert.Equal(
+        distance,
+        ConsiderConsumables.GetPointDistFromPath(new Vector3(x, 0, z), Vector3.Zero, [new(0, 0, 10), new(10, 0, 10)]),
+        0.001f);
+
+    [Fact]
+    public void Empty_maxima_and_periods_count_nothing()
+    {
+        Assert.Equal(0.375f, BotUtils.GetPercentageProtection(50, 100, 0, 0, armorContribution: 0.25f));
+        var drawn = new CharacterAIRuntimeParameters(
+            "", new CharacterAIParameters { attackInclinationIncreaseOverTime = 1 });
+        Assert.Equal(0, drawn.attackInclinationIncreasePerSecond);
+    }
+
+    [Fact]
+    public void Only_a_timers_first_window_waits_for_the_start_delay()
+    {
+        var timer = new BehaviorTimer(2, 0, 1, 0, minStartDelay: 5);
+        List<bool> answers = [];
+        foreach (var wait in (float[])[4.9f, 0.2f, 1, 1.9f, 0.2f])
+        {
+            Play(wait);
+            answers.Add(timer.IsDoingBehavior());
+        }
+
+        Assert.Equal([false, true, false, false, true], answers);
+    }
+
+    [Fact]
+    public void A_recording_keeps_lists_only_where_they_change_and_gets_them_all_back()
+    {
+        var recording =
+            new SimulationRecording { frames = [Frame(1, 3, 7), Frame(1, 7, 3), Frame(2, 3, 8), Frame(2, 3, 8)] };
+
+        BotUtils.EncodeRecording(recording);
+        Assert.Equal([1, null, 2, null], Ranges());
+        Assert.Equal([true, false, true, false], recording.frames.Select(frame => frame.consumables is not null));
+
+        BotUtils.DecodeRecording(recording);
+        Assert.Equal([1, 1, 2, 2], Ranges());
+        Assert.Equal([7, 7, 8, 8], recording.frames.Select(frame => frame.consumables![1].id));
+
+        IEnumerable<float?> Ranges() => recording.frames.Select(frame => frame.botFrames[0].botAbilities?[0].maxRange);
+
+        static GameFrame Frame(float range, params int[] consumables) => new()
+        {
+            botFrames = [new BotFrame { botAbilities = [new BotAbility { maxRange = range }] }],
+            consumables = [.. consumables.Select(id => new BotArenaObject { id = id })],
+        };
+    }
+}

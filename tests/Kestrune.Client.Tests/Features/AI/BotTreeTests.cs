@@ -1,0 +1,80 @@
+using Kestrune.FeatureCircleOfDeath.Model;
+
+namespace Kestrune.Client.Tests;
+
+/// <summary>Whole bots, running the game's own trees.</summary>
+public sealed class BotTreeTests : BotTest
+{
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(60, false)]
+    public void A_bot_fights_an_equal_and_runs_from_a_stronger_enemy(short wound, bool fights)
+    {
+        Begin();
+        var (bot, enemy) = (EmbodyBot(Vector3.Zero), EmbodyBot(new Vector3(0, 0, 12)));
+        Deal(enemy, bot, wound);
+        Wake(bot, enemy);
+        Play(2.5f);
+
+        Assert.Equal(fights, enemy.health.hitPoints < 100);
+        Assert.Equal(fights, bot.position.Z > 0);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void A_bot_outside_the_circle_finds_safe_ground_inside_it(float stepSize)
+    {
+        (Profile.avoidCircleMinDist, Profile.avoidCircleStepSize) = (4, stepSize);
+        var circle = Arena.components.AddEnabled(new RemoteCircleOfDeath(Game, Arena));
+        for (var i = 0; i < 40; i++)
+            circle.UpdateCircleOfDeath(Vector3.Zero, 12);
+        Begin();
+        Knowledge.AddDamageZone(Bounds.FromSize(new Vector3(8, 0, 0), new Vector3(3)));
+        var bot = EmbodyBot(new Vector3(25, 0, 0));
+        Wake(bot);
+
+        PlayUntil(() => bot.position.Length() < 6.2f);
+    }
+
+    [Fact]
+    public void A_protector_keeps_up_with_its_master_and_is_forgotten_when_it_is_gone()
+    {
+        (Profile.protectorMaxDistFromMaster, Profile.protectorPreferredDistFromMaster) = (5, 3);
+        Profile.customBootstrapName = nameof(ResourceNames.AIProtectorBootstrap);
+        Content.Abilities.AbilityContent.Register(World.Library);
+        Begin();
+        var master = Embody(new Vector3(15, 0, 0));
+        var protector = EmbodyBot(Vector3.Zero, parameters =>
+            (parameters.characterCodeName, parameters.masterCharacterViewId, parameters.isPlayer) =
+            ("SUMMON_MONSTER_01", master.viewID, false));
+
+        Play(4);
+        Assert.InRange(Vector3.Distance(protector.position, master.position), 1, 3);
+        protector.transform.Destroy();
+        Play(1);
+    }
+
+    [Fact]
+    public void Roaming_bots_make_no_garbage()
+    {
+        Begin();
+        Wake(EmbodyBot(Vector3.Zero));
+        Play(20);
+        var bot = Arena.characters.allCharacters[0].components.Get<BotBehaviour>();
+
+        Assert.Equal(0, GarbageOf(() =>
+        {
+            bot.UpdateAiming();
+            bot.UpdateBehaviour();
+            Engine.BehaviourTrees.TreeSystem.Current.Tick();
+        }));
+    }
+
+    private static void Wake(Character bot, Character? enemy = null)
+    {
+        if (enemy is not null)
+            bot.hideableObject!.ObjectsIamAware.Add(enemy.hideableObject!.HideableId);
+        bot.components.Get<BotBehaviour>().EnableBehaviour();
+    }
+}
