@@ -158,7 +158,7 @@ public abstract class FightTest : ShellTest
     }
 
     /// <summary>Satisfies a dependency that is waited for but never used.</summary>
-    private sealed class StandIn<T> : Component
+    protected sealed class StandIn<T> : Component
     {
         public override Type GetDependencyType() => typeof(T);
     }

@@ -2,15 +2,19 @@ namespace Kestrune.AbilityBloodlust.Model;
 
 public sealed class BloodlustEffect : AbilityEffect
 {
+    private bool _isInterrupted;
+
     public BloodlustEffect(CastingInfo info) : base(info)
     {
         EndWithActivePhase();
+        deactivationCriteria.Add(() => _isInterrupted);
         lifecycle.onEnable += HandleEnable;
         lifecycle.onDisable += () =>
             character.deets.RemoveMultiplier(CharacterDeetType.PrimaryAttackDamage, GetHashCode());
     }
 
-    public void InterruptEffect() => Disable();
+    /// <summary>Ends it at the next fixed step, so that this is safe even while it is being enabled.</summary>
+    public void InterruptEffect() => _isInterrupted = true;
 
     // Only the owner judges the price: the other peers may hear of the payment before they start the effect.
     private void HandleEnable()

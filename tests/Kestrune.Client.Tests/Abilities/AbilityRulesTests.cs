@@ -1,0 +1,172 @@
+using Kestrune.AbilityRegenerate.Model;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class AbilityRulesTests : AbilityTest
+{
+    [Fact]
+    public void Every_ability_can_be_set_up_and_has_its_pictures()
+    {
+        foreach (var definition in Game.staticData.abilities)
+        {
+            var ability = Give(Spawn(), definition.id, unlocked: false);
+            var (card, slot, icon) = definition.assets;
+
+            Assert.True(ability.stateQuery.IsReady() && ability.IsInteractableDisabled(), ability.codeName);
+            Assert.True(ability.attributes[AttributeName.cooldown] >= 0 && ability.duration > 0, ability.codeName);
+            Assert.All([card, slot, icon], path => Assert.NotNull(World.Library.Find<Sprite>(path)));
+        }
+    }
+
+    [Fact]
+    public void A_cast_without_a_target_is_given_up_at_no_cost()
+    {
+        var bolt = Give(Spawn(), AbilityId.LightningBolt);
+
+        Cast(bolt);
+
+        Assert.True(bolt.stateQuery.IsReady());
+        Assert.False(bolt.character.IsCastingAnAbility);
+        Assert.Empty(Results);
+    }
+
+    [Fact]
+    public void An_upgrade_is_felt_at_once_and_a_negative_price_is_refused()
+    {
+        var hero = Spawn();
+        var eye = Give(hero, AbilityId.EagleEye);
+        Cast(eye);
+        Assert.Equal(1.15f, hero.deets.GetMultiplier(CharacterDeetType.PrimaryAttackDamage), 0.001f);
+
+        hero.abilities.RequestUpgrade(0, upgradeCost: -50, shouldShowToaster: false);
+        hero.abilities.RequestUpgrade(0, upgradeCost: 0, shouldShowToaster: false);
+        Step(5);
+
+        Assert.Equal(2, eye.displayLevel);
+        Assert.Equal(1.16f, hero.deets.GetMultiplier(CharacterDeetType.PrimaryAttackDamage), 0.001f);
+        Assert.Equal(["Eagle Eye: +1% damage"], eye.GenerateUpgradeText(1, 2));
+    }
+
+    [Fact]
+    public void A_statue_cancels_active_effects_keeps_passive_ones_and_gives_regeneration_back()
+    {
+        var hero = Spawn();
+        Give(hero, AbilityId.Regenerate, (int)Ability.AbilityIndex.Regenerate).RequestActivateAbilityEffect(hero);
+        Cast(Give(hero, AbilityId.EasyGround, slot: 1));
+        Cast(Give(hero, AbilityId.Shield, slot: 2));
+
+        Cast(Give(hero, AbilityId.Statue));
+        Assert.Equal([AbilityId.EasyGround, AbilityId.Statue], EffectsOn(hero));
+
+        Play(4);
+        Assert.Equal([AbilityId.EasyGround, AbilityId.Regenerate], EffectsOn(hero));
+    }
+
+    [Fact]
+    public void Regeneration_waits_for_six_quiet_seconds()
+    {
+        var (hero, enemy) = (Spawn(), Spawn(z: 40));
+        Give(hero, AbilityId.Regenerate, (int)Ability.AbilityIndex.Regenerate).RequestActivateAbilityEffect(hero);
+        Play(0.5f);
+        Deal(enemy, hero, 60);
+
+        Play(5.7f);
+        Assert.Equal(40, hero.health.hitPoints);
+        Play(1.2f);
+        Assert.Equal(65, hero.health.hitPoints);
+    }
+
+    [Fact]
+    public void The_tutorials_touch_turns_its_victim_to_stone_for_a_while()
+    {
+        var (hero, victim) = (Spawn(), Spawn(z: 40));
+        Give(hero, AbilityId.TutorialStatue);
+
+        Arena.combat.OnAttackSendResult(Blow(hero, victim, CombatFlags.Primary) with { damageInflicted = 10 });
+        Play(0.2f);
+        Assert.True(victim.invunerable && victim.components.ComponentExists<TutorialStatueEffect>());
+
+        Play(3);
+        Assert.False(victim.invunerable);
+    }
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(101, 1)]
+    public void Bloodlust_never_kills_its_caster(float health, float left)
+    {
+        Definition(Melee).health.maxHitPoints = health;
+        var hero = Spawn();
+
+        Cast(Give(hero, AbilityId.Bloodlust));
+
+        Assert.Equal(left, hero.health.hitPoints);
+        Assert.Equal(left < health, EffectsOn(hero).Length == 1);
+    }
+
+    [Fact]
+    public void Going_invisible_ends_a_ring_of_fire_and_a_wound_ends_the_invisibility()
+    {
+        var (hero, enemy) = (Spawn(), Spawn(z: 40));
+        Cast(Give(hero, AbilityId.FireRing));
+        Cast(Give(hero, AbilityId.Invisibility, slot: 1));
+        hero.AddStatus(CharacterStatusFlags.Invisible);
+        Step(3);
+        Assert.Equal([AbilityId.Invisibility], EffectsOn(hero));
+
+        Deal(enemy, hero, 1);
+        Assert.Empty(EffectsOn(hero));
+        Assert.False(hero.cannotBeTargeted);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ghost_is_untouchable_until_its_time_is_up_and_the_place_is_clear(bool needsRoom)
+    {
+        Arena.definition.restrictNearEnemyRespawn = needsRoom;
+        var (hero, enemy) = (Spawn(), Spawn(z: 3));
+        var dash = Give(hero, AbilityId.Dash);
+        Give(hero, AbilityId.Ghost, (int)Ability.AbilityIndex.Ghost, unlocked: false);
+        Kill(enemy, hero);
+        Revive(hero);
+
+        Play(2.5f);
+        Assert.True(hero.invunerable && !dash.enabled);
+        Play(1);
+        Assert.Equal(needsRoom, hero.invunerable);
+
+        Move(enemy, new Vector3(0, 0, 6));
+        Step(3);
+        Assert.True(!hero.invunerable && dash.stateQuery.IsReady());
+    }
+
+    [Fact]
+    public void An_effect_is_dropped_when_its_target_is_gone_or_a_stranger_asks_for_it()
+    {
+        var (hero, victim) = (Spawn(), Spawn(z: 40));
+        var paralyze = Give(hero, AbilityId.Paralyze);
+        var info = paralyze.CreateDefaultAbilityEffectInfo(victim);
+        var remote = Give(Spawn(isLocal: false), AbilityId.Shield);
+
+        ReceiveFromStranger(remote.KeyFor("RPCRequestAbilityEffect"), BytesOf(info), remote.character.viewID);
+        paralyze.RequestActivateAbilityEffect(victim, info with { affectedViewID = 4711 });
+        Step(3);
+
+        Assert.Empty(EffectsOn(victim));
+        Assert.Empty(Arena.components.Get<AreaEffectsArenaHook>().Get<SceneObject>().Children.ToArray());
+    }
+
+    [Fact]
+    public void Removing_an_ability_takes_its_effect_along()
+    {
+        var hero = Spawn();
+        Cast(Give(hero, AbilityId.Shield));
+
+        hero.RequestRemoveAbility(AbilityId.Shield);
+        Step(5);
+
+        Assert.Null(hero.GetAbility(0));
+        Assert.Equal(0, hero.modifiedDefinition.health.damageReductionPercent);
+    }
+}

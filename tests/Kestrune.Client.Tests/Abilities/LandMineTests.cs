@@ -1,0 +1,48 @@
+using Kestrune.FeatureLandMine.Model;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class LandMineTests : AbilityTest
+{
+    private readonly LandMines _mines;
+
+    public LandMineTests() => _mines = Arena.components.AddEnabled(new LandMines(Game, Arena));
+
+    [Fact]
+    public void A_blast_spares_the_owner_and_sets_off_only_armed_mines()
+    {
+        var (owner, enemy) = (Spawn(), Spawn(z: 2));
+        var (first, second, unarmed) = (Lay(owner), Lay(owner), Lay(owner));
+        _mines.RequestCharge(first, owner);
+        _mines.RequestCharge(second, owner);
+        _mines.RequestCharge(unarmed, enemy);
+        Step(3);
+
+        first.StartExplosion();
+        Play(0.3f);
+
+        Assert.Same(unarmed, Assert.Single(_mines.mines.Values));
+        Assert.Equal((100, 76), (owner.health.hitPoints, enemy.health.hitPoints));
+    }
+
+    [Fact]
+    public void Mines_obey_no_stranger_and_go_quietly_with_their_owner()
+    {
+        var (owner, enemy) = (Spawn(), Spawn(z: 2));
+        var mine = Lay(owner);
+
+        ReceiveFromStranger("RpcOnMineExploded", BitConverter.GetBytes(mine.id));
+        Step(3);
+        Assert.Single(_mines.mines);
+
+        Kill(enemy, owner);
+        Assert.Empty(_mines.mines);
+        Assert.Equal(100, enemy.health.hitPoints);
+    }
+
+    private LandMine Lay(Character owner)
+    {
+        _mines.RequestPlaceOnGround(owner, damage: 12.9f, triggerRadius: 1, damageRadius: 3, allowFriendlyFire: false);
+        return _mines.mines.Values.MaxBy(mine => mine.id)!;
+    }
+}
