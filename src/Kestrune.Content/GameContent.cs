@@ -53,6 +53,7 @@ public static class GameContent
         // Arenas and their objects.
         ArenaContent.Register(library);
         ConsumableContent.Register(library);
+        MapContent.Register(library);
         MatchContent.Register(library);
         HudContent.Register(library);
 

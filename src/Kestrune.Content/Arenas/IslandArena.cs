@@ -1,3 +1,4 @@
+using Kestrune.Content.Features;
 using Kestrune.Content.Matches;
 
 namespace Kestrune.Content.Arenas;
@@ -35,7 +36,12 @@ public abstract class IslandArena
     /// <summary>Every spawn point, once the island is built.</summary>
     public List<Vector3> SpawnPlaces { get; } = [];
 
-    public SceneObject[] Build() => [ArenaSystems.Level(), Island(), _markers.Build(), Zones.Driver()];
+    public SceneObject[] Build()
+    {
+        var island = Island();
+        var map = MapContent.Map(island, _size, Props.Biome.Atmosphere);
+        return [ArenaSystems.Level(), island, map, _markers.Build(), Zones.Driver()];
+    }
 
     /// <summary>All that can be seen and walked on. Each instance builds it once.</summary>
     public SceneObject Island()

@@ -1,3 +1,5 @@
+using Kestrune.Content.Features;
+
 namespace Kestrune.Content.Matches;
 
 /// <summary>
@@ -40,18 +42,17 @@ public sealed class SandboxArena
         return new Vector3(column * 2.6f - 9.5f, 0, -13.5f - row * 2.8f);
     }
 
-    public SceneObject[] Build() =>
-    [
-        ArenaSystems.Level(),
-        new SceneObject("Island")
+    public SceneObject[] Build()
+    {
+        var island = new SceneObject("Island")
             .With(new Sky(Biome.Meadow.Atmosphere), new StaticScenery(), ArenaSystems.Walkways([Start]))
-            .Containing([_terrain.Build(), .. HighGround(), .. Yard(), .. Growth(), .. Bounds()]),
-        PickUps.Aggregate(new SpawnMarkers(), (markers, kind) => markers.Add(kind, PlaceOf(kind)))
+            .Containing([_terrain.Build(), .. HighGround(), .. Yard(), .. Growth(), .. Bounds()]);
+        var markers = PickUps.Aggregate(new SpawnMarkers(), (all, kind) => all.Add(kind, PlaceOf(kind)))
             .Add(new SpawnGroup(SpawningType.InstantiatePlayer, SpawningType.Player), Start)
-            .Add(new SpawnGroup(SpawningType.InstantiateBot, SpawningType.Bot), Opponent)
-            .Build(),
-        _zones.Driver(),
-    ];
+            .Add(new SpawnGroup(SpawningType.InstantiateBot, SpawningType.Bot), Opponent);
+        var map = MapContent.Map(island, metres: 90, Biome.Meadow.Atmosphere);
+        return [ArenaSystems.Level(), island, map, markers.Build(), _zones.Driver()];
+    }
 
     /// <summary>Unseen walls in the shallows.</summary>
     private static IEnumerable<SceneObject> Bounds() => Enumerable.Range(0, 8).Select(side => new SceneObject("Bound")

@@ -1,3 +1,5 @@
+using Kestrune.FeatureSeeThrough.Model;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>
@@ -44,6 +46,7 @@ public sealed class CharacterRendererLayer : CharacterComponent
     public CharacterRendererLayer(Game game, Arena arena, Character character) : base(game, arena, character)
     {
         DependsOnArenaComponent<Teams>();
+        DependsOnCharacterComponent<SeeThrough>();
         lifecycle.AddDependency<FocusedCharacter>(focus => _focusedCharacter = focus);
         lifecycle.onObserve += HandleObserve;
         lifecycle.onEnable += HandleEnable;

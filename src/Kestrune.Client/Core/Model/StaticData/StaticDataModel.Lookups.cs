@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 using Kestrune.FeatureCircleOfDeath.Model;
+using Kestrune.FeatureMegaMap.Model;
+using Kestrune.FeatureMegaMapRadar.Model;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureMissions.Model;
 using Newtonsoft.Json;
@@ -23,6 +25,8 @@ public sealed partial class StaticDataModel
     [JsonIgnore] public readonly Dictionary<string, StartingGoldDefinition> startingGoldDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, AbilityProgressionData> abilityProgressionByName = [];
     [JsonIgnore] public readonly Dictionary<string, ConsumablesData> consumablesDataByName = [];
+    [JsonIgnore] public readonly Dictionary<string, MapDefinition> mapSettingsByName = [];
+    [JsonIgnore] public readonly Dictionary<string, MapRadar.RadarDefinition> radarSettingsByName = [];
     [JsonIgnore] public readonly Dictionary<string, CharacterAIParameters> characterAIParametersByName = [];
     [JsonIgnore] public readonly Dictionary<string, MenuTutorialDefinition> menuTutorialDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, MissionCycleDefinition> missionCycleDefinitionsByName = [];
@@ -63,6 +67,8 @@ public sealed partial class StaticDataModel
         IndexGameModes(Required(tutorialDefinitions));
         IndexByName(sandboxDefinitions, gameModeDefinitionsByName);
 
+        IndexByName(radarSettings, radarSettingsByName);
+        IndexByName(mapSettings, mapSettingsByName);
         IndexByName(consumablesData, consumablesDataByName);
         foreach (var mission in Required(missionDefinitions).Definitions)
             missionDefinitionsByName.Add(mission.Basic.CodeName.ToLowerInvariant(), mission);

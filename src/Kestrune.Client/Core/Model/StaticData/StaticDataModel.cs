@@ -1,8 +1,10 @@
 using Kestrune.Core.Model.CombatValues;
 using Kestrune.Economy;
-using Kestrune.FeatureCharacterLevel.Model;
 using Kestrune.FeatureBattlepass.Model;
+using Kestrune.FeatureCharacterLevel.Model;
 using Kestrune.FeatureCircleOfDeath.Model;
+using Kestrune.FeatureMegaMap.Model;
+using Kestrune.FeatureMegaMapRadar.Model;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureMissions.Model;
 using Kestrune.FeatureProgression.Model;
@@ -35,6 +37,8 @@ public sealed partial class StaticDataModel
     public List<NamedStaticDataEntry<DeathMatchDefinition>> deathmatchDefinitions = null!;
     public List<NamedStaticDataEntry<DuelsDefinition>> duelsDefinitionsDefinitions = null!;
     public List<NamedStaticDataEntry<GoldRushDefinition>> goldRushDefinitions = null!;
+    public List<NamedStaticDataEntry<MapDefinition>> mapSettings = [];
+    public List<NamedStaticDataEntry<MapRadar.RadarDefinition>> radarSettings = [];
     public List<NamedStaticDataEntry<TutorialDefinition>> tutorialDefinitions = null!;
     public List<NamedStaticDataEntry<SandboxDefinition>> sandboxDefinitions = [];
 

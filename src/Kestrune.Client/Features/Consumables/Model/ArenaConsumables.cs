@@ -1,3 +1,5 @@
+using Kestrune.FeatureMegaMap.Model;
+
 namespace Kestrune.FeatureConsumables.Model;
 
 /// <summary>
@@ -62,7 +64,9 @@ public partial class ArenaConsumables : ArenaComponent
     /// <summary>The corner of the map from which something dropped at a position flies in.</summary>
     public Vector3 FindNearestOriginator(Vector3 position)
     {
-        var size = new Vector2(SizeWithoutMap);
+        var size = arena.components.GetOptional<Map>() is { MapWidth: > 0 } map
+            ? new Vector2(map.MapWidth, map.MapHeight)
+            : new Vector2(SizeWithoutMap);
         return new Vector3(position.X < 0 ? -size.X : size.X, 0, position.Z < 0 ? -size.Y : size.Y);
     }
 

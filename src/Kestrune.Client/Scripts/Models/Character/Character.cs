@@ -1,4 +1,5 @@
 using Kestrune.FeatureCharacterLevel.Model;
+using Kestrune.FeatureSeeThrough.Model;
 
 namespace Kestrune.Core.Model;
 
@@ -163,6 +164,7 @@ public sealed partial class Character : ArenaComponent, IComponentContainerOwner
         consumableCounter = components.Add(new ConsumableCounter(game, arena, this));
         combatStatsCounter = components.Add(new CombatStatsCounter(game, arena, this));
         survivalTimeCounter = components.Add(new CharacterSurvivalTimeCounter(game, arena, this));
+        components.Add(new SeeThrough(game, arena, this));
         components.Add(new FallDamage(game, arena, this));
         components.Add(new UpperBodyRotation(game, arena, this));
     }

@@ -1,0 +1,145 @@
+using Kestrune.Content.Hud;
+using Kestrune.FeatureFogOfWar.Controller;
+using Kestrune.FeatureInGameOverlay.Controller;
+using Kestrune.FeatureMegaMap.Controller;
+using Kestrune.FeatureMegaMap.View;
+using Kestrune.FeatureOffscreenTick.Controller;
+using Kestrune.FeatureSeeThrough.Controller;
+using SkiaSharp;
+
+namespace Kestrune.Content.Features;
+
+/// <summary>What helps a player to find their way: the map, and the arrows at the edge of the screen.</summary>
+public static class MapContent
+{
+    private const float Corners = 26;
+
+    public static void Register(ContentLibrary library) => library.AddTemplate(
+        nameof(ResourceNames.FogOfWarController), () => new SceneObject().With(new FogOfWarController()));
+
+    /// <summary>A circle for the map, white so that its owner can colour it.</summary>
+    public static Template Circle(float fill = 0) => new("Circle", () =>
+        Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: fill, outside: 0)))
+            .With(new CircleMarkerView()));
+
+    /// <summary>For an arena's own scene.</summary>
+    /// <param name="island">The scenery to take the picture of.</param>
+    /// <param name="metres">The side of the square around the origin that the picture shows.</param>
+    public static SceneObject Map(SceneObject island, float metres, Atmosphere atmosphere)
+    {
+        var above = new Viewpoint(Vector3.Up * 60, Quaternion.FromEuler(90, 0, 0)) { OrthographicSize = metres / 2 };
+        var picture = new Photograph(
+            () => island, above, MapOverlayController.TEXTURE_SIZE, MapOverlayController.TEXTURE_SIZE)
+        {
+            Atmosphere = atmosphere with { HazeAmount = 0 },
+        };
+
+        var screen = new MapOverlayController { _mapWidth = metres, _mapHeight = metres };
+        var (ranges, heroes) = (Ui.Element("Ranges"), Ui.Element("Heroes"));
+        var window = Ui.Element("Window").With(new Mask { Radius = Corners }).Containing(
+            Ui.Layer("Sea").On(new PanelSprite(Theme.Surface)),
+            Ui.Element("Turning").Bind(out screen._rotatableContent).Containing(
+                Ui.Image(new PictureSprite(picture), "Picture").Bind(out screen._mapRect),
+                ranges,
+                Ui.Element("Radars").With(new MegaMapUIHookController(), new MegaMapRadarUIHookController())));
+        var frame = Ui.Element("Frame", window, Ui.Layer("Rim").On(Rim), heroes)
+            .Anchor(Corner.TopLeft, HudContent.Margin).Grouped().Bind(out screen._mapCanvasGroup).Inactive();
+        (screen._parentsRect, screen.contentContainer) = ([frame.Rect, window.Rect], frame);
+
+        return Ui.Canvas("Map", UiOrder.Hud + 1, frame, Ticks(), Marks())
+            .With(screen, HeroMarkers(heroes, ranges), CircleOfDeath(ranges))
+            .Containing(new SceneObject("Bootstrap").With(new MapBootstrapController()));
+    }
+
+    private static PanelSprite Rim =>
+        new(Color.Clear, Corners) { Outline = Theme.Ink, OutlineWidth = 4, Rim = Theme.Rim, RimWidth = 4 };
+
+    private static MapCharacterMarkersController HeroMarkers(SceneObject heroes, SceneObject ranges) => new()
+    {
+        characterMarkerParent = heroes,
+        visibleRangeMarkerParent = ranges,
+        visibleRangeMarkerTemplate = Circle(),
+        characterMarkerTemplate = new Template("Hero", () => Ui.Image(null).Size(30).With(new SpriteMarkerView
+        {
+            _redEquivalent = Dot(Theme.Danger),
+            _blueEquivalent = Dot(Theme.Secondary),
+            _greenEquivalent = Arrow(Theme.Confirm.Lighter(0.35f), up: true),
+            _yellowEquivalent = Arrow(Theme.Primary, up: true),
+        })),
+    };
+
+    private static MapCircleOfDeathController CircleOfDeath(SceneObject ranges) => new()
+    {
+        rangesContainer = ranges,
+        pathsContainer = ranges,
+        currentCircleColor = Theme.Violet,
+        nextCircleColor = Color.White,
+        nextCircleTemplate = Circle(),
+        currentCircleTemplate = new Template("Danger", () =>
+            Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: 0, outside: 0.55f)))
+                .With(new CircleMarkerView())),
+        safePathTemplate = new Template("Way", () =>
+        {
+            var bar = Ui.Image(new PanelSprite(Color.White)).Size(4, 0).With(new MarkerView());
+            bar.Rect.Pivot = new Vector2(0.5f, 0);
+            return bar;
+        }),
+    };
+
+    private static SceneObject Ticks() => Ui.Layer("Ticks").With(new OffscreenTickController
+    {
+        masterTick = new Template("Tick", () => Ui.Image(null).Size(56)),
+        allyTickSprite = Arrow(Theme.Secondary, up: false),
+        enemyTickSprite = Arrow(Theme.Danger.Lighter(0.25f), up: false),
+        targetTickSprite = Arrow(Theme.Danger, up: false),
+    });
+
+    private static SceneObject Marks() => Ui.Layer("Marks").With(new SeeThroughOverlayUIController
+    {
+        overlay = new Template("Mark", () => Ui.Image(Dot(Theme.Confirm)).Size(14).Tinted(Color.White.WithAlpha(0.7f))),
+    });
+
+    private static DrawnSprite Dot(Color color) =>
+        Outlined(color, (path, area) => path.AddCircle(area.MidX, area.MidY, area.Width * 0.3f));
+
+    private static DrawnSprite Arrow(Color color, bool up) => Outlined(color, (path, area) =>
+    {
+        var (half, forward) = (area.Width * 0.36f, area.Height * (up ? -0.42f : 0.42f));
+        path.AddPoly(
+        [
+            new(area.MidX, area.MidY + forward), new(area.MidX + half, area.MidY - forward * 0.85f),
+            new(area.MidX, area.MidY - forward * 0.4f), new(area.MidX - half, area.MidY - forward * 0.85f),
+        ]);
+    });
+
+    private static DrawnSprite Outlined(Color color, Action<SKPathBuilder, SKRect> shape) => new((canvas, area) =>
+    {
+        using var builder = new SKPathBuilder();
+        shape(builder, area);
+        using var path = builder.Detach();
+        canvas.DrawPath(path, Paint(color, stroke: 0));
+        canvas.DrawPath(path, Paint(Theme.Ink, stroke: area.Width * 0.09f));
+    });
+
+    /// <param name="inside">The opacity of the disc.</param>
+    /// <param name="outside">The opacity of everything beyond it.</param>
+    private static void DrawCircle(SKCanvas canvas, SKRect area, float inside, float outside)
+    {
+        const float Beyond = 900;
+        var radius = area.Width / 2;
+        if (inside > 0)
+            canvas.DrawCircle(area.MidX, area.MidY, radius, Paint(Color.White.WithAlpha(inside), stroke: 0));
+        if (outside > 0)
+            canvas.DrawCircle(area.MidX, area.MidY, radius + Beyond / 2, Paint(Color.White.WithAlpha(outside), Beyond));
+        canvas.DrawCircle(area.MidX, area.MidY, radius, Paint(Color.White, stroke: 4));
+    }
+
+    private static SKPaint Paint(Color color, float stroke)
+    {
+        Brush.ColorF = new SKColorF(color.R, color.G, color.B, color.A);
+        (Brush.IsStroke, Brush.StrokeWidth) = (stroke > 0, stroke);
+        return Brush;
+    }
+
+    private static SKPaint Brush { get; } = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+}
