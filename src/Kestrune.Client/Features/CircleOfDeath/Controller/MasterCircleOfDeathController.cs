@@ -15,18 +15,23 @@ public sealed class MasterCircleOfDeathController : ArenaBaseController
         lifecycle.onObserve += HandleObserve;
     }
 
-    private bool isHost => game.isMasterClient || game.isHeadlessClient;
-
     private void HandleInitialize()
     {
         _masterCircleOfDeath = new MasterCircleOfDeath(game, arena);
-        if (isHost)
+        HostIfMaster();
+    }
+
+    // The mode may be set up before the room exists, when no peer knows yet that it will be the master.
+    private void HostIfMaster()
+    {
+        if (game.isMasterClient && !arena.components.ComponentExists<MasterCircleOfDeath>())
             arena.components.AddEnabled(_masterCircleOfDeath);
     }
 
     private void HandleObserve()
     {
         var master = _masterCircleOfDeath.masterEvents;
+        lifecycle.Observe(arena.match.events.onSetupCharactersMatch, HostIfMaster);
         lifecycle.Observe(master.onStartHanging, node => Send(RemoteCircleOfDeathController.RPC_START_HANGING, node));
         lifecycle.Observe(
             master.onStartShrinking, node => Send(RemoteCircleOfDeathController.RPC_START_SHRINKING, node));

@@ -1,4 +1,6 @@
+using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMainUI.Model;
+using Kestrune.FeatureMissions.Controller;
 
 namespace Kestrune.Core.Model;
 
@@ -59,6 +61,8 @@ public sealed partial class MatchFlow
 
     public bool ShouldShowPodium() => journey.MatchesCompleted != 1 && result.data.winnerDetermined;
 
+    public bool ShouldShowMissionProgress() => MissionProgressScreenUIController.HasProgressToShow(game);
+
     /// <returns>The pause in which the end of play sinks in.</returns>
     private FireAndWaitTask ShareResults(ArenaQuitReason quitReason, TaskFlowTask ending)
     {
@@ -84,12 +88,32 @@ public sealed partial class MatchFlow
     private TaskFlowTask ShowPostMatchScreens(TaskFlowTask after)
     {
         var load = AddTask(new LoadSceneTask(game, [after], POST_MATCH_SCENE, additive: false, activateOnLoad: true));
-        return AddTask(new ActivateSceneTask(game, [load], load));
+        var loaded = AddTask(new ActivateSceneTask(game, [load], load));
+        var podium = ShowScreen(
+            "ShowPodiums", () => new PostMatchScreenUIController(game),
+            "WaitForPodiumDoneIfShown", triggers.podiumDone, ShouldShowPodium, loaded);
+        var ownResult = ShowScreen(
+            "ShowLocalPlayerResultsScreen", () => new MatchResultScreenUIController(game, this),
+            "WaitForPlayerResultDoneIfShown", triggers.localPlayerResultsDone, () => true, podium);
+        return ShowScreen(
+            "ShowMissionProgressScreen", () => new MissionProgressScreenUIController(game, this),
+            "WaitForMissionProgressDoneIfShown", triggers.missionsScreenDone, ShouldShowMissionProgress, ownResult);
+    }
+
+    /// <returns>The wait for the player to go on, which is skipped with the screen.</returns>
+    private WaitForTriggerTask ShowScreen(
+        string showName, Func<GameComponent> create, string waitName, Trigger done, Func<bool> isDue, TaskFlowTask after)
+    {
+        var isSkipped = false;
+        var show = AddTask(new SimpleSkippableTask(
+            game, [after], () => game.components.AddEnabled(create()), showName, () => isSkipped = !isDue()));
+        return AddTask(new WaitForTriggerTask(game, [show], done, waitName, () => isSkipped));
     }
 
     private void GoToMainMenu()
     {
         game.events.onShowMainMenuLoading.Invoke(true);
+        MatchResultScreenUIController.RemovePostMatchControllers(game);
         game.metaStateMachine.RequestStateChange<IMetaStateBootstrapLauncher>();
     }
 

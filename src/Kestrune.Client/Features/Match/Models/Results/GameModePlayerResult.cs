@@ -15,6 +15,17 @@ public record struct GameModePlayerResult : ISerialize
     /// <summary>Whether the player is reported to the backend at all.</summary>
     public bool ShouldReceiveRewards;
 
+    /// <summary>The same place in every ranking.</summary>
+    public static GameModePlayerResult At(int rank, bool isWinner, bool isRewarded) => new()
+    {
+        matchRank = rank,
+        teamRank = rank,
+        heroPointRank = rank,
+        trophyRank = rank,
+        ConsiderAsWinner = isWinner,
+        ShouldReceiveRewards = isRewarded,
+    };
+
     public readonly void Serialize(IBinaryWriter writer)
     {
         writer.WriteInt(matchRank);

@@ -1,0 +1,41 @@
+namespace Kestrune.FeatureEndMatch;
+
+/// <summary>
+/// Keeps a plinth with a figure on it standing in the world behind its element, as wide as that element is, so that
+/// the two match in a window of any shape.
+/// </summary>
+public sealed class PodiumStand : Behaviour
+{
+    /// <summary>Its child "Top" takes the figure.</summary>
+    public Template plinth = null!;
+
+    public Template? figure;
+
+    /// <summary>How many of the plinth's own metres the element's width stands for.</summary>
+    public float width = 1;
+
+    private SceneObject? _stand;
+
+    protected override void OnLateUpdate()
+    {
+        if (figure is null || Camera.Main is not { } camera)
+            return;
+
+        var area = SceneObject.Rect.ScreenArea;
+        if (!camera.RayThrough(area.Min).HitsLevel(0, out var left)
+            || !camera.RayThrough(area.Min with { X = area.Max.X }).HitsLevel(0, out var right))
+        {
+            return;
+        }
+
+        if (_stand is null)
+            figure.Instantiate((_stand = plinth.Instantiate()).FindDescendant("Top"));
+        _stand.At((left + right) / 2).Scaled(Vector3.Distance(left, right) / width);
+    }
+
+    protected override void OnDisable()
+    {
+        _stand?.Destroy();
+        _stand = null;
+    }
+}

@@ -1,0 +1,38 @@
+using Kestrune.FeatureEndMatch;
+
+namespace Kestrune.FeatureMissions.View;
+
+/// <summary>One mission, counting from where it stood before the match.</summary>
+public sealed class MissionProgressRow : Behaviour
+{
+    private const float CountSeconds = 0.8f;
+
+    internal PostMatchXPDisplayView _caption = null!;
+    internal UiImage _fill = null!;
+    internal Label _progressLabel = null!;
+    internal SceneObject _completedMark = null!;
+    internal Color _completedColor;
+    internal AudioEventData? _completedSound;
+    internal CountingSoundPlayer.Settings _soundSettings = new();
+
+    public IEnumerable<Wait> Present(Data mission, float delay)
+    {
+        _caption.DisplayStat(mission.cycleName, mission.description);
+        Draw(mission.from);
+        yield return Wait.Seconds(delay);
+        yield return Wait.For(TextViewAnimationUtilities.CountNumbersUp(
+            mission.from, mission.to, CountSeconds, Draw, new(_soundSettings, mission.from)));
+        if (mission.to < mission.target)
+            yield break;
+
+        (_completedMark.ActiveSelf, _fill.Color) = (true, _completedColor);
+        _caption.DisplayRewardAmount(mission.points);
+        AudioServiceController.singleton?.EnqueueSfx(_completedSound);
+
+        void Draw(float progress) =>
+            (_fill.FillAmount, _progressLabel.Text) = (progress / mission.target, $"{(int)progress} / {mission.target}");
+    }
+
+    /// <param name="points">For the battle pass, on completion.</param>
+    public sealed record Data(string cycleName, string description, int from, int to, int target, int points);
+}

@@ -1,0 +1,39 @@
+namespace Kestrune.FeatureTeamNPCs;
+
+public enum TeamNumber
+{
+    Team1,
+    Team2,
+    Team3,
+    Team4,
+    Team5,
+    Team6,
+    Team7,
+    Team8,
+    Team9,
+    Team10,
+}
+
+/// <summary>Marks where one team's creatures appear.</summary>
+public sealed class TeamNPCSpawnPointController : ArenaBaseController
+{
+    internal string _codeName = "";
+    internal TeamNumber _teamNumber = TeamNumber.Team1;
+
+    /// <summary>Shows the place to whoever lays out the level.</summary>
+    internal SceneObject? _visualToken = null;
+
+    public TeamNPCSpawnPointController()
+    {
+        lifecycle.onInitialize += Register;
+        lifecycle.onObserve += () =>
+            lifecycle.Observe(arena.match.events.onSetupFeaturesMatch, () => _visualToken?.ActiveSelf = false);
+    }
+
+    private void Register()
+    {
+        var spawner = arena.components.GetOptional<TeamNPCSpawner>()
+            ?? arena.components.AddEnabled(new TeamNPCSpawner(game, arena));
+        spawner.AddSpawnPoint(new TeamNPCSpawnPoint(_codeName, SceneObject.Position, (int)_teamNumber));
+    }
+}

@@ -1,0 +1,33 @@
+namespace Kestrune.GameModeBattleRoyale;
+
+public sealed class BattleRoyaleCharacter : GameModeCharacter
+{
+    public BattleRoyaleCharacter(Game game, Arena arena, Character character, GameModeDefinition definition)
+        : base(game, arena, character, definition) => lifecycle.onObserve += HandleObserve;
+
+    protected override void AddGameModeSpecificAbilities(List<AbilitySlotBind> defaultAbilities)
+    {
+        // Nobody comes back, so there is no ghost.
+    }
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(arena.events.onPostReportAutopsy, MoveFocusOnDeath);
+        lifecycle.Observe(character.abilities.events.onAbilityControllerCreated, EnableGainedAbility);
+    }
+
+    private void MoveFocusOnDeath(AutopsyReport report)
+    {
+        if (gameModeDefinition.respawn.observerModeEnabled
+            && arena.GetFocusedCharacter() is { } focus && focus.IsThisCharacter(report.character))
+        {
+            focus.ConsiderSwitchOnDeath(report);
+        }
+    }
+
+    private void EnableGainedAbility(int slot)
+    {
+        if (arena.match.isInProgress)
+            character.GetAbility(slot)?.TryEnable();
+    }
+}

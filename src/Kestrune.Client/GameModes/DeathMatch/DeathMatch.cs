@@ -1,0 +1,120 @@
+using Kestrune.FeatureAbilityToken.Model;
+using Kestrune.FeatureCountdownTimer.Model;
+
+namespace Kestrune.GameModeDeathMatch;
+
+/// <summary>Two teams race to a number of kills. A tie at the time-out goes to overtime.</summary>
+public sealed class DeathMatch : GameMode<DeathMatchDefinition>
+{
+    private const int AnnouncedKillsLeft = 3;
+
+    public Event onKill = new("DeathMatch.onKill");
+
+    private Teams _teams = null!;
+    private FocusedCharacter _focusedCharacter = null!;
+
+    public DeathMatch(Game game, Arena arena) : base(game, arena)
+    {
+        lifecycle.AddDependency<Teams>(teams => _teams = teams);
+        lifecycle.AddDependency<FocusedCharacter>(focus => _focusedCharacter = focus);
+        lifecycle.AddDependency<CountdownTimer>();
+        lifecycle.onObserve += HandleObserve;
+    }
+
+    public bool isInOvertime { get; private set; }
+    public int killCountPerTeamToWin { get; private set; }
+
+    /// <summary>The most kills first.</summary>
+    public static List<Team> SortOutTheTeams(Teams teams) => [.. teams.teams.OrderByDescending(GetTeamResult)];
+
+    public static bool AreTeamsDefined(Teams? teams) => teams is { AreTeamsDefined: true };
+
+    public static int GetTeamResult(Team team) => team.CountTeamKills();
+
+    public bool AreTeamsTied() => GetTeamResult(_teams.teams[0]) == GetTeamResult(_teams.teams[1]);
+
+    public void ProcessTeamKill(Team team, int killCount)
+    {
+        check(team);
+        onKill.Invoke();
+        if (isInOvertime)
+        {
+            // Slaying a summoned creature is announced too, but scores nothing.
+            if (!AreTeamsTied())
+                base.HandleMatchTimeOut();
+        }
+        else if (killCount >= killCountPerTeamToWin)
+        {
+            arena.RequestQuit(ArenaQuitReason.GameModeFinish);
+        }
+        else
+        {
+            AnnounceKillsLeft(team, killCountPerTeamToWin - killCount);
+        }
+    }
+
+    protected override void HandleMatchStart()
+    {
+        isInOvertime = false;
+        killCountPerTeamToWin = definition.deathMatch.killCountToWin;
+        base.HandleMatchStart();
+    }
+
+    protected override void HandleMatchTimeOut()
+    {
+        if (!AreTeamsTied())
+        {
+            base.HandleMatchTimeOut();
+            return;
+        }
+
+        isInOvertime = true;
+        arena.ShowHUDMessage(HUDMessageTypes.TiedDeathMatch, "Overtime, next kill wins the match");
+    }
+
+    protected override void RankPlayers(ref ClientMatchEndData matchEndData, string? quittingPlayerId)
+    {
+        var winnerDetermined = matchEndData.winnerDetermined;
+        var teams = SortOutTheTeams(_teams);
+        var players = arena.characters.heroCharacters.OrderBy(hero => (uint)TeamRank(hero)).ToList();
+        if (!winnerDetermined)
+            PutQuittingPlayerLast(players, quittingPlayerId);
+
+        matchEndData.winningTeamName = teams.FirstOrDefault()?.name;
+        foreach (var (place, hero) in players.Index())
+        {
+            var rank = TeamRank(hero);
+            var result = GameModePlayerResult.At(rank, winnerDetermined && rank == 0, winnerDetermined);
+            _playerRanksMap[hero.playerID] = result with { matchRank = place };
+        }
+
+        int TeamRank(Character hero) => teams.FindIndex(team => team.teamId == hero.teamId);
+    }
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(arena.events.onTeamKill, ProcessTeamKill);
+        lifecycle.Observe(arena.match.events.onStartMatch, SetUp);
+        lifecycle.Observe(arena.match.events.onRoundStart, _ => UnblockMovementAndAttacksForAllLocalPlayers());
+    }
+
+    private void SetUp()
+    {
+        foreach (var hero in arena.characters.heroCharacters)
+            hero.components.AddEnabled(new DeathMatchCharacter(game, arena, hero, definition));
+        arena.components.AddEnabled(new PlayerCharacterRespawn(game, arena, definition.respawn.resurrectionTimeout));
+        arena.components.AddEnabled(new DropAbilityTokensOnCharacterDeath(game, arena));
+    }
+
+    private void AnnounceKillsLeft(Team team, int left)
+    {
+        if (left > AnnouncedKillsLeft || !_focusedCharacter.isLocalHumanPlayer)
+            return;
+
+        var kills = left > 1 ? "kills" : "kill";
+        if (_focusedCharacter.IsSameTeam(team))
+            arena.ShowHUDMessage(HUDMessageTypes.KillsLeft, $"{left} {kills} left!");
+        else
+            arena.ShowHUDMessage(HUDMessageTypes.EnemyKillsLeft, $"Enemy has {left} {kills} left!");
+    }
+}

@@ -1,0 +1,192 @@
+using Kestrune.FeatureCircleOfDeath.Model;
+using Kestrune.FeatureCountdownTimer.Model;
+
+namespace Kestrune.GameModeDuels;
+
+/// <summary>One against one, in rounds. The master decides each round, and every peer keeps the score.</summary>
+public sealed class Duels : GameMode<DuelsDefinition>
+{
+    public const float DELAY_TO_ENDROUND = 2;
+    public const int FIRST_PLACE = 0;
+    public const int LAST_PLACE = 3;
+
+    private const float DelayToNextRound = 2;
+    private const float LethalDamage = 10000;
+
+    private readonly Dictionary<string, int> _scoreBoard = [];
+    private RemoteCircleOfDeath _remoteCircleOfDeath = null!;
+    private MatchFlow _matchFlow = null!;
+    private bool _signalingEnd;
+
+    public Duels(Game game, Arena arena) : base(game, arena)
+    {
+        lifecycle.AddDependency<SpawnPoints>();
+        lifecycle.AddDependency<RemoteCircleOfDeath>(circle => _remoteCircleOfDeath = circle);
+        lifecycle.AddDependency<MatchFlow>(flow => _matchFlow = flow);
+        lifecycle.AddDependency<CountdownTimer>();
+        lifecycle.onInitialize += () => arena.components.AddEnabled(new RoundCharacterRespawn(game, arena));
+        lifecycle.onObserve += HandleObserve;
+    }
+
+    private CharacterList heroes => arena.characters.heroCharacters;
+    private ArenaConsumables? consumables => arena.components.GetOptional<ArenaConsumables>();
+
+    /// <summary>A clean sweep, a close win, a close loss, or a loss without a round.</summary>
+    public static int CalculateMatchRank(int roundsWon, int rounds, out bool isWinner)
+    {
+        isWinner = roundsWon > rounds / 2;
+        return roundsWon == 0 ? LAST_PLACE : roundsWon == rounds ? FIRST_PLACE : isWinner ? 1 : 2;
+    }
+
+    /// <summary>A row of the backend's trophy table; row 0 is for a duel that was not played out.</summary>
+    public static int GetTrophyRank(int roundsWon, int rounds) => (rounds, roundsWon) switch
+    {
+        (2, 2) => 1,
+        (3, 2) => 2,
+        (3, _) => 3,
+        (2, _) => 4,
+        _ => 0,
+    };
+
+    public int GetScore(Character character) => _scoreBoard.GetValueOrDefault(character.playerID);
+
+    public bool ShouldTheGameEnd() => _scoreBoard.Values.DefaultIfEmpty().Max() >= definition.duels.howManyKillsToWin;
+
+    /// <summary>The most rounds first.</summary>
+    public List<Character> GetStandings() => [.. heroes.OrderByDescending(GetScore)];
+
+    protected override void RankPlayers(ref ClientMatchEndData matchEndData, string? quittingPlayerId)
+    {
+        var (winnerDetermined, rounds) = (matchEndData.winnerDetermined, matchEndData.roundResults.Count);
+        foreach (var hero in heroes)
+        {
+            var won = GetScore(hero);
+            var rank = CalculateMatchRank(won, rounds, out var isWinner);
+            if (!winnerDetermined && hero.playerID == quittingPlayerId)
+                rank = LAST_PLACE;
+
+            var result = GameModePlayerResult.At(rank, isWinner && winnerDetermined, winnerDetermined);
+            result.trophyRank = GetTrophyRank(won, rounds);
+            if (result.trophyRank == 0)
+                softWarning($"undefined round result with {rounds} rounds and {won} won rounds for player {hero.playerID}");
+            _playerRanksMap[hero.playerID] = result;
+        }
+    }
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(arena.events.onPostReportAutopsy, HandlePostAutopsy);
+        lifecycle.Observe(arena.match.events.onSetupFeaturesMatch, EquipHeroes);
+        lifecycle.Observe(arena.match.events.onRoundStart, HandleRoundStart);
+        lifecycle.Observe(arena.match.events.onRoundEnd, HandleRoundEnd);
+    }
+
+    private void EquipHeroes()
+    {
+        foreach (var hero in heroes)
+            hero.components.AddEnabled(new DuelsCharacter(game, arena, hero, definition));
+    }
+
+    private void HandleRoundStart(int round)
+    {
+        _signalingEnd = false;
+        if (round > 1)
+        {
+            consumables?.SpawnConsumablesOnMasterClient();
+            log.Low("Respawnned Consumables");
+        }
+
+        UnblockMovementAndAttacksForAllLocalPlayers();
+        _remoteCircleOfDeath.RequestStart();
+    }
+
+    private void HandlePostAutopsy(AutopsyReport report)
+    {
+        if (!game.isMasterClient)
+            return;
+
+        if (arena.match.roundState != RoundState.Ongoing || _signalingEnd)
+            softWarning("HandlePostAutopsy after round ended. Ignoring");
+        else if (report.character.isPlayer && Judge(report.character) is { } result)
+            PrepareEndOfRound(result);
+    }
+
+    private RoundResult? Judge(Character dead)
+    {
+        var others = heroes.Where(hero => hero.playerID != dead.playerID).ToList();
+        switch (others.FindAll(hero => hero.health.isAlive))
+        {
+            case [var survivor]:
+                return new(arena.match.roundCounter, survivor.playerID, dead.playerID);
+            case []:
+                softWarning("all players are dead but the round didn't end. Need to undraw. "
+                    + $"Assuming {dead.displayName} was the last to be killed");
+                check(others.Count > 0);
+                return new(arena.match.roundCounter, dead.playerID, others[0].playerID);
+            default:
+                warning("A player was killed but match won't end. Duels assume 2 players are online. "
+                    + "Another player probably connected here");
+                return null;
+        }
+    }
+
+    private void PrepareEndOfRound(RoundResult result)
+    {
+        _signalingEnd = true;
+        foreach (var creature in arena.characters.GetAllCharacters(each => each is { isPlayer: false, isLocal: true }))
+        {
+            if (creature is { enabled: true, health.isAlive: true })
+                creature.health.RequestHitpointChange(null, -LethalDamage);
+        }
+
+        consumables?.onCleaned.Invoke();
+        log.Low("Cleared Arena Consumables");
+        foreach (var hero in heroes)
+            hero.abilities.RequestReset();
+        BlockMovementAndAttacksForAllLocalPlayers();
+        After(DELAY_TO_ENDROUND, () => arena.match.SignalClientsToEndRound(result));
+    }
+
+    private void HandleRoundEnd(RoundResult result)
+    {
+        log.Low($"Round End. Round={result.number}. Winner={result.winnerId} Loser={result.loserId}");
+        var winner = arena.characters.GetCharacter(result.winnerId);
+        if (winner is { isLocalHumanPlayer: true })
+            arena.ShowHUDMessage(HUDMessageTypes.YouWonDuel, "You won!");
+        else if (winner is not null)
+            arena.ShowHUDMessage(HUDMessageTypes.EnemyWonDuel, $"{winner.displayName} won!");
+
+        var winnerId = result.winnerId ?? "";
+        _scoreBoard[winnerId] = _scoreBoard.GetValueOrDefault(winnerId) + 1;
+        consumables?.RemoveAll();
+        if (!ShouldTheGameEnd())
+        {
+            // Each peer counts down to the next round for itself; only the master announces it.
+            BlockMovementAndAttacksForAllLocalPlayers();
+            _remoteCircleOfDeath.RequestStop();
+            After(DelayToNextRound, RestartRound);
+        }
+        else if (game.isMasterClient)
+        {
+            log.Low("Ending game!");
+            arena.RequestQuit(ArenaQuitReason.GameModeFinish);
+        }
+    }
+
+    private void RestartRound()
+    {
+        _matchFlow.SetupForRoundRestart(game.isMasterClient);
+        _matchFlow.Start();
+    }
+
+    // A new round would replace the flow that is leading out of the match.
+    private void After(float seconds, Action step) => lifecycle.ObserveTimer(
+        arena.events.onTimer,
+        () =>
+        {
+            if (!arena.quitting)
+                step();
+        },
+        SyncedTime.time + seconds,
+        repeatCount: 1);
+}
