@@ -5,10 +5,12 @@ using Kestrune.Content.Attacks;
 using Kestrune.Content.Bots;
 using Kestrune.Content.Data;
 using Kestrune.Content.Features;
+using Kestrune.Content.GameModes;
 using Kestrune.Content.Heroes;
 using Kestrune.Content.Matches;
 using Kestrune.Content.Menus;
 using Kestrune.Content.Popups;
+using Kestrune.Content.PostMatch;
 using Kestrune.Content.Startup;
 
 namespace Kestrune.Content;
@@ -58,6 +60,8 @@ public static class GameContent
         HudContent.Register(library);
 
         // Game modes and tutorials.
+        GameModeContent.Register(library);
+        PostMatchContent.Register(library);
 
         // Developer tools.
     }

@@ -1,4 +1,3 @@
-using Kestrune.Content.Menus;
 using Kestrune.FeatureMatchMaking.Controller;
 using Kestrune.FeatureMatchMaking.View;
 using Kestrune.GameModesPlayground;
@@ -24,8 +23,6 @@ internal static class MatchContent
         library.AddTemplate(MatchPlayersScreenController.TeamsScreen, PlayersScreen.Teams);
         library.AddTemplate(MatchPlayersScreenController.DuelScreen, PlayersScreen.Duel);
         library.Catalog.AddScene(ArenaSystems.GameplayScene, scene => scene.Add(ArenaSystems.Gameplay()));
-        library.AddScene(MatchFlow.POST_MATCH_SCENE, scene =>
-            scene.Add(Ui.Canvas("Backdrop", UiOrder.Hud, Ui.Backdrop()), MenuContent.LoadingOverlay()));
 
         library.Catalog.AddScene("SandboxArena", scene => scene.Add(new SandboxArena().Build()));
         library.AddTemplate(

@@ -97,7 +97,7 @@ internal static class MenuStage
         .ToObject("Dais", new RenderMaterial(Shader.Scenery));
 
     /// <summary>Mountains and clouds all around, far enough for the haze to soften them.</summary>
-    private static SceneObject Distance()
+    public static SceneObject Distance()
     {
         var random = new Random(5);
         var mesh = new MeshBuilder();

@@ -14,6 +14,9 @@ public sealed class PodiumStand : Behaviour
     /// <summary>How many of the plinth's own metres the element's width stands for.</summary>
     public float width = 1;
 
+    /// <summary>The trigger of the figure's animator that is set every few seconds.</summary>
+    public AnimationName gesture;
+
     private SceneObject? _stand;
 
     protected override void OnLateUpdate()
@@ -29,7 +32,11 @@ public sealed class PodiumStand : Behaviour
         }
 
         if (_stand is null)
-            figure.Instantiate((_stand = plinth.Instantiate()).FindDescendant("Top"));
+        {
+            _stand = plinth.Instantiate();
+            StartRoutine(Gesture(figure.Instantiate(_stand.FindDescendant("Top")).Require<Animator>()));
+        }
+
         _stand.At((left + right) / 2).Scaled(Vector3.Distance(left, right) / width);
     }
 
@@ -37,5 +44,15 @@ public sealed class PodiumStand : Behaviour
     {
         _stand?.Destroy();
         _stand = null;
+    }
+
+    private IEnumerable<Wait> Gesture(Animator animator)
+    {
+        yield return Wait.Seconds(QVRandom.NextFloat(0.3f, 1));
+        while (animator.IsAlive)
+        {
+            animator.SetTrigger(gesture);
+            yield return Wait.Seconds(QVRandom.NextFloat(3, 5));
+        }
     }
 }

@@ -28,7 +28,7 @@ public sealed class PlayerLevelUpView : ViewBase<PlayerLevelUpView.Data>
             .SelectMany(reward => new[] { (reward.id, reward.amount), (reward.unlock.id, reward.unlock.amount) });
         foreach (var (id, amount) in rewards)
         {
-            if (data.bundles.GetBundle(id) is { } bundle && _rewardsContainer.Children.Count < _maxRewardsShown)
+            if (data.bundles.GetBundle(id) is { } bundle && _rewardsContainer.Children.Length < _maxRewardsShown)
                 _buildReward(bundle, amount).SetParent(_rewardsContainer);
         }
 
