@@ -16,7 +16,8 @@ internal static class CircleOfDeath
             nameof(ResourceNames.MasterCircleOfDeathController),
             () => new SceneObject().With(new MasterCircleOfDeathController()));
         library.AddTemplate(nameof(ResourceNames.CircleOfDeathController), () => Build(new()));
-        library.AddTemplate("TutorialCircleOfDeathController", () => Build(new TutorialRemoteCircleOfDeathController()));
+        library.AddTemplate(
+            "TutorialCircleOfDeathController", () => Build(new TutorialRemoteCircleOfDeathController()));
     }
 
     private static SceneObject Build(RemoteCircleOfDeathController controller)
@@ -28,7 +29,8 @@ internal static class CircleOfDeath
         controller._firstChangeAudioEvent = Sounds.ToastNegative;
 
         return new SceneObject().With(controller).Containing(
-            new SceneObject("Centre").Containing(ground, Wall().Bind(out controller._wall)).Bind(out controller._movementPivot),
+            new SceneObject("Centre").Containing(ground, Wall().Bind(out controller._wall)).Bind(
+                out controller._movementPivot),
             new SceneObject("Walker").With(new NavigationAgent { TurnSpeed = 0 }, out controller._movementOnlyAgent));
     }
 

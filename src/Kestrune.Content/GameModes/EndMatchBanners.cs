@@ -40,7 +40,8 @@ public static class EndMatchBanners
     private static SceneObject Popping(params IEnumerable<SceneObject> parts) =>
         Ui.Layer("Banner", Ui.Layer(UiMotion.Window, parts)).Entering().Inactive();
 
-    private static SceneObject Headline(string text, Color color) => Ui.Banner(text, color).Size(700, 150).Moved(0, HeadlineY);
+    private static SceneObject Headline(string text, Color color) =>
+        Ui.Banner(text, color).Size(700, 150).Moved(0, HeadlineY);
 
     private static SceneObject Triumph(string text) =>
         Popping(Ui.Rays(Theme.Primary).Size(1000).Moved(0, HeadlineY), Headline(text, Theme.Primary));
@@ -78,7 +79,8 @@ public static class EndMatchBanners
     {
         var banner = new EndMatchEliminatedBanner();
         var eliminator = Ui.Row(
-            12, Ui.Title("by", Theme.HeadingText).Tinted(Theme.Muted), Name(out banner.userNameText, Theme.Danger.Lighter(0.2f)));
+            12, Ui.Title("by", Theme.HeadingText).Tinted(Theme.Muted), Name(
+                out banner.userNameText, Theme.Danger.Lighter(0.2f)));
         return Popping(
             Headline("ELIMINATED", Theme.Danger),
             Plate(

@@ -42,12 +42,14 @@ internal static class Scoreboards
     public static SceneObject GoldRace()
     {
         var (place, leader) = (new GoldRushPositionUIController(), new GoldRushLeaderUIController());
-        var crown = new GoldRushStatusBarLeaderIndicator { _playerCrownColor = Theme.Primary, _opponentCrownColor = Theme.Danger };
+        var crown = new GoldRushStatusBarLeaderIndicator { _playerCrownColor = Theme.Primary, _opponentCrownColor =
+            Theme.Danger };
         var king = Ui.Counter(Theme.Icon(MaterialIconKind.Crown), "0").Width(190).Bind(out leader._leaderGoldLabel);
         king.FindChild("Badge")!.Bind(out crown._crownImage);
         return Ui.Row(
                 28,
-                Ui.Counter(Theme.Badge(MaterialIconKind.Podium, Theme.Secondary), "1").Width(130).Bind(out place._playerPosition),
+                Ui.Counter(Theme.Badge(MaterialIconKind.Podium, Theme.Secondary), "1").Width(130).Bind(
+                    out place._playerPosition),
                 GoldBar(),
                 king)
             .Padded(new Insets(0, 0, 16, 0)).With(place, leader, crown).Opening(new GoldRushResultsDialog(), out _);
@@ -59,7 +61,8 @@ internal static class Scoreboards
 
     private static SceneObject GoldBar()
     {
-        var race = new GoldRushProgressController { _playerCrownColor = Theme.Primary, _opponentCrownColor = Theme.Danger };
+        var race =
+            new GoldRushProgressController { _playerCrownColor = Theme.Primary, _opponentCrownColor = Theme.Danger };
         var bar = Ui.Bar(Theme.Danger, out race._opponentProgressFillImage, amount: 0).Size(460, 54);
         race._playerProgressFillImage = new UiImage { Sprite = Theme.BarFill(Theme.Primary), FillAmount = 0 };
         return bar.With(race).Containing(
@@ -68,7 +71,8 @@ internal static class Scoreboards
                 Marker(MaterialIconKind.MenuDown, Theme.Danger).Inactive().Bind(out race._opponentPositionImage),
                 Marker(MaterialIconKind.Crown, Color.White).Bind(out race._crownImage))
                 .Stretch(5).With(race._playerProgressFillImage),
-            Ui.Row(0, Ui.Title("0", 32).Bind(out race._currentGoldLabel), Ui.Title("", 26).Bind(out race._goldCapLabel)));
+            Ui.Row(
+                0, Ui.Title("0", 32).Bind(out race._currentGoldLabel), Ui.Title("", 26).Bind(out race._goldCapLabel)));
 
         static SceneObject Marker(MaterialIconKind icon, Color color)
         {
@@ -89,7 +93,8 @@ internal static class Scoreboards
             Ui.Title("STANDINGS", Theme.HeadingText).Tinted(Theme.Primary).Bind(out title),
             Ui.Column(4).Bind(out dialog._listContainer),
             Ui.Button("OK", Theme.Secondary).Size(200, 72).Does(dialog.HandleExitButtonPressed));
-        dialog.contentContainer = list.Padded(28).On(Theme.Panel).Anchor(Corner.Top).Moved(-730, -330).Entering().Inactive();
+        dialog.contentContainer =
+            list.Padded(28).On(Theme.Panel).Anchor(Corner.Top).Moved(-730, -330).Entering().Inactive();
         return score.With(new HitArea(), open).Containing(
             Ui.Layer("Standings", list).OutsideLayout().With(new Button(), dialog));
     }

@@ -6,15 +6,19 @@ namespace Kestrune.Content.GameModes;
 /// <summary>A strip along the bottom, which leaves the fight in view.</summary>
 internal static class SpectateScreen
 {
+    private static readonly Color[] SlotColors = [Theme.Orange, Theme.Teal, Theme.Confirm];
+
     public static SceneObject Build()
     {
         // The banner of the elimination comes first, and hands over to this.
         var screen = new SpectateUIController { _leagueVisualSettings = LeagueArt.Leagues, _showOnLocalDeath = false };
         var strip = Ui.Row(
             Theme.Gap,
-            Ui.IconButton(MaterialIconKind.ChevronLeft, Theme.Secondary).Named("Previous").Bind(out screen._previousSpectateBtn),
+            Ui.IconButton(MaterialIconKind.ChevronLeft, Theme.Secondary).Named("Previous").Bind(
+                out screen._previousSpectateBtn),
             Card(screen),
-            Ui.IconButton(MaterialIconKind.ChevronRight, Theme.Secondary).Named("Next").Bind(out screen._nextSpectateBtn));
+            Ui.IconButton(MaterialIconKind.ChevronRight, Theme.Secondary).Named("Next").Bind(
+                out screen._nextSpectateBtn));
         screen.contentContainer = Ui.Layer(
             "Content",
             strip.Anchor(Corner.Bottom, Theme.Gutter),
@@ -30,7 +34,8 @@ internal static class SpectateScreen
         var card = screen._spectateCard = new SpectateCardUI();
         var standing = Ui.Row(
             10,
-            Ui.Image(Theme.Disc(Theme.Secondary)).Size(52).Containing(Ui.Title("", 26).Stretch(6).Bind(out card.levelText)),
+            Ui.Image(Theme.Disc(Theme.Secondary)).Size(52).Containing(
+                Ui.Title("", 26).Stretch(6).Bind(out card.levelText)),
             Ui.Image(null).Size(52).Bind(out card.rankIcon),
             Ui.Title("", Theme.BodyText).Tinted(Theme.Primary).Bind(out card.trophyText));
         var name = Ui.Title("", Theme.HeadingText).Aligned(Corner.Left).Size(290, 52).Bind(out card.userNameText);
@@ -48,10 +53,13 @@ internal static class SpectateScreen
 
     private static SceneObject Ability(int slot, out SpectateCardAbilityUI ability)
     {
-        ability = new SpectateCardAbilityUI { abilitySlot = slot, unlockedColor = Color.White, lockedColor = Theme.Disabled };
+        ability = new SpectateCardAbilityUI { abilitySlot = slot, unlockedColor = SlotColors[slot], lockedColor =
+            Theme.Disabled };
         var level = Ui.Image(Theme.Disc(Theme.Surface)).Size(42).Anchor(Corner.BottomRight, -8)
             .Containing(Ui.Title("", Theme.SmallText).Stretch(4).Bind(out ability.abilitylevel));
-        return Ui.Image(Theme.Disc(Theme.Raised), "Ability").Size(88).Bind(out ability.abilityIcon).Containing(level).With(ability);
+        var disc = Theme.Disc(Color.Hex(0x8A84B8));
+        return Ui.Image(disc, "Ability").Size(88).Bind(out ability.coloredBackground)
+            .Containing(Ui.Image(null).Size(54).Bind(out ability.abilityIcon), level).With(ability);
     }
 
     private static SceneObject Placement()

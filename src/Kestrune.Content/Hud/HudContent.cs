@@ -1,4 +1,5 @@
 using Kestrune.Content.Features;
+using Kestrune.Content.GameModes;
 using Kestrune.Content.Kit;
 using Kestrune.FeatureCharacterToken.Controller;
 using Kestrune.FeatureCharacterUI.Controller;
@@ -23,8 +24,10 @@ public static class HudContent
         library.AddTemplate(
             CharacterLocalHumanBootstrapController.InputControllers, () => new SceneObject().With(new PointerAim()));
         library.AddTemplate(
-            nameof(ResourceNames.CharacterTokenBootstrap), () => new SceneObject().With(new CharacterTokenBootstrapController()));
-        library.AddTemplate(nameof(ResourceNames.CharacterToken), () => new SceneObject().With(new CharacterTokenController()));
+            nameof(ResourceNames.CharacterTokenBootstrap), () =>
+                new SceneObject().With(new CharacterTokenBootstrapController()));
+        library.AddTemplate(
+            nameof(ResourceNames.CharacterToken), () => new SceneObject().With(new CharacterTokenController()));
         HudLayouts.Register(library);
         HudCounters.Register(library);
         GroundMarks.Register(library);
@@ -42,6 +45,7 @@ public static class HudContent
             Ui.Canvas("Topmost", TopmostOrder).Containing(
                 Announcements.Build(),
                 Toast.Build(),
+                EndMatchBanners.Build(),
                 Ui.Layer("Topmost layer").With(new TopmostLayerUIHookController()),
                 Ui.Layer("Main canvas").With(new MainCanvasHookController()),
                 CornerOverlay.Build()),
@@ -56,7 +60,8 @@ public static class HudContent
         var status = Ui.Column(
             8,
             Place<Status01UIHookController>(),
-            Ui.Row(Theme.Gap, Place<Header03UIHookController>(), Place<Status02UIHookController>(), Place<Header04UIHookController>()),
+            Ui.Row(Theme.Gap, Place<Header03UIHookController>(), Place<Status02UIHookController>(),
+                Place<Header04UIHookController>()),
             Ui.Row(Theme.Gap, Place<Header05UIHookController>(), Place<Header06UIHookController>()));
         var tallies = Ui.Column(Theme.Gap, Place<Status03UIHookController>(), Place<RightPanel01UIHookController>());
 
@@ -66,9 +71,11 @@ public static class HudContent
             Ui.Layer("Radar").With(new MegaMapRadarUIHookController()),
             status.Named("Status").Anchor(Corner.Top, Margin),
             tallies.Named("Tallies").Aligned(Corner.TopRight).Anchor(Corner.TopRight, Margin).Moved(0, -120),
-            Place<BottomCenterUIHookController>().Anchor(Corner.Bottom, Margin * 2).Containing(ConsumableContent.CarriedItems()));
+            Place<BottomCenterUIHookController>().Anchor(Corner.Bottom, Margin * 2).Containing(
+                ConsumableContent.CarriedItems()));
     }
 
     /// <summary>A hook that is as large as whatever is put under it.</summary>
-    private static SceneObject Place<T>() where T : Behaviour, new() => Ui.Row(Theme.Gap).Named(typeof(T).Name).With(new T());
+    private static SceneObject Place<T>() where T : Behaviour, new() =>
+        Ui.Row(Theme.Gap).Named(typeof(T).Name).With(new T());
 }

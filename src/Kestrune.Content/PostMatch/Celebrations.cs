@@ -37,11 +37,13 @@ internal static class Celebrations
             "LEVEL UP!",
             Ui.Image(Theme.Disc(Theme.Secondary) with { OutlineWidth = 8, RimWidth = 10 })
                 .Containing(Ui.Title("", 170).Stretch(30).Bind(out view._levelLabel)),
-            Ui.Column(12, Ui.Title("NEW REWARDS", Theme.BodyText).Tinted(Theme.Muted), Ui.Row(Theme.Gap).Bind(out view._rewardsContainer)),
+            Ui.Column(12, Ui.Title("NEW REWARDS", Theme.BodyText).Tinted(Theme.Muted), Ui.Row(Theme.Gap).Bind(
+                out view._rewardsContainer)),
             out view._continue);
     }
 
-    private static SceneObject Screen(ViewBase view, string title, SceneObject emblem, SceneObject details, out Button onward) => Ui.View(
+    private static SceneObject Screen(ViewBase view, string title, SceneObject emblem, SceneObject details,
+        out Button onward) => Ui.View(
         view,
         UiOrder.Dialog,
         Ui.Backdrop(),

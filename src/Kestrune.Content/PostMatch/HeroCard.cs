@@ -17,7 +17,8 @@ internal static class HeroCard
             _displayStatus = false,
             _abilityIconAssets = new SpriteAssetBook(),
             _podiumTypeObjects =
-                [.. Honours.Places.Zip(looks, (type, look) => new PodiumTypeObject(type, look.Require<PodiumTypeView>()))],
+                [.. Honours.Places.Zip(
+                    looks, (type, look) => new PodiumTypeObject(type, look.Require<PodiumTypeView>()))],
         };
         return Ui.Element("Hero card", looks).Size(Width, Height).With(card);
     }
@@ -26,14 +27,17 @@ internal static class HeroCard
     public static SceneObject Framed()
     {
         var view = new PostMatchCharacterFrameView { _assets = Honours.Sprites };
-        var card = Frame(out view._wingsObject, out view._frameImage, out view._characterImage, out view._coverImage, out view._crownObject);
+        var card = Frame(out view._wingsObject, out view._frameImage, out view._characterImage, out view._coverImage,
+            out view._crownObject);
         view._coverImage.SceneObject.Containing(Ui.Image(null).Size(88).Moved(0, 4).Bind(out view._placementImage));
-        return Ui.Element("Hero card", card).Size(Width, Height).With(view, new PostMatchCharacterFrameController { view = view });
+        return Ui.Element("Hero card", card).Size(Width, Height).With(
+            view, new PostMatchCharacterFrameController { view = view });
     }
 
     /// <summary>An amount gained, beside the badge of what it is. It is hidden until there is one.</summary>
     public static SceneObject Points(GeneralUIIconType kind, out Label amount, float size) => Ui.Row(
-            4, Ui.Image(SharedAssets.Icon(kind)).Size(size), Ui.Title("", size * 0.7f).Tinted(Theme.Confirm).Bind(out amount))
+            4, Ui.Image(SharedAssets.Icon(kind)).Size(size), Ui.Title("", size * 0.7f).Tinted(Theme.Confirm).Bind(
+                out amount))
         .Named(UiMotion.Window).Padded(new Insets(0, 14, 0, 0))
         .With(new UiImage { Sprite = Theme.Well with { Radius = Theme.Round } }).Inactive();
 
@@ -41,16 +45,19 @@ internal static class HeroCard
     {
         var view = new PodiumTypeView();
         var card = Frame(out view.wings, out var frame, out var hero, out var cover, out view.crown);
-        (frame.Sprite, cover.Sprite) = (Honours.Sprites.GetAsset($"frame_{type}"), Honours.Sprites.GetAsset($"cover_{type}"));
+        (frame.Sprite, cover.Sprite) =
+            (Honours.Sprites.GetAsset($"frame_{type}"), Honours.Sprites.GetAsset($"cover_{type}"));
         view.characterImage = hero;
         cover.SceneObject.Containing(Honours.PlayerName(out view._playerNameLabel, Width - 50, 46).Moved(0, 4));
-        var points = Points(GeneralUIIconType.hero_points, out var amount, 64).Anchor(Corner.BottomRight, 16).Moved(0, 104);
+        var points = Points(GeneralUIIconType.hero_points, out var amount, 64).Anchor(Corner.BottomRight, 16).Moved(
+            0, 104);
         (view.heroPointsContainer, view.heroPointsText) = (points, amount);
         return card.Containing(points).With(view).Inactive();
     }
 
     private static SceneObject Frame(
-        out SceneObject wings, out UiImage frame, out UiImage hero, out UiImage cover, out SceneObject crown) => Ui.Layer(
+        out SceneObject wings, out UiImage frame, out UiImage hero, out UiImage cover, out SceneObject crown) =>
+            Ui.Layer(
         "Card",
         Honours.Wings(Width - 90, 150).Moved(0, 70).Bind(out wings),
         Ui.Image(null, "Frame").Stretch().Bind(out frame),

@@ -5,7 +5,8 @@ namespace Kestrune.Content.PostMatch;
 /// <summary>The colours and ornaments of rank, and the other pieces that the screens after a match share.</summary>
 internal static class Honours
 {
-    public static readonly PodiumType[] Places = [PodiumType.gold, PodiumType.silver, PodiumType.bronze, PodiumType.iron];
+    public static readonly PodiumType[] Places =
+        [PodiumType.gold, PodiumType.silver, PodiumType.bronze, PodiumType.iron];
 
     public static readonly Sprite Trophy = Theme.Icon(MaterialIconKind.Trophy, Theme.Primary);
 
@@ -26,8 +27,8 @@ internal static class Honours
         var book = new SpriteAssetBook();
         foreach (var name in Enum.GetNames<AbilityId>())
         {
-            if (World.Current.Library.Find<Sprite>($"Abilities/{name}/Icon") is { } icon)
-                book.collection[name] = icon;
+            if (World.Current.Library.Find<Sprite>($"Abilities/{name}/Slot") is { } icon)
+                book.collection.AddToDictionaryOnly(name, icon);
         }
 
         return book;
@@ -38,7 +39,8 @@ internal static class Honours
 
     /// <summary>Spread from both sides of something that wide.</summary>
     public static SceneObject Wings(float width, float length) => Ui.Element(
-        "Wings", from side in (int[])[-1, 1] from feather in Enumerable.Range(0, 4) select Feather(side, feather, width, length));
+        "Wings", from side in (int[])[-1, 1] from feather in Enumerable.Range(0, 4) select Feather(
+            side, feather, width, length));
 
     /// <summary>A duel's three rounds; each stays hidden until it is given its result.</summary>
     public static SceneObject Rounds(out UiImage[] rounds, float size)
@@ -59,7 +61,9 @@ internal static class Honours
     public static SceneObject ContinueButton() =>
         Ui.Button("CONTINUE", Theme.Primary).Size(380, 112).Anchor(Corner.BottomRight, Theme.Gutter);
 
-    /// <summary>The root of a view whose widgets are awake before it is shown, so that they can start to count.</summary>
+    /// <summary>
+    /// The root of a view whose widgets are awake before it is shown, so that they can start to count.
+    /// </summary>
     public static SceneObject WakefulView(ViewBase view, params IEnumerable<SceneObject> children) =>
         Ui.Canvas(view.GetType().Name, UiOrder.Screen, Ui.Layer("Content", children).Entering())
             .With(view).Bind(out view.canvas).Bind(out view.raycaster);
@@ -74,14 +78,18 @@ internal static class Honours
     private static SpriteAssetBook DrawSprites()
     {
         var book = new SpriteAssetBook();
-        book.collection[MatchResultRoundsDisplayController.WON_ROUND_ASSET_KEY] = Theme.Badge(MaterialIconKind.CheckBold, Theme.Confirm);
-        book.collection[MatchResultRoundsDisplayController.LOST_ROUND_ASSET_KEY] = Theme.Badge(MaterialIconKind.CloseThick, Theme.Danger);
+        var sprites = book.collection.GetRuntimeDictionary();
+        sprites[MatchResultRoundsDisplayController.WON_ROUND_ASSET_KEY] = Theme.Badge(
+            MaterialIconKind.CheckBold, Theme.Confirm);
+        sprites[MatchResultRoundsDisplayController.LOST_ROUND_ASSET_KEY] = Theme.Badge(
+            MaterialIconKind.CloseThick, Theme.Danger);
         foreach (var place in Places)
         {
             var color = ColorOf(place);
-            book.collection[$"frame_{place}"] = Theme.Tile(color) with { Radius = 28, Rim = color.Lighter(0.5f), RimWidth = 6, Shadow = 14 };
-            book.collection[$"cover_{place}"] = Theme.Face(color.Darker(0.45f)) with { Gloss = 0.1f };
-            book.collection[$"placement_{place}"] = Theme.Badge(MaterialIconKind.Medal, color);
+            sprites[$"frame_{place}"] =
+                Theme.Tile(color) with { Radius = 28, Rim = color.Lighter(0.5f), RimWidth = 6, Shadow = 14 };
+            sprites[$"cover_{place}"] = Theme.Face(color.Darker(0.45f)) with { Gloss = 0.1f };
+            sprites[$"placement_{place}"] = Theme.Badge(MaterialIconKind.Medal, color);
         }
 
         return book;

@@ -20,7 +20,8 @@ internal static class MissionProgressScreen
             view,
             Ui.Backdrop(),
             Ui.Column(28, HeroCard.Framed(), total).Moved(-650, 10),
-            Ui.Panel(list, Ui.Banner("MISSION PROGRESS", Theme.Violet).Width(720).Anchor(Corner.Top, -48)).Size(1180, 760).Moved(280, 30),
+            Ui.Panel(list, Ui.Banner("MISSION PROGRESS", Theme.Violet).Width(720).Anchor(Corner.Top, -48))
+                .Size(1180, 760).Moved(280, 30),
             Honours.ContinueButton().Bind(out view._continue));
     }
 
@@ -37,7 +38,8 @@ internal static class MissionProgressScreen
         var progress = Ui.Column(
             6,
             Ui.Text("").Tinted(Theme.Muted).Aligned(Corner.Left).Size(760, 44).Bind(out caption._nameLabel),
-            Ui.Bar(Theme.Teal, out row._fill).Width(760).Containing(Ui.Title("", 28).Stretch().Bind(out row._progressLabel)));
+            Ui.Bar(Theme.Teal, out row._fill).Width(760).Containing(
+                Ui.Title("", 28).Stretch().Bind(out row._progressLabel)));
         return Ui.Row(
                 Theme.Gap,
                 Ui.Badge(MaterialIconKind.ScriptText, Theme.Teal),

@@ -16,7 +16,8 @@ internal static class Podiums
     public static SceneObject Ranked(RankedPodiumView view, string title, StatusToDisplay status)
     {
         var elements = Array.ConvertAll(RankedPlaces, place => Element(place, status, Honours.Places));
-        view._podiumElementController = Array.ConvertAll(elements, element => element.Require<PodiumElementController>());
+        view._podiumElementController = Array.ConvertAll(
+            elements, element => element.Require<PodiumElementController>());
         return Screen(view, title, elements);
     }
 
@@ -31,8 +32,10 @@ internal static class Podiums
     public static SceneObject Duel(DuelPodiumView view) => Screen(
         view,
         "DUEL",
-        Element(-0.9f, StatusToDisplay.killCount, PodiumType.gold, PodiumType.silver).Bind(out view._localPlayerPodiumController),
-        Element(0.9f, StatusToDisplay.killCount, PodiumType.gold, PodiumType.silver).Bind(out view._remotePlayerPodiumController),
+        Element(-0.9f, StatusToDisplay.killCount, PodiumType.gold, PodiumType.silver).Bind(
+            out view._localPlayerPodiumController),
+        Element(0.9f, StatusToDisplay.killCount, PodiumType.gold, PodiumType.silver).Bind(
+            out view._remotePlayerPodiumController),
         Ui.Title("VS", Theme.HugeText).Tinted(Theme.Primary).Moved(0, 60),
         Honours.Rounds(out view._rounds, size: 96).Anchor(Corner.Top, 60));
 
@@ -63,16 +66,19 @@ internal static class Podiums
         {
             _abilityIconAssets = Honours.AbilityIcons(),
             _statusToDisplay = status,
-            _podiumTypeObjects = [.. types.Zip(looks, (type, look) => new PodiumTypeObject(type, look.Require<PodiumTypeView>()))],
+            _podiumTypeObjects =
+                [.. types.Zip(looks, (type, look) => new PodiumTypeObject(type, look.Require<PodiumTypeView>()))],
         };
-        return Ui.Element("Podium element", looks).Size(ElementWidth, 0).Moved(place * ElementWidth, GroundY).With(element).Inactive();
+        return Ui.Element("Podium element", looks).Size(ElementWidth, 0).Moved(place * ElementWidth, GroundY)
+            .With(element).Inactive();
     }
 
     /// <summary>Of no height: it lies along the line where its plinth meets the ground.</summary>
     private static SceneObject Look(PodiumType type)
     {
         var (view, isFirst) = (new PodiumTypeView(), type == PodiumType.gold);
-        var height = type switch { PodiumType.gold => 1.3f, PodiumType.silver => 1, PodiumType.iron => 0.62f, _ => 0.8f };
+        var height =
+            type switch { PodiumType.gold => 1.3f, PodiumType.silver => 1, PodiumType.iron => 0.62f, _ => 0.8f };
         var overHead = (height + 2.85f) * UnitsPerMetre;
         view.stand = new PodiumStand
         {

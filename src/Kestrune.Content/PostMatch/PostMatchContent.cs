@@ -11,9 +11,12 @@ internal static class PostMatchContent
 {
     public static void Register(ContentLibrary library)
     {
-        library.AddScene(MatchFlow.POST_MATCH_SCENE, scene => scene.Add(PodiumStage.Build(), MenuContent.LoadingOverlay()));
-        library.AddView<BattleRoyalePodiumView>(view => Podiums.Ranked(view, "LAST HEROES STANDING", StatusToDisplay.killCount));
-        library.AddView<GoldRushPodiumView>(view => Podiums.Ranked(view, "RICHEST HEROES", StatusToDisplay.accumulatedGold));
+        library.AddScene(
+            MatchFlow.POST_MATCH_SCENE, scene => scene.Add(PodiumStage.Build(), MenuContent.LoadingOverlay()));
+        library.AddView<BattleRoyalePodiumView>(
+            view => Podiums.Ranked(view, "LAST HEROES STANDING", StatusToDisplay.killCount));
+        library.AddView<GoldRushPodiumView>(
+            view => Podiums.Ranked(view, "RICHEST HEROES", StatusToDisplay.accumulatedGold));
         library.AddView<DeathMatchPodiumView>(Podiums.Team);
         library.AddView<DuelPodiumView>(Podiums.Duel);
         library.AddView<MatchResultScreenView>(ResultScreen.Build);

@@ -44,7 +44,8 @@ internal static class ResultScreen
     {
         (view._soundSettings, view._trophyTokensAppearSound) = (Sounds.Counting, Sounds.Coins);
         var hooks = new Hooks { _matchResultScreenView = view };
-        var hero = Ui.Column(36, HeroCard.Named(out view._podiumElementController), Abilities().Bind(out view._abilitiesSlotsController))
+        var hero = Ui.Column(
+            36, HeroCard.Named(out view._podiumElementController), Abilities().Bind(out view._abilitiesSlotsController))
             .With(new Animator(PointsGained), out view._pointsAnimator);
         var stage = Ui.Layer(
             "Stage",
@@ -54,7 +55,8 @@ internal static class ResultScreen
             Headline().Moved(285, 410));
         var onward = Ui.Layer(
             "Onward",
-            Ui.Button("SKIP", Theme.Secondary, MaterialIconKind.FastForward).Size(280, 112).Anchor(Corner.BottomRight, Theme.Gutter)
+            Ui.Button("SKIP", Theme.Secondary, MaterialIconKind.FastForward).Size(280, 112).Anchor(
+                Corner.BottomRight, Theme.Gutter)
                 .Does(view.OnSkipButtonPressed).Bind(out view._skipButton),
             Honours.ContinueButton().Does(view.OnContinueButtonPressed).Bind(out view._continueButton));
         view._elementsToDeactivateOnForceRetry = [onward];
@@ -66,14 +68,16 @@ internal static class ResultScreen
             Ui.Row(
                     32,
                     Ui.Title("Finish in the top 3 to go on", Theme.HeadingText),
-                    Ui.Button("PLAY AGAIN", Theme.Primary, MaterialIconKind.Restart).Size(440, 112).Does(view.OnRetryButtonPressed))
+                    Ui.Button("PLAY AGAIN", Theme.Primary, MaterialIconKind.Restart).Size(440, 112).Does(
+                        view.OnRetryButtonPressed))
                 .Anchor(Corner.BottomRight, Theme.Gutter).Inactive().Bind(out view._retryElementsContainer));
     }
 
     public static SceneObject StatRow(float width)
     {
         var row = new MatchResultBattleStatsView { _soundSettings = Sounds.Counting };
-        var (name, amount, trophies) = (Ui.Text(""), Ui.Title("", Theme.HeadingText), Ui.Title("", 34).Tinted(Theme.Primary));
+        var (name, amount, trophies) =
+            (Ui.Text(""), Ui.Title("", Theme.HeadingText), Ui.Title("", 34).Tinted(Theme.Primary));
         (row._statNameLabel, row._statAmountLabel, row._trophiesLabel) = (new(name), new(amount), new(trophies));
         return Line(
             width,
@@ -85,7 +89,8 @@ internal static class ResultScreen
             Ui.Row(4, trophies, Ui.Image(Honours.Trophy).Size(40)).Inactive().Bind(out row._trophiesDisplay)).With(row);
     }
 
-    private static SceneObject Line(float width, float height, params IEnumerable<SceneObject> parts) => Ui.Row(12, parts)
+    private static SceneObject Line(float width, float height, params IEnumerable<SceneObject> parts) =>
+        Ui.Row(12, parts)
         .Padded(new Insets(16, 22, 0, 4)).Size(width, height).With(new UiImage { Sprite = Theme.Tile(Theme.Raised) });
 
     private static SceneObject Panel(string title, float width, params IEnumerable<SceneObject> rows) =>
@@ -96,7 +101,8 @@ internal static class ResultScreen
     {
         var view = new MatchResultPlacementView();
         var rounds = new MatchResultRoundsDisplayController { _podiumAssets = Honours.Sprites };
-        var trophies = Ui.Row(6, Ui.Title("", 48).Tinted(Theme.Primary).Bind(out view._trophyText), Ui.Image(Honours.Trophy).Size(56))
+        var trophies = Ui.Row(
+            6, Ui.Title("", 48).Tinted(Theme.Primary).Bind(out view._trophyText), Ui.Image(Honours.Trophy).Size(56))
             .Padded(new Insets(26, 6)).With(new UiImage { Sprite = Theme.Well with { Radius = Theme.Round } });
         return Ui.Row(
                 Theme.Gap,
@@ -112,7 +118,8 @@ internal static class ResultScreen
 
     private static SceneObject Abilities()
     {
-        var slots = Enumerable.Range(0, Character.MAX_ABILITY_COUNT).Select(_ => Ui.Image(Theme.Disc(Theme.Raised)).Size(104)).ToList();
+        var slots = Enumerable.Range(0, Character.MAX_ABILITY_COUNT)
+            .Select(_ => Ui.Image(Theme.Disc(Theme.Raised)).Size(104)).ToList();
         return Ui.Row(28, slots).With(new PostMatchAbilitiesSlotsController
         {
             _abilityIconAssets = Honours.AbilityIcons(),
@@ -122,7 +129,8 @@ internal static class ResultScreen
 
         static AbilityPointsReferences PointsUnder(SceneObject slot)
         {
-            var points = HeroCard.Points(GeneralUIIconType.ability_points, out var amount, 48).Anchor(Corner.Bottom, -44);
+            var points = HeroCard.Points(GeneralUIIconType.ability_points, out var amount, 48).Anchor(
+                Corner.Bottom, -44);
             slot.Containing(points);
             return new(points, amount);
         }
@@ -144,12 +152,14 @@ internal static class ResultScreen
             },
         };
 
-        var road = view._trophyProgressView = new TrophyProgressView { _leagues = LeagueArt.Leagues, _soundSettings = Sounds.Counting };
+        var road = view._trophyProgressView =
+            new TrophyProgressView { _leagues = LeagueArt.Leagues, _soundSettings = Sounds.Counting };
         var bar = Ui.Bar(Color.White, out road._fill).Size(Inner - 130, 52).Containing(
             Ui.Title("", 30).Stretch().Bind(out road._trophiesLabel), FlyingTrophies().Bind(out view._trophyParticle));
         road._content = Ui.Column(
             12,
-            Ui.Row(8, Ui.Image(Honours.Trophy).Size(84), Ui.Title("", 72).Tinted(Theme.Primary).Bind(out stats._totalTrophiesText)),
+            Ui.Row(8, Ui.Image(Honours.Trophy).Size(84), Ui.Title("", 72).Tinted(Theme.Primary).Bind(
+                out stats._totalTrophiesText)),
             Ui.Row(
                 16,
                 Ui.Image(null).Size(110).Bind(out road._leagueIcon),
@@ -159,7 +169,8 @@ internal static class ResultScreen
 
     private static SceneObject FlyingTrophies()
     {
-        var flight = new AnimationClip("Flight", 0.9f).Call<TrophyProgressView>(0.45f, bar => bar.ReadyToAnimateTrophyBar());
+        var flight = new AnimationClip("Flight", 0.9f).Call<TrophyProgressView>(
+            0.45f, bar => bar.ReadyToAnimateTrophyBar());
         var trophies = Ui.Element("Flying trophies").Inactive();
         for (var index = 0; index < 5; index++)
         {
@@ -183,10 +194,12 @@ internal static class ResultScreen
             Row(MatchResultStatType.consumables, MaterialIconKind.HandCoin),
         ];
         hooks._bonusesViews =
-            [Row(MatchResultStatType.newPlayerBonus, MaterialIconKind.Gift), Row(MatchResultStatType.boosterXp, MaterialIconKind.RocketLaunch)];
+            [Row(MatchResultStatType.newPlayerBonus, MaterialIconKind.Gift), Row(
+                MatchResultStatType.boosterXp, MaterialIconKind.RocketLaunch)];
         view._experienceStatsView = [.. hooks._experienceStatsView, .. hooks._bonusesViews];
         view._totalXpStatView = Row(MatchResultStatType.totalExp, MaterialIconKind.Star, Ui.Title("TOTAL", 36));
-        view._totalXpStatView.view.SceneObject.Height(72).Require<UiImage>().Sprite = Theme.Tile(Theme.Secondary.Darker(0.15f));
+        view._totalXpStatView.view.SceneObject.Height(72).Require<UiImage>().Sprite = Theme.Tile(
+            Theme.Secondary.Darker(0.15f));
         return Panel(
             "EXPERIENCE",
             Inner + 56,
@@ -203,7 +216,8 @@ internal static class ResultScreen
                 _statNameLabel = new(name ??= Ui.Text("", 28)),
                 _statAmountLabel = new(amount),
             };
-            Line(Inner, 54, Ui.Icon(icon).Size(36), name, Ui.Spacer(), amount, Ui.Title("XP", Theme.SmallText).Tinted(Theme.Muted)).With(row);
+            Line(Inner, 54, Ui.Icon(icon).Size(36), name, Ui.Spacer(), amount,
+                Ui.Title("XP", Theme.SmallText).Tinted(Theme.Muted)).With(row);
             return new(type, row);
         }
     }
@@ -213,12 +227,16 @@ internal static class ResultScreen
         var (current, span) = (Ui.Title("", 30), Ui.Title("", 30));
         var fill = Ui.Image(Theme.BarFill(Theme.Teal), "Fill").Dock(Corner.Left, 0);
         var track = Ui.Layer("Track", fill).Stretch(5);
-        var progress = new ProgressbarView { _container = track.Rect, _fill = fill.Rect, _fillImage = fill.Require<UiImage>() };
-        var bar = new ProgressBarController { primaryProgressbar = progress, _currentValueLabel = new(current), _maxValueLabel = new(span) };
-        var level = new MatchResultPlayerLevelController { _progressBar = bar, _countingUpDurationSeconds = 0.7f, _soundSettings = Sounds.Counting };
+        var progress =
+            new ProgressbarView { _container = track.Rect, _fill = fill.Rect, _fillImage = fill.Require<UiImage>() };
+        var bar = new ProgressBarController { primaryProgressbar = progress, _currentValueLabel =
+            new(current), _maxValueLabel = new(span) };
+        var level = new MatchResultPlayerLevelController { _progressBar = bar, _countingUpDurationSeconds =
+            0.7f, _soundSettings = Sounds.Counting };
         return Ui.Row(
                 8,
-                Ui.Image(Theme.Disc(Theme.Secondary)).Size(88).Containing(Ui.Title("", 44).Stretch(8).Bind(out level._levelLabel)),
+                Ui.Image(Theme.Disc(Theme.Secondary)).Size(88).Containing(
+                    Ui.Title("", 44).Stretch(8).Bind(out level._levelLabel)),
                 Ui.Well(track, Ui.Row(6, current, Ui.Title("/", 30), span)).Size(width - 96, 52))
             .With(progress, bar, level);
     }

@@ -24,7 +24,7 @@ internal static class RewardCards
     private static (Sprite, string) Ability(string codeName)
     {
         var ability = Game.GetInstance().components.Get<AbilityDefinitions>().GetCaseInsensitive(codeName);
-        return (World.Current.Library.Get<Sprite>(ability.assets.iconArtPath), ability.basic.displayName);
+        return (World.Current.Library.Get<Sprite>(ability.assets.slotArtPath), ability.basic.displayName);
     }
 
     private static (Sprite, string) Feature(string codeName) => GameModeUIAsset.Find(codeName) is { } mode

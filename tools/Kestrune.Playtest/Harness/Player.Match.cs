@@ -9,6 +9,7 @@ namespace Kestrune.Playtest;
 public sealed partial class Player
 {
     private static readonly Key[] MoveKeys = [Key.W, Key.A, Key.S, Key.D];
+    private static readonly string[] OnwardButtons = ["NICE!", "SKIP", "CONTINUE"];
 
     private readonly HashSet<Key> _steering = [];
 
@@ -109,9 +110,21 @@ public sealed partial class Player
         await ReturnToMenu();
     }
 
+    /// <summary>Passes whatever screens follow a match, without waiting for their counting.</summary>
     public async Task ReturnToMenu()
     {
         await Until(() => !Game.components.ComponentExists<Arena>(), "the arena is gone");
-        await SeeScreen<MainMenuView>();
+        while (true)
+        {
+            string? onward = null;
+            await Until(
+                () => IsShown<MainMenuView>() || (onward = Array.Find(OnwardButtons, Sees)) is not null,
+                "there is a way on to the menu");
+            if (onward is null)
+                return;
+
+            await Click(onward);
+            await Wait(0.6f);
+        }
     }
 }

@@ -50,7 +50,8 @@ public sealed class SpectateUIController : ArenaUIBaseController
         {
             var icon = check(
                 World.Current.Library.Find<Sprite>(path),
-                () => $"Could not load ICON image for [{ability.displayName}].Please check ability data, and asset path.");
+                () =>
+                    $"Could not load ICON image for [{ability.displayName}].Please check ability data, and asset path.");
             var color = !character.isLocal || ability.unlocked ? ui.unlockedColor : ui.lockedColor;
             ui.abilityIcon?.Sprite = icon;
             ui.abilityIcon?.Color = color;
@@ -62,7 +63,8 @@ public sealed class SpectateUIController : ArenaUIBaseController
 
     public void SetupCard(Character character)
     {
-        var record = _matchMaking.lastState?.MatchedPlayers?.FirstOrDefault(each => each.PlayerName == character.displayName);
+        var record = _matchMaking.lastState?.MatchedPlayers?.FirstOrDefault(
+            each => each.PlayerName == character.displayName);
         var (level, trophies) = (record?.Level ?? -1, record?.Rank ?? -1);
         var league = _trophyRoad.FindMilestoneDataForTrophies(trophies)?.leagueIndex ?? 0;
 

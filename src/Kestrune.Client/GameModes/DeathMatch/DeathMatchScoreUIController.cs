@@ -28,7 +28,8 @@ public sealed class DeathMatchScoreUIController : ArenaBaseController
             return;
 
         foreach (var team in _teams.teams)
-            (_focusedCharacter.IsSameTeam(team) ? _focusedTeamScore : _otherTeamScore).Text = $"{team.CountTeamKills()}";
+            (_focusedCharacter.IsSameTeam(team) ? _focusedTeamScore : _otherTeamScore).Text =
+                $"{team.CountTeamKills()}";
     }
 
     private void HandleObserve()

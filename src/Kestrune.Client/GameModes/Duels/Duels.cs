@@ -1,5 +1,6 @@
 using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureCountdownTimer.Model;
+using Kestrune.FeatureLandMine.Model;
 
 namespace Kestrune.GameModeDuels;
 
@@ -68,7 +69,8 @@ public sealed class Duels : GameMode<DuelsDefinition>
             var result = GameModePlayerResult.At(rank, isWinner && winnerDetermined, winnerDetermined);
             result.trophyRank = GetTrophyRank(won, rounds);
             if (result.trophyRank == 0)
-                softWarning($"undefined round result with {rounds} rounds and {won} won rounds for player {hero.playerID}");
+                softWarning(
+                    $"undefined round result with {rounds} rounds and {won} won rounds for player {hero.playerID}");
             _playerRanksMap[hero.playerID] = result;
         }
     }
@@ -141,6 +143,8 @@ public sealed class Duels : GameMode<DuelsDefinition>
 
         consumables?.onCleaned.Invoke();
         log.Low("Cleared Arena Consumables");
+        if (arena.components.GetOptional<LandMines>() is { } landMines)
+            landMines.mines.Keys.ToList().ForEach(landMines.MarkAsExploded);
         foreach (var hero in heroes)
             hero.abilities.RequestReset();
         BlockMovementAndAttacksForAllLocalPlayers();

@@ -55,7 +55,8 @@ public sealed class GoldRush : GameMode<GoldRushDefinition>
             PutQuittingPlayerLast(players, quittingPlayerId);
 
         foreach (var (place, hero) in players.Index())
-            _playerRanksMap[hero.playerID] = GameModePlayerResult.At(place, winnerDetermined && place == 0, winnerDetermined);
+            _playerRanksMap[hero.playerID] = GameModePlayerResult.At(
+                place, winnerDetermined && place == 0, winnerDetermined);
     }
 
     /// <summary>Equals keep their order, so a tie never takes the lead.</summary>

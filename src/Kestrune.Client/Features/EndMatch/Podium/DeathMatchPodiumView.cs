@@ -16,7 +16,8 @@ public sealed class DeathMatchPodiumView : PodiumScreenView
     {
         var teamSize = data.arenaDefinitions.Get(matchResult.arenaCodeName ?? "").playersPerTeam;
         SceneObject[] presets = [_twoPlayersPreset, _threePlayersPreset, _fourPlayersPreset, _fivePlayersPreset];
-        var layout = check(presets.ElementAtOrDefault(teamSize - 2), () => $"There is no podium for a team of {teamSize}.");
+        var layout = check(
+            presets.ElementAtOrDefault(teamSize - 2), () => $"There is no podium for a team of {teamSize}.");
         foreach (var preset in presets)
             preset.ActiveSelf = preset == layout;
 
@@ -25,7 +26,8 @@ public sealed class DeathMatchPodiumView : PodiumScreenView
         if (mvp is not null)
             (winners[winners.IndexOf(mvp)], winners[0]) = (winners[0], mvp);
 
-        foreach (var (player, element) in winners.Zip(layout.GetAllInChildren<PodiumElementController>(includeInactive: true)))
+        foreach (var (player, element) in winners.Zip(
+            layout.GetAllInChildren<PodiumElementController>(includeInactive: true)))
             Seat(element, player, PodiumType.team, isMVP: player == mvp);
         ShowWinnersLabel();
     }

@@ -9,7 +9,9 @@ public enum StatusToDisplay
 
 public sealed record PodiumTypeObject(PodiumType podiumType, PodiumTypeView podiumTypeView);
 
-/// <summary>One plinth, or the hero's card on the result screen. It has a look for each rank that it may show.</summary>
+/// <summary>
+/// One plinth, or the hero's card on the result screen. It has a look for each rank that it may show.
+/// </summary>
 public sealed class PodiumElementController : Behaviour
 {
     internal PodiumTypeObject[] _podiumTypeObjects = [];
@@ -29,7 +31,8 @@ public sealed class PodiumElementController : Behaviour
         foreach (var (type, view) in _podiumTypeObjects)
         {
             if (type == podiumType)
-                SetupViewFields(view, characterDefinitions.Get(result.characterCodeName), result, placement, isMVP, isLocalPlayer);
+                SetupViewFields(
+                    view, characterDefinitions.Get(result.characterCodeName), result, placement, isMVP, isLocalPlayer);
             view.SceneObject.ActiveSelf = type == podiumType;
         }
     }
@@ -50,7 +53,8 @@ public sealed class PodiumElementController : Behaviour
     }
 
     private void SetupViewFields(
-        PodiumTypeView view, CharacterDefinition hero, ClientMatchEndPlayerData result, int rankIndex, bool isMVP, bool isLocalPlayer)
+        PodiumTypeView view, CharacterDefinition hero, ClientMatchEndPlayerData result, int rankIndex, bool isMVP,
+        bool isLocalPlayer)
     {
         if (rankIndex >= 0)
             view.SetPlacement($"{rankIndex + 1}");

@@ -29,7 +29,8 @@ public abstract class PodiumScreenView : ViewBase<PodiumScreenView.Data>
 
     /// <param name="placement">From 0; negative to show none.</param>
     protected void Seat(
-        PodiumElementController element, ClientMatchEndPlayerData player, PodiumType type, int placement = -1, bool isMVP = false)
+        PodiumElementController element, ClientMatchEndPlayerData player, PodiumType type, int placement =
+            -1, bool isMVP = false)
     {
         element.SceneObject.ActiveSelf = true;
         element.SetupPlayerData(data.characterDefinitions, player, type, placement, isMVP, player.isLocalPlayer);

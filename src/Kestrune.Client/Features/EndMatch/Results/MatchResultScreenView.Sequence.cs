@@ -74,7 +74,8 @@ public sealed partial class MatchResultScreenView
         var road = data.trophyRoad;
         _newTrophies = road.TotalTrophies;
         _oldTrophies = Math.Max(0, _newTrophies - result.serverResult.TotalTrophies);
-        var (from, to) = (road.FindMilestoneDataForTrophies(_oldTrophies), road.FindMilestoneDataForTrophies(_newTrophies));
+        var (from, to) =
+            (road.FindMilestoneDataForTrophies(_oldTrophies), road.FindMilestoneDataForTrophies(_newTrophies));
         _promotion = from?.milestoneCumulativeIndex < to?.milestoneCumulativeIndex ? to : null;
         _trophyProgressView.InitializeAtTrophyCount(_oldTrophies, road, showTrophies: !data.isTutorial);
     }
@@ -163,7 +164,8 @@ public sealed partial class MatchResultScreenView
             yield break;
 
         currentState = AnimationState.PromotionScreen;
-        yield return UntilGone(uiFramework.Show<TrophyRoadPromotionView, TrophyRoadPromotionView.Data>(new(_promotion)));
+        yield return UntilGone(
+            uiFramework.Show<TrophyRoadPromotionView, TrophyRoadPromotionView.Data>(new(_promotion)));
         _promotion = null;
     }
 

@@ -5,7 +5,9 @@ using Kestrune.FeatureTrophyRoad.View;
 
 namespace Kestrune.FeatureEndMatch;
 
-/// <summary>The local player's own result: the place, the trophies and the experience that the match has earned.</summary>
+/// <summary>
+/// The local player's own result: the place, the trophies and the experience that the match has earned.
+/// </summary>
 public sealed partial class MatchResultScreenView : ViewBase<MatchResultScreenView.Data>
 {
     internal PodiumElementController _podiumElementController = null!;
@@ -57,7 +59,8 @@ public sealed partial class MatchResultScreenView : ViewBase<MatchResultScreenVi
     {
         var ranks = result.gameModeResult;
         var type = PodiumType.ForRank(data.isTeamMode ? ranks.teamRank : ranks.matchRank);
-        _podiumElementController.SetupPlayerData(data.characterDefinitions, result, type, -1, isMVP: false, isLocalPlayer: true);
+        _podiumElementController.SetupPlayerData(
+            data.characterDefinitions, result, type, -1, isMVP: false, isLocalPlayer: true);
         _podiumElementController.SetWingsAndCrown(ranks.ConsiderAsWinner);
         if (data.mustRetry)
         {
@@ -94,6 +97,7 @@ public sealed partial class MatchResultScreenView : ViewBase<MatchResultScreenVi
     {
         public bool isTeamMode => gameMode == GameModeType.DEATH_MATCH;
         public bool isTutorial => gameMode == GameModeType.TUTORIAL;
-        public bool mustRetry => localPlayerData.userJourney.ShouldForceRetry() && playerResult.gameModeResult.matchRank > 2;
+        public bool mustRetry =>
+            localPlayerData.userJourney.ShouldForceRetry() && playerResult.gameModeResult.matchRank > 2;
     }
 }

@@ -19,7 +19,8 @@ public sealed class MissionProgressScreenUIController : GameComponent
     }
 
     public static bool HasProgressToShow(Game game) =>
-        game.localPlayerData.featureLocking.IsFeatureUnlocked(nameof(GameFeature.BattlePass)) && MovedMissions(game).Any();
+        game.localPlayerData.featureLocking.IsFeatureUnlocked(nameof(GameFeature.BattlePass))
+            && MovedMissions(game).Any();
 
     private static IEnumerable<EndMatchPlayerMissionResult> MovedMissions(Game game) =>
         game.components.Get<PostMatchResult>().localPlayerResult?.serverResult.Missions is { IsDefault: false } missions

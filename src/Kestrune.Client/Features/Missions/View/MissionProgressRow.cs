@@ -30,7 +30,8 @@ public sealed class MissionProgressRow : Behaviour
         AudioServiceController.singleton?.EnqueueSfx(_completedSound);
 
         void Draw(float progress) =>
-            (_fill.FillAmount, _progressLabel.Text) = (progress / mission.target, $"{(int)progress} / {mission.target}");
+            (_fill.FillAmount, _progressLabel.Text) =
+                (progress / mission.target, $"{(int)progress} / {mission.target}");
     }
 
     /// <param name="points">For the battle pass, on completion.</param>

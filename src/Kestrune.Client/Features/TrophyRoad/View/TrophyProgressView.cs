@@ -45,7 +45,10 @@ public sealed class TrophyProgressView : Behaviour
 
         var league = _leagues.GetSettings(milestone.leagueIndex);
         (_leagueIcon.Sprite, _leagueName.Text, _fill.Color) = (league.icon, league.displayName, league.startColor);
-        _fill.FillAmount = (float)(trophies - milestone.startTrophies) / (milestone.endTrophies - milestone.startTrophies);
-        _trophiesLabel.Text = trophies < milestone.endTrophies ? $"{trophies} / {milestone.endTrophies}" : $"{trophies}";
+        _fill.FillAmount =
+            (float)(trophies - milestone.startTrophies) / (milestone.endTrophies - milestone.startTrophies);
+        _trophiesLabel.Text = trophies < milestone.endTrophies
+            ? $"{trophies} / {milestone.endTrophies}"
+            : $"{trophies}";
     }
 }

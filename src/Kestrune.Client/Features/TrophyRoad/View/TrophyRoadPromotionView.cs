@@ -17,7 +17,8 @@ public sealed class TrophyRoadPromotionView : ViewBase<TrophyRoadPromotionView.D
     protected override void OnBeforeShow()
     {
         var league = _leagues.GetSettings(data.newMilestone.leagueIndex);
-        (_leagueIcon.Sprite, _leagueName.Text, _leagueName.Color) = (league.icon, league.displayName, league.startColor);
+        (_leagueIcon.Sprite, _leagueName.Text, _leagueName.Color) =
+            (league.icon, league.displayName, league.startColor);
         _trophiesLabel.Text = $"{data.newMilestone.startTrophies}";
         AudioServiceController.singleton?.EnqueueSfx(_fanfare);
     }

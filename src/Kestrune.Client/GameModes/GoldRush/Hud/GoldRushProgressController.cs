@@ -1,6 +1,8 @@
 namespace Kestrune.GameModeGoldRush;
 
-/// <summary>The followed hero's way to the goal against the strongest rival's, with the milestones called out.</summary>
+/// <summary>
+/// The followed hero's way to the goal against the strongest rival's, with the milestones called out.
+/// </summary>
 public sealed class GoldRushProgressController : GoldRushHudController
 {
     internal Label _currentGoldLabel = null!;
@@ -49,6 +51,7 @@ public sealed class GoldRushProgressController : GoldRushHudController
     private void Slide(UiImage marker, float share)
     {
         var rect = marker.SceneObject.Rect;
-        rect.AnchoredPosition = rect.AnchoredPosition with { X = share * _playerProgressFillImage.SceneObject.Rect.Width };
+        rect.AnchoredPosition =
+            rect.AnchoredPosition with { X = share * _playerProgressFillImage.SceneObject.Rect.Width };
     }
 }

@@ -8,5 +8,6 @@ public sealed class GoldRushStatusBarLeaderIndicator : GoldRushHudController
 
     protected override void HandleStartMatch() => _crownImage.Color = Color.White;
 
-    protected override void HandleGoldUpdate() => _crownImage.Color = isLeading ? _playerCrownColor : _opponentCrownColor;
+    protected override void HandleGoldUpdate() =>
+        _crownImage.Color = isLeading ? _playerCrownColor : _opponentCrownColor;
 }

@@ -31,7 +31,8 @@ public sealed class MatchResultPlacementView : Behaviour
         Write(Placed, Ordinals.ElementAtOrDefault(rankIndex));
     }
 
-    public void SetTrophiesAmount(int amount) => (_trophiesObject.ActiveSelf, _trophyText.Text) = (amount != 0, $"{amount:+0;-0}");
+    public void SetTrophiesAmount(int amount) =>
+        (_trophiesObject.ActiveSelf, _trophyText.Text) = (amount != 0, $"{amount:+0;-0}");
 
     private void Write(string header, string? word, bool showNumbers = false)
     {

@@ -3,7 +3,9 @@ using Kestrune.FeatureProgression.Model;
 
 namespace Kestrune.FeatureEndMatch;
 
-/// <summary>The player's level bar, which fills once for each level gained and then as far as the rest reaches.</summary>
+/// <summary>
+/// The player's level bar, which fills once for each level gained and then as far as the rest reaches.
+/// </summary>
 public sealed class MatchResultPlayerLevelController : Behaviour
 {
     internal ProgressBarController _progressBar = null!;
@@ -70,7 +72,8 @@ public sealed class MatchResultPlayerLevelController : Behaviour
     }
 
     private Wait CountTo(int xp) => Wait.For(TextViewAnimationUtilities.CountNumbersUp(
-        _shown.Xp, xp, _countingUpDurationSeconds, value => Draw((_shown.Level, (int)value)), new(_soundSettings, _shown.Xp)));
+        _shown.Xp, xp, _countingUpDurationSeconds, value =>
+            Draw((_shown.Level, (int)value)), new(_soundSettings, _shown.Xp)));
 
     private void Draw((int Level, int Xp) progress)
     {

@@ -102,7 +102,8 @@ public sealed partial class MatchFlow
 
     /// <returns>The wait for the player to go on, which is skipped with the screen.</returns>
     private WaitForTriggerTask ShowScreen(
-        string showName, Func<GameComponent> create, string waitName, Trigger done, Func<bool> isDue, TaskFlowTask after)
+        string showName, Func<GameComponent> create, string waitName, Trigger done, Func<bool> isDue,
+        TaskFlowTask after)
     {
         var isSkipped = false;
         var show = AddTask(new SimpleSkippableTask(

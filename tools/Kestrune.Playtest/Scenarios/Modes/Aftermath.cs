@@ -1,0 +1,81 @@
+using Kestrune.Core.Model;
+using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureMainUI.View;
+using Kestrune.FeatureMissions.View;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureProgression.View;
+using Kestrune.FeatureTrophyRoad.Model;
+
+namespace Kestrune.Playtest;
+
+/// <summary>
+/// Watches every screen after a match, and holds what they show against the account. Made before the match.
+/// </summary>
+internal sealed class Aftermath(Player player, string name)
+{
+    private readonly (int Xp, int Trophies, int Level) _before = Account(player);
+
+    public ClientMatchEndData Match => player.Game.components.Get<PostMatchResult>().data;
+    public ClientMatchEndPlayerData Own => player.Game.components.Get<PostMatchResult>().localPlayerResult!;
+    public bool SawMissions { get; private set; }
+
+    public async Task SeePodium<T>() where T : PodiumScreenView
+    {
+        await player.SeeScreen<T>();
+        await player.Wait(1);
+        await player.LookAt($"{name}-podium");
+        var best = Match.characterMatchResults.MinBy(each => each.gameModeResult.matchRank)!;
+        Assert.True(player.Sees(best.playerDisplayName), $"{best.playerDisplayName} is not on the podium.");
+        await player.Click("CONTINUE");
+    }
+
+    public async Task SeeResults(string headline)
+    {
+        var screen = await player.SeeScreen<MatchResultScreenView>();
+        var sawLevelUp = false;
+        while (screen.currentState != MatchResultScreenView.AnimationState.Finished)
+        {
+            await player.Until(
+                () => screen.currentState == MatchResultScreenView.AnimationState.Finished || player.Sees("NICE!"),
+                "the rewards are counted");
+            if (!player.Sees("NICE!"))
+                break;
+
+            var isLevelUp = player.Screens.GetHandle<PlayerLevelUpView>() is not null;
+            sawLevelUp |= isLevelUp;
+            await player.LookAt(isLevelUp ? $"{name}-level-up" : $"{name}-promotion");
+            await player.Click("NICE!");
+            await player.Wait(0.4f);
+        }
+
+        await player.LookAt($"{name}-results");
+        var (earned, now) = (Own.serverResult, Account(player));
+        Assert.True(earned.TotalXp > 0 && player.Sees($"{earned.TotalXp}") && player.Sees(headline), Sight.Describe());
+        Assert.Equal(_before.Xp + earned.TotalXp, now.Xp);
+        Assert.Equal(_before.Trophies + earned.TotalTrophies, now.Trophies);
+        Assert.Equal(now.Level > _before.Level, sawLevelUp);
+        await player.Click("CONTINUE");
+        await SeeMissions();
+    }
+
+    private static (int Xp, int Trophies, int Level) Account(Player player) => (
+        player.Game.localPlayerData.stats.progression.accumulatedXp,
+        player.Game.components.Get<TrophyRoad>().TotalTrophies,
+        player.Game.components.Get<PlayerProgression>().currentLevel);
+
+    private async Task SeeMissions()
+    {
+        await player.Until(
+            () =>
+                player.IsShown<MainMenuView>() || player.IsShown<MissionProgressScreenView>(), "the results are left");
+        SawMissions = player.IsShown<MissionProgressScreenView>();
+        if (SawMissions)
+        {
+            await player.Wait(2.5f);
+            await player.LookAt($"{name}-missions");
+            await player.Click("CONTINUE");
+        }
+
+        await player.SeeScreen<MainMenuView>();
+    }
+}

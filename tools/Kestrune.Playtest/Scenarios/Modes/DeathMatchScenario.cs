@@ -1,0 +1,53 @@
+using Kestrune.Core.Model;
+using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureTeams.Model;
+using Kestrune.GameModeDeathMatch;
+using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;
+
+namespace Kestrune.Playtest;
+
+public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
+{
+    public override string Name => "death-match";
+    public override string Description => "A team death match against bots, and one that goes to overtime";
+
+    protected override async Task Play(Player player)
+    {
+        var (aftermath, contender) = (new Aftermath(player, "match"), new Contender(player));
+        await EnterMatch(player);
+        var teams = player.Arena.components.Get<Teams>();
+        var (own, other) = (teams.Get(player.Hero.teamId)!, teams.GetFirstOtherTeam(player.Hero.teamId)!);
+        await contender.PlayUntil(() => own.CountTeamKills() + other.CountTeamKills() >= 3);
+        await player.Screenshot("score");
+        await contender.PlayUntil(() => false);
+
+        var (kills, deaths) = (own.CountTeamKills(), other.CountTeamKills());
+        player.Report("score", $"{kills}:{deaths}");
+        Assert.NotEqual(kills, deaths);
+        await Finish(player, aftermath, won: kills > deaths, "banner");
+        await WinInOvertime(player);
+    }
+
+    private static async Task WinInOvertime(Player player)
+    {
+        var aftermath = new Aftermath(player, "overtime");
+        player.Game.staticData.gameModeDefinitionsByName[GameModeType.DEATH_MATCH].gameMode.durationInSeconds = 10;
+        await EnterMatch(player, botsStandStill: true);
+        await player.See("Overtime, next kill wins the match");
+        await player.Wait(3);
+        Assert.True(player.Arena.components.Get<DeathMatch>().isInOvertime && !player.Arena.quitting);
+
+        await new Contender(player) { Hunts = true }.PlayUntil(() => false, seconds: 90);
+        await Finish(player, aftermath, won: true, "overtime-banner");
+        Assert.Equal(ArenaQuitReason.GameModeFinishByTimeout, aftermath.Match.arenaQuitReason);
+    }
+
+    private static async Task Finish(Player player, Aftermath aftermath, bool won, string picture)
+    {
+        await SeeOutcome(player, won, picture);
+        await aftermath.SeePodium<DeathMatchPodiumView>();
+        var ranks = aftermath.Own.gameModeResult;
+        Assert.Equal((won ? 0 : 1, won ? 0 : 1, won), (ranks.teamRank, ranks.trophyRank, ranks.ConsiderAsWinner));
+        await aftermath.SeeResults(won ? "Won" : "Lost");
+    }
+}

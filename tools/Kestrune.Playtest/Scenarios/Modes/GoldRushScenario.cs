@@ -1,0 +1,34 @@
+using Kestrune.Core.Model;
+using Kestrune.FeatureEndMatch;
+using Kestrune.GameModeGoldRush;
+using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;
+
+namespace Kestrune.Playtest;
+
+public sealed class GoldRushScenario() : ModeScenario(GameFeature.GoldRush)
+{
+    public override string Name => "gold-rush";
+    public override string Description => "A race for gold against bots";
+
+    protected override async Task Play(Player player)
+    {
+        var (aftermath, contender) = (new Aftermath(player, "rush"), new Contender(player));
+        await EnterMatch(player);
+        var (rush, began) = (player.Arena.components.Get<GoldRush>(), Clock.Now);
+        await contender.PlayUntil(() => rush.leader?.gold.amount > rush.GetGoldMax / 3);
+        await player.Screenshot("race");
+        await contender.PlayUntil(() => false);
+
+        var king = rush.leader!;
+        player.Report("winningGold", king.gold.amount);
+        player.Report("matchSeconds", (int)(Clock.Now - began));
+        await SeeOutcome(player, won: king == player.Hero, "banner");
+        Assert.True(player.Sees(king.displayName));
+
+        await aftermath.SeePodium<GoldRushPodiumView>();
+        var ranked = aftermath.Match.characterMatchResults.OrderBy(each => each.gameModeResult.matchRank).ToList();
+        Assert.Equal(ranked.Select(each => each.gold).OrderDescending(), ranked.Select(each => each.gold));
+        Assert.True(ranked[0].gameModeResult.ConsiderAsWinner && ranked[0].gold > 0);
+        await aftermath.SeeResults("Total gold");
+    }
+}

@@ -1,0 +1,49 @@
+using Kestrune.Core.Model;
+using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureGameModesScreen;
+using Kestrune.FeatureMainUI.View;
+using Kestrune.FeatureMatchMaking.View;
+using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;
+
+namespace Kestrune.Playtest;
+
+/// <summary>A mode that has to be unlocked, and then chosen in the menu.</summary>
+public abstract class ModeScenario(GameFeature mode) : Scenario
+{
+    public override IReadOnlyList<Func<Player, Task>> Launches => [Launch];
+    public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(20);
+
+    protected static async Task EnterMatch(Player player, bool botsStandStill = false)
+    {
+        player.Game.components.Get<DebugSettings>().disableBotBrain = botsStandStill;
+        await player.Click("PLAY");
+        await player.SeeScreen<MatchmakingScreenView>();
+        await player.UntilRoundStarts();
+    }
+
+    protected static async Task SeeOutcome(Player player, bool won, string picture)
+    {
+        await player.See(won ? "VICTORY!" : "DEFEAT");
+        await player.Wait(1.2f);
+        await player.Screenshot(picture);
+    }
+
+    protected abstract Task Play(Player player);
+
+    private async Task Launch(Player player)
+    {
+        await player.PrepareVeteran();
+        await player.PrepareAccount(async api =>
+        {
+            await api.Cheats.AddExperienceAsync(player.Game.staticData.playerLevelProgression.experienceRequired[7]);
+            await api.Cheats.UnlockFeatureAsync(mode);
+            await api.Cheats.UnlockFeatureAsync(GameFeature.BattlePass);
+        });
+        await player.Click("Game modes button");
+        await player.SeeScreen<GameModesScreenView>();
+        await player.Click($"{mode} card");
+        await player.Press(Key.Escape);
+        await player.SeeScreen<MainMenuView>();
+        await Play(player);
+    }
+}
