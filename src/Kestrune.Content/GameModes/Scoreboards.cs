@@ -42,8 +42,12 @@ internal static class Scoreboards
     public static SceneObject GoldRace()
     {
         var (place, leader) = (new GoldRushPositionUIController(), new GoldRushLeaderUIController());
-        var crown = new GoldRushStatusBarLeaderIndicator { _playerCrownColor = Theme.Primary, _opponentCrownColor =
-            Theme.Danger };
+        var crown = new GoldRushStatusBarLeaderIndicator
+        {
+            _playerCrownColor = Theme.Primary,
+            _opponentCrownColor =
+            Theme.Danger
+        };
         var king = Ui.Counter(Theme.Icon(MaterialIconKind.Crown), "0").Width(190).Bind(out leader._leaderGoldLabel);
         king.FindChild("Badge")!.Bind(out crown._crownImage);
         return Ui.Row(

@@ -6,8 +6,6 @@ namespace Kestrune.Content.GameModes;
 /// <summary>A strip along the bottom, which leaves the fight in view.</summary>
 internal static class SpectateScreen
 {
-    private static readonly Color[] SlotColors = [Theme.Orange, Theme.Teal, Theme.Confirm];
-
     public static SceneObject Build()
     {
         // The banner of the elimination comes first, and hands over to this.
@@ -53,8 +51,13 @@ internal static class SpectateScreen
 
     private static SceneObject Ability(int slot, out SpectateCardAbilityUI ability)
     {
-        ability = new SpectateCardAbilityUI { abilitySlot = slot, unlockedColor = SlotColors[slot], lockedColor =
-            Theme.Disabled };
+        ability = new SpectateCardAbilityUI
+        {
+            abilitySlot = slot,
+            unlockedColor = Theme.Slots[slot],
+            lockedColor =
+            Theme.Disabled
+        };
         var level = Ui.Image(Theme.Disc(Theme.Surface)).Size(42).Anchor(Corner.BottomRight, -8)
             .Containing(Ui.Title("", Theme.SmallText).Stretch(4).Bind(out ability.abilitylevel));
         var disc = Theme.Disc(Color.Hex(0x8A84B8));

@@ -39,7 +39,9 @@ internal static class Honours
 
     /// <summary>Spread from both sides of something that wide.</summary>
     public static SceneObject Wings(float width, float length) => Ui.Element(
-        "Wings", from side in (int[])[-1, 1] from feather in Enumerable.Range(0, 4) select Feather(
+        "Wings", from side in (int[])[-1, 1]
+                 from feather in Enumerable.Range(0, 4)
+                 select Feather(
             side, feather, width, length));
 
     /// <summary>A duel's three rounds; each stays hidden until it is given its result.</summary>

@@ -229,10 +229,20 @@ internal static class ResultScreen
         var track = Ui.Layer("Track", fill).Stretch(5);
         var progress =
             new ProgressbarView { _container = track.Rect, _fill = fill.Rect, _fillImage = fill.Require<UiImage>() };
-        var bar = new ProgressBarController { primaryProgressbar = progress, _currentValueLabel =
-            new(current), _maxValueLabel = new(span) };
-        var level = new MatchResultPlayerLevelController { _progressBar = bar, _countingUpDurationSeconds =
-            0.7f, _soundSettings = Sounds.Counting };
+        var bar = new ProgressBarController
+        {
+            primaryProgressbar = progress,
+            _currentValueLabel =
+            new(current),
+            _maxValueLabel = new(span)
+        };
+        var level = new MatchResultPlayerLevelController
+        {
+            _progressBar = bar,
+            _countingUpDurationSeconds =
+            0.7f,
+            _soundSettings = Sounds.Counting
+        };
         return Ui.Row(
                 8,
                 Ui.Image(Theme.Disc(Theme.Secondary)).Size(88).Containing(

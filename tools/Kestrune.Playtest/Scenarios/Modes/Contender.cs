@@ -55,7 +55,7 @@ internal sealed class Contender(Player player)
         if (rival is not null && (isEngaged || Hunts) && IsSafe(rival.position))
             return DistanceTo(rival.position) > 2 ? rival.position : Hero.position;
 
-        return NearestLoot()?.position ?? Circle?.nextPosition ?? rival?.position ?? Hero.position;
+        return NearestLoot()?.dropPosition ?? Circle?.nextPosition ?? rival?.position ?? Hero.position;
     }
 
     private Consumable? NearestLoot()
@@ -63,8 +63,8 @@ internal sealed class Contender(Player player)
         var pickUps = player.Arena.components.Get<ArenaConsumables>();
         var loot = pickUps.consumablesCollection.All
             .Where(
-                each => !_givenUp.Contains(each.id) && IsSafe(each.position) && pickUps.CanPickUp(each.id, Hero, false))
-            .MinBy(each => DistanceTo(each.position));
+                each => !_givenUp.Contains(each.id) && IsSafe(each.dropPosition) && pickUps.CanPickUp(each.id, Hero, false))
+            .MinBy(each => DistanceTo(each.dropPosition));
         if (loot?.id != _looting.Id)
             _looting = (loot?.id ?? 0, Clock.Now);
         else if (Clock.Now - _looting.Since > 12)

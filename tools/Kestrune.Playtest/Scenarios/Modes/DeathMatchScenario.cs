@@ -1,4 +1,5 @@
 using Kestrune.Core.Model;
+using Kestrune.Core.Network;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureTeams.Model;
 using Kestrune.GameModeDeathMatch;

@@ -63,6 +63,9 @@ public sealed partial class MatchFlow
 
     public bool ShouldShowMissionProgress() => MissionProgressScreenUIController.HasProgressToShow(game);
 
+    /// <summary>A player who never got into the room has none.</summary>
+    private bool HasOwnResult() => result.localPlayerResult is not null;
+
     /// <returns>The pause in which the end of play sinks in.</returns>
     private FireAndWaitTask ShareResults(ArenaQuitReason quitReason, TaskFlowTask ending)
     {
@@ -94,7 +97,7 @@ public sealed partial class MatchFlow
             "WaitForPodiumDoneIfShown", triggers.podiumDone, ShouldShowPodium, loaded);
         var ownResult = ShowScreen(
             "ShowLocalPlayerResultsScreen", () => new MatchResultScreenUIController(game, this),
-            "WaitForPlayerResultDoneIfShown", triggers.localPlayerResultsDone, () => true, podium);
+            "WaitForPlayerResultDoneIfShown", triggers.localPlayerResultsDone, HasOwnResult, podium);
         return ShowScreen(
             "ShowMissionProgressScreen", () => new MissionProgressScreenUIController(game, this),
             "WaitForMissionProgressDoneIfShown", triggers.missionsScreenDone, ShouldShowMissionProgress, ownResult);
