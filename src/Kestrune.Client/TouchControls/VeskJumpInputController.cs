@@ -5,6 +5,7 @@ public sealed class VeskJumpInputController : UiBehaviour, ICustomizableHUDEleme
 {
     public CustomButton jumpButton = null!;
 
-    public void Initialize(ArenaHudElementData entry, ArenaHUDElementSizesAsset settings) => entry.ApplyTo(Rect, settings);
+    public void Initialize(ArenaHudElementData entry, ArenaHUDElementSizesAsset settings) =>
+        entry.ApplyTo(Rect, settings);
     public void Enable() => jumpButton.Enabled = true;
 }

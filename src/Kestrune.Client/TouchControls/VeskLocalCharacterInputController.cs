@@ -131,7 +131,8 @@ public sealed partial class VeskLocalCharacterInputController : Behaviour
 
     private void HandleAbilityCreation(int index)
     {
-        if (abilitySlots.ElementAtOrDefault(index) is { setupDone: false } slot && _character!.GetAbility(index) is { } ability)
+        if (abilitySlots.ElementAtOrDefault(index) is { setupDone: false } slot
+            && _character!.GetAbility(index) is { } ability)
             slot.SetupAbilityController(this, ability, AbilityCreationCallback);
     }
 

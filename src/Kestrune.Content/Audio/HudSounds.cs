@@ -15,7 +15,8 @@ public static class HudSounds
         .Play(Cymbal, "C4", 0.24f, gain: 0.35f).Play(Bell, "D6", 0.24f, gain: 0.35f));
 
     public static readonly Sound Omen = new(AudioEventCategory.UI, 0.6f, () => Hall
-        .Play(Boom, "D2", gain: 0.6f).Phrase(Horn, "D3+A3 - - D#3+A#3 - - - -", 0.13f, gain: 0.7f).Play(Bell, "D4", gain: 0.5f));
+        .Play(Boom, "D2", gain: 0.6f).Phrase(Horn, "D3+A3 - - D#3+A#3 - - - -", 0.13f, gain: 0.7f).Play(
+            Bell, "D4", gain: 0.5f));
 
     private static Score Hall => new() { RoomSeconds = 1.1f };
 }

@@ -60,7 +60,8 @@ public static class AbilityButtons
         var shown = Ui.Layer(
             "Stick",
             Ui.Layer("Rest").Bind(out stick.initialPositionRect),
-            Ui.Image(HudLooks.Glass with { Fill = Color.White.WithAlpha(0.55f), Rim = Color.White }, "Disc").Stretch(-24)
+            Ui.Image(HudLooks.Glass with { Fill = Color.White.WithAlpha(0.55f), Rim = Color.White }, "Disc").Stretch(
+                -24)
                 .Bind(out stick.joystickBackground),
             Ui.Image(HudLooks.Disc, "Knob").Size(80).Bind(out stick.joystickCenter));
         controller._joystickCanvasGroups = [shown.Add<UiGroup>()];
@@ -71,7 +72,8 @@ public static class AbilityButtons
     internal static SceneObject Pressed(CustomButton button, params IEnumerable<SceneObject> children)
     {
         var face = Ui.Layer("Face", children);
-        return Ui.Layer("Button", face).With(new HitArea(), button, new ControlFeel(button, face.Add<UiGroup>()) { Greys = false });
+        return Ui.Layer("Button", face).With(
+            new HitArea(), button, new ControlFeel(button, face.Add<UiGroup>()) { Greys = false });
     }
 
     private static InGameAbilitySlotAssets Slot(ArenaHudElement element, Ability.AbilityIndex index, Key key) =>
@@ -95,14 +97,17 @@ public static class AbilityButtons
             Ui.Image(HudLooks.Disc with { Shadow = 8 }, "Disc").Stretch().Bind(out view.stroke),
             Ui.Image(null, "Icon").Stretch(28).Bind(out view.icon),
             Ui.Title("?").Inactive().Bind(out view.abilityLabel),
-            Ui.Image(new PanelSprite(Theme.Ink.WithAlpha(0.72f), Theme.Round), "Timer").Stretch(4).Inactive().Containing(
+            Ui.Image(new PanelSprite(Theme.Ink.WithAlpha(0.72f), Theme.Round), "Timer").Stretch(4).Inactive()
+                .Containing(
                 Ui.Layer("Sweep").With(sweep, view.progressRing),
                 Ui.Title("", 44).Stretch(16).Bind(out view.cooldownLabel)),
-            Ui.Image(Theme.Disc(Theme.Surface), "Level badge").Size(50).Anchor(Corner.TopRight, -6).Bind(out view.levelBadgeImage)
+            Ui.Image(Theme.Disc(Theme.Surface), "Level badge").Size(50).Anchor(Corner.TopRight, -6).Bind(
+                out view.levelBadgeImage)
                 .Containing(Ui.Title("", Theme.SmallText).Stretch(6).Bind(out view.levelLabel)));
         var look = Ui.Layer(
             "Look",
-            Ui.Image(Theme.Rays, "Unlock").Stretch().Grouped().With(new Animator(Flare)).Inactive().Bind(out view.unlockAnimatingSprite),
+            Ui.Image(Theme.Rays, "Unlock").Stretch().Grouped().With(new Animator(Flare)).Inactive().Bind(
+                out view.unlockAnimatingSprite),
             body.Grouped(),
             Ui.Icon(MaterialIconKind.Lock).Named("Lock").Size(52).Anchor(Corner.TopLeft).Inactive(),
             Ring("Ready ring").Bind(out UiImage ready),
@@ -116,7 +121,8 @@ public static class AbilityButtons
         return look.With(view).With(new UiGroup(), out view.canvasGroup).With(new Animator(Moods), out view.animator);
     }
 
-    private static SceneObject Ring(string name) => Ui.Image(Theme.Ring(Color.White, 10), name).Stretch().Grouped().Inactive();
+    private static SceneObject Ring(string name) =>
+        Ui.Image(Theme.Ring(Color.White, 10), name).Stretch().Grouped().Inactive();
 
     private static AnimationClip Pulse(string name, string ring) =>
         new AnimationClip(name, 0.5f).On(ring).Active(true).Eased(Ease.Out).Scale(1, 1.5f).Fade(1, 0);

@@ -13,7 +13,8 @@ internal static class Announcements
     private static readonly AnimationClip Slam = new AnimationClip("Slam", 0.3f)
         .Eased(Ease.OutBack).Scale(1.9f, 1).During(0, 0.1f).Fade(0, 1);
 
-    private static readonly AnimationClip Drop = new AnimationClip("Drop", 0.2f).Eased(Ease.Out).MoveY(40, 0).Fade(0, 1);
+    private static readonly AnimationClip Drop = new AnimationClip("Drop", 0.2f).Eased(Ease.Out).MoveY(40, 0).Fade(
+        0, 1);
 
     private static readonly Style[] Styles =
     [
@@ -51,7 +52,8 @@ internal static class Announcements
     public static SceneObject Build() => Ui.Element("Announcements").Anchor(Corner.Top, 190).With(
         new HUDMessagesController
         {
-            _messagePrefabList = [.. Styles.Select(style => new MessagePrefabPair(style.Type, new($"{style.Type}", () => View(style))))],
+            _messagePrefabList =
+                [.. Styles.Select(style => new MessagePrefabPair(style.Type, new($"{style.Type}", () => View(style))))],
         },
         new HUDMessagesAudioController
         {
@@ -72,7 +74,8 @@ internal static class Announcements
             ? Ui.Row(18, Ui.Icon(style.Icon).Size(76), words).Padded(new Insets(36, 48, 14, 24))
                 .With(new UiImage { Sprite = Theme.Face(style.Color, 28) })
             : Ui.Row(16, Ui.Badge(style.Icon, style.Color).Size(68), words).Padded(new Insets(8, 36, 8, 8))
-                .With(new UiImage { Sprite = HudLooks.Glass with { Fill = Theme.Ink.WithAlpha(0.78f), Rim = style.Color } });
+                .With(new UiImage { Sprite =
+                    HudLooks.Glass with { Fill = Theme.Ink.WithAlpha(0.78f), Rim = style.Color } });
         var message = Ui.Element("Message");
         if (style.IsFeat)
             message.Containing(Ui.Rays(style.Color.Lighter(0.5f)).Size(420));
@@ -81,5 +84,6 @@ internal static class Announcements
     }
 
     /// <param name="IsFeat">Celebrated on a large plate; the others are notices.</param>
-    private sealed record Style(HUDMessageTypes Type, MaterialIconKind Icon, Color Color, Sound? Sound = null, bool IsFeat = false);
+    private sealed record Style(
+        HUDMessageTypes Type, MaterialIconKind Icon, Color Color, Sound? Sound = null, bool IsFeat = false);
 }

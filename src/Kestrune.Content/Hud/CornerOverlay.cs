@@ -47,7 +47,8 @@ internal static class CornerOverlay
     private static SceneObject CornerButton(MaterialIconKind icon, Action action) =>
         Ui.IconButton(icon, Theme.Raised).Size(84).Doing(action);
 
-    private static SceneObject Tool(string caption, Action action) => Ui.Button(caption, Theme.Raised).Size(190, 60).Doing(action);
+    private static SceneObject Tool(string caption, Action action) =>
+        Ui.Button(caption, Theme.Raised).Size(190, 60).Doing(action);
 
     private static SceneObject Doing(this SceneObject button, Action action)
     {

@@ -4,15 +4,19 @@ using Kestrune.FeaturePuppetTargeting.Controller;
 
 namespace Kestrune.Content.Hud;
 
-/// <summary>What is painted on the ground around a character: its ring, the mark of a target, and its attack cone.</summary>
+/// <summary>
+/// What is painted on the ground around a character: its ring, the mark of a target, and its attack cone.
+/// </summary>
 public static class GroundMarks
 {
     private const ResourceNames Heat = ResourceNames.ForgeHeat;
 
-    private static readonly AnimationClip Closing = new AnimationClip("Closing", 0.2f).Eased(Ease.OutBack).Scale(1.6f, 1);
+    private static readonly AnimationClip Closing = new AnimationClip("Closing", 0.2f).Eased(Ease.OutBack).Scale(
+        1.6f, 1);
 
     public static void Register(ContentLibrary library) => library.AddTemplate(
-        Heat.ToString(), () => new SceneObject().Containing(Decals.Glow(Theme.Orange.WithAlpha(0.35f), 0.7f)).AsEffect());
+        Heat.ToString(), () =>
+            new SceneObject().Containing(Decals.Glow(Theme.Orange.WithAlpha(0.35f), 0.7f)).AsEffect());
 
     /// <summary>To be hung at a puppet's feet.</summary>
     public static SceneObject Build()

@@ -6,14 +6,17 @@ using static Kestrune.UI.RegularHealthBarView;
 
 namespace Kestrune.Content.Hud;
 
-/// <summary>What stands above every character: its health, armor and level, its name, and a place for a token.</summary>
+/// <summary>
+/// What stands above every character: its health, armor and level, its name, and a place for a token.
+/// </summary>
 public static class HealthBars
 {
     private const float Width = 132;
     private const float Height = 26;
 
     private static readonly Sprite[] Digits = [.. "0123456789".Select(Digit)];
-    private static readonly PanelSprite Fill = new(Color.White, 6) { FillBottom = Color.White.Darker(0.2f), Gloss = 0.5f };
+    private static readonly PanelSprite Fill =
+        new(Color.White, 6) { FillBottom = Color.White.Darker(0.2f), Gloss = 0.5f };
     private static readonly PanelSprite Plate = new(Color.White, 9);
 
     private static readonly AnimationGraph Moods = new AnimationGraph()
@@ -123,7 +126,8 @@ public static class HealthBars
     }
 
     private static BarDefinition Look(Color color, Color outline) =>
-        new(Theme.Disc(color.Darker(0.15f)) with { OutlineWidth = 3, RimWidth = 2 }, color.Darker(0.72f), color, outline);
+        new(Theme.Disc(color.Darker(0.15f)) with { OutlineWidth = 3, RimWidth = 2 }, color.Darker(0.72f), color,
+            outline);
 
     private static SceneObject Gauge()
     {

@@ -29,7 +29,8 @@ public static class HudCounters
     private static SceneObject Countdown()
     {
         var controller = new CountdownTimerController();
-        return Counter(MaterialIconKind.TimerSand, Theme.Violet, "--:--").Width(210).Bind(out controller._label).With(controller);
+        return Counter(MaterialIconKind.TimerSand, Theme.Violet, "--:--").Width(210).Bind(out controller._label).With(
+            controller);
     }
 
     private static SceneObject Heads() => Counter(MaterialIconKind.AccountGroup, Theme.Secondary, "0").Width(160);

@@ -37,7 +37,8 @@ public static class HudLayouts
     {
         var table = new ArenaHUDElementSizesAsset();
         foreach (var (element, size, _) in Controls)
-            table.elementSizeDataDictionary.AddToDictionaryOnly(element, new(size * LeastScale, size, size * (LeastScale + 1)));
+            table.elementSizeDataDictionary.AddToDictionaryOnly(
+                element, new(size * LeastScale, size, size * (LeastScale + 1)));
         return table;
     }
 

@@ -14,7 +14,8 @@ public static class HudLooks
     };
 
     /// <summary>White, to be tinted.</summary>
-    public static readonly PanelSprite Disc = Theme.Disc(Color.White) with { FillBottom = Color.White.Darker(0.3f), OutlineWidth = 5 };
+    public static readonly PanelSprite Disc =
+        Theme.Disc(Color.White) with { FillBottom = Color.White.Darker(0.3f), OutlineWidth = 5 };
 
     private static readonly PanelSprite Cap = new(Color.Hex(0xF6F3FF), 10)
     {
@@ -29,10 +30,12 @@ public static class HudLooks
     {
         var letters = Ui.Text(key, Theme.SmallText).Tinted(Theme.Ink).Named("Key").Stretch(0, 0, 0, 5);
         letters.Require<Label>().Typeface = Typeface.Black;
-        return Ui.Image(Cap, "Key cap").Size(26 + 16 * Math.Max(key.Length, 1), 42).Anchor(Corner.Bottom, -20).Containing(letters);
+        return Ui.Image(Cap, "Key cap").Size(26 + 16 * Math.Max(key.Length, 1), 42).Anchor(Corner.Bottom, -20)
+            .Containing(letters);
     }
 
-    public static SceneObject Knob(MaterialIconKind icon) => Ui.Image(Disc, "Knob").Tinted(Color.Hex(0xF2EFFF, 0.9f)).Size(96)
+    public static SceneObject Knob(MaterialIconKind icon) =>
+        Ui.Image(Disc, "Knob").Tinted(Color.Hex(0xF2EFFF, 0.9f)).Size(96)
         .Containing(Ui.Image(new IconSprite(icon) { Color = Theme.Raised }).Stretch(20));
 
     public static SceneObject JumpFace() =>

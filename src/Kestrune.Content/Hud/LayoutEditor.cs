@@ -14,7 +14,8 @@ internal static class LayoutEditor
 
     public static SceneObject Build(CustomizableHUDView view)
     {
-        (view.settings, view.defaultLayout, view.leftHandedLayout) = (HudLayouts.Sizes, HudLayouts.RightHanded, HudLayouts.LeftHanded);
+        (view.settings, view.defaultLayout, view.leftHandedLayout) =
+            (HudLayouts.Sizes, HudLayouts.RightHanded, HudLayouts.LeftHanded);
         SceneObject[] borders =
         [
             Forbidden().Dock(Corner.Top, TopStrip),
@@ -39,37 +40,47 @@ internal static class LayoutEditor
             view, UiOrder.Dialog + 20,
             Ui.Backdrop().With(new Button(), out view.deselectButton),
             Ui.Element("Middle").With(new UiImage { Color = Color.White.WithAlpha(0.1f) }).Size(4, 4000),
-            Ui.Layer("Zones", [Half(0).Bind(out view.leftCanvasGroup), Half(0.5f).Bind(out view.rightCanvasGroup), .. borders]),
+            Ui.Layer("Zones",
+                [Half(0).Bind(out view.leftCanvasGroup), Half(0.5f).Bind(out view.rightCanvasGroup), .. borders]),
             Ui.Layer("Controls", controls),
             Options(view).Anchor(Corner.Top, Theme.HeaderHeight + 16),
             Ui.Header(
                 "CONTROLS", out view.closeButton,
-                TwoFaced(view.swapToggle = new(), Theme.Secondary, MaterialIconKind.SwapHorizontal, "LEFT-HANDED", "RIGHT-HANDED").Width(420),
+                TwoFaced(view.swapToggle =
+                    new(), Theme.Secondary, MaterialIconKind.SwapHorizontal, "LEFT-HANDED", "RIGHT-HANDED").Width(420),
                 TwoFaced(view.resetButton = new(), Theme.Secondary, MaterialIconKind.Restore, "RESET", "RESET"),
-                TwoFaced(view.saveButton = new(), Theme.Primary, MaterialIconKind.CheckBold, "SAVE", "SAVE").Sounding(Sounds.Reward)));
+                TwoFaced(view.saveButton = new(), Theme.Primary, MaterialIconKind.CheckBold, "SAVE", "SAVE").Sounding(
+                    Sounds.Reward)));
     }
 
     private static SceneObject Options(CustomizableHUDView view) => Ui.Column(
         12,
-        Ui.Text("Drag a control to move it. Pick a button to resize it, or a stick to change how it follows a finger.", 28).Tinted(Theme.Muted),
+        Ui.Text("Drag a control to move it. Pick a button to resize it, or a stick to change how it follows a finger.",
+            28).Tinted(Theme.Muted),
         Ui.Slider().Named("Size slider").Width(560).Bind(out view.slider).Inactive(),
-        TwoFaced(view.extendedRadiusToggle = new(), Theme.Secondary, MaterialIconKind.GestureTap, "STICK STAYS", "STICK FOLLOWS")
+        TwoFaced(view.extendedRadiusToggle =
+            new(), Theme.Secondary, MaterialIconKind.GestureTap, "STICK STAYS", "STICK FOLLOWS")
             .Size(440, 84).Inactive());
 
-    private static SceneObject TwoFaced(TwoFacedControl control, Color color, MaterialIconKind icon, string active, string inactive)
+    private static SceneObject TwoFaced(
+        TwoFacedControl control, Color color, MaterialIconKind icon, string active, string inactive)
     {
-        (control.activeContainer, control.inactiveContainer) = (Ui.Caption(active, icon).Inactive(), Ui.Caption(inactive, icon));
-        return Ui.Pressable(control, Theme.Face(color), control.activeContainer, control.inactiveContainer).Size(270, 92);
+        (control.activeContainer, control.inactiveContainer) =
+            (Ui.Caption(active, icon).Inactive(), Ui.Caption(inactive, icon));
+        return Ui.Pressable(control, Theme.Face(color), control.activeContainer, control.inactiveContainer).Size(
+            270, 92);
     }
 
     private static SceneObject Movable(ArenaHudElement element, SceneObject face, string key)
     {
         var view = new CustomizableHUDElementView { element = element };
-        var highlight = Ui.Image(Theme.Ring(Theme.Primary, 8), "Highlight").Stretch(-12).Grouped(0).Bind(out view.activeCanvasGroup);
+        var highlight = Ui.Image(Theme.Ring(Theme.Primary, 8), "Highlight").Stretch(-12).Grouped(0).Bind(
+            out view.activeCanvasGroup);
         return Ui.Element("Control", highlight, face, HudLooks.KeyCap(key)).With(new HitArea(), view).PlacedAs(element);
     }
 
-    private static SceneObject Stick(MaterialIconKind icon) => Ui.Image(HudLooks.Glass).Stretch().Containing(HudLooks.Knob(icon));
+    private static SceneObject Stick(MaterialIconKind icon) =>
+        Ui.Image(HudLooks.Glass).Stretch().Containing(HudLooks.Knob(icon));
 
     private static SceneObject Forbidden() =>
         Ui.Layer("Forbidden").With(new UiImage { Color = Theme.Danger.WithAlpha(0.35f) }).Grouped(0);

@@ -29,7 +29,8 @@ internal static class Toast
                 [ToastyType.Countdown] = new(Theme.Face(Theme.Orange), Sounds.ToastCountdown),
             },
         };
-        toast._container = Ui.Column(0, Ui.Title("", Theme.HeadingText).Bind(out toast._mainMessage), Ui.Title("", 28).Bind(out toast._subMessage))
+        toast._container = Ui.Column(0, Ui.Title("", Theme.HeadingText).Bind(out toast._mainMessage),
+            Ui.Title("", 28).Bind(out toast._subMessage))
             .Padded(new Insets(44, 44, 14, 24)).Grouped().Inactive()
             .With(new UiImage { Sprite = toast._looks[ToastyType.Neutral].background }, out toast._background)
             .With(new Animator(Moves), out toast._animator);

@@ -29,7 +29,8 @@ internal static class TouchControls
                 .Listed(input, ArenaHudElement.AimingJoystick, input.aimingInputController.activationRect),
             Jump().Bind(out input.jumpInputController).Listed(input, ArenaHudElement.JumpButton));
         root.Containing(AbilityButtons.Slots.Select(config =>
-            Ui.Element("Slot").With(new VeskAbilitySlotController { config = config }).Listed(input, config.hudElement)));
+            Ui.Element("Slot").With(new VeskAbilitySlotController { config = config }).Listed(
+                input, config.hudElement)));
         input.abilitySlots = [.. root.GetAllInChildren<VeskAbilitySlotController>(includeInactive: true)];
         return root;
     }
@@ -40,7 +41,8 @@ internal static class TouchControls
         (stick.activationRect, stick.deadzone) = (area.Rect, DeadZone);
         return area
             .With(new DynamicPositionJoystickBehaviour { joystick = stick }, out stick.dynamicPositionBehaviour)
-            .With(new ExtendingRadiusJoystickBehaviour { joystick = stick, Enabled = false }, out stick.extendingRadiusBehaviour);
+            .With(new ExtendingRadiusJoystickBehaviour { joystick = stick, Enabled = false },
+                out stick.extendingRadiusBehaviour);
     }
 
     private static SceneObject SafeZone(UiCanvas canvas, Corner corner) => Ui.Element($"{corner} zone")
@@ -57,16 +59,19 @@ internal static class TouchControls
     private static SceneObject Jump()
     {
         var button = new CustomButton { Enabled = false };
-        var keys = new KeyBinding(button, Key.Space, Key.LeftShift, Key.RightShift) { element = ArenaHudElement.JumpButton };
+        var keys =
+            new KeyBinding(button, Key.Space, Key.LeftShift, Key.RightShift) { element = ArenaHudElement.JumpButton };
         return AbilityButtons.Pressed(button, HudLooks.JumpFace(), HudLooks.KeyCap("SPACE"))
             .With(keys, new VeskJumpInputController { jumpButton = button });
     }
 
     /// <param name="touchArea">For a stick, whose area moves out into a safe zone.</param>
     private static SceneObject Listed(
-        this SceneObject control, VeskLocalCharacterInputController input, ArenaHudElement element, UiRect? touchArea = null)
+        this SceneObject control, VeskLocalCharacterInputController input, ArenaHudElement element, UiRect? touchArea =
+            null)
     {
-        input.canvasRaycasterPairs[element] = new(control.Add<UiCanvas>(), (touchArea?.SceneObject ?? control).Add<HitTester>());
+        input.canvasRaycasterPairs[element] = new(
+            control.Add<UiCanvas>(), (touchArea?.SceneObject ?? control).Add<HitTester>());
         return control.PlacedAs(element);
     }
 }

@@ -14,7 +14,8 @@ public abstract class VeskAbilityInputControllerBase : UiBehaviour, IAbilityInpu
 
     public Ability.AbilityIndex abilitySlot { get; private set; }
 
-    public virtual void Setup(VeskAbilitySlotController slotController, Ability ability, ArenaHUDElementSizesAsset settings)
+    public virtual void Setup(
+        VeskAbilitySlotController slotController, Ability ability, ArenaHUDElementSizesAsset settings)
     {
         if (_eventsSubscribed)
             EngineLog.Error("SetLocked is already subscribed");

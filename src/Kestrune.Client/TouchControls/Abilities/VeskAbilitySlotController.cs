@@ -1,6 +1,8 @@
 namespace Kestrune.VeskInput;
 
-/// <summary>A place for an ability's button. Once it is laid out and has its ability, it makes the kind that fits.</summary>
+/// <summary>
+/// A place for an ability's button. Once it is laid out and has its ability, it makes the kind that fits.
+/// </summary>
 public sealed class VeskAbilitySlotController : UiBehaviour, ICustomizableHUDElement
 {
     public InGameAbilitySlotAssets config = null!;

@@ -15,7 +15,8 @@ public class VeskActiveAbilityInputController : VeskAbilityInputControllerBase
 
     private State _previousState;
 
-    public override void Setup(VeskAbilitySlotController slotController, Ability ability, ArenaHUDElementSizesAsset settings)
+    public override void Setup(
+        VeskAbilitySlotController slotController, Ability ability, ArenaHUDElementSizesAsset settings)
     {
         base.Setup(slotController, ability, settings);
         (_keyBinding.keys, _keyBinding.element) = ([slotController.config.key], slotController.config.hudElement);

@@ -16,7 +16,8 @@ public sealed class VeskHaRAbilityInputController : VeskActiveAbilityInputContro
 
     public Vector3 ConvertRawUIToWorldSpace() => _joystick.ConvertRawUIToWorldSpace();
 
-    public override void Setup(VeskAbilitySlotController slotController, Ability ability, ArenaHUDElementSizesAsset settings)
+    public override void Setup(
+        VeskAbilitySlotController slotController, Ability ability, ArenaHUDElementSizesAsset settings)
     {
         base.Setup(slotController, ability, settings);
         _joystick.joystickCenter.SceneObject.Require<UiImage>().Color = slotController.config.color;

@@ -3,7 +3,8 @@ namespace Kestrune.VeskInput;
 /// <summary>Shows an ability that works by itself.</summary>
 public sealed class VeskPassiveAbilityInputController : VeskAbilityInputControllerBase
 {
-    public override void Setup(VeskAbilitySlotController slotController, Ability ability, ArenaHUDElementSizesAsset settings)
+    public override void Setup(
+        VeskAbilitySlotController slotController, Ability ability, ArenaHUDElementSizesAsset settings)
     {
         base.Setup(slotController, ability, settings);
         _abilityButtonView.SetPassive(true);

@@ -2,7 +2,9 @@ using static Kestrune.VeskInput.ArenaHudElement;
 
 namespace Kestrune.VeskInput;
 
-/// <summary>The editor in which the player moves and resizes the match's controls. Nothing is kept until it is saved.</summary>
+/// <summary>
+/// The editor in which the player moves and resizes the match's controls. Nothing is kept until it is saved.
+/// </summary>
 public sealed class CustomizableHUDController : GameComponent
 {
     private const float SliderTolerance = 0.001f;

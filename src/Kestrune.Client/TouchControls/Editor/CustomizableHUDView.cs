@@ -22,7 +22,8 @@ public sealed class CustomizableHUDView : ViewBase<ArenaHudData>
     public UiGroup rightCanvasGroup = null!;
     public UiGroup[] canvasGroups = [];
 
-    public CustomizableHUDElementView? Find(ArenaHudElement element) => Array.Find(views, view => view.element == element);
+    public CustomizableHUDElementView? Find(ArenaHudElement element) =>
+        Array.Find(views, view => view.element == element);
 
     public void UpdateElementViews(ArenaHudData layout)
     {

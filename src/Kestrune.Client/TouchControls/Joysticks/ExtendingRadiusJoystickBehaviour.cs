@@ -17,7 +17,8 @@ public sealed class ExtendingRadiusJoystickBehaviour : BaseJoystickBehaviour
         if (!IsBeingPressed)
             return;
         background.Position =
-            Vector3.LerpClamped(background.Position, _targetBackgroundPosition, Clock.Delta * backgroundSmoothingFactor);
+            Vector3.LerpClamped(
+                background.Position, _targetBackgroundPosition, Clock.Delta * backgroundSmoothingFactor);
     }
 
     protected override void OnLateUpdate()

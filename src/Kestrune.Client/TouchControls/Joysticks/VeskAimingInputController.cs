@@ -1,6 +1,8 @@
 namespace Kestrune.VeskInput;
 
-/// <summary>Besides a finger, the mouse pushes it: towards the pointer, for as long as a press on the world lasts.</summary>
+/// <summary>
+/// Besides a finger, the mouse pushes it: towards the pointer, for as long as a press on the world lasts.
+/// </summary>
 [ExecutionOrder(InputOrder.AimingExecutionOrder)]
 public sealed class VeskAimingInputController : ZonedJoystick
 {

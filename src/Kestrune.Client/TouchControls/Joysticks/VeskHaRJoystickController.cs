@@ -21,7 +21,8 @@ public sealed class VeskHaRJoystickController : VeskJoystickBase
             return false;
 
         var offset = _pointerAim.Offset();
-        var (nearest, farthest) = (AbilityUtils.GetScaledDistance(_ability, 0), AbilityUtils.GetScaledDistance(_ability, 1));
+        var (nearest, farthest) =
+            (AbilityUtils.GetScaledDistance(_ability, 0), AbilityUtils.GetScaledDistance(_ability, 1));
         var push = farthest > nearest ? Scalar.InverseLerp(nearest, farthest, offset.Length()) : 1;
         direction = offset.Normalized * radius * MathF.Max(push, deadzone + LeastPush);
         return true;

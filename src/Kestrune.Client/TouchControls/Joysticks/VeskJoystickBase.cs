@@ -1,6 +1,8 @@
 namespace Kestrune.VeskInput;
 
-/// <summary>An on-screen stick. It reads how far its knob is from its disc, or what the keys and the mouse say.</summary>
+/// <summary>
+/// An on-screen stick. It reads how far its knob is from its disc, or what the keys and the mouse say.
+/// </summary>
 [ExecutionOrder(InputOrder.JoystickBaseExecutionOrder)]
 public abstract class VeskJoystickBase : UiBehaviour, IVeskJoystick, ICustomizableHUDElement
 {
@@ -51,7 +53,9 @@ public abstract class VeskJoystickBase : UiBehaviour, IVeskJoystick, ICustomizab
         extendingRadiusBehaviour.ResetJoystickPosition();
     }
 
-    /// <summary>A finger works the stick anywhere in its area; the mouse, which aims over the world, only on it.</summary>
+    /// <summary>
+    /// A finger works the stick anywhere in its area; the mouse, which aims over the world, only on it.
+    /// </summary>
     public bool Takes(int pointerId, Vector2 position) =>
         pointerId != InputEvent.Mouse || initialPositionRect.Contains(position);
 
@@ -84,5 +88,6 @@ public abstract class VeskJoystickBase : UiBehaviour, IVeskJoystick, ICustomizab
     }
 
     private void ShowPush(Vector2 push) => joystickCenter.SceneObject.LocalPosition =
-        initialPositionRect.SceneObject.LocalPosition + (push.LimitedTo(1) * joystickBackground.Width * KeyTravel).WithZ(0);
+        initialPositionRect.SceneObject.LocalPosition + (push.LimitedTo(1) * joystickBackground.Width * KeyTravel)
+            .WithZ(0);
 }

@@ -16,5 +16,6 @@ public sealed class ArenaHUDElementSizesAsset
 {
     public ArenaHudElementToElementSizeDataDictionary elementSizeDataDictionary = new();
 
-    public ArenaHudElementSizeData? Find(ArenaHudElement element) => elementSizeDataDictionary.GetValueOrDefault(element);
+    public ArenaHudElementSizeData? Find(ArenaHudElement element) =>
+        elementSizeDataDictionary.GetValueOrDefault(element);
 }

@@ -7,7 +7,8 @@ public sealed class ArenaHudLayoutAsset(ArenaHudData data)
 {
     public const string ARENAHUD_CUSTOMLAYOUT = "ARENAHUD_CUSTOMLAYOUT";
     public const string ARENAHUD_DEFAULTLAYOUT = "ArenaHUD_DefaultLayout";
-    public const string DefaultIsMissing = $"Default Layout of Custom HUD not found in assets. ({ARENAHUD_DEFAULTLAYOUT})";
+    public const string DefaultIsMissing =
+        $"Default Layout of Custom HUD not found in assets. ({ARENAHUD_DEFAULTLAYOUT})";
 
     public ArenaHudData data { get; } = data;
 

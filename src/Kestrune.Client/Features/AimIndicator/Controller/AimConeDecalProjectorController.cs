@@ -62,7 +62,8 @@ public sealed class AimConeDecalProjectorController : Behaviour
         }
     }
 
-    private static float HalfWidth(float length, float degrees) => length * MathF.Sin(degrees / 2 * Scalar.DegreesToRadians);
+    private static float HalfWidth(float length, float degrees) =>
+        length * MathF.Sin(degrees / 2 * Scalar.DegreesToRadians);
 
     private void CreateDecal(string name)
     {

@@ -3,7 +3,9 @@ namespace Kestrune.FeatureCharacterUI.Controller;
 /// <summary>Holds a character's overlay above its head.</summary>
 public sealed class WorldToOverlayRepositionController : CharacterBaseController
 {
-    /// <summary>How far beyond the screen a head may be, in screens, while some of its overlay could still show.</summary>
+    /// <summary>
+    /// How far beyond the screen a head may be, in screens, while some of its overlay could still show.
+    /// </summary>
     private const float Margin = 0.15f;
 
     /// <summary>Spans the screen.</summary>

@@ -75,8 +75,10 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
             _anchor = _owner.Position;
         if (Camera.Main is { } camera)
         {
-            var onCanvas = (camera.WorldToViewport(_anchor + Vector3.Up * _lift).XY - new Vector2(0.5f)) * _canvasRect.Size;
-            root.AnchoredPosition = smoothedViewportPosition.Sample(onCanvas.WithZ(0), Clock.Delta * viewportSmoothing).XY;
+            var onCanvas =
+                (camera.WorldToViewport(_anchor + Vector3.Up * _lift).XY - new Vector2(0.5f)) * _canvasRect.Size;
+            root.AnchoredPosition =
+                smoothedViewportPosition.Sample(onCanvas.WithZ(0), Clock.Delta * viewportSmoothing).XY;
         }
 
         animRoot.AnchoredPosition = _end * (_age / (fullAlphaDuration + fadeInDuration));

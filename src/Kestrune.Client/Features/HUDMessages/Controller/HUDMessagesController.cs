@@ -31,7 +31,8 @@ public sealed class HUDMessagesController : ArenaBaseController
 
     private static (float Min, float Preferred) DisplayTimes(HUDMessageTypes type) => type switch
     {
-        Kill or DoubleKill or TripleKill or MultiKill or UltraKill or Rampage or UnlockAbility or UpgradeAbility => (2, 2),
+        Kill or DoubleKill or TripleKill or MultiKill or UltraKill or Rampage or UnlockAbility or UpgradeAbility =>
+            (2, 2),
         Time => (3, 3),
         GhostCountdown => (1, 1),
         _ => (DEFAULT_DISPLAY_MIN_TIME, DEFAULT_DISPLAY_PREFERRED_TIME),

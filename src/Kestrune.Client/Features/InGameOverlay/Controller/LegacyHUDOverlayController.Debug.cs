@@ -8,7 +8,8 @@ public sealed partial class LegacyHUDOverlayController
 
     public void DebugToolsToggle() => _debugToolsToggler.ActiveSelf = !_debugToolsToggler.ActiveSelf;
     public void DebugToggleAI() => _debugSettings.disableBotBrain = !_debugSettings.disableBotBrain;
-    public void DebugToggleAnimation() => FeaturesToggled.EnemiesAnimations.isOn = !FeaturesToggled.EnemiesAnimations.isOn;
+    public void DebugToggleAnimation() =>
+        FeaturesToggled.EnemiesAnimations.isOn = !FeaturesToggled.EnemiesAnimations.isOn;
 
     public void DebugToggleSpawnVfx()
     {

@@ -2,7 +2,9 @@ using Kestrune.FeatureArenaSettings.Model;
 
 namespace Kestrune.FeatureInGameOverlay.Controller;
 
-/// <summary>The HUD's corner buttons and its statistics. It measures the frame rate whether or not that shows.</summary>
+/// <summary>
+/// The HUD's corner buttons and its statistics. It measures the frame rate whether or not that shows.
+/// </summary>
 public sealed partial class LegacyHUDOverlayController : ArenaUIBaseController
 {
     private const int RoomNameTail = 3;
@@ -47,7 +49,8 @@ public sealed partial class LegacyHUDOverlayController : ArenaUIBaseController
     public void ControlCallShowOptions() => _arenaSettings.Show();
     public void OnShowMegaMap() => arena.events.OnShowMegaMap();
     public void OnRestartMatch() => arena.match.SignalClientsToDoMatchSetup();
-    public void ShowMinimap(bool visible) => (visible ? arena.events.onShowMegaMap : arena.events.onHideMegaMap).Invoke();
+    public void ShowMinimap(bool visible) =>
+        (visible ? arena.events.onShowMegaMap : arena.events.onHideMegaMap).Invoke();
 
     public void ShowStatsAndFPS(bool visible)
     {
@@ -90,7 +93,8 @@ public sealed partial class LegacyHUDOverlayController : ArenaUIBaseController
         if (!showsStats || fps == _shownFps)
             return;
         _shownFps = fps;
-        _fpsText.Text = $"{fps}:{(targetFrameRate < 1 ? "*" : targetFrameRate)} fps ({RenderSystem.Current.QualityLevel})";
+        _fpsText.Text =
+            $"{fps}:{(targetFrameRate < 1 ? "*" : targetFrameRate)} fps ({RenderSystem.Current.QualityLevel})";
     }
 
     private void HandleMatchOver()
@@ -108,7 +112,8 @@ public sealed partial class LegacyHUDOverlayController : ArenaUIBaseController
 
         var client = RoomSystem.Client;
         var room = client.Room?.Name is { } name ? $" {name[^Math.Min(name.Length, RoomNameTail)..]}" : "";
-        _rttText.Text = $"{(int)(seconds * 1000)} ms{(game.isMasterClient ? " MC" : "")} {client.Settings.Region}{room}";
+        _rttText.Text =
+            $"{(int)(seconds * 1000)} ms{(game.isMasterClient ? " MC" : "")} {client.Settings.Region}{room}";
         _rttText.Color = (seconds / Game.MAX_RTT_VALUE) switch
         {
             > 0.9f => Color.Red,

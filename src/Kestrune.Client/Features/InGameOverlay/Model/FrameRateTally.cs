@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureInGameOverlay.Model;
 
-/// <summary>The frame rates of a match. The extremes are the tenth worst and tenth best, which trims outliers.</summary>
+/// <summary>
+/// The frame rates of a match. The extremes are the tenth worst and tenth best, which trims outliers.
+/// </summary>
 public sealed class FrameRateTally
 {
     public const int StoredFrameCount = 10;

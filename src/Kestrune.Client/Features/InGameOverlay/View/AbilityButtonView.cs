@@ -53,7 +53,9 @@ public sealed class AbilityButtonView : Behaviour
             image.Color = cachedStrokeColor;
     }
 
-    /// <summary>A rise leaves the label to its animation, which calls <see cref="ControlCallChangeLevelLabel"/>.</summary>
+    /// <summary>
+    /// A rise leaves the label to its animation, which calls <see cref="ControlCallChangeLevelLabel"/>.
+    /// </summary>
     public void SetLevels(int currentLevel)
     {
         var rises = _currentLevel >= 0 && _currentLevel < currentLevel && currentLevel >= 2;

@@ -2,7 +2,9 @@ using Kestrune.FeatureRenderingQuality;
 
 namespace Kestrune.FeaturePuppetTargeting.Controller;
 
-/// <summary>The ring at a character's feet: green for the one followed, red for its target, blue for its team.</summary>
+/// <summary>
+/// The ring at a character's feet: green for the one followed, red for its target, blue for its team.
+/// </summary>
 public sealed class PuppetTargetingController : CharacterBaseController
 {
     private const int FirstHighQualityLevel = 2;
@@ -56,7 +58,8 @@ public sealed class PuppetTargetingController : CharacterBaseController
         var isFine = RenderSystem.Current.QualityLevel >= FirstHighQualityLevel;
         var (ring, other) = isFine ? (_playerRingHQ, _playerRingLQ) : (_playerRingLQ, _playerRingHQ);
         (ring.Enabled, other.Enabled) = (ringColor.A > 0, false);
-        ring.SceneObject.LocalScale = new Vector3(_scaleOffset + 2 * character.modifiedDefinition.physics.hittableRadius);
+        ring.SceneObject.LocalScale = new Vector3(
+            _scaleOffset + 2 * character.modifiedDefinition.physics.hittableRadius);
         ring.OwnMaterial.Set(ShaderProperty.LineColor, ringColor);
     }
 }

@@ -69,7 +69,8 @@ public sealed class ToastyController : GameBaseController
         _container.ActiveSelf = true;
         if (doEaseIn)
             yield return Hold(ANIMATOR_EASEIN_VALUE, ANIMATOR_EASEIN_DURATION);
-        yield return Hold(ANIMATOR_SHOWING_VALUE, duration - ANIMATOR_EASEOUT_DURATION - (doEaseIn ? EaseInAllowance : 0));
+        yield return Hold(
+            ANIMATOR_SHOWING_VALUE, duration - ANIMATOR_EASEOUT_DURATION - (doEaseIn ? EaseInAllowance : 0));
         yield return Hold(ANIMATOR_EASEOUT_VALUE, ANIMATOR_EASEOUT_DURATION);
         _animator.SetInt(StateParameter, ANIMATOR_IDLE_VALUE);
         _container.ActiveSelf = false;

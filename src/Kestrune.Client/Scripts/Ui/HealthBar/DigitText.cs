@@ -1,6 +1,8 @@
 namespace Kestrune.UI;
 
-/// <summary>A number made of one sprite for each digit, so that it can change all the time without being typeset.</summary>
+/// <summary>
+/// A number made of one sprite for each digit, so that it can change all the time without being typeset.
+/// </summary>
 public sealed class DigitText : Behaviour
 {
     private const int MostDigits = 10;

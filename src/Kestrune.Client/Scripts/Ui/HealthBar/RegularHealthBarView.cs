@@ -13,7 +13,9 @@ public sealed class RegularHealthBarView : BaseViewBehaviour, IHealthBar
     public static readonly AnimationName GetHitTarget = nameof(GetHitTarget);
     public static readonly AnimationName Heal = nameof(Heal);
 
-    /// <summary>The trail waits for half of it, and then drains at a pace that would empty it in the other half.</summary>
+    /// <summary>
+    /// The trail waits for half of it, and then drains at a pace that would empty it in the other half.
+    /// </summary>
     public float flashDuration = 1;
 
     public BarDefinition focusedPlayer = null!;
@@ -72,7 +74,9 @@ public sealed class RegularHealthBarView : BaseViewBehaviour, IHealthBar
         _targetHp = hp;
     }
 
-    /// <summary>A rise leaves the label to its animation, which calls <see cref="ControlCallChangeLevelLabel"/>.</summary>
+    /// <summary>
+    /// A rise leaves the label to its animation, which calls <see cref="ControlCallChangeLevelLabel"/>.
+    /// </summary>
     public void SetLevel(int lvl)
     {
         var previous = _targetLvl;
