@@ -29,12 +29,12 @@ public static class CombatTexts
     {
         var view = new FloatingTextView
         {
-            heightMulitplier = 2.6f,
+            heightMulitplier = 3,
             viewportSmoothing = 12,
             fullAlphaDuration = 0.6f,
             fadeInDuration = 0.4f,
-            endPointMeanOffset = 110,
-            endLocalPosition = new Vector2(0, 40),
+            endPointMeanOffset = 150,
+            endLocalPosition = new Vector2(0, 10),
         };
         var drifting = Ui.Element("Drift", Ui.Title("", 46).Bind(out view.tmLabel)).With(new Animator(Pop));
         var root = Ui.Element("Floating text", drifting);

@@ -45,14 +45,8 @@ internal static class CornerOverlay
         .Aligned(Corner.Left).Padded(16).On(Theme.Well);
 
     private static SceneObject CornerButton(MaterialIconKind icon, Action action) =>
-        Ui.IconButton(icon, Theme.Raised).Size(84).Doing(action);
+        Ui.IconButton(icon, Theme.Raised).Size(84).Does(action);
 
     private static SceneObject Tool(string caption, Action action) =>
-        Ui.Button(caption, Theme.Raised).Size(190, 60).Doing(action);
-
-    private static SceneObject Doing(this SceneObject button, Action action)
-    {
-        button.Require<Button>().Clicked += action;
-        return button;
-    }
+        Ui.Button(caption, Theme.Raised).Size(190, 60).Does(action);
 }

@@ -16,18 +16,22 @@ public static class GroundMarks
 
     public static void Register(ContentLibrary library) => library.AddTemplate(
         Heat.ToString(), () =>
-            new SceneObject().Containing(Decals.Glow(Theme.Orange.WithAlpha(0.35f), 0.7f)).AsEffect());
+            new SceneObject().Containing(Decals.Glow(Theme.Orange.WithAlpha(0.22f), 0.55f)).AsEffect());
 
     /// <summary>To be hung at a puppet's feet.</summary>
     public static SceneObject Build()
     {
         var rings = new PuppetTargetingController { _scaleOffset = 0.9f };
-        var reticle = Decals.Ring(Theme.Primary, 1.2f, 1.32f).Named("In reach").With(new Animator(Closing)).Inactive();
+
+        // A dark edge keeps green from vanishing on grass.
+        var fine = Ring(fill: 0.2f).Bind(out rings._playerRingHQ)
+            .Containing(Circle(Theme.Ink.WithAlpha(0.6f), diameter: 1.075f, fill: 0, line: 0.09f));
+        var reticle = Decals.Ring(Theme.Primary, 1.25f, 1.4f).Named("In reach").With(new Animator(Closing)).Inactive();
         var aim = new AimIndicatorController
         {
             conePivot = new SceneObject("Aim cone").Inactive(),
-            mainConePrefab = Cone(Color.White, fill: 0.16f, line: 0.08f),
-            criticalConePrefab = Cone(Theme.Orange, fill: 0.3f, line: 0.05f),
+            mainConePrefab = Cone(Color.White, fill: 0.22f, line: 0.11f),
+            criticalConePrefab = Cone(Color.Hex(0xFF5A1F), fill: 0.33f, line: 0.06f),
             inRangeColor = Theme.Primary,
             outOfRangeColor = Color.White.WithAlpha(0.85f),
         };
@@ -44,17 +48,20 @@ public static class GroundMarks
         };
 
         return new SceneObject("Ground marks")
-            .Containing(Ring(fill: 0).Bind(out rings._playerRingLQ), Ring(fill: 0.16f).Bind(out rings._playerRingHQ))
+            .Containing(Ring(fill: 0).Bind(out rings._playerRingLQ), fine)
             .Containing(reticle, aim.conePivot, forge.forgeConePivot)
             .With(rings, new PuppetTargetingEffectController { effectObjects = [reticle] }, aim, forge);
     }
 
-    private static SceneObject Ring(float fill) => new SceneObject("Ring").With(
-        new Decal(new RenderMaterial(Shader.CircleDecal, Blend.Alpha).With("_Fill", fill).With("_LineWidth", 0.14f))
-        {
-            Enabled = false,
-            Size = new Vector3(1, 3, 1),
-        });
+    /// <summary>One unit across; its controller sizes and colours it.</summary>
+    private static SceneObject Ring(float fill) => Circle(Color.White, diameter: 1, fill, line: 0.17f).Inactive();
+
+    private static SceneObject Circle(Color color, float diameter, float fill, float line)
+    {
+        var material = new RenderMaterial(Shader.CircleDecal, Blend.Alpha)
+            .With(ShaderProperty.LineColor, color).With("_Fill", fill).With("_LineWidth", line);
+        return new SceneObject("Ring").With(new Decal(material) { Size = new Vector3(diameter, 3, diameter) });
+    }
 
     private static Template Cone(Color color, float fill, float line) => new("Cone", () => new SceneObject().With(
         new AimConeDecalProjectorController

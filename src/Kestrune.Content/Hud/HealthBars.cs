@@ -12,11 +12,11 @@ namespace Kestrune.Content.Hud;
 public static class HealthBars
 {
     private const float Width = 132;
-    private const float Height = 26;
+    private const float Height = 28;
 
     private static readonly Sprite[] Digits = [.. "0123456789".Select(Digit)];
     private static readonly PanelSprite Fill =
-        new(Color.White, 6) { FillBottom = Color.White.Darker(0.2f), Gloss = 0.5f };
+        new(Color.White, 6) { FillBottom = Color.White.Darker(0.08f) };
     private static readonly PanelSprite Plate = new(Color.White, 9);
 
     private static readonly AnimationGraph Moods = new AnimationGraph()
@@ -82,7 +82,7 @@ public static class HealthBars
         var view = new RegularHealthBarView
         {
             flashDuration = 0.7f,
-            focusedPlayer = Look(Theme.Confirm, Theme.Ink),
+            focusedPlayer = Look(Color.Hex(0x5CF060), Theme.Ink),
             ally = Look(Theme.Secondary, Theme.Ink),
             enemy = Look(Theme.Danger, Theme.Ink),
             target = Look(Theme.Danger, Color.White),

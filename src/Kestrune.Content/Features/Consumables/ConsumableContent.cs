@@ -1,3 +1,4 @@
+using Kestrune.Content.Hud;
 using Kestrune.FeatureConsumables.Controller;
 
 namespace Kestrune.Content.Features;
@@ -95,14 +96,14 @@ public static class ConsumableContent
     {
         var (controller, button, drag) =
             (new ConsumableSlotOverlayUIController(), new Button(), new DragAndDropEventsListener());
-        var (binding, key) = (new KeyBinding(button), Ui.Tag("1", Theme.Secondary));
+        var (binding, key) = (new KeyBinding(button), HudLooks.KeyCap("1"));
         button.Clicked += controller.HandleOnClick;
         controller.Constructed += slot =>
         {
             binding.keys = [Key.Digit1 + slot];
             key.GetInChildren<Label>()!.Text = $"{slot + 1}";
         };
-        return Ui.Well(Ui.Image(null).Size(72).Bind(out controller.Icon), key.Anchor(Corner.TopLeft, margin: -10))
-            .Size(104).With(button, binding, drag, controller);
+        return Ui.Element("Slot", Ui.Image(null).Size(72).Moved(0, 6).Bind(out controller.Icon), key)
+            .On(HudLooks.Glass with { Radius = Theme.Radius }).Size(100).With(button, binding, drag, controller);
     }
 }

@@ -1,6 +1,6 @@
 namespace Kestrune.FeatureCharacterToken.Model;
 
-/// <summary>A mark above a character. A feature loads the package, adds its template, then shows and hides it.</summary>
+/// <summary>A mark above a character. A feature loads the package and adds a template before it shows it.</summary>
 public sealed class CharacterToken(Game game, Arena arena, Character character)
     : CharacterComponent(game, arena, character)
 {

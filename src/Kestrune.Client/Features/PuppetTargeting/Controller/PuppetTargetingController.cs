@@ -57,7 +57,7 @@ public sealed class PuppetTargetingController : CharacterBaseController
     {
         var isFine = RenderSystem.Current.QualityLevel >= FirstHighQualityLevel;
         var (ring, other) = isFine ? (_playerRingHQ, _playerRingLQ) : (_playerRingLQ, _playerRingHQ);
-        (ring.Enabled, other.Enabled) = (ringColor.A > 0, false);
+        (ring.SceneObject.ActiveSelf, other.SceneObject.ActiveSelf) = (ringColor.A > 0, false);
         ring.SceneObject.LocalScale = new Vector3(
             _scaleOffset + 2 * character.modifiedDefinition.physics.hittableRadius);
         ring.OwnMaterial.Set(ShaderProperty.LineColor, ringColor);

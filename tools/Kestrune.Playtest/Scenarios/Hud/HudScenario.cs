@@ -1,0 +1,79 @@
+using Kestrune.Core.Model;
+using Kestrune.FeatureRenderingQuality;
+using Kestrune.VeskInput;
+
+namespace Kestrune.Playtest;
+
+public sealed class HudScenario : Scenario
+{
+    private const string Arena = "Sandbox";
+
+    public override string Name => "hud";
+    public override string Description => "A match's controls, indicators, messages, settings and layout editor";
+
+    public override IReadOnlyList<Func<Player, Task>> Launches =>
+        [PlayAMatch, FindTheLayoutKept, SurviveACorruptLayout];
+
+    private static async Task PlayAMatch(Player player)
+    {
+        await player.PrepareVeteran();
+        await Enter(player);
+        var controls = new ControlSteps(player);
+        await controls.Move();
+        await controls.Aim();
+        await controls.IgnoreKeysWhileHidden();
+        await controls.Cast();
+        await new IndicatorSteps(player).Fight();
+        await new IndicatorSteps(player).ShowEveryMessage();
+        await ChangeQuality(player);
+        await new LayoutSteps(player).Rearrange();
+        await player.LeaveMatch();
+    }
+
+    private static async Task FindTheLayoutKept(Player player)
+    {
+        var mixer = new MixerSteps(player);
+        await player.ReachMainMenu();
+        await Enter(player);
+        new LayoutSteps(player).CheckKept();
+        await mixer.Listen();
+        player.World.Preferences.Set(ArenaHudLayoutAsset.ARENAHUD_CUSTOMLAYOUT, LayoutSteps.Corrupt);
+        await player.LeaveMatch();
+    }
+
+    private static async Task SurviveACorruptLayout(Player player)
+    {
+        await player.ReachMainMenu();
+        await Enter(player);
+        await new ControlSteps(player).Move();
+        await new LayoutSteps(player).CheckFallback();
+        await new LayoutSteps(player).SwapHands();
+    }
+
+    private static async Task Enter(Player player)
+    {
+        await player.EnterMatch(Arena, "JAVELINEER", bots: ["RANGER"], botsStandStill: true);
+        await player.Wait(0.5f);
+    }
+
+    private static async Task ChangeQuality(Player player)
+    {
+        foreach (var quality in Enum.GetValues<QualityOverride>().Where(each => each != QualityOverride.Auto))
+        {
+            await player.Press(Key.Escape);
+            await player.Click("Drop-down");
+            await player.Click(quality.ToString());
+            Assert.Equal((int)quality, RenderSystem.Current.QualityLevel);
+            await player.LookAt("settings");
+            await player.Press(Key.Escape);
+            await player.Until(() => !player.Sees("LEAVE MATCH"), "Escape closes the settings", seconds: 1);
+            await player.Screenshot($"quality-{quality}");
+        }
+
+        await player.Press(Key.F3);
+        await player.See(" fps (3)", seconds: 1);
+        await player.Click("TOOLS");
+        await player.LookAt("statistics");
+        await player.Press(Key.F3);
+    }
+}

@@ -1,0 +1,70 @@
+using Kestrune.Core.Model;
+using Kestrune.FeatureAimIndicator.Controller;
+using Kestrune.FeatureFloatingText.View;
+using Kestrune.FeaturePuppetTargeting.Controller;
+using Kestrune.UI;
+
+namespace Kestrune.Playtest;
+
+/// <summary>What the HUD tells the player about a fight.</summary>
+internal sealed class IndicatorSteps(Player player)
+{
+    public async Task Fight()
+    {
+        var (hero, opponent) = (player.Hero, player.Opponents.Single());
+        await player.AimAt(hero.position + new Vector3(6, 0, 1));
+        await player.Wait(0.3f);
+        Assert.True(OnPuppet<AimIndicatorController>(hero).isShowing);
+        Assert.Equal(2, player.World.Scenes.FindAll<AimConeDecalProjectorController>().Count);
+        await player.Screenshot("aim-cone");
+        await player.StopAiming();
+
+        await player.RunTo(opponent.position + new Vector3(-7, 0, -3));
+        var before = opponent.health.hitPoints;
+        await player.AimAt(opponent.position);
+        await player.Until(() => opponent.health.hitPoints < before, "a javelin hits");
+        var damage = $"{before - opponent.health.hitPoints}";
+        await player.Wait(0.25f);
+        Assert.Contains(player.World.Scenes.FindAll<FloatingTextView>(), text => text.tmLabel.Text == damage);
+        Assert.Equal(Color.Green, OnPuppet<PuppetTargetingController>(hero).ringColor);
+        Assert.Equal(Color.Red, OnPuppet<PuppetTargetingController>(opponent).ringColor);
+        Assert.True(player.Sees(opponent.displayName), "the target has no name");
+        Assert.Contains(
+            player.World.Scenes.FindAll<RegularHealthBarView>(),
+            bar => bar.slider.Value == opponent.health.hitPoints && bar.flashSlider.Value == before && bar.fillImage.IsVisible);
+        await player.Screenshot("damage");
+
+        await player.Until(() => opponent.health.isDead, "the opponent falls", seconds: 60);
+        await player.StopAiming();
+        await player.See("First blood!", seconds: 20);
+        await player.Wait(0.3f);
+        await player.Screenshot("kill-banner");
+        await player.RunTo(new Vector3(0, 0, -7));
+    }
+
+    /// <summary>No one match makes every announcement, so these are raised as the game modes would.</summary>
+    public async Task ShowEveryMessage()
+    {
+        player.Arena.CancelPendingHUDMessages();
+        foreach (var type in Enum.GetValues<HUDMessageTypes>())
+            player.Arena.ShowHUDMessage(type, $"Message {type}!");
+        foreach (var type in Enum.GetValues<HUDMessageTypes>())
+        {
+            await player.See($"Message {type}!", seconds: 4);
+            await player.Wait(0.3f);
+            await player.Screenshot($"messages/{type}");
+        }
+
+        foreach (var type in Enum.GetValues<ToastyType>().Reverse())
+        {
+            player.Game.events.onShowToastyMessage.Invoke(3, $"{type} toast", type == ToastyType.Neutral ? null : "and a second line", type);
+            await player.See($"{type} toast", seconds: 1);
+            await player.LookAt($"messages/toast-{type}");
+        }
+
+        await player.Until(() => !player.Sees("toast"), "the toast goes", seconds: 3);
+    }
+
+    private static T OnPuppet<T>(Character character) where T : class =>
+        character.puppetController!.SceneObject.GetInChildren<T>()!;
+}
