@@ -19,7 +19,7 @@ public static class GroundMarks
             new SceneObject().Containing(Decals.Glow(Theme.Orange.WithAlpha(0.22f), 0.55f)).AsEffect());
 
     /// <summary>To be hung at a puppet's feet.</summary>
-    public static SceneObject Build()
+    public static SceneObject Build(bool hasForge)
     {
         var rings = new PuppetTargetingController { _scaleOffset = 0.9f };
 
@@ -35,6 +35,16 @@ public static class GroundMarks
             inRangeColor = Theme.Primary,
             outOfRangeColor = Color.White.WithAlpha(0.85f),
         };
+
+        return new SceneObject("Ground marks")
+            .Containing(Ring(fill: 0).Bind(out rings._playerRingLQ), fine)
+            .Containing(reticle, aim.conePivot)
+            .Containing(hasForge ? [ForgeZone(aim)] : [])
+            .With(rings, new PuppetTargetingEffectController { effectObjects = [reticle] }, aim);
+    }
+
+    private static SceneObject ForgeZone(AimIndicatorController aim)
+    {
         var forge = new ForgeZoneIndicatorController
         {
             _mainIndicatorController = aim,
@@ -46,11 +56,7 @@ public static class GroundMarks
                 new(ForgeVFX.onCooldown, new PredeterminedVFXInfo(Heat, VFXAttachType.Disable)),
                 new(ForgeVFX.onReady, new PredeterminedVFXInfo(Heat, VFXAttachType.Disable))),
         };
-
-        return new SceneObject("Ground marks")
-            .Containing(Ring(fill: 0).Bind(out rings._playerRingLQ), fine)
-            .Containing(reticle, aim.conePivot, forge.forgeConePivot)
-            .With(rings, new PuppetTargetingEffectController { effectObjects = [reticle] }, aim, forge);
+        return new SceneObject("Forge zone").With(forge).Containing(forge.forgeConePivot);
     }
 
     /// <summary>One unit across; its controller sizes and colours it.</summary>

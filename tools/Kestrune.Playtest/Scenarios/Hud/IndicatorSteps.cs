@@ -19,7 +19,8 @@ internal sealed class IndicatorSteps(Player player)
         await player.Screenshot("aim-cone");
         await player.StopAiming();
 
-        await player.RunTo(opponent.position + new Vector3(-7, 0, -3));
+        await player.RunTo(opponent.position + new Vector3(-4, 0, -6.5f));
+        await player.Wait(1);
         var before = opponent.health.hitPoints;
         await player.AimAt(opponent.position);
         await player.Until(() => opponent.health.hitPoints < before, "a javelin hits");
