@@ -11,7 +11,7 @@ public static class AbilityButtons
 {
     private static readonly AnimationGraph Moods = new AnimationGraph()
         .State("Open")
-        .State(new AnimationClip("Shut").On("Lock").Active(true).On("Body").Fade(0.6f).Scale(0.86f))
+        .State(new AnimationClip("Shut").On("Lock").Active(true).On("Body").Fade(0.75f).Scale(0.86f))
         .State(new AnimationClip("Opening", 0.45f).On("Body").Eased(Ease.OutBack).Scale(1.35f, 1), then: "Open")
         .Go("Open", "Shut", When.True(Locked))
         .Go("Shut", "Opening", When.False(Locked))
@@ -109,7 +109,8 @@ public static class AbilityButtons
             Ui.Image(Theme.Rays, "Unlock").Stretch().Grouped().With(new Animator(Flare)).Inactive().Bind(
                 out view.unlockAnimatingSprite),
             body.Grouped(),
-            Ui.Icon(MaterialIconKind.Lock).Named("Lock").Size(52).Anchor(Corner.TopLeft).Inactive(),
+            Ui.Image(Theme.Ring(Color.White, 7), "Lock").Stretch(6).Inactive().Bind(out UiImage locked)
+                .Containing(Ui.Icon(MaterialIconKind.Lock).Size(52).Anchor(Corner.TopLeft, -6)),
             Ring("Ready ring").Bind(out UiImage ready),
             Ring("Level ring").Bind(out UiImage level),
             Ui.Icon(MaterialIconKind.ArrowUpBold, Theme.Confirm).Named("Arrow").Size(80).Grouped().Inactive());
@@ -117,7 +118,9 @@ public static class AbilityButtons
             look.Containing(HudLooks.KeyCap("").Bind(out view.keyLabel));
 
         view.extraIconColoredImages = [ready, view.unlockAnimatingSprite, view.passiveAnimatingSprite];
-        view.extraStrokeColoredImages = [level];
+
+        // Even while it is locked, a slot shows the colour of the tokens that would open it.
+        view.extraStrokeColoredImages = [level, locked];
         return look.With(view).With(new UiGroup(), out view.canvasGroup).With(new Animator(Moods), out view.animator);
     }
 

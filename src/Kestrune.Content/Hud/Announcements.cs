@@ -49,7 +49,7 @@ internal static class Announcements
         new(EnemyKillsLeft, Icons.Alert, Theme.Danger, Sounds.ToastNegative),
     ];
 
-    public static SceneObject Build() => Ui.Element("Announcements").Anchor(Corner.Top, 190).With(
+    public static SceneObject Build() => Ui.Element("Announcements").Anchor(Corner.Top, 170).With(
         new HUDMessagesController
         {
             _messagePrefabList =
@@ -74,8 +74,11 @@ internal static class Announcements
             ? Ui.Row(18, Ui.Icon(style.Icon).Size(76), words).Padded(new Insets(36, 48, 14, 24))
                 .With(new UiImage { Sprite = Theme.Face(style.Color, 28) })
             : Ui.Row(16, Ui.Badge(style.Icon, style.Color).Size(68), words).Padded(new Insets(8, 36, 8, 8))
-                .With(new UiImage { Sprite =
-                    HudLooks.Glass with { Fill = Theme.Ink.WithAlpha(0.78f), Rim = style.Color } });
+                .With(new UiImage
+                {
+                    Sprite =
+                    HudLooks.Glass with { Fill = Theme.Ink.WithAlpha(0.78f), Rim = style.Color }
+                });
         var message = Ui.Element("Message");
         if (style.IsFeat)
             message.Containing(Ui.Rays(style.Color.Lighter(0.5f)).Size(420));

@@ -21,8 +21,12 @@ public static class CombatTexts
     };
 
     internal static SceneObject Display(UiCanvas canvas) => Ui.Layer("Floating texts").With(
-        new FloatingTextDisplayController { canvasObject = canvas, floatingTextPrefab =
-            new Template("Floating text", Text) });
+        new FloatingTextDisplayController
+        {
+            canvasObject = canvas,
+            floatingTextPrefab =
+            new Template("Floating text", Text)
+        });
 
     // Starts just above the health bar, which it must not cover.
     private static SceneObject Text()

@@ -16,7 +16,8 @@ public sealed partial class Player
     /// <param name="at">Where to point meanwhile, for one that is aimed.</param>
     public async Task Cast(int slot, Vector3? at = null)
     {
-        await Until(() => Hero.IsAbilityInteractable(slot) && Hero.GetAbility(slot)!.stateQuery.IsReady(), "it is ready");
+        await Until(
+            () => Hero.IsAbilityInteractable(slot) && Hero.GetAbility(slot)!.stateQuery.IsReady(), "it is ready");
         var ability = Hero.GetAbility(slot)!;
         if (at is { } place)
             await PointAt(place);
@@ -24,7 +25,9 @@ public sealed partial class Player
         await Until(() => ability.stateQuery.IsActive() || ability.stateQuery.IsCooldown(), $"{ability.id} is cast", 3);
     }
 
-    /// <summary>Puts a finger, or the mouse, on a control and pushes it by so many pixels, until <see cref="Lift"/>.</summary>
+    /// <summary>
+    /// Puts a finger, or the mouse, on a control and pushes it by so many pixels, until <see cref="Lift"/>.
+    /// </summary>
     public async Task Push(UiBehaviour control, Vector2 by, int pointer)
     {
         var center = control.Rect.ScreenArea.Center;

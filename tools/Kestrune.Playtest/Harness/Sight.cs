@@ -1,3 +1,6 @@
+using Kestrune.FeatureCharacterUI.Controller;
+using Kestrune.FeatureFloatingText.View;
+
 namespace Kestrune.Playtest;
 
 /// <summary>What a player could see and reach of the interface right now.</summary>
@@ -44,8 +47,7 @@ public static class Sight
 
     public static IEnumerable<string> TextFaults()
     {
-        // A text field slides its line within a mask.
-        var labels = ReadableLabels().Where(label => label.SceneObject.GetInParents<TextField>() is null).ToList();
+        var labels = ReadableLabels().Where(label => !Wanders(label.SceneObject)).ToList();
         foreach (var (index, label) in labels.Index())
         {
             var (name, area) = ($"\"{label.PlainText}\" ({label.SceneObject})", label.TextArea);
@@ -59,6 +61,11 @@ public static class Sight
                 yield return $"{name} overlaps \"{other.PlainText}\".";
         }
     }
+
+    /// <summary>A text field slides its line within a mask, and some texts follow the world wherever it goes.</summary>
+    private static bool Wanders(SceneObject label) => label.GetInParents<TextField>() is not null
+        || label.GetInParents<CharacterUIController>() is not null
+        || label.GetInParents<FloatingTextView>() is not null;
 
     private static bool Encloses(Rect frame, Rect area) =>
         frame.Grown(2).Contains(area.Min) && frame.Grown(2).Contains(area.Max);

@@ -22,7 +22,8 @@ public static class Puppets
         var puppet = Controller(figure, aim, style, audio);
 
         var root = new SceneObject($"{model.CodeName} puppet")
-            .Containing(figure.With(animator, new Timeline(), events), aim, GroundMarks.Build(hasForge: model is Forgemaster))
+            .Containing(
+                figure.With(animator, new Timeline(), events), aim, GroundMarks.Build(hasForge: model is Forgemaster))
             .Containing(new SceneObject("Feedback").With(new CharacterFeedbackHookController()))
             .With(new NetworkView { streamMode = StreamMode.UnreliableOnChange },
                 new AnimatorSyncView { animator = animator })

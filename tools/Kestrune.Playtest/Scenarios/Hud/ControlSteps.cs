@@ -18,7 +18,8 @@ internal sealed class ControlSteps(Player player)
 
     public async Task Move()
     {
-        foreach (var (key, way) in ((Key, Vector2)[])[(Key.W, new(0, 1)), (Key.D, new(1, 0)), (Key.S, new(0, -1)), (Key.A, new(-1, 0))])
+        foreach (var (key, way)
+            in ((Key, Vector2)[])[(Key.W, new(0, 1)), (Key.D, new(1, 0)), (Key.S, new(0, -1)), (Key.A, new(-1, 0))])
         {
             var start = Hero.position;
             await player.Hold(key, seconds: 0.3f);
@@ -83,12 +84,16 @@ internal sealed class ControlSteps(Player player)
         AbilityId[] loadout = [AbilityId.Shield, AbilityId.ThrowBomb, AbilityId.ExtraRange];
         foreach (var (slot, id) in loadout.Index())
             Hero.abilities.RequestSetupAbility(id, slot);
-        await player.Until(() => Controls.abilitySlots.All(slot => slot.controller is not null), "the slots are filled");
+        await player.Until(
+            () => Controls.abilitySlots.All(slot => slot.controller is not null), "the slots are filled");
         await player.Press(Key.Q);
         Assert.False(Hero.GetAbility(Tap)!.stateQuery.IsCasting() || Hero.GetAbility(Tap)!.stateQuery.IsActive());
         await player.LookAt("abilities-locked");
 
-        foreach (var token in (SpawningType[])[SpawningType.AbilityTokenSlot1, SpawningType.AbilityTokenSlot2, SpawningType.AbilityTokenSlot3, SpawningType.AbilityTokenSuper, SpawningType.Armor, SpawningType.SpeedPotion])
+        foreach (var token
+            in (SpawningType[])[SpawningType.AbilityTokenSlot1, SpawningType.AbilityTokenSlot2,
+                SpawningType.AbilityTokenSlot3, SpawningType.AbilityTokenSuper, SpawningType.Armor,
+                SpawningType.SpeedPotion])
         {
             await player.RunTo(SandboxArena.PlaceOf(token), within: 0.3f);
             await player.Screenshot($"picked-{token}");
@@ -140,6 +145,7 @@ internal sealed class ControlSteps(Player player)
         var seen = (camera.WorldToScreen(from + direction.Flat.Normalized) - camera.WorldToScreen(from)).XY;
 
         // The ground is foreshortened, so a diagonal looks flatter than it is.
-        Assert.True(direction.Length() > 0.1f && Vector2.Angle(expected, seen) < 12, $"{what} along {seen}, not {expected}");
+        Assert.True(
+            direction.Length() > 0.1f && Vector2.Angle(expected, seen) < 12, $"{what} along {seen}, not {expected}");
     }
 }

@@ -26,6 +26,7 @@ public sealed class HudScenario : Scenario
         await new IndicatorSteps(player).Fight();
         await new IndicatorSteps(player).ShowEveryMessage();
         await ChangeQuality(player);
+        await OpenTheStatistics(player);
         await new LayoutSteps(player).Rearrange();
         await player.LeaveMatch();
     }
@@ -69,9 +70,15 @@ public sealed class HudScenario : Scenario
             await player.Until(() => !player.Sees("LEAVE MATCH"), "Escape closes the settings", seconds: 1);
             await player.Screenshot($"quality-{quality}");
         }
+    }
 
+    private static async Task OpenTheStatistics(Player player)
+    {
+        var environment = player.Game.environmentConfig;
+        (var shipped, environment.Type) = (environment.Type, EnvironmentType.Development);
         await player.Press(Key.F3);
-        await player.See(" fps (3)", seconds: 1);
+        environment.Type = shipped;
+        await player.See($" fps ({RenderSystem.Current.QualityLevel})", seconds: 1);
         await player.Click("TOOLS");
         await player.LookAt("statistics");
         await player.Press(Key.F3);

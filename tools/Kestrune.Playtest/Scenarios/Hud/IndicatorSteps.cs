@@ -32,7 +32,8 @@ internal sealed class IndicatorSteps(Player player)
         Assert.True(player.Sees(opponent.displayName), "the target has no name");
         Assert.Contains(
             player.World.Scenes.FindAll<RegularHealthBarView>(),
-            bar => bar.slider.Value == opponent.health.hitPoints && bar.flashSlider.Value == before && bar.fillImage.IsVisible);
+            bar => bar.slider.Value == opponent.health.hitPoints && bar.flashSlider.Value == before
+                && bar.fillImage.IsVisible);
         await player.Screenshot("damage");
 
         await player.Until(() => opponent.health.isDead, "the opponent falls", seconds: 60);
@@ -58,7 +59,8 @@ internal sealed class IndicatorSteps(Player player)
 
         foreach (var type in Enum.GetValues<ToastyType>().Reverse())
         {
-            player.Game.events.onShowToastyMessage.Invoke(3, $"{type} toast", type == ToastyType.Neutral ? null : "and a second line", type);
+            player.Game.events.onShowToastyMessage.Invoke(
+                3, $"{type} toast", type == ToastyType.Neutral ? null : "and a second line", type);
             await player.See($"{type} toast", seconds: 1);
             await player.LookAt($"messages/toast-{type}");
         }

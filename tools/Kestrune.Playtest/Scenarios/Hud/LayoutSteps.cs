@@ -38,7 +38,8 @@ internal sealed class LayoutSteps(Player player)
         await player.Click("SAVE");
         await player.Press(Key.Escape);
         await player.Wait(0.2f);
-        Assert.InRange(Vector2.Distance(edited.Min, Jump.ScreenArea.Min) + MathF.Abs(edited.Width - Jump.ScreenArea.Width), 0, 1);
+        Assert.InRange(
+            Vector2.Distance(edited.Min, Jump.ScreenArea.Min) + MathF.Abs(edited.Width - Jump.ScreenArea.Width), 0, 1);
         Assert.All(player.Controls.abilitySlots, slot => Assert.Equal(1, slot.SceneObject.Children.Length));
         player.Remember(JumpPlace, Jump.ScreenArea.ToString());
         await player.LookAt("rearranged");
@@ -72,7 +73,8 @@ internal sealed class LayoutSteps(Player player)
         await player.Click("Back button");
 
         // A touch anywhere on the right now runs, and the disc trails after it.
-        var (stick, start) = (player.Controls.movementInputController, player.World.Screen.Size * new Vector2(0.9f, 0.5f));
+        var (stick, start) =
+            (player.Controls.movementInputController, player.World.Screen.Size * new Vector2(0.9f, 0.5f));
         await player.Point(InputKind.PointerDown, start, pointer: 0);
         await player.Point(InputKind.PointerMove, start - new Vector2(300, 0), pointer: 0);
         await player.Wait(1);

@@ -3,7 +3,9 @@ using Kestrune.Content;
 
 namespace Kestrune.Playtest;
 
-/// <summary>Listens to a fight through the mixer. Make it before the game starts, so that it hears the music begin.</summary>
+/// <summary>
+/// Listens to a fight through the mixer. Make it before the game starts, so that it hears the music begin.
+/// </summary>
 internal sealed class MixerSteps(Player player)
 {
     private const float Audible = 0.03f;
@@ -33,7 +35,8 @@ internal sealed class MixerSteps(Player player)
     // Samples take real time to make, during which game time must not run on.
     private Task PrepareClips()
     {
-        var clips = SoundLibrary.All.Select(sound => AudioServiceController.singleton!.RetrieveAudioClipFromLibrary(sound))
+        var clips = SoundLibrary.All.Select(
+            sound => AudioServiceController.singleton!.RetrieveAudioClipFromLibrary(sound))
             .Where(each => each?.loadState == AudioLoadState.FULLLOADED).Select(each => each!.GetClip()!);
         var work = Task.WhenAll(clips.Select(clip => clip.Prepare()));
         return player.Await(() => work.ContinueWith(_ => true, TaskScheduler.Default));

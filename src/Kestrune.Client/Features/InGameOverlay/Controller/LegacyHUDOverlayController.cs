@@ -55,6 +55,7 @@ public sealed partial class LegacyHUDOverlayController : ArenaUIBaseController
     public void ShowStatsAndFPS(bool visible)
     {
         _statusContainer.ActiveSelf = visible;
+        _debugToolsButton.ActiveSelf = game.environmentConfig.Type != EnvironmentType.Live;
         _titleDataWarning.SceneObject.ActiveSelf = game.components.Get<StaticDataHandler>().usingLocalData;
     }
 
@@ -70,7 +71,6 @@ public sealed partial class LegacyHUDOverlayController : ArenaUIBaseController
         check(!contentContainer.ActiveSelf, "contentContainer must be disabled by default.");
         restartButton.SceneObject.ActiveSelf = _debugToolsToggler.ActiveSelf = false;
         _cameraButton.SceneObject.ActiveSelf = _mainCamera.cameraSettingsDefinitions.settings.Length > 1;
-        _debugToolsButton.ActiveSelf = game.environmentConfig.Type != EnvironmentType.Live;
         Show();
         ShowStatsAndFPS(false);
     }
