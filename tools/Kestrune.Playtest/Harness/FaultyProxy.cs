@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Kestrune.Server;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -36,6 +37,21 @@ public sealed class FaultyProxy : IDisposable
     public static Fault Malformed { get; } = Says("""{"half": [""");
 
     public Uri Address { get; }
+
+    /// <summary>A launch whose game reaches its backend through a proxy.</summary>
+    public static Func<Player, Task> Through(Func<Player, FaultyProxy, Task> play) => async player =>
+    {
+        using var server = LocalServer.Start(new ServerSettings
+        {
+            DataDirectory = player.World.Data.PathOf("server"),
+            Time = player.World.Options.Time,
+            AllowDebug = true,
+            LogError = message => EngineLog.Error(message),
+        });
+        using var proxy = new FaultyProxy(server.Address);
+        player.Host.StartGame(proxy.Address);
+        await play(player, proxy);
+    };
 
     public static Fault Says(string body) => _ => Task.FromResult<Answer?>(new(200, body));
 

@@ -27,6 +27,13 @@ public sealed partial class Player
     public Task Click(Behaviour target) => Click(target.SceneObject);
     public async Task Click(SceneObject target) => await ClickAt(await Reach(target));
 
+    public async Task DoubleClick(SceneObject target)
+    {
+        var place = await Reach(target);
+        await ClickAt(place);
+        await ClickAt(place);
+    }
+
     public async Task Hover(string target) => await Point(InputKind.PointerMove, await Reach(target));
     public async Task Hover(SceneObject target) => await Point(InputKind.PointerMove, await Reach(target));
 

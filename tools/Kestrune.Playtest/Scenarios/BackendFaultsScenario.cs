@@ -6,7 +6,7 @@ using Kestrune.FeatureMainUI.Controller;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureTrophyRoad.Model;
 using Kestrune.Orvel.StaticData.Definitions;
-using Kestrune.Server;
+using static Kestrune.Playtest.FaultyProxy;
 
 namespace Kestrune.Playtest;
 
@@ -23,29 +23,15 @@ public sealed class BackendFaultsScenario : Scenario
     public override IReadOnlyList<Func<Player, Task>> Launches =>
         [Through(FailToSignIn), Through(FailInTheMenu), Through(FailToFetchData), Through(FindTheServersClosed)];
 
-    private static Func<Player, Task> Through(Func<Player, FaultyProxy, Task> play) => async player =>
-    {
-        using var server = LocalServer.Start(new ServerSettings
-        {
-            DataDirectory = player.World.Data.PathOf("server"),
-            Time = player.World.Options.Time,
-            AllowDebug = true,
-            LogError = message => EngineLog.Error(message),
-        });
-        using var proxy = new FaultyProxy(server.Address);
-        player.Host.StartGame(proxy.Address);
-        await play(player, proxy);
-    };
-
     private static async Task FailToSignIn(Player player, FaultyProxy proxy)
     {
-        (string Path, FaultyProxy.Fault Fault, string Error)[] attempts =
+        (string Path, Fault Fault, string Error)[] attempts =
         [
-            ("/", FaultyProxy.Unreachable, "Unable to load region manifest"),
-            (Regions, FaultyProxy.Malformed, "Json"),
-            (SignIn, FaultyProxy.Unreachable, "HttpRequestException"),
-            (SignIn, FaultyProxy.ServerError, "Internal Server Error"),
-            (SignIn, FaultyProxy.Malformed, "Unable to deserialize payload"),
+            ("/", Unreachable, "Unable to load region manifest"),
+            (Regions, Malformed, "Json"),
+            (SignIn, Unreachable, "HttpRequestException"),
+            (SignIn, ServerError, "Internal Server Error"),
+            (SignIn, Malformed, "Unable to deserialize payload"),
         ];
         foreach (var (path, fault, error) in attempts)
         {
@@ -59,7 +45,7 @@ public sealed class BackendFaultsScenario : Scenario
         proxy.Mend();
         await player.Click("CONTINUE");
 
-        proxy.Spoil("/identity/name", FaultyProxy.ServerError);
+        proxy.Spoil("/identity/name", ServerError);
         await Suffer(player, "Internal Server Error", () => player.EnterName("Robin"));
         await player.See("could not be saved");
         proxy.Mend();
@@ -69,7 +55,7 @@ public sealed class BackendFaultsScenario : Scenario
 
     private static async Task FailInTheMenu(Player player, FaultyProxy proxy)
     {
-        proxy.Spoil(SignIn, FaultyProxy.Edits(answer =>
+        proxy.Spoil(SignIn, Edits(answer =>
         {
             var profile = answer["profile"]!;
             profile["gameplaySetup"]!["heroId"] = profile["stats"] = profile["dailyRewards"] = null;
@@ -82,7 +68,7 @@ public sealed class BackendFaultsScenario : Scenario
 
         // The first request renews the session. When that fails its answer still counts, and the next one tries again.
         proxy.Mend();
-        proxy.Spoil(Regions, FaultyProxy.ServerError);
+        proxy.Spoil(Regions, ServerError);
         await Suffer(player, "Unable to load region manifest", () => player.PrepareAccount(async api =>
         {
             await api.Cheats.UnlockFeatureAsync(GameFeature.TrophyRoad);
@@ -99,14 +85,14 @@ public sealed class BackendFaultsScenario : Scenario
         var claims = 0;
         road.onRewardClaimed += _ => claims++;
         var silver = data.economy.BalanceOf(CurrencyUtils.SILVER_ID);
-        proxy.Spoil("/auth/self", FaultyProxy.ServerError);
+        proxy.Spoil("/auth/self", ServerError);
         proxy.Spoil("/claim", Grants(("currency_pearls", 3), (CurrencyUtils.SILVER_ID, 777)));
         using (player.Provoke("currency_pearls"))
             await Suffer(player, "Internal Server Error", () => Claim(0));
         await player.See($"{silver + 777}");
 
         proxy.Mend();
-        proxy.Spoil("/claim", FaultyProxy.Edits(answer => answer["notifications"] = null));
+        proxy.Spoil("/claim", Edits(answer => answer["notifications"] = null));
         await Claim(1);
         await FailBehindTheWaitingOverlay(player, proxy, road);
 
@@ -121,7 +107,7 @@ public sealed class BackendFaultsScenario : Scenario
     {
         var waiting = player.Game.components.Get<WaitingUIController>();
         var acknowledged = 0;
-        proxy.Spoil("/claim", FaultyProxy.Unreachable);
+        proxy.Spoil("/claim", Unreachable);
         await Suffer(player, "HttpRequestException", async () =>
         {
             waiting.StartWaiting(showDelay: 1, WaitingUIController.DEFAULT_TIMEOUT_TIME, () => acknowledged++);
@@ -154,27 +140,27 @@ public sealed class BackendFaultsScenario : Scenario
         library.Remove("Manifest");
         library.Add("Manifest", () => ManifestFor("0001"));
 
-        proxy.Spoil(Manifest, FaultyProxy.ServerError);
+        proxy.Spoil(Manifest, ServerError);
         await player.See(RestartOffer);
         await player.LookAt("no-static-data");
 
-        proxy.Spoil(Manifest, FaultyProxy.Says(ManifestFor("../preferences")));
+        proxy.Spoil(Manifest, Says(ManifestFor("../preferences")));
         await Suffer(player, "no plain name", () => Restart(player));
         await player.See(RestartOffer);
 
-        proxy.Spoil(Manifest, FaultyProxy.Says(ManifestFor("0002")));
-        proxy.Spoil(NewerData, FaultyProxy.Says(data[..^200]));
+        proxy.Spoil(Manifest, Says(ManifestFor("0002")));
+        proxy.Spoil(NewerData, Says(data[..^200]));
         await Suffer(player, "JsonReaderException", () => Restart(player));
         await player.See(RestartOffer);
         Assert.Null(folder.ReadText(NewerData));
 
         folder.WriteText(NewerData, data[..1000]);
-        proxy.Spoil(NewerData, FaultyProxy.Says(data));
+        proxy.Spoil(NewerData, Says(data));
         await Restart(player);
         await player.ReachMainMenu();
         Assert.Equal(data, folder.ReadText(NewerData));
 
-        proxy.Spoil(NewerData, FaultyProxy.Unreachable);
+        proxy.Spoil(NewerData, Unreachable);
         player.Game.RestartApp(0);
         await player.SeeScreen<LoginScreenView>();
 
@@ -199,13 +185,13 @@ public sealed class BackendFaultsScenario : Scenario
         await player.Click("QUIT");
         Assert.NotNull(player.World.ExitCode);
 
-        static FaultyProxy.Fault RegionWith(string flag) =>
-            FaultyProxy.Edits(manifest => manifest.AsObject().First().Value![0]![flag] = true);
+        static Fault RegionWith(string flag) =>
+            Edits(manifest => manifest.AsObject().First().Value![0]![flag] = true);
     }
 
     private static string RestartOffer => Kestrune.FeatureBackend.Controller.RemoteRequestUIHandler.GENERAL_ERROR;
 
-    private static FaultyProxy.Fault Grants(params (string Id, int Amount)[] items) => FaultyProxy.Edits(answer =>
+    private static Fault Grants(params (string Id, int Amount)[] items) => Edits(answer =>
         answer["notifications"] = new JsonObject
         {
             ["gaveItems"] = new JsonArray(

@@ -4,12 +4,15 @@ namespace Kestrune.FeatureMainUI.Controller;
 public sealed class WaitingUIController : BaseUIController
 {
     public const float DEFAULT_TIMEOUT_TIME = 10;
+    private const float SpinnerDelay = 0.3f;
+    private const string RequestFailed = "The server could not do that. Please try again.";
 
     private UIFramework _uiFramework = null!;
     private bool? _success;
     private Action? _callback;
     private Action? _failureCallback;
     private string? _failureMessage;
+    private int _waitCount;
 
     public WaitingUIController(Game game) : base(game) =>
         lifecycle.AddDependency<UIFramework>(found => _uiFramework = found);
@@ -27,6 +30,32 @@ public sealed class WaitingUIController : BaseUIController
 
     public override void PrepareViews() => _uiFramework.Create<WaitingUIView>();
 
+    /// <summary>Sends a request and waits for it. While another is open, nothing happens and this is false.</summary>
+    /// <param name="send">Given what to call on success, and what to call on failure.</param>
+    /// <param name="onDone">Runs once the overlay is gone; not for an answer that comes after the time-out.</param>
+    /// <param name="onFailed">Runs when the player acknowledges the error.</param>
+    public bool Run(Action<Action, Action> send, Action? onDone = null, Action? onFailed = null)
+    {
+        if (state != WaitingUIState.Ready)
+            return false;
+
+        StartWaiting(SpinnerDelay, DEFAULT_TIMEOUT_TIME, onFailed);
+        var wait = _waitCount;
+        send(() => Finish(success: true), () =>
+        {
+            // The backend may have done it after all, and only its answer be lost.
+            game.components.Get<OnlineGateway>().RefreshPlayer();
+            Finish(success: false);
+        });
+        return true;
+
+        void Finish(bool success)
+        {
+            if (wait == _waitCount && state is WaitingUIState.Waiting or WaitingUIState.Visible)
+                FinishWaiting(success, success ? onDone : null, RequestFailed);
+        }
+    }
+
     /// <param name="failureCallback">Runs when the player acknowledges an error.</param>
     public void StartWaiting(float showDelay, float timeout, Action? failureCallback)
     {
@@ -37,6 +66,7 @@ public sealed class WaitingUIController : BaseUIController
         }
 
         (_success, _callback, _failureMessage, _failureCallback) = (null, null, null, failureCallback);
+        _waitCount++;
         Wait(Clock.Now + Math.Min(showDelay, timeout), Clock.Now + timeout).Forget();
     }
 

@@ -29,6 +29,7 @@ public interface IClientEventProvider : IDeveloperOperations
     void BuyUnlockBattlepassPremium(Action? onResult, Action? onFailure);
     void BuySkipBattlepassTier(Action? onResult, Action? onFailure);
     void RequestMissions();
+    void RequestUserData(Action? onResult, Action? onFailure);
     void ClaimDailyReward(string calendarCodeName, Action<NotificationsResponsePayload> onResult, Action? onFailure);
 
     void ClaimTrophyRoadMilestoneReward(

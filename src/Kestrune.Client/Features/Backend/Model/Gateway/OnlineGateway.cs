@@ -56,6 +56,10 @@ public sealed class OnlineGateway : GameComponent
     public void BuySkipBattlepassTier(Action? onResponse, Action? onFailure = null) =>
         _clientEventProvider.BuySkipBattlepassTier(onResponse, onFailure);
 
+    /// <summary>Fetches the profile again, and takes the wallet from it.</summary>
+    public void RefreshPlayer() =>
+        _clientEventProvider.RequestUserData(_localPlayerData.economy.RequestInventory, onFailure: null);
+
     public void RequestMissions()
     {
         if (_localPlayerData.featureLocking.IsFeatureUnlocked(nameof(GameFeature.BattlePass)))
