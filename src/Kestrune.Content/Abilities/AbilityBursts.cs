@@ -62,7 +62,7 @@ internal static class AbilityBursts
             fire => (fire.Loops, fire.Burst, fire.From, fire.Speed, fire.Drag) =
             (false, 26, EmitterShape.Sphere, (radius * 1.5f, radius * 4), 5)),
         Fx.Ring(Blaze, radius),
-        Fx.Flash(Blaze, radius * 1.2f),
+        Fx.Flash(Ember, radius),
         Fx.Sparks(Blaze, 14, radius)).At(0, 0.3f, 0);
 
     private static SceneObject Impact(Color color) =>
@@ -74,9 +74,10 @@ internal static class AbilityBursts
             [new(0.6f, 13, 0), new(-0.9f, 9.5f, 0), new(0.7f, 7.5f, 0), new(-0.7f, 5, 0), new(0.5f, 3.4f, 0), new(
                 0, 0.4f, 0)];
         var bolt = Look("Bolt", Stroke(ColorOf(AbilityId.LightningBolt), 0.85f), Stroke(Color.White, 0.35f))
-            .Containing(Decals.Glow(Spark, 3));
+            .Containing(Pool(Spark, 3));
         return bolt.Moved(new AnimationClip("Flicker", 0.6f), clip => clip.Active(true, true, true, false, true, false))
-            .With(Fx.Ring(Spark, 2.8f, 0.4f), Fx.Flash(Spark, 3, 0.25f), Debris(Spark, 16, ParticleShape.Star));
+            .With(Fx.Ring(Spark, 2.8f, 0.4f), Fx.Flash(ColorOf(AbilityId.LightningBolt), 2), Debris(
+                Spark, 16, ParticleShape.Star));
 
         Line Stroke(Color color, float width) =>
             new Line { IsLocal = true, Color = color, Width = width, SortingOrder = width < 0.5f ? 1 : 0 }

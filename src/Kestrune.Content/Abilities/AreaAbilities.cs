@@ -23,7 +23,10 @@ internal static class AreaAbilities
         .Box(Sandstone.Lighter(0.15f), 0.96f, 0.34f, 0.9f, bevel: 0.05f).On(0, 0.17f).Tapered(0.7f).Mottled(0.08f, 2);
 
     private static readonly Mesh Rune = new MeshBuilder().Box(Color.White, 0.5f, 0.07f, 1.2f).At(0, 0.02f, 0);
-    private static readonly Mesh Coals = new MeshBuilder().Box(Color.White.WithAlpha(0.7f), 1, 0.06f, 1).On(0, -0.5f);
+    private static readonly Mesh Coals = new MeshBuilder().Box(Soot, 1, 0.04f, 1).On(0, -0.5f);
+
+    private static readonly Mesh Kerb = new MeshBuilder()
+        .Box(Color.White, 1, 0.06f, 0.08f).On(0, -0.5f, 0.54f).Around(2);
 
     private static readonly Mesh Bomb = new MeshBuilder()
         .Sphere(Color.Hex(0x30345A), 0.48f)
@@ -87,8 +90,9 @@ internal static class AreaAbilities
         return new WallOfFireEffectController { _WallArea = wall, _hitAudioEvent = Sizzle }
             .Showing(Look("Wall", wall._Collider, wall._TriggerRetranslator, wall), end: Fade);
 
-        static SceneObject Fire(Color side) => Tinted("Coals", Coals, side).Containing(Look("Fire",
-            Flames(34, 0.45f, 0.95f).Tuned(fire => fire.Speed = (1, 2.1f))).At(0, -0.42f, 0));
+        static SceneObject Fire(Color side) => Light("Coals", Coals).Containing(
+            Tinted("Kerb", Kerb, side),
+            Look("Fire", Flames(40, 0.45f, 1.2f).Tuned(fire => fire.Speed = (1.2f, 2.6f))).At(0, -0.42f, 0));
     }
 
     private static SceneObject WallOfStone()
@@ -103,8 +107,8 @@ internal static class AreaAbilities
         var controller = new WallOfStoneEffectController
         {
             _WallArea = wall,
-            _allyObject = Decals.Glow(Ally, 4),
-            _enemyObject = Decals.Glow(Enemy, 4),
+            _allyObject = Pool(Ally, 4),
+            _enemyObject = Pool(Enemy, 4),
             _widthScaleFactor = 7,
             _heightScaleFactor = 2.8f,
         };

@@ -11,8 +11,8 @@ internal static class Auras
     private const float Overhead = 2.9f;
 
     private static readonly Mesh Cross = new MeshBuilder()
-        .Box(Theme.Confirm.Lighter(0.3f), 0.6f, 0.2f, 0.2f).Glowing()
-        .Box(Theme.Confirm.Lighter(0.3f), 0.2f, 0.6f, 0.2f).Glowing();
+        .Box(Theme.Confirm, 0.75f, 0.2f, 0.26f).Glowing()
+        .Box(Theme.Confirm, 0.26f, 0.2f, 0.75f).Glowing();
 
     private static readonly Mesh Chevron = new MeshBuilder()
         .Extrusion(Color.White, 0.06f, (-0.35f, -0.15f), (0, 0.3f), (0.35f, -0.15f), (0, 0.05f)).Turned(pitch: 90);
@@ -21,7 +21,12 @@ internal static class Auras
         .Extrusion(ColorOf(AbilityId.EagleEye).Lighter(0.4f), 0.08f,
             (0.15f, 0), (0.7f, 0.75f), (1.9f, 1.05f), (1.45f, 0.55f), (1.7f, 0.45f), (1.15f, 0.1f), (1.3f, -0.05f),
             (0.6f, -0.3f))
-        .Shaded(ColorOf(AbilityId.EagleEye)).Glowing(0.6f).Turned(pitch: -35).Mirrored();
+        .Shaded(ColorOf(AbilityId.EagleEye)).Glowing(0.6f).Turned(pitch: 50).Mirrored();
+
+    private static readonly Mesh Zigzag = new MeshBuilder()
+        .Extrusion(Blaze, 0.1f, (0.25f, 0.55f), (-0.32f, -0.08f), (-0.04f, -0.08f), (-0.25f, -0.55f), (0.32f, 0.1f),
+            (0.04f, 0.1f))
+        .Turned(yaw: 90, pitch: 90).Glowing();
 
     private static readonly Mesh Knife = new MeshBuilder()
         .Cone(ColorOf(AbilityId.BleedingWeapon).Lighter(0.2f), 0.12f, 0.6f, 4).At(0, -0.3f, 0).Turned(roll: 180)
@@ -38,7 +43,7 @@ internal static class Auras
         .Torus(Blaze.Lighter(0.3f), 0.6f, 0.09f, 16)
         .Cone(Blaze, 0.1f, 0.35f, 4).At(0, 0.2f, 0.6f).Around(6);
 
-    private static readonly Mesh Globe = new MeshBuilder().Gem(Color.White, 1.65f, fine: true);
+    private static readonly Mesh Globe = new MeshBuilder().Gem(Color.White, 1.85f, fine: true);
     private static readonly Mesh Beam = new MeshBuilder().Tube(ColorOf(AbilityId.Teleport).Lighter(0.3f), 0.9f, 7).On();
 
     private static readonly Mesh StoneFigure = new MeshBuilder()
@@ -66,19 +71,20 @@ internal static class Auras
         Circling(8, 3.4f, 0.4f, () => Look("Flame", Flames(26, 0.2f, 0.95f))).Spinning(2.4f).PoppingUp());
 
     public static SceneObject Healing() => Opening(AbilityId.Healing,
-        Decals.Glow(Theme.Confirm, 2),
+        Pool(Theme.Confirm, 2),
         Look("Motes", Fx.Rising(Theme.Confirm.Lighter(0.4f), 14, 0.9f, 3)),
-        Circling(3, 1.2f, 1.4f, () => Solid("Cross", Cross)).Spinning(1.8f).PoppingUp());
+        Circling(4, 1.5f, 1.2f, () => Solid("Cross", Cross)).Spinning(1.8f).PoppingUp());
 
     public static SceneObject Bubble() => Opening(AbilityId.Shield,
-        Tinted("Bubble", Globe, ColorOf(AbilityId.Shield).Lighter(0.3f).WithAlpha(0.45f), Shader.Silhouette)
+        Tinted("Bubble", Globe, ColorOf(AbilityId.Shield).WithAlpha(0.7f), Shader.Silhouette)
             .At(0, 1.15f, 0).Pulsing(0.9f, 1.05f).Spinning(6).PoppingUp());
 
     public static SceneObject Idol() => Opening(AbilityId.Statue,
-        Solid("Idol", StoneFigure).PoppingUp(), Look("Dust", Fx.Puffs(Stone.Lighter(0.4f), 10, 1.8f)));
+        Solid("Idol", StoneFigure).Scaled(1.25f, 1.1f, 1.45f).PoppingUp(), Look(
+            "Dust", Fx.Puffs(Stone.Lighter(0.4f), 10, 1.8f)));
 
     public static SceneObject Power() => Opening(AbilityId.PowerAttack,
-        Decals.Glow(ColorOf(AbilityId.PowerAttack), 2),
+        Pool(ColorOf(AbilityId.PowerAttack), 2),
         Look("Surge", Fx.Ring(ColorOf(AbilityId.PowerAttack), 1.6f, 0.6f)
             .Tuned(
                 rings => (rings.Loops, rings.Duration, rings.Gravity, rings.FollowsObject) = (true, 0.2f, -12, true))));
@@ -97,7 +103,7 @@ internal static class Auras
 
     public static SceneObject Rage() => Opening(AbilityId.Bloodlust,
         Look("Mist", Fx.Rising(ColorOf(AbilityId.Bloodlust), 34, 0.8f, 3.5f, ParticleShape.Puff)),
-        Decals.Glow(ColorOf(AbilityId.Bloodlust), 2.2f),
+        Pool(ColorOf(AbilityId.Bloodlust), 2.2f),
         Solid("Horns", Horns).At(0, 2.3f, 0).Pulsing(0.5f, 1.2f));
 
     public static SceneObject Halo() => Opening(AbilityId.WeaponOfJustice,
@@ -128,7 +134,7 @@ internal static class Auras
         Streak(Color.White, 0.15f, 0.22f).At(-0.6f, 0.7f, 0));
 
     public static SceneObject Arrival() => Opening(AbilityId.Teleport,
-        Decals.Glow(ColorOf(AbilityId.Teleport), 2.5f),
+        Pool(ColorOf(AbilityId.Teleport), 2.5f),
         Light("Beam", Beam, Shader.Energy).Moved(new AnimationClip("Narrow", 0.6f), clip => clip.Squash(1, 1.2f, 4)));
 
     public static SceneObject SummoningCircle() => Opening(AbilityId.SummonProtector,

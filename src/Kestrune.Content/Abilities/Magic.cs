@@ -29,8 +29,11 @@ internal static class Magic
     public static SceneObject Tinted(string name, Mesh mesh, Color color, Shader shader = Shader.Unlit) =>
         Light(name, mesh, shader).Tuned(light => light.Require<Renderer>().Material.Color = color);
 
-    /// <summary>Tongues of fire that cool from yellow to the given colour.</summary>
-    public static ParticleEmitter Flames(float rate, float radius, float size = 0.8f, Color? color = null) =>
+    /// <summary>Light on the ground, dim enough to keep its colour on pale stone.</summary>
+    public static SceneObject Pool(Color color, float radius) => Decals.Glow((color * 0.3f).WithAlpha(1), radius);
+
+    /// <summary>Tongues of fire that cool from yellow to red.</summary>
+    public static ParticleEmitter Flames(float rate, float radius, float size = 0.8f) =>
         new(ParticleShape.Puff)
         {
             Rate = rate,
@@ -41,8 +44,7 @@ internal static class Magic
             Lifetime = (0.35f, 0.6f),
             Size = (size * 0.6f, size),
             SizeOverLife = new Curve((0, 0.6f), (0.25f, 1), (1, 0.1f)),
-            ColorOverLife = new Gradient(
-                (0, Blaze.Lighter(0.5f)), (0.25f, Blaze), (0.6f, color ?? Ember), (1, color ?? Ember)),
+            ColorOverLife = new Gradient((0, Blaze), (0.22f, Theme.Orange), (0.55f, Ember), (1, Theme.Danger)),
         };
 
     /// <summary>Lumps that are thrown up and fall back.</summary>

@@ -178,6 +178,9 @@ public sealed class AbilitiesScenario : Scenario
     private static async Task Summon(AbilityTrial trial)
     {
         var characters = trial.Player.Arena.characters.allCharacters;
+
+        // The protector needs its wits, and the switch gives the opponent its own too.
+        trial.Opponent.events.onModifyDefinition += opponent => opponent.movement.movementDisabled.Set();
         trial.Player.Game.components.Get<DebugSettings>().disableBotBrain = false;
         await trial.Cast();
         await trial.Player.Until(() => characters.Count == 3, "the protector appears", seconds: 2);

@@ -54,6 +54,7 @@ internal sealed class AbilityTrial(Player player, AbilityId id, int slot)
         await player.Until(() => Hero.HasAbility(id), "it is in its slot", seconds: 1);
         Ability.UserClientRequestUnlock();
         await player.Wait(0.3f);
+        await player.Until(() => !player.Sees($"Unlocked {Ability.displayName}"), "the notice is out of the way");
         _opponentsHealth = Opponent.health.hitPoints;
         player.Arena.combat.events.onAttackResult += result =>
             Blows += result.fromPrimaryAttack && result.defenderID == Opponent.viewID ? result.damageInflicted : 0;

@@ -14,8 +14,9 @@ public sealed class Concealment(AbilityEffect effect)
     {
         character.targeting.ReleaseTargetingTwoWay();
         character.hideableObject?.ApplyInvisibilityEffect(true, effect.GetHashCode());
-        if (Array.Find(character.components.GetAll<InvisibilityStatus>(), each =>
-            each.IsOwnedBy(effect.caster)) is { } own)
+        character.UpdateMaterialState();
+        var statuses = character.components.GetAll<InvisibilityStatus>();
+        if (Array.Find(statuses, each => each.IsOwnedBy(effect.caster)) is { } own)
         {
             own.RenewStatus();
             return;
@@ -30,5 +31,6 @@ public sealed class Concealment(AbilityEffect effect)
         character.hideableObject?.ApplyInvisibilityEffect(false, effect.GetHashCode());
         _invisibilityStatusComponent?.Disable();
         _invisibilityStatusComponent = null;
+        character.UpdateMaterialState();
     }
 }
