@@ -1,3 +1,4 @@
+using Kestrune.Content.Features;
 using Kestrune.GameModeBattleRoyale;
 using Kestrune.GameModeDeathMatch;
 using Kestrune.GameModeDuels;
@@ -23,6 +24,13 @@ internal static class GameModeContent
 
         AddBootstrap<GoldRushBootstrapController>(ResourceNames.GoldRushBootstrap);
         library.AddTemplate(GoldRushBootstrapController.GoldRushStatusInfo, Scoreboards.GoldRace);
+        library.AddTemplate(GoldRushBootstrapController.GoldRushMegaMapRadar, () => new SceneObject().With(
+            new GoldRushMapRadarController
+            {
+                _radarTemplates = [MapContent.Circle(fill: 0.3f)],
+                _color = Theme.Primary,
+                _leaderPathPrefab = MapContent.Way(Theme.Primary),
+            }));
         library.AddTemplate(
             nameof(ResourceNames.GoldRushLeaderToken), () => Ui.Icon(MaterialIconKind.Crown, Theme.Primary).Size(64));
 

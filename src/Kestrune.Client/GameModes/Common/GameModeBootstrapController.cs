@@ -15,6 +15,7 @@ public abstract class GameModeBootstrapController : ArenaBootstrapController
         lifecycle.AddDependency<Status02UIHook>(hook => _statusHooks[1] = hook);
         lifecycle.AddDependency<Status03UIHook>(hook => _statusHooks[2] = hook);
         lifecycle.onInitialize += Deploy;
+        lifecycle.onInitialize += () => DeployPrefabToArena(nameof(ResourceNames.FogOfWarController));
     }
 
     /// <summary>Runs once the mode's models exist.</summary>

@@ -80,6 +80,7 @@ public sealed class GoldRush : GameMode<GoldRushDefinition>
             _charactersOrderedByGold.Add(hero);
         }
 
+        arena.components.AddEnabled(new GoldRushLeaderTracker(this));
         _remoteCircleOfDeath.RequestStart();
     }
 

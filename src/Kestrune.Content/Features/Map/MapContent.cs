@@ -22,6 +22,14 @@ public static class MapContent
         Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: fill, outside: 0)))
             .With(new CircleMarkerView()));
 
+    /// <summary>A bar that starts at the followed hero.</summary>
+    public static Template Way(Color color) => new("Way", () =>
+    {
+        var bar = Ui.Image(new PanelSprite(color)).Size(4, 0).With(new MarkerView());
+        bar.Rect.Pivot = new Vector2(0.5f, 0);
+        return bar;
+    });
+
     /// <summary>For an arena's own scene.</summary>
     /// <param name="island">The scenery to take the picture of.</param>
     /// <param name="metres">The side of the square around the origin that the picture shows.</param>
@@ -41,6 +49,7 @@ public static class MapContent
             Ui.Element("Turning").Bind(out screen._rotatableContent).Containing(
                 Ui.Image(new PictureSprite(picture), "Picture").Bind(out screen._mapRect),
                 ranges,
+                Ui.Element("Paths").With(new MapPathsUIHookController()),
                 Ui.Element("Radars").With(new MegaMapUIHookController(), new MegaMapRadarUIHookController())));
         var frame = Ui.Element("Frame", window, Ui.Layer("Rim").On(Rim), heroes)
             .Anchor(Corner.TopLeft, HudContent.Margin).Grouped().Bind(out screen._mapCanvasGroup).Inactive();
@@ -78,12 +87,7 @@ public static class MapContent
         currentCircleTemplate = new Template("Danger", () =>
             Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: 0, outside: 0.55f)))
                 .With(new CircleMarkerView())),
-        safePathTemplate = new Template("Way", () =>
-        {
-            var bar = Ui.Image(new PanelSprite(Color.White)).Size(4, 0).With(new MarkerView());
-            bar.Rect.Pivot = new Vector2(0.5f, 0);
-            return bar;
-        }),
+        safePathTemplate = Way(Color.White),
     };
 
     private static SceneObject Ticks() => Ui.Layer("Ticks").With(new OffscreenTickController

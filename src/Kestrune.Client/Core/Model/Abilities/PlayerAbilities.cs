@@ -68,6 +68,7 @@ public sealed class PlayerAbilities : GameComponent
             ? stored.Select(id => id == AbilityId.None ? null : _abilityDefinitions.Get(id.ToString()))
             : game.staticData.playerLevelProgression.initialAbilities.Select(name => _abilityDefinitions.Get(name)));
         PadTo(MAX_ABILITIES);
+        SetAbilitiesInSessionParameters();
     }
 
     private void PadTo(int count)

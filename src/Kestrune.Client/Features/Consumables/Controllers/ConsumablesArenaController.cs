@@ -56,7 +56,7 @@ public sealed class ConsumablesArenaController : ArenaBaseController
 
     private void CreateQueuedViews()
     {
-        if (arena.match.roundState == RoundState.Ended || !FeaturesToggled.ConsumableSystem.isOn)
+        if (arena.quitting || arena.match.roundState == RoundState.Ended || !FeaturesToggled.ConsumableSystem.isOn)
             return;
         foreach (var (originator, resourceName, consumable) in spawnQueue)
         {

@@ -72,15 +72,6 @@ public sealed class MapCircleOfDeathController : ArenaBaseController
         circleOfDeathNext.SetMarkerPosition(_map.WorldToMapScale(circle.nextPosition), _map.Rescale(circle.nextRadius));
 
         var hero = _focusedCharacter.currentFocusSmoothedPosition;
-        var outwards = hero - circle.nextPosition;
-        var isOutside = circle.nextRadius > 0 && outwards.Length() >= circle.nextRadius;
-        circleOfDeathSafePathIndicator.SetActive(isOutside);
-        if (!isOutside)
-            return;
-        var way =
-            _map.UnclampedWorldToMapScale(circle.nextPosition + outwards.Normalized * circle.nextRadius - hero).XY;
-        circleOfDeathSafePathIndicator.SetMarkerHeight(way.Length());
-        circleOfDeathSafePathIndicator.SetMarkerRotation(
-            Quaternion.Around(Vector3.UnitZ, Vector2.SignedAngle(Vector2.UnitY, way)));
+        circleOfDeathSafePathIndicator.ShowWay(_map, hero, circle.nextPosition, circle.nextRadius);
     }
 }
