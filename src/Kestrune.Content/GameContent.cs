@@ -11,6 +11,7 @@ using Kestrune.Content.Matches;
 using Kestrune.Content.Menus;
 using Kestrune.Content.Popups;
 using Kestrune.Content.PostMatch;
+using Kestrune.Content.Rewards;
 using Kestrune.Content.Startup;
 
 namespace Kestrune.Content;
@@ -41,6 +42,7 @@ public static class GameContent
         // Menus.
         LoginContent.Register(library);
         MenuContent.Register(library);
+        RewardContent.Register(library);
 
         // Heroes and abilities.
         CharacterContent.Register(library);

@@ -16,9 +16,9 @@ internal static class Toast
         .GoFromAny("Showing", When.Equal(StateParameter, ANIMATOR_SHOWING_VALUE))
         .GoFromAny("Out", When.Equal(StateParameter, ANIMATOR_EASEOUT_VALUE));
 
-    public static SceneObject Build()
+    public static SceneObject Build(bool inMatch = true)
     {
-        var toast = new ToastyController
+        var toast = new ToastyController(inMatch)
         {
             _looks = new()
             {

@@ -1,3 +1,4 @@
+using Kestrune.Content.Hud;
 using Kestrune.Content.Startup;
 using Kestrune.FeatureGameModesScreen;
 using Kestrune.FeatureMenuSettings;
@@ -15,6 +16,7 @@ public static class MenuContent
             new SceneObject("Launcher").With(new LauncherSceneController(), new RoomServiceConnectionController()),
             MenuStage.Build(),
             SharedHeader(),
+            Ui.Canvas("Messages", UiOrder.Dialog + 40, Toast.Build(inMatch: false)),
             LinkOpener()));
         library.AddView<MainMenuView>(MainMenuScreen.Build);
         library.AddView<MenuSettingsUIView>(SettingsScreen.Build);

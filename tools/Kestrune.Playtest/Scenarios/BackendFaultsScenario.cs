@@ -89,6 +89,7 @@ public sealed class BackendFaultsScenario : Scenario
         proxy.Spoil("/claim", Grants(("currency_pearls", 3), (CurrencyUtils.SILVER_ID, 777)));
         using (player.Provoke("currency_pearls"))
             await Suffer(player, "Internal Server Error", () => Claim(0));
+        await player.Collect();
         await player.See($"{silver + 777}");
 
         proxy.Mend();
@@ -98,7 +99,7 @@ public sealed class BackendFaultsScenario : Scenario
 
         Task Claim(int milestone)
         {
-            road.ClaimReward(road.AllMilestones[milestone], Guid.NewGuid());
+            road.ClaimReward(road.AllMilestones[milestone]);
             return player.Until(() => claims > milestone, "the claim is answered");
         }
     }
@@ -108,12 +109,11 @@ public sealed class BackendFaultsScenario : Scenario
         var waiting = player.Game.components.Get<WaitingUIController>();
         var acknowledged = 0;
         proxy.Spoil("/claim", Unreachable);
+        await player.Until(() => waiting.state == WaitingUIController.WaitingUIState.Ready, "the last claim is over");
         await Suffer(player, "HttpRequestException", async () =>
         {
-            waiting.StartWaiting(showDelay: 1, WaitingUIController.DEFAULT_TIMEOUT_TIME, () => acknowledged++);
-            road.ClaimReward(
-                road.AllMilestones[2], Guid.NewGuid(), () => waiting.FinishWaiting(false, null, "The claim failed."));
-            await player.See("The claim failed.");
+            road.ClaimReward(road.AllMilestones[2]);
+            await player.See(WaitingUIController.RequestFailed);
         });
         await player.LookAt("request-failed");
         await Acknowledge();
@@ -121,7 +121,7 @@ public sealed class BackendFaultsScenario : Scenario
         waiting.StartWaiting(showDelay: 1, timeout: 2, () => acknowledged++);
         await player.See("Request timed out.");
         await Acknowledge();
-        Assert.Equal(2, acknowledged);
+        Assert.Equal(1, acknowledged);
         await player.Click("Settings button");
         await player.Click("Back button");
         await player.SeeScreen<MainMenuView>();

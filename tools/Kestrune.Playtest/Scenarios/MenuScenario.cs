@@ -123,18 +123,17 @@ public sealed class MenuScenario : Scenario
             await api.Progression.PatchGameplaySetupAsync(new(null, "JAVELINEER", null, null));
         });
 
-        var (rewards, daily, claims) = (game.components.Get<RewardNotifier>(), game.components.Get<DailyRewards>(), 0);
-        rewards.onRewardClaimed += _ => claims++;
+        var (gateway, daily) = (game.components.Get<OnlineGateway>(), game.components.Get<DailyRewards>());
         for (var level = 0; level < 2; level++)
         {
-            game.components.Get<OnlineGateway>().ClaimLevelReward(
-                level, answer => rewards.HandleClaimResponse(Guid.NewGuid(), answer));
-            await player.Until(() => claims > level, "the level reward is claimed");
+            game.components.Get<RewardNotifier>()
+                .Claim((granted, failed) => gateway.ClaimLevelReward(level, granted, failed));
+            await player.Collect();
         }
 
         Assert.True(daily.CanClaim(daily.activeCalendars[0]));
-        daily.ClaimReward(daily.activeCalendars[0], Guid.NewGuid());
-        await player.Until(() => claims == 3, "the daily reward is claimed");
+        daily.ClaimDailyReward(daily.activeCalendars[0]);
+        await player.Collect();
         Assert.True(player.Sees($"{CurrencyUtils.GetCurrencyAmount(game.localPlayerData, CurrencyCodeName.Silver)}"));
         Assert.Contains("Daily Prize Ready", player.World.Data.ReadText(LocalNotifications.JournalFile));
     }

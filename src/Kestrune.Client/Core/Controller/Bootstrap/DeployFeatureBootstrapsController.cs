@@ -32,6 +32,7 @@ public sealed class DeployFeatureBootstrapsController : GameBaseController
 
         foreach (var bundle in game.staticData.bundles.Bundles)
             bundles.AddBundle(bundle);
+        game.staticData.assetsForBundles.ForEach(bundles.AddAssetsForBundle);
         game.metaStateMachine.SetTrigger(MetaStateTrigger.featureBootstrapsDeployed);
     }
 }

@@ -8,6 +8,7 @@ using Kestrune.FeatureMegaMapRadar.Model;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureMissions.Model;
 using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureRewards.Model;
 using Kestrune.GameModeBattleRoyale;
 using Kestrune.GameModeDeathMatch;
 using Kestrune.GameModeDuels;
@@ -47,6 +48,7 @@ public sealed partial class StaticDataModel
     public List<ArenaDefinition> arenaDefinitions = [];
     public Contract.AscensionStates ascension = null!;
     public CatalogSettings addressableSettings;
+    public List<AssetsForBundle> assetsForBundles = [];
     public List<BattlepassDefinition> battlepasses = [];
     public BotSettingsDefinition botSettings = new();
     public Contract.BundleList bundles = null!;

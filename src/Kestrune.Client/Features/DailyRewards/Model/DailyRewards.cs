@@ -38,13 +38,10 @@ public sealed class DailyRewards : GameComponent
         .Find(each => each.CodeName.Equals(calendar.calendarCodeName, StringComparison.OrdinalIgnoreCase))
         ?.RewardBundles.ElementAtOrDefault(calendar.nextRewardToClaimIndex);
 
-    public void ClaimReward(LocalPlayerDataDailyRewardProgression calendar, Guid claimId, Action? onFailure = null) =>
-        game.components.Get<OnlineGateway>().ClaimDailyReward(
-            calendar.calendarCodeName,
-            response =>
-            {
-                game.components.Get<IAnalytics>().DailyRewardClaimed(calendar.nextRewardToClaimIndex);
-                game.components.Get<RewardNotifier>().HandleClaimResponse(claimId, response);
-            },
-            onFailure);
+    public void ClaimDailyReward(LocalPlayerDataDailyRewardProgression calendar) =>
+        game.components.Get<RewardNotifier>().Claim(
+            (granted, failed) =>
+                game.components.Get<OnlineGateway>().ClaimDailyReward(calendar.calendarCodeName, granted, failed),
+            () => game.components.Get<IAnalytics>().DailyRewardClaimed(calendar.nextRewardToClaimIndex),
+            NextReward(calendar)?.BundleId);
 }

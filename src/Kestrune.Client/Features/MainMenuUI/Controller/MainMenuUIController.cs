@@ -1,5 +1,6 @@
 using Kestrune.FeatureGameModesScreen;
 using Kestrune.FeatureMenuSettings;
+using Kestrune.FeatureRewards.Controller;
 
 namespace Kestrune.FeatureMainUI.Controller;
 
@@ -47,6 +48,7 @@ public sealed class MainMenuUIController : GameComponent
     private void CreateControllers()
     {
         _metaContainer.AddScreenController(new WaitingUIController(game));
+        _metaContainer.AddScreenController(new RewardNotifierUIController(game));
         _metaContainer.AddScreenController(new MenuSettingsUIController(game));
         _metaContainer.AddScreenController(new GameModesScreenUIController(game));
     }

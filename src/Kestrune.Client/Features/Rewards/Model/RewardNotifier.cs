@@ -3,21 +3,43 @@ using Kestrune.Orvel.StaticData.Definitions;
 
 namespace Kestrune.FeatureRewards.Model;
 
-/// <summary>Passes what the backend granted for a claim on to whoever shows or counts it.</summary>
+/// <summary>Sends one claim at a time, and passes what the backend granted on to whoever shows or counts it.</summary>
 public sealed class RewardNotifier(Game game) : GameComponent(game)
 {
+    /// <summary>A claim is about to be sent, for that bundle if it is known.</summary>
+    public Event<Guid, string?> onClaimRegistered = new();
+
     /// <summary>The answer to a claim has arrived; its items are not shown yet.</summary>
     public Event<Guid> onRewardClaimed = new();
 
+    public Event<Guid> onClaimFailed = new();
     public Event<Guid, List<ItemResult>> onShowRewards = new();
+
+    public delegate void Request(Action<NotificationsResponsePayload> granted, Action failed);
 
     /// <returns>The code names of the game modes that the items unlock.</returns>
     public static IEnumerable<string> GameModesAmong(List<ItemResult> items) =>
         items.Where(item => item.Type == RewardType.Feature).Select(item => item.Id).Where(GameModeType.IsGameMode);
 
-    public void HandleClaimResponse(Guid claimId, NotificationsResponsePayload response)
-    {
-        onRewardClaimed.Invoke(claimId);
-        onShowRewards.Invoke(claimId, [.. response.Notifications?.GaveItems ?? []]);
-    }
+    /// <param name="onGranted">Runs once the player's data has changed, before the items are shown.</param>
+    /// <returns>False, with nothing sent, while the player waits for another request.</returns>
+    public bool Claim(Request send, Action? onGranted = null, string? bundleName = null) =>
+        game.components.Get<WaitingUIController>().Run((done, failed) =>
+        {
+            var claimId = Guid.NewGuid();
+            onClaimRegistered.Invoke(claimId, bundleName);
+            send(
+                response =>
+                {
+                    done();
+                    onGranted?.Invoke();
+                    onRewardClaimed.Invoke(claimId);
+                    onShowRewards.Invoke(claimId, [.. response.Notifications?.GaveItems ?? []]);
+                },
+                () =>
+                {
+                    failed();
+                    onClaimFailed.Invoke(claimId);
+                });
+        });
 }

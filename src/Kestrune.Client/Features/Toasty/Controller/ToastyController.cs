@@ -25,14 +25,16 @@ public sealed class ToastyController : GameBaseController
     internal Animator _animator = null!;
     internal Dictionary<ToastyType, ToastyLook> _looks = [];
 
-    private Arena _arena = null!;
+    private Arena? _arena;
     private Routine? _showForDuration;
     private ToastyType _currentToastyType = ToastyType.Neutral;
     private bool _matchEnded;
 
-    public ToastyController()
+    /// <param name="inMatch">Such a banner falls silent when its match ends.</param>
+    public ToastyController(bool inMatch = true)
     {
-        lifecycle.AddDependency<Arena>(arena => (_arena, _matchEnded) = (arena, false));
+        if (inMatch)
+            lifecycle.AddDependency<Arena>(arena => (_arena, _matchEnded) = (arena, false));
         lifecycle.onInitialize += () => _container.ActiveSelf = false;
         lifecycle.onObserve += HandleObserve;
     }
@@ -40,7 +42,8 @@ public sealed class ToastyController : GameBaseController
     private void HandleObserve()
     {
         lifecycle.Observe(game.events.onShowToastyMessage, HandleShowToaster);
-        lifecycle.Observe(_arena.events.onGameplayFinished, _ => _matchEnded = true);
+        if (_arena is not null)
+            lifecycle.Observe(_arena.events.onGameplayFinished, _ => _matchEnded = true);
     }
 
     private void HandleShowToaster(float duration, string message, string? subMessage, ToastyType toastyType)

@@ -45,14 +45,13 @@ public sealed class TrophyRoad : GameComponent
         ? road.Find(milestone => milestone.endTrophies > Math.Max(trophies, 0)) ?? road.LastOrDefault()
         : null;
 
-    public void ClaimReward(ProcessedTrophyMilestone milestone, Guid claimId, Action? onFailure = null) =>
-        game.components.Get<OnlineGateway>().ClaimTrophyRoadMilestoneReward(
-            milestone.milestoneCumulativeIndex,
-            response =>
-            {
-                game.components.Get<IAnalytics>().TrophyRoadClaimed(milestone.milestoneCumulativeIndex);
-                onRewardClaimed.Invoke(milestone with { isRewardClaimed = true });
-                game.components.Get<RewardNotifier>().HandleClaimResponse(claimId, response);
-            },
-            onFailure);
+    public void ClaimReward(ProcessedTrophyMilestone milestone) => game.components.Get<RewardNotifier>().Claim(
+        (granted, failed) => game.components.Get<OnlineGateway>()
+            .ClaimTrophyRoadMilestoneReward(milestone.milestoneCumulativeIndex, granted, failed),
+        () =>
+        {
+            game.components.Get<IAnalytics>().TrophyRoadClaimed(milestone.milestoneCumulativeIndex);
+            onRewardClaimed.Invoke(milestone with { isRewardClaimed = true });
+        },
+        milestone.prizeBundle.BundleId);
 }

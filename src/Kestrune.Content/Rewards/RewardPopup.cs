@@ -1,0 +1,23 @@
+using Kestrune.FeatureRewards.View;
+
+namespace Kestrune.Content.Rewards;
+
+internal static class RewardPopup
+{
+    public static SceneObject Build(RewardNotifierView view)
+    {
+        (view._shakeSound, view._revealSound, view._countingSounds) = (Sounds.Coins, Sounds.Reward, Sounds.Counting);
+        view._cardPrefab = new("Reward card", () => Ui.Card(Theme.Raised, RewardTiles.Face(out _, 52)));
+        var collect = Ui.Button("COLLECT", Theme.Primary, MaterialIconKind.CheckBold).Size(440, 116).AnswersEscape();
+        return Ui.View(
+            view, UiOrder.Dialog + 20,
+            Ui.Dimmer().Tinted(Theme.Ink.WithAlpha(0.92f)),
+            Ui.Layer(
+                UiMotion.Window,
+                Ui.Rays(Theme.Primary).Size(1400).Bind(out view._rays),
+                Ui.Image(null, "Chest").Size(460).Bind(out view._chest),
+                Ui.Grid(new(310, 340), 1).Bind(out view._cards),
+                Ui.Banner("YOU GOT", Theme.Violet).Size(640, 116).Moved(0, 436),
+                collect.Moved(0, -436).Entering().Bind(out view._collect)));
+    }
+}

@@ -1,0 +1,22 @@
+using Kestrune.FeatureRewards.Controller;
+using Kestrune.FeatureRewards.View;
+
+namespace Kestrune.Playtest;
+
+public sealed partial class Player
+{
+    /// <summary>Watches the reward popup to its end, and dismisses it.</summary>
+    /// <param name="picture">The name under which to look at it, if at all.</param>
+    /// <returns>What it showed, as in "100 Silver, NEW ABILITY Shield".</returns>
+    public async Task<string> Collect(string? picture = null)
+    {
+        var rewards = (await SeeScreen<RewardNotifierView>()).data.rewards;
+        await See("COLLECT");
+        if (picture is not null)
+            await LookAt(picture);
+
+        await Click("COLLECT");
+        await Until(() => !Game.components.Get<RewardNotifierUIController>().isShowing, "the reward popup is gone");
+        return string.Join(", ", rewards.Select(reward => $"{reward.Headline(reward.amount)} {reward.name}"));
+    }
+}
