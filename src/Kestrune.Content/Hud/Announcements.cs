@@ -49,7 +49,7 @@ internal static class Announcements
         new(EnemyKillsLeft, Icons.Alert, Theme.Danger, Sounds.ToastNegative),
     ];
 
-    public static SceneObject Build() => Ui.Element("Announcements").Anchor(Corner.Top, 170).With(
+    public static SceneObject Build() => Ui.Element("Announcements").Anchor(Corner.Top, 180).With(
         new HUDMessagesController
         {
             _messagePrefabList =

@@ -28,17 +28,17 @@ public static class CombatTexts
             new Template("Floating text", Text)
         });
 
-    // Starts just above the health bar, which it must not cover.
+    // Starts just above the health bar, and drifts aside from the name.
     private static SceneObject Text()
     {
         var view = new FloatingTextView
         {
-            heightMulitplier = 3,
+            heightMulitplier = 2.45f,
             viewportSmoothing = 12,
             fullAlphaDuration = 0.6f,
             fadeInDuration = 0.4f,
-            endPointMeanOffset = 150,
-            endLocalPosition = new Vector2(0, 10),
+            endPointMeanOffset = 120,
+            endLocalPosition = new Vector2(70, 0),
         };
         var drifting = Ui.Element("Drift", Ui.Title("", 46).Bind(out view.tmLabel)).With(new Animator(Pop));
         var root = Ui.Element("Floating text", drifting);

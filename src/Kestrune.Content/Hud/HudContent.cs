@@ -58,7 +58,7 @@ public static class HudContent
     {
         var hook = new MainLayerUIHookController();
         var status = Ui.Column(
-            8,
+            Theme.Gap,
             Place<Status01UIHookController>(),
             Ui.Row(Theme.Gap, Place<Header03UIHookController>(), Place<Status02UIHookController>(),
                 Place<Header04UIHookController>()),

@@ -11,6 +11,12 @@ internal static class LayoutEditor
     private const float TopStrip = 300;
 
     private const float Border = 12;
+    private const string Saved = nameof(Saved);
+
+    private static readonly AnimationGraph Notice = new AnimationGraph()
+        .State(new AnimationClip("Gone").Fade(0))
+        .State(new AnimationClip(Saved, 1.6f).Fade(1, 1, 1, 0), then: "Gone")
+        .GoFromAny(Saved, When.Trigger(Saved));
 
     public static SceneObject Build(CustomizableHUDView view)
     {
@@ -36,6 +42,11 @@ internal static class LayoutEditor
         view.canvasGroups = Array.ConvertAll(borders, border => border.Require<UiGroup>());
         view.views = Array.ConvertAll(controls, control => control.Require<CustomizableHUDElementView>());
 
+        var saved = Ui.Tag("SAVED", Theme.Confirm).Anchor(Corner.TopRight, Theme.Gutter).Moved(-70, -110).Scaled(1.3f)
+            .Animated(Notice);
+        view.saveButton = new ObjectSwitcherButton();
+        view.saveButton.onPointerUp += () => saved.Require<Animator>().SetTrigger(Saved);
+
         return Ui.View(
             view, UiOrder.Dialog + 20,
             Ui.Backdrop().With(new Button(), out view.deselectButton),
@@ -43,13 +54,14 @@ internal static class LayoutEditor
             Ui.Layer("Zones",
                 [Half(0).Bind(out view.leftCanvasGroup), Half(0.5f).Bind(out view.rightCanvasGroup), .. borders]),
             Ui.Layer("Controls", controls),
+            saved,
             Options(view).Anchor(Corner.Top, Theme.HeaderHeight + 16),
             Ui.Header(
                 "CONTROLS", out view.closeButton,
                 TwoFaced(view.swapToggle =
                     new(), Theme.Secondary, MaterialIconKind.SwapHorizontal, "LEFT-HANDED", "RIGHT-HANDED").Width(420),
                 TwoFaced(view.resetButton = new(), Theme.Secondary, MaterialIconKind.Restore, "RESET", "RESET"),
-                TwoFaced(view.saveButton = new(), Theme.Primary, MaterialIconKind.CheckBold, "SAVE", "SAVE").Sounding(
+                TwoFaced(view.saveButton, Theme.Primary, MaterialIconKind.CheckBold, "SAVE", "SAVE").Sounding(
                     Sounds.Reward)));
     }
 

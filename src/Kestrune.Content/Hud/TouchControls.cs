@@ -52,8 +52,8 @@ internal static class TouchControls
         "Stick",
         Ui.Layer("Touch area").With(new HitArea()).Working(stick),
         Ui.Layer("Rest").Bind(out stick.initialPositionRect),
-        Ui.Image(HudLooks.Glass, "Disc").Stretch().Bind(out stick.joystickBackground),
-        HudLooks.KeyCap(keys),
+        Ui.Image(HudLooks.Glass, "Disc").Stretch().Containing(HudLooks.KeyCap(keys))
+            .Bind(out stick.joystickBackground),
         HudLooks.Knob(icon).Bind(out stick.joystickCenter)).With(stick);
 
     private static SceneObject Jump()

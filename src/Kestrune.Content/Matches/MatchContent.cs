@@ -29,6 +29,6 @@ internal static class MatchContent
             nameof(ResourceNames.SandboxBootstrap), () =>
                 new SceneObject("Sandbox").With(new SandboxBootstrapController()));
         library.AddTemplate(SandboxBootstrapController.Overlay, () => Ui.Layer(
-            "Sandbox overlay", Ui.Tag("SANDBOX", Theme.Teal).Anchor(Corner.TopLeft, Theme.Gutter)));
+            "Sandbox overlay", Ui.Tag("SANDBOX", Theme.Teal).Anchor(Corner.Top, Theme.Gap)));
     }
 }
