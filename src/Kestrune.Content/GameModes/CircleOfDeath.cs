@@ -25,7 +25,7 @@ internal static class CircleOfDeath
         var ground = Decals.Circle(Violet.Lighter(0.55f), radius: 0.5f).Bind(out controller._decalProjector);
         controller._decalProjector.Size = new Vector3(1, 4 * WallHeight, 1);
         controller._materialMaster = controller._decalProjector.Material
-            .With("_Fill", 0).With("_LineWidth", 0.3f).With("_OutsideColor", Violet.Darker(0.25f).WithAlpha(0.42f));
+            .With("_Fill", 0).With("_LineWidth", 0.3f).With("_OutsideColor", Color.Hex(0x7A1FE8, 0.56f));
         controller._firstChangeAudioEvent = Sounds.ToastNegative;
 
         return new SceneObject().With(controller).Containing(

@@ -5,8 +5,9 @@ namespace Kestrune.Content.GameModes;
 /// <summary>What is announced over the arena at the end: a headline, and under it a name or the score.</summary>
 public static class EndMatchBanners
 {
-    private const float HeadlineY = 270;
-    private const float DetailY = 130;
+    // Under the hero, where the controls were: the kill messages are still running above.
+    private const float HeadlineY = -190;
+    private const float DetailY = -330;
 
     public static SceneObject Build()
     {

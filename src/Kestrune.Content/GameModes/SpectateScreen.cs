@@ -56,7 +56,7 @@ internal static class SpectateScreen
             abilitySlot = slot,
             unlockedColor = Theme.Slots[slot],
             lockedColor =
-            Theme.Disabled
+            Theme.Muted
         };
         var level = Ui.Image(Theme.Disc(Theme.Surface)).Size(42).Anchor(Corner.BottomRight, -8)
             .Containing(Ui.Title("", Theme.SmallText).Stretch(4).Bind(out ability.abilitylevel));

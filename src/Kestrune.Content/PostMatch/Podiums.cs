@@ -78,7 +78,7 @@ internal static class Podiums
     {
         var (view, isFirst) = (new PodiumTypeView(), type == PodiumType.gold);
         var height =
-            type switch { PodiumType.gold => 1.3f, PodiumType.silver => 1, PodiumType.iron => 0.62f, _ => 0.8f };
+            type switch { PodiumType.gold => 1.3f, PodiumType.silver => 1, PodiumType.iron => 0.7f, _ => 0.85f };
         var overHead = (height + 2.85f) * UnitsPerMetre;
         view.stand = new PodiumStand
         {
@@ -88,7 +88,7 @@ internal static class Podiums
         };
         return Ui.Layer(
                 $"{type}",
-                Ui.Title("", isFirst ? 110 : 68).Moved(0, height * UnitsPerMetre / 2 - 30)
+                Ui.Title("", isFirst ? 110 : 68).Moved(0, height * UnitsPerMetre / 2 - 24)
                     .Bind(out view.placementContainer).Bind(out view.placement),
                 Honours.Wings(200, 90).Moved(0, -110).Inactive().Bind(out view.wings),
                 NamePlate(view).Anchor(Corner.Top, 46),

@@ -98,6 +98,7 @@ internal static class Markup
         "purple" => Color.Hex(0xB778FF),
         ['#', .. var code] when uint.TryParse(code, NumberStyles.HexNumber, null, out var hex) => code.Length switch
         {
+            3 => new Color((hex >> 8) / 15f, (hex >> 4 & 15) / 15f, (hex & 15) / 15f),
             6 => Color.Hex(hex),
             8 => Color.Hex(hex >> 8, (hex & 255) / 255f),
             _ => null,

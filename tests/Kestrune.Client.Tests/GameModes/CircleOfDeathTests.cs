@@ -1,0 +1,104 @@
+using Kestrune.FeatureCircleOfDeath.Model;
+using Kestrune.GameModeBattleRoyale;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class CircleOfDeathTests : ModeTest
+{
+    [Fact]
+    public void Each_shrink_ends_inside_the_last_and_around_the_end_point()
+    {
+        var end = new Vector3(7, 0, -9);
+        Course.steps = [Shrink(50, 30), Hang(45, 10), Shrink(20, 20)];
+        for (var draw = 0; draw < 50; draw++)
+        {
+            var nodes = CircleOfDeathCourse.Generate(Course, end);
+            var last = Assert.IsType<CircleOfDeathShrinkArgs>(nodes[3]);
+            Assert.Equal([100000, 50, 45, 20], nodes.Select(node => node.radius));
+            Assert.Equal((45, nodes[1].position), (last.fromRadius, last.fromPosition));
+            Assert.InRange(Vector3.Distance(end, last.position), 0, 20.001f);
+            Assert.InRange(Vector3.Distance(last.fromPosition, last.position), 0, 30.001f);
+        }
+
+        Course.steps = [new() { stepType = CircleOfDeathNodeType.Move }];
+        Assert.Throws<InvalidOperationException>(() => CircleOfDeathCourse.Generate(Course, end));
+    }
+
+    [Fact]
+    public void Nodes_travel_in_their_own_order()
+    {
+        const string One = "0000803F", Two = "00000040", Four = "00008040", Zero = "00000000";
+        const string Place = One + Zero + Two;
+        var place = new SimpleVector3(1, 0, 2);
+        Check(new CircleOfDeathHangArgs { hangTime = 1, radius = 2, damagePerSecond = 4, position = place },
+            One + Two + Four + Place);
+        Check(
+            new CircleOfDeathMoveArgs { radius = 1, damagePerSecond = 2, speed = 4, fromPosition = place },
+            One + Two + Four + Zero + Zero + Zero + Place);
+        Check(
+            new CircleOfDeathShrinkArgs
+            {
+                radius = 1, duration = 2, damagePerSecond = 4, position = place, predictedTimeTicks = 9, fromRadius = 2,
+            },
+            One + Two + Four + Place + "0900000000000000" + Two + Zero + Zero + Zero);
+
+        static void Check<T>(T node, string hex) where T : ICircleOfDeathNode, new()
+        {
+            var (bytes, copy) = (BytesOf(node), new T());
+            copy.Deserialize(new VeskReader(bytes, bytes.Length));
+            Assert.Equal((hex, hex), (Convert.ToHexString(bytes), Convert.ToHexString(BytesOf(copy))));
+        }
+    }
+
+    [Fact]
+    public void Only_those_beyond_the_edge_are_hurt_and_only_the_master_moves_it()
+    {
+        Course.steps = [Hang(5, 60, damage: 7.9f)];
+        var heroes = Begin("BattleRoyale", new BattleRoyale(Game, Arena), heroes: 3);
+        Play(3);
+        ReceiveFromStranger("RPC_STOP_COD", []);
+        var before = heroes[2].health.hitPoints;
+        Play(2);
+
+        Assert.Equal([100, 100, before - 14], heroes.Select(hero => hero.health.hitPoints));
+        Assert.True(Arena.components.Get<PlayableArea>().IsPointValid(new(new Vector3(3, 9, 0), bufferSpace: 2)));
+        Assert.False(Arena.components.Get<PlayableArea>().IsPointValid(new(new Vector3(3.1f, 0, 0), bufferSpace: 2)));
+    }
+
+    [Fact]
+    public void A_shrink_keeps_time_with_a_master_whose_clock_is_off()
+    {
+        var masterNow = Clock.UtcNow.AddSeconds(-30);
+        Arena.events.SendRPC("RPCStartMatch", writer => writer.WriteLong(masterNow.Ticks));
+        var shrink = new CircleOfDeathShrinkArgs
+        {
+            fromRadius = 40, radius = 20, duration = 10, predictedTimeTicks = masterNow.AddSeconds(10).Ticks,
+        };
+        Arena.events.SendRPC("RPC_START_SHRINKING_COD", shrink.Serialize);
+        Play(5);
+        Assert.Equal(30, Circle.currentRadius, 0.3f);
+    }
+
+    // Halving from 30 never quite reaches 12.3 in single precision.
+    [Fact]
+    public void The_final_steps_take_turns_for_ever_and_a_stop_opens_the_circle()
+    {
+        Course.steps = [Hang(30, 1)];
+        Course.repeatingFinalSteps = [new(CircleOfDeathNodeType.Move, 12.3f, 0, speed: 3, 0), Hang(30, 1)];
+        var moves = 0;
+        Circle.events.onStartMoveTo += () => moves++;
+        Begin("BattleRoyale", new BattleRoyale(Game, Arena), heroes: 2);
+        Play(8);
+        Assert.InRange(moves, 3, 6);
+
+        Circle.RequestStop();
+        Play(3);
+        Assert.Equal((CircleOfDeathNodeType.Unknown, 100000), (Circle.currentNodeType, Circle.currentRadius));
+    }
+
+    private static CircleOfDeathStepData Hang(float radius, float seconds, float damage = 0) =>
+        new(CircleOfDeathNodeType.Hang, radius, damage, 0, seconds);
+
+    private static CircleOfDeathStepData Shrink(float radius, float seconds) =>
+        new(CircleOfDeathNodeType.Shrink, radius, 0, 0, seconds);
+}

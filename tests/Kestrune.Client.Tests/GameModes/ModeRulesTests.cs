@@ -1,0 +1,128 @@
+using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureMegaMapRadar.Model;
+using Kestrune.GameModeBattleRoyale;
+using Kestrune.GameModeDeathMatch;
+using Kestrune.GameModeDuels;
+using Kestrune.GameModeGoldRush;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class ModeRulesTests : ModeTest
+{
+    [Fact]
+    public void A_battle_royale_ranks_the_dead_then_the_leaver_then_the_living()
+    {
+        var heroes = Begin("BattleRoyale", new BattleRoyale(Game, Arena), heroes: 4);
+        Kill(heroes[0], heroes[1]);
+        Kill(heroes[0], Spawn(prepare: mob => mob.isPlayer = false));
+
+        var onLeaving = Rank(ArenaQuitReason.LeaveMatchButtonPressed);
+        Assert.Equal([(2, false), (3, true), (0, false), (1, false)], onLeaving.Select(
+            each => (each.matchRank, each.ShouldReceiveRewards)));
+        Assert.DoesNotContain(onLeaving, each => each.ConsiderAsWinner);
+
+        Kill(heroes[2], heroes[0]);
+        Assert.True(Messages.Contains("Duel!") && !Arena.quitting);
+        Kill(heroes[3], heroes[2]);
+        Assert.True(Arena.quitting);
+        Assert.Equal(
+            [(2, false), (3, false), (1, false), (0, true)],
+            Rank(ArenaQuitReason.GameModeFinish).Select(each => (each.trophyRank, each.ConsiderAsWinner)));
+    }
+
+    [Fact]
+    public void Overtime_ends_with_the_first_kill_that_counts()
+    {
+        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
+        var rules = (DeathMatchDefinition)Game.staticData.gameModeDefinitionsByName["DeathMatch"];
+        (rules.gameMode.durationInSeconds, rules.deathMatch.killCountToWin, rules.respawn.resurrectionTimeout) =
+            (3, 2, 99);
+        var heroes = Begin("DeathMatch", new DeathMatch(Game, Arena), heroes: 4);
+        var (hero, mate) = (heroes[0], heroes.Skip(1).Single(heroes[0].IsSameTeam));
+        var rivals = heroes.Except([hero, mate]).ToList();
+        Kill(hero, rivals[0]);
+        Kill(rivals[1], mate);
+        Play(4);
+        Kill(hero, Spawn(prepare: mob => mob.isPlayer = false));
+
+        Assert.False(Arena.quitting);
+        Assert.Equal(
+            ["1 kill left!", "Enemy has 1 kill left!", "Overtime, next kill wins the match"],
+            Messages.Where(text => text.Contains("kill ")));
+        Kill(hero, rivals[1]);
+        Assert.True(Arena.quitting);
+        Assert.Equal(
+            heroes.Select(each => each.IsSameTeam(hero) ? (0, true) : (1, false)),
+            Rank(ArenaQuitReason.GameModeFinishByTimeout).Select(each => (each.teamRank, each.ConsiderAsWinner)));
+    }
+
+    [Theory]
+    [InlineData(2, 2, 0, 1, true)]
+    [InlineData(2, 3, 1, 2, true)]
+    [InlineData(1, 3, 2, 3, false)]
+    [InlineData(0, 2, 3, 4, false)]
+    [InlineData(1, 1, 0, 0, true)]
+    [InlineData(0, 0, 3, 0, false)]
+    public void A_duel_is_ranked_by_its_rounds(int won, int rounds, int matchRank, int trophyRank, bool isWinner) =>
+        Assert.Equal(
+            (matchRank, trophyRank, isWinner),
+            (Duels.CalculateMatchRank(won, rounds, out var wins), Duels.GetTrophyRank(won, rounds), wins));
+
+    [Fact]
+    public void A_double_death_decides_one_round()
+    {
+        var duels = new Duels(Game, Arena);
+        var heroes = Begin("Duels", duels, heroes: 2);
+        Arena.combat.OnAttackSendResult(Blow(heroes[0], heroes[0]) with { damageInflicted = 1000 });
+        Kill(heroes[1], heroes[1]);
+        Play(3);
+
+        Assert.Equal(Deaths[0].character.playerID, Assert.Single(Arena.match.rounds).winnerId);
+        Assert.Equal((1, false), (heroes.Sum(duels.GetScore), duels.ShouldTheGameEnd()));
+    }
+
+    [Fact]
+    public void The_richest_is_King_until_someone_has_more_and_wins_at_the_goal()
+    {
+        ((GoldRushDefinition)Game.staticData.gameModeDefinitionsByName["GoldRush"]).goldRush = new()
+        {
+            radarSettingsName = "Leader", goldToWin = 3000, goldRewardForKillingPlayer =
+                10, goldRewardForKillingTopPlayer = 50,
+        };
+        Arena.components.AddEnabled(new MapRadar(Game, Arena));
+        var heroes = Begin("GoldRush", new GoldRush(Game, Arena), heroes: 3);
+        Give(1, 500);
+        Give(0, 500);
+        Give(0, 600);
+        Give(2, 2100);
+        Assert.Equal(
+            ["Hero 2 is the King!", "You are the King!", "Hero 3 is the King!", "Hero 3 needs 1000 gold to win!"],
+            Messages);
+
+        Kill(heroes[0], heroes[2]);
+        Kill(heroes[0], heroes[1]);
+        Assert.Equal((660, false), (heroes[0].gold.amount, Arena.quitting));
+        Give(1, 3000);
+        Assert.True(Arena.quitting);
+        Assert.Equal([2, 0, 1], Rank(ArenaQuitReason.GameModeFinish).Select(each => each.matchRank));
+
+        void Give(int hero, int gold)
+        {
+            heroes[hero].gold.Set(gold);
+            Step(3);
+        }
+    }
+
+    [Fact]
+    public void The_most_valuable_player_has_the_most_kills_then_the_most_damage_then_came_first()
+    {
+        ClientMatchEndPlayerData[] team =
+        [
+            new() { killCount = 4, totalDamage = 900 },
+            new() { killCount = 5, totalDamage = 100 },
+            new() { killCount = 5, totalDamage = 200 },
+            new() { killCount = 5, totalDamage = 200 },
+        ];
+        Assert.Same(team[2], DeathMatchPodiumView.FindMVP(team));
+    }
+}
