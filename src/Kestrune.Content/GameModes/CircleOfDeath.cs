@@ -29,8 +29,8 @@ internal static class CircleOfDeath
         controller._firstChangeAudioEvent = Sounds.ToastNegative;
 
         return new SceneObject().With(controller).Containing(
-            new SceneObject("Centre").Containing(ground, Wall().Bind(out controller._wall)).Bind(
-                out controller._movementPivot),
+            new SceneObject("Centre").Containing(ground, Wall().Bind(out controller._wall))
+                .Bind(out controller._movementPivot),
             new SceneObject("Walker").With(new NavigationAgent { TurnSpeed = 0 }, out controller._movementOnlyAgent));
     }
 

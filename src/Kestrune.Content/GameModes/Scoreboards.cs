@@ -52,8 +52,8 @@ internal static class Scoreboards
         king.FindChild("Badge")!.Bind(out crown._crownImage);
         return Ui.Row(
                 28,
-                Ui.Counter(Theme.Badge(MaterialIconKind.Podium, Theme.Secondary), "1").Width(130).Bind(
-                    out place._playerPosition),
+                Ui.Counter(Theme.Badge(MaterialIconKind.Podium, Theme.Secondary), "1").Width(130)
+                    .Bind(out place._playerPosition),
                 GoldBar(),
                 king)
             .Padded(new Insets(0, 0, 16, 0)).With(place, leader, crown).Opening(new GoldRushResultsDialog(), out _);

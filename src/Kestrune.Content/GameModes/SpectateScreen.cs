@@ -12,11 +12,11 @@ internal static class SpectateScreen
         var screen = new SpectateUIController { _leagueVisualSettings = LeagueArt.Leagues, _showOnLocalDeath = false };
         var strip = Ui.Row(
             Theme.Gap,
-            Ui.IconButton(MaterialIconKind.ChevronLeft, Theme.Secondary).Named("Previous").Bind(
-                out screen._previousSpectateBtn),
+            Ui.IconButton(MaterialIconKind.ChevronLeft, Theme.Secondary).Named("Previous")
+                .Bind(out screen._previousSpectateBtn),
             Card(screen),
-            Ui.IconButton(MaterialIconKind.ChevronRight, Theme.Secondary).Named("Next").Bind(
-                out screen._nextSpectateBtn));
+            Ui.IconButton(MaterialIconKind.ChevronRight, Theme.Secondary).Named("Next")
+                .Bind(out screen._nextSpectateBtn));
         screen.contentContainer = Ui.Layer(
             "Content",
             strip.Anchor(Corner.Bottom, Theme.Gutter),
@@ -55,8 +55,7 @@ internal static class SpectateScreen
         {
             abilitySlot = slot,
             unlockedColor = Theme.Slots[slot],
-            lockedColor =
-            Theme.Muted
+            lockedColor = Theme.Muted,
         };
         var level = Ui.Image(Theme.Disc(Theme.Surface)).Size(42).Anchor(Corner.BottomRight, -8)
             .Containing(Ui.Title("", Theme.SmallText).Stretch(4).Bind(out ability.abilitylevel));

@@ -1,4 +1,5 @@
 using Kestrune.Content.Menus;
+using Kestrune.Content.Rewards;
 using Kestrune.FeatureProgression.View;
 using Kestrune.FeatureTrophyRoad.View;
 
@@ -31,14 +32,15 @@ internal static class Celebrations
 
     public static SceneObject LevelUp(PlayerLevelUpView view)
     {
-        (view._buildReward, view._fanfare) = (RewardCards.Build, Sounds.LevelUp);
+        view._fanfare = Sounds.LevelUp;
+        view._rewardPrefab = new("Reward", () => Ui.Card(Theme.Raised, RewardTiles.Face(out _, 32)).Size(270, 230));
         return Screen(
             view,
             "LEVEL UP!",
             Ui.Image(Theme.Disc(Theme.Secondary) with { OutlineWidth = 8, RimWidth = 10 })
                 .Containing(Ui.Title("", 170).Stretch(30).Bind(out view._levelLabel)),
-            Ui.Column(12, Ui.Title("NEW REWARDS", Theme.BodyText).Tinted(Theme.Muted), Ui.Row(Theme.Gap).Bind(
-                out view._rewardsContainer)),
+            Ui.Column(12, Ui.Title("NEW REWARDS", Theme.BodyText).Tinted(Theme.Muted), Ui.Row(Theme.Gap)
+                .Bind(out view._rewardsContainer)),
             out view._continue);
     }
 

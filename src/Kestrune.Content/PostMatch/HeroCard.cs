@@ -30,14 +30,14 @@ internal static class HeroCard
         var card = Frame(out view._wingsObject, out view._frameImage, out view._characterImage, out view._coverImage,
             out view._crownObject);
         view._coverImage.SceneObject.Containing(Ui.Image(null).Size(88).Moved(0, 4).Bind(out view._placementImage));
-        return Ui.Element("Hero card", card).Size(Width, Height).With(
-            view, new PostMatchCharacterFrameController { view = view });
+        return Ui.Element("Hero card", card).Size(Width, Height)
+            .With(view, new PostMatchCharacterFrameController { view = view });
     }
 
     /// <summary>An amount gained, beside the badge of what it is. It is hidden until there is one.</summary>
     public static SceneObject Points(GeneralUIIconType kind, out Label amount, float size) => Ui.Row(
-            4, Ui.Image(SharedAssets.Icon(kind)).Size(size), Ui.Title("", size * 0.7f).Tinted(Theme.Confirm).Bind(
-                out amount))
+            4, Ui.Image(SharedAssets.Icon(kind)).Size(size), Ui.Title("", size * 0.7f).Tinted(Theme.Confirm)
+                .Bind(out amount))
         .Named(UiMotion.Window).Padded(new Insets(0, 14, 0, 0))
         .With(new UiImage { Sprite = Theme.Well with { Radius = Theme.Round } }).Inactive();
 
@@ -49,8 +49,8 @@ internal static class HeroCard
             (Honours.Sprites.GetAsset($"frame_{type}"), Honours.Sprites.GetAsset($"cover_{type}"));
         view.characterImage = hero;
         cover.SceneObject.Containing(Honours.PlayerName(out view._playerNameLabel, Width - 50, 46).Moved(0, 4));
-        var points = Points(GeneralUIIconType.hero_points, out var amount, 64).Anchor(Corner.BottomRight, 16).Moved(
-            0, 104);
+        var points = Points(GeneralUIIconType.hero_points, out var amount, 64).Anchor(Corner.BottomRight, 16)
+            .Moved(0, 104);
         (view.heroPointsContainer, view.heroPointsText) = (points, amount);
         return card.Containing(points).With(view).Inactive();
     }

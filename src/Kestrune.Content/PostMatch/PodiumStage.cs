@@ -22,8 +22,8 @@ internal static class PodiumStage
     };
 
     public static SceneObject Build() => new SceneObject("Stage").With(new Sky(Place.Atmosphere)).Containing(
-        new SceneObject("Camera").At(0, 3.5f, -18).Turned(pitch: 6).With(
-            new Camera { FieldOfView = 26, Far = 400 }, new AudioListener()),
+        new SceneObject("Camera").At(0, 3.5f, -18).Turned(pitch: 6)
+            .With(new Camera { FieldOfView = 26, Far = 400 }, new AudioListener()),
         Grounds(),
         Confetti(-5, Theme.Primary, Theme.Danger),
         Confetti(0, Theme.Teal, Color.White),

@@ -32,10 +32,10 @@ internal static class Podiums
     public static SceneObject Duel(DuelPodiumView view) => Screen(
         view,
         "DUEL",
-        Element(-0.9f, StatusToDisplay.killCount, PodiumType.gold, PodiumType.silver).Bind(
-            out view._localPlayerPodiumController),
-        Element(0.9f, StatusToDisplay.killCount, PodiumType.gold, PodiumType.silver).Bind(
-            out view._remotePlayerPodiumController),
+        Element(-0.9f, StatusToDisplay.killCount, PodiumType.gold, PodiumType.silver)
+            .Bind(out view._localPlayerPodiumController),
+        Element(0.9f, StatusToDisplay.killCount, PodiumType.gold, PodiumType.silver)
+            .Bind(out view._remotePlayerPodiumController),
         Ui.Title("VS", Theme.HugeText).Tinted(Theme.Primary).Moved(0, 60),
         Honours.Rounds(out view._rounds, size: 96).Anchor(Corner.Top, 60));
 

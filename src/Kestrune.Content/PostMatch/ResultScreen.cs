@@ -55,8 +55,8 @@ internal static class ResultScreen
             Headline().Moved(285, 410));
         var onward = Ui.Layer(
             "Onward",
-            Ui.Button("SKIP", Theme.Secondary, MaterialIconKind.FastForward).Size(280, 112).Anchor(
-                Corner.BottomRight, Theme.Gutter)
+            Ui.Button("SKIP", Theme.Secondary, MaterialIconKind.FastForward).Size(280, 112)
+                .Anchor(Corner.BottomRight, Theme.Gutter)
                 .Does(view.OnSkipButtonPressed).Bind(out view._skipButton),
             Honours.ContinueButton().Does(view.OnContinueButtonPressed).Bind(out view._continueButton));
         view._elementsToDeactivateOnForceRetry = [onward];
@@ -68,8 +68,8 @@ internal static class ResultScreen
             Ui.Row(
                     32,
                     Ui.Title("Finish in the top 3 to go on", Theme.HeadingText),
-                    Ui.Button("PLAY AGAIN", Theme.Primary, MaterialIconKind.Restart).Size(440, 112).Does(
-                        view.OnRetryButtonPressed))
+                    Ui.Button("PLAY AGAIN", Theme.Primary, MaterialIconKind.Restart).Size(440, 112)
+                        .Does(view.OnRetryButtonPressed))
                 .Anchor(Corner.BottomRight, Theme.Gutter).Inactive().Bind(out view._retryElementsContainer));
     }
 
@@ -129,8 +129,8 @@ internal static class ResultScreen
 
         static AbilityPointsReferences PointsUnder(SceneObject slot)
         {
-            var points = HeroCard.Points(GeneralUIIconType.ability_points, out var amount, 48).Anchor(
-                Corner.Bottom, -44);
+            var points = HeroCard.Points(GeneralUIIconType.ability_points, out var amount, 48)
+                .Anchor(Corner.Bottom, -44);
             slot.Containing(points);
             return new(points, amount);
         }
@@ -158,8 +158,8 @@ internal static class ResultScreen
             Ui.Title("", 30).Stretch().Bind(out road._trophiesLabel), FlyingTrophies().Bind(out view._trophyParticle));
         road._content = Ui.Column(
             12,
-            Ui.Row(8, Ui.Image(Honours.Trophy).Size(84), Ui.Title("", 72).Tinted(Theme.Primary).Bind(
-                out stats._totalTrophiesText)),
+            Ui.Row(8, Ui.Image(Honours.Trophy).Size(84), Ui.Title("", 72).Tinted(Theme.Primary)
+                .Bind(out stats._totalTrophiesText)),
             Ui.Row(
                 16,
                 Ui.Image(null).Size(110).Bind(out road._leagueIcon),

@@ -38,7 +38,12 @@ public sealed class CircleOfDeathTests : ModeTest
         Check(
             new CircleOfDeathShrinkArgs
             {
-                radius = 1, duration = 2, damagePerSecond = 4, position = place, predictedTimeTicks = 9, fromRadius = 2,
+                radius = 1,
+                duration = 2,
+                damagePerSecond = 4,
+                position = place,
+                predictedTimeTicks = 9,
+                fromRadius = 2,
             },
             One + Two + Four + Place + "0900000000000000" + Two + Zero + Zero + Zero);
 
@@ -72,7 +77,10 @@ public sealed class CircleOfDeathTests : ModeTest
         Arena.events.SendRPC("RPCStartMatch", writer => writer.WriteLong(masterNow.Ticks));
         var shrink = new CircleOfDeathShrinkArgs
         {
-            fromRadius = 40, radius = 20, duration = 10, predictedTimeTicks = masterNow.AddSeconds(10).Ticks,
+            fromRadius = 40,
+            radius = 20,
+            duration = 10,
+            predictedTimeTicks = masterNow.AddSeconds(10).Ticks,
         };
         Arena.events.SendRPC("RPC_START_SHRINKING_COD", shrink.Serialize);
         Play(5);

@@ -86,8 +86,11 @@ public sealed class ModeRulesTests : ModeTest
     {
         ((GoldRushDefinition)Game.staticData.gameModeDefinitionsByName["GoldRush"]).goldRush = new()
         {
-            radarSettingsName = "Leader", goldToWin = 3000, goldRewardForKillingPlayer =
-                10, goldRewardForKillingTopPlayer = 50,
+            radarSettingsName = "Leader",
+            goldToWin = 3000,
+            goldRewardForKillingPlayer =
+                10,
+            goldRewardForKillingTopPlayer = 50,
         };
         Arena.components.AddEnabled(new MapRadar(Game, Arena));
         var heroes = Begin("GoldRush", new GoldRush(Game, Arena), heroes: 3);

@@ -50,8 +50,8 @@ public sealed class SpectateUIController : ArenaUIBaseController
         {
             var icon = check(
                 World.Current.Library.Find<Sprite>(path),
-                () =>
-                    $"Could not load ICON image for [{ability.displayName}].Please check ability data, and asset path.");
+                () => $"Could not load ICON image for [{ability.displayName}]."
+                    + "Please check ability data, and asset path.");
             var color = !character.isLocal || ability.unlocked ? ui.unlockedColor : ui.lockedColor;
             ui.abilityIcon?.Sprite = icon;
             ui.abilityIcon?.Color = color;

@@ -60,7 +60,7 @@ public sealed class BattleRoyale : GameMode<BattleRoyaleDefinition>
 
         ensure(remaining.Count == rank + 1,
             $"[BattleRoyale][RankPlayers] Somehow some players didn't die before the end of the battle, so some ranks "
-            + $"might be wrong.LastRank={rank}\ndead:{string.Join(" ;", _autopsies.Select(report => report.character))}\n"
+            + $"might be wrong.LastRank={rank}\ndead:{string.Join(" ;", heroes.Except(remaining))}\n"
             + $"alive:{string.Join(" ;", remaining)}\n");
 
         if (remaining.Find(hero => hero.playerID == quittingPlayerId) is { } quitter)

@@ -26,7 +26,8 @@ public sealed class GoldRushMapRadarController : MapRadarController
         lifecycle.onEnable += UpdateVisibility;
     }
 
-    private bool isShown => arena.match.isInProgress && _goldRush.leader is { } leader && leader != _goldRush.localCharacter;
+    private bool isShown =>
+        arena.match.isInProgress && _goldRush.leader is { } leader && leader != _goldRush.localCharacter;
 
     private void HandleObserve()
     {

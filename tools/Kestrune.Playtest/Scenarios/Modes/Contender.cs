@@ -62,8 +62,8 @@ internal sealed class Contender(Player player)
     {
         var pickUps = player.Arena.components.Get<ArenaConsumables>();
         var loot = pickUps.consumablesCollection.All
-            .Where(
-                each => !_givenUp.Contains(each.id) && IsSafe(each.dropPosition) && pickUps.CanPickUp(each.id, Hero, false))
+            .Where(each => !_givenUp.Contains(each.id) && IsSafe(each.dropPosition))
+            .Where(each => pickUps.CanPickUp(each.id, Hero, false))
             .MinBy(each => DistanceTo(each.dropPosition));
         if (loot?.id != _looting.Id)
             _looting = (loot?.id ?? 0, Clock.Now);

@@ -37,8 +37,8 @@ public sealed class MasterCircleOfDeathController : ArenaBaseController
             master.onStartShrinking, node => Send(RemoteCircleOfDeathController.RPC_START_SHRINKING, node));
         lifecycle.Observe(master.onStartMoveTo, node => Send(RemoteCircleOfDeathController.RPC_START_MOVING, node));
         lifecycle.Observe(
-            _remoteCircleOfDeath.events.onRequestStop, () =>
-                arena.events.SendRPC(RemoteCircleOfDeathController.RPC_STOP));
+            _remoteCircleOfDeath.events.onRequestStop,
+            () => arena.events.SendRPC(RemoteCircleOfDeathController.RPC_STOP));
     }
 
     private void Send(string key, ICircleOfDeathNode node) => arena.events.SendRPC(key, node.Serialize);

@@ -1,6 +1,6 @@
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureRewards.Model;
-using Bundle = Kestrune.Orvel.StaticData.Definitions.Bundle;
+using Kestrune.FeatureRewards.View;
 
 namespace Kestrune.FeatureProgression.View;
 
@@ -9,10 +9,7 @@ public sealed class PlayerLevelUpView : ViewBase<PlayerLevelUpView.Data>
 {
     internal Label _levelLabel = null!;
     internal SceneObject _rewardsContainer = null!;
-
-    /// <summary>Draws a number of one bundle.</summary>
-    internal Func<Bundle, int, SceneObject> _buildReward = null!;
-
+    internal Template _rewardPrefab = null!;
     internal int _maxRewardsShown = 6;
     internal Button _continue = null!;
     internal AudioEventData? _fanfare;
@@ -25,11 +22,11 @@ public sealed class PlayerLevelUpView : ViewBase<PlayerLevelUpView.Data>
         _levelLabel.Text = $"{level}";
         var rewards = data.playerProgression.playerLevelRewards.rewardsByLevel
             .Where(reward => reward.level > data.oldLevel && reward.level <= level)
-            .SelectMany(reward => new[] { (reward.id, reward.amount), (reward.unlock.id, reward.unlock.amount) });
-        foreach (var (id, amount) in rewards)
+            .SelectMany(reward => new[] { (reward.id, reward.amount), (id: reward.unlock.id ?? "", amount: reward.unlock.amount) });
+        foreach (var (id, amount) in rewards.Where(reward => reward.id != "").Take(_maxRewardsShown))
         {
-            if (data.bundles.GetBundle(id) is { } bundle && _rewardsContainer.Children.Length < _maxRewardsShown)
-                _buildReward(bundle, amount).SetParent(_rewardsContainer);
+            var card = _rewardPrefab.Instantiate(_rewardsContainer);
+            card.GetInChildren<RewardView>(includeInactive: true)!.Show(data.bundles.Describe(id, amount));
         }
 
         AudioServiceController.singleton?.EnqueueSfx(_fanfare);

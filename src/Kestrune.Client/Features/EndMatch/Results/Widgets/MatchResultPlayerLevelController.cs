@@ -72,8 +72,11 @@ public sealed class MatchResultPlayerLevelController : Behaviour
     }
 
     private Wait CountTo(int xp) => Wait.For(TextViewAnimationUtilities.CountNumbersUp(
-        _shown.Xp, xp, _countingUpDurationSeconds, value =>
-            Draw((_shown.Level, (int)value)), new(_soundSettings, _shown.Xp)));
+        _shown.Xp,
+        xp,
+        _countingUpDurationSeconds,
+        value => Draw((_shown.Level, (int)value)),
+        new(_soundSettings, _shown.Xp)));
 
     private void Draw((int Level, int Xp) progress)
     {
