@@ -28,6 +28,10 @@ internal static class Auras
             (0.04f, 0.1f))
         .Turned(yaw: 90, pitch: 90).Glowing();
 
+    private static readonly Mesh Leaf = new MeshBuilder()
+        .Extrusion(ColorOf(AbilityId.EasyGround), 0.05f, (-0.4f, 0), (-0.15f, 0.2f), (0.4f, 0), (-0.15f, -0.2f))
+        .Turned(pitch: 90);
+
     private static readonly Mesh Knife = new MeshBuilder()
         .Cone(ColorOf(AbilityId.BleedingWeapon).Lighter(0.2f), 0.12f, 0.6f, 4).At(0, -0.3f, 0).Turned(roll: 180)
             .Glowing(0.5f)
@@ -40,8 +44,8 @@ internal static class Auras
         .Glowing(0.7f).Mirrored();
 
     private static readonly Mesh HaloRing = new MeshBuilder()
-        .Torus(Blaze.Lighter(0.3f), 0.6f, 0.09f, 16)
-        .Cone(Blaze, 0.1f, 0.35f, 4).At(0, 0.2f, 0.6f).Around(6);
+        .Torus(Blaze, 0.6f, 0.07f, 16).Glowing()
+        .Cone(Blaze, 0.1f, 0.35f, 4).At(0, 0.2f, 0.6f).Glowing().Around(6);
 
     private static readonly Mesh Globe = new MeshBuilder().Gem(Color.White, 1.85f, fine: true);
     private static readonly Mesh Beam = new MeshBuilder().Tube(ColorOf(AbilityId.Teleport).Lighter(0.3f), 0.9f, 7).On();
@@ -76,11 +80,11 @@ internal static class Auras
         Circling(4, 1.5f, 1.2f, () => Solid("Cross", Cross)).Spinning(1.8f).PoppingUp());
 
     public static SceneObject Bubble() => Opening(AbilityId.Shield,
-        Tinted("Bubble", Globe, ColorOf(AbilityId.Shield).WithAlpha(0.7f), Shader.Silhouette)
+        Tinted("Bubble", Globe, ColorOf(AbilityId.Shield).WithAlpha(0.55f), Shader.Silhouette)
             .At(0, 1.15f, 0).Pulsing(0.9f, 1.05f).Spinning(6).PoppingUp());
 
     public static SceneObject Idol() => Opening(AbilityId.Statue,
-        Solid("Idol", StoneFigure).Scaled(1.25f, 1.1f, 1.45f).PoppingUp(), Look(
+        Solid("Idol", StoneFigure).Scaled(1.25f, 1.1f, 1.6f).PoppingUp(), Look(
             "Dust", Fx.Puffs(Stone.Lighter(0.4f), 10, 1.8f)));
 
     public static SceneObject Power() => Opening(AbilityId.PowerAttack,
@@ -95,8 +99,8 @@ internal static class Auras
         .At(0, 0.8f, 0);
 
     public static SceneObject Flurry() => Opening(AbilityId.FastAttack,
-        Circling(3, 1.15f, 1.1f, () => Streak(ColorOf(AbilityId.FastAttack).Lighter(0.3f), 0.3f, 0.14f)).Spinning(
-            0.55f));
+        Circling(3, 1.6f, 1.1f, () => Solid("Bolt", Zigzag).Containing(Streak(Color.White, 0.4f, 0.15f)))
+            .Spinning(0.8f));
 
     public static SceneObject Eagle() => Opening(AbilityId.EagleEye,
         Solid("Wings", Wings).At(0, 1.5f, -0.45f).Pulsing(0.8f, 1.12f).PoppingUp());
@@ -107,21 +111,21 @@ internal static class Auras
         Solid("Horns", Horns).At(0, 2.3f, 0).Pulsing(0.5f, 1.2f));
 
     public static SceneObject Halo() => Opening(AbilityId.WeaponOfJustice,
-        Light("Halo", HaloRing).At(0, Overhead - 0.2f, 0).Spinning(2.5f).PoppingUp(),
+        Pool(Blaze, 2),
+        Solid("Halo", HaloRing).Scaled(1.7f).At(0, Overhead - 0.7f, 0).Spinning(2.5f).PoppingUp(),
         Look("Light", Fx.Rising(Blaze, 12, 0.7f, -2.5f)).At(0, Overhead - 0.3f, 0));
 
     // These are always on, so they are small.
-    public static SceneObject Dagger() => Circling(1, 1, 1.5f, () => Solid("Knife", Knife)).Spinning(3.5f);
+    public static SceneObject Dagger() =>
+        Circling(2, 1.4f, 1.2f, () => Solid("Knife", Knife).Scaled(1.3f)).Spinning(3.5f);
 
     public static SceneObject Reach() => Circling(4, 1.25f, 0.12f, () =>
         Tinted("Chevron", Chevron, ColorOf(AbilityId.ExtraRange).Lighter(0.3f))).Spinning(6);
 
-    public static SceneObject Leaves() => Look("Leaves",
-        Fx.Rising(ColorOf(AbilityId.EasyGround).Lighter(0.3f), 9, 0.7f, 1.2f, ParticleShape.Square)
-            .Tuned(leaves => leaves.Spin = (-200, 200)));
+    public static SceneObject Leaves() => Circling(3, 1.3f, 0.35f, () => Solid("Leaf", Leaf)).Spinning(3);
 
     public static SceneObject Frost() =>
-        Look("Frost", Fx.Rising(ColorOf(AbilityId.SlowingWeapon), 6, 0.6f, -1)).At(0, 1.4f, 0);
+        Look("Frost", Fx.Rising(ColorOf(AbilityId.SlowingWeapon), 18, 1.4f, -1.5f)).At(0, 1.6f, 0);
 
     public static SceneObject Wisps(AbilityId id) =>
         Look("Wisps", Fx.Rising(ColorOf(id).Lighter(0.4f), 9, 0.6f, 1.2f, ParticleShape.Ring)).At(0, 0.5f, 0);

@@ -36,7 +36,7 @@ public sealed class AbilitiesScenario : Scenario
         (BleedingWeapon, Wound),
         (EasyGround, trial => trial.Always(() => trial.Hero.modifiedDefinition.movement.ignoreSpeedZones)),
         (SlowingWeapon, Weigh),
-        (AbilityId.Template, trial => trial.While(() => trial.IsRunning)),
+        (AbilityId.Template, trial => trial.While(() => trial.IsRunning, pictureAt: 0.2f)),
     ];
 
     public override string Name => "abilities";
@@ -61,6 +61,7 @@ public sealed class AbilitiesScenario : Scenario
         await EnterSandbox(player);
         await DieInMidCast(player);
         await player.LeaveMatch();
+        await LeaveInMidCast(player);
         player.Report("abilities", Trials.Length);
     }
 
@@ -237,5 +238,21 @@ public sealed class AbilitiesScenario : Scenario
         Assert.All(trials, trial => Assert.False(trial.Ability.unlocked || trial.Ability.stateQuery.IsCasting()));
         Assert.Equal((0, 0), (trials[0].Boost(AttackConeRange), trials[0].Boost(MovementSpeed)));
         Assert.Equal(burnt, trials[1].Damage);
+    }
+
+    private static async Task LeaveInMidCast(Player player)
+    {
+        await EnterSandbox(player);
+        AbilityTrial[] trials = [new(player, PlaceLandmine, 0), new(player, WallOfFire, 1)];
+        foreach (var trial in trials)
+            await trial.Equip();
+        await trials[0].Cast();
+        await trials[1].Cast();
+        await player.Wait(0.5f);
+        var effects = player.Hero.components.GetAll<AbilityEffect>();
+        Assert.NotEmpty(effects);
+
+        await player.LeaveMatch();
+        Assert.DoesNotContain(effects, effect => effect.enabled);
     }
 }

@@ -13,7 +13,7 @@ internal sealed class AbilityTrial(Player player, AbilityId id, int slot)
     public Character Hero => player.Hero;
     public Character Opponent => player.Opponents.Single();
     public Ability Ability => Hero.GetAbility(slot)!;
-    public Key Key => ((Key[])[Key.Q, Key.E, Key.R])[slot];
+    public Key Key => Player.KeyOfSlot(slot);
 
     /// <summary>What the opponent has lost to primary attacks since the trial began.</summary>
     public float Blows { get; private set; }
@@ -73,7 +73,7 @@ internal sealed class AbilityTrial(Player player, AbilityId id, int slot)
     /// <param name="place">Where to point, if it is aimed. By default at the opponent.</param>
     public async Task Cast(Vector3? place = null)
     {
-        await player.Point(InputKind.PointerMove, Camera.Main!.WorldToScreen(place ?? Opponent.position).XY);
+        await player.PointAt(place ?? Opponent.position);
         player.KeyDown(Key);
         if (Ability.definition.holdAndRelease)
         {
