@@ -7,6 +7,10 @@ public static class ArenaContent
         new Dictionary<string, Func<IslandArena>>
         {
             [nameof(CrownIsle)] = () => new CrownIsle(),
+            [nameof(Frostholm)] = () => new Frostholm(),
+            [nameof(TwinForts)] = () => new TwinForts(),
+            [nameof(SunkenCourt)] = () => new SunkenCourt(),
+            [nameof(Cinderdelve)] = () => new Cinderdelve(),
         };
 
     public static void Register(ContentLibrary library)

@@ -9,6 +9,9 @@ namespace Kestrune.Content.Arenas;
 /// </summary>
 public abstract class IslandArena
 {
+    /// <summary>Too high to jump onto, and low enough to step off unhurt.</summary>
+    protected const float TowerHeight = 3.6f;
+
     private const float RampRun = 2.6f;
     private const int CoastWalls = 48;
 
@@ -104,6 +107,9 @@ public abstract class IslandArena
             _taken.Add(Area.Along(6, (edge.X, edge.Z), (foot.X, foot.Z)));
         }
     }
+
+    protected void Tower(float x, float z, float width, float depth, params float[] ways) =>
+        Terrace(x, z, width, depth, TowerHeight, ways);
 
     protected void Spawn(SpawningType type, params IEnumerable<Vector3> places) => Spawn(new SpawnGroup(type), places);
 

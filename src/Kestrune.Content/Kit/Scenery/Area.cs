@@ -42,6 +42,9 @@ public sealed class Area(Func<Vector2, float> distance)
 
     public Area Grown(float metres) => new(point => distance(point) - metres);
 
+    /// <summary>What lies on the side of positive X, and its mirror image on the other.</summary>
+    public Area Mirrored() => new(point => distance(point with { X = MathF.Abs(point.X) }));
+
     /// <summary>With an edge that wanders by about so many metres, in bends of about that size.</summary>
     public Area Ragged(float metres, float size = 4) => new(point =>
         distance(point) + (Noise.Perlin(point.X / size + 0.37f, point.Y / size + 0.71f) - 0.5f) * 3 * metres);

@@ -1,0 +1,80 @@
+using Kestrune.Content.Matches;
+
+namespace Kestrune.Content.Arenas;
+
+/// <summary>
+/// A gold rush for six, on a mine in a sea of lava. Small change lies on the safe ring road; the richer a pile, the
+/// worse the place: across the lava, in the fumes, at the lip of a shaft, or on the rock in everybody's sight.
+/// </summary>
+public sealed class Cinderdelve() : IslandArena(Biome.Embers, Land, Tracks, size: 100)
+{
+    private static readonly Area Flows = Area.Along(4, (17, -17), (21, -21), (25, -25)).Ragged(0.4f).Mirrored()
+        | Area.Along(4, (0, 22), (0, 34)).Ragged(0.4f);
+
+    private static readonly Area Land = Area.Circle(0, 0, 42).Ragged(2, 13) - Flows;
+
+    private static readonly Area Tracks = (Area.Circle(0, 0, 31) - Area.Circle(0, 0, 28)).Ragged(0.4f)
+        | (Area.Circle(0, 0, 12.5f) - Area.Circle(0, 0, 9.5f)).Ragged(0.4f)
+        | Area.Along(2.6f, (0, -5), (1, -18), (0, -30))
+        | Area.Along(2.6f, (5, 0), (13, 1), (20, 9), (26, 15)).Mirrored();
+
+    protected override void LayOut()
+    {
+        Hoard();
+        Camp();
+        Put(Props.Bridge(9, width: 3.4f), Spot(0, 29.5f, 0.12f), yaw: 90, clearing: 5);
+        Workings(side: -1);
+        Workings(side: 1);
+
+        Spawn(SpawnMarkers.Heroes, Ring(8, 35.5f, bearing: 22.5f));
+        Spawn(SpawningType.AbilityTokenSlot1, Ring(8, 32.5f, bearing: 22.5f));
+        Spawn(SpawningType.AbilityTokenSlot2, Ring(8, 29.5f, bearing: 22.5f));
+        Spawn(SpawningType.AbilityTokenSlot3, Ring(8, 26.5f, bearing: 22.5f));
+        Spawn(SpawningType.GoldS, [.. Ring(8, 29.5f, bearing: 13), .. Ring(8, 29.5f, bearing: 32)]);
+        Spawn(SpawningType.GoldM, Ring(8, 11, bearing: 22.5f));
+        Spawn(SpawningType.CircleOfDeathEndpoint, Spot(0, -2, TowerHeight));
+    }
+
+    protected override void Plant()
+    {
+        var open = Open - Area.Circle(0, 0, 14);
+        Scatter(18, () => Props.Pine(4.4f), open & Area.Patches(13, 0.5f), gap: 5.5f);
+        Scatter(36, Props.Mushrooms, open, gap: 2);
+        GroundCover();
+    }
+
+    private void Hoard()
+    {
+        Tower(0, 0, 10, 10, 90, 180, 270);
+        var top = Spot(0, 0, TowerHeight);
+        Put(Props.Paving(2.6f), top);
+        foreach (var x in (float[])[-3.6f, 3.6f])
+            Put(Props.Torch(), top + Spot(x, -3.6f));
+        Spawn(SpawningType.GoldXL, top);
+    }
+
+    private void Camp()
+    {
+        Put(Props.Campfire(), 5, -34);
+        Hut(7, -21, yaw: 20, width: 4.2f);
+        Supplies(-5, -23, yaw: -20);
+        Thicket(-6, -16, 4.2f, 2.8f);
+        Spawn(SpawningType.GoldMultiplier, Spot(0.5f, -20), Spot(0, 29.5f, 0.12f));
+    }
+
+    private void Workings(int side)
+    {
+        Put(Props.Bridge(9, width: 3.4f), Spot(20.9f * side, -20.9f, 0.12f), yaw: 45 * side, clearing: 5);
+        Put(Props.Rock(1.7f), 15 * side, 11.5f);
+        Put(Props.Rock(1.3f), 36 * side, 4);
+        Supplies(24 * side, 5.5f, yaw: 60 * side);
+        Wall(13 * side, -9.5f, 4.5f, yaw: -40 * side, ruin: 0.7f);
+        Thicket(18 * side, 18, 4.2f, 2.8f, yaw: 40 * side);
+        Put(Props.Torch(), 27 * side, -1);
+
+        Spawn(SpawningType.GoldL, Spot(8 * side, 18.5f), Spot(23 * side, -5.5f));
+        Spawn(SpawningType.Armor, Spot(19 * side, 7.5f), Spot(34 * side, -3));
+        Spawn(SpawningType.HealthPotion, Spot(3 * side, -27), Spot(22.5f * side, 22.5f));
+        Spawn(SpawningType.SpeedPotion, Spot(29.5f * side, 0));
+    }
+}
