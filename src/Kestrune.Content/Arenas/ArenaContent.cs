@@ -15,6 +15,7 @@ public static class ArenaContent
 
     public static void Register(ContentLibrary library)
     {
+        PortalNetwork.RegisterEffects(library);
         foreach (var (name, island) in Islands)
             library.Catalog.AddScene(name, scene => scene.Add(island().Build()));
     }

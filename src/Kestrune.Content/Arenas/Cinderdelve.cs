@@ -4,7 +4,7 @@ namespace Kestrune.Content.Arenas;
 
 /// <summary>
 /// A gold rush for six, on a mine in a sea of lava. Small change lies on the safe ring road; the richer a pile, the
-/// worse the place: across the lava, in the fumes, at the lip of a shaft, or on the rock in everybody's sight.
+/// worse the place: in the fumes, at the lip of a shaft, or on the rock in everybody's sight.
 /// </summary>
 public sealed class Cinderdelve() : IslandArena(Biome.Embers, Land, Tracks, size: 100)
 {
@@ -39,7 +39,8 @@ public sealed class Cinderdelve() : IslandArena(Biome.Embers, Land, Tracks, size
     {
         var open = Open - Area.Circle(0, 0, 14);
         Scatter(18, () => Props.Pine(4.4f), open & Area.Patches(13, 0.5f), gap: 5.5f);
-        Scatter(36, Props.Mushrooms, open, gap: 2);
+        Scatter(46, () => Props.Crystals(Theme.Primary, 0.9f), Open, gap: 4.5f);
+        Scatter(24, Props.Mushrooms, open, gap: 2);
         GroundCover();
     }
 
@@ -50,6 +51,8 @@ public sealed class Cinderdelve() : IslandArena(Biome.Embers, Land, Tracks, size
         Put(Props.Paving(2.6f), top);
         foreach (var x in (float[])[-3.6f, 3.6f])
             Put(Props.Torch(), top + Spot(x, -3.6f));
+        foreach (var side in (int[])[-1, 1])
+            Zipline(top + Spot(2.9f * side, 3.6f), Spot(7 * side, 24));
         Spawn(SpawningType.GoldXL, top);
     }
 
@@ -65,15 +68,19 @@ public sealed class Cinderdelve() : IslandArena(Biome.Embers, Land, Tracks, size
     private void Workings(int side)
     {
         Put(Props.Bridge(9, width: 3.4f), Spot(20.9f * side, -20.9f, 0.12f), yaw: 45 * side, clearing: 5);
-        Put(Props.Rock(1.7f), 15 * side, 11.5f);
+        Put(Props.Rock(1.7f), 14 * side, 9);
         Put(Props.Rock(1.3f), 36 * side, 4);
         Supplies(24 * side, 5.5f, yaw: 60 * side);
         Wall(13 * side, -9.5f, 4.5f, yaw: -40 * side, ruin: 0.7f);
-        Thicket(18 * side, 18, 4.2f, 2.8f, yaw: 40 * side);
+        Thicket(19.5f * side, 15.5f, 4.2f, 2.8f, yaw: 40 * side);
         Put(Props.Torch(), 27 * side, -1);
+        Fumes(22 * side, -6, 3.6f);
+        Shaft(11.5f * side, 16);
+        Portal(36.5f * side, -6, yaw: 20 * side);
+        PortalExit(Spot(15.5f * side, -2));
 
-        Spawn(SpawningType.GoldL, Spot(8 * side, 18.5f), Spot(23 * side, -5.5f));
-        Spawn(SpawningType.Armor, Spot(19 * side, 7.5f), Spot(34 * side, -3));
+        Spawn(SpawningType.GoldL, Spot(13.3f * side, 18.8f), Spot(22 * side, -6));
+        Spawn(SpawningType.Armor, Spot(19 * side, 7.5f), Spot(33 * side, 7));
         Spawn(SpawningType.HealthPotion, Spot(3 * side, -27), Spot(22.5f * side, 22.5f));
         Spawn(SpawningType.SpeedPotion, Spot(29.5f * side, 0));
     }

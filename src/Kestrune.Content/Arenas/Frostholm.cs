@@ -8,6 +8,7 @@ namespace Kestrune.Content.Arenas;
 /// </summary>
 public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 132)
 {
+    private static readonly Tones Snow = new(0xA9C4E8, 0xCFE0F5, 0xFFFFFF);
     private static readonly Vector3[] Crags = [Spot(-25, 20), Spot(27, -17), Spot(-22, -26)];
 
     private static readonly Area Fjords = Area.Along(6, (8, 24), (11, 31), (11, 40)).Ragged(0.6f)
@@ -32,6 +33,7 @@ public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 1
         Hamlet();
         Barrows();
         Wilds();
+        WaysInwards();
         Spawns();
     }
 
@@ -40,14 +42,16 @@ public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 1
         var open = Open - Area.Circle(0, 0, 17);
         Scatter(84, () => Props.Pine(), open & Area.Patches(19, 0.47f, seed: 3), gap: 4.8f);
         Scatter(12, () => Props.Tree(), open - Area.Patches(19, 0.41f, seed: 3), gap: 9);
+        Scatter(50, () => Props.Crystals(Props.Biome.Water.Light, 0.9f), Open, gap: 6);
         GroundCover();
     }
 
     private void Spring()
     {
+        HotSpring(0, 0, 4);
         foreach (var (index, stone) in Ring(6, 7.6f, bearing: 30).Index())
             Put(Props.Pillar(index % 2 == 0 ? 2.8f : 1.5f, broken: index % 2 == 1), stone);
-        foreach (var place in Ring(3, 16.5f, bearing: 20))
+        foreach (var place in Ring(3, 16.5f, bearing: 25))
             Thicket(place.X, place.Z, 5.6f, 2.8f, place.Yaw);
     }
 
@@ -80,6 +84,7 @@ public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 1
         {
             Tower(crag.X, crag.Z, 8, 8, 180, crag.X < 0 ? 270 : 90);
             Put(Props.Banner(Theme.Secondary), crag + Spot(MathF.Sign(crag.X) * 2.8f, 2.8f, TowerHeight));
+            Zipline(crag - crag.Normalized * 3 + Spot(0, 0, TowerHeight), crag.Normalized * 11.5f);
         }
 
         Put(Props.Bridge(12, width: 3.2f), Spot(10.7f, 32, 0.12f), yaw: 90, clearing: 7);
@@ -92,6 +97,18 @@ public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 1
         Thicket(-33, -21, 4.2f, 4.2f);
         Thicket(37, -24, 4.2f, 4.2f);
         Thicket(20, 38, 4.2f, 2.8f);
+    }
+
+    private void WaysInwards()
+    {
+        Portal(-19, 44);
+        Portal(46, 3);
+        Portal(14, -42);
+        Portal(-41, -23);
+        foreach (var place in (Vector3[])[Spot(13, 15), Spot(-7, -20), Spot(-20, 2)])
+            PortalExit(place);
+        foreach (var drift in (Vector3[])[Spot(2, 21), Spot(13, -19), Spot(28, 3), Spot(-26, -14), Spot(-25, 33)])
+            SoftGround(drift.X, drift.Z, 3.6f, Snow);
     }
 
     private void Spawns()

@@ -7,11 +7,8 @@ namespace Kestrune.Content.Arenas;
 /// An arena on an island. A subclass lays out its landmarks and spawn points; this keeps the greenery off them, and
 /// walls in the shallows.
 /// </summary>
-public abstract class IslandArena
+public abstract partial class IslandArena
 {
-    /// <summary>Too high to jump onto, and low enough to step off unhurt.</summary>
-    protected const float TowerHeight = 3.6f;
-
     private const float RampRun = 2.6f;
     private const int CoastWalls = 48;
 
@@ -26,6 +23,7 @@ public abstract class IslandArena
     {
         (_land, _size) = (land, size);
         Props = new Props(biome);
+        (_climbs, _portals) = (new Climbs(Props), new PortalNetwork(Props));
         Terrain = new Terrain(biome, land, size) { Paths = paths };
     }
 
@@ -53,7 +51,7 @@ public abstract class IslandArena
         Plant();
         return new SceneObject("Island")
             .With(new Sky(Props.Biome.Atmosphere), new StaticScenery(), ArenaSystems.Walkways(SpawnPlaces))
-            .Containing([Terrain.Build(), .. _scenery, .. Coast()]);
+            .Containing([Terrain.Build(), .. _scenery, .. Coast(), .. Mechanics()]);
     }
 
     protected static Vector3 Spot(float x, float z, float height = 0) => new(x, height, z);
@@ -107,9 +105,6 @@ public abstract class IslandArena
             _taken.Add(Area.Along(6, (edge.X, edge.Z), (foot.X, foot.Z)));
         }
     }
-
-    protected void Tower(float x, float z, float width, float depth, params float[] ways) =>
-        Terrace(x, z, width, depth, TowerHeight, ways);
 
     protected void Spawn(SpawningType type, params IEnumerable<Vector3> places) => Spawn(new SpawnGroup(type), places);
 

@@ -4,10 +4,12 @@ namespace Kestrune.Content.Arenas;
 
 /// <summary>
 /// A duel in a desert temple. The two start at opposite gates with their tokens before them; a colonnade gives cover
-/// around the open court, and the armour lies off to the sides, where fetching it costs time.
+/// around the open court, and the armour lies in quicksand, where fetching it costs time.
 /// </summary>
 public sealed class SunkenCourt() : IslandArena(Biome.Dunes, Land, Avenue, size: 64)
 {
+    private static readonly Tones Quicksand = new(0x9A6238, 0xB0753F, 0xCB9250);
+
     private static readonly Area Pool = Area.Box(0, -13, 11, 4.6f, corners: 2.3f).Ragged(0.3f);
     private static readonly Area Land = Area.Box(0, 0, 50, 44, corners: 20).Ragged(1.2f, 9) - Pool;
 
@@ -45,6 +47,7 @@ public sealed class SunkenCourt() : IslandArena(Biome.Dunes, Land, Avenue, size:
         Put(Props.Torch(), 16.5f * side, -3);
         Put(Props.Torch(), Spot(3.1f * side, 12.7f, TowerHeight));
         Put(Props.Palm(), 8 * side, -12.5f, yaw: -90 * side);
+        SoftGround(9.5f * side, 11.5f, 3, Quicksand);
         Wall(12 * side, 5.5f, 5, yaw: 25 * side, ruin: 0.6f);
         Thicket(11.5f * side, -6, 4.2f, 2.8f, yaw: -20 * side);
 
@@ -52,7 +55,7 @@ public sealed class SunkenCourt() : IslandArena(Biome.Dunes, Land, Avenue, size:
         Spawn(SpawningType.AbilityTokenSlot1, Spot(15.5f * side, 0));
         Spawn(SpawningType.AbilityTokenSlot2, Spot(13.3f * side, 0));
         Spawn(SpawningType.AbilityTokenSlot3, Spot(11.1f * side, 0));
-        Spawn(SpawningType.Armor, Spot(10.5f * side, 11.5f));
+        Spawn(SpawningType.Armor, Spot(9.5f * side, 11.5f));
         Spawn(SpawningType.HealthPotion, Spot(12.5f * side, -11));
     }
 }

@@ -46,15 +46,16 @@ public sealed class TwinForts() : IslandArena(Biome.Autumn, Land, Lanes, size: 1
         Put(Props.Tree(), 21 * side, -6);
         Put(Props.Rock(1.4f), 11.5f * side, 4.5f);
         Wall(13 * side, -4.5f, 4, yaw: 60 * side, ruin: 0.7f);
-        Thicket(7 * side, -9, 2.8f, 2.8f);
+        Thicket(6 * side, -19, 2.8f, 4.2f);
         Tower(15 * side, -19, 6, 6, 90 * side);
-        Put(Props.Banner(colours), Spot(17 * side, -17, TowerHeight));
+        Put(Props.Banner(colours), Spot(17.2f * side, -16.8f, TowerHeight));
+        Zipline(Spot(14 * side, -17.6f, TowerHeight), Spot(2.2f * side, -1.6f));
 
         Spawn(team, Spot(33 * side, 0), Spot(32 * side, 3.4f), Spot(32 * side, -3.4f), Spot(35.5f * side, 2));
         Spawn(SpawningType.AbilityTokenSlot1, Spot(28 * side, 0), Spot(30 * side, 9), Spot(30 * side, -9));
         Spawn(SpawningType.AbilityTokenSlot2, Spot(21 * side, 0), Spot(24 * side, 13.5f), Spot(24 * side, -11.5f));
         Spawn(SpawningType.AbilityTokenSlot3, Spot(15 * side, 1), Spot(13 * side, 14), Spot(13 * side, -12.5f));
-        Spawn(SpawningType.Armor, Spot(15 * side, -19, TowerHeight), Spot(7 * side, 19));
+        Spawn(SpawningType.Armor, Spot(15 * side, -20, TowerHeight), Spot(7 * side, 19));
         Spawn(SpawningType.HealthPotion, Spot(21 * side, 10.5f), Spot(17 * side, -7.5f));
         Spawn(SpawningType.SpeedPotion, Spot(27 * side, -16));
     }
@@ -62,6 +63,7 @@ public sealed class TwinForts() : IslandArena(Biome.Autumn, Land, Lanes, size: 1
     private void Fort(int side, Color colours)
     {
         Put(Props.Paving(3.6f), 32.5f * side, 0, clearing: 7);
+        HotSpring(37.8f * side, -2.6f, 2.2f);
         Put(Props.Arch(4, 2.6f), 25 * side, 0, yaw: 90, clearing: 3);
         foreach (var flank in (int[])[-1, 1])
         {

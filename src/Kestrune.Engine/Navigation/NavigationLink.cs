@@ -7,8 +7,8 @@ namespace Kestrune.Engine.Navigation;
 public sealed class NavigationLink : Behaviour
 {
     public required SceneObject Start { get; init; }
-    public required SceneObject End { get; init; }
-    public bool IsOneWay { get; init; }
+    public required SceneObject End { get; set; }
+    public bool IsOneWay { get; set; }
     public int Area { get; init; } = NavigationAreas.Walkable;
 
     protected override void OnEnable() => NavigationMap.Current.Add(this);

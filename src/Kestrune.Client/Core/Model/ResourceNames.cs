@@ -106,6 +106,8 @@ public enum ResourceNames
     SpeedPickUpEffect,
     GoldPickUpEffect,
     TokenPickUpEffect,
+    PortalEnterEffect,
+    PortalExitEffect,
 
     // Effects of characters and statuses, from 6000.
     NormalHit = 6000,

@@ -30,11 +30,15 @@ internal sealed class Lattice
         }
     }
 
+    public Area Holes { get; init; } = Area.Nowhere;
+
     public IEnumerable<Triangle> Triangles(int margin = 0) =>
         from row in Enumerable.Range(margin, _side - 1 - margin * 2)
         from column in Enumerable.Range(margin, _side - 1 - margin * 2)
         from indices in Split(row * _side + column, (row + column) % 2 == 0)
-        select new Triangle(column, row, indices, Array.ConvertAll(indices, index => _points[index]));
+        let corners = Array.ConvertAll(indices, index => _points[index])
+        where !corners.Any(corner => Holes.Contains(corner.XZ))
+        select new Triangle(column, row, indices, corners);
 
     /// <summary>Covers the middle only.</summary>
     public MeshCollider ToCollider() =>

@@ -19,6 +19,9 @@ public sealed class Terrain(Biome biome, Area land, float size)
     /// <summary>Where the grass is worn away.</summary>
     public Area Paths { get; init; } = Area.Nowhere;
 
+    /// <summary>Where there is no ground. The gap is ragged, and up to 1.7 m wider: something must cover that.</summary>
+    public Area Holes { get; set; } = Area.Nowhere;
+
     /// <summary>Where things may grow.</summary>
     public Area Grass => land.Grown(-BeachWidth - 0.4f) - Paths.Grown(0.4f);
 
@@ -29,7 +32,7 @@ public sealed class Terrain(Biome biome, Area land, float size)
     /// <summary>The ground with its collider, and the liquid around it, in chunks that can be culled.</summary>
     public SceneObject Build()
     {
-        var lattice = new Lattice(size, HeightAt);
+        var lattice = new Lattice(size, HeightAt) { Holes = Holes };
         var painter = new GroundPainter(biome, land, Paths, BeachWidth);
         var root = new SceneObject("Terrain").With(lattice.ToCollider());
         foreach (var chunk in lattice.Triangles().GroupBy(triangle => triangle.ChunkOf(CellsPerChunk)))

@@ -1,3 +1,5 @@
+using Kestrune.FeatureLadder.Model;
+
 namespace Kestrune.Core.Controller;
 
 /// <summary>
@@ -17,6 +19,7 @@ public sealed partial class PuppetAnimationController : CharacterBaseController
     public Animator primaryAnimator = null!;
     public AnimationRiggerController? animationRiggerController;
 
+    private LadderClimber _ladderClimber = null!;
     private UpperBodyRotation? _upperBodyRotationComponent;
     private SmoothedFloat _smoothedMovementMultipler;
     private SmoothedFloat _smoothedForwardMotion;
@@ -26,6 +29,7 @@ public sealed partial class PuppetAnimationController : CharacterBaseController
     public PuppetAnimationController()
     {
         lifecycle.AddDependency<UpperBodyRotation>(rotation => _upperBodyRotationComponent = rotation);
+        lifecycle.AddDependency<LadderClimber>(climber => _ladderClimber = climber);
         DependsOnArenaComponent<Match>();
         lifecycle.onInitialize += HandleInitialize;
         lifecycle.onObserve += HandleObserve;
@@ -78,6 +82,8 @@ public sealed partial class PuppetAnimationController : CharacterBaseController
 
     private void HandleObserve()
     {
+        lifecycle.Observe(_ladderClimber.onClimbLadder, HandleClimbLadder);
+        lifecycle.Observe(_ladderClimber.onLeaveLadder, HandleLeaveLadder);
         lifecycle.Observe(character.events.onUpdate, HandleUpdate);
         lifecycle.Observe(character.events.onFixedUpdate, HandleFixedUpdate);
         lifecycle.Observe(character.events.onEnterPrimaryAttackStage, HandleAttackStage);

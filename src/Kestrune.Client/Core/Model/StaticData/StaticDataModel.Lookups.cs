@@ -3,8 +3,10 @@ using System.Runtime.Serialization;
 using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureMegaMap.Model;
 using Kestrune.FeatureMegaMapRadar.Model;
+using Kestrune.FeatureLadder.Model;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureMissions.Model;
+using Kestrune.FeatureTerrainModifier;
 using Newtonsoft.Json;
 using MissionDefinition = Kestrune.Orvel.StaticData.Definitions.MissionDefinition;
 
@@ -19,6 +21,8 @@ public sealed partial class StaticDataModel
     [JsonIgnore] public readonly Dictionary<string, List<GameModeDefinition>> gameModeDefinitionsByCodeName = [];
     [JsonIgnore] public readonly Dictionary<string, CameraSettingsDefinitions> cameraSettingsDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, FallDamageDefinition> fallDamageDefinitionsByName = [];
+    [JsonIgnore] public readonly Dictionary<string, LadderDefinition> ladderDefinitionsByName = [];
+    [JsonIgnore] public readonly Dictionary<string, TerrainModifierDefinition> terrainModifierControllersByName = [];
     [JsonIgnore] public readonly Dictionary<string, ArenaDefinition> arenaDefinitionsByName = [];
     [JsonIgnore] public readonly Dictionary<string, CircleOfDeathDefinition> circlesOfDeathByName = [];
     [JsonIgnore] public readonly Dictionary<string, ArmorDefinition> armorDefinitionsByName = [];
@@ -59,6 +63,8 @@ public sealed partial class StaticDataModel
         IndexByName(characterAIParameters, characterAIParametersByName);
         IndexByName(circlesOfDeath, circlesOfDeathByName);
         IndexByName(fallDamageDefinitions, fallDamageDefinitionsByName);
+        IndexByName(ladderDefinitions, ladderDefinitionsByName);
+        IndexByName(terrainModifierControllers, terrainModifierControllersByName);
         IndexByName(cameraSettingsDefinitions, cameraSettingsDefinitionsByName);
         IndexGameModes(Required(battleRoyaleDefinitions));
         IndexGameModes(Required(duelsDefinitionsDefinitions));

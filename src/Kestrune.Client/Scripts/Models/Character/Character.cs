@@ -1,5 +1,6 @@
 using Kestrune.FeatureCharacterLevel.Model;
 using Kestrune.FeatureSeeThrough.Model;
+using Kestrune.FeatureLadder.Model;
 
 namespace Kestrune.Core.Model;
 
@@ -166,6 +167,7 @@ public sealed partial class Character : ArenaComponent, IComponentContainerOwner
         survivalTimeCounter = components.Add(new CharacterSurvivalTimeCounter(game, arena, this));
         components.Add(new SeeThrough(game, arena, this));
         components.Add(new FallDamage(game, arena, this));
+        components.Add(new LadderClimber(game, arena, this));
         components.Add(new UpperBodyRotation(game, arena, this));
     }
 

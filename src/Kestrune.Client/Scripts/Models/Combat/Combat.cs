@@ -87,6 +87,16 @@ public sealed partial class Combat : ArenaComponent
         }
     }
 
+    /// <summary>For harm that nobody deals, such as a fall's or the ground's. A negative amount heals.</summary>
+    public void SendSelfInflicted(Character character, float damage, CombatFlags flags = CombatFlags.None) =>
+        OnAttackSendResult(new EventInfo
+        {
+            attackerID = character.viewID,
+            defenderID = character.viewID,
+            damageInflicted = damage.ToShort(),
+            flags = flags,
+        });
+
     /// <summary>Also the way in for heals and other amounts that need no working out.</summary>
     public void OnAttackSendResult(EventInfo info)
     {

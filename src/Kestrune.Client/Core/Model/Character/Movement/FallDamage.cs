@@ -69,11 +69,6 @@ public sealed class FallDamage : CharacterComponent
     private void TakeDamage(float damage)
     {
         onTakeFallDamage.Invoke();
-        arena.combat.OnAttackSendResult(new Combat.EventInfo
-        {
-            attackerID = character.viewID,
-            defenderID = character.viewID,
-            damageInflicted = short.CreateSaturating(damage),
-        });
+        arena.combat.SendSelfInflicted(character, damage);
     }
 }

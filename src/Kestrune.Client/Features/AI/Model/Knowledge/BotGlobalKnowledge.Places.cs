@@ -1,4 +1,5 @@
 using Kestrune.FeatureCircleOfDeath.Model;
+using Kestrune.FeaturePortals.Model;
 
 namespace Kestrune.FeatureAI.Model;
 
@@ -9,6 +10,7 @@ public sealed partial class BotGlobalKnowledge
 
     private readonly List<BotZone> _damageZones = [];
     private readonly Dictionary<int, Vector3> _cachedVisZoneLocations = [];
+    private Portals? _portals;
 
     // Looked up when the match starts; not every mode has them.
     public PlayableArea? playableArea { get; private set; }
@@ -73,7 +75,11 @@ public sealed partial class BotGlobalKnowledge
         return _cachedVisZoneLocations[visZoneId] = BotUtils.GetVisZoneWorldPosition(visZoneControllers[index]);
     }
 
-    public void CheckPortalsStillActive() => arenaFeatures.NotifyPortalsNoLongerActive();
+    public void CheckPortalsStillActive()
+    {
+        if (_portals?.DoPortalsHaveRecievers() != true)
+            arenaFeatures.NotifyPortalsNoLongerActive();
+    }
 
     private void SurveyArena()
     {
@@ -87,5 +93,7 @@ public sealed partial class BotGlobalKnowledge
     {
         playableArea = arena.components.GetOptional<PlayableArea>();
         circleOfDeath = arena.components.GetOptional<RemoteCircleOfDeath>();
+        if ((_portals = arena.components.GetOptional<Portals>()) is not null)
+            arenaFeatures.AddPortals(_portals.GetPortalEntrances().Select(way => (way.position, way.facingDir)));
     }
 }

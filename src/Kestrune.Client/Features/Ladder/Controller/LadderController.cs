@@ -1,0 +1,158 @@
+using Kestrune.FeatureLadder.Model;
+
+namespace Kestrune.FeatureLadder.Controller;
+
+/// <summary>
+/// Starts the climb of whoever presses against an end of a ladder. Its object faces the way that one faces going up.
+/// </summary>
+public sealed class LadderController : ArenaBaseController
+{
+    public const string HandleRPCAddClimber = nameof(HandleRPCAddClimber);
+    public const string HandleRPCRemoveClimber = nameof(HandleRPCRemoveClimber);
+
+    private const string DefaultSettingsKey = "LADDER_01_DEFINITION";
+    private const float Reach = 3;
+
+    public ColliderToParentNotifier bottom = null!;
+
+    /// <summary>Without one there is no way down.</summary>
+    public ColliderToParentNotifier? top;
+
+    /// <summary>Gives one try to whoever jumps at the ladder between its ends.</summary>
+    public ColliderToParentNotifier? middle;
+
+    internal SceneObject _fromPoint = null!;
+    internal SceneObject _toPoint = null!;
+    internal SceneObject _primaryExitPoint = null!;
+    internal SceneObject? _reverseExitPoint = null;
+    internal bool _isOneWay;
+    internal string _settingsKey = "";
+
+    private readonly List<Character> _potentialClimbers = [];
+    private readonly HashSet<Character> _actualClimbers = [];
+    private NetworkView _networkView = null!;
+
+    public LadderController()
+    {
+        lifecycle.onCacheReferences += () => _networkView = check(SceneObject.Get<NetworkView>());
+        lifecycle.onInitialize += HandleInitialize;
+        lifecycle.onObserve += HandleObserve;
+    }
+
+    public Ladder ladder { get; } = new();
+
+    public void SetupZipline(ZiplineEntrance entrance, ZiplineLanding landing)
+    {
+        (_fromPoint, _toPoint, _primaryExitPoint) = (entrance._pathPoint, landing._pathPoint, landing.exitPoint);
+        (bottom, _isOneWay) = (entrance._entryZone, true);
+    }
+
+    private void HandleInitialize()
+    {
+        ladder.Setup(game.staticData.ladderDefinitionsByName[_settingsKey is "" ? DefaultSettingsKey : _settingsKey]);
+        (bottom.entered, bottom.exited) = (HandleEndEntered, HandleEndExited);
+        top?.entered = HandleEndEntered;
+        top?.exited = HandleEndExited;
+        middle?.entered = HandleMiddleEntered;
+    }
+
+    private void HandleObserve()
+    {
+        lifecycle.Observe(arena.events.onUpdate, StartWaitingClimbers);
+        lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC, _networkView.viewID);
+    }
+
+    private bool IsKnown(Character character) =>
+        _potentialClimbers.Contains(character) || _actualClimbers.Contains(character);
+
+    private void HandleEndEntered(Collider collider)
+    {
+        if (collider.TryGetCharacter(out var character, mustBeAlive: true) && !IsKnown(character))
+            _potentialClimbers.Add(character);
+    }
+
+    private void HandleEndExited(Collider collider)
+    {
+        if (collider.TryGetCharacter(out var character))
+            _potentialClimbers.Remove(character);
+    }
+
+    private void HandleMiddleEntered(Collider collider)
+    {
+        if (attached && collider.TryGetCharacter(out var character, mustBeAlive: true) && !IsKnown(character))
+            TryClimb(character);
+    }
+
+    private void StartWaitingClimbers()
+    {
+        for (var i = _potentialClimbers.Count - 1; i >= 0; i--)
+        {
+            if (_potentialClimbers[i] is var character && TryClimb(character))
+                _potentialClimbers.Remove(character);
+        }
+    }
+
+    private bool TryClimb(Character character)
+    {
+        if (!character.isLocal || character.fastData.isCasting
+            || character.components.GetOptional<LadderClimber>() is not { } climber || !climber.IsCapableOfClimbing())
+            return false;
+
+        var isGoingUp = Vector3.DistanceSquared(character.position, _fromPoint.Position)
+            < Vector3.DistanceSquared(character.position, _toPoint.Position);
+        var hasOncomingTraffic = isGoingUp ? ladder.hasClimbersGoingDown : ladder.hasClimbersGoingUp;
+        if (hasOncomingTraffic || !IsPressingAgainstEnd(character, isGoingUp))
+            return false;
+
+        var settings = ClimbFor(isGoingUp);
+        if (!settings.SetupPath(character.position))
+            return false;
+
+        climber.ClimbLadder(settings);
+        _actualClimbers.Add(character);
+        Announce(HandleRPCAddClimber, isGoingUp);
+        lifecycle.Observe(climber.onLeaveLadder, HandleLeave, oneShot: true);
+        return true;
+    }
+
+    private bool IsPressingAgainstEnd(Character character, bool isGoingUp)
+    {
+        if ((isGoingUp ? bottom : top) is not { } end)
+            return false;
+
+        var forward = isGoingUp ? SceneObject.Forward : -SceneObject.Forward;
+        var toEntry = end.SceneObject.Position - character.position;
+        return toEntry.Length() <= Reach
+            && Vector3.Dot(forward, toEntry.Normalized) > ladder.entryCosine
+            && character.input.hasMovement
+            && Vector3.Dot(forward, character.input.movementDirection) > 0;
+    }
+
+    private ClimbSettings ClimbFor(bool isGoingUp) => new()
+    {
+        from = isGoingUp ? _fromPoint : _toPoint,
+        to = isGoingUp ? _toPoint : _fromPoint,
+        exit = isGoingUp ? _primaryExitPoint : _reverseExitPoint,
+        isOneWay = _isOneWay,
+        isGoingUp = isGoingUp,
+        climbingSpeed = ladder.climbingSpeed,
+        startingTime = SyncedTime.time,
+    };
+
+    private void HandleLeave(bool isGoingUp, Character character)
+    {
+        if (_actualClimbers.Remove(character))
+            Announce(HandleRPCRemoveClimber, isGoingUp);
+    }
+
+    private void Announce(string key, bool isGoingUp) => arena.events.SendRPC(
+        key, isGoingUp, static (writer, up) => writer.WriteBool(up), RPCBehavior.HandleThenSend, _networkView.viewID);
+
+    private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
+    {
+        if (key == HandleRPCAddClimber)
+            ladder.AddClimber(reader.NextBool());
+        else if (key == HandleRPCRemoveClimber)
+            ladder.RemoveClimber(reader.NextBool());
+    }
+}

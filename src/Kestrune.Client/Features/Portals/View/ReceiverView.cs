@@ -1,0 +1,7 @@
+namespace Kestrune.FeaturePortals.View;
+
+public sealed class ReceiverView : BaseViewBehaviour
+{
+    public AudioEventData? onEnterAudio;
+    public int id;
+}
