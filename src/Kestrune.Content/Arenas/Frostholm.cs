@@ -104,7 +104,7 @@ public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 1
         Portal(-19, 44);
         Portal(46, 3);
         Portal(14, -42);
-        Portal(-41, -23);
+        Portal(-37, -30);
         foreach (var place in (Vector3[])[Spot(13, 15), Spot(-7, -20), Spot(-20, 2)])
             PortalExit(place);
         foreach (var drift in (Vector3[])[Spot(2, 21), Spot(13, -19), Spot(28, 3), Spot(-26, -14), Spot(-25, 33)])
