@@ -9,7 +9,9 @@ public abstract partial class IslandArena
     private readonly Climbs _climbs;
     private readonly PortalNetwork _portals;
 
-    /// <summary>High ground with a ladder on each side whose bearing is given. The camera cannot see one at 0.</summary>
+    /// <summary>
+    /// High ground with a ladder on each side whose bearing is given. The camera cannot see one at 0.
+    /// </summary>
     protected void Tower(float x, float z, float width, float depth, params float[] ladders)
     {
         Terrace(x, z, width, depth, TowerHeight);
@@ -45,5 +47,6 @@ public abstract partial class IslandArena
         Put(Grounds.Shaft(Props), x, z, clearing: Grounds.ShaftRadius + 2.5f);
     }
 
-    private SceneObject[] Mechanics() => [Grounds.Shallows(Props.Biome, _size), Grounds.OffMap(_size), .. _portals.Driver()];
+    private SceneObject[] Mechanics() =>
+        [Grounds.Shallows(Props.Biome, _size), Grounds.OffMap(_size), .. _portals.Driver()];
 }

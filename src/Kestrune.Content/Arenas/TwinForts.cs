@@ -7,7 +7,8 @@ namespace Kestrune.Content.Arenas;
 public sealed class TwinForts() : IslandArena(Biome.Autumn, Land, Lanes, size: 100)
 {
     private static readonly Area Islet = Area.Circle(0, 0, 4.2f);
-    private static readonly Area River = (Area.Box(0, 0, 4.6f, 47, corners: 2) | Islet.Grown(3.2f)).Ragged(0.3f) - Islet;
+    private static readonly Area River =
+        (Area.Box(0, 0, 4.6f, 47, corners: 2) | Islet.Grown(3.2f)).Ragged(0.3f) - Islet;
     private static readonly Area Land = Area.Box(0, 0, 86, 58, corners: 20).Ragged(1.4f, 12) - River;
 
     private static readonly Area Lanes = (Area.Circle(0, 0, 2.4f)

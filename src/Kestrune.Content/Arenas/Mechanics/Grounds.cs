@@ -52,7 +52,9 @@ public static class Grounds
     public static SceneObject SoftGround(Props props, float radius, Tones tones) =>
         Patch(Mire, Navigation.WaterArea, radius).Containing(props.Drift(radius, tones));
 
-    /// <summary>For a hole of the terrain. The living die on the way down; ghosts go on to <see cref="OffMap"/>.</summary>
+    /// <summary>
+    /// For a hole of the terrain. The living die on the way down; ghosts go on to <see cref="OffMap"/>.
+    /// </summary>
     public static SceneObject Shaft(Props props) => props.Shaft(ShaftRadius, ShaftRadius + 1.9f, 2 - OffMapLevel)
         .Containing(Triggers.Box("Depths", new(ShaftRadius * 2, 1, ShaftRadius * 2), Vector3.Down * 3)
             .With(new DamageZoneController()));
@@ -74,7 +76,8 @@ public static class Grounds
     private static SceneObject Modifier(string kind, int area, params SceneObject[] volumes) => new SceneObject(kind)
         .With(new TemplateInstanceTop(), new NavigationModifier { Area = area })
         .Containing(volumes.Select(volume => volume.With(new ColliderTriggerRetranslator())))
-        .Containing(new SceneObject("Mechanics").With(new TerrainModifierMechanicsController { _definitionKey = kind }));
+        .Containing(
+            new SceneObject("Mechanics").With(new TerrainModifierMechanicsController { _definitionKey = kind }));
 
     private static SceneObject Vapour(Color color, float radius, float rate) => new SceneObject("Vapour").With(
         Fx.Rising(color, rate, radius * 0.8f, speed: 0.8f, ParticleShape.Puff)

@@ -19,7 +19,9 @@ public sealed class Terrain(Biome biome, Area land, float size)
     /// <summary>Where the grass is worn away.</summary>
     public Area Paths { get; init; } = Area.Nowhere;
 
-    /// <summary>Where there is no ground. The gap is ragged, and up to 1.7 m wider: something must cover that.</summary>
+    /// <summary>
+    /// Where there is no ground. The gap is ragged, and up to 1.7 m wider: something must cover that.
+    /// </summary>
     public Area Holes { get; set; } = Area.Nowhere;
 
     /// <summary>Where things may grow.</summary>
