@@ -10,9 +10,9 @@ public sealed class CurrencyDefinition(
     long? maxBalance = null,
     ImmutableArray<CurrencyEarningCap>? earningCaps = null)
 {
-    public readonly string CodeName = codeName;
-    public readonly string DisplayName = displayName;
-    public readonly bool ExposedToEndUser = exposedToEndUser;
-    public readonly ImmutableArray<CurrencyEarningCap>? EarningCaps = earningCaps;
+    public string CodeName = codeName;
+    public string DisplayName = displayName;
+    public bool ExposedToEndUser = exposedToEndUser;
+    public ImmutableArray<CurrencyEarningCap>? EarningCaps = earningCaps;
     public readonly long? MaxBalance = maxBalance;
 }

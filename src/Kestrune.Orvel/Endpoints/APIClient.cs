@@ -4,7 +4,7 @@ using Kestrune.Orvel.BattlePass.API.Client;
 using Kestrune.Orvel.Cheats.API.Client;
 using Kestrune.Orvel.ClientStorage.API.Client;
 using Kestrune.Orvel.DailyReward.API.Client;
-using Kestrune.Orvel.Hero.API.Client;
+using Kestrune.Orvel.Heroes.API.Client;
 using Kestrune.Orvel.Match.API.Client;
 using Kestrune.Orvel.Progression.API.Client;
 using Kestrune.Orvel.Trophies.API.Client;

@@ -10,7 +10,7 @@ public class NotificationsResponsePayload(PlayerNotifications? notifications)
 
     /// <summary>Local only: the backend reports a failure by its HTTP status.</summary>
     [JsonIgnore]
-    public List<string> errors = [];
+    public List<string> errors { get; set; } = [];
 
     [JsonIgnore]
     public bool hasError => errors is { Count: > 0 };

@@ -32,5 +32,9 @@ public sealed class StaticDataManifest(bool useLocalData, List<StaticDataManifes
     }
 
     [method: JsonConstructor]
-    public record struct ManifestEntry(string GameVersion, string DataVersion);
+    public record struct ManifestEntry(string GameVersion, string DataVersion)
+    {
+        public string GameVersion = GameVersion;
+        public string DataVersion = DataVersion;
+    }
 }

@@ -30,14 +30,14 @@ public sealed class PrivatePlayerHeroView(
     public int AccuracyUpgrades { get; } = accuracyUpgrades;
 
     [JsonRequired, JsonInclude]
-    public int AttackRateUpgrades { get; } = attackRateUpgrades;
+    public int AttackRateUpgrades { get; set; } = attackRateUpgrades;
 
     [JsonRequired, JsonInclude]
-    public int DamageUpgrades { get; } = damageUpgrades;
+    public int DamageUpgrades { get; set; } = damageUpgrades;
 
     [JsonRequired, JsonInclude]
-    public int HealthUpgrades { get; } = healthUpgrades;
+    public int HealthUpgrades { get; set; } = healthUpgrades;
 
     [JsonRequired, JsonInclude]
-    public int RangeUpgrades { get; } = rangeUpgrades;
+    public int RangeUpgrades { get; set; } = rangeUpgrades;
 }

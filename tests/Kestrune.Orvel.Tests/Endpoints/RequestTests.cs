@@ -1,6 +1,8 @@
+using System.Text.Json;
 using Cobbleset.Client;
 using Kestrune.Orvel.BattlePass.API.Client;
 using Kestrune.Orvel.Client;
+using Kestrune.Orvel.Progression.API.Client;
 using Kestrune.Orvel.StaticData.Definitions;
 
 namespace Kestrune.Orvel.Tests.Endpoints;
@@ -48,6 +50,15 @@ public sealed class RequestTests
 
         Assert.Equal(expected, backend.Sent);
         Assert.Equal(["1.4"], backend.Request!.Headers.GetValues("X-Orvel-GSVA"));
+    }
+
+    [Fact]
+    public void A_name_change_must_hold_its_member_but_a_setup_patch_need_not()
+    {
+        var json = ProgressionJsonContext.Default;
+
+        Assert.Throws<JsonException>(() => JsonSerializer.Deserialize("{}", json.ChangeDisplayNameRequest));
+        Assert.Equal(new(null, null, null, null), JsonSerializer.Deserialize("{}", json.GameplaySetupPatch));
     }
 
     [Theory]

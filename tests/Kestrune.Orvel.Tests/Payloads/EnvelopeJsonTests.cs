@@ -3,7 +3,7 @@ using System.Text.Json.Serialization.Metadata;
 using Kestrune.Orvel.Client.Core.Payloads;
 using Kestrune.Orvel.Client.Core.Views;
 using Kestrune.Orvel.ClientStorage.API.Client;
-using Kestrune.Orvel.Hero.API.Client;
+using Kestrune.Orvel.Heroes.API.Client;
 using Kestrune.Orvel.StaticData.Definitions;
 
 namespace Kestrune.Orvel.Tests.Payloads;

@@ -3,7 +3,7 @@ using Cobbleset.Client;
 using Kestrune.Orvel.Client.Core.Payloads;
 using Kestrune.Orvel.Client.Core.Views;
 
-namespace Kestrune.Orvel.Hero.API.Client;
+namespace Kestrune.Orvel.Heroes.API.Client;
 
 /// <summary>Unlocks and upgrades heroes.</summary>
 public sealed class HeroAPIClient(HttpClient httpClient) : APIClientBase(httpClient)

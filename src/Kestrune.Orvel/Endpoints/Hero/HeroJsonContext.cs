@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 using Kestrune.Orvel.Client.Core.Payloads;
 using Kestrune.Orvel.Client.Core.Views;
 
-namespace Kestrune.Orvel.Hero.API.Client;
+namespace Kestrune.Orvel.Heroes.API.Client;
 
 /// <summary>The JSON forms of <see cref="HeroAPIClient"/>.</summary>
 [JsonSourceGenerationOptions(JsonSerializerDefaults.Web, UseStringEnumConverter = true)]

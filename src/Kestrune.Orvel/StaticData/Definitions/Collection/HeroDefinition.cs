@@ -3,8 +3,8 @@ namespace Kestrune.Orvel.StaticData.Definitions;
 /// <summary>What the backend needs to know of a hero.</summary>
 public sealed class HeroDefinition(BasicDefinitionData basic, HeroDefinition.HeroRarity rarity)
 {
-    public BasicDefinitionData Basic = basic;
-    public HeroDefinition.HeroRarity Rarity = rarity;
+    public readonly BasicDefinitionData Basic = basic;
+    public HeroRarity Rarity = rarity;
 
     public enum HeroRarity
     {
