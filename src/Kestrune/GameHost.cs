@@ -23,7 +23,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Starts the embedded server, then the game on it.</summary>
     /// <param name="allowDebug">Whether the server takes the requests with which a player can have anything.</param>
     /// <exception cref="ServerException">The server cannot start.</exception>
-    public void StartGame(bool allowDebug = true)
+    public void StartGame(bool allowDebug = false)
     {
         Server = LocalServer.Start(new ServerSettings
         {

@@ -12,6 +12,7 @@ public sealed record LaunchOptions
           -backend URL     play on that server instead of the built-in one
           -nosound         play without sound
           -seed N          fix the game's random numbers
+          -allowDebug      let the built-in server serve its debug operations
           -help            show this text
 
         To host a match without a player:
@@ -39,6 +40,7 @@ public sealed record LaunchOptions
     /// <summary>None for the embedded server.</summary>
     public Uri? Backend { get; init; }
 
+    public bool AllowDebug { get; init; }
     public bool ShowHelp { get; init; }
     public IReadOnlyList<string> GameArguments { get; init; } = [];
 
@@ -75,6 +77,7 @@ public sealed record LaunchOptions
         _ when !option.StartsWith('-') => throw new LaunchException($"\"{option}\" is not an option."),
         "datadir" => this with { DataPath = One(option, values, "folder") },
         "backend" => this with { Backend = WebAddress(option, One(option, values, "address")) },
+        "allowdebug" => this with { AllowDebug = true },
         "help" or "h" => this with { ShowHelp = true },
         var key when GameKeys.Contains(key) => this with { GameArguments = [.. GameArguments, option, .. values] },
         _ => throw new LaunchException($"Unknown option \"{option}\"."),

@@ -55,7 +55,7 @@ public static class Launcher
         if (options.Backend is { } backend)
             host.StartGame(backend);
         else
-            host.StartGame();
+            host.StartGame(options.AllowDebug);
         return options.HasWindow ? world.Run() : RunWithoutWindow(world);
     }
 

@@ -11,7 +11,7 @@ public sealed partial class Player
     /// </summary>
     public Task StartGame()
     {
-        host.StartGame();
+        host.StartGame(allowDebug: true);
         return Until(() => Game.Current is not null, "the game is built");
     }
 }
