@@ -11,7 +11,8 @@ public static class AbilityButtons
 {
     private static readonly AnimationGraph Moods = new AnimationGraph()
         .State("Open")
-        .State(new AnimationClip("Shut").On("Lock").Active(true).On("Body").Fade(0.75f).Scale(0.86f))
+        .State(new AnimationClip("Shut").On("Lock").Active(true).On("Level badge").Scale(0)
+            .On("Body").Fade(0.75f).Scale(0.86f))
         .State(new AnimationClip("Opening", 0.45f).On("Body").Eased(Ease.OutBack).Scale(1.35f, 1), then: "Open")
         .Go("Open", "Shut", When.True(Locked))
         .Go("Shut", "Opening", When.False(Locked))

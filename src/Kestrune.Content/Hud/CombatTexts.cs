@@ -28,17 +28,17 @@ public static class CombatTexts
             new Template("Floating text", Text)
         });
 
-    // Starts just above the health bar, and drifts aside from the name.
+    // Starts just above the health bar and the name, and drifts aside.
     private static SceneObject Text()
     {
         var view = new FloatingTextView
         {
-            heightMulitplier = 2.45f,
+            heightMulitplier = 2.85f,
             viewportSmoothing = 12,
             fullAlphaDuration = 0.6f,
             fadeInDuration = 0.4f,
             endPointMeanOffset = 120,
-            endLocalPosition = new Vector2(70, 0),
+            endLocalPosition = new Vector2(50, 0),
         };
         var drifting = Ui.Element("Drift", Ui.Title("", 46).Bind(out view.tmLabel)).With(new Animator(Pop));
         var root = Ui.Element("Floating text", drifting);
