@@ -15,6 +15,7 @@ internal sealed class Aftermath(Player player, string name)
 {
     private readonly (int Xp, int Trophies, int Level) _before = Account(player);
 
+    public bool TriesEverySize { get; init; }
     public ClientMatchEndData Match => player.Game.components.Get<PostMatchResult>().data;
     public ClientMatchEndPlayerData Own => player.Game.components.Get<PostMatchResult>().localPlayerResult!;
     public bool SawMissions { get; private set; }
@@ -23,7 +24,7 @@ internal sealed class Aftermath(Player player, string name)
     {
         await player.SeeScreen<T>();
         await player.Wait(1);
-        await player.LookAt($"{name}-podium");
+        await Look("podium");
         var best = Match.characterMatchResults.MinBy(each => each.gameModeResult.matchRank)!;
         Assert.True(player.Sees(best.playerDisplayName), $"{best.playerDisplayName} is not on the podium.");
         await player.Click("CONTINUE");
@@ -48,7 +49,7 @@ internal sealed class Aftermath(Player player, string name)
             await player.Wait(0.4f);
         }
 
-        await player.LookAt($"{name}-results");
+        await Look("results");
         var (earned, now) = (Own.serverResult, Account(player));
         Assert.True(earned.TotalXp > 0 && player.Sees($"{earned.TotalXp}") && player.Sees(headline), Sight.Describe());
         Assert.Equal(_before.Xp + earned.TotalXp, now.Xp);
@@ -63,6 +64,9 @@ internal sealed class Aftermath(Player player, string name)
         player.Game.components.Get<TrophyRoad>().TotalTrophies,
         player.Game.components.Get<PlayerProgression>().currentLevel);
 
+    private Task Look(string screen) =>
+        TriesEverySize ? player.LookAtEverySize($"{name}-{screen}") : player.LookAt($"{name}-{screen}");
+
     private async Task SeeMissions()
     {
         await player.Until(
@@ -72,7 +76,7 @@ internal sealed class Aftermath(Player player, string name)
         if (SawMissions)
         {
             await player.Wait(2.5f);
-            await player.LookAt($"{name}-missions");
+            await Look("missions");
             await player.Click("CONTINUE");
         }
 

@@ -78,7 +78,7 @@ public sealed class BattleRoyaleScenario : Scenario
     /// <summary>Against bots who never move, keeping inside the circle is nearly all that it takes.</summary>
     private static async Task Outlast(Player player)
     {
-        var (aftermath, contender) = (new Aftermath(player, "won"), new Contender(player));
+        var (aftermath, contender) = (new Aftermath(player, "won") { TriesEverySize = true }, new Contender(player));
         await player.EnterMatch(Arena, botsStandStill: true);
         var circle = player.Arena.components.Get<RemoteCircleOfDeath>();
         await player.Until(() => FromWall() < 3, "the wall comes near", seconds: 150);

@@ -22,11 +22,12 @@ public sealed class PlayerLevelUpView : ViewBase<PlayerLevelUpView.Data>
         _levelLabel.Text = $"{level}";
         var rewards = data.playerProgression.playerLevelRewards.rewardsByLevel
             .Where(reward => reward.level > data.oldLevel && reward.level <= level)
-            .SelectMany(reward => new[] { (reward.id, reward.amount), (id: reward.unlock.id ?? "", amount: reward.unlock.amount) });
-        foreach (var (id, amount) in rewards.Where(reward => reward.id != "").Take(_maxRewardsShown))
+            .SelectMany(reward => new[] { new(reward.id, reward.amount), reward.unlock })
+            .Where(reward => reward.id is not null);
+        foreach (var (id, amount) in rewards.Take(_maxRewardsShown))
         {
             var card = _rewardPrefab.Instantiate(_rewardsContainer);
-            card.GetInChildren<RewardView>(includeInactive: true)!.Show(data.bundles.Describe(id, amount));
+            card.GetInChildren<RewardView>(includeInactive: true)!.Show(data.bundles.Describe(id!, amount));
         }
 
         AudioServiceController.singleton?.EnqueueSfx(_fanfare);
