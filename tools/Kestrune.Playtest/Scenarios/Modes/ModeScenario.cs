@@ -10,7 +10,7 @@ namespace Kestrune.Playtest;
 /// <summary>A mode that has to be unlocked, and then chosen in the menu.</summary>
 public abstract class ModeScenario(GameFeature mode) : Scenario
 {
-    public override IReadOnlyList<Func<Player, Task>> Launches => [Launch];
+    public override IReadOnlyList<Func<Player, Task>> Launches => [Unlock, ChooseAndPlay];
     public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(20);
 
     protected static async Task EnterMatch(Player player, bool botsStandStill = false)
@@ -30,7 +30,7 @@ public abstract class ModeScenario(GameFeature mode) : Scenario
 
     protected abstract Task Play(Player player);
 
-    private async Task Launch(Player player)
+    private async Task Unlock(Player player)
     {
         await player.PrepareVeteran();
         await player.PrepareAccount(async api =>
@@ -39,6 +39,11 @@ public abstract class ModeScenario(GameFeature mode) : Scenario
             await api.Cheats.UnlockFeatureAsync(mode);
             await api.Cheats.UnlockFeatureAsync(GameFeature.BattlePass);
         });
+    }
+
+    private async Task ChooseAndPlay(Player player)
+    {
+        await player.ReachMainMenu();
         await player.Click("Game modes button");
         await player.SeeScreen<GameModesScreenView>();
         await player.Click($"{mode} card");
