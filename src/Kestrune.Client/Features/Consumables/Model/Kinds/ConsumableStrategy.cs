@@ -69,12 +69,15 @@ public abstract class ConsumableStrategy : ArenaComponent, IConsumableStrategy
     private void GatherSpawnPoints(SpawningType type, int count)
     {
         _spawnPointsList.Clear();
-        for (var i = 0; i < count; i++)
+
+        // Each point is held while the rest are drawn, or a random draw would come up with it again.
+        while (_spawnPointsList.Count < count && spawnPoints.TryGet(type, out var point))
         {
-            if (spawnPoints.TryGet(type, out var point) && !_spawnPointsList.Contains(point))
-                _spawnPointsList.Add(point);
+            _spawnPointsList.Add(point);
+            spawnPoints.LockSpawnPointsFor(point.id, [type]);
         }
 
+        _spawnPointsList.ForEach(point => spawnPoints.UnlockSpawnPointsFor(point.id, [type]));
         if (_spawnPointsList.Count == count)
             return;
         softWarning($"[LD] Some of the spawn points for {type} were not found or didn't pass " +
