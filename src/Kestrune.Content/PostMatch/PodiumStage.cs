@@ -54,7 +54,7 @@ internal static class PodiumStage
                from prop in (SceneObject[])
                [
                    props.Wall(6, 1.6f).At(side * 5.6f, 0, 9),
-                   props.Banner(Theme.Violet).At(side * 3.6f, 0, 7.4f),
+                   props.Banner(Theme.Violet).At(side * 6.8f, 0, 7.4f),
                    props.Banner(Theme.Primary).At(side * 8, 0, 5),
                    props.Torch().At(side * 7.2f, 0, 1),
                    props.Bush().At(side * 9, 0, 2.4f),

@@ -90,7 +90,7 @@ internal static class Podiums
                 $"{type}",
                 Ui.Title("", isFirst ? 110 : 68).Moved(0, height * UnitsPerMetre / 2 - 24)
                     .Bind(out view.placementContainer).Bind(out view.placement),
-                Honours.Wings(200, 90).Moved(0, -110).Inactive().Bind(out view.wings),
+                Honours.Wings(290, 90).Moved(0, -150).Inactive().Bind(out view.wings),
                 NamePlate(view).Anchor(Corner.Top, 46),
                 Honours.Crown(84).Moved(0, overHead).Bind(out view.crown).Shown(isFirst),
                 Ui.Tag("MVP", Theme.Orange).Scaled(1.5f).Moved(0, 28).Bind(out view.mvpBadge))

@@ -16,7 +16,8 @@ public sealed class PlayerCharacterRespawn : ArenaComponent
 
     public void Resurrect(int characterViewId)
     {
-        if (arena.characters.TryGet(characterViewId, out var character))
+        // Whoever fell last is due back when the room has been left already.
+        if (!arena.quitting && arena.characters.TryGet(characterViewId, out var character))
             arena.MasterRequestRespawn(character);
     }
 

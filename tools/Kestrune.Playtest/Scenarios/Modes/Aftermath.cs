@@ -30,10 +30,12 @@ internal sealed class Aftermath(Player player, string name)
         await player.Click("CONTINUE");
     }
 
-    public async Task SeeResults(string headline)
+    public async Task SeeResults(string headline, bool skips = false)
     {
         var screen = await player.SeeScreen<MatchResultScreenView>();
         var sawLevelUp = false;
+        if (skips)
+            await player.Click("SKIP");
         while (screen.currentState != MatchResultScreenView.AnimationState.Finished)
         {
             await player.Until(

@@ -48,7 +48,7 @@ public sealed class BattleRoyaleScenario : Scenario
         Assert.Single(ranks, each => each.ConsiderAsWinner);
         player.Report("place", aftermath.Own.gameModeResult.matchRank + 1);
         player.Report("damage", aftermath.Own.totalDamage);
-        await aftermath.SeeResults("You placed");
+        await aftermath.SeeResults("You placed", skips: true);
     }
 
     /// <summary>Stands on the shore until a bot or the circle comes.</summary>
