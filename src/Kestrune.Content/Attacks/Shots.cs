@@ -33,7 +33,7 @@ public static class Shots
         .Add(upright).Scaled(scale).Turned(pitch: 90).At(0, 0, -tip)
         .ToObject(name, Figures.Outlined());
 
-    private static Trail Streak(Color color, float width, float seconds) => new()
+    public static Trail Streak(Color color, float width, float seconds) => new()
     {
         Width = width,
         Seconds = seconds,

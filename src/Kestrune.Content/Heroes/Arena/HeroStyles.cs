@@ -30,7 +30,10 @@ public static class HeroStyles
         Equip = puppet => puppet.SceneObject.Containing(ForgeFlames.Build()),
     };
 
-    private static readonly PuppetStyle Flask = new(Swing.Lob);
+    private static readonly PuppetStyle Flask = new(Swing.Lob)
+    {
+        Equip = puppet => puppet.primaryAttackEffeto = AcidFlask.Attack(),
+    };
 
     public static IReadOnlyList<(ResourceNames Puppet, HeroModel Model, PuppetStyle Style)> All { get; } =
     [

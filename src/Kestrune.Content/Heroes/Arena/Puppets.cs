@@ -28,7 +28,7 @@ public static class Puppets
             .With(new NetworkView { streamMode = StreamMode.UnreliableOnChange },
                 new AnimatorSyncView { animator = animator })
             .With(new HideableCharacterController(), new HideableFocusedPlayer { Enabled = false })
-            .With(puppet, animation, audio, shadow, Looks(skin), CombatTexts.OnPuppet())
+            .With(puppet, animation, audio, shadow, Looks(skin), CombatTexts.OnPuppet(), new CharacterZoneTracker())
             .With(
                 new CharacterRendererLayerController { changeableChildren = [skin], decals = [shadow] },
                 new AnimationEventController { _primaryAnimatorRetranslator = events },

@@ -23,6 +23,8 @@ public abstract class EffetoBaseVFXScriptable
     public float timer;
 
     public AudioEventData? audioEvent;
+
+    public void PlayAudio(SceneObject at) => AudioServiceController.singleton?.Enqueue3DSfx(audioEvent, at, 1);
 }
 
 /// <summary>A visual that goes to a point of a puppet.</summary>

@@ -20,6 +20,25 @@ public sealed partial class Arena
             _queuedEffects.Add(new(creationPosition, caster, attachedCharacter, attachedObject, info));
     }
 
+    /// <summary>Has every peer start an area of a character that this peer simulates.</summary>
+    public void RequestEffeto(int ownerViewId, Vector3 creationPosition, EffetoScriptable? effect)
+    {
+        if (effect is null)
+            softWarning($"requesting null effeto failed by viewid{ownerViewId}");
+        else if (characters.GetCharacter(ownerViewId) is not { isLocal: true })
+            softWarning($"requesting effeto failed: {ownerViewId} is not a local character");
+        else if (effect.effetoType == EffetoType.CircularStationaryArea)
+        {
+            var request = new EffetoStartCircularAreaRequest
+            {
+                ownerViewId = ownerViewId,
+                effetoKey = RemoteEffetoManager.GetKey(ownerViewId, effect),
+                creationPosition = creationPosition,
+            };
+            events.SendRPC(RemoteEffetoManager.RPC_START_CIRCULARAREA, request, BinaryBufferUtils.WriteSerializable);
+        }
+    }
+
     private void PlayAllEnqueuedVFX()
     {
         // Indexed: playing one effect may ask for another.

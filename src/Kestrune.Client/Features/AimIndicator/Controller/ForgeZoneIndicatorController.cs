@@ -73,7 +73,7 @@ public sealed class ForgeZoneIndicatorController : CharacterBaseController
         ForgeVFX? moment = state switch
         {
             PrimaryAttackReadyState => ForgeVFX.onReady,
-            WarmupState => ForgeVFX.onWarmupStart,
+            Core.Model.WarmupState => ForgeVFX.onWarmupStart,
             LoopStrikingState => ForgeVFX.onLoopStart,
             ForgeDecreasingCone => ForgeVFX.onCooldown,
             _ => null,

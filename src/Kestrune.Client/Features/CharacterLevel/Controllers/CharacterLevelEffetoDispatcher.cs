@@ -18,12 +18,8 @@ public sealed class CharacterLevelEffetoDispatcher : ArenaBaseController
         lifecycle.onObserve += () => lifecycle.Observe(_focusedCharacter.onLevelUp, HandleLevelUp);
     }
 
-    private void HandleInitialize()
-    {
-        _levelUpPreEffectInstance =
-            _levelUpVfx.cast.visualTemplate?.InstantiateInactive(SceneObject).Add<PlayerAttachVFXController>();
-        _levelUpPreEffectInstance?.Initialize(new TimeSupplier(), _levelUpVfx.cast, SceneObject);
-    }
+    private void HandleInitialize() => _levelUpPreEffectInstance =
+        SceneObject.CreateVFX<PlayerAttachVFXController>(new TimeSupplier(), _levelUpVfx.cast);
 
     private void HandleLevelUp(int newLevel, float extraMaxHealth)
     {

@@ -1,0 +1,46 @@
+namespace Kestrune.Core.EffetoSystem;
+
+/// <summary>Keeps one pool of splashes for each liquid, and shows every character's tracker where they are.</summary>
+public sealed class ZoneEffectSystemController : ArenaBaseController
+{
+    public List<ZoneEffetoScriptable> zoneEffectConfigs = [];
+
+    private readonly Dictionary<SplashType, ZoneMovementEffetoDispatcher> _dispatchers = [];
+
+    public ZoneEffectSystemController()
+    {
+        lifecycle.onInitialize += HandleInitialize;
+        lifecycle.onObserve += () => lifecycle.Observe(arena.events.onCharacterFullyInitialized, HandleCharacter);
+    }
+
+    public ZoneMovementEffetoDispatcher? GetDispatcher(SplashType splashType) =>
+        _dispatchers.GetValueOrDefault(splashType);
+
+    private void HandleInitialize()
+    {
+        var timeSupplier = new TimeSupplier();
+        foreach (var config in zoneEffectConfigs)
+        {
+            var type = config.splashType;
+            if (type == SplashType.None)
+                softWarning($"Config {config.name} has SplashType.None, skipping.");
+            else if (GetDispatcher(type) is { } first)
+                softWarning($"Multiple configs for splash type {type}. Using first one: {first.SceneObject.Name}");
+            else
+            {
+                var home = new SceneObject($"ZoneDispatcher_{type}_{config.name}");
+                home.SetParent(SceneObject);
+                _dispatchers[type] = home.Add<ZoneMovementEffetoDispatcher>();
+                _dispatchers[type].Initialize(config, timeSupplier);
+            }
+        }
+    }
+
+    private void HandleCharacter(Character character)
+    {
+        if (character.puppetController?.SceneObject.Get<CharacterZoneTracker>() is not { } tracker)
+            return;
+        foreach (var (type, dispatcher) in _dispatchers)
+            tracker.RegisterDispatcher(type, dispatcher);
+    }
+}
