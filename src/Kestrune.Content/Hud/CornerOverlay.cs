@@ -41,6 +41,7 @@ internal static class CornerOverlay
                 Tool("MOTION", overlay.DebugToggleAnimation),
                 Tool("EFFECTS", overlay.DebugToggleSpawnVfx),
                 Tool("PARTICLES", overlay.DebugToggleParticleSystems),
+                Tool("OUTLINES", overlay.DebugToggleOutlines),
                 Tool("MAP", overlay.OnShowMegaMap)).Bind(out overlay._debugToolsToggler))
         .Aligned(Corner.Left).Padded(16).On(Theme.Well);
 

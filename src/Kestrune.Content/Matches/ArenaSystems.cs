@@ -32,6 +32,7 @@ public static class ArenaSystems
             BotContent.ArenaObjects(),
             World.Current.Library.Get<Template>(nameof(ResourceNames.ConsumablesBootstrap)).Draft(),
             new SceneObject("Features").With(new FeaturesRootHookController()),
+            ArenaPasses.Build(),
             new SceneObject("Attack effects").With(new RemoteEffetoManager(), Splashes.Controller()),
             new SceneObject("Area effects").With(new ArenaEffectsArenaHookController()),
             new SceneObject("Ghost sight").With(

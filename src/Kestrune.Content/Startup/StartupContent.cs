@@ -37,7 +37,8 @@ internal static class StartupContent
         .With(new PlatformAuthenticationController())
         .With(new RenderingQualityController { qualitySettingsContainer = QualityLevels.Settings })
         .With(new RoomServiceKeepAliveOnPause())
-        .With(new EnvironmentInfoLogBehaviour());
+        .With(new EnvironmentInfoLogBehaviour())
+        .Containing(QualityNotice.Build());
 
     private static SceneObject Downloads() => new SceneObject("Downloads").With(new AssetDownloadList
     {

@@ -22,7 +22,8 @@ public sealed class AlchemistScenario : Scenario
         await player.AimAt(opponent.position);
         await player.Until(() => flasks == 2 && burns > 0, "flasks hit, and their puddles burn", seconds: 5);
         await player.Screenshot("puddle");
-        await player.Until(() => World.Current.Find<EffetoProjectileController>() is { traveling: true }, "a throw");
+        await player.Until(
+            () => World.Current.Scenes.Find<EffetoProjectileController>() is { traveling: true }, "a throw");
         await player.Wait(0.1f);
         await player.Screenshot("flask");
         await player.Until(() => opponent.health.isDead, "the alchemist wins", seconds: 20);
@@ -35,8 +36,8 @@ public sealed class AlchemistScenario : Scenario
         await player.StopAiming();
         await player.RunTo(new Vector3(0, 0, -12));
         await player.Wait(4);
-        Assert.Null(World.Current.Find<CircularAreaEffetoController>());
-        Assert.Null(World.Current.Find<EffetoProjectileController>());
+        Assert.Null(World.Current.Scenes.Find<CircularAreaEffetoController>());
+        Assert.Null(World.Current.Scenes.Find<EffetoProjectileController>());
         await player.LeaveMatch();
 
         void Count(Combat.EventInfo result)

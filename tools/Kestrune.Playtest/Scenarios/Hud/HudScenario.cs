@@ -25,6 +25,7 @@ public sealed class HudScenario : Scenario
         await controls.Cast();
         await new IndicatorSteps(player).Fight();
         await new IndicatorSteps(player).ShowEveryMessage();
+        await new PassSteps(player).Show();
         await ChangeQuality(player);
         await OpenTheStatistics(player);
         await new LayoutSteps(player).Rearrange();

@@ -5,6 +5,7 @@ public sealed partial class LegacyHUDOverlayController
 {
     private bool enableHealthBar = true;
     private bool enableParticleSystems = true;
+    private bool enableOutlines = true;
 
     public void DebugToolsToggle() => _debugToolsToggler.ActiveSelf = !_debugToolsToggler.ActiveSelf;
     public void DebugToggleAI() => _debugSettings.disableBotBrain = !_debugSettings.disableBotBrain;
@@ -22,6 +23,13 @@ public sealed partial class LegacyHUDOverlayController
         enableHealthBar = !enableHealthBar;
         foreach (var bar in Everywhere<MultiFormHealthBarView>())
             bar.EnableAll(enableHealthBar);
+    }
+
+    public void DebugToggleOutlines()
+    {
+        enableOutlines = !enableOutlines;
+        foreach (var feature in Everywhere<CombinedRenderObjectsFeature>())
+            feature.ShowOutlines(enableOutlines);
     }
 
     public void DebugToggleParticleSystems()

@@ -1,0 +1,46 @@
+using Kestrune.FeatureRenderingQuality;
+
+namespace Kestrune.Playtest;
+
+public sealed class FrameBenchmark : Scenario
+{
+    private const float SecondsMeasured = 4;
+
+    public override string Name => "bench-frame";
+    public override string Description => "Times frames of a fight of ten heroes, at each quality (--window)";
+    public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
+
+    public override TimeProvider CreateTime() => TimeProvider.System;
+
+    private static async Task Play(Player player)
+    {
+        await player.PrepareVeteran();
+        var quality = player.Game.components.Get<RenderingQualityService>();
+        quality.SetUserOverride(QualityOverride.Low);
+        await player.EnterMixedMatch("CrownIsle", player.Options.Seed);
+
+        // They brawl around the player, and never fall.
+        var heroes = player.Arena.characters.heroCharacters;
+        foreach (var (index, hero) in heroes.Index())
+        {
+            hero.deets.AddMultiplier(Core.Model.CharacterDeetType.PrimaryAttackDamage, -0.97f, source: 0);
+            if (hero != player.Hero)
+                hero.PerformTeleport(player.Hero.position * 0.9f + Vector3.FromYaw(index * 40) * 4 + Vector3.Up);
+        }
+
+        await player.Wait(SecondsMeasured);
+        foreach (var level in Enum.GetValues<QualityOverride>().Where(each => each != QualityOverride.Auto))
+        {
+            quality.SetUserOverride(level);
+            player.World.Screen.TargetFrameRate = 0;
+            await Frames.Skip(10);
+            List<float> frames = [];
+            for (var end = Clock.UnscaledNow + SecondsMeasured; Clock.UnscaledNow < end; await Frames.Next())
+                frames.Add(Clock.UnscaledDelta);
+            player.Report($"fps{level}", Math.Round(1 / frames.Average(), 1));
+            player.Report($"worstFrameMs{level}", Math.Round(frames.Max() * 1000, 1));
+            player.Report($"heroesAlive{level}", heroes.Count(hero => hero.health.isAlive));
+            await player.Screenshot($"{level}");
+        }
+    }
+}
