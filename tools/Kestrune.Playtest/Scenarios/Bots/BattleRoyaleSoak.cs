@@ -22,17 +22,19 @@ public sealed class BattleRoyaleSoak : Scenario
         for (var match = 0; match < Matches; match++)
         {
             var arena = arenas[match % arenas.Count].basic.codeName;
-            outcomes.Add(await PlayMatch(player, arena, player.Options.Seed * Matches + match));
+            outcomes.Add(await PlayMatch(player, arena, player.Options.Seed * Matches + match, match < Matches / 2));
         }
 
         Judge(player, outcomes);
     }
 
-    private static async Task<Outcome> PlayMatch(Player player, string arenaName, int seed)
+    /// <param name="takesPart">A player who does not soon falls, and the bots fight it out among themselves.</param>
+    private static async Task<Outcome> PlayMatch(Player player, string arenaName, int seed, bool takesPart)
     {
         await player.EnterMixedMatch(arenaName, seed);
         var (arena, hero, watch) = (player.Arena, player.Hero, new BotWatch(player.Arena));
-        await new Contender(player).PlayUntil(() => hero.health.isDead);
+        if (takesPart)
+            await new Contender(player).PlayUntil(() => hero.health.isDead);
         await player.Until(() => arena.quitting, "one hero is left", seconds: LongestSeconds);
         var profiles = player.Game.staticData.botSettings.botSettingsByDifficulty;
         var outcome = new Outcome(
@@ -41,7 +43,7 @@ public sealed class BattleRoyaleSoak : Scenario
                 (BotDifficulties)profiles.IndexOf(bot.Profile), watch.PlaceOf(bot.Hero), bot.PickUps, bot.Casts,
                 bot.LongestStuck, $"{arenaName} {bot.WhereStuck}")));
         Console.WriteLine(
-            $"{arenaName}, seed {seed}: deaths at "
+            $"{arenaName}, seed {seed}: the player placed {watch.PlaceOf(hero)}, deaths at "
             + string.Join(
                 ' ', outcome.Deaths.Select(death => $"{death.Second:0}{(death.ByCircle ? " (circle)" : "")}")));
 
