@@ -11,7 +11,7 @@ namespace Kestrune.Content.Bots;
 internal static class BotTrees
 {
     /// <summary>Metres. A bot goes about its business until an enemy is a little beyond the longest bowshot.</summary>
-    private const float MindsOwnBusinessRange = 16;
+    private const float MindsOwnBusinessRange = 14;
 
     /// <summary>Metres within which a duellist that is still arming itself stands and fights.</summary>
     private const float CorneredRange = 9;
