@@ -46,5 +46,5 @@ internal static class BotContent
     private static SceneObject DebugLabel() => Ui.Element("Label")
         .Size(900, 140)
         .With(new BotDebugUIView(), out var view)
-        .With(new Label { FontSize = 18, OutlineWidth = 3 }, out view._debugText);
+        .With(new Label { FontSize = 18, OutlineWidth = 0.12f }, out view._debugText);
 }

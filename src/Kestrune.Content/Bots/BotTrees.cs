@@ -50,7 +50,11 @@ internal static class BotTrees
 
     // A bot that finds nowhere to run turns and fights.
     private static AttackDeterminationModifier FightOrFlee() => new(new Selector(
-        While(new ConsiderAttacking { checkingForFlee = true }, Casting(AbilityStrategy.Evading, Retreat())),
+        new Sequence(
+            Aborts.Both,
+            new HasMuchToLose(),
+            new ConsiderAttacking { checkingForFlee = true },
+            Casting(AbilityStrategy.Evading, Retreat())),
         new SetAiming(Casting(AbilityStrategy.Attacking, new MoveToAttackPosition()))));
 
     // It shoots over its shoulder, so that a bot which only wants to be left alone is no easy prey.

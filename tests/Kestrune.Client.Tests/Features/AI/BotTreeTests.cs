@@ -6,10 +6,13 @@ namespace Kestrune.Client.Tests;
 public sealed class BotTreeTests : BotTest
 {
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(60, false)]
-    public void A_bot_fights_an_equal_and_runs_from_a_stronger_enemy(short wound, bool fights)
+    [InlineData(GameModeType.BATTLE_ROYALE, 0, true)]
+    [InlineData(GameModeType.BATTLE_ROYALE, 60, false)]
+    [InlineData(GameModeType.DUEL, 60, true)]
+    [InlineData(GameModeType.DUEL, 70, false)]
+    public void A_bot_runs_from_a_stronger_enemy_only_when_it_has_much_to_lose(string mode, short wound, bool fights)
     {
+        Arena.definition.gameMode = mode;
         Begin();
         var (bot, enemy) = (EmbodyBot(Vector3.Zero), EmbodyBot(new Vector3(0, 0, 12)));
         Deal(enemy, bot, wound);
