@@ -1,6 +1,7 @@
 using Kestrune.Core.Model;
 using Kestrune.FeatureAI.Model;
 using Kestrune.FeatureNavigation.Model;
+using Kestrune.Models;
 
 namespace Kestrune.Playtest;
 
@@ -73,7 +74,7 @@ public sealed class BotWatch
         // A pause does not clear the count, or a bot that rests now and then could never be found stuck.
         public void Look()
         {
-            var isFighting = SyncedTime.time - Hero.targeting.timeSinceLastAttack < 1;
+            var isFighting = Hero.targeting.AttackInterruptionReason == AttackInterruptionReasons.None;
             if (Hero.health.isDead || isFighting || Vector3.Distance(Hero.position.Flat, _anchor) > Headway)
                 (_anchor, SecondsStuck) = (Hero.position.Flat, 0);
             else if (_navigation.movementEnabled && !Hero.isMovementDisabled)
