@@ -101,7 +101,9 @@ public sealed class BotPath(Character character, BotGlobalKnowledge global, ILog
             var previous = pathPoints[pathIndex - 1];
             var leg = nextPathPoint - previous;
             var covered = MathUtils.SafeDivide(Vector3.Dot(position - previous, leg.Normalized), leg.Length());
-            if (covered < -0.5f && Vector3.Distance(position, previous) > MaxStrayBehind)
+
+            // Seen from above, as corners are reached: on top of a rock a bot would otherwise lose every path at once.
+            if (covered < -0.5f && (position - previous).Flat.Length() > MaxStrayBehind)
                 return false;
             abreast = previous + leg * covered;
         }
