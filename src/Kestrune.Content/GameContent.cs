@@ -3,6 +3,7 @@ using Kestrune.Content.Abilities;
 using Kestrune.Content.Arenas;
 using Kestrune.Content.Attacks;
 using Kestrune.Content.Bots;
+using Kestrune.Content.Collection;
 using Kestrune.Content.Data;
 using Kestrune.Content.Features;
 using Kestrune.Content.GameModes;
@@ -42,6 +43,7 @@ public static class GameContent
         // Menus.
         LoginContent.Register(library);
         MenuContent.Register(library);
+        CollectionContent.Register(library);
         RewardContent.Register(library);
 
         // Heroes and abilities.

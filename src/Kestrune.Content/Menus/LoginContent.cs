@@ -16,7 +16,9 @@ internal static class LoginContent
         library.AddScene(MetaStateLogin.SCENE, scene => scene.Add(
             Ui.Canvas("Login", 0, LoadingScreen.Scenery()), MenuContent.LoadingOverlay()));
         library.AddView<LoginScreenView>(Login);
-        library.AddView<NameInputView>(NameEntry);
+        library.AddView<NameInputView>(view => Ui.View(view, UiOrder.Dialog, NameForm(view, "CHOOSE YOUR NAME")));
+        library.AddView<RenamePlayerView>(view => Ui.View(
+            view, UiOrder.Dialog, Ui.Dimmer(), NameForm(view, "CHANGE YOUR NAME").Closable(out view._closeButton)));
     }
 
     /// <summary>
@@ -52,22 +54,20 @@ internal static class LoginContent
             0, Ui.Title(name, 30).Tinted(Theme.Muted).Aligned(Corner.Left).Width(160), input.Size(FormWidth - 160, 76));
     }
 
-    private static SceneObject NameEntry(NameInputView view) => Ui.View(
-        view, UiOrder.Dialog,
-        Ui.Window(
-            "CHOOSE YOUR NAME", 960,
-            Ui.Element(
-                "Greeter",
-                Ui.Rays(Theme.Primary.WithAlpha(0.5f)).Size(380),
-                Ui.Image(Theme.Disc(Theme.Secondary)).Size(230),
-                Ui.Element("Portrait", Ui.Image(Portrait()).Stretch()).Size(216).Masked(108)).Size(230),
-            Ui.Text("What shall the arena call you, hero?", 36),
-            Ui.Column(
-                12,
-                Ui.TextField("Your name", LocalPlayerData.MAX_NAME_LENGTH).Bind(out view.nameField),
-                Ui.Text("", 28).Tinted(Theme.Danger.Lighter(0.35f)).Size(860, 36).Bind(out view._problemLabel)),
-            Ui.Button("CONFIRM", Theme.Primary, MaterialIconKind.CheckBold).Size(440, 110)
-                .Bind(out view._confirmButton)));
+    private static SceneObject NameForm(NameInputView view, string title) => Ui.Window(
+        title, 960,
+        Ui.Element(
+            "Greeter",
+            Ui.Rays(Theme.Primary.WithAlpha(0.5f)).Size(380),
+            Ui.Image(Theme.Disc(Theme.Secondary)).Size(230),
+            Ui.Element("Portrait", Ui.Image(Portrait()).Stretch()).Size(216).Masked(108)).Size(230),
+        Ui.Text("What shall the arena call you, hero?", 36),
+        Ui.Column(
+            12,
+            Ui.TextField("Your name", LocalPlayerData.MAX_NAME_LENGTH).Bind(out view.nameField),
+            Ui.Text("", 28).Tinted(Theme.Danger.Lighter(0.35f)).Size(860, 36).Bind(out view._problemLabel)),
+        Ui.Button("CONFIRM", Theme.Primary, MaterialIconKind.CheckBold).Size(440, 110)
+            .Bind(out view._confirmButton));
 
     private static Sprite Portrait() =>
         World.Current.Library.Get<Sprite>($"{LocalPlayerDataSelection.defaultHero}Icon");

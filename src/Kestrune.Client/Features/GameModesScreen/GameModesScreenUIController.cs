@@ -43,11 +43,8 @@ public sealed class GameModesScreenUIController : GameComponent
         _localPlayerData.selection.UpdateGameMode(codeName, updateLiveData: true);
     }
 
-    public bool IsLocked(string code, out int unlockLevel)
-    {
-        unlockLevel = _localPlayerData.featureLocking.GetLevelForProgressionReward(code);
-        return unlockLevel > 0 && !_localPlayerData.featureLocking.IsFeatureUnlocked(code);
-    }
+    public bool IsLocked(string code, out int unlockLevel) =>
+        game.components.Get<GameModeProgression>().IsLocked(code, out unlockLevel);
 
     private static string KeyOf(string code) => $"GameMode{code}_IsNewlyUnlocked";
 

@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureNames;
 
-public sealed class NameInputView : ViewBase<NameInputView.Data>
+public sealed record NameInputData(string name, Action<string> onSubmit);
+
+public class NameInputView : ViewBase<NameInputData>
 {
     public TextField nameField = null!;
     internal Button _confirmButton = null!;
@@ -22,7 +24,6 @@ public sealed class NameInputView : ViewBase<NameInputView.Data>
         nameField.Changed += _ => _problemLabel.Text = "";
     }
 
+    protected override void OnInjectData(NameInputData data) => nameField.Text = data.name;
     protected override void OnAfterShow() => nameField.BeginEditing();
-
-    public sealed record Data(Action<string> onSubmit);
 }

@@ -27,12 +27,20 @@ public sealed class DeployFeatureBootstrapsController : GameBaseController
         game.components.AddEnabled(new RewardNotifier(game));
         game.components.AddEnabled(new MissionCycleDefinitions(game));
 
-        if (!game.components.ComponentExists<PlayerProgression>())
-            game.components.AddEnabled(new PlayerProgression(game));
+        AddUnlessPresent(() => new PlayerProgression(game));
+        AddUnlessPresent(() => new AbilityProgression(game));
+        AddUnlessPresent(() => new HeroProgression(game));
+        AddUnlessPresent(() => new GameModeProgression(game));
 
         foreach (var bundle in game.staticData.bundles.Bundles)
             bundles.AddBundle(bundle);
         game.staticData.assetsForBundles.ForEach(bundles.AddAssetsForBundle);
         game.metaStateMachine.SetTrigger(MetaStateTrigger.featureBootstrapsDeployed);
+    }
+
+    private void AddUnlessPresent<T>(Func<T> create) where T : Component
+    {
+        if (!game.components.ComponentExists<T>())
+            game.components.AddEnabled(create());
     }
 }

@@ -15,15 +15,19 @@ public sealed class HeroSelectionEvents : Events
 }
 
 /// <summary>The hero that the player has equipped, and the one they are looking at in the collection.</summary>
-public sealed class HeroSelection : MetaComponent
+public sealed partial class HeroSelection : MetaComponent
 {
     private LocalPlayerData _localPlayerData = null!;
     private CharacterDefinitions _characterDefinitions = null!;
+    private PlayerHeroes _playerHeroes = null!;
+    private OnlineGateway _gateway = null!;
 
     public HeroSelection(Game game, MetaComponentsContainer metaContainer) : base(game, metaContainer)
     {
         lifecycle.AddDependency<LocalPlayerData>(found => _localPlayerData = found);
         lifecycle.AddDependency<CharacterDefinitions>(found => _characterDefinitions = found);
+        lifecycle.AddDependency<PlayerHeroes>(found => _playerHeroes = found);
+        lifecycle.AddDependency<OnlineGateway>(found => _gateway = found);
         lifecycle.onObserve += HandleObserve;
         lifecycle.onEnable += () => Equip(equippedCharacterCodename, equippedCharacterSkinCodename);
     }
@@ -57,21 +61,6 @@ public sealed class HeroSelection : MetaComponent
 
     public SkinDefinition? GetSkinDefinitionForDisplayedCharacter(string hero, string? skin) =>
         _characterDefinitions.TryGet(hero, out var definition) ? definition.skins.Find(skin) : null;
-
-    public bool IsCharacterReadyToUpgrade(string hero) =>
-        _localPlayerData.heroes.GetHeroByCodeName(hero) is { isUnlocked: true } progress
-        && progress.points >= PriceOfNextLevel(hero, game.staticData.heroPath.heroPointsPerLevel);
-
-    public bool CanAffordUpgrade(string hero) =>
-        CurrencyUtils.GetCurrencyAmount(_localPlayerData, CurrencyCodeName.Silver)
-        >= PriceOfNextLevel(hero, game.staticData.heroPath.levelUpCurrencyPerLevel);
-
-    /// <returns>None at the highest level.</returns>
-    private int? PriceOfNextLevel(string hero, List<int> prices) =>
-        _localPlayerData.heroes.GetHeroByCodeName(hero).level is var level
-        && level < game.staticData.playerLevelProgression.heroMaxLevel
-            ? prices[level]
-            : null;
 
     private void HandleObserve()
     {

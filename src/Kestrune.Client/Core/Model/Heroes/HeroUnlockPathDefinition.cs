@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>The order in which heroes are unlocked, and their upgrade tables, indexed by the hero's level.</summary>
@@ -6,6 +8,9 @@ public record struct HeroUnlockPathDefinition(
     List<int> heroPointsPerLevel,
     List<int> levelUpCurrencyPerLevel,
     List<int> xpGainPerLevelUp,
-    List<float> currencyPerTokenByRarity);
+    List<float> currencyPerTokenByRarity)
+{
+    [JsonIgnore] public readonly string defaultHero => unlockPath[0].codeName;
+}
 
 public record struct HeroUnlockDefinition(string codeName, int requiredTokens);

@@ -1,5 +1,9 @@
 using Kestrune.FeatureGameModesScreen;
+using Kestrune.FeatureHeroes.Controller;
+using Kestrune.FeatureLoadout.Controller;
 using Kestrune.FeatureMenuSettings;
+using Kestrune.FeatureNames;
+using Kestrune.FeatureProgression.Controller;
 using Kestrune.FeatureRewards.Controller;
 
 namespace Kestrune.FeatureMainUI.Controller;
@@ -40,6 +44,13 @@ public sealed class MainMenuUIController : GameComponent
             getSelectedGameMode = () => _playerSelection.gameMode,
             showGameModesButton = matchesCompleted > MatchesBeforeGameModes,
             playButtonPressedHandler = HandlePlayPressed,
+            heroesButtonPressedHandler = () => Introduce<HeroSelectionButtonController, HeroSelectionInfoView>(
+                game.components.Get<HeroSelectionUIController>().Show),
+            heroPathButtonPressedHandler = () => Introduce<SimpleHeroPathButton, HeroPathInfoView>(
+                game.components.Get<HeroPathScreensUIController>().Show),
+            abilitiesButtonPressedHandler = () => Introduce<MainMenuAbilityButtonController, AbilityInfoView>(
+                game.components.Get<AbilitySelectionUIController>().Show),
+            quickAbilityButtonPressedHandler = game.components.Get<AbilitySelectionUIController>().ShowForSlot,
             gameModesButtonPressedHandler = game.components.Get<GameModesScreenUIController>().ShowScreen,
             settingsButtonPressedHandler = game.components.Get<MenuSettingsUIController>().ShowSettingsScreen,
         },
@@ -51,6 +62,43 @@ public sealed class MainMenuUIController : GameComponent
         _metaContainer.AddScreenController(new RewardNotifierUIController(game));
         _metaContainer.AddScreenController(new MenuSettingsUIController(game));
         _metaContainer.AddScreenController(new GameModesScreenUIController(game));
+        CreateCollectionControllers();
+    }
+
+    private void CreateCollectionControllers()
+    {
+        _metaContainer.AddScreenController(new HeroSelectionUIController(game, _metaContainer, _heroSelection));
+        _metaContainer.AddScreenController(new HeroDetailsUIController(game, _metaContainer, _heroSelection));
+        _metaContainer.AddScreenController(new HeroPathScreensUIController(game, _metaContainer, _heroSelection));
+        _metaContainer.AddScreenController(new AbilityCardUIController(game, _abilitySelection));
+        _metaContainer.AddScreenController(new AbilitySlotUIController(game, _abilitySelection));
+        _metaContainer.AddScreenController(new AbilityCarouselUIController(game));
+        _metaContainer.AddScreenController(new AbilitySelectionUIController(game, _metaContainer, _abilitySelection));
+        _metaContainer.AddScreenController(new AbilityDetailsUIController(game, _metaContainer, _abilitySelection));
+        _metaContainer.AddScreenController(new PlayerProfileUIController(game));
+        _metaContainer.AddScreenController(new PlayerOverviewUIController(game, _metaContainer));
+        _metaContainer.AddScreenController(new PlayerProfileProgressionUIController(game, _metaContainer));
+        _metaContainer.AddScreenController(new RenamePlayerUIController(game));
+    }
+
+    /// <summary>Opens a button's screen; the first time, by way of its explanation.</summary>
+    private void Introduce<TButton, TInfo>(Action open)
+        where TButton : FirstTimeButtonController
+        where TInfo : InfoViewBase
+    {
+        if (InfoViewUIController.HasBeenShown(_localPlayerData, World.Current.Scenes.Find<TButton>()!.key))
+        {
+            open();
+        }
+        else if (_uiFramework.GetHandle<TInfo>() is null)
+        {
+            game.components.Get<InfoViewUIController>().ShowInfoScreen<TInfo>(() =>
+            {
+                // It is still fading, and would be taken for the screen to leave.
+                _uiFramework.RemoveFromStack<TInfo>();
+                open();
+            });
+        }
     }
 
     private void HandleShown(MainMenuView view)
@@ -63,6 +111,7 @@ public sealed class MainMenuUIController : GameComponent
     {
         game.SetLocalPlayerChosenCodeName(
             _heroSelection.equippedCharacterCodename, _heroSelection.equippedCharacterSkinCodename);
+        game.components.Get<PlayerAbilities>().SaveLoadout();
         game.components.Get<MatchLauncher>().LaunchMatchmakingProcess();
     }
 }

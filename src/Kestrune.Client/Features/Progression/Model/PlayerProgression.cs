@@ -1,3 +1,5 @@
+using Kestrune.FeatureRewards.Model;
+
 namespace Kestrune.FeatureProgression.Model;
 
 /// <summary>The player's level and the rewards that come with it.</summary>
@@ -35,6 +37,12 @@ public sealed class PlayerProgression : GameComponent
     public int GetUnclaimedRewardsCount() =>
         playerLevelRewards.rewardsByLevel.Count(reward => reward.level <= currentLevel)
         - _localPlayerData.stats.progression.claimedRewards.Count;
+
+    /// <param name="index">The reward's place in <see cref="playerLevelRewards"/>.</param>
+    public void ClaimLevelReward(int index) => game.components.Get<RewardNotifier>().Claim(
+        (granted, failed) => game.components.Get<OnlineGateway>().ClaimLevelReward(index, granted, failed),
+        () => OnLevelRewardClaimed.Invoke(index),
+        playerLevelRewards.rewardsByLevel[index].id);
 
     private void HandleXpGained(int previousTotal, int gained, int newTotal)
     {

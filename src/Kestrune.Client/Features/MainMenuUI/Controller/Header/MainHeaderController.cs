@@ -1,3 +1,5 @@
+using Kestrune.FeatureHeroes.Controller;
+
 namespace Kestrune.FeatureMainUI.Controller;
 
 /// <summary>
@@ -36,6 +38,7 @@ public sealed class MainHeaderController : GameBaseController
 
     public void GoBack() => _uiFramework.GoBack();
     public void GoHome() => _uiFramework.GoToFirstView();
+    public void CallbackHeroSelection() => game.components.Get<HeroSelectionUIController>().Show();
     public void CallbackAbilityInfo() => _infoViewUIController.ShowInfoScreen<AbilityInfoView>();
     public void CallbackHeroSelectionInfo() => _infoViewUIController.ShowInfoScreen<HeroSelectionInfoView>();
 

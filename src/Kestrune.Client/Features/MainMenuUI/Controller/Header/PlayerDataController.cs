@@ -1,3 +1,4 @@
+using Kestrune.FeatureProgression.Controller;
 using Kestrune.FeatureProgression.Model;
 
 namespace Kestrune.FeatureMainUI.Controller;
@@ -13,14 +14,19 @@ public sealed class PlayerDataController : LauncherBaseController
 
     private PlayerProgression _playerProgression = null!;
     private LocalPlayerData _localPlayerData = null!;
+    private PlayerProfileUIController _profile = null!;
 
     public PlayerDataController()
     {
         lifecycle.AddDependency<PlayerProgression>(found => _playerProgression = found);
         lifecycle.AddDependency<LocalPlayerData>(found => _localPlayerData = found);
+        lifecycle.AddDependency<PlayerProfileUIController>(found => _profile = found);
+        lifecycle.onInitialize += () => _profileOverviewButton.Clicked += HandleProfileOverviewClick;
         lifecycle.onObserve += HandleObserve;
         lifecycle.onEnable += Refresh;
     }
+
+    public void HandleProfileOverviewClick() => _profile.Show();
 
     private void HandleObserve()
     {

@@ -1,0 +1,49 @@
+using Kestrune.FeatureHeroes.Model;
+
+namespace Kestrune.FeatureHeroes.View;
+
+public enum HeroPathStep
+{
+    Unlocked,
+
+    /// <summary>The next hero, with all the tokens collected.</summary>
+    Ready,
+
+    /// <summary>The next hero, with tokens still to collect.</summary>
+    Unlocking,
+    Later,
+}
+
+/// <summary>One hero on the path, above their stretch of its track.</summary>
+public sealed class HeroPathCardView : Behaviour
+{
+    public Button interactionArea = null!;
+    internal HeroPortraitView _portrait = null!;
+    internal UiImage _trackFill = null!;
+    internal Label _tokensLabel = null!;
+
+    /// <summary>One for each <see cref="HeroPathStep"/>.</summary>
+    internal SceneObject[] _stepVisuals = [];
+
+    private Action? _onPressed;
+
+    public HeroPathStep step { get; private set; }
+
+    public void Show(HeroEntry hero, HeroPathStep shownStep, Action onPressed)
+    {
+        (step, _onPressed) = (shownStep, onPressed);
+        var (tokens, required) = (hero.summary.currentHeroTokens, hero.summary.requiredHeroTokens);
+        _portrait.Show(hero);
+        _trackFill.FillAmount = step == HeroPathStep.Unlocked ? 1 : Scalar.InverseLerp(0, required, tokens);
+        _tokensLabel.Text = step switch
+        {
+            HeroPathStep.Unlocked => "",
+            HeroPathStep.Later => $"{required}",
+            _ => $"{tokens}/{required}",
+        };
+        foreach (var (index, visual) in _stepVisuals.Index())
+            visual.ActiveSelf = index == (int)step;
+    }
+
+    protected override void OnWake() => interactionArea.Clicked += () => _onPressed?.Invoke();
+}

@@ -1,0 +1,18 @@
+namespace Kestrune.FeatureLoadout.Model;
+
+/// <summary>An ability as the player has it.</summary>
+/// <param name="slot">Where it is equipped.</param>
+/// <param name="unlockLevel">The player level whose reward it is.</param>
+public sealed record AbilityEntry(AbilityMetaData meta, int? slot, int? unlockLevel)
+{
+    public AbilityDefinition definition => meta.abilityDefinition;
+
+    public ProgressBar.Data progress => meta.isMaxedOut
+        ? new(meta.abilityLevel, 1, 1, isMaxLevel: true)
+        : new(meta.abilityLevel, meta.progressionAmount, meta.progressionCost);
+
+    public static AbilityEntry Of(AbilityDefinition ability, AbilitySelection selection) => new(
+        selection.game.components.Get<AbilityDefinitions>().GetMetaData(ability),
+        selection.GetSlotOf(ability),
+        selection.game.components.Get<AbilityProgression>().GetUnlockLevel(ability));
+}

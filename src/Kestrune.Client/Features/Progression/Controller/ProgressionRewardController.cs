@@ -1,0 +1,45 @@
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureProgression.View;
+
+namespace Kestrune.FeatureProgression.Controller;
+
+/// <summary>The card of one level reward. It passes on at most one press a second.</summary>
+public sealed class ProgressionRewardController : Behaviour
+{
+    private const float SecondsBetweenPresses = 1;
+
+    public ProgressionRewardView view = null!;
+    internal Button _interactionButton = null!;
+
+    private LevelRewardEntry? _entry;
+    private Action<LevelRewardEntry>? _onPressed;
+    private double _nextPressTime;
+
+    public enum RewardState
+    {
+        None,
+
+        /// <summary>The one that the player is on the way to.</summary>
+        Static,
+        Ready,
+        Claimed,
+        Locked,
+    }
+
+    public RewardState CurrentState => _entry?.state ?? RewardState.None;
+
+    public void Show(LevelRewardEntry entry, Action<LevelRewardEntry> onPressed)
+    {
+        (_entry, _onPressed) = (entry, onPressed);
+        view.Show(entry);
+    }
+
+    protected override void OnWake() => _interactionButton.Clicked += () =>
+    {
+        if (_entry is null || Clock.UnscaledNow < _nextPressTime)
+            return;
+
+        _nextPressTime = Clock.UnscaledNow + SecondsBetweenPresses;
+        _onPressed?.Invoke(_entry);
+    };
+}

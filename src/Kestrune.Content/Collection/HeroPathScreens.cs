@@ -1,0 +1,80 @@
+using Kestrune.Content.Menus;
+using Kestrune.FeatureHeroes.View;
+using Material.Icons;
+
+namespace Kestrune.Content.Collection;
+
+internal static class HeroPathScreens
+{
+    private const float StopWidth = 306;
+    private const float TrackHeight = 120;
+
+    private static Sprite Token => SharedAssets.Icon(GeneralUIIconType.hero_tokens);
+
+    public static SceneObject Path(HeroPathScreenView view)
+    {
+        var timeline = Ui.Row(0).Named("Timeline").Moved(0, 40);
+        view._timeline = new(timeline, new("Hero path stop", Stop));
+        var header = MenuContent.Header("HERO PATH", out var bar, Ui.Counter(Token, "").Bind(out view._tokensLabel));
+        bar.infoView.Type = typeof(HeroPathInfoView);
+        return Ui.View(
+            view, UiOrder.Screen,
+            Ui.Backdrop(),
+            Ui.Body(timeline, Ui.Text("", 36).Anchor(Corner.Bottom, 10).Bind(out view._hintLabel)),
+            header);
+    }
+
+    public static SceneObject Unlocked(HeroPathUnlockedView view)
+    {
+        view._sound = Sounds.LevelUp;
+        return Announcement(view, "NEW HERO!", Ui.Rays(Theme.Primary.WithAlpha(0.8f)).Size(1800));
+    }
+
+    public static SceneObject Upcoming(HeroAnnouncementView view, string title) =>
+        Announcement(view, title, light: null, Ui.LevelBar().Width(520).Bind(out view._tokens));
+
+    private static SceneObject Announcement(
+        HeroAnnouncementView view, string title, SceneObject? light, params SceneObject[] extras)
+    {
+        var portrait = view._portrait = new HeroPortraitView();
+        var words = Ui.Column(
+            24,
+            [
+                Ui.Title("", 72).Bind(out portrait._name), HeroPictures.RarityTag(portrait),
+                Ui.Paragraph("", 560).Bind(out view._message), .. extras,
+            ]);
+        var window = Ui.Window(
+            title, 1200,
+            Ui.Row(48, Ui.Element("Hero", HeroPictures.Picture(portrait, 460)).Size(460), words.Width(580)),
+            Ui.Button("CONTINUE", Theme.Primary).Size(420, 110).AnswersEscape().Bind(out view.continueButton));
+        view.continueButton.Interactable = false;
+        return Ui.View(view, UiOrder.Dialog, new[] { Ui.Dimmer(), light, window.With(portrait) }.OfType<SceneObject>());
+    }
+
+    private static SceneObject Stop()
+    {
+        var stop = new HeroPathCardView { _portrait = new HeroPortraitView() };
+        var ready = Ui.Layer("Ready", Upgrades.Frame(Theme.Confirm), Upgrades.CallToAction("UNLOCK"));
+        var unlocking = Ui.Layer("Unlocking", Upgrades.Frame(Theme.Primary), Upgrades.State("UP NEXT", MaterialIconKind.TimerSand, Theme.Primary));
+        stop._stepVisuals =
+        [
+            Upgrades.State("UNLOCKED", MaterialIconKind.CheckBold, Theme.Confirm), ready, unlocking,
+            Upgrades.State("LOCKED", MaterialIconKind.Lock, Theme.Muted),
+        ];
+        var card = Ui.CardButton(
+            Theme.Raised,
+            [
+                Ui.Element("Top", HeroPictures.Picture(stop._portrait, 380)).Dock(Corner.Top, 400, margin: 12),
+                Ui.Title("", 36).Size(250, 52).Anchor(Corner.Top, 424).Bind(out stop._portrait._name),
+                .. stop._stepVisuals,
+            ]);
+        var track = Ui.Bar(Theme.Primary, out stop._trackFill).Stretch(34, 0, 36, 36).Containing(
+            Ui.Title("", 28).Stretch().Bind(out stop._tokensLabel),
+            Ui.Image(Token).Size(72).Anchor(Corner.Left, -40));
+        return Ui.Element(
+            "Stop",
+            card.Size(280, 590).Anchor(Corner.Top).Bind(out stop.interactionArea),
+            Ui.Element("Track", track).Dock(Corner.Bottom, TrackHeight))
+            .Size(StopWidth, 600 + TrackHeight).With(stop, stop._portrait);
+    }
+}
