@@ -50,6 +50,7 @@ public sealed class FaultyProxy : IDisposable
         });
         using var proxy = new FaultyProxy(server.Address);
         player.Host.StartGame(proxy.Address);
+        await player.Until(() => Core.Model.Game.Current is not null, "the game is built");
         await play(player, proxy);
     };
 

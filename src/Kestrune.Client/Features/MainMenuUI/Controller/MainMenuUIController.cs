@@ -111,7 +111,6 @@ public sealed class MainMenuUIController : GameComponent
     {
         game.SetLocalPlayerChosenCodeName(
             _heroSelection.equippedCharacterCodename, _heroSelection.equippedCharacterSkinCodename);
-        game.components.Get<PlayerAbilities>().SaveLoadout();
         game.components.Get<MatchLauncher>().LaunchMatchmakingProcess();
     }
 }

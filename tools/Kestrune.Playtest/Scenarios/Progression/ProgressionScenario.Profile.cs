@@ -1,0 +1,88 @@
+using Kestrune.Core.Model;
+using Kestrune.FeatureNames;
+using Kestrune.FeatureProgression.View;
+using RewardState = Kestrune.FeatureProgression.Controller.ProgressionRewardController.RewardState;
+
+namespace Kestrune.Playtest;
+
+public sealed partial class ProgressionScenario
+{
+    private const string NewName = "Marian";
+
+    private static async Task ClaimTheFirstLevelReward(Player player, FaultyProxy proxy)
+    {
+        await player.Click("Player card");
+        var timeline = await player.SeeScreen<PlayerProfileProgressionView>();
+        var card = timeline.GetRewardCard(0)!;
+        Assert.Equal(RewardState.Ready, card.CurrentState);
+
+        await Fail(player, proxy, "/claim", FaultyProxy.ServerError, () => player.Click(card._interactionButton));
+        Assert.Equal(RewardState.Ready, card.CurrentState);
+
+        await player.Wait(1);
+        await player.DoubleClick(card._interactionButton.SceneObject);
+        Assert.Contains("Shield", await player.Collect());
+        Assert.Equal((RewardState.Claimed, 2), (card.CurrentState, proxy.RequestsFor("/reward/0/claim")));
+
+        await player.Click(timeline.GetRewardCard(8)!._interactionButton);
+        await player.See("Reach Level 10");
+        await GoHome(player);
+    }
+
+    private static async Task ClaimTheOtherLevelRewards(Player player)
+    {
+        await player.Click("Player card");
+        var timeline = await player.SeeScreen<PlayerProfileProgressionView>();
+        await player.LookAtEverySize("level-rewards");
+        for (var index = 1; timeline.GetRewardCard(index) is { CurrentState: RewardState.Ready } card; index++)
+        {
+            await player.Click(card._interactionButton);
+            await player.Collect();
+        }
+
+        var features = player.Game.localPlayerData.featureLocking;
+        Assert.All(
+            [GameModeType.DEATH_MATCH, GameModeType.GOLD_RUSH, GameModeType.DUEL],
+            mode => Assert.True(features.IsFeatureUnlocked(mode), $"{mode} is locked"));
+        await player.Click("OVERVIEW");
+        await player.SeeScreen<PlayerProfileOverviewView>();
+        await player.Click("Back button");
+        await SeeMenu(player);
+    }
+
+    private static async Task Rename(Player player, FaultyProxy proxy)
+    {
+        await player.Click("Player card");
+        await player.Until(() => player.Sees("OVERVIEW"), "the profile opens");
+        if (!player.Sees("RENAME"))
+            await player.Click("OVERVIEW");
+        var profile = await player.SeeScreen<PlayerProfileOverviewView>();
+        Assert.Equal("1", profile._matches.Text);
+        await player.LookAtEverySize("profile");
+
+        await player.Click("RENAME");
+        await player.SeeScreen<RenamePlayerView>();
+        await player.Click("Close button");
+        await player.Click("RENAME");
+        var form = await player.SeeScreen<RenamePlayerView>();
+        await player.Type(form.nameField, "Al");
+        await player.Click("CONFIRM");
+        await player.See("4 to 12 characters");
+        await player.LookAt("rename");
+
+        await player.Type(form.nameField, NewName);
+        proxy.Spoil("/name", FaultyProxy.ServerError);
+        using (player.Provoke("Internal Server Error"))
+        {
+            await player.Click("CONFIRM");
+            await player.See("could not be saved");
+        }
+
+        proxy.Mend();
+        await player.Click("CONFIRM");
+        await player.Until(() => !form.IsAlive, "the form closes");
+        Assert.Equal(NewName, profile._playerName.Text);
+        await GoHome(player);
+        Assert.True(player.Sees(NewName));
+    }
+}
