@@ -47,13 +47,14 @@ internal static class AbilityScreens
             .State(new AnimationClip("Pop", 0.6f).Eased(Ease.Out).Scale(1, 1.15f, 0.97f, 1), then: "Still")
             .GoFromAny("Pop", When.Trigger(AbilityDetailsView.Burst));
         var art = Ui.Image(null, "Art").Size(440, 550).Bind(out face._cardArt)
-            .Containing(Ui.Banner("PASSIVE", Theme.Violet).Size(220, 68).Anchor(Corner.Top, -34).Bind(out view._passiveTag))
+            .Containing(
+                Ui.Banner("PASSIVE", Theme.Violet).Size(220, 68).Anchor(Corner.Top, -34).Bind(out view._passiveTag))
             .With(view._upgradeBurst = new Animator(pop));
         var picture = Ui.Element(
             "Picture",
             Ui.Rays(Theme.Muted.WithAlpha(0.5f)).Size(900).Moved(0, 50),
             art.Moved(0, 50),
-            Ui.LevelBar().Width(480).Moved(0, -300).Bind(out face._progress),
+            Upgrades.PointsBar(out face._progress).Width(480).Moved(0, -300),
             Upgrades.LockPlate(Theme.HeadingText, out face._unlockLabel).Moved(0, -300).Bind(out face._lockedVisual));
         var actions = Ui.Row(
             Theme.Gap,
@@ -62,11 +63,10 @@ internal static class AbilityScreens
             Upgrades.Purchase("UPGRADE", GeneralUIIconType.silver, popup, ActionWidth, out view.upgradeButton),
             Upgrades.Status(ActionWidth, out view._statusLabel));
         var panel = Ui.Column(
-            Theme.Gap,
+            28,
             Ui.Title("", 72).Aligned(Corner.Left).Bind(out face._name),
             Ui.Paragraph("").Aligned(Corner.Left).Tinted(Theme.Muted).Bind(out view._description),
             stats,
-            Ui.Spacer(),
             actions.Aligned(Corner.Top).Height(Upgrades.ButtonHeight + Upgrades.NoteHeight));
 
         return Ui.View(
@@ -75,7 +75,7 @@ internal static class AbilityScreens
             Ui.Body(
                 Ui.Row(
                     80, picture.Size(600, 800),
-                    panel.Filled().Padded(new Insets(48, 48, 32, 20)).Size(980, 810).On(Theme.Panel)).With(face)),
+                    panel.Filled().Padded(new Insets(48, 48, 32, 20)).Width(980).On(Theme.Panel)).With(face)),
             tooDear);
     }
 
@@ -107,8 +107,9 @@ internal static class AbilityScreens
             "Ability",
             Ui.Image(null, "Art").Size(144, 180).Anchor(Corner.Top, 12).Bind(out face._cardArt),
             Ui.Title("", Theme.SmallText).Size(176, 34).Anchor(Corner.Top, 194).Bind(out face._name),
-            Ui.LevelBar().Scaled(0.72f).Width(226).Anchor(Corner.Bottom, 10).Moved(-4, 0).Bind(out face._progress),
-            Upgrades.LockPlate(22, out face._unlockLabel).Anchor(Corner.Bottom, 14).Bind(out face._lockedVisual));
+            Upgrades.PointsBar(out face._progress, scale: 0.72f).Width(226).Anchor(Corner.Bottom, 10).Moved(-4, 0),
+            Upgrades.LockPlate(Theme.SmallText, out face._unlockLabel).Anchor(Corner.Bottom, 14).Bind(
+                out face._lockedVisual));
         return Ui.CardButton(Theme.Raised, [contents.With(face), .. card._equippedMarks])
             .Bind(out card.goToDetailsButton).With(card);
     }

@@ -55,7 +55,8 @@ internal static class HeroPathScreens
     {
         var stop = new HeroPathCardView { _portrait = new HeroPortraitView() };
         var ready = Ui.Layer("Ready", Upgrades.Frame(Theme.Confirm), Upgrades.CallToAction("UNLOCK"));
-        var unlocking = Ui.Layer("Unlocking", Upgrades.Frame(Theme.Primary), Upgrades.State("UP NEXT", MaterialIconKind.TimerSand, Theme.Primary));
+        var unlocking = Ui.Layer("Unlocking", Upgrades.Frame(Theme.Primary), Upgrades.State(
+            "UP NEXT", MaterialIconKind.TimerSand, Theme.Primary));
         stop._stepVisuals =
         [
             Upgrades.State("UNLOCKED", MaterialIconKind.CheckBold, Theme.Confirm), ready, unlocking,

@@ -19,7 +19,8 @@ internal static class HeroPictures
             Ui.Image(null, "Hero").Size(size).Anchor(Corner.Bottom).Bind(out view._illustration));
         return Ui.Layer(
             "Picture",
-            [.. ByRarity(view, (_, color) => Ui.Image(Theme.Tile(color) with { Lip = 0 }).Stretch()), figure.Stretch(4).Masked(13)]);
+            [.. ByRarity(view, (_, color) => Ui.Image(Theme.Tile(color) with { Lip = 0 }).Stretch()),
+                figure.Stretch(4).Masked(13)]);
     }
 
     public static SceneObject RarityTag(HeroPortraitView view) => Ui.Row(

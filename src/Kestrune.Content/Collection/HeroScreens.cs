@@ -58,7 +58,7 @@ internal static class HeroScreens
                 .Height(76),
             Ui.Paragraph("", size: 28).Aligned(Corner.Left).Tinted(Theme.Muted).Bind(out view._description),
             Ui.Column(8, stats).Filled(),
-            Ui.LevelBar().Bind(out view._progress),
+            Upgrades.PointsBar(out view._progress),
             actions.Aligned(Corner.Top).Height(Upgrades.ButtonHeight + Upgrades.NoteHeight));
         var tip = Ui.Row(
             14, Ui.Badge(MaterialIconKind.LightbulbOn, Theme.Primary).Size(60), Ui.Text("", 28).Bind(out view._tip));
@@ -83,7 +83,8 @@ internal static class HeroScreens
     {
         var card = new HeroCardView { _portrait = new HeroPortraitView() };
         var selected = Ui.Layer(
-            "Selected", Upgrades.Frame(Theme.Primary), Ui.Banner("SELECTED", Theme.Primary).Size(210, 64).Anchor(Corner.Top, -38));
+            "Selected", Upgrades.Frame(Theme.Primary), Ui.Banner("SELECTED", Theme.Primary).Size(210, 64).Anchor(
+                Corner.Top, -38));
         return Ui.CardButton(
             Theme.Raised,
             Ui.Element("Top", HeroPictures.Picture(card._portrait, 430)).Dock(Corner.Top, 460, margin: 12),

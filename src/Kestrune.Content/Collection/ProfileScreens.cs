@@ -51,10 +51,11 @@ internal static class ProfileScreens
         var timeline = Ui.Element(
             "Timeline",
             player.Anchor(Corner.Top),
-            Ui.Scroll(Axis.Horizontal, stops).Stretch(0, 0, 100, 0).Bind(out view._scroll));
-        timeline.Dock(Corner.Top, StopHeight + 160).Rect.SetAnchors(new(0, 0.5f), new(1, 0.5f));
-        timeline.Rect.Pivot = new Vector2(0.5f);
-        timeline.Rect.ExtraSize = timeline.Rect.ExtraSize with { X = 2 * Theme.Gutter };
+            Ui.Scroll(Axis.Horizontal, stops).Stretch(0, 0, 100, 0).Bind(out view._scroll))
+            .Size(2 * Theme.Gutter, StopHeight + 160);
+
+        // It runs from edge to edge of the screen, past the page's margins.
+        timeline.Rect.SetAnchors(new(0, 0.5f), new(1, 0.5f));
         return Ui.View(view, UiOrder.Screen, Ui.Backdrop(), Ui.Body(timeline), Header(view, isOverview: false));
     }
 
@@ -93,9 +94,11 @@ internal static class ProfileScreens
         {
             [RewardState.Ready] = new(Theme.Tile(Theme.Secondary), behind, 1, Upgrades.CallToAction("CLAIM")),
             [RewardState.Claimed] =
-                new(Theme.Tile(Theme.Surface), behind, 0.45f, Upgrades.State("CLAIMED", MaterialIconKind.CheckBold, Theme.Confirm)),
+                new(Theme.Tile(Theme.Surface), behind, 0.45f, Upgrades.State(
+                    "CLAIMED", MaterialIconKind.CheckBold, Theme.Confirm)),
             [RewardState.Static] =
-                new(Theme.Tile(Theme.Rim), ahead, 1, Upgrades.State("UP NEXT", MaterialIconKind.TimerSand, Theme.Primary)),
+                new(Theme.Tile(Theme.Rim), ahead, 1, Upgrades.State(
+                    "UP NEXT", MaterialIconKind.TimerSand, Theme.Primary)),
             [RewardState.Locked] =
                 new(Theme.Tile(Theme.Raised), ahead, 1, Upgrades.State("LOCKED", MaterialIconKind.Lock, Theme.Muted)),
         };
@@ -105,10 +108,11 @@ internal static class ProfileScreens
             Ui.Well(RewardTiles.Face(out view._unlock, 34)).Height(0).Flex().Bind(out view._unlockSection));
         var card = Ui.CardButton(
             Theme.Raised,
-            [contents.Filled().Stretch(14, 14, 14, 112).Grouped().Bind(out view._contents), .. view._looks.Values.Select(look => look.footer)]);
+            [contents.Filled().Stretch(14, 14, 14, 112).Grouped().Bind(out view._contents),
+                .. view._looks.Values.Select(look => look.footer)]);
         return Ui.Element(
             "Stop",
-            Ui.Bar(Theme.Teal, out view._trackFill).Size(StopWidth - 70, 30).Anchor(Corner.Top, 30)
+            Ui.Bar(Theme.Teal, out view._trackFill).Size(StopWidth - 84, 30).Anchor(Corner.Top, 30)
                 .Moved(-StopWidth / 2, 0),
             Ui.Image(null, "Level").Size(90).Anchor(Corner.Top).Bind(out view._levelBadge)
                 .Containing(Ui.Title("", 44).Stretch(10).Bind(out view._level)),

@@ -30,6 +30,16 @@ internal static class Upgrades
             .Size(width, ButtonHeight + NoteHeight).With(view);
     }
 
+    /// <summary>A level and the points towards the next. It keeps counting once there are enough.</summary>
+    /// <param name="scale">Shrinks the bar, but not its numbers.</param>
+    public static SceneObject PointsBar(out ProgressBar bar, float scale = 1)
+    {
+        var element = Ui.LevelBar().Scaled(scale).Bind(out bar);
+        bar._upgradeText = "";
+        bar._sliderLabel.FontSize = MathF.Max(bar._sliderLabel.FontSize, Theme.SmallText / scale);
+        return element;
+    }
+
     /// <summary>Stands where a <see cref="Purchase"/> would, to say why there is none.</summary>
     public static SceneObject Status(float width, out Label label) =>
         Ui.Paragraph("", width, 30).Tinted(Theme.Primary).Height(ButtonHeight).Bind(out label);
@@ -62,7 +72,9 @@ internal static class Upgrades
         8, Ui.Icon(MaterialIconKind.Lock, Theme.Primary).Size(size * 1.2f), Ui.Title("", size).Bind(out label))
         .Named("Lock").Padded(new Insets(16, 20, 8, 8)).With(new UiImage { Sprite = Theme.Disc(Theme.Surface) });
 
-    /// <summary>The foot of a card that waits to be pressed: it looks like a button, but the whole card is one.</summary>
+    /// <summary>
+    /// The foot of a card that waits to be pressed: it looks like a button, but the whole card is one.
+    /// </summary>
     public static SceneObject CallToAction(string text) =>
         Foot(Ui.Element("Call", Ui.Banner(text, Theme.Confirm).Stretch().With(new Animator(UiMotion.Pulse))));
 

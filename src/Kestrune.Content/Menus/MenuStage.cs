@@ -35,7 +35,7 @@ internal static class MenuStage
         {
             _defaultMainMenuPosition = new Vector3(0, 1.75f, -8),
             _defaultHeroSelectionPosition = new Vector3(1.6f, 2.1f, -8.2f),
-            _playerProfilePosition = new Vector3(2, 2.1f, -8.2f),
+            _playerProfilePosition = new Vector3(1.6f, 2.1f, -8.2f),
             _heroSelectionRotation = new Vector3(0, Yaw, 0),
         };
         var camera = new SceneObject("Camera").Turned(pitch: 5).With(new Camera { FieldOfView = 32, Far = 400 });

@@ -69,20 +69,22 @@ public sealed partial class ProgressionScenario : Scenario
 
     private static async Task TakeItAllIntoAMatch(Player player)
     {
-        await player.EnterMatch("Sandbox", botsStandStill: true);
+        await player.EnterMatch(Arena, botsStandStill: true);
         var hero = player.Hero;
         Assert.Equal(
             (ChosenHero, NewName, 1050f),
             (hero.playerSessionParameters.characterCodeName, hero.displayName, hero.health.maxHitPoints));
 
-        var abilities = Enumerable.Range(0, Character.MAX_ABILITY_COUNT).Select(slot => hero.GetAbility(slot)!).ToList();
+        var abilities =
+            Enumerable.Range(0, Character.MAX_ABILITY_COUNT).Select(slot => hero.GetAbility(slot)!).ToList();
         Assert.Equal(ChosenLoadout, abilities.Select(ability => $"{ability.id}"));
         Assert.Equal([1, 3, 1], abilities.Select(ability => ability.currentLevel.metaLevel));
         await player.LeaveMatch();
     }
 
     /// <summary>Spoils one request, and acknowledges the error that the player is shown.</summary>
-    private static async Task Fail(Player player, FaultyProxy proxy, string path, FaultyProxy.Fault fault, Func<Task> act)
+    private static async Task Fail(
+        Player player, FaultyProxy proxy, string path, FaultyProxy.Fault fault, Func<Task> act)
     {
         proxy.Spoil(path, fault);
         using (player.Provoke("Internal Server Error"))

@@ -27,7 +27,9 @@ public sealed class AbilitySelection : MetaComponent
     /// <summary>In slot order; an empty slot holds none.</summary>
     public IReadOnlyList<AbilityDefinition?> selectedAbilities => _playerAbilities.GetAbilities();
 
-    /// <summary>The ability that was last picked up. It is kept after the release, since a drop may follow that.</summary>
+    /// <summary>
+    /// The ability that was last picked up. It is kept after the release, since a drop may follow that.
+    /// </summary>
     public AbilityDefinition? draggedAbility { get; set; }
 
     public AbilityDefinition? GetLocalAbility(int slotIndex) => selectedAbilities.ElementAtOrDefault(slotIndex);

@@ -84,5 +84,6 @@ public sealed partial class HeroSelection
 
     private bool IsDailyReward(string hero) => game.staticData.dailyRewards.Calendars
         .SelectMany(calendar => calendar.RewardBundles)
-        .Any(day => game.components.Get<Bundles>().GetBundle(day.BundleId)?.ItemData.Any(item => item.Id == hero) == true);
+        .Any(day =>
+            game.components.Get<Bundles>().GetBundle(day.BundleId)?.ItemData.Any(item => item.Id == hero) == true);
 }

@@ -11,6 +11,7 @@ public sealed class HeroTurntable : Behaviour, IDragHandler
     public void OnDrag(Pointer pointer)
     {
         var fullTurn = World.Current.Screen.Size.X;
-        events?.onHeroDrag.Invoke((pointer.Position.X - pointer.PressPosition.X) / fullTurn, pointer.Delta.X / fullTurn);
+        events?.onHeroDrag.Invoke(
+            (pointer.Position.X - pointer.PressPosition.X) / fullTurn, pointer.Delta.X / fullTurn);
     }
 }

@@ -34,7 +34,8 @@ public sealed class AbilityDetailsView : ViewBase<AbilityDetailsView.Data>, ISha
     protected override void OnInjectData(Data data)
     {
         var ability = data.ability;
-        var isUpgrade = _shown?.definition == ability.definition && ability.meta.abilityLevel > _shown.meta.abilityLevel;
+        var isUpgrade = _shown?.definition == ability.definition
+            && ability.meta.abilityLevel > _shown.meta.abilityLevel;
         _shown = ability;
         if (isUpgrade)
         {

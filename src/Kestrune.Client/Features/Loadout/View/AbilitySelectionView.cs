@@ -14,7 +14,8 @@ public sealed class AbilitySelectionView : ViewBase<AbilitySelectionView.Data>, 
     public HeaderTopic topic => HeaderTopic.Abilities;
 
     /// <param name="slotIndex">None for no slot.</param>
-    public void HighlightSlot(int? slotIndex) => slots.ForEach(slot => slot.SetHighlighted(slot.slotIndex == slotIndex));
+    public void HighlightSlot(int? slotIndex) =>
+        slots.ForEach(slot => slot.SetHighlighted(slot.slotIndex == slotIndex));
 
     public void PickUp(AbilityDefinition ability)
     {

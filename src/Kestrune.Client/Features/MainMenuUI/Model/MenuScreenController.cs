@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureMainUI.Model;
 
-/// <summary>The controller of a screen that shows the player's data. It describes the screen anew when that changes.</summary>
+/// <summary>
+/// The controller of a screen that shows the player's data. It describes the screen anew when that changes.
+/// </summary>
 public abstract class MenuScreenController<TView, TData> : MetaBaseUIController where TView : ViewBase<TData>
 {
     protected MenuScreenController(Game game, MetaComponentsContainer metaContainer) : base(game, metaContainer)

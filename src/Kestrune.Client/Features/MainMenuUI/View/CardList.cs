@@ -1,6 +1,8 @@
 namespace Kestrune.FeatureMainUI.View;
 
-/// <summary>The copies of a template that stand for the entries of a list. They are kept from one fill to the next.</summary>
+/// <summary>
+/// The copies of a template that stand for the entries of a list. They are kept from one fill to the next.
+/// </summary>
 public sealed class CardList<TCard>(SceneObject parent, Template template) where TCard : Behaviour
 {
     private readonly List<TCard> _cards = [];

@@ -33,7 +33,8 @@ public sealed class PlayerProfileProgressionUIController(Game game, MetaComponen
             state,
             reward.level <= level
                 ? 1
-                : Scalar.InverseLerp(previousLevel, reward.level, level + progression.GetProgressPercentageForNextLevel()));
+                : Scalar.InverseLerp(
+                    previousLevel, reward.level, level + progression.GetProgressPercentageForNextLevel()));
     }
 
     private void HandlePressed(LevelRewardEntry reward)

@@ -8,7 +8,8 @@ public sealed class PlayerProgression : GameComponent
     public Event<int> OnLevelReached = new();
     public Event<int> OnLevelRewardClaimed = new();
 
-    private readonly ExperienceDataBinder<PlayerLevelProgressionExperienceProvider, LocalPlayerDataLevelProgression> _levels;
+    private readonly ExperienceDataBinder<PlayerLevelProgressionExperienceProvider,
+    LocalPlayerDataLevelProgression> _levels;
     private LocalPlayerData _localPlayerData = null!;
     private IAnalytics _analytics = null!;
 

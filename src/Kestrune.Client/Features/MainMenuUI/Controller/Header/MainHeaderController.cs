@@ -32,6 +32,8 @@ public sealed class MainHeaderController : GameBaseController
         lifecycle.AddDependency<InfoViewUIController>(found => _infoViewUIController = found);
         lifecycle.AddDependency<PlayerHeroes>(found => _playerHeroes = found);
         lifecycle.onInitialize += HandleInitialize;
+        lifecycle.onObserve += () =>
+            lifecycle.Observe(_playerData.heroes.events.onHeroProgressionUpdate, RefreshCounter);
         lifecycle.onEnable += HandleEnable;
         lifecycle.onDisable += HandleDisable;
     }
@@ -88,6 +90,12 @@ public sealed class MainHeaderController : GameBaseController
         _uiFramework.onViewHidden -= HandleViewHidden;
     }
 
+    private void RefreshCounter()
+    {
+        if (Count(_topic) is var (unlocked, total) and not (0, 0))
+            _counterLabel?.Text = $"{unlocked}/{total}";
+    }
+
     private void HandleViewHidden(ViewHandle handle) =>
         _bar.ActiveSelf &= handle.loadedAsset is not ISharedHeaderScreen;
 
@@ -103,8 +111,7 @@ public sealed class MainHeaderController : GameBaseController
             return;
 
         _topic = screen.topic;
-        if (Count(_topic) is var (unlocked, total) and not (0, 0))
-            _counterLabel?.Text = $"{unlocked}/{total}";
+        RefreshCounter();
         _bar.ActiveSelf = true;
     }
 }
