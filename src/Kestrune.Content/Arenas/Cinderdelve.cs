@@ -39,7 +39,7 @@ public sealed class Cinderdelve() : IslandArena(Biome.Embers, Land, Tracks, size
     {
         var open = Open - Area.Circle(0, 0, 14);
         Scatter(18, () => Props.Pine(4.4f), open & Area.Patches(13, 0.5f), gap: 5.5f);
-        Scatter(46, () => Props.Crystals(Theme.Primary, 0.9f), Open, gap: 4.5f);
+        Scatter(46, () => Props.Crystals(Props.Biome.Needles.Light), Open, gap: 4.5f);
         Scatter(24, Props.Mushrooms, open, gap: 2);
         GroundCover();
     }
@@ -53,6 +53,7 @@ public sealed class Cinderdelve() : IslandArena(Biome.Embers, Land, Tracks, size
             Put(Props.Torch(), top + Spot(x, -3.6f));
         foreach (var side in (int[])[-1, 1])
             Zipline(top + Spot(2.9f * side, 3.6f), Spot(7 * side, 24));
+        Put(Grounds.Springboard(Props), 0, 7.4f, yaw: 180);
         Spawn(SpawningType.GoldXL, top);
     }
 

@@ -63,6 +63,7 @@ public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 1
         Hut(36, 12, yaw: 10, width: 4.2f);
         Supplies(25, 9.5f, yaw: 25);
         Put(Props.Fence(6), 19, 19, yaw: -50, clearing: 3);
+        Hedge(39, 18.5f, 2.8f, 4.2f);
         Put(Props.Banner(Theme.Danger), 26, 21.5f);
     }
 
@@ -74,6 +75,7 @@ public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 1
         Wall(9, -26.5f, 6, yaw: 20, ruin: 0.7f);
         Wall(10, -35, 5, yaw: 100, ruin: 0.8f);
         Put(Props.Pillar(), -3, -30);
+        Put(Grounds.Well(Props), 6.5f, -30.5f);
         Thicket(17, -33, 4.2f, 4.2f);
         Thicket(-8, -41, 5.6f, 2.8f, yaw: -10);
     }

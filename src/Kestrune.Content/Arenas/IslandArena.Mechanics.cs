@@ -30,7 +30,7 @@ public abstract partial class IslandArena
 
     protected void Portal(float x, float z, float yaw = 0) => Put(_portals.Gate(), x, z, yaw, clearing: 4.5f);
 
-    protected void PortalExit(Vector3 place) => Put(_portals.Pad(), place, clearing: 2.5f);
+    protected void PortalExit(Vector3 place) => Put(_portals.Pad(), place, clearing: 4);
 
     protected void Fumes(float x, float z, float radius) =>
         Put(Grounds.Fumes(Props, radius), x, z, clearing: radius + 1);
@@ -40,6 +40,12 @@ public abstract partial class IslandArena
 
     protected void SoftGround(float x, float z, float radius, Tones tones) =>
         Put(Grounds.SoftGround(Props, radius, tones), x, z, clearing: radius + 1);
+
+    protected void Hedge(float x, float z, float width, float depth, float yaw = 0)
+    {
+        Thicket(x, z, width, depth, yaw);
+        Put(Grounds.Hedge(width, depth), x, z, yaw);
+    }
 
     protected void Shaft(float x, float z)
     {

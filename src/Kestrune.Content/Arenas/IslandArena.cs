@@ -51,6 +51,7 @@ public abstract partial class IslandArena
         Plant();
         return new SceneObject("Island")
             .With(new Sky(Props.Biome.Atmosphere), new StaticScenery(), ArenaSystems.Walkways(SpawnPlaces))
+            .With(new NatureManager { largeWindMultiplier = Props.Biome.Gusts })
             .Containing([Terrain.Build(), .. _scenery, .. Coast(), .. Mechanics()]);
     }
 

@@ -1,3 +1,6 @@
+using Kestrune.AbilitySummonProtector.Model;
+using Kestrune.FeatureTeamNPCs;
+
 namespace Kestrune.Content.Arenas;
 
 /// <summary>
@@ -6,6 +9,8 @@ namespace Kestrune.Content.Arenas;
 /// </summary>
 public sealed class TwinForts() : IslandArena(Biome.Autumn, Land, Lanes, size: 100)
 {
+    private const string GuardPost = "Gate";
+
     private static readonly Area Islet = Area.Circle(0, 0, 4.2f);
     private static readonly Area River =
         (Area.Box(0, 0, 4.6f, 47, corners: 2) | Islet.Grown(3.2f)).Ragged(0.3f) - Islet;
@@ -23,6 +28,8 @@ public sealed class TwinForts() : IslandArena(Biome.Autumn, Land, Lanes, size: 1
         Put(Props.Bridge(10, width: 3.4f), Spot(0, 15, 0.12f), yaw: 90, clearing: 6);
         Put(Props.Bridge(10, width: 3.4f), Spot(0, -14, 0.12f), yaw: 90, clearing: 6);
         Spawn(SpawningType.AbilityTokenSuper, Spot(0, 0));
+        TeamNPCDefinition guard = new(GuardPost, SummonProtectorEffect.ProtectorCodeName, "AI_FORT_GUARD");
+        Put(new SceneObject("Garrison").With(new GarrisonController { guards = [guard] }), Vector3.Zero);
         Half(side: -1, SpawningType.Team1, Color.Hex(0xFFC531));
         Half(side: 1, SpawningType.Team2, Color.Hex(0xA56BFF));
     }
@@ -39,15 +46,23 @@ public sealed class TwinForts() : IslandArena(Biome.Autumn, Land, Lanes, size: 1
     private void Half(int side, SpawningType team, Color colours)
     {
         Fort(side, colours);
+        var post = new TeamNPCSpawnPointController
+        {
+            _codeName = GuardPost,
+            _teamNumber = (TeamNumber)(team - SpawningType.Team1),
+        };
+        Put(new SceneObject("Guard post").With(post), 22 * side, -2.4f);
 
         Hut(13 * side, 21, yaw: 12 * side);
         Supplies(19.5f * side, 19.5f, yaw: 20 * side);
         Put(Props.Fence(5), 8 * side, 10.5f, yaw: 8 * side, clearing: 3);
-        Thicket(17 * side, 8, 5.6f, 2.8f, yaw: 10 * side);
+        Hedge(17 * side, 8, 5.6f, 2.8f, yaw: 10 * side);
         Put(Props.Tree(), 21 * side, -6);
         Put(Props.Rock(1.4f), 11.5f * side, 4.5f);
         Wall(13 * side, -4.5f, 4, yaw: 60 * side, ruin: 0.7f);
-        Thicket(6 * side, -19, 2.8f, 4.2f);
+        Thicket(22.5f * side, -15.5f, 2.8f, 2.8f);
+        Put(Grounds.Well(Props), 20.5f * side, 4.6f, clearing: 2.5f);
+        Put(Grounds.Springboard(Props), 9.6f * side, -20, yaw: 90 * side);
         Tower(15 * side, -19, 6, 6, 90 * side);
         Put(Props.Banner(colours), Spot(17.2f * side, -16.8f, TowerHeight));
         Zipline(Spot(14 * side, -17.6f, TowerHeight), Spot(2.2f * side, -1.6f));

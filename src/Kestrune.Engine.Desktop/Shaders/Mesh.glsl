@@ -7,6 +7,8 @@ layout(location = 4) in vec2 swayAndGlow;
 layout(location = 5) in int bone;
 layout(location = 6) in vec3 shellNormal;
 
+uniform float WindNoiseLargeMultiply;
+
 #ifdef SKINNED
 uniform mat4 placements[MAX_BONES];
 #define PLACEMENT placements[bone]
@@ -18,7 +20,8 @@ uniform mat4 placements;
 vec3 worldPosition()
 {
     vec3 world = (PLACEMENT * vec4(position, 1.0)).xyz;
-    world.xz += wave(time * vec2(0.31, 0.23) + world.xz * 0.06 + world.zx * 0.04) * swayAndGlow.x;
+    float gust = 1.0 + WindNoiseLargeMultiply * max(wave(vec2(time * 0.09 + world.x * 0.015)).x, 0.0);
+    world.xz += wave(time * vec2(0.31, 0.23) + world.xz * 0.06 + world.zx * 0.04) * swayAndGlow.x * gust;
     return world;
 }
 

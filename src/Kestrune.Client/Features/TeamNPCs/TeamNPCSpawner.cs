@@ -29,7 +29,7 @@ public sealed class TeamNPCSpawner : ArenaComponent
             aiDefinitionKey = definition.aiBehaviour,
             abilities = new AbilityId[Character.MAX_ABILITY_COUNT],
             spawningType = (int)SpawningType.Manual,
-            ownerActor = check(arena.GetLocalCharacter()).playerSessionParameters.ownerActor,
+            ownerActor = RoomSystem.Client.LocalActor,
             spawnPoint = spawnPoint.point,
             identifierTag = spawnPoint.key,
         });

@@ -9,6 +9,8 @@ internal sealed class Climbs(Props props)
     /// <summary>From a rider's feet to the cable.</summary>
     private const float CableHeight = 2.6f;
 
+    private static readonly Color Rope = Color.Hex(0xE8583C);
+
     private int _nextViewId = ArenaSystems.FirstFreeViewId;
 
     /// <summary>Stands at the foot of a cliff that rises ahead of it.</summary>
@@ -55,7 +57,7 @@ internal sealed class Climbs(Props props)
                 Point("Knot", CableHeight, 0).Bind(out end._ziplinePoint),
                 Point("End", 0.2f, 0).Bind(out end._pathPoint),
                 Point("Exit", 0.05f, -1).Bind(out end._characterExitPoint));
-        var cable = props.Prop("Cable", new MeshBuilder().Cylinder(props.Biome.Plaster, 0.5f, 2, 5))
+        var cable = props.Prop("Cable", new MeshBuilder().Cylinder(Rope, 0.5f, 2, 5))
             .With(new ZiplineShaft(), out var shaft);
 
         var controller = new ZiplineController { _entry = entry, _landing = end, _shaft = shaft };

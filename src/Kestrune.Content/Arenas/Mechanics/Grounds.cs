@@ -1,6 +1,7 @@
 using Kestrune.Content.Abilities;
 using Kestrune.FeatureDamageZone;
 using Kestrune.FeatureOffMapRespawnTrigger;
+using Kestrune.FeatureSplashFeedback.Controller;
 using Kestrune.FeatureTerrainModifier;
 
 namespace Kestrune.Content.Arenas;
@@ -8,7 +9,6 @@ namespace Kestrune.Content.Arenas;
 /// <summary>Ground that does something to those on it. What it does is in the static data, under these names.</summary>
 public static class Grounds
 {
-    public const string Water = nameof(Water);
     public const string Lava = nameof(Lava);
     public const string Gas = nameof(Gas);
     public const string Mire = nameof(Mire);
@@ -25,27 +25,54 @@ public static class Grounds
     private const float OffMapLevel = -7;
 
     private static readonly Color Venom = Color.Hex(0x9BEB3C);
-    private static readonly Color Balm = Color.Hex(0x58F0C0);
+    private static readonly Color Balm = Color.Hex(0x3CCFB4);
+    private static readonly Color Blight = Color.Hex(0x8E35C9);
+    private static readonly Vector3 Knee = Vector3.Up * 0.4f;
 
     /// <summary>All that lies below the waterline of a terrain of that size.</summary>
     public static SceneObject Shallows(Biome biome, float size)
     {
-        var (kind, area) = biome.Liquid == Shader.Lava ? (Lava, Navigation.LavaArea) : (Water, Navigation.WaterArea);
-        return Modifier(kind, area, Triggers.Box("Liquid", new(size, 1, size), Vector3.Up * (WadingLevel - 0.5f)));
+        var isLava = biome.Liquid == Shader.Lava;
+        var liquid = Triggers.Box("Liquid", new(size, 1, size), Vector3.Up * (WadingLevel - 0.5f));
+        var shallows = isLava
+            ? Modifier(Lava, Navigation.LavaArea, liquid)
+            : liquid.With(new ColliderTriggerRetranslator(), new NavigationModifier { Area = Navigation.WaterArea });
+        liquid.With(
+            new SpeedZoneController
+            {
+                speedMultiplierKey = isLava ? SpeedZoneController.Lava : SpeedZoneController.Water,
+            },
+            new SplashAreaController
+            {
+                _colliderTriggerRetranslator = liquid.Require<ColliderTriggerRetranslator>(),
+                _splashType = isLava ? SplashType.Lava : SplashType.Water,
+                _surfaceVerticalOffset = Terrain.WaterLevel,
+            });
+        return shallows;
     }
+
+    /// <summary>To lay over bushes that are slow to push through.</summary>
+    public static SceneObject Hedge(float width, float depth) => Triggers.Box("Hedge", new(width, 1, depth), Knee)
+        .With(new SpeedZoneController { speedMultiplierKey = SpeedZoneController.VillageBush });
+
+    /// <summary>Strong enough to reach a tower's top, and not so strong that the landing hurts.</summary>
+    public static SceneObject Springboard(Props props) => Triggers.Box("Springboard", new(1.6f, 1, 1.6f), Knee)
+        .With(new JumpPad { jumpBoostPercentage = 0.43f })
+        .Containing(props.Drum(), new SceneObject("Motes").With(Fx.Rising(Theme.Primary, 5, 0.8f, speed: 4)));
+
+    public static SceneObject Well(Props props) => Triggers.Box("Poison well", new(1.6f, 1, 1.6f), Knee)
+        .With(new PoisonWell(), new NavigationModifier { Area = Navigation.LavaArea })
+        .Containing(props.Kerb(1.4f), Pool(Blight, 1.4f), Vapour(Blight.Lighter(0.3f).WithAlpha(0.5f), 1, rate: 3));
 
     public static SceneObject Fumes(Props props, float radius) => Patch(Gas, Navigation.GasArea, radius).Containing(
         props.Kerb(radius),
-        Decals.Circle(Venom.WithAlpha(0.8f), radius - 0.2f),
-        Decals.Glow(Venom.WithAlpha(0.25f), radius + 1),
+        Decals.Circle(Venom.WithAlpha(0.5f), radius - 0.2f),
         Vapour(Venom.WithAlpha(0.5f), radius, rate: 14));
 
     public static SceneObject HotSpring(Props props, float radius) =>
         Patch(Spring, Navigation.WaterArea, radius).Containing(
             props.Kerb(radius),
-            new MeshBuilder().Cylinder(Balm.Darker(0.12f), radius, 0.24f, 16)
-                .ToObject("Pool", new RenderMaterial(Shader.Water)),
-            Decals.Glow(Balm.WithAlpha(0.2f), radius + 1.5f),
+            Pool(Balm, radius),
             Vapour(Color.White.WithAlpha(0.35f), radius, rate: 4),
             new SceneObject("Motes").With(Fx.Rising(Theme.Confirm.Lighter(0.3f), 8, radius * 0.8f)));
 
@@ -78,6 +105,9 @@ public static class Grounds
         .Containing(volumes.Select(volume => volume.With(new ColliderTriggerRetranslator())))
         .Containing(
             new SceneObject("Mechanics").With(new TerrainModifierMechanicsController { _definitionKey = kind }));
+
+    private static SceneObject Pool(Color color, float radius) => new MeshBuilder()
+        .Cylinder(color, radius, 0.24f, 16).ToObject("Pool", new RenderMaterial(Shader.Water));
 
     private static SceneObject Vapour(Color color, float radius, float rate) => new SceneObject("Vapour").With(
         Fx.Rising(color, rate, radius * 0.8f, speed: 0.8f, ParticleShape.Puff)

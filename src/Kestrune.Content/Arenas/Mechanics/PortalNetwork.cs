@@ -33,7 +33,7 @@ internal sealed class PortalNetwork(Props props)
     {
         var lights = new SceneObject("Lights").Containing(
             new SceneObject("Vortex").At(0, 1.8f, 0).Turned(pitch: -90).Containing(Vortex().Spinning(2.5f)),
-            Decals.Glow(Light.WithAlpha(0.4f), 3.4f),
+            Decals.Circle(Depths.Lighter(0.2f), 2.4f),
             new SceneObject("Motes").With(Fx.Rising(Light, 10, 1.4f, speed: 3)));
         var view = new TransmitterView { enterPortalSfx = AbilityAudio.Warp, visuals = [lights] };
         _view.transmitters.Add(view);
@@ -51,8 +51,8 @@ internal sealed class PortalNetwork(Props props)
         var view = new ReceiverView { onEnterAudio = AbilityAudio.Reappear };
         _view.receivers.Add(view);
         return props.Paving(1.2f).With(view).Containing(
-            Decals.Ring(Light, 1.5f, 1.8f),
-            Decals.Glow(Light.WithAlpha(0.25f), 2.4f),
+            Decals.Ring(Light, 1.4f, 1.6f),
+            Decals.Ring(Depths.Lighter(0.2f), 1.6f, 2),
             new SceneObject("Motes").With(Fx.Rising(Light, 3, 1.2f)));
     }
 

@@ -35,6 +35,8 @@ public sealed record Biome
         Leaves = new(0x4E93B4, 0x8CC7DC, 0xE2F4FA),
         Needles = new(0x1F6670, 0x368A88, 0xD5EEF0),
         Water = new(0x1F55A4, 0x2F86C9, 0x78CDEB),
+        Petals = [Color.Hex(0x7FB4FF), Color.Hex(0xB9A4FF)],
+        Gusts = 2,
         Atmosphere = new() { SunPitch = 40, Sunlight = new(0.44f, 0.39f, 0.2f), Horizon = Color.Hex(0xDDEEFF) },
     };
 
@@ -48,6 +50,8 @@ public sealed record Biome
         Leaves = new(0x8C2F55, 0xC9456A, 0xFF7F78),
         Needles = new(0x4A2D66, 0x6B3D8A, 0x9A5FB5),
         Water = new(0xF0501C, 0xF85F1E, 0xFF8A26),
+        Petals = [Color.Hex(0xFF7F78), Color.Hex(0xC98BFF)],
+        Gusts = 0.3f,
         Liquid = Shader.Lava,
         Atmosphere = new()
         {
@@ -83,6 +87,9 @@ public sealed record Biome
 
     /// <summary>What surrounds the land: water or lava.</summary>
     public Shader Liquid { get; init; } = Shader.Water;
+
+    /// <summary>How much further a gust of wind bends the plants: 1 is twice as far.</summary>
+    public float Gusts { get; init; } = 1;
 
     public Atmosphere Atmosphere { get; init; } = new();
 }

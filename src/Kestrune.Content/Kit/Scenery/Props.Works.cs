@@ -31,6 +31,13 @@ public sealed partial class Props
             new SceneObject("Post").At(HalfSpan, 0, 0).With(Post(0.16f, height)));
     }
 
+    /// <summary>A taut skin in a hoop, flush with the ground, with arrows along Z.</summary>
+    public SceneObject Drum() => Prop("Drum", new MeshBuilder()
+        .Torus(biome.Wood.Dark, 1.15f, 0.3f).At(0, 0.08f, 0)
+        .Cylinder(Color.Hex(0x3D8BFF), 1.1f, 0.12f, 12).On()
+        .Extrusion(Gold, 0.06f, (0, 0.45f), (0.55f, 0), (0.55f, -0.28f), (0, 0.15f), (-0.55f, -0.28f), (-0.55f, 0))
+        .Glowing(0.6f).Turned(pitch: 90).At(0, 0.13f, -0.33f).Repeated(2, z: 0.55f));
+
     /// <summary>A ring of stones, small enough to walk over.</summary>
     public SceneObject Kerb(float radius)
     {
@@ -80,9 +87,9 @@ public sealed partial class Props
         const float Parapet = 0.55f;
         const int Sides = 12;
         var (inner, outer, dark) = (radius, radius + 0.6f, Color.Hex(0x120C22));
-        Mesh solid = Primitives.Lathe(
+        var solid = Primitives.Lathe(
             default, Sides,
-            [(apron, -0.1f), (apron, 0), (outer, 0), (outer, Parapet), (inner, Parapet), (inner, -depth), (0, -depth)]);
+            [(apron, -depth - 1), (apron, 0), (outer, 0), (outer, Parapet), (inner, Parapet), (inner, -depth)]);
         var shaft = new MeshBuilder()
             .Cylinder(dark, inner + 0.1f, 0.1f, Sides).Glowing().At(0, -1.4f, 0);
         for (var i = 0; i < Sides; i++)

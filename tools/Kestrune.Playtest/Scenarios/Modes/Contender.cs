@@ -14,7 +14,6 @@ internal sealed class Contender(Player player)
 
     private static readonly Key[] AbilityKeys = [Key.Q, Key.E, Key.R];
 
-    private readonly NavigationPath _path = new();
     private readonly HashSet<int> _givenUp = [];
     private (int Id, float Since) _looting;
     private bool _isAiming;
@@ -35,7 +34,7 @@ internal sealed class Contender(Player player)
             Assert.True(Clock.UnscaledNow < deadline, $"The fight is still on after {seconds} s.");
             var rival = player.Opponents.Where(each => each.health.isAlive).MinBy(each => DistanceTo(each.position));
             var isEngaged = rival is not null && Hero.health.isAlive && DistanceTo(rival.position) < NoticeDistance;
-            HeadFor(ChooseGoal(rival, isEngaged));
+            player.HeadFor(ChooseGoal(rival, isEngaged));
             await Aim(isEngaged ? rival : null);
             if (isEngaged || Casts == 0)
                 await Cast();
@@ -70,20 +69,6 @@ internal sealed class Contender(Player player)
         else if (Clock.Now - _looting.Since > 12)
             _givenUp.Add(_looting.Id);
         return loot;
-    }
-
-    private void HeadFor(Vector3 goal)
-    {
-        var (map, next) = (NavigationMap.Current, goal);
-        if (map.FindNearest(Hero.position, 3, AreaMask.All, out var from)
-            && map.FindNearest(goal, 6, AreaMask.All, out var to))
-        {
-            map.FindPath(from.Position, to.Position, AreaMask.All, _path);
-            next = _path.Corners.ToArray().FirstOrDefault(
-                corner => (corner - Hero.position).Flat.Length() > 0.7f, goal);
-        }
-
-        player.Steer((goal - Hero.position).Flat.Length() < 0.4f ? Vector3.Zero : next - Hero.position);
     }
 
     private async Task Aim(Character? rival)

@@ -1,0 +1,106 @@
+using Kestrune.FeatureLadder.Controller;
+using Kestrune.FeatureLadder.Model;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class LadderTests : MechanicsTest
+{
+    private readonly LadderController _ladder;
+
+    public LadderTests()
+    {
+        Game.staticData.ladderDefinitionsByName["LADDER_01_DEFINITION"] = new() { entryAngle = 45, climbingSpeed = 2 };
+        _ladder = AddLadder(viewId: 100);
+    }
+
+    [Theory]
+    [InlineData(0, -1, 0, true)]
+    [InlineData(0.9f, -1, 80, true)]
+    [InlineData(0, -1, 100, false)]
+    [InlineData(1.1f, -1, 0, false)]
+    [InlineData(0, -3.1f, 0, false)]
+    public void A_climb_takes_a_push_towards_the_ladder_from_in_front_of_it(float x, float z, float yaw, bool climbs) =>
+        Assert.Equal(climbs, Approach(Spawn(x, 0, z), _ladder.bottom, Vector3.FromYaw(yaw)).isOnLadder);
+
+    [Fact]
+    public void A_climb_from_part_of_the_way_up_is_shorter_and_ends_at_the_exit()
+    {
+        var hero = Approach(Spawn(0, 1, -2), _ladder.middle!, Vector3.Forward);
+        Assert.True(hero is { isOnLadder: true, isAttackDisabled: true, isMovementDisabled: true });
+        Play(1.4f);
+        Assert.Equal(3.83f, hero.position.Y, tolerance: 0.05f);
+        Play(0.15f);
+        Assert.Equal((false, false, new Vector3(0, 4, 1)), (hero.isOnLadder, hero.isMovementDisabled, hero.position));
+    }
+
+    [Fact]
+    public void One_who_wants_up_waits_for_one_who_is_coming_down()
+    {
+        var descending = Approach(Spawn(0, 4, 1), _ladder.top!, -Vector3.Forward);
+        var waiting = Approach(Spawn(0, 0, -1), _ladder.bottom, Vector3.Forward);
+        Assert.Equal((true, false), (descending.isOnLadder, waiting.isOnLadder));
+        Play(2.1f);
+        Assert.Equal((false, true), (descending.isOnLadder, waiting.isOnLadder));
+    }
+
+    [Theory]
+    [InlineData("jump")]
+    [InlineData("death")]
+    [InlineData("reset")]
+    [InlineData("removal")]
+    public void Whatever_ends_a_climb_frees_the_ladder(string cause)
+    {
+        var hero = Approach(Spawn(0, 0, -1), _ladder.bottom, Vector3.Forward);
+        Assert.Equal(1, _ladder.ladder.climberCount);
+        Action end = cause switch
+        {
+            "jump" => hero.AttemptJump,
+            "death" => () => Kill(hero, hero),
+            "reset" => hero.Reset,
+            _ => hero.components.Get<LadderClimber>().Disable,
+        };
+        end();
+        Assert.Equal((false, 0), (hero.isOnLadder, _ladder.ladder.climberCount));
+    }
+
+    [Fact]
+    public void Leaving_another_ladder_later_does_not_count_against_the_first()
+    {
+        var (hero, other) = (Spawn(0, 0, -1), AddLadder(viewId: 101));
+        Approach(hero, _ladder.bottom, Vector3.Forward).AttemptJump();
+        Move(hero, new Vector3(0, 0, -1));
+        Assert.False(Approach(hero, other.bottom, Vector3.Forward).isOnLadder);
+
+        Play(0.55f);
+        Assert.Equal(1, other.ladder.climberCount);
+        hero.AttemptJump();
+        Assert.Equal((0, 0), (_ladder.ladder.climberCount, other.ladder.climberCount));
+    }
+
+    [Fact]
+    public void There_is_no_way_down_without_a_top()
+    {
+        _ladder.top = null;
+        Assert.False(Approach(Spawn(0, 3.5f, 1), _ladder.middle!, -Vector3.Forward).isOnLadder);
+    }
+
+    private LadderController AddLadder(int viewId)
+    {
+        var ladder = new LadderController();
+        Place(new NetworkView { viewID = viewId, streamMode = StreamMode.Off }).Containing(
+            new SceneObject().With(new ColliderToParentNotifier(), out ladder.bottom).Bind(out ladder._fromPoint),
+            new SceneObject().With(ladder.top = new()).At(0, 4, 0).Bind(out ladder._toPoint),
+            new SceneObject().With(ladder.middle = new()),
+            new SceneObject().At(0, 4, 1).Bind(out ladder._primaryExitPoint),
+            ladder._reverseExitPoint = new SceneObject().At(0, 0, -1)).With(ladder);
+        return ladder;
+    }
+
+    private Character Approach(Character hero, ColliderToParentNotifier trigger, Vector3 push)
+    {
+        hero.input.UpdateMovement(push, isPressingMovementButton: true);
+        trigger.OnTriggerEnter(BodyOf(hero));
+        Step(2);
+        return hero;
+    }
+}
