@@ -53,7 +53,7 @@ public sealed class Cinderdelve() : IslandArena(Biome.Embers, Land, Tracks, size
             Put(Props.Torch(), top + Spot(x, -3.6f));
         foreach (var side in (int[])[-1, 1])
             Zipline(top + Spot(2.9f * side, 3.6f), Spot(7 * side, 24));
-        Put(Grounds.Springboard(Props), 0, 7.4f, yaw: 180);
+        Put(Grounds.Springboard(Props), 2.5f, -7.4f);
         Spawn(SpawningType.GoldXL, top);
     }
 

@@ -46,11 +46,10 @@ public sealed class TwinForts() : IslandArena(Biome.Autumn, Land, Lanes, size: 1
     private void Half(int side, SpawningType team, Color colours)
     {
         Fort(side, colours);
-        var post = new TeamNPCSpawnPointController
-        {
-            _codeName = GuardPost,
-            _teamNumber = (TeamNumber)(team - SpawningType.Team1),
-        };
+
+        // The draw takes the matchmaker's team 1 for its second team, and fills its first with the rest.
+        var drawnAs = team == SpawningType.Team1 ? TeamNumber.Team2 : TeamNumber.Team1;
+        var post = new TeamNPCSpawnPointController { _codeName = GuardPost, _teamNumber = drawnAs };
         Put(new SceneObject("Guard post").With(post), 22 * side, -2.4f);
 
         Hut(13 * side, 21, yaw: 12 * side);

@@ -76,8 +76,11 @@ public sealed class TerrainModifierMechanicsController : ArenaBaseController
     private void ApplyModifier(Character character, EnteredInfo info)
     {
         if (!character.modifiedDefinition.movement.ignoreSpeedZones)
+        {
             character.deets.AddMultiplier(
                 CharacterDeetType.MovementSpeed, _definition.movementMultiplier, GetHashCode());
+        }
+
         if (!character.isLocal)
             return;
 

@@ -70,8 +70,8 @@ internal sealed class Climbs(Props props)
 
     /// <param name="ahead">How far along Z the object lies from its trigger.</param>
     private static SceneObject End(Vector3 size, float ahead, out ColliderToParentNotifier notifier) =>
-        Triggers.Box("End", size, new Vector3(0, size.Y / 2, -ahead)).With(
-            new ColliderToParentNotifier(), out notifier);
+        Triggers.Box("End", size, new Vector3(0, size.Y / 2, -ahead))
+            .With(new ColliderToParentNotifier(), out notifier);
 
     private NetworkView View() => new() { viewID = _nextViewId++, streamMode = StreamMode.Off };
 }

@@ -71,8 +71,8 @@ public sealed partial class Props
         {
             var size = i == 0 ? height : height * Between(0.45f, 0.7f);
             cluster.Lathe(color.Lighter(0.35f), 5, (size * 0.13f, -0.1f), (size * 0.21f, size * 0.7f), (0, size))
-                .Shaded(color.Darker(0.2f)).Glowing(0.45f).On(
-                    Vector3.FromYaw(i * 120) * MathF.Min(i, 1) * height * 0.16f)
+                .Shaded(color.Darker(0.2f)).Glowing(0.45f)
+                .On(Vector3.FromYaw(i * 120) * MathF.Min(i, 1) * height * 0.16f)
                 .Turned(i * 120, i == 0 ? 4 : Between(22, 38));
         }
 

@@ -3,7 +3,7 @@ namespace Kestrune.Client.Tests;
 /// <summary>A match in progress, whose heroes are let into triggers by hand.</summary>
 public abstract class MechanicsTest : FightTest
 {
-    protected MechanicsTest() => Arena.components.Get<MatchInProgress>().TryEnable();
+    protected MechanicsTest() => Arena.components.GetOptional<MatchInProgress>()!.TryEnable();
 
     protected static Collider BodyOf(Character character) =>
         character.transform.With(new Tag(character)).Require<CapsuleCollider>();

@@ -127,7 +127,7 @@ public sealed class LevelMechanicsScenario : Scenario
         {
             var attributes = player.Game.staticData.abilities.Single(each => each.id == AbilityId.Ghost).attributes;
             var duration = attributes.FindIndex(each => each.name == AttributeName.duration);
-            attributes[duration] = attributes[duration] with { values = new(20) };
+            attributes[duration] = attributes[duration] with { values = 20 };
         }
 
         private async Task Lava()

@@ -18,7 +18,7 @@ public sealed class ModesSoak : Scenario
         await player.PrepareVeteran();
         var arenas = player.Game.staticData.arenaDefinitions
             .Where(arena => arena is { inPool: true, basic.exposedToEndUser: true })
-            .Select(arena => arena.basic.codeName).Where(n => (Environment.GetEnvironmentVariable("ONLY") ?? n) == n).ToList();
+            .Select(arena => arena.basic.codeName).ToList();
         List<Outcome> outcomes = [];
         foreach (var arena in arenas)
         {

@@ -3,13 +3,12 @@ namespace Kestrune.Core.Controller;
 /// <summary>Hands an arena's weather to the shaders, every frame, so that a change shows at once.</summary>
 public sealed class NatureManager : Behaviour
 {
-    private static readonly ShaderProperty Dithering = "_DITHERINGON_ON";
     private static readonly ShaderProperty CloudSpeed = nameof(CloudSpeed);
     private static readonly ShaderProperty CloudColor = nameof(CloudColor);
 
     private static readonly (ShaderProperty Name, Func<NatureManager, float> Read)[] Numbers =
     [
-        (Dithering, nature => nature.enableDithering ? 1 : 0),
+        ("_DITHERINGON_ON", nature => nature.enableDithering ? 1 : 0),
         ("FoliageRenderDistance", nature => nature.fadingDistance),
         ("DitherBottomLevel", nature => nature.ditherBottomLevel),
         ("DitherFade", nature => nature.ditherFade),
