@@ -40,7 +40,7 @@ public abstract partial class IslandArena
     public SceneObject[] Build()
     {
         var island = Island();
-        var map = MapContent.Map(island, _size, Props.Biome.Atmosphere);
+        var map = MapContent.Map(island, _size, Props.Biome);
         return [ArenaSystems.Level(), island, map, _markers.Build(), Zones.Driver()];
     }
 

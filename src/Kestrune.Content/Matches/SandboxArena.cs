@@ -50,7 +50,7 @@ public sealed class SandboxArena
         var markers = PickUps.Aggregate(new SpawnMarkers(), (all, kind) => all.Add(kind, PlaceOf(kind)))
             .Add(new SpawnGroup(SpawningType.InstantiatePlayer, SpawningType.Player), Start)
             .Add(new SpawnGroup(SpawningType.InstantiateBot, SpawningType.Bot), Opponent);
-        var map = MapContent.Map(island, metres: 90, Biome.Meadow.Atmosphere);
+        var map = MapContent.Map(island, metres: 90, Biome.Meadow);
         return [ArenaSystems.Level(), island, map, markers.Build(), _zones.Driver()];
     }
 

@@ -33,19 +33,19 @@ public static class MapContent
     /// <summary>For an arena's own scene.</summary>
     /// <param name="island">The scenery to take the picture of.</param>
     /// <param name="metres">The side of the square around the origin that the picture shows.</param>
-    public static SceneObject Map(SceneObject island, float metres, Atmosphere atmosphere)
+    public static SceneObject Map(SceneObject island, float metres, Biome biome)
     {
         var above = new Viewpoint(Vector3.Up * 60, Quaternion.FromEuler(90, 0, 0)) { OrthographicSize = metres / 2 };
         var picture = new Photograph(
             () => island, above, MapOverlayController.TEXTURE_SIZE, MapOverlayController.TEXTURE_SIZE)
         {
-            Atmosphere = atmosphere with { HazeAmount = 0 },
+            Atmosphere = biome.Atmosphere with { HazeAmount = 0 },
         };
 
         var screen = new MapOverlayController { _mapWidth = metres, _mapHeight = metres };
         var (ranges, heroes) = (Ui.Element("Ranges"), Ui.Element("Heroes"));
         var window = Ui.Element("Window").With(new Mask { Radius = Corners }).Containing(
-            Ui.Layer("Sea").On(new PanelSprite(Theme.Surface)),
+            Ui.Layer("Sea").On(new PanelSprite(biome.Water.Dark)),
             Ui.Element("Turning").Bind(out screen._rotatableContent).Containing(
                 Ui.Image(new PictureSprite(picture), "Picture").Bind(out screen._mapRect),
                 ranges,
