@@ -9,7 +9,7 @@ namespace Kestrune.Playtest;
 public sealed class PlaytestRun(PlaytestOptions options)
 {
     // Often enough to run everything past the renderer, seldom enough to keep software OpenGL quick.
-    private const int FramesPerDrawing = 30;
+    private const int FramesPerDrawing = 150;
 
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private readonly ErrorWatch _watch = new();
