@@ -43,9 +43,10 @@ public static class GatewayDataUpdateUtil
         ResponsePayload<IReadOnlyList<PrivatePlayerBattlePassMissionView>> response, Game game) =>
         new() { missionProgression = GetMissionListFromGatewayView(response.Data, game) };
 
+    /// <summary>A mission that names no cycle has neither a target nor a place on a screen, and is left out.</summary>
     public static List<MissionProgressionData>? GetMissionListFromGatewayView(
         IEnumerable<PrivatePlayerBattlePassMissionView>? missionViews, Game game) => missionViews?
-        .Where(view => view is not null)
+        .Where(view => view?.CycleId is not null)
         .Select(view => new MissionProgressionData(
             view.Id, FixCodenameCase(view.CycleId, game.staticData.missionCycleDefinitions), view.Progress,
             view.SecondaryProgress, view.ExpiresAt.UtcTicks, view.Completed, view.HeroId))
