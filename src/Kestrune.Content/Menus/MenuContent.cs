@@ -14,7 +14,7 @@ public static class MenuContent
         library.Add(GameModeUIAsset.RESOURCE_NAME, () => GameModeArt.All);
         library.AddScene(MetaStateBootstrapLauncher.SCENE, scene => scene.Add(
             new SceneObject("Launcher").With(new LauncherSceneController(), new RoomServiceConnectionController()),
-            MenuStage.Build(),
+            MenuStage.Build().With(new MusicRequester { musicEvent = Music.Menu }),
             SharedHeader(),
             Ui.Canvas("Messages", UiOrder.Dialog + 40, Toast.Build(inMatch: false)),
             LinkOpener()));

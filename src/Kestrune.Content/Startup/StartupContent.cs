@@ -31,6 +31,7 @@ internal static class StartupContent
         .With(new GameController())
         .With(new LastToExecuteController())
         .With(new GestureController())
+        .With(new DpiScaledDragThreshold { _DragThreshold = 8 })
         .With(new UIFrameworkStartupController { _library = World.Current.Library.Views })
         .With(new DeployCoreBootstrapsController())
         .With(new DeployFeatureBootstrapsController())

@@ -57,6 +57,8 @@ public sealed partial class LegacyHUDOverlayController : ArenaUIBaseController
         _statusContainer.ActiveSelf = visible;
         _debugToolsButton.ActiveSelf = game.environmentConfig.Type != EnvironmentType.Live;
         _titleDataWarning.SceneObject.ActiveSelf = game.components.Get<StaticDataHandler>().usingLocalData;
+        if (_titleDataWarning.SceneObject.IsActive)
+            _titleDataWarning.Text = $"Built-in data {OnlineGameData.GetVersion()}";
     }
 
     private void HandledSetupDependencies()
