@@ -59,6 +59,7 @@ public sealed class BackendFaultsScenario : Scenario
         {
             var profile = answer["profile"]!;
             profile["gameplaySetup"]!["heroId"] = profile["stats"] = profile["dailyRewards"] = null;
+            profile["ascension"] = profile["battlePass"] = profile["inventory"] = profile["trophyRoad"] = null;
             profile["progression"]!["xpBoostExpiresAt"] = "2031-01-01T02:00:00+02:00";
         }));
         await player.Click("CONTINUE");

@@ -1,3 +1,5 @@
+using Kestrune.Audio;
+using Kestrune.Content;
 using Kestrune.Core.Model;
 using Kestrune.Core.Network;
 using Kestrune.FeatureBackend.Model;
@@ -34,6 +36,10 @@ public sealed class MenuScenario : Scenario
         Assert.True(player.Sees("Robin") && player.Sees("LEVEL 5") && !player.Sees("PLAYERS"));
         await player.Wait(3);
         await player.LookAtEverySize("menu");
+        Assert.Contains(nameof(Music.Menu), AudibleMusic());
+        Assert.Matches(
+            "(?s)MetaStateLogin.*LoginDialog.*Eula.*sign_up.*MetaStateSetName.*MetaStateMainMenu",
+            player.World.Data.ReadText("logs/analytics.jsonl"));
 
         await ChangeSettings(player);
         await Progress(player);
@@ -195,6 +201,13 @@ public sealed class MenuScenario : Scenario
     {
         await player.Press(Key.Escape);
         await player.SeeScreen<MainMenuView>();
+    }
+
+    private static string AudibleMusic()
+    {
+        var audio = AudioServiceController.singleton!;
+        AudioSource[] sources = [audio.primaryMusicSource, audio.secondaryMusicSource];
+        return Assert.Single(sources, source => source is { IsPlaying: true, Volume: > 0 }).Clip!.Name;
     }
 
     private static string? HeroOnStage(Player player) =>
