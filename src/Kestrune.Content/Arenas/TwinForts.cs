@@ -56,7 +56,7 @@ public sealed class TwinForts() : IslandArena(Biome.Autumn, Land, Lanes, size: 1
         Supplies(19.5f * side, 19.5f, yaw: 20 * side);
         Put(Props.Fence(5), 8 * side, 10.5f, yaw: 8 * side, clearing: 3);
         Hedge(17 * side, 8, 5.6f, 2.8f, yaw: 10 * side);
-        Put(Props.Tree(), 21 * side, -6);
+        Supplies(20.5f * side, -7, yaw: -15 * side);
         Put(Props.Rock(1.4f), 11.5f * side, 4.5f);
         Wall(13 * side, -4.5f, 4, yaw: 60 * side, ruin: 0.7f);
         Thicket(22.5f * side, -15.5f, 2.8f, 2.8f);
@@ -71,7 +71,7 @@ public sealed class TwinForts() : IslandArena(Biome.Autumn, Land, Lanes, size: 1
         Spawn(SpawningType.AbilityTokenSlot2, Spot(21 * side, 0), Spot(24 * side, 13.5f), Spot(24 * side, -11.5f));
         Spawn(SpawningType.AbilityTokenSlot3, Spot(15 * side, 1), Spot(13 * side, 14), Spot(13 * side, -12.5f));
         Spawn(SpawningType.Armor, Spot(15 * side, -20, TowerHeight), Spot(7 * side, 19));
-        Spawn(SpawningType.HealthPotion, Spot(21 * side, 10.5f), Spot(17 * side, -7.5f));
+        Spawn(SpawningType.HealthPotion, Spot(21 * side, 10.5f), Spot(16.5f * side, -7.5f));
         Spawn(SpawningType.SpeedPotion, Spot(27 * side, -16));
     }
 

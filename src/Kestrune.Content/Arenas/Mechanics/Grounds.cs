@@ -60,9 +60,13 @@ public static class Grounds
         .With(new JumpPad { jumpBoostPercentage = 0.43f })
         .Containing(props.Drum(), new SceneObject("Motes").With(Fx.Rising(Theme.Primary, 5, 0.8f, speed: 4)));
 
-    public static SceneObject Well(Props props) => Triggers.Box("Poison well", new(1.6f, 1, 1.6f), Knee)
-        .With(new PoisonWell(), new NavigationModifier { Area = Navigation.LavaArea })
-        .Containing(props.Kerb(1.4f), Pool(Blight, 1.4f), Vapour(Blight.Lighter(0.3f).WithAlpha(0.5f), 1, rate: 3));
+    public static SceneObject Well(Props props) => props.Kerb(1.4f).Containing(
+        Triggers.Box("Poison well", new(1.6f, 1, 1.6f), Knee).With(new PoisonWell()),
+
+        // Wider, or a path along its edge would brush against the poison.
+        Triggers.Box("Detour", new(3.4f, 1, 3.4f), Knee).With(new NavigationModifier { Area = Navigation.LavaArea }),
+        Pool(Blight, 1.4f),
+        Vapour(Blight.Lighter(0.3f).WithAlpha(0.5f), 1, rate: 3));
 
     public static SceneObject Fumes(Props props, float radius) => Patch(Gas, Navigation.GasArea, radius).Containing(
         props.Kerb(radius),
