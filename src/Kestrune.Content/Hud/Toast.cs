@@ -32,7 +32,8 @@ internal static class Toast
         toast._container = Ui.Column(0, Ui.Title("", Theme.HeadingText).Bind(out toast._mainMessage),
             Ui.Title("", 28).Bind(out toast._subMessage))
             .Padded(new Insets(44, 44, 14, 24)).Grouped().Inactive()
-            .With(new UiImage { Sprite = toast._looks[ToastyType.Neutral].background }, out toast._background)
+            .With(new UiImage { Sprite = toast._looks[ToastyType.Neutral].background, CatchesPointer = !inMatch },
+                out toast._background)
             .With(new Animator(Moves), out toast._animator);
         return Ui.Element("Toast", toast._container).Anchor(Corner.Bottom, 230).With(toast);
     }

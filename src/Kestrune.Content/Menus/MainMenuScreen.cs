@@ -1,4 +1,6 @@
 using Kestrune.Core.View;
+using Kestrune.FeatureBattlepass.Controller;
+using Kestrune.FeatureDailyRewards.Controller;
 using Kestrune.Orvel.StaticData.Definitions;
 using Material.Icons;
 
@@ -16,7 +18,9 @@ internal static class MainMenuScreen
         // These sit on the root, where they go on counting while other screens are up.
         NotificationDotController heroes = new HeroesButtonNotificationDotController(),
             abilities = new AbilitiesButtonNotificationDotController(),
-            modes = new GameModeNotificationDotController();
+            modes = new GameModeNotificationDotController(),
+            daily = new DailyRewardNotificationDotController(),
+            pass = new BattlepassNotificationDotController();
         (view._mainMenuMusicEvent, view._mainMenuStingerEvent) = (Music.Menu, Sounds.Reward);
 
         var collection = Ui.Row(
@@ -28,9 +32,9 @@ internal static class MainMenuScreen
         var rewards = Ui.Column(
             32,
             Tile("DAILY", MaterialIconKind.Gift, Theme.Danger, view.CallCalendarButtonPressed)
-                .Locked(GameFeature.DailyRewards),
-            Tile("MISSIONS", MaterialIconKind.ScriptText, Theme.Teal, view.CallMissionsButtonPressed)
-                .Locked(GameFeature.BattlePass));
+                .Dotted(daily).Locked(GameFeature.DailyRewards),
+            Tile("PASS", MaterialIconKind.Star, Theme.Teal, view.CallMissionsButtonPressed)
+                .Dotted(pass).Locked(GameFeature.BattlePass));
         var top = Ui.Row(
             32,
             MenuContent.Wallet(),
@@ -51,7 +55,7 @@ internal static class MainMenuScreen
 
         return Ui.View(
             view, UiOrder.Screen, edges.With(new SafeZoneAdjustmentController { zonesToAdapt = [edges.Rect] }))
-            .With(heroes, abilities, modes);
+            .With(heroes, abilities, modes, daily, pass);
     }
 
     private static SceneObject Play(MainMenuView view) => Ui.Button("PLAY", Theme.Primary, MaterialIconKind.SwordCross)

@@ -1,3 +1,4 @@
+using Kestrune.Content.Rewards;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMissions.View;
 
@@ -22,6 +23,7 @@ internal static class MissionProgressScreen
             Ui.Column(28, HeroCard.Framed(), total).Moved(-650, 10),
             Ui.Panel(list, Ui.Banner("MISSION PROGRESS", Theme.Violet).Width(720).Anchor(Corner.Top, -48))
                 .Size(1180, 760).Moved(280, 30),
+            BattlepassScreen.Meter(640).Moved(10, -430).Bind(out view._passMeter),
             Honours.ContinueButton().Bind(out view._continue));
     }
 

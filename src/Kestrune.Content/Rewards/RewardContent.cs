@@ -1,5 +1,8 @@
+using Kestrune.FeatureBattlepass.View;
+using Kestrune.FeatureDailyRewards.View;
 using Kestrune.FeatureRewards.Model;
 using Kestrune.FeatureRewards.View;
+using Kestrune.FeatureTrophyRoad.View;
 
 namespace Kestrune.Content.Rewards;
 
@@ -12,6 +15,13 @@ internal static class RewardContent
             library.Add($"Rewards/{name}", () => art);
 
         library.AddView<RewardNotifierView>(RewardPopup.Build);
+        library.AddView<XpGainNotificationView>(RewardPopup.Experience);
+        library.AddView<DailyRewardCalendarView>(DailyRewardScreen.Build);
+        library.AddView<TrophyRoadView>(TrophyRoadScreen.Build);
+        library.AddView<BattlepassView>(BattlepassScreen.Frame);
+        library.AddView<BattlepassRewardsView>(BattlepassScreen.Rewards);
+        library.AddView<BattlepassMissionsView>(MissionsScreen.Build);
+        library.AddView<BattlepassPurchasePopupView>(BattlepassScreen.Purchase);
     }
 
     private static Dictionary<string, RewardArt> Art() => new()

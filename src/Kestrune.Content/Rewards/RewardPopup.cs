@@ -20,4 +20,15 @@ internal static class RewardPopup
                 Ui.Banner("YOU GOT", Theme.Violet).Size(640, 116).Moved(0, 436),
                 collect.Moved(0, -436).Entering().Bind(out view._collect)));
     }
+
+    public static SceneObject Experience(XpGainNotificationView view)
+    {
+        view._levelUpSound = Sounds.LevelUp;
+        var panel = Ui.Panel(
+            Ui.Image(Theme.Disc(Theme.Secondary)).Size(88).Anchor(Corner.Left, 16)
+                .Containing(Ui.Title("", 44).Stretch(10).Bind(out view._levelLabel)),
+            Ui.Title("", 36).Tinted(Theme.Primary).Stretch(120, 24, 10, 56).Bind(out view._gainLabel),
+            Ui.Bar(Theme.Teal, out view._fill).Stretch(120, 24, 64, 20));
+        return Ui.View(view, UiOrder.Dialog + 30, panel.Size(460, 120).Anchor(Corner.Top, Theme.HeaderHeight + 14));
+    }
 }

@@ -4,6 +4,7 @@ namespace Kestrune.Engine.Time;
 public sealed class VirtualTime(DateTimeOffset start, int framesPerSecond = 60) : TimeProvider
 {
     private long _ticks;
+    private long _dateShift;
 
     public VirtualTime() : this(System.GetUtcNow())
     {
@@ -15,7 +16,10 @@ public sealed class VirtualTime(DateTimeOffset start, int framesPerSecond = 60) 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
     public override long GetTimestamp() => Interlocked.Read(ref _ticks);
-    public override DateTimeOffset GetUtcNow() => start.AddTicks(GetTimestamp());
+    public override DateTimeOffset GetUtcNow() => start.AddTicks(GetTimestamp() + Interlocked.Read(ref _dateShift));
 
     public void Advance(TimeSpan span) => Interlocked.Add(ref _ticks, span.Ticks);
+
+    /// <summary>Moves the date alone, as a night in which the machine sleeps does.</summary>
+    public void MoveDate(TimeSpan span) => Interlocked.Add(ref _dateShift, span.Ticks);
 }

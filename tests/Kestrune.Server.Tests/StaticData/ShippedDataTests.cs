@@ -1,3 +1,5 @@
+using Cobbleset.Client;
+using Kestrune.Orvel.Client.Core.Payloads;
 using Kestrune.Server.StaticData;
 
 namespace Kestrune.Server.Tests.StaticData;
@@ -7,18 +9,37 @@ public sealed class ShippedDataTests : ServerTest
 {
     protected override ServerSettings Settings => base.Settings with { StaticData = StaticDataFiles.BuiltIn };
 
-    [Fact]
-    public async Task Ten_lost_matches_each_bring_a_reward_and_unlock_every_feature()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(0, true)]
+    public async Task Each_of_ten_matches_pays_and_then_everything_is_unlocked(int lessons, bool wins)
     {
-        var lastPlace = Figures(rank: 9) with { HeroCodeName = "SWIFTBLADE" };
+        string[] modes = ["BattleRoyale", "DeathMatch", "GoldRush", "Duels"];
+        var figures = wins
+            ? Figures() with { Kills = 6, DamageGiven = 8000, TimePlayedSeconds = 240 }
+            : Figures(rank: 9);
+        figures = figures with { HeroCodeName = "SWIFTBLADE", EquippedAbilities = ["FireBall", "Dash", "Healing"] };
+        var levelRewards = 0;
         for (var match = 0; match < 10; match++)
         {
-            await Play(Report(lastPlace) with
+            // The newest mode is the one that a curious player tries.
+            var unlocked = (await Profile()).Progression.UnlockedFeatures.Select(feature => $"{feature}");
+            var mode = match < lessons ? "Tutorial" : modes.LastOrDefault(unlocked.Contains, modes[0]);
+            var result = await Play(Report(figures) with
             {
-                GameModeXpTableCodeName = "BattleRoyale",
-                GameModeTrophyTableCodeName = "BattleRoyale",
+                GameModeCodeName = mode,
+                GameModeXpTableCodeName = mode,
+                GameModeTrophyTableCodeName = mode,
             });
-            Assert.StartsWith("+", await Items(Api.Progression.ClaimLevelRewardAsync(match)));
+
+            Assert.True(
+                result is { TotalXp: > 0, HeroPoints: > 0, AbilityPoints: > 0 }, $"Match {match + 1} pays nothing.");
+            while (await Pays(Api.Progression.ClaimLevelRewardAsync(levelRewards)))
+                levelRewards++;
+
+            // Even a loser has a level reward to claim after every match; a winner gets to them sooner.
+            Assert.InRange(levelRewards, match + 1, wins ? int.MaxValue : match + 1);
         }
 
         Assert.Equal(Enum.GetValues<GameFeature>(), (await Profile()).Progression.UnlockedFeatures.Order());
@@ -43,5 +64,17 @@ public sealed class ShippedDataTests : ServerTest
         var missions = (await Profile()).BattlePass.Values.SelectMany(pass => pass.Missions);
 
         Assert.Contains(missions, mission => mission.CycleId == "daily" && mission.ExpiresAt.Year >= 2130);
+    }
+
+    private static async Task<bool> Pays<T>(Task<T> claim) where T : NotificationsResponsePayload
+    {
+        try
+        {
+            return (await Items(claim)).StartsWith('+');
+        }
+        catch (APIErrorException refusal) when (refusal.Problem?.Status == 409)
+        {
+            return false;
+        }
     }
 }

@@ -38,6 +38,14 @@ public sealed class LocalNotifications : GameComponent
             .Write(id, [("channel", Channel), ("title", title), ("text", text), ("at", $"{time:O}")]);
     }
 
+    /// <summary>The first time that the local clock shows the hour, so that nobody is woken at midnight.</summary>
+    private static DateTimeOffset AtTheHour(float hour, DateTimeOffset earliest)
+    {
+        var local = earliest.ToLocalTime();
+        var thatDay = local - local.TimeOfDay + TimeSpan.FromHours(hour);
+        return thatDay < earliest ? thatDay.AddDays(1) : thatDay;
+    }
+
     private void ScheduleReminders()
     {
         var rewards = _dailyRewards.definition;
@@ -48,19 +56,20 @@ public sealed class LocalNotifications : GameComponent
             if (ready <= Clock.UtcNow)
                 continue;
 
-            var local = ready.ToLocalTime();
-            var atTheHour = local - local.TimeOfDay + TimeSpan.FromHours(rewards.LocalNotificationHour);
             Schedule(
                 "daily_reward",
                 reward?.NotificationTitle is { Length: > 0 } title ? title : rewards.DefaultNotificationTitle,
                 reward?.NotificationText is { Length: > 0 } text ? text : rewards.DefaultNotificationText,
-                atTheHour < ready ? atTheHour.AddDays(1) : atTheHour);
+                AtTheHour(rewards.LocalNotificationHour, ready));
         }
 
         if (_localPlayerData.missions.progression is { Count: > 0 } missions)
         {
             var renewal = new DateTimeOffset(missions.Min(mission => mission.expirationTimeUtcTicks), TimeSpan.Zero);
-            Schedule("daily_mission", "New Missions", "Fresh missions are waiting for you!", renewal);
+            var settings = game.staticData.missionDefinitions;
+            Schedule(
+                "daily_mission", settings.defaultNotificationTitle, settings.defaultNotificationText,
+                AtTheHour(settings.localNotificationHour, renewal));
         }
     }
 }

@@ -16,4 +16,11 @@ public static class EngineObjectUtil
         for (var i = parent.Children.Length - 1; i >= 0; i--)
             parent.Children[i].Destroy();
     }
+
+    /// <summary>For a list that is refilled, and must not show both old and new for a frame.</summary>
+    public static void RemoveChildrenNow(this SceneObject parent)
+    {
+        foreach (var child in parent.Children.ToArray())
+            child.DestroyNow();
+    }
 }

@@ -77,6 +77,9 @@ public sealed partial class Game : Component, IComponentContainerOwner
     public void ShowNegativeMessage(string message, string? subMessage = null, float duration = 3) =>
         events.onShowToastyMessage.Invoke(duration, message, subMessage, ToastyType.Negative);
 
+    public void ShowPositiveMessage(string message, string? subMessage = null, float duration = 3) =>
+        events.onShowToastyMessage.Invoke(duration, message, subMessage, ToastyType.Positive);
+
     public void ShowNeutralMessage(string message, string? subMessage = null, float duration = 3) =>
         events.onShowToastyMessage.Invoke(duration, message, subMessage, ToastyType.Neutral);
 

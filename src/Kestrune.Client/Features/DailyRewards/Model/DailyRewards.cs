@@ -18,6 +18,10 @@ public sealed class DailyRewards : GameComponent
     public IReadOnlyList<LocalPlayerDataDailyRewardProgression> activeCalendars =>
         _localPlayerData.dailyRewards.activeCalendars ?? [];
 
+    /// <summary>The one whose reward is ready first.</summary>
+    public LocalPlayerDataDailyRewardProgression? currentCalendar =>
+        activeCalendars.Count == 0 ? null : activeCalendars.MinBy(calendar => NextClaimTime(calendar));
+
     /// <summary>The start of the first day after the one of the last claim.</summary>
     /// <param name="resetHour">The hour, in UTC, at which a day begins.</param>
     public static DateTimeOffset NextClaimTime(LocalPlayerDataDailyRewardProgression calendar, float resetHour)
@@ -34,9 +38,13 @@ public sealed class DailyRewards : GameComponent
     public bool CanClaim(LocalPlayerDataDailyRewardProgression calendar) =>
         IsFeatureUnlocked && Clock.UtcNow >= NextClaimTime(calendar);
 
-    public NumberedBundleDefinition? NextReward(LocalPlayerDataDailyRewardProgression calendar) => definition.Calendars
+    public List<NumberedBundleDefinition> RewardsOf(LocalPlayerDataDailyRewardProgression calendar) =>
+        definition.Calendars
         .Find(each => each.CodeName.Equals(calendar.calendarCodeName, StringComparison.OrdinalIgnoreCase))
-        ?.RewardBundles.ElementAtOrDefault(calendar.nextRewardToClaimIndex);
+        ?.RewardBundles ?? [];
+
+    public NumberedBundleDefinition? NextReward(LocalPlayerDataDailyRewardProgression calendar) =>
+        RewardsOf(calendar).ElementAtOrDefault(calendar.nextRewardToClaimIndex);
 
     public void ClaimDailyReward(LocalPlayerDataDailyRewardProgression calendar) =>
         game.components.Get<RewardNotifier>().Claim(

@@ -1,10 +1,15 @@
+using Kestrune.FeatureBattlepass.Controller;
+using Kestrune.FeatureBattlepass.Model;
+using Kestrune.FeatureDailyRewards.Controller;
 using Kestrune.FeatureGameModesScreen;
 using Kestrune.FeatureHeroes.Controller;
 using Kestrune.FeatureLoadout.Controller;
 using Kestrune.FeatureMenuSettings;
+using Kestrune.FeatureMissions.Model;
 using Kestrune.FeatureNames;
 using Kestrune.FeatureProgression.Controller;
 using Kestrune.FeatureRewards.Controller;
+using Kestrune.FeatureTrophyRoad.Controller;
 
 namespace Kestrune.FeatureMainUI.Controller;
 
@@ -43,6 +48,9 @@ public sealed class MainMenuUIController : GameComponent
             playerSelection = _playerSelection,
             getSelectedGameMode = () => _playerSelection.gameMode,
             showGameModesButton = matchesCompleted > MatchesBeforeGameModes,
+            calendarButtonPressedHandler = game.components.Get<DailyRewardUIController>().Show,
+            missionsButtonPressedHandler = game.components.Get<BattlepassUIController>().Show,
+            trophyRoadButtonPressedHandler = game.components.Get<TrophyRoadUIController>().Show,
             playButtonPressedHandler = HandlePlayPressed,
             heroesButtonPressedHandler = () => Introduce<HeroSelectionButtonController, HeroSelectionInfoView>(
                 game.components.Get<HeroSelectionUIController>().Show),
@@ -60,6 +68,12 @@ public sealed class MainMenuUIController : GameComponent
     {
         _metaContainer.AddScreenController(new WaitingUIController(game));
         _metaContainer.AddScreenController(new RewardNotifierUIController(game));
+        _metaContainer.AddScreenController(new XpGainNotificationUIController(game));
+        _metaContainer.AddScreenController(new DailyRewardUIController(game));
+        _metaContainer.AddScreenController(new TrophyRoadUIController(game));
+        _metaContainer.AddScreenController(new BattlepassUIController(
+            game, _metaContainer.components.Get<Battlepass>(mustBeEnable: false)!,
+            _metaContainer.components.Get<Missions>(mustBeEnable: false)!));
         _metaContainer.AddScreenController(new MenuSettingsUIController(game));
         _metaContainer.AddScreenController(new GameModesScreenUIController(game));
         CreateCollectionControllers();

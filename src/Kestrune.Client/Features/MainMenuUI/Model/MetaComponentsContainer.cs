@@ -1,4 +1,5 @@
 using Kestrune.FeatureBattlepass.Model;
+using Kestrune.FeatureMissions.Model;
 
 namespace Kestrune.FeatureMainUI.Model;
 
@@ -36,6 +37,7 @@ public sealed class MetaComponentsContainer : GameComponent, IComponentContainer
         var abilitySelection = components.AddEnabled(new AbilitySelection(game, this));
         var heroSelection = components.AddEnabled(new HeroSelection(game, this));
         components.AddEnabled(new Battlepass(game, this));
+        components.AddEnabled(new Missions(game, this));
         AddScreenController(new MenuHeaderUIController(game));
         AddScreenController(new MainMenuUIController(game, this, abilitySelection, heroSelection));
         lifecycle.onDisable += HandleDisable;

@@ -1,3 +1,4 @@
+using Kestrune.FeatureBattlepass.Model;
 using Kestrune.FeatureMissions.Model;
 using Kestrune.FeatureMissions.View;
 using Kestrune.Orvel.Match.API.Client;
@@ -28,21 +29,16 @@ public sealed class MissionProgressScreenUIController : GameComponent
                 game.components.Get<MissionCycleDefinitions>(), game.staticData.missionDefinitions))
             : [];
 
-    private void ShowMissions() => _uiFramework.Show<MissionProgressScreenView, MissionProgressScreenView.Data>(
-        new([.. MovedMissions(game).Select(Describe)], _matchFlow.triggers.missionsScreenDone.Set));
+    private void ShowMissions() => _uiFramework.Show<MissionProgressScreenView, MissionProgressScreenView.Data>(new(
+        [.. MovedMissions(game).Select(Describe)], Battlepass.SelectDefinitionFromTitleData(game),
+        game.components.Get<PostMatchResult>().localPlayerResult!.serverResult.PreviousBattlepassXp,
+        _matchFlow.triggers.missionsScreenDone.Set));
 
     private MissionProgressRow.Data Describe(EndMatchPlayerMissionResult result)
     {
-        var mission = game.staticData.missionDefinitionsByName[result.CodeName.ToLowerInvariant()];
-        var cycle = game.components.Get<MissionCycleDefinitions>().Get(result.CycleCodeName);
-        var hero = game.characterDefinitions.GetCaseInsensitive(result.HeroCodeName ?? "", optional: true);
-        var target = mission.GetTarget(cycle);
+        var (cycle, _, description, progress, target) =
+            MissionSummary.Of(game, result.CodeName, result.CycleCodeName, result.HeroCodeName, result.CurrentTarget)!;
         return new(
-            cycle.basic.displayName,
-            string.Format(mission.Description, target, mission.SecondaryTarget, hero?.basic.displayName),
-            result.PreviousTarget,
-            Math.Min(result.CurrentTarget, target),
-            target,
-            cycle.pointsGivenPerMission);
+            cycle.basic.displayName, description, result.PreviousTarget, progress, target, cycle.pointsGivenPerMission);
     }
 }

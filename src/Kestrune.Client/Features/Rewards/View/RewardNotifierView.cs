@@ -25,11 +25,7 @@ public sealed class RewardNotifierView : ViewBase<RewardNotifierView.Data>, IHer
 
     protected override void OnBeforeShow()
     {
-        foreach (var card in _cards.SceneObject.Children.ToArray())
-        {
-            card.ActiveSelf = false;
-            card.Destroy();
-        }
+        _cards.SceneObject.RemoveChildrenNow();
 
         // The button comes last, so that the second half of a double click cannot dismiss the popup unseen.
         _collect.SceneObject.ActiveSelf = false;

@@ -30,13 +30,25 @@ public sealed class ToastyController : GameBaseController
     private ToastyType _currentToastyType = ToastyType.Neutral;
     private bool _matchEnded;
 
-    /// <param name="inMatch">Such a banner falls silent when its match ends.</param>
+    /// <param name="inMatch">Such a banner falls silent when its match ends; a menu's leaves with its screen.</param>
     public ToastyController(bool inMatch = true)
     {
         if (inMatch)
             lifecycle.AddDependency<Arena>(arena => (_arena, _matchEnded) = (arena, false));
+        else
+            LeaveWhenAViewOpens();
         lifecycle.onInitialize += () => _container.ActiveSelf = false;
         lifecycle.onObserve += HandleObserve;
+    }
+
+    private void LeaveWhenAViewOpens()
+    {
+        UIFramework views = null!;
+        lifecycle.AddDependency<UIFramework>(found => views = found);
+        lifecycle.onEnable += () => views.onViewShown += Leave;
+        lifecycle.onDisable += () => views.onViewShown -= Leave;
+
+        void Leave(ViewHandle shown) => _container.ActiveSelf = false;
     }
 
     private void HandleObserve()
@@ -53,7 +65,7 @@ public sealed class ToastyController : GameBaseController
 
         (_mainMessage.Text, _subMessage.Text) = (message, subMessage ?? "");
         _subMessage.SceneObject.ActiveSelf = _subMessage.Text.Length > 0;
-        var isNewType = toastyType != _currentToastyType;
+        var isNewType = toastyType != _currentToastyType || (_arena is null && !_container.ActiveSelf);
         if (isNewType)
         {
             _currentToastyType = toastyType;

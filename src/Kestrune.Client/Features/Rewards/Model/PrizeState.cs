@@ -1,0 +1,8 @@
+namespace Kestrune.FeatureRewards.Model;
+
+public enum PrizeState
+{
+    Locked,
+    Ready,
+    Claimed,
+}
