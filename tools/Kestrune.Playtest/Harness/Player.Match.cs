@@ -3,6 +3,7 @@ using Kestrune.Core.Model;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMatchMaking.Model;
 using Kestrune.FeatureMatchMaking.View;
+using Kestrune.UI;
 
 namespace Kestrune.Playtest;
 
@@ -111,15 +112,18 @@ public sealed partial class Player
     }
 
     /// <summary>Passes whatever screens follow a match, without waiting for their counting.</summary>
-    public async Task ReturnToMenu()
+    public Task ReturnToMenu() => PassScreensUntil<MainMenuView>();
+
+    public async Task PassScreensUntil<T>() where T : ViewBase
     {
         await Until(() => !Game.components.ComponentExists<Arena>(), "the arena is gone");
         while (true)
         {
             string? onward = null;
             await Until(
-                () => IsShown<MainMenuView>() || (onward = Array.Find(OnwardButtons, Sees)) is not null,
-                "there is a way on to the menu");
+                () => IsShown<T>() || (Screens.GetHandle<T>() is not { isShowingOrBetter: true }
+                    && (onward = Array.Find(OnwardButtons, Sees)) is not null),
+                $"there is a way on to the {typeof(T).Name}");
             if (onward is null)
                 return;
 

@@ -21,6 +21,8 @@ public sealed partial class ProgressionScenario : Scenario
     public override IReadOnlyList<Func<Player, Task>> Launches =>
         [FaultyProxy.Through(Grow), FaultyProxy.Through(ComeBack)];
 
+    public override TimeProvider CreateTime() => new VirtualTime(RewardsScenario.Noon);
+
     private static int Silver(Player player) =>
         CurrencyUtils.GetCurrencyAmount(player.Game.localPlayerData, CurrencyCodeName.Silver);
 
@@ -42,6 +44,10 @@ public sealed partial class ProgressionScenario : Scenario
         await Rename(player, proxy);
 
         await TakeItAllIntoAMatch(player);
+        await CompleteAMission(player);
+        await ClaimPassTiers(player, proxy);
+        await ClaimTheDailyReward(player, proxy);
+        await ClaimAMilestone(player, proxy);
         player.Remember("silver", $"{Silver(player)}");
     }
 
@@ -50,6 +56,7 @@ public sealed partial class ProgressionScenario : Scenario
         await player.ReachMainMenu();
         Assert.Equal(player.Recall("silver"), $"{Silver(player)}");
         Assert.True(player.Sees(NewName));
+        await FindThePrizesClaimed(player);
 
         // The explanations have been seen.
         await player.Click("HEROES");
