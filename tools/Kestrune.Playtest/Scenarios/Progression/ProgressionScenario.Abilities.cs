@@ -61,7 +61,11 @@ public sealed partial class ProgressionScenario
         await player.Drag(await AbilityCard(player, "Shield"), await AbilityCard(player, "Dash"));
         Assert.Equal(["FireBall", "Dash", "Healing"], Loadout(player));
 
-        await player.Drag(await AbilityCard(player, "Shield"), slots[1]);
+        var (card, slot) = ((await AbilityCard(player, "Shield")).Rect.ScreenArea, slots[1].Rect.ScreenArea);
+        await player.Point(InputKind.PointerDown, card.Center);
+        await player.Point(InputKind.PointerMove, slot.Center);
+        await player.Screenshot("ability-dragged");
+        await player.Point(InputKind.PointerUp, slot.Center);
         await player.Drag(slots[2], slots[0]);
         Assert.Equal(["Healing", "Shield", "FireBall"], Loadout(player));
 
