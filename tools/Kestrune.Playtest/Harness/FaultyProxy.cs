@@ -49,8 +49,7 @@ public sealed class FaultyProxy : IDisposable
             LogError = message => EngineLog.Error(message),
         });
         using var proxy = new FaultyProxy(server.Address);
-        player.Host.StartGame(proxy.Address);
-        await player.Until(() => Core.Model.Game.Current is not null, "the game is built");
+        player.StartGameOn(proxy.Address);
         await play(player, proxy);
     };
 

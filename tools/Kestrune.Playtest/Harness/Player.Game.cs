@@ -4,6 +4,8 @@ namespace Kestrune.Playtest;
 
 public sealed partial class Player
 {
+    private bool _hasOwnBackend;
+
     public Game Game => Game.Current ?? throw new InvalidOperationException("The game has not been built yet.");
 
     /// <summary>
@@ -11,7 +13,15 @@ public sealed partial class Player
     /// </summary>
     public Task StartGame()
     {
-        host.StartGame(allowDebug: true);
+        if (!_hasOwnBackend)
+            host.StartGame(allowDebug: true);
         return Until(() => Game.Current is not null, "the game is built");
+    }
+
+    /// <summary>Starts the program on that backend instead. The game is built in the frames that follow.</summary>
+    public void StartGameOn(Uri backend)
+    {
+        _hasOwnBackend = true;
+        host.StartGame(backend);
     }
 }
