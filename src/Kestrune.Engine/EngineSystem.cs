@@ -14,7 +14,9 @@ public enum SystemOrder
     Presentation,
 }
 
-/// <summary>One service of the world that takes part in the frame. In each phase it runs after the behaviours.</summary>
+/// <summary>
+/// One service of the world that takes part in the frame. In each phase it runs after the behaviours.
+/// </summary>
 public abstract class EngineSystem
 {
     public abstract SystemOrder Order { get; }

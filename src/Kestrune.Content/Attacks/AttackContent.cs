@@ -18,6 +18,7 @@ public static class AttackContent
             Add(ResourceNames.StormImpact1 + tier, () => Impacts.Burst(color, 0.9f + 0.25f * tier));
         }
 
-        void Add(ResourceNames name, Func<SceneObject> build) => library.AddTemplate(name.ToString(), () => build().AsEffect());
+        void Add(ResourceNames name, Func<SceneObject> build) =>
+            library.AddTemplate(name.ToString(), () => build().AsEffect());
     }
 }

@@ -73,7 +73,9 @@ public static class QuaternionExtensions
             Quaternion.Normalize(Quaternion.Slerp(from, to, Scalar.Clamp01(t)));
 
         public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-            Quaternion.Angle(from, to) is > 0 and var angle ? Quaternion.SlerpClamped(from, to, maxDegrees / angle) : to;
+            Quaternion.Angle(from, to) is > 0 and var angle
+                ? Quaternion.SlerpClamped(from, to, maxDegrees / angle)
+                : to;
     }
 
     // Rounding noise just below zero would otherwise read as 360.

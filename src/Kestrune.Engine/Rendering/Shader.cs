@@ -8,7 +8,8 @@ public enum Shader
 
     /// <summary>
     /// Lit, for what moves: "_Flash", "_Dissolve", "_Visibility", "_OutlineWidth", "_OutlineColor", and
-    /// "_F_SE_Bush_transition_ON_OFF" (0 to 1, the green shade of one who hides in leaves), "_HitFlash" (0 to 1, white).
+    /// "_F_SE_Bush_transition_ON_OFF" (0 to 1, the green shade of one who hides in leaves), "_HitFlash" (0 to 1,
+    /// white).
     /// </summary>
     Figure,
 

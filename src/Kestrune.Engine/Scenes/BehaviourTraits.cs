@@ -19,7 +19,9 @@ internal enum Callback
     LayerChanged = 512,
 }
 
-/// <summary>A behaviour type's order and the callbacks it overrides, so that idle ones cost nothing per frame.</summary>
+/// <summary>
+/// A behaviour type's order and the callbacks it overrides, so that idle ones cost nothing per frame.
+/// </summary>
 internal sealed record BehaviourTraits(int Order, Callback Overridden)
 {
     private static readonly ConcurrentDictionary<Type, BehaviourTraits> Known = new();

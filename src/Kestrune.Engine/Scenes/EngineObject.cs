@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Kestrune.Engine.Scenes;
 
-/// <summary>Something the engine can destroy. References to it stay valid afterwards, but it is no longer alive.</summary>
+/// <summary>
+/// Something the engine can destroy. References to it stay valid afterwards, but it is no longer alive.
+/// </summary>
 public abstract class EngineObject
 {
     private static int _lastId;

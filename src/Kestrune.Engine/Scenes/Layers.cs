@@ -1,6 +1,8 @@
 namespace Kestrune.Engine.Scenes;
 
-/// <summary>The names of the 32 layers, which select what collides, what a query sees and what a camera draws.</summary>
+/// <summary>
+/// The names of the 32 layers, which select what collides, what a query sees and what a camera draws.
+/// </summary>
 public sealed class Layers
 {
     public const int Count = 32;

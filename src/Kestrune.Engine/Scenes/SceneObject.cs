@@ -69,7 +69,9 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
 
     private List<SceneObject>? Siblings => Parent?._children ?? _rootOf?.RootList;
 
-    /// <summary>Adds a behaviour with its fields already filled. On an active object it wakes inside the call.</summary>
+    /// <summary>
+    /// Adds a behaviour with its fields already filled. On an active object it wakes inside the call.
+    /// </summary>
     public T Add<T>(T behaviour) where T : Behaviour
     {
         if (behaviour.SceneObject is not null)

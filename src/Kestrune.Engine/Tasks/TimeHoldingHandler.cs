@@ -5,7 +5,8 @@ public sealed class TimeHoldingHandler(HttpMessageHandler inner) : DelegatingHan
 {
     private readonly MainThread _mainThread = World.Current.MainThread;
 
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) =>
+    protected override Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request, CancellationToken cancellation) =>
         _mainThread.HoldTimeFor(async () =>
         {
             var response = await base.SendAsync(request, cancellation);

@@ -6,7 +6,8 @@ namespace Kestrune.Playtest;
 public sealed class HeroGalleryScenario : Scenario
 {
     public override string Name => "hero-gallery";
-    public override string Description => "Lines the heroes up, to judge their looks, their attacks and their portraits";
+    public override string Description =>
+        "Lines the heroes up, to judge their looks, their attacks and their portraits";
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
 
     private static async Task Play(Player player)
@@ -50,6 +51,7 @@ public sealed class HeroGalleryScenario : Scenario
         }
 
         static SceneObject Row(Func<HeroModel, Sprite> picture, float size) =>
-            Ui.Row(8, HeroModels.All.Select(hero => Ui.Card(hero.Color, Ui.Image(picture(hero)).Size(size)).Size(size)));
+            Ui.Row(
+                8, HeroModels.All.Select(hero => Ui.Card(hero.Color, Ui.Image(picture(hero)).Size(size)).Size(size)));
     }
 }

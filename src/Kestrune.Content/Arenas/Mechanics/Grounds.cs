@@ -46,7 +46,7 @@ public static class Grounds
             {
                 _colliderTriggerRetranslator = liquid.Require<ColliderTriggerRetranslator>(),
                 _splashType = isLava ? SplashType.Lava : SplashType.Water,
-                _surfaceVerticalOffset = Terrain.WaterLevel,
+                _surfaceVerticalOffset = Terrain.WaterLevel + 0.15f,
             });
         return shallows;
     }

@@ -20,7 +20,8 @@ public sealed class Alchemist : HeroModel
         .Cylinder(Wood, 0.09f, 0.14f, 6).At(0, 0.68f, 0);
 
     protected override MeshBuilder HeadMesh() => Face(Color.Darker(0.3f), frown: -6)
-        .Extrusion(Color.White, 0.02f, (-0.2f, 0.02f), (-0.1f, -0.07f), (0.1f, -0.07f), (0.2f, 0.02f)).At(0, 0.18f, 0.35f)
+        .Extrusion(Color.White, 0.02f, (-0.2f, 0.02f), (-0.1f, -0.07f), (0.1f, -0.07f), (0.2f, 0.02f)).At(
+            0, 0.18f, 0.35f)
         .Extrusion(Skin, 0.09f, (0.34f, 0.18f), (0.68f, 0.24f), (0.98f, 0.62f), (0.34f, 0.46f)).Mirrored()
         .Extrusion(Color.Lighter(0.5f), 0.11f, (0.42f, 0.26f), (0.64f, 0.3f), (0.8f, 0.5f), (0.42f, 0.4f)).Mirrored()
         .Box(Color, 0.84f, 0.26f, 0.74f, bevel: 0.12f).At(0, 0.63f, -0.03f)
@@ -28,7 +29,8 @@ public sealed class Alchemist : HeroModel
         .Gem(Color, 0.25f, fine: true).At(0.33f, 0.9f, -0.14f).Mottled().Mirrored()
         .Box(Leather, 0.87f, 0.1f, 0.78f, bevel: 0.04f).At(0, 0.6f, -0.02f)
         .Cylinder(Gold, 0.17f, 0.14f).At(0.18f, 0.66f, 0.37f).Turned(pitch: 68).Mirrored()
-        .Cylinder(Color.Hex(0x6BE6FF), 0.115f, 0.17f).At(0.18f, 0.66f, 0.37f).Turned(pitch: 68).Glowing(0.5f).Mirrored();
+        .Cylinder(Color.Hex(0x6BE6FF), 0.115f, 0.17f).At(0.18f, 0.66f, 0.37f).Turned(pitch: 68).Glowing(0.5f)
+            .Mirrored();
 
     protected override MeshBuilder ChestMesh() => Tunic(Color, Leather, girth: 0.95f)
         .Box(Cream, 0.3f, 0.34f, 0.08f, bevel: 0.03f).At(0, 0.44f, 0.3f)

@@ -15,7 +15,8 @@ public sealed class Ranger : HeroModel
     public static MeshBuilder Arrow() => new MeshBuilder()
         .Cylinder(Cream, 0.03f, 0.95f, 5).At(0, 0.25f, 0)
         .Cone(Steel, 0.1f, 0.26f, 4).At(0, 0.82f, 0)
-        .Extrusion(Feather, 0.03f, (0, 0.08f), (-0.12f, -0.08f), (-0.12f, -0.26f), (0, -0.16f), (0.12f, -0.26f), (0.12f, -0.08f));
+        .Extrusion(Feather, 0.03f, (0, 0.08f), (-0.12f, -0.08f), (-0.12f, -0.26f), (0, -0.16f), (0.12f, -0.26f),
+            (0.12f, -0.08f));
 
     protected override MeshBuilder HeadMesh() => Face(Hair.Darker(0.3f), frown: 6)
         .Add(Smile())
@@ -43,7 +44,8 @@ public sealed class Ranger : HeroModel
 
     protected override MeshBuilder OffHandMesh() => new MeshBuilder()
         .Add(new MeshBuilder()
-            .Extrusion(Wood, 0.1f, (0.1f, 0), (0.08f, 0.4f), (-0.22f, 0.8f), (-0.16f, 1.02f), (-0.34f, 0.8f), (-0.08f, 0.36f),
+            .Extrusion(
+                Wood, 0.1f, (0.1f, 0), (0.08f, 0.4f), (-0.22f, 0.8f), (-0.16f, 1.02f), (-0.34f, 0.8f), (-0.08f, 0.36f),
                 (-0.06f, 0), (-0.08f, -0.36f), (-0.34f, -0.8f), (-0.16f, -1.02f), (-0.22f, -0.8f), (0.08f, -0.4f))
             .Gem(Gold, 0.11f).At(0, -0.38f, 0).Repeated(2, y: 0.76f)
             .Beam(Cream, new Vector3(-0.31f, -0.8f, 0), new Vector3(-0.31f, 0.8f, 0), 0.025f))

@@ -12,11 +12,13 @@ public sealed class Stormcaller : HeroModel
     protected override Vector3 Grip => new(20, 20, -16);
 
     public static MeshBuilder Bolt(float depth) => new MeshBuilder()
-        .Extrusion(Spark, depth, (0.14f, 0.5f), (-0.24f, -0.05f), (-0.03f, -0.05f), (-0.14f, -0.5f), (0.24f, 0.1f), (0.03f, 0.1f))
+        .Extrusion(Spark, depth, (0.14f, 0.5f), (-0.24f, -0.05f), (-0.03f, -0.05f), (-0.14f, -0.5f), (0.24f, 0.1f),
+            (0.03f, 0.1f))
         .Glowing();
 
     protected override MeshBuilder HeadMesh() => Face(Beard, frown: -10)
-        .Extrusion(Beard, 0.2f, (-0.38f, 0.24f), (-0.36f, -0.06f), (-0.14f, -0.3f), (0, -0.52f), (0.14f, -0.3f), (0.36f, -0.06f),
+        .Extrusion(Beard, 0.2f, (-0.38f, 0.24f), (-0.36f, -0.06f), (-0.14f, -0.3f), (0, -0.52f), (0.14f, -0.3f),
+            (0.36f, -0.06f),
             (0.38f, 0.24f), (0, 0.14f))
         .Shaded(Steel).At(0, 0, 0.33f)
         .Capsule(Beard, 0.065f, 0.34f, 6).At(0.15f, 0.16f, 0.44f).Turned(roll: 68).Mirrored()

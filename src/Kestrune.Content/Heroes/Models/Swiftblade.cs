@@ -33,7 +33,8 @@ public sealed class Swiftblade : HeroModel
     protected override MeshBuilder WeaponMesh() => new MeshBuilder()
         .Extrusion(Color.White, 0.08f, (-0.14f, 0.24f), (-0.21f, 1.35f), (0, 1.72f), (0.21f, 1.35f), (0.14f, 0.24f))
         .Shaded(Steel)
-        .Extrusion(Color, 0.1f, (-0.04f, 0.34f), (-0.06f, 1.22f), (0, 1.36f), (0.06f, 1.22f), (0.04f, 0.34f)).Glowing(0.6f)
+        .Extrusion(Color, 0.1f, (-0.04f, 0.34f), (-0.06f, 1.22f), (0, 1.36f), (0.06f, 1.22f), (0.04f, 0.34f)).Glowing(
+            0.6f)
         .Extrusion(Gold, 0.16f, (-0.38f, 0.36f), (-0.26f, 0.14f), (0.26f, 0.14f), (0.38f, 0.36f), (0, 0.26f))
         .Cylinder(Leather, 0.055f, 0.4f, 6)
         .Gem(Gold, 0.1f).At(0, -0.24f, 0);

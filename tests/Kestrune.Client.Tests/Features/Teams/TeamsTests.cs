@@ -17,7 +17,8 @@ public sealed class TeamsTests : FightTest
 
         var bytes = BytesOf(new TeamInitializationArgs { teams = teams[..1] });
         Assert.Equal(
-            "01000000" + "00000000" + "00" + "FFFFFFFF" + "0100000041" + "01000000E9030000", Convert.ToHexString(bytes));
+            "01000000" + "00000000" + "00" + "FFFFFFFF" + "0100000041" + "01000000E9030000", Convert.ToHexString(
+                bytes));
         Assert.Equal(["A 1001", "B 1003", "Neutral Team 1002 1004"], teams.Select(Describe));
         Assert.True(teams[2] is { teamId: 2, npcTeam: true });
     }

@@ -178,6 +178,9 @@ public sealed class LevelMechanicsScenario : Scenario
             await player.Wait(0.2f);
             await player.Screenshot("water");
             Assert.Equal(SplashType.Water, splash);
+            Assert.Contains(
+                player.World.Scenes.FindAll<Core.EffetoSystem.ZoneMovementEffetoController>(),
+                shown => shown.SceneObject.GetInChildren<ParticleEmitter>()!.Count > 0);
             await player.WalkTo(Vector3.Zero);
             Assert.Equal((false, 1), (Hero.isInWater, Pace));
         }

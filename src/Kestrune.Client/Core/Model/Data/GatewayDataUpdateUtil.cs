@@ -68,7 +68,8 @@ public static class GatewayDataUpdateUtil
         update.abilitiesProgression = Map(inventory?.Abilities, (_, view) => new LocalPlayerDataProgressionItem(
             FixCodenameCase(view.Id, data.abilities), view.Points, view.Level, view.Unlocked))?.ToArray();
 
-        var heroes = Map(inventory?.Heroes, (_, view) => (Name: FixCodenameCase(view.Id, data.characterDefinitions), view));
+        var heroes = Map(
+            inventory?.Heroes, (_, view) => (Name: FixCodenameCase(view.Id, data.characterDefinitions), view));
         if (heroes is null)
             return;
         update.heroProgression = new LocalPlayerDataHeroProgression(

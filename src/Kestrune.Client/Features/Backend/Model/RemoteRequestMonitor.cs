@@ -37,7 +37,8 @@ public sealed class RemoteRequestMonitor : GameComponent
             requestSetSpinnerVisible?.Invoke(false);
     }
 
-    public void NotifyRequestError(int requestId, string? error = null) => Fail(Find(requestId), requestShowErrorRestart);
+    public void NotifyRequestError(int requestId, string? error = null) =>
+        Fail(Find(requestId), requestShowErrorRestart);
     public void NotifyRequestCustomTimeout(int requestId) => Fail(Find(requestId), requestShowTimeoutRestart);
     public void RequestRestart() => game.RestartApp(RestartDelay);
 

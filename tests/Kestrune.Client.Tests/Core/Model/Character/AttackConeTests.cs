@@ -21,7 +21,14 @@ public sealed class AttackConeTests
     public void A_critical_area_is_the_cone_less_its_margins()
     {
         var area = CharacterDefinitionRange.FromCriticalAreaConfig(
-            new CriticalAreaData { leftAngleMargin = 45, rightAngleMargin = 15, nearRangeMargin = 3, farRangeMargin = 2 },
+            new CriticalAreaData
+            {
+                leftAngleMargin = 45,
+                rightAngleMargin = 15,
+                nearRangeMargin = 3,
+                farRangeMargin =
+                2
+            },
             Cone);
         Assert.Equal((15, 4, 8), (area.centerAngle, area.minLength, area.maxLength));
         Assert.Equal(30, area.widthAngle, 0.01f);

@@ -18,7 +18,8 @@ public enum HeroRarity
 /// </summary>
 public sealed class CharacterDefinition : Definition
 {
-    private static readonly CharacterDefinitionRange DefaultCone = new() { widthAngle = 30, maxLength = 10, minLength = 1 };
+    private static readonly CharacterDefinitionRange DefaultCone =
+        new() { widthAngle = 30, maxLength = 10, minLength = 1 };
 
     [JsonRequired] public bool tempLocked = true;
     [JsonRequired] public string description = "";
@@ -59,7 +60,9 @@ public sealed class CharacterDefinition : Definition
         validated = true;
     }
 
-    /// <summary>Refills this record for gameplay. Arrays, the combo and the cone stay shared: never edit those.</summary>
+    /// <summary>
+    /// Refills this record for gameplay. Arrays, the combo and the cone stay shared: never edit those.
+    /// </summary>
     public void Copy(CharacterDefinition source)
     {
         basic = source.basic;

@@ -30,7 +30,8 @@ public struct CharacterDefinitionRange : IEquatable<CharacterDefinitionRange>
         return range;
     }
 
-    public static CharacterDefinitionRange FromCriticalAreaConfig(CriticalAreaData area, in CharacterDefinitionRange main)
+    public static CharacterDefinitionRange FromCriticalAreaConfig(
+        CriticalAreaData area, in CharacterDefinitionRange main)
     {
         // The angle margins are authored for the far end and shrink with the opening towards the near end.
         var (right, left) = (main.widthAngle / 2 - area.rightAngleMargin, area.leftAngleMargin - main.widthAngle / 2);

@@ -10,5 +10,6 @@ public sealed class CharacterDefinitions : DefinitionSet<CharacterDefinition>
     protected override List<CharacterDefinition> _definitions => game.staticData.characterDefinitions;
 
     /// <summary>The heroes that the game offers at all, whether or not this player owns them.</summary>
-    public CharacterDefinition[] GetUnlockedCharacters() => [.. definitionsExposedToUser.Where(hero => !hero.tempLocked)];
+    public CharacterDefinition[] GetUnlockedCharacters() =>
+        [.. definitionsExposedToUser.Where(hero => !hero.tempLocked)];
 }

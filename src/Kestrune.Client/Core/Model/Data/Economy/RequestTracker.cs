@@ -13,13 +13,15 @@ public sealed class RequestTracker
     public void Open(RequestTicket ticket)
     {
         if (requestTickets.Contains(ticket))
-            throw new InvalidOperationException($"The same request of type ({ticket.GetType().Name}) is already added.");
+            throw new InvalidOperationException(
+                $"The same request of type ({ticket.GetType().Name}) is already added.");
         requestTickets.Add(ticket);
     }
 
     public void Close(RequestTicket ticket)
     {
         if (!requestTickets.Remove(ticket))
-            throw new InvalidOperationException($"Trying to untrack unexisting ticked of type ({ticket.GetType().Name}).");
+            throw new InvalidOperationException(
+                $"Trying to untrack unexisting ticked of type ({ticket.GetType().Name}).");
     }
 }

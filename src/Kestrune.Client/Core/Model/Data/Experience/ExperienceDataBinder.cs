@@ -1,6 +1,8 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>The one level calculator. It reads its table and total anew for every answer, so it never goes stale.</summary>
+/// <summary>
+/// The one level calculator. It reads its table and total anew for every answer, so it never goes stale.
+/// </summary>
 public sealed class ExperienceDataBinder<TTitleData, TUserData>(Func<TTitleData> titleData, Func<TUserData>? userData)
     where TTitleData : ITitleDataExperienceProvider
     where TUserData : IUserDataExperienceProvider

@@ -9,7 +9,8 @@ public sealed class HeroUpgradeData(CharacterDefinition character, LocalPlayerDa
         Enum.GetValues<HeroUpgradableStat>().ToDictionary(stat => stat, stat => statUpgrades[stat]);
 
     public Dictionary<HeroUpgradableStat, SingleItemOrListFloat> statLevelValues { get; set; } =
-        Enum.GetValues<HeroUpgradableStat>().ToDictionary(stat => stat, stat => character.progression.GetScalingData(stat)!);
+        Enum.GetValues<HeroUpgradableStat>().ToDictionary(
+            stat => stat, stat => character.progression.GetScalingData(stat)!);
 
     public float GetBaseStatValue(HeroUpgradableStat stat) => stat switch
     {

@@ -16,7 +16,8 @@ public sealed class LocalPlayerDataFeatureLocking(LocalPlayerData owner) : Local
     public LocalPlayerDataFeatureLockingEvents events { get; } = new();
 
     public bool IsFeatureUnlocked(string featureName) =>
-        LocalPlayerDataProgressionItem.TryFind(featureProgression, featureName, StringComparison.Ordinal, out var feature)
+        LocalPlayerDataProgressionItem.TryFind(
+            featureProgression, featureName, StringComparison.Ordinal, out var feature)
         && feature.isUnlocked;
 
     /// <returns>The player level whose reward is that thing alone, or -1.</returns>

@@ -54,7 +54,8 @@ public sealed class LocalPlayerDataHeroes(LocalPlayerData owner) : LocalPlayerDa
         foreach (var (name, _, level, isUnlocked) in progression.progression)
         {
             if (previous.GetCharacterProgression(name, out var old) && level > old.level)
-                analytics.HeroUpgraded(name, GetUpgradedStat(previous.GetStatUpgrades(name), progression.GetStatUpgrades(name)));
+                analytics.HeroUpgraded(
+                    name, GetUpgradedStat(previous.GetStatUpgrades(name), progression.GetStatUpgrades(name)));
             if (!isUnlocked || old.isUnlocked)
                 continue;
             analytics.HeroUnlocked(name);

@@ -4,5 +4,6 @@ public sealed class LocalPlayerDataMetrics(LocalPlayerData owner) : LocalPlayerD
 {
     public UserDataMetrics data { get; set; } = UserDataMetrics.CreateEmpty();
 
-    protected override void HandleReadonlyDataReceived(PartialUserDataUpdate update) => data = update.metricsData ?? data;
+    protected override void HandleReadonlyDataReceived(PartialUserDataUpdate update) =>
+        data = update.metricsData ?? data;
 }

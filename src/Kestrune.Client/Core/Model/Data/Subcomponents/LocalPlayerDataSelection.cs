@@ -6,7 +6,9 @@ public sealed class LocalPlayerDataSelectionEvents : Events
     public Event<string> onCharacterSelected = new();
 }
 
-/// <summary>The chosen mode, hero and skins. After sign-in, the local choice of hero stands against the backend's.</summary>
+/// <summary>
+/// The chosen mode, hero and skins. After sign-in, the local choice of hero stands against the backend's.
+/// </summary>
 public sealed class LocalPlayerDataSelection(LocalPlayerData owner) : LocalPlayerDataSubcomponent(owner)
 {
     public const string DEFAULT_GAME_MODE = GameModeType.BATTLE_ROYALE;
@@ -44,7 +46,8 @@ public sealed class LocalPlayerDataSelection(LocalPlayerData owner) : LocalPlaye
     {
         HandleReadonlyDataReceived(profile);
         if (!string.IsNullOrEmpty(profile.heroId))
-            UpdateCharacter(profile.heroId, profile.heroSkins?.GetValueOrDefault(profile.heroId), updateLiveData: false);
+            UpdateCharacter(
+                profile.heroId, profile.heroSkins?.GetValueOrDefault(profile.heroId), updateLiveData: false);
     }
 
     protected override void HandleReadonlyDataReceived(PartialUserDataUpdate update)

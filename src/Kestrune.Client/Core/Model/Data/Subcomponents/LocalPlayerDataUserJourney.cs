@@ -22,7 +22,8 @@ public sealed class LocalPlayerDataUserJourney(LocalPlayerData owner) : LocalPla
     public bool InFtueOrPostFtueMatches => MatchesCompleted < Maps.Count + BR_MATCHES_ON_FIXED_ARENA;
     public bool IsNextMapCancellable => NextMap?.allowMatchmakingCancel ?? true;
     public bool IsNextMapForced => !IsNextMapCancellable;
-    public bool HasRetriedMatch2 => localPlayerData.IsFlagSetInUserData(nameof(LocalPlayerDataKeys.HAS_RETRIED_MATCH_2));
+    public bool HasRetriedMatch2 =>
+        localPlayerData.IsFlagSetInUserData(nameof(LocalPlayerDataKeys.HAS_RETRIED_MATCH_2));
 
     private List<UserJourneyMap> Maps => game.staticData.tutorialTitleJourney.mapSequence;
     private UserJourneyMap? NextMap => Maps.Find(map => !IsMapCompleted(map.mapCodeName));
@@ -30,7 +31,8 @@ public sealed class LocalPlayerDataUserJourney(LocalPlayerData owner) : LocalPla
     public bool IsMapCompleted(string mapCodeName) => data.ftueMapsCompleted.Contains(mapCodeName);
     public string GetNextTutorialArenaName() => (NextMap ?? Maps[0]).mapCodeName;
     public bool ShouldForceRetry() => MATCHES_THAT_FORCE_RETRY.Contains(MatchesCompleted + 1);
-    public void SetHasRetriedMatch2() => localPlayerData.SetFlagInUserData(nameof(LocalPlayerDataKeys.HAS_RETRIED_MATCH_2));
+    public void SetHasRetriedMatch2() =>
+        localPlayerData.SetFlagInUserData(nameof(LocalPlayerDataKeys.HAS_RETRIED_MATCH_2));
 
     public List<string> GetRequiredBotsForStartingMatch() =>
         Maps.ElementAtOrDefault(MatchesCompleted)?.requiredBotCodeNames ?? [];

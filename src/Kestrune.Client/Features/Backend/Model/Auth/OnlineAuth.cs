@@ -111,7 +111,9 @@ public sealed class OnlineAuth : GameComponent
         _gateway.SetGatewayUri(chosen.gatewayServerUri);
     }
 
-    /// <summary>A name left out here is asked for: that of a new account, or a placeholder early in the tutorial.</summary>
+    /// <summary>
+    /// A name left out here is asked for: that of a new account, or a placeholder early in the tutorial.
+    /// </summary>
     private void TrySetDisplayName(AuthLoginResult authResult)
     {
         var name = authResult.userData.displayName;
@@ -127,7 +129,8 @@ public sealed class OnlineAuth : GameComponent
 
     private void ReportLogin(AuthLoginResult loginResult)
     {
-        if (!ensure(authType is AuthTypes.devAlias or AuthTypes.deviceSilent, $"Invalid auth type for login: {authType}"))
+        if (!ensure(
+            authType is AuthTypes.devAlias or AuthTypes.deviceSilent, $"Invalid auth type for login: {authType}"))
             return;
         var method = authType == AuthTypes.devAlias ? AnLoginMethod.username : AnLoginMethod.deviceId;
         if (loginResult.newlyCreated)

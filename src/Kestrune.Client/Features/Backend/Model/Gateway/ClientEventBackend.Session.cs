@@ -54,7 +54,9 @@ public sealed partial class ClientEventBackend
         onResult(new AuthLoginResult(HandleProfile(profile), newlyCreated: create));
     }
 
-    /// <summary>Never fails: the request beside it may well succeed, and the next one tries the renewal again.</summary>
+    /// <summary>
+    /// Never fails: the request beside it may well succeed, and the next one tries the renewal again.
+    /// </summary>
     private async Task RefreshAuthToken()
     {
         if (!TokenTimeExpired)

@@ -9,7 +9,9 @@ using Kestrune.Orvel.Progression.API.Client;
 
 namespace Kestrune.FeatureBackend.Model;
 
-/// <summary>Where the game meets the backend's HTTP client: each answer becomes events first, then a callback.</summary>
+/// <summary>
+/// Where the game meets the backend's HTTP client: each answer becomes events first, then a callback.
+/// </summary>
 public sealed partial class ClientEventBackend : GameComponent, IClientEventProvider
 {
     public const string GameServerVersionOrAliasHeaderName = GatewayHttpClient.VersionHeader;
@@ -101,7 +103,8 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
 
     public void ClaimTrophyRoadMilestoneReward(
         int cumulativeIndex, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
-        SendAndFetchProfile(_apiClient.Trophies.ClaimTrophyRoadMilestoneRewardAsync(cumulativeIndex), onResult, onFailure);
+        SendAndFetchProfile(
+            _apiClient.Trophies.ClaimTrophyRoadMilestoneRewardAsync(cumulativeIndex), onResult, onFailure);
 
     public void RequestUserData(Action? onResult, Action? onFailure = null) => SendAndCallBack(
         _apiClient.Authentication.GetSelfAsync(),
@@ -112,7 +115,8 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         },
         onFailure);
 
-    public void UpdateUserDisplayName(string newName, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
+    public void UpdateUserDisplayName(
+        string newName, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
         SendAndCallBack(
             _apiClient.Progression.ChangeDisplayNameAsync(newName),
             response => HandleNotificationsResult(response, onResult), onFailure);
@@ -144,7 +148,8 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
 
     /// <summary>For answers that do not. The change has happened, so it is reported even if the fetch fails.</summary>
     private void SendAndFetchProfile(
-        Task<NotificationsResponsePayload> request, Action<NotificationsResponsePayload>? onResult, Action? onFailure) =>
+        Task<NotificationsResponsePayload> request, Action<NotificationsResponsePayload>? onResult,
+        Action? onFailure) =>
         SendAndCallBack(
             request,
             response =>

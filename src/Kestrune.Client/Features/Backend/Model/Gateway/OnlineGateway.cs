@@ -30,7 +30,8 @@ public sealed class OnlineGateway : GameComponent
         string? winningTeamName, DateTimeOffset matchStart, List<EndMatchPlayerData> players,
         Action<ResponsePayload<EndMatchResponsePayload>>? onResult, Action? onFailure = null) =>
         _clientEventProvider.EndMatch(
-            gameModeCodeName, gameModeXpTableCodeName, gameModeTrophyTableCodeName, winningTeamName, matchStart, players,
+            gameModeCodeName, gameModeXpTableCodeName, gameModeTrophyTableCodeName, winningTeamName, matchStart,
+            players,
             onResult, onFailure);
 
     public void BuyHeroUnlock(

@@ -22,7 +22,8 @@ public sealed class GatewayUserDataProvider : GameComponent, IUserDataProvider
 
     public void SetFlag(int flag) => _clientEventBackend.SetFlag((uint)flag);
     public void ClearFlag(int flag) => _clientEventBackend.ClearFlag((uint)flag);
-    public void SetMenuTutorialComplete(string tutorialName) => _clientEventBackend.SetMenuTutorialComplete(tutorialName);
+    public void SetMenuTutorialComplete(string tutorialName) =>
+        _clientEventBackend.SetMenuTutorialComplete(tutorialName);
     public void SetFtueMapComplete(string mapName) => _clientEventBackend.SetFtueMapComplete(mapName);
 
     public void PushGameplayData()

@@ -2,7 +2,9 @@ using Kestrune.Orvel.Client.Core.Payloads;
 
 namespace Kestrune.FeatureBackend.Model;
 
-/// <summary>Turns the player data's requests into backend calls, and the backend's answers into changes of it.</summary>
+/// <summary>
+/// Turns the player data's requests into backend calls, and the backend's answers into changes of it.
+/// </summary>
 public sealed class OnlineUser : GameComponent
 {
     public const string currencyGatewayIdPrefix = "currency_";
@@ -75,7 +77,8 @@ public sealed class OnlineUser : GameComponent
         economy.ForceInventoryUpdate();
     }
 
-    private static IEnumerable<((string GatewayId, string LocalId) Currency, long Amount)> Currencies(List<ItemResult> items)
+    private static IEnumerable<((string GatewayId, string LocalId) Currency, long Amount)> Currencies(
+        List<ItemResult> items)
     {
         foreach (var item in items)
         {
