@@ -16,6 +16,23 @@ public sealed class CharacterSetupTests : BodyTest
     }
 
     [Fact]
+    public void A_skin_that_fails_to_load_falls_back_on_the_heros_own_puppet()
+    {
+        World.Library.Catalog.Add<Template>("torn", () => throw new InvalidDataException("It is damaged."));
+        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache());
+        Add(new CatalogAssetProvider(Game, Game.assets));
+        var skin = new SkinDefinition { skinPrefabArenaGuid = "torn" };
+        skin.basic.codeName = "Torn";
+        Definition(Melee).skins.skins = [skin];
+
+        var hero = Embody(skin: "Torn");
+        Step(5);
+
+        Assert.Equal("Failed to get asset for skin with guid torn", TakeErrors().Last());
+        Assert.NotNull(hero.puppetController);
+    }
+
+    [Fact]
     public void A_streamed_state_is_taken_over_and_one_without_numbers_is_dropped()
     {
         var (sender, copy) = (Embody(new Vector3(5, 0, 0)), Embody(new Vector3(20, 0, 0)));

@@ -24,20 +24,25 @@ public sealed class CharacterSetupPuppetController : CharacterSubcontroller
         }
 
         var key = character.unmodifiedDefinition.skins.Find(skinCodeName)?.skinPrefabArenaGuid;
-        if (!game.assets.TryGetAsset(key, out var skin))
-            WearSkin(key, null);
-        else if (skin.isDownloaded)
-            LoadSkin(skin);
+        if (game.assets.TryGetAsset(key, out var skin))
+            FetchSkin(skin).Forget();
         else
-            skin.Download(() => LoadSkin(skin));
+            WearSkin(key, null);
     }
 
-    private void LoadSkin(AssetHandle skin)
+    // A download or a load that fails never calls back, so the handle is watched instead.
+    private async Task FetchSkin(AssetHandle skin)
     {
-        if (skin.isLoaded)
-            WearSkin(skin.primaryKey, skin.asset as Template);
-        else
-            skin.Load(() => WearSkin(skin.primaryKey, skin.asset as Template));
+        skin.Download();
+        while (skin.isInvalid || skin.isDownloading)
+            await Frames.Next();
+
+        if (skin.isDownloaded)
+            skin.Load();
+        while (skin.isLoading)
+            await Frames.Next();
+
+        WearSkin(skin.primaryKey, skin.isLoaded ? skin.asset as Template : null);
     }
 
     private void WearSkin(string? key, Template? skin)
