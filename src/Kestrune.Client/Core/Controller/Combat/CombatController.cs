@@ -46,8 +46,12 @@ public class CombatController : ArenaBaseController
 
     private void HandleRPC(int networkId, string key, IBinaryReader reader)
     {
-        if (key == RPC_ATTACK_RESULT)
-            combatQueue.Enqueue(reader.ReadSerializable<Combat.EventInfo>());
+        if (key != RPC_ATTACK_RESULT)
+            return;
+
+        var info = reader.ReadSerializable<Combat.EventInfo>();
+        if (arena.events.IsFromControllerOf(key, info.attackerID))
+            combatQueue.Enqueue(info);
     }
 
     // Results that arrive meanwhile wait for the next update.
