@@ -32,7 +32,7 @@ public sealed class DropAbilityTokensOnCharacterDeath : ArenaComponent
             new Ray(point + Vector3.Up, Vector3.Down), RAYCAST_DISTANCE_TOP_TO_BOTTOM,
             PhysicsLayer.groundingLayers.LayerInt, s_raycastHits);
         return AbilityUtils.FindSurfaceQueryingTopDown(s_raycastHits, hits, referenceY, 1, out var ground)
-            && NavigationMap.Current.FindNearest(ground, 1, AreaMask.All, out var walkable)
+            && NavigationMap.Current.FindNearest(ground, 1, Navigation.spawnPointsMask, out var walkable)
                 ? walkable.Position
                 : null;
     }
