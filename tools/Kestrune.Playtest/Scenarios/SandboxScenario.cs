@@ -87,7 +87,7 @@ public sealed class SandboxScenario : Scenario
     private static async Task Move(Player player)
     {
         var hero = player.Hero;
-        await player.Hold(Key.W, seconds: 1);
+        await RunWithASteadyCamera(player);
         Assert.True(hero.position.Z > SandboxArena.Start.Z + 2, $"W ran to {hero.position}");
         var onScreen = Camera.Main!.WorldToViewport(hero.position).XY;
         Assert.True(Vector2.Distance(onScreen, new Vector2(0.5f)) < 0.05f, $"The camera left the hero at {onScreen}");
@@ -111,6 +111,25 @@ public sealed class SandboxScenario : Scenario
         var before = hero.health.hitPoints;
         await player.RunTo(SandboxArena.Lookout + new Vector3(6, 0, 0));
         await player.Until(() => hero.health.hitPoints < before, "the fall hurts", seconds: 3);
+    }
+
+    /// <summary>A camera that followed the physics steps would stand still in some frames and leap in others.</summary>
+    private static async Task RunWithASteadyCamera(Player player)
+    {
+        var camera = Camera.Main!.SceneObject;
+        player.KeyDown(Key.W);
+        await player.Wait(0.6f);
+        List<float> speeds = [];
+        for (var end = Clock.Now + 0.4f; Clock.Now < end;)
+        {
+            var (from, since) = (camera.Position, Clock.Now);
+            await Frames.Next();
+            speeds.Add(Vector3.Distance(from, camera.Position) / (Clock.Now - since));
+        }
+
+        player.KeyUp(Key.W);
+        await Frames.Skip(2);
+        Assert.True(speeds.Min() > 0.7f * speeds.Max(), $"The camera moved at {string.Join(", ", speeds)} m/s");
     }
 
     /// <summary>Passes behind the opponent, out of reach, and waits in the thicket until turning on it.</summary>
