@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Kestrune.Content;
+using Kestrune.FeatureRewards.Model;
 
 namespace Kestrune.Client.Tests;
 
@@ -41,6 +42,7 @@ public sealed class ContentLintTests : WorldTest
 
         CheckRecords(data, "data", []);
         data.arenaDefinitions.ForEach(arena => CheckArena(arena, data));
+        CheckRewardArt(data);
         foreach (var (name, mode) in data.gameModeDefinitionsByName)
             CheckAddresses(name, [.. mode.gameMode.downloadAssets ?? [], .. mode.gameMode.preloadAssets ?? []]);
 
@@ -95,6 +97,16 @@ public sealed class ContentLintTests : WorldTest
         Expect(Library.Find<Template>(bootstrap) is not null, $"{arena}: no template {bootstrap}");
         Expect(data.gameModeDefinitionsByName.ContainsKey(arena.gameModeDefinition), $"{arena}: no such mode");
         CheckAddresses($"{arena}", [.. arena.downloadAssets, .. arena.preloadAssets]);
+    }
+
+    private void CheckRewardArt(StaticDataModel data)
+    {
+        foreach (var assets in data.assetsForBundles)
+            Expect(Library.Find<RewardArt>(assets.artPath) is not null, $"{assets.key}: no art {assets.artPath}");
+
+        var mixed = data.bundles.Bundles.Where(bundle => bundle.ItemData.Length > 1);
+        foreach (var key in mixed.Select(bundle => bundle.DisplayAssets).Append(Bundles.FallbackKey))
+            Expect(data.assetsForBundles.Exists(assets => assets.key == key), $"No assets for the bundles of {key}");
     }
 
     private void CheckAddresses(string owner, string[] keys)

@@ -16,7 +16,8 @@ public sealed class LocalPlayerDataMissionProgression(LocalPlayerData owner) : L
             return;
         var completedBefore = progression.FindAll(mission => mission.IsCompleted);
         progression = missions;
-        foreach (var mission in missions.Where(mission => mission.IsCompleted && !completedBefore.Exists(mission.IsSameMissionAs)))
+        foreach (var mission in missions.Where(
+            mission => mission.IsCompleted && !completedBefore.Exists(mission.IsSameMissionAs)))
         {
             var cycle = game.staticData.missionCycleDefinitionsByName.GetValueOrDefault(mission.missionCycleCodeName);
             analytics.MissionCompleted(mission.missionCodeName, cycle?.cycle ?? default);
