@@ -71,6 +71,8 @@ public sealed class ContentLintTests : WorldTest
 
     private void CheckRecords(object? value, string path, HashSet<object> seen)
     {
+        if (value is ResourceNames resource and not ResourceNames.none)
+            Expect(Library.ResourceNames.Contains($"{resource}"), $"{path}: no resource {resource}");
         if (value is null or string or Enum or IDictionary || (value is not ValueType && !seen.Add(value)))
             return;
 
