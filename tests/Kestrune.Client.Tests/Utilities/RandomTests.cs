@@ -12,6 +12,7 @@ public sealed class RandomTests : WorldTest
         var first = Draw();
         QVRandom.NextDouble();
         new[] { 1, 2, 3 }.Shuffle();
+        QVRandom.ProcessKey = 0;
         QVRandom.SetSeed(1);
 
         Assert.Equal(undisturbed, new[] { first, Draw() });

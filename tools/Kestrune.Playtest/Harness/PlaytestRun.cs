@@ -38,6 +38,7 @@ public sealed class PlaytestRun(PlaytestOptions options)
     {
         try
         {
+            QVRandom.ProcessKey = 0;
             QVRandom.SetSeed(options.Seed);
             using var host = new GameHost(new WorldOptions(_dataPath)
             {

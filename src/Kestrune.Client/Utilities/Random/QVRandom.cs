@@ -5,12 +5,15 @@ namespace Kestrune.Utilities;
 
 /// <summary>
 /// Gameplay randomness, with one stream for each call site: a draw added to one feature never shifts the numbers of
-/// another. A seed repeats its sequences in every run of one build.
+/// another. A seed repeats its sequences within one process only.
 /// </summary>
 public static partial class QVRandom
 {
     private static readonly Dictionary<int, RandomStream> _randoms = [];
     private static int _baseSeed = Environment.TickCount;
+
+    /// <summary>Part of every stream's seed. Fix it before the first draw to repeat a run in another process.</summary>
+    internal static int ProcessKey { get; set; } = Random.Shared.Next();
 
     /// <summary>A different seed restarts every stream; the current one changes nothing.</summary>
     public static void SetSeed(int seed)
@@ -91,7 +94,7 @@ public static partial class QVRandom
         Stream(Mix(Mix(HashUtil.StableHash(path), HashUtil.StableHash(member)), line));
 
     private static RandomStream Stream(int key) => CollectionsMarshal.GetValueRefOrAddDefault(_randoms, key, out _) ??=
-        new RandomStream(Mix(key, _baseSeed));
+        new RandomStream(Mix(key, _baseSeed ^ ProcessKey));
 
     // The framework's own hashes differ from one process to the next.
     private static int Mix(int a, int b) =>
