@@ -19,6 +19,6 @@ public sealed class ResultExtensionsTests : ShellTest
         var result =
             new EndMatchPlayerMissionResult(mission.Basic.CodeName, cycle.basic.codeName, null, before, after, false);
         var cycles = Add(new MissionCycleDefinitions(Game));
-        Assert.Equal(shown, result.ShouldMissionBeShown(cycles, data.missionDefinitions));
+        Assert.Equal(shown, result.ShouldMissionBeShown(cycles, Add(new MissionDefinitions(Game))));
     }
 }

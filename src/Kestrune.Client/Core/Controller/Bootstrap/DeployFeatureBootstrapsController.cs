@@ -25,6 +25,7 @@ public sealed class DeployFeatureBootstrapsController : GameBaseController
         // Definitions come first, then the progression models, then the contents of the bundles; the trigger last.
         var bundles = game.components.AddEnabled(new Bundles(game));
         game.components.AddEnabled(new RewardNotifier(game));
+        game.components.AddEnabled(new MissionDefinitions(game));
         game.components.AddEnabled(new MissionCycleDefinitions(game));
 
         AddUnlessPresent(() => new PlayerProgression(game));

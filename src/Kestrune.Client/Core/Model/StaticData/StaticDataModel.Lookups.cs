@@ -8,6 +8,7 @@ using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureMissions.Model;
 using Kestrune.FeatureTerrainModifier;
 using Newtonsoft.Json;
+using GameModeXpTable = Kestrune.Orvel.StaticData.Definitions.GameModeXpTable;
 using MissionDefinition = Kestrune.Orvel.StaticData.Definitions.MissionDefinition;
 
 namespace Kestrune.Core.Model;
@@ -37,6 +38,8 @@ public sealed partial class StaticDataModel
 
     /// <summary>By code name in lower case.</summary>
     [JsonIgnore] public readonly Dictionary<string, MissionDefinition> missionDefinitionsByName = [];
+
+    [JsonIgnore] public readonly Dictionary<string, GameModeXpTable> gameModeProgressionDataByName = [];
 
     internal bool isSorted { get; private set; }
 
@@ -79,6 +82,7 @@ public sealed partial class StaticDataModel
         foreach (var mission in Required(missionDefinitions).Definitions)
             missionDefinitionsByName.Add(mission.Basic.CodeName.ToLowerInvariant(), mission);
         IndexByCodeName(missionCycleDefinitions, missionCycleDefinitionsByName);
+        IndexByName(gameModeProgressionData, gameModeProgressionDataByName);
         IndexByCodeName(menuTutorialDefinitions, menuTutorialDefinitionsByName);
         IndexByName(startingGoldDefinitions, startingGoldDefinitionsByName);
         IndexByName(armorDefinitions, armorDefinitionsByName);

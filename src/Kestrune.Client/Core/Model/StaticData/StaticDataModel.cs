@@ -42,6 +42,7 @@ public sealed partial class StaticDataModel
     public List<NamedStaticDataEntry<DeathMatchDefinition>> deathmatchDefinitions = null!;
     public List<NamedStaticDataEntry<DuelsDefinition>> duelsDefinitionsDefinitions = null!;
     public List<NamedStaticDataEntry<GoldRushDefinition>> goldRushDefinitions = null!;
+    public List<NamedStaticDataEntry<Contract.GameModeXpTable>> gameModeProgressionData = [];
     public List<NamedStaticDataEntry<MapDefinition>> mapSettings = [];
     public List<NamedStaticDataEntry<MapRadar.RadarDefinition>> radarSettings = [];
     public List<NamedStaticDataEntry<TutorialDefinition>> tutorialDefinitions = null!;

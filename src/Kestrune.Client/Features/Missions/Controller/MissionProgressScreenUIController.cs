@@ -26,7 +26,7 @@ public sealed class MissionProgressScreenUIController : GameComponent
     private static IEnumerable<EndMatchPlayerMissionResult> MovedMissions(Game game) =>
         game.components.Get<PostMatchResult>().localPlayerResult?.serverResult.Missions is { IsDefault: false } missions
             ? missions.Where(mission => mission.ShouldMissionBeShown(
-                game.components.Get<MissionCycleDefinitions>(), game.staticData.missionDefinitions))
+                game.components.Get<MissionCycleDefinitions>(), game.components.Get<MissionDefinitions>()))
             : [];
 
     private void ShowMissions() => _uiFramework.Show<MissionProgressScreenView, MissionProgressScreenView.Data>(new(

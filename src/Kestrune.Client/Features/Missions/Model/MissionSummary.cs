@@ -13,7 +13,7 @@ public sealed record MissionSummary(
     /// <returns>None for a mission or a cycle that the static data does not know.</returns>
     public static MissionSummary? Of(Game game, string codeName, string cycleName, string? heroName, int progress)
     {
-        if (!game.staticData.missionDefinitionsByName.TryGetValue(codeName.ToLowerInvariant(), out var mission)
+        if (game.components.Get<MissionDefinitions>().GetCaseInsensitive(codeName, optional: true) is not { } mission
             || game.components.Get<MissionCycleDefinitions>()
                 .GetCaseInsensitive(cycleName, optional: true) is not { } cycle)
             return null;
@@ -21,8 +21,8 @@ public sealed record MissionSummary(
         var hero = game.characterDefinitions.GetCaseInsensitive(heroName ?? "", optional: true);
         var target = mission.GetTarget(cycle);
         return new(
-            cycle, mission.Type,
-            string.Format(mission.Description, target, mission.SecondaryTarget, hero?.basic.displayName),
+            cycle, mission.type,
+            string.Format(mission.description, target, mission.secondaryTarget, hero?.basic.displayName),
             Math.Min(progress, target), target);
     }
 }
