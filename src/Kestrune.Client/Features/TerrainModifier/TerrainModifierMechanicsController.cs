@@ -26,7 +26,7 @@ public sealed class TerrainModifierMechanicsController : ArenaBaseController
     private static bool ShouldChangeHitpoints(Character character, float change) =>
         change < 0 || (change > 0 && !character.health.isFullHp);
 
-    private void FindTriggers() => _collisionTriggers = check(SceneObject.Parent?.Get<ITemplateInstanceTop>())
+    private void FindTriggers() => _collisionTriggers = check(SceneObject.Parent?.Get<IPrefabInstanceTop>())
         .SceneObject.GetAllInChildren<ColliderTriggerRetranslator>(includeInactive: true);
 
     private void HandleInitialize()

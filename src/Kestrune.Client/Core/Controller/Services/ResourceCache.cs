@@ -4,6 +4,7 @@ namespace Kestrune.Core.Controller;
 public sealed class ResourceCache
 {
     private readonly Dictionary<ResourceNames, Template> _cache = [];
+    private readonly Dictionary<ResourceNames, AudioClip?> _clips = [];
 
     /// <param name="mustBeInactive">Makes every later copy of the template start inactive.</param>
     /// <returns>None only for <see cref="ResourceNames.none"/>.</returns>
@@ -16,6 +17,14 @@ public sealed class ResourceCache
         if (mustBeInactive)
             template.StartsActive = false;
         return template;
+    }
+
+    /// <summary>A missing clip is remembered as missing.</summary>
+    public AudioClip? GetAudio(ResourceNames name)
+    {
+        if (!_clips.TryGetValue(name, out var clip) && name != ResourceNames.none)
+            _clips[name] = clip = World.Current.Library.Find<AudioClip>(name.ToString());
+        return clip;
     }
 
     /// <summary>

@@ -55,9 +55,9 @@ public sealed partial class Game
         // The platform and its services.
         components.AddEnabled(new FakePlatform(this));
         components.AddEnabled(new OnlineServices(this));
-        components.AddEnabled(new RenderingQualityService(this));
-        components.AddEnabled(new LocalNotifications(this));
         components.Add(new EventMapper(this));
+        components.AddEnabled(new RenderingQualityService(this));
+        components.Add(new LocalNotifications(this));
     }
 
     private void InitDynamicComponents()
@@ -75,9 +75,9 @@ public sealed partial class Game
         components.AddEnabled(new AppLoadingManager(this));
 
         // Matches.
-        components.AddEnabled(new CustomizableHUDController(this));
         components.AddEnabled(new GameModeDataProvider(this));
         components.AddEnabled(new Ascension(this));
+        components.AddEnabled(new CustomizableHUDController(this));
         components.AddEnabled(new MatchFlow(this));
         components.AddEnabled(new MatchLauncher(this));
     }

@@ -3,7 +3,7 @@ using Kestrune.FeatureRenderingQuality;
 namespace Kestrune.Core.Model;
 
 /// <summary>The application's root: it holds the root container and the application-wide events.</summary>
-public sealed partial class Game : Component, IComponentContainerOwner
+public sealed partial class Game : Component, IGame, IComponentContainerOwner
 {
     /// <summary>The preference under which the player's acceptance of the terms is kept.</summary>
     public const string EULA_ACCEPTED = "EULA_ACCEPTED";

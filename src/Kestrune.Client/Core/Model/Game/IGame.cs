@@ -1,0 +1,6 @@
+namespace Kestrune.Core.Model;
+
+public interface IGame
+{
+    GameEvents events { get; }
+}
