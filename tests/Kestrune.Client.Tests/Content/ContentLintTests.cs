@@ -99,6 +99,21 @@ public sealed class ContentLintTests : WorldTest
         Expect(Library.Find<Template>(bootstrap) is not null, $"{arena}: no template {bootstrap}");
         Expect(data.gameModeDefinitionsByName.ContainsKey(arena.gameModeDefinition), $"{arena}: no such mode");
         CheckAddresses($"{arena}", [.. arena.downloadAssets, .. arena.preloadAssets]);
+
+        ExpectIn(data.cameraSettingsDefinitionsByName, arena.cameraSettings);
+        ExpectIn(data.fallDamageDefinitionsByName, arena.fallDamageSettingsName);
+        ExpectIn(data.armorDefinitionsByName, arena.armorSetup);
+        ExpectIn(data.startingGoldDefinitionsByName, arena.startingGoldSetup);
+        ExpectIn(data.circlesOfDeathByName, arena.circleOfDeaths);
+        ExpectIn(data.consumablesDataByName, arena.consumables);
+        if (arena.megamapSettingsName.HasChars())
+            ExpectIn(data.mapSettingsByName, arena.megamapSettingsName);
+
+        void ExpectIn<T>(Dictionary<string, T> lookup, params string[] names)
+        {
+            foreach (var name in names)
+                Expect(lookup.ContainsKey(name), $"{arena}: no {typeof(T).Name} named {name}");
+        }
     }
 
     private void CheckRewardArt(StaticDataModel data)

@@ -17,7 +17,8 @@ public sealed class StartupScenario : Scenario
         Assert.IsAssignableFrom<IMetaStateInitial>(player.Game.metaStateMachine.currentState);
         Assert.True(player.Sees("Loading... 10%"));
         Assert.Contains(player.Game.environmentalData.transitionsTips, player.Sees);
-        await player.LookAt("loading");
+        // At once: by the time the screen had settled, the sign-in dialog would have taken its place.
+        await player.Screenshot("loading");
         await CheckThatItRuns(player);
         var (server, environment) = (player.Host.Server!, player.Game.environmentConfig);
         Assert.Equal(server.RegionManifestUri, new Uri(environment.RegionManifestFullUri));
