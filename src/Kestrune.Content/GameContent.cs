@@ -1,4 +1,3 @@
-using Kestrune.Content.Hud;
 using Kestrune.Content.Abilities;
 using Kestrune.Content.Arenas;
 using Kestrune.Content.Attacks;
@@ -8,12 +7,14 @@ using Kestrune.Content.Data;
 using Kestrune.Content.Features;
 using Kestrune.Content.GameModes;
 using Kestrune.Content.Heroes;
+using Kestrune.Content.Hud;
 using Kestrune.Content.Matches;
 using Kestrune.Content.Menus;
 using Kestrune.Content.Popups;
 using Kestrune.Content.PostMatch;
 using Kestrune.Content.Rewards;
 using Kestrune.Content.Startup;
+using Kestrune.Content.Tutorials;
 
 namespace Kestrune.Content;
 
@@ -65,6 +66,7 @@ public static class GameContent
 
         // Game modes and tutorials.
         GameModeContent.Register(library);
+        TutorialContent.Register(library);
         PostMatchContent.Register(library);
 
         // Developer tools.

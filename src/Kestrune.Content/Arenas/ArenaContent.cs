@@ -11,6 +11,9 @@ public static class ArenaContent
             [nameof(TwinForts)] = () => new TwinForts(),
             [nameof(SunkenCourt)] = () => new SunkenCourt(),
             [nameof(Cinderdelve)] = () => new Cinderdelve(),
+            [nameof(TrainingYard)] = () => new TrainingYard(),
+            [nameof(HarvestHollow)] = () => new HarvestHollow(),
+            [nameof(SnowballField)] = () => new SnowballField(),
         };
 
     public static void Register(ContentLibrary library)

@@ -1,5 +1,6 @@
 using Kestrune.Content.Kit;
 using Kestrune.FeatureInGameOverlay.Controller;
+using Kestrune.GameModeTutorial.Controller;
 using Material.Icons;
 
 namespace Kestrune.Content.Hud;
@@ -15,6 +16,7 @@ internal static class CornerOverlay
             CornerButton(MaterialIconKind.Restart, overlay.OnRestartMatch).Bind(out overlay.restartButton),
             CornerButton(MaterialIconKind.Video, overlay.ControlCallChangeCamera).Bind(out overlay._cameraButton),
             CornerButton(MaterialIconKind.Cog, overlay.ControlCallShowOptions).Named("Settings button").AnswersEscape()
+                .With(new TutorialSettingsButtonHookController())
                 .Containing(HudLooks.KeyCap("ESC").Moved(0, -8)));
         var statsKey = new Button();
         statsKey.Clicked += () => overlay.ShowStatsAndFPS(!overlay.showsStats);

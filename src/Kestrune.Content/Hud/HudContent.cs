@@ -1,6 +1,7 @@
 using Kestrune.Content.Features;
 using Kestrune.Content.GameModes;
 using Kestrune.Content.Kit;
+using Kestrune.Content.Tutorials;
 using Kestrune.FeatureCharacterToken.Controller;
 using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureInGameOverlay.Controller;
@@ -68,8 +69,9 @@ public static class HudContent
         return Ui.Canvas("Main layer", MainLayerOrder).Grouped().With(hook).Bind(out hook._canvasGroup).Containing(
             Ui.Layer("Map").With(new MegaMapUIHookController()),
             Ui.Layer("Radar").With(new MegaMapRadarUIHookController()),
-            status.Named("Status").Anchor(Corner.Top, Margin),
-            tallies.Named("Tallies").Aligned(Corner.TopRight).Anchor(Corner.TopRight, Margin).Moved(0, -120),
+            status.Named("Status").AfterFirstLessons().Anchor(Corner.Top, Margin),
+            tallies.Named("Tallies").AfterFirstLessons()
+                .Aligned(Corner.TopRight).Anchor(Corner.TopRight, Margin).Moved(0, -120),
             Place<BottomCenterUIHookController>().Anchor(Corner.Bottom, Margin * 2).Containing(
                 ConsumableContent.CarriedItems()));
     }

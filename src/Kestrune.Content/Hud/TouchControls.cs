@@ -1,4 +1,5 @@
 using Kestrune.Content.Kit;
+using Kestrune.GameModeTutorial.Controller;
 using Material.Icons;
 
 namespace Kestrune.Content.Hud;
@@ -26,8 +27,10 @@ internal static class TouchControls
             Stick(input.movementInputController, MaterialIconKind.CursorMove, "W A S D")
                 .Listed(input, ArenaHudElement.MovementJoystick, input.movementInputController.activationRect),
             Stick(input.aimingInputController, MaterialIconKind.CrosshairsGps, "MOUSE")
+                .With(new TutorialTargetHookController())
                 .Listed(input, ArenaHudElement.AimingJoystick, input.aimingInputController.activationRect),
-            Jump().Bind(out input.jumpInputController).Listed(input, ArenaHudElement.JumpButton));
+            Jump().With(new TutorialJumpHookController()).Bind(out input.jumpInputController)
+                .Listed(input, ArenaHudElement.JumpButton));
         root.Containing(AbilityButtons.Slots.Select(config =>
             Ui.Element("Slot").With(new VeskAbilitySlotController { config = config }).Listed(
                 input, config.hudElement)));

@@ -23,20 +23,23 @@ public static class ArenaSystems
     public static NavigationSurface Walkways(IReadOnlyList<Vector3> origins) =>
         new() { Settings = Navigation.bakeSettings, Origins = origins };
 
-    public static SceneObject Gameplay() => new SceneObject("Gameplay")
-        .With(new BroadcastController(), new AssetLoadController(), new ArenaReadyNotificationController())
-        .Containing(
-            Networked(1, new CharacterInstantiationController()),
-            Networked(2, new NetworkStatsController()),
-            CombatContent.Controllers(),
-            BotContent.ArenaObjects(),
-            World.Current.Library.Get<Template>(nameof(ResourceNames.ConsumablesBootstrap)).Draft(),
-            new SceneObject("Features").With(new FeaturesRootHookController()),
-            ArenaPasses.Build(),
-            new SceneObject("Attack effects").With(new RemoteEffetoManager(), Splashes.Controller()),
-            new SceneObject("Area effects").With(new ArenaEffectsArenaHookController()),
-            new SceneObject("Ghost sight").With(
-                new DesaturateRenderFeatureController(), new GhostEffectUIController()));
+    /// <summary>The arguments are for an arena with rules of its own.</summary>
+    public static SceneObject Gameplay(CombatController? combat = null, SceneObject? consumablesBootstrap = null) =>
+        new SceneObject("Gameplay")
+            .With(new BroadcastController(), new AssetLoadController(), new ArenaReadyNotificationController())
+            .Containing(
+                Networked(1, new CharacterInstantiationController()),
+                Networked(2, new NetworkStatsController()),
+                CombatContent.Controllers(combat),
+                BotContent.ArenaObjects(),
+                consumablesBootstrap
+                ?? World.Current.Library.Get<Template>(nameof(ResourceNames.ConsumablesBootstrap)).Draft(),
+                new SceneObject("Features").With(new FeaturesRootHookController()),
+                ArenaPasses.Build(),
+                new SceneObject("Attack effects").With(new RemoteEffetoManager(), Splashes.Controller()),
+                new SceneObject("Area effects").With(new ArenaEffectsArenaHookController()),
+                new SceneObject("Ghost sight").With(
+                    new DesaturateRenderFeatureController(), new GhostEffectUIController()));
 
     private static SceneObject Networked(int viewId, Behaviour controller) => new SceneObject(controller.GetType().Name)
         .With(new NetworkView { viewID = viewId, streamMode = StreamMode.Off }, controller);

@@ -1,3 +1,5 @@
+using Kestrune.FeatureMatchMaking.Controller;
+
 namespace Kestrune.Content.Startup;
 
 /// <summary>What the player sees from the first frame until the menu opens.</summary>
@@ -22,6 +24,15 @@ public static class LoadingScreen
     internal static SceneObject Download(LoadingAssetsView view) => Ui.StillView(
         view, UiOrder.Loading + 1, Scenery(), Logo.Build().Placed(),
         Gauge(out view.loadingBar, out view.loadingText).Anchor(Corner.Bottom, BarMargin));
+
+    /// <summary>Takes over from the loading screen, with the same picture, until the first match is ready.</summary>
+    internal static SceneObject FirstMatch()
+    {
+        var screen = new TutorialLoadingScreenController();
+        var gauge = Gauge(out screen._loadingBar, out screen._loadingText).Anchor(Corner.Bottom, BarMargin);
+        screen.contentContainer = Ui.Canvas("Canvas", UiOrder.Loading - 1, Scenery(), Logo.Build().Placed(), gauge);
+        return new SceneObject().Containing(screen.contentContainer).With(screen);
+    }
 
     /// <summary>Dusk over the mountains, each range shifting with the pointer by how near it is.</summary>
     public static SceneObject Scenery()

@@ -11,8 +11,11 @@ public sealed partial class Player
     /// <summary>
     /// Starts the program on its embedded server, and waits for the start-up scene to build the game.
     /// </summary>
-    public Task StartGame()
+    /// <param name="skipTutorial">Whether accounts are marked as past the tutorial matches as they sign in.</param>
+    public Task StartGame(bool skipTutorial = true)
     {
+        if (skipTutorial)
+            SkipTutorials().Forget();
         if (!_hasOwnBackend)
             host.StartGame(allowDebug: true);
         return Until(() => Game.Current is not null, "the game is built");
@@ -22,6 +25,20 @@ public sealed partial class Player
     public void StartGameOn(Uri backend)
     {
         _hasOwnBackend = true;
+        SkipTutorials().Forget();
         host.StartGame(backend);
+    }
+
+    private static async Task SkipTutorials()
+    {
+        // The game may restart and sign another account in.
+        while (true)
+        {
+            await Frames.Until(() => Game.Current is
+            {
+                metaStateMachine.currentState: IMetaStateBootstrapFeatures, localPlayerData.userJourney.InFTUE: true,
+            });
+            Game.Current!.localPlayerData.userJourney.SkipTutorialJourney();
+        }
     }
 }

@@ -23,7 +23,6 @@ public sealed partial class Player
     {
         await ReachMainMenu();
         var journey = Game.localPlayerData.userJourney;
-        journey.SkipTutorialJourney();
         while (journey.InFtueOrPostFtueMatches || journey.MatchesCompleted < 3)
             journey.CompleteTutorialArena(LocalPlayerDataUserJourney.FIXED_POST_FTUE_ARENA);
         await Wait(0.5f);

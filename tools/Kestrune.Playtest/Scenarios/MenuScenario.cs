@@ -33,7 +33,7 @@ public sealed class MenuScenario : Scenario
         await player.SeeScreen<MainMenuView>();
         await player.Until(() => RoomSystem.Client.IsReadyForRooms, "the room service is connected");
         Assert.Equal("SwiftbladeMenuPuppet", HeroOnStage(player));
-        Assert.True(player.Sees("Robin") && player.Sees("LEVEL 5") && !player.Sees("PLAYERS"));
+        Assert.True(player.Sees("Robin") && player.Sees("LEVEL 5") && player.Sees("PLAYERS"));
         await player.Wait(3);
         await player.LookAtEverySize("menu");
         Assert.Contains(nameof(Music.Menu), AudibleMusic());
@@ -114,14 +114,12 @@ public sealed class MenuScenario : Scenario
         Assert.NotNull(HeroOnStage(player));
     }
 
-    /// <summary>Three matches' worth of progress, and the level rewards that unlock the second mode.</summary>
+    /// <summary>Some progress, and the level rewards that unlock the second mode.</summary>
     private static async Task Progress(Player player)
     {
         var game = player.Game;
         await player.PrepareAccount(async api =>
         {
-            for (var match = 1; match <= 3; match++)
-                await api.Progression.CompleteFtueTutorialAsync($"match-{match}");
             await api.Cheats.AddExperienceAsync(game.staticData.playerLevelProgression.experienceRequired[4] + 40);
             await api.Cheats.AddTrophiesAsync(130);
             await api.Cheats.UnlockFeatureAsync(GameFeature.TrophyRoad);

@@ -130,4 +130,5 @@ public enum ResourceNames
     ForgeHeat,
 
     // Tutorials, from 8000.
+    TrainingDummyPuppet = 8000,
 }

@@ -25,14 +25,16 @@ public sealed class BattleRoyale : GameMode<BattleRoyaleDefinition>
     private CharacterList heroes => arena.characters.heroCharacters;
 
     /// <summary>Counts down the circle's current phase.</summary>
-    public void SetTimer()
+    public static void SyncTimerWithCircle(CountdownTimer timer, RemoteCircleOfDeath circle)
     {
-        if (_remoteCircleOfDeath.currentRadius < _remoteCircleOfDeath.originRadius)
-            _timer.Blink(ShrinkingColor);
+        if (circle.currentRadius < circle.originRadius)
+            timer.Blink(ShrinkingColor);
         else
-            _timer.StopBlinking();
-        _timer.SetCountdownDuration(_remoteCircleOfDeath.duration);
+            timer.StopBlinking();
+        timer.SetCountdownDuration(circle.duration);
     }
+
+    public void SetTimer() => SyncTimerWithCircle(_timer, _remoteCircleOfDeath);
 
     public void FailSafeCheckEndOfMatchCondition()
     {

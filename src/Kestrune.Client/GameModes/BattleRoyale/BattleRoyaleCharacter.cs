@@ -16,15 +16,6 @@ public sealed class BattleRoyaleCharacter : GameModeCharacter
         lifecycle.Observe(character.abilities.events.onAbilityControllerCreated, EnableGainedAbility);
     }
 
-    private void MoveFocusOnDeath(AutopsyReport report)
-    {
-        if (gameModeDefinition.respawn.observerModeEnabled
-            && arena.GetFocusedCharacter() is { } focus && focus.IsThisCharacter(report.character))
-        {
-            focus.ConsiderSwitchOnDeath(report);
-        }
-    }
-
     private void EnableGainedAbility(int slot)
     {
         if (arena.match.isInProgress)

@@ -6,6 +6,8 @@ namespace Kestrune.GameModeDeathMatch;
 /// <summary>Two teams race to a number of kills. A tie at the time-out goes to overtime.</summary>
 public sealed class DeathMatch : GameMode<DeathMatchDefinition>
 {
+    public const string OvertimeMessage = "Overtime, next kill wins the match";
+
     private const int AnnouncedKillsLeft = 3;
 
     public Event onKill = new("DeathMatch.onKill");
@@ -30,6 +32,31 @@ public sealed class DeathMatch : GameMode<DeathMatchDefinition>
     public static bool AreTeamsDefined(Teams? teams) => teams is { AreTeamsDefined: true };
 
     public static int GetTeamResult(Team team) => team.CountTeamKills();
+
+    /// <summary>Every hero shares the rank of its team.</summary>
+    public static void RankByTeams(
+        Arena arena,
+        Teams allTeams,
+        Dictionary<string, GameModePlayerResult> ranks,
+        ref ClientMatchEndData matchEndData,
+        string? quittingPlayerId)
+    {
+        var winnerDetermined = matchEndData.winnerDetermined;
+        var teams = SortOutTheTeams(allTeams);
+        var players = arena.characters.heroCharacters.OrderBy(hero => (uint)TeamRank(hero)).ToList();
+        if (!winnerDetermined)
+            PutQuittingPlayerLast(players, quittingPlayerId);
+
+        matchEndData.winningTeamName = teams.FirstOrDefault()?.name;
+        foreach (var (place, hero) in players.Index())
+        {
+            var rank = TeamRank(hero);
+            var result = GameModePlayerResult.At(rank, winnerDetermined && rank == 0, winnerDetermined);
+            ranks[hero.playerID] = result with { matchRank = place };
+        }
+
+        int TeamRank(Character hero) => teams.FindIndex(team => team.teamId == hero.teamId);
+    }
 
     public bool AreTeamsTied() => GetTeamResult(_teams.teams[0]) == GetTeamResult(_teams.teams[1]);
 
@@ -69,27 +96,11 @@ public sealed class DeathMatch : GameMode<DeathMatchDefinition>
         }
 
         isInOvertime = true;
-        arena.ShowHUDMessage(HUDMessageTypes.TiedDeathMatch, "Overtime, next kill wins the match");
+        arena.ShowHUDMessage(HUDMessageTypes.TiedDeathMatch, OvertimeMessage);
     }
 
-    protected override void RankPlayers(ref ClientMatchEndData matchEndData, string? quittingPlayerId)
-    {
-        var winnerDetermined = matchEndData.winnerDetermined;
-        var teams = SortOutTheTeams(_teams);
-        var players = arena.characters.heroCharacters.OrderBy(hero => (uint)TeamRank(hero)).ToList();
-        if (!winnerDetermined)
-            PutQuittingPlayerLast(players, quittingPlayerId);
-
-        matchEndData.winningTeamName = teams.FirstOrDefault()?.name;
-        foreach (var (place, hero) in players.Index())
-        {
-            var rank = TeamRank(hero);
-            var result = GameModePlayerResult.At(rank, winnerDetermined && rank == 0, winnerDetermined);
-            _playerRanksMap[hero.playerID] = result with { matchRank = place };
-        }
-
-        int TeamRank(Character hero) => teams.FindIndex(team => team.teamId == hero.teamId);
-    }
+    protected override void RankPlayers(ref ClientMatchEndData matchEndData, string? quittingPlayerId) =>
+        RankByTeams(arena, _teams, _playerRanksMap, ref matchEndData, quittingPlayerId);
 
     private void HandleObserve()
     {

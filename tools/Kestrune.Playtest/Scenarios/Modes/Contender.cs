@@ -21,6 +21,9 @@ internal sealed class Contender(Player player)
     /// <summary>Whether it seeks the others out instead of gathering first.</summary>
     public bool Hunts { get; init; }
 
+    /// <summary>Whom it goes after, wherever they are, in place of the other heroes.</summary>
+    public IReadOnlyList<Character>? Prey { get; init; }
+
     public int Casts { get; private set; }
 
     private Character Hero => player.Hero;
@@ -32,7 +35,8 @@ internal sealed class Contender(Player player)
         for (var deadline = Clock.UnscaledNow + seconds; !isDone() && !player.Arena.quitting; await player.Wait(0.1f))
         {
             Assert.True(Clock.UnscaledNow < deadline, $"The fight is still on after {seconds} s.");
-            var rival = player.Opponents.Where(each => each.health.isAlive).MinBy(each => DistanceTo(each.position));
+            var rival = (Prey ?? player.Opponents).Where(each => each.health.isAlive)
+                .MinBy(each => DistanceTo(each.position));
             var isEngaged = rival is not null && Hero.health.isAlive && DistanceTo(rival.position) < NoticeDistance;
             player.HeadFor(ChooseGoal(rival, isEngaged));
             await Aim(isEngaged ? rival : null);
@@ -44,6 +48,18 @@ internal sealed class Contender(Player player)
         await Aim(null);
     }
 
+    /// <summary>Keeps running to the nearest of the places.</summary>
+    public async Task VisitUntil(Func<bool> isDone, Func<IEnumerable<Vector3>> places)
+    {
+        for (var deadline = Clock.UnscaledNow + 90; !isDone(); await player.Wait(0.1f))
+        {
+            Assert.True(Clock.UnscaledNow < deadline, $"The round never ends. {Sight.Describe()}");
+            player.HeadFor(places().DefaultIfEmpty(Hero.position).MinBy(DistanceTo));
+        }
+
+        player.Steer(Vector3.Zero);
+    }
+
     private float DistanceTo(Vector3 place) => Vector3.Distance(place, Hero.position);
 
     private bool IsSafe(Vector3 place) =>
@@ -51,7 +67,7 @@ internal sealed class Contender(Player player)
 
     private Vector3 ChooseGoal(Character? rival, bool isEngaged)
     {
-        if (rival is not null && (isEngaged || Hunts) && IsSafe(rival.position))
+        if (rival is not null && (Prey is not null || ((isEngaged || Hunts) && IsSafe(rival.position))))
             return DistanceTo(rival.position) > 2 ? rival.position : Hero.position;
 
         return NearestLoot()?.dropPosition ?? Circle?.nextPosition ?? rival?.position ?? Hero.position;

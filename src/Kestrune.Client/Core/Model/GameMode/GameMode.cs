@@ -67,14 +67,14 @@ public abstract class GameMode<TDefinition> : ArenaComponent where TDefinition :
         OnMatchTimeOut();
     }
 
-    private static void Unblock(Character character)
+    protected static void Unblock(Character character)
     {
         character.components.TryRemove<MovementBlocker>();
         character.components.TryRemove<JumpBlocker>();
         character.components.TryRemove<AttacksAndAbilitiesBlocker>();
     }
 
-    private void Block(Character character)
+    protected void Block(Character character)
     {
         var components = character.components;
         if (!components.ComponentExists<MovementBlocker>())

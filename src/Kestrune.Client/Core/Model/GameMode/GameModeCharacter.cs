@@ -29,6 +29,15 @@ public abstract class GameModeCharacter : CharacterComponent
 
     protected abstract void AddGameModeSpecificAbilities(List<AbilitySlotBind> defaultAbilities);
 
+    protected void MoveFocusOnDeath(AutopsyReport report)
+    {
+        if (gameModeDefinition.respawn.observerModeEnabled
+            && arena.GetFocusedCharacter() is { } focus && focus.IsThisCharacter(report.character))
+        {
+            focus.ConsiderSwitchOnDeath(report);
+        }
+    }
+
     private void Equip()
     {
         List<AbilitySlotBind> defaults =

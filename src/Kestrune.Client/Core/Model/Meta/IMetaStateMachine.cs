@@ -21,6 +21,8 @@ public interface IMetaStateBootstrapFeatures : IState;
 
 public interface IMetaStateBootstrapLauncher : IState;
 
+public interface IMetaStateTutorial : IState;
+
 public interface IMetaStateSetName : IState;
 
 public interface IMetaStateMainMenu : IState;

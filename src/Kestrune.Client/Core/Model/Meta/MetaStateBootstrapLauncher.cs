@@ -13,18 +13,22 @@ public sealed class MetaStateBootstrapLauncher : MetaStateBase, IMetaStateBootst
     {
         RegisterInterface<IMetaStateBootstrapLauncher>();
         ReportOnFirstEntry(AppLoadingManager.AppLoadingStep.BootstrappingLauncher);
+        AllowTransitionTo<IMetaStateTutorial>();
         AllowTransitionTo<IMetaStateSetName>();
         AllowTransitionTo<IMetaStateMainMenu>();
         lifecycle.onObserve += () => lifecycle.Observe(game.events.onUpdate, HandleUpdate);
         lifecycle.onEnable += HandleEnable;
     }
 
+    private bool needsTutorial => game.localPlayerData.userJourney.InFTUE && !game.isHeadlessClient;
     private bool needsName => game.localPlayerData.displayName is "";
 
     private void HandleEnable()
     {
         _menuLoad = null;
-        if (needsName)
+        if (needsTutorial)
+            machine.RequestStateChange<IMetaStateTutorial>();
+        else if (needsName)
             machine.RequestStateChange<IMetaStateSetName>();
         else if (MainMenuAssets.All(game.assets.IsAssetDownloaded))
             machine.SetTrigger(MetaStateTrigger.mainMenuAssetsDownloaded);
@@ -35,7 +39,7 @@ public sealed class MetaStateBootstrapLauncher : MetaStateBase, IMetaStateBootst
     private void HandleUpdate()
     {
         // The update in which the state is left still reaches it.
-        if (!enabled || needsName || !machine.IsSet(MetaStateTrigger.mainMenuAssetsDownloaded))
+        if (!enabled || needsTutorial || needsName || !machine.IsSet(MetaStateTrigger.mainMenuAssetsDownloaded))
             return;
         _menuLoad ??= TransitionToMainMenu();
         loading.ReportCurrentStepProgress(_menuLoad.GetProgress());

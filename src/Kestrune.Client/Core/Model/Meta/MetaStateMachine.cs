@@ -42,6 +42,7 @@ public sealed class MetaStateMachine : GameStateMachineBase, IMetaStateMachine
         states.Add(new MetaStateBootstrapCore(this, game));
         states.Add(new MetaStateBootstrapFeatures(this, game));
         states.Add(new MetaStateBootstrapLauncher(this, game));
+        states.Add(new MetaStateTutorial(this, game));
         states.Add(new MetaStateSetName(this, game));
         states.Add(new MetaStateMainMenu(this, game));
     }

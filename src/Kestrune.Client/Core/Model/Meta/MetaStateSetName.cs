@@ -19,6 +19,10 @@ public sealed class MetaStateSetName : MetaStateBase, IMetaStateSetName
     private void HandleEnable()
     {
         game.components.Get<IAnalytics>().GameStartupLoadingCompleted((float)Clock.UnscaledNow);
+
+        // The last tutorial match has covered the screen, expecting the menu next.
+        if (World.Current.Scenes.FindScene(MatchFlow.POST_MATCH_SCENE) is not null)
+            game.events.onShowMainMenuLoading.Invoke(false);
         game.components.AddEnabled(new NameInputUIController(game));
     }
 }

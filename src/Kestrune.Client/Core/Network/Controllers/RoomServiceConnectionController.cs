@@ -28,6 +28,13 @@ public sealed class RoomServiceConnectionController : GameBaseController, IRoomL
 
     public static void ResetConnection() => s_initialConnectionSuccessful = false;
 
+    /// <summary>For a match that starts without the menu, whose scene has one. It goes when the level loads.</summary>
+    public static void PlaceIfMissing()
+    {
+        if (World.Current.Scenes.Find<RoomServiceConnectionController>() is null)
+            new SceneObject("Room service").With(new RoomServiceConnectionController()).Place();
+    }
+
     public static bool IsRoomServiceConnected() => client.IsConnected;
 
     void IRoomListener.OnConnected() => HandleConnected();

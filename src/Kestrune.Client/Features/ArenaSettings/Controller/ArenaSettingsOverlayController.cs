@@ -1,5 +1,6 @@
-using Kestrune.FeatureRenderingQuality;
 using Kestrune.FeatureArenaSettings.Model;
+using Kestrune.FeatureRenderingQuality;
+using Kestrune.GameModeTutorial.Model;
 
 namespace Kestrune.FeatureArenaSettings.Controller;
 
@@ -39,6 +40,7 @@ public sealed class ArenaSettingsOverlayController : ArenaBaseDialogController
         _musicToggle.SetSilently(!FeaturesToggled.MuteMusic.isOn);
         _sfxToggle.SetSilently(!FeaturesToggled.MuteSfx.isOn);
         _qualityDropDown.SetSilently(Array.IndexOf(Qualities, _quality.GetCurrentOverride()));
+        _leaveButton.Interactable = !Tutorial.HasLeaveButtonDisabled(arena);
         base.Show();
     }
 

@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using Kestrune.FeatureMatchMaking.Controller;
 using Kestrune.FeatureMatchMaking.Model;
+using Kestrune.GameModeTutorial;
+using Kestrune.GameModeTutorial.Model;
 using Kestrune.Orvel.Matchmaking.Client.Models;
 
 namespace Kestrune.Core.Model;
@@ -29,6 +31,7 @@ public sealed class MatchLauncher(Game game) : GameComponent(game)
         if (!TryFindArena(player.userJourney.GetNextTutorialArenaName(), out var arena))
             return;
 
+        RoomServiceConnectionController.PlaceIfMissing();
         SetupPlayerForTutorial(arena.basic.codeName);
         if (player.userJourney.ForceFTUE)
             HostNoMatchmakingBotGame(arena, player.selection.character, session.skinCodeName, GameModeType.TUTORIAL);
@@ -38,6 +41,9 @@ public sealed class MatchLauncher(Game game) : GameComponent(game)
 
     public void SetupPlayerForTutorial(string arenaCodeName)
     {
+        var mode = game.components.Get<ArenaDefinitions>().Get(arenaCodeName).gameModeDefinition;
+        if (game.staticData.gameModeDefinitionsByName[mode] is TutorialDefinition { tutorial.overrideCharacter: true })
+            player.selection.UpdateCharacter(Tutorial.TUTORIAL_CHARACTER_CODE_NAME, null, updateLiveData: false);
         session.arenaCodeName = arenaCodeName;
         SetPlayer(player.selection.character, player.selection.skin, SpawningType.Player);
         player.selection.UpdateGameMode(GameModeType.TUTORIAL, updateLiveData: false);

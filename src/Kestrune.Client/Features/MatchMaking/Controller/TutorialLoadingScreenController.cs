@@ -6,6 +6,8 @@ namespace Kestrune.FeatureMatchMaking.Controller;
 /// <summary>Covers the loading of the very first match. Its bar goes on from where the start-up bar stopped.</summary>
 public sealed class TutorialLoadingScreenController : BaseDialogController
 {
+    public const string TEMPLATE = "TutorialLoadingScreen";
+
     internal UiImage _loadingBar = null!;
     internal Label _loadingText = null!;
     internal string _loadingTextFormat = "Loading... {0}%";

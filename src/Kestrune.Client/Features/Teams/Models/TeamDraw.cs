@@ -70,7 +70,10 @@ internal sealed class TeamDraw(ArenaDefinition arena)
             var entry = unclaimed.Find(player => player.PlayerName == hero.displayName);
             if (entry is not null)
                 unclaimed.Remove(entry);
-            if (entry is { PlayerName.Length: > 0 } && _teams.IsValidIndex(entry.Team))
+
+            // A player who is still in the tutorial has no name yet.
+            var isKnown = entry is { PlayerName.Length: > 0 } || entry?.PlayerId == hero.playerID;
+            if (entry is not null && isKnown && _teams.IsValidIndex(entry.Team))
                 MembersOf(entry.Team).Add(hero.viewID);
             else
                 unassigned.Add(hero);

@@ -41,7 +41,8 @@ public sealed class ClientMatchEndPlayerData : ISerialize
         totalHeal = combat.HealDealt;
         consumableCount = pickUps.ConsumablesPickedUp;
         survivalTime = character.survivalTimeCounter.TotalTimeAlive;
-        playerDisplayName = character.playerSessionParameters.displayName ?? "Unknown";
+        playerDisplayName = character.playerSessionParameters.displayName
+            ?? (character.isLocalHumanPlayer ? "You" : "Unknown");
         characterCodeName = character.unmodifiedDefinition.basic.codeName;
         gold = character.gold.amount;
         team = character.teamId;

@@ -1,0 +1,18 @@
+using Kestrune.FeatureCountdownTimer.Model;
+
+namespace Kestrune.GameModeTutorial.Controller;
+
+/// <summary>A tutorial without dialogs or objectives.</summary>
+public sealed class TutorialBootstrapController : TutorialBootstrapBase
+{
+    public TutorialBootstrapController() => lifecycle.onInitialize += HandleInitialize;
+
+    private void HandleInitialize()
+    {
+        DeployPointers();
+        if (arena.definition.teamMode == TeamMode.BalancedTeams)
+            DeployTeamStatus();
+        if (!arena.components.ComponentExists<CountdownTimer>())
+            arena.components.AddEnabled(new CountdownTimer(game, arena));
+    }
+}

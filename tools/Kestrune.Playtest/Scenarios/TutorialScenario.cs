@@ -1,0 +1,164 @@
+using Kestrune.Core.Model;
+using Kestrune.FeatureConsumables.Model;
+using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureMainUI.View;
+using Kestrune.FeatureMatchMaking.View;
+using Kestrune.FeatureNames;
+using Kestrune.GameModeTutorial.Model;
+using Kestrune.UI;
+
+namespace Kestrune.Playtest;
+
+public sealed class TutorialScenario : Scenario
+{
+    private const string Prompt = "press Space to continue";
+
+    public override string Name => "tutorial";
+    public override string Description => "A new player's three matches, with the game closed in the middle of two";
+    public override IReadOnlyList<Func<Player, Task>> Launches => [GiveUpEarly, PlayTheFirst, PlayTheRest];
+    public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(20);
+
+    private static async Task GiveUpEarly(Player player)
+    {
+        await BeginFirstMatch(player);
+        await player.Press(Key.Escape);
+        await player.See("LEAVE MATCH");
+        Assert.Equal("is disabled", Sight.Obstacle(Sight.Find("LEAVE MATCH")[0]));
+    }
+
+    private static async Task PlayTheFirst(Player player)
+    {
+        await BeginFirstMatch(player);
+        await player.Wait(1.5f);
+        await player.LookAt("shields");
+        await player.Press(Key.Space);
+        await Collect(player, () => player.Sees("ATTACKING"));
+        await Understand(player, "attacking");
+
+        await player.Wait(1.5f);
+        await player.LookAt("dummies");
+        await FightDummies(player, () => player.Sees("orange tokens"));
+        await Listen(player, "orange tokens", "tokens");
+        await Collect(player, () => player.Sees("Hit dummies"));
+        await player.Wait(1.5f);
+        await player.LookAt("fireball");
+        await FightDummies(player, () => player.Sees("rivals"));
+
+        await Listen(player, "three real rivals", "rivals");
+        await player.Screenshot("fight");
+        await new Contender(player) { Hunts = true }.PlayUntil(() => player.Sees("first victory"));
+        await Listen(player, "first victory", "victory");
+        await LeaveResults<MatchmakingScreenView>(player, "first", completed: 1);
+        await player.See("teal token", seconds: 60);
+    }
+
+    private static async Task PlayTheRest(Player player)
+    {
+        await SignIn(player);
+        await Listen(player, "teal token", "second");
+        await Collect(player, () => player.Sees("TAP OR AIM"));
+        await Understand(player, "tap-or-aim");
+        await Listen(player, "Five rivals", "five-rivals");
+
+        // Doing nothing loses the match, and must still lead on.
+        await player.Until(() => player.Arena.quitting, "the second match ends", seconds: 300);
+        await LeaveResults<MatchmakingScreenView>(player, "second", completed: 2);
+
+        await player.See("TEAM UP", seconds: 60);
+        await Understand(player, "teams");
+        await player.Wait(7);
+        await player.Screenshot("third");
+        await Collect(player, () => player.Sees("YOUR THIRD ABILITY"), "ability_token_slot_3");
+
+        // Left alone, it closes by itself.
+        await player.LookAt("third-ability");
+        await player.Until(() => !player.Sees("YOUR THIRD ABILITY"), "the instructions time out");
+        await FallAndComeBack(player);
+        await new Contender(player) { Hunts = true }.PlayUntil(() => false);
+        await LeaveResults<NameInputView>(player, "third", completed: 3);
+
+        await player.EnterName("Robin");
+        await player.SeeScreen<MainMenuView>();
+        await player.PrepareAccount(_ => Task.CompletedTask);
+        Assert.Equal(3, player.Game.localPlayerData.userJourney.MatchesCompleted);
+        Assert.Equal(LocalPlayerDataSelection.defaultHero, player.Game.localPlayerData.selection.character);
+        await player.LookAt("menu");
+    }
+
+    /// <summary>Falling needs help here: these bots may well lose even to a player who does nothing.</summary>
+    private static async Task FallAndComeBack(Player player)
+    {
+        var hero = player.Hero;
+        player.Arena.combat.OnAttackSendResult(new Combat.EventInfo
+        {
+            attackerID = player.Opponents.First().viewID,
+            defenderID = hero.viewID,
+            damageInflicted = short.MaxValue,
+        });
+        await player.Until(() => hero.health.isDead, "the hero falls");
+        await player.Until(() => hero.health.isAlive, "the hero comes back", seconds: 8);
+        await player.Wait(1);
+        var start = hero.position;
+        await player.Hold(Key.D, seconds: 0.5f);
+        Assert.True(Vector3.Distance(start, hero.position) > 0.5f && hero.GetAbility(2)!.unlocked);
+    }
+
+    private static async Task SignIn(Player player)
+    {
+        await player.StartGame(skipTutorial: false);
+        await player.Click("CONTINUE", seconds: 30);
+    }
+
+    private static async Task BeginFirstMatch(Player player)
+    {
+        await SignIn(player);
+        await player.See("WELCOME", seconds: 60);
+        await player.Wait(3);
+        await player.LookAt("welcome");
+
+        // The dialog that waits behind the welcome must not take the same key.
+        await player.Press(Key.Space);
+        await Listen(player, "three shields", "dialog");
+        await player.See("Collect shields");
+        Assert.Equal(Tutorial.TUTORIAL_CHARACTER_CODE_NAME, player.Hero.playerSessionParameters.characterCodeName);
+    }
+
+    private static async Task Listen(Player player, string words, string picture)
+    {
+        await player.See(words, seconds: 60);
+        await player.See(Prompt);
+        await player.LookAt(picture);
+        await player.ClickAt(player.World.Screen.Size / 2);
+        await player.Until(() => !player.Sees(Prompt) || !player.Sees(words), "the guide falls silent", seconds: 2);
+    }
+
+    private static async Task Understand(Player player, string picture)
+    {
+        await player.Wait(2.4f);
+        await player.LookAt(picture);
+        await player.Click("GOT IT");
+        await player.Until(() => !player.Sees("GOT IT"), "the instructions close", seconds: 2);
+    }
+
+    private static Task Collect(Player player, Func<bool> isDone, string? kind = null)
+    {
+        var lying = player.Arena.components.Get<ArenaConsumables>().consumablesCollection;
+        return new Contender(player).VisitUntil(isDone, () => lying.All
+            .Where(each => (kind ?? each.definitionId) == each.definitionId).Select(each => each.dropPosition));
+    }
+
+    private static Task FightDummies(Player player, Func<bool> isDone)
+    {
+        var tutorial = player.Arena.components.Get<Tutorial>();
+        return new Contender(player) { Prey = tutorial.dummies }.PlayUntil(isDone, seconds: 120);
+    }
+
+    private static async Task LeaveResults<TNext>(Player player, string name, int completed) where TNext : ViewBase
+    {
+        await player.Until(() => !player.Game.components.ComponentExists<Arena>(), "the arena is gone");
+        Assert.Equal(completed, player.Game.localPlayerData.userJourney.MatchesCompleted);
+        await player.Until(() => player.Sees("CONTINUE") || player.IsShown<MatchResultScreenView>(), "results come");
+        await player.LookAt($"{name}-results");
+        await player.PassScreensUntil<TNext>();
+    }
+}
