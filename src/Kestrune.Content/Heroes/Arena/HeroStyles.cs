@@ -12,7 +12,10 @@ public static class HeroStyles
 
     private static readonly PuppetStyle Javelin =
         new(Swing.Throw, Shot(
-            VFXCharacterEvent.PrimaryProjectileStart, ResourceNames.JavelinShot, ResourceNames.JavelinImpact));
+            VFXCharacterEvent.PrimaryProjectileStart, ResourceNames.JavelinShot, ResourceNames.JavelinImpact))
+        {
+            RegrowsWeapon = true,
+        };
 
     private static readonly PuppetStyle Bow =
         new(Swing.Draw, Shot(

@@ -12,6 +12,9 @@ public sealed record PuppetStyle(Swing Swing, params PredeterminedCharacterVFXIn
     /// <summary>Played as the weapon starts towards its mark.</summary>
     public PredeterminedVFXInfo? SwingEffect { get; init; }
 
+    /// <summary>Its weapon is thrown, and a new one forms in its hand as it reloads.</summary>
+    public bool RegrowsWeapon { get; init; }
+
     /// <summary>Whatever else its attack needs on the finished puppet.</summary>
     public Action<PuppetController>? Equip { get; init; }
 }

@@ -11,8 +11,9 @@ public static class Puppets
 
     public static SceneObject Build(HeroModel model, PuppetStyle style)
     {
-        var figure = model.Build().Scaled(Stature);
+        var figure = model.Build(armed: !style.RegrowsWeapon).Scaled(Stature);
         var skin = figure.GetInChildren<SkinnedRenderer>()!;
+        MeshRenderer[] meshes = style.RegrowsWeapon ? [skin, Spear(model, figure)] : [skin];
         var shadow = Decal.BlobShadow(0.75f);
         var aim = new SceneObject("Aim").At(0, 1.05f, 0);
         var animator = new Animator(Moves.Graph(style.Swing));
@@ -28,9 +29,9 @@ public static class Puppets
             .With(new NetworkView { streamMode = StreamMode.UnreliableOnChange },
                 new AnimatorSyncView { animator = animator })
             .With(new HideableCharacterController(), new HideableFocusedPlayer { Enabled = false })
-            .With(puppet, animation, audio, shadow, Looks(skin), CombatTexts.OnPuppet(), new CharacterZoneTracker())
+            .With(puppet, animation, audio, shadow, Looks(meshes), CombatTexts.OnPuppet(), new CharacterZoneTracker())
             .With(
-                new CharacterRendererLayerController { changeableChildren = [skin], decals = [shadow] },
+                new CharacterRendererLayerController { changeableChildren = [.. meshes], decals = [shadow] },
                 new AnimationEventController { _primaryAnimatorRetranslator = events },
                 new AudioAnimationCharacterController { _puppetAnimationController = animation });
         style.Equip?.Invoke(puppet);
@@ -68,6 +69,24 @@ public static class Puppets
                 ? [new(new PredeterminedAnimationVFXInfo(CharacterAnimationEvent.CHAR_003_AE_InitTrail, effect))]
                 : [],
         };
+    }
+
+    private static MeshRenderer Spear(HeroModel model, SceneObject figure)
+    {
+        var (grip, spear) = (figure.FindDescendant(HeroModel.Weapon)!, model.BuildWeapon().Named("Spear"));
+        var renderer = spear.Require<MeshRenderer>();
+        renderer.Material = Figures.Outlined();
+        grip.Containing(spear.With(new CrystalSpearController
+        {
+            _weaponHandReference = grip,
+            _materialMaster = renderer.Material,
+            _meshRenderer = renderer,
+            minEffectDiffuseValue = 1,
+            maxEffectDiffuseValue = 0,
+            periodOffset = 0.6f,
+            strikeOffset = 0.2f,
+        }));
+        return renderer;
     }
 
     private static SceneObject Anchor(SceneObject parent, string name, float x, float y, float z = 0)
@@ -115,11 +134,15 @@ public static class Puppets
             idleHysteria = swing.Holds ? 0.2f : 0.45f,
         };
 
-    private static CharacterMeshMaterialController Looks(SkinnedRenderer skin) => new()
+    private static CharacterMeshMaterialController Looks(MeshRenderer[] meshes)
     {
-        _opaqueBinds = [new(skin, skin.Material)],
-        _hiddenBinds = [new(skin, skin.Material)],
-        _transparentBinds =
-            [new(skin, new RenderMaterial(Shader.Figure, Blend.Alpha) { Color = Color.Hex(0xCFE6FF, 0.35f) })],
-    };
+        var seeThrough = new RenderMaterial(Shader.Figure, Blend.Alpha) { Color = Color.Hex(0xCFE6FF, 0.35f) };
+        var solid = Array.ConvertAll(meshes, mesh => new SkinMaterialBind(mesh, mesh.Material));
+        return new()
+        {
+            _opaqueBinds = solid,
+            _hiddenBinds = solid,
+            _transparentBinds = Array.ConvertAll(solid, bind => bind with { material = seeThrough }),
+        };
+    }
 }

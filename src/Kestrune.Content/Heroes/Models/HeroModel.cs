@@ -51,15 +51,19 @@ public abstract class HeroModel
     /// <summary>How the weapon lies in the hand at rest: pitch, yaw and roll.</summary>
     protected virtual Vector3 Grip => new(35, 30, 0);
 
-    public SceneObject Build(RenderMaterial? material = null) => new SceneObject(CodeName)
+    /// <param name="armed">False leaves the weapon's joint bare, for a weapon that is drawn by itself.</param>
+    public SceneObject Build(RenderMaterial? material = null, bool armed = true) => new SceneObject(CodeName)
         .Containing(new SceneObject(Hips).At(0, HipHeight, 0).Containing(
             LegMesh().ToObject(LeftLeg).At(-0.19f, 0, 0),
             LegMesh().ToObject(RightLeg).At(0.19f, 0, 0),
             ChestMesh().ToObject(Chest).Containing(
                 HeadMesh().ToObject(Head).At(0, 0.66f, 0),
                 Arm(LeftArm, LeftHand, side: -1, OffHandMesh()?.ToObject(OffHand) ?? new SceneObject(OffHand)),
-                Arm(RightArm, RightHand, side: 1, WeaponMesh().ToObject(Weapon).Turned(Grip.Y, Grip.X, Grip.Z)))))
+                Arm(RightArm, RightHand, side: 1,
+                    (armed ? BuildWeapon() : new SceneObject(Weapon)).Turned(Grip.Y, Grip.X, Grip.Z)))))
         .Skinned(material);
+
+    public SceneObject BuildWeapon() => WeaponMesh().ToObject(Weapon);
 
     /// <summary>The head and shoulders, for small places.</summary>
     public Sprite Portrait() => Picture(new Vector3(-0.7f, 1.75f, 3.1f), new Vector3(0, 1.56f, 0), 256);
