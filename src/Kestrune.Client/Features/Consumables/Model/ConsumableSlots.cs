@@ -36,9 +36,16 @@ public sealed class ConsumableSlots : CharacterComponent
     {
         if (!TryGetEmpty(out var slot))
             return false;
+        Put(consumable, slot);
+        return true;
+    }
+
+    public void Put(Consumable consumable, ConsumableSlot slot)
+    {
+        if (!ensure(slot.isEmpty))
+            return;
         slot.FillWith(consumable);
         OnFilled?.Invoke(slot);
-        return true;
     }
 
     public bool CanConsumeFrom(int slotId) =>
