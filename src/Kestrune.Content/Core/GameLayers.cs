@@ -19,6 +19,8 @@ public static class GameLayers
         // An item rests on the ground whether or not it can be seen.
         (Consumables, [Default, InvisibleObstacles]),
         (InvisibleObjects, [Default, InvisibleObstacles]),
+        // Stacks of gold that land on each other merge.
+        (ConsumablesTriggerOnly, [ConsumablesTriggerOnly]),
         (CharacterVisionZone, [VisibilityZone]),
 
         // A bot's jump sensor would otherwise be tested against the ground in every step.

@@ -1,5 +1,6 @@
 using Kestrune.Content.Matches;
 using Kestrune.Core.Model;
+using Kestrune.FeatureConsumables.Controller;
 using Kestrune.FeatureConsumables.Model;
 
 namespace Kestrune.Playtest;
@@ -32,6 +33,10 @@ public sealed class PickUpsScenario : Scenario
         await Take(SpawningType.HealthPotion, () => hero.health.isFullHp);
         await player.RunTo(SandboxArena.Start);
         await player.Until(() => Lies(SpawningType.HealthPotion), "the potion comes back", seconds: 8);
+
+        await Take(SpawningType.AbilityTokenNeutral, () => !hero.components.Get<ConsumableSlots>().All[0].isEmpty);
+        await DragOutOfSlot(player);
+        await DropGoldTwice(player, consumables);
         await player.LeaveMatch();
 
         bool Lies(SpawningType kind)
@@ -51,5 +56,34 @@ public sealed class PickUpsScenario : Scenario
             await player.RunTo(SandboxArena.PlaceOf(kind));
             await player.Until(() => hasWorked() && !Lies(kind), $"{kind} is taken and works", seconds: 2);
         }
+    }
+
+    private static async Task DragOutOfSlot(Player player)
+    {
+        var slot = player.Hero.components.Get<ConsumableSlots>().All[0];
+        var (carried, widget) = (slot.consumable!, player.World.Scenes.Find<ConsumableSlotOverlayUIController>()!);
+        Assert.True(widget.hasConsumable, "The slot shows no icon.");
+        await player.RunTo(SandboxArena.Start);
+        await player.Screenshot("carried");
+
+        await player.Drag(widget.SceneObject.Rect.ScreenArea.Center, player.World.Screen.Size / 2);
+
+        await player.Until(() => slot.isEmpty, "the item is dropped", seconds: 1);
+        Assert.False(widget.hasConsumable);
+        Assert.True(player.Arena.components.Get<ArenaConsumables>().consumablesCollection.Contains(carried.id));
+    }
+
+    private static async Task DropGoldTwice(Player player, ArenaConsumables consumables)
+    {
+        var (place, before) = (SandboxArena.Start + Vector3.Right * 4, player.Hero.gold.amount);
+        consumables.RequestDropInGold(10, place, Quaternion.Identity);
+        consumables.RequestDropInGold(15, place + Vector3.Forward, Quaternion.Identity);
+        await player.Until(() => Stacks() is [{ amount: 25 }], "the two stacks merge", seconds: 3);
+
+        await player.RunTo(Stacks()[0].dropPosition);
+        await player.Until(() => player.Hero.gold.amount == before + 25, "the merged stack is taken", seconds: 2);
+
+        List<Consumable> Stacks() =>
+            [.. consumables.consumablesCollection.All.Where(each => each.strategy is GoldStackConsumableStrategy)];
     }
 }

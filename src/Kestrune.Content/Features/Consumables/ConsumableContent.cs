@@ -57,7 +57,10 @@ public static class ConsumableContent
         void Coins(ResourceNames name, int stacks)
         {
             var mesh = new Lazy<Mesh>(() => PickUpModels.Coins(stacks));
-            Add(name, () => View(Model(mesh.Value), PickUpModels.Gold, ResourceNames.GoldPickUpEffect));
+
+            // Only triggers that belong to a body notice each other, which gold must do to merge.
+            Add(name, () => View(Model(mesh.Value), PickUpModels.Gold, ResourceNames.GoldPickUpEffect)
+                .With(new RigidBody { IsKinematic = true }));
         }
 
         void Effect(ResourceNames name, Color color) => Add(name, () => new SceneObject()

@@ -1,0 +1,162 @@
+namespace Kestrune.Client.Tests;
+
+public sealed class ArenaConsumablesTests : FightTest
+{
+    private const string Potion = "speed_potion";
+    private const SpawningType Spot = SpawningType.SpeedPotion;
+
+    private readonly ArenaConsumables _consumables;
+    private readonly SpawnPoints _points;
+    private readonly ConsumableSpawnSetup _setup;
+    private readonly Character _hero;
+    private readonly List<string> _heard = [];
+
+    public ArenaConsumablesTests()
+    {
+        Arena.definition.consumables = ["Sandbox"];
+        Arena.components.Get<MatchInProgress>(mustBeEnable: false)!.MustEnable();
+        Arena.components.Get<UniqueId>().HandleLocalPlayerEnteredRoom(1);
+        _points = Arena.components.AddEnabled(new SpawnPoints(Game, Arena));
+        _points.AddToLookups(new() { [Spot] = [PointAt(10), PointAt(20)] });
+        _consumables = Arena.components.AddEnabled(new ArenaConsumables(Game, Arena));
+        _setup = _consumables.data.spawnSetups.All.Single(setup => setup.definitionId == Potion);
+        _hero = Spawn();
+
+        _consumables.onAdded += added => _heard.Add($"added {added.Count}");
+        _consumables.onDropped += (from, dropped) => _heard.Add($"dropped {dropped.Count} from {from.X},{from.Z}");
+        _consumables.onPickedUp += (_, picker) => _heard.Add($"taken by {picker.playerID}");
+        _consumables.onRemoved += _ => _heard.Add("removed");
+    }
+
+    private List<Consumable> Lying => [.. _consumables.consumablesCollection.All];
+
+    [Fact]
+    public void Of_two_who_reach_for_one_item_the_first_gets_it()
+    {
+        var (rival, potion) = (Spawn(), SpawnPotions(1)[0]);
+
+        _consumables.RequestPickUp(potion.id, rival);
+        _consumables.RequestPickUp(potion.id, _hero);
+        Step(3);
+
+        Assert.Equal(["added 1", "taken by P2", "removed"], _heard);
+    }
+
+    [Theory]
+    [InlineData(2, 0, 2)]
+    [InlineData(0, 2, 0)]
+    public void A_taken_item_holds_its_point_until_it_returns(float interval, int freeMeanwhile, int lyingAfter)
+    {
+        _setup.respawnInterval = interval;
+        SpawnPotions(3).ForEach(potion => _consumables.RequestPickUp(potion.id, _hero));
+
+        Play(1.9f);
+        Assert.Equal((0, freeMeanwhile), (Lying.Count, _points.CountByType(Spot)));
+        Play(0.4f);
+        Assert.Equal(lyingAfter, Lying.DistinctBy(potion => potion.spawnId).Count());
+    }
+
+    [Fact]
+    public void Clearing_frees_every_point_and_forgets_what_was_to_return()
+    {
+        _setup.respawnInterval = 1;
+        _consumables.RequestPickUp(SpawnPotions(2)[0].id, _hero);
+        Step(3);
+
+        _consumables.RemoveAll();
+        Play(2);
+
+        Assert.Equal((0, 2), (Lying.Count, _points.CountByType(Spot)));
+    }
+
+    [Fact]
+    public void Gold_flies_in_from_the_nearest_corner_and_merges_into_a_new_stack()
+    {
+        _consumables.RequestDropInGold(10, new Vector3(5, 0, -3), Quaternion.Identity);
+        _consumables.RequestDropInGold(15, Vector3.Zero, Quaternion.Identity);
+        Step(2);
+        var (target, source) = (Lying[0].id, Lying[1].id);
+
+        // Each of two touching stacks asks for the merge.
+        _consumables.RequestMerge(target, source, Vector3.Up, Quaternion.Identity);
+        _consumables.RequestMerge(source, target, Vector3.Zero, Quaternion.Identity);
+        Step(2);
+
+        Assert.Equal(["dropped 1 from 100,-100", "dropped 1 from 100,100", "added 1", "removed", "removed"], _heard);
+        Assert.Equal((25, Vector3.Up), (Assert.Single(Lying).amount, Lying[0].dropPosition));
+    }
+
+    [Fact]
+    public void A_stranger_can_neither_make_items_nor_take_them_for_another()
+    {
+        var potion = SpawnPotions(1)[0];
+        var spawn = _consumables.StrategyBy(Potion).GatherSpawnRpcArgs(_setup, 1);
+
+        ReceiveFromStranger(ConsumablesSpawner.RPCSpawnConsumables, BytesOf(spawn));
+        ReceiveFromStranger(ArenaConsumables.RPCDropInGold, BytesOf(new ArenaConsumablesRpcArgs { amount = 99 }));
+        ReceiveFromStranger(ArenaConsumables.RPCPickUp, BytesOf(new ConsumablePickupRpcArgs(potion.id, _hero.viewID)));
+        Step(3);
+
+        Assert.Equal([potion], Lying);
+    }
+
+    [Fact]
+    public void Carried_items_fill_the_first_empty_slot_and_fall_with_their_bearer()
+    {
+        var slots = _hero.components.AddEnabled(new ConsumableSlots(2, Game, Arena, _hero));
+        TakeKeepsakes(1, 2, 3);
+        Assert.Equal([1, 2], Carried());
+        Assert.Equal(3, Assert.Single(Lying).id);
+
+        slots.DropFrom(0);
+        Step(2);
+        TakeKeepsakes(4);
+        Assert.Equal([4, 2], Carried());
+
+        Move(_hero, new Vector3(9, 0, 0));
+        Kill(Spawn(), _hero);
+        Assert.Equal([null, null], Carried());
+        Assert.Equal(
+            [2, 4], Lying.Where(item => item.dropPosition == new Vector3(9, 1, 0)).Select(item => item.id).Order());
+
+        IEnumerable<int?> Carried() => slots.All.Select(slot => slot.consumable?.id);
+    }
+
+    [Fact]
+    public void A_spawn_travels_with_its_type_first_and_without_amounts()
+    {
+        var spawn = new ComsumableSpawnRpcArgs
+        {
+            definitionId = "a",
+            spawningType = SpawningType.Gold,
+            consumableIds = [7],
+            positions = [Vector3.Right],
+            guids = [Guid.Empty],
+        };
+
+        Assert.Equal(
+            "C8000000" + "0100000061" + "0100000007000000" + "FFFFFFFF" + "010000000000803F0000000000000000"
+            + "0100000024000000" + Convert.ToHexString("00000000-0000-0000-0000-000000000000"u8),
+            Convert.ToHexString(BytesOf(spawn)));
+    }
+
+    private static SpawnPoint PointAt(int x) => new(Guid.NewGuid(), new Vector3(x, 0, 0), Quaternion.Identity);
+
+    private List<Consumable> SpawnPotions(int count)
+    {
+        Arena.components.Get<ConsumablesSpawner>()
+            .RequestSpawnConsumables(_consumables.StrategyBy(Potion).GatherSpawnRpcArgs(_setup, count));
+        Step(2);
+        return Lying;
+    }
+
+    private void TakeKeepsakes(params int[] ids)
+    {
+        foreach (var id in ids)
+        {
+            _consumables.Add(new Consumable(id, "keepsake", _consumables.StrategyBy("keepsake"), default));
+            _consumables.RequestPickUp(id, _hero);
+            Step(3);
+        }
+    }
+}
