@@ -35,14 +35,15 @@ public sealed partial class Navigation
     {
         _lockPathUntilGrounded &= !character.grounding.grounded;
         if (_debugSettings is { disableBotBrain: true } || (!_isMakingMistakes && !(movementEnabled && isPathing)))
-            _currentDirection = Vector3.Zero;
-        Output(NextOutput());
+            Output(_currentDirection = Vector3.Zero);
+        else
+            Output(NextOutput());
     }
 
     private Vector3 NextOutput()
     {
         var last = _currentDirectionSmoothed;
-        if (isPathing && _botPath.focusOnArriving && _debugSettings is not { disableBotBrain: true })
+        if (isPathing && _botPath.focusOnArriving)
             return Vector3.Dot(vecToNextPathPoint.Normalized, last) > 0.5f ? last : Vector3.Zero;
         if (last.LengthSquared() < LeastDirectionSqr || _currentDirection.LengthSquared() < LeastDirectionSqr)
             return _currentDirection;

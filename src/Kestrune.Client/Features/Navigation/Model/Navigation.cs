@@ -47,8 +47,7 @@ public sealed partial class Navigation : CharacterComponent
 
     /// <param name="newDestination">Where to go.</param>
     /// <param name="repathRange">How far the destination may move before the path is planned again.</param>
-    /// <param name="checkNewDestWithRaycast">Plans again sooner if it has gone behind a wall, or come into
-    /// view.</param>
+    /// <param name="checkNewDestWithRaycast">Plans sooner if it has gone behind a wall, or come into view.</param>
     /// <param name="ignoreInaccessibility">Goes as near as it can to a place that it cannot reach.</param>
     /// <returns>Whether the bot now follows a path there.</returns>
     public bool MoveUsingPathfinding(

@@ -4,8 +4,7 @@ namespace Kestrune.FeatureAI.Behaviors;
 
 /// <summary>
 /// Runs for a portal, for cover, or through the widest gap between the enemies. It succeeds when none is left, and
-/// fails
-/// when the bot is cornered.
+/// fails when the bot is cornered.
 /// </summary>
 public sealed class FleeEnemy : BotAction
 {
