@@ -22,7 +22,7 @@ public sealed class Cinderdelve() : IslandArena(Biome.Embers, Land, Tracks, size
     {
         Hoard();
         Camp();
-        Put(Props.Bridge(9, width: 3.4f), Spot(0, 29.5f, 0.12f), yaw: 90, clearing: 5);
+        Crossing(0, 29.5f, length: 9, yaw: 90, clearing: 5);
         Workings(side: -1);
         Workings(side: 1);
 
@@ -68,7 +68,7 @@ public sealed class Cinderdelve() : IslandArena(Biome.Embers, Land, Tracks, size
 
     private void Workings(int side)
     {
-        Put(Props.Bridge(9, width: 3.4f), Spot(20.9f * side, -20.9f, 0.12f), yaw: 45 * side, clearing: 5);
+        Crossing(20.9f * side, -20.9f, length: 9, yaw: 45 * side, clearing: 5);
         Put(Props.Rock(1.7f), 14 * side, 9);
         Put(Props.Rock(1.3f), 36 * side, 4);
         Supplies(24 * side, 5.5f, yaw: 60 * side);

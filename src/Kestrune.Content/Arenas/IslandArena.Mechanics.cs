@@ -1,3 +1,6 @@
+using Kestrune.Content.Bots;
+using Kestrune.FeatureNavigation.Controller;
+
 namespace Kestrune.Content.Arenas;
 
 // The pieces that move, slow, hurt or heal.
@@ -20,6 +23,22 @@ public abstract partial class IslandArena
             var foot = Spot(x, z) + Vector3.FromYaw(bearing) * new Vector3(width, 0, depth) / 2;
             Put(_climbs.Ladder(TowerHeight), foot, bearing + 180, clearing: 4);
         }
+    }
+
+    /// <summary>A bridge on which bots steer with care, so that they do not run along its railings.</summary>
+    protected void Crossing(float x, float z, float length, float yaw, float clearing)
+    {
+        const float Width = 3.4f;
+        var care = Triggers.Box("Narrows", new(Width, 2, length + 2), Vector3.Up).With(new FineNavigationController());
+        Put(Props.Bridge(length, Width).Containing(care), Spot(x, z, 0.12f), yaw, clearing);
+    }
+
+    /// <summary>A fence that bots vault where the way round is longer.</summary>
+    protected void Hurdle(float x, float z, float length, float yaw)
+    {
+        var runUp = Vector3.FromYaw(yaw) * 1.3f;
+        Put(Props.Fence(length), x, z, yaw, clearing: length / 2 + 0.5f);
+        _scenery.Add(JumpLinks.Hop(Spot(x, z) - runUp, Spot(x, z) + runUp));
     }
 
     protected void Zipline(Vector3 from, Vector3 to)

@@ -25,8 +25,8 @@ public sealed class TwinForts() : IslandArena(Biome.Autumn, Land, Lanes, size: 1
     protected override void LayOut()
     {
         Put(Props.Paving(2.2f), 0, 0, clearing: 5);
-        Put(Props.Bridge(10, width: 3.4f), Spot(0, 15, 0.12f), yaw: 90, clearing: 6);
-        Put(Props.Bridge(10, width: 3.4f), Spot(0, -14, 0.12f), yaw: 90, clearing: 6);
+        Crossing(0, 15, length: 10, yaw: 90, clearing: 6);
+        Crossing(0, -14, length: 10, yaw: 90, clearing: 6);
         Spawn(SpawningType.AbilityTokenSuper, Spot(0, 0));
         TeamNPCDefinition guard = new(GuardPost, SummonProtectorEffect.ProtectorCodeName, "AI_FORT_GUARD");
         Put(new SceneObject("Garrison").With(new GarrisonController { guards = [guard] }), Vector3.Zero);
@@ -54,7 +54,7 @@ public sealed class TwinForts() : IslandArena(Biome.Autumn, Land, Lanes, size: 1
 
         Hut(13 * side, 21, yaw: 12 * side);
         Supplies(19.5f * side, 19.5f, yaw: 20 * side);
-        Put(Props.Fence(5), 8 * side, 10.5f, yaw: 8 * side, clearing: 3);
+        Hurdle(8 * side, 10.5f, length: 5, yaw: 8 * side);
         Hedge(17 * side, 8, 5.6f, 2.8f, yaw: 10 * side);
         Supplies(20.5f * side, -7, yaw: -15 * side);
         Put(Props.Rock(1.4f), 11.5f * side, 4.5f);

@@ -93,6 +93,19 @@ public sealed class BotNavigationTests : BotTest
     }
 
     [Fact]
+    public void A_bot_vaults_a_fence_that_its_path_crosses()
+    {
+        Block(Vector3.Up * 0.5f, new Vector3(80, 1, 0.25f));
+        JumpLinks.Hop(new Vector3(0, 0, -1.3f), new Vector3(0, 0, 1.3f)).Place();
+        Start(South with { X = 4 });
+
+        Assert.True(Go(North));
+        PlayUntil(() => !Navigation.isPathing);
+
+        Assert.InRange(Vector3.Distance(_bot.position, North), 0, 1.5f);
+    }
+
+    [Fact]
     public void A_narrow_place_steadies_a_bot_until_it_leaves()
     {
         Place(
