@@ -14,6 +14,9 @@ public static class MapContent
 {
     private const float Corners = 26;
 
+    /// <summary>Farther than any map reaches past a circle.</summary>
+    private const float Beyond = 2000;
+
     public static void Register(ContentLibrary library) => library.AddTemplate(
         nameof(ResourceNames.FogOfWarController), () => new SceneObject().With(new FogOfWarController()));
 
@@ -84,11 +87,30 @@ public static class MapContent
         currentCircleColor = Theme.Violet,
         nextCircleColor = Color.White,
         nextCircleTemplate = Circle(),
-        currentCircleTemplate = new Template("Danger", () =>
-            Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: 0, outside: 0.55f)))
-                .With(new CircleMarkerView())),
+        currentCircleTemplate = new Template("Danger", Danger),
         safePathTemplate = Way(Color.White),
     };
+
+    /// <summary>A sprite ends at its square, so four plain bands carry the tint on to the edge of the map.</summary>
+    private static SceneObject Danger()
+    {
+        const float Opacity = 0.55f;
+        return Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: 0, outside: Opacity)))
+            .With(new CircleMarkerView())
+            .Containing(
+                Band(new(0, 1), new(1, 1), new(-Beyond, 0), new(Beyond, Beyond)),
+                Band(new(0, 0), new(1, 0), new(-Beyond, -Beyond), new(Beyond, 0)),
+                Band(new(0, 0), new(0, 1), new(-Beyond, 0), Vector2.Zero),
+                Band(new(1, 0), new(1, 1), Vector2.Zero, new(Beyond, 0)));
+
+        static SceneObject Band(Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
+        {
+            var band = Ui.Image(null, "Beyond").Tinted(Theme.Violet.WithAlpha(Opacity));
+            band.Rect.SetAnchors(anchorMin, anchorMax);
+            band.Rect.SetOffsets(offsetMin, offsetMax);
+            return band;
+        }
+    }
 
     private static SceneObject Ticks() => Ui.Layer("Ticks").With(new OffscreenTickController
     {
@@ -129,7 +151,6 @@ public static class MapContent
     /// <param name="outside">The opacity of everything beyond it.</param>
     private static void DrawCircle(SKCanvas canvas, SKRect area, float inside, float outside)
     {
-        const float Beyond = 900;
         var radius = area.Width / 2;
         if (inside > 0)
             canvas.DrawCircle(area.MidX, area.MidY, radius, Paint(Color.White.WithAlpha(inside), stroke: 0));
