@@ -10,7 +10,12 @@ if (args is ["list"])
 if (args is ["list", "--suite"])
 {
     foreach (var scenario in Scenario.All.Where(scenario => scenario.IsPartOfSuite))
-        Console.WriteLine(scenario.HasScreens ? $"{scenario.Name} --window\n{scenario.Name}" : scenario.Name);
+    {
+        if (scenario is { HasScreens: true, IsLong: false })
+            Console.WriteLine($"{scenario.Name} --window");
+        Console.WriteLine(scenario.Name);
+    }
+
     return 0;
 }
 

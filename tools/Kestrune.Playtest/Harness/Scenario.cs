@@ -20,6 +20,9 @@ public abstract class Scenario
     /// <summary>Whether there is anything to see, and so a reason to play it in a window too.</summary>
     public virtual bool HasScreens => true;
 
+    /// <summary>Whether it takes too long in software OpenGL for the suite to play it in a window as well.</summary>
+    public virtual bool IsLong => false;
+
     /// <summary>The game's command line.</summary>
     public virtual IReadOnlyList<string> Arguments => [];
 

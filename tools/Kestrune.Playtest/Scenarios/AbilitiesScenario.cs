@@ -41,6 +41,7 @@ public sealed class AbilitiesScenario : Scenario
 
     public override string Name => "abilities";
     public override string Description => "Casts every ability at an opponent, and checks its effect, end and cooldown";
+    public override bool IsLong => true;
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
 
     private static async Task Play(Player player)

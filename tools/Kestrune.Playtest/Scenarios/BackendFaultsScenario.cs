@@ -20,6 +20,7 @@ public sealed class BackendFaultsScenario : Scenario
     public override string Name => "backend-faults";
     public override string Description => "Every way in which the backend fails ends in a message or a recovery";
 
+    public override bool IsLong => true;
     public override IReadOnlyList<Func<Player, Task>> Launches =>
         [Through(FailToSignIn), Through(FailInTheMenu), Through(FailToFetchData), Through(FindTheServersClosed)];
 

@@ -12,6 +12,7 @@ public sealed class SandboxScenario : Scenario
 
     public override string Name => "sandbox";
     public override string Description => "From the menu into an arena and back: running, jumping, hiding and fighting";
+    public override bool IsLong => true;
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play, GetThroughMishaps];
 
     private static async Task Play(Player player)

@@ -15,6 +15,7 @@ public sealed class TutorialScenario : Scenario
 
     public override string Name => "tutorial";
     public override string Description => "A new player's three matches, with the game closed in the middle of two";
+    public override bool IsLong => true;
     public override IReadOnlyList<Func<Player, Task>> Launches => [GiveUpEarly, PlayTheFirst, PlayTheRest];
     public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(20);
 

@@ -13,6 +13,7 @@ public sealed class LevelMechanicsScenario : Scenario
 {
     public override string Name => "level-mechanics";
     public override string Description => "Uses ladders, ziplines, portals and every kind of ground; a bot climbs too";
+    public override bool IsLong => true;
     public override IReadOnlyList<Func<Player, Task>> Launches => [player => new Tour(player).Take()];
 
     private sealed class Tour(Player player)

@@ -10,6 +10,7 @@ public sealed class BattleRoyaleScenario : Scenario
 
     public override string Name => "battle-royale";
     public override string Description => "Battles royale from the play button to the results: fought, watched and won";
+    public override bool IsLong => true;
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
     public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(20);
 

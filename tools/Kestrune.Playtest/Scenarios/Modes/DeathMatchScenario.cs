@@ -26,10 +26,10 @@ public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
         player.Report("score", $"{kills}:{deaths}");
         Assert.NotEqual(kills, deaths);
         await Finish(player, aftermath, won: kills > deaths, "banner");
-        await WinInOvertime(player);
+        await PlayOvertime(player);
     }
 
-    private static async Task WinInOvertime(Player player)
+    private static async Task PlayOvertime(Player player)
     {
         var aftermath = new Aftermath(player, "overtime");
         player.Game.staticData.gameModeDefinitionsByName[GameModeType.DEATH_MATCH].gameMode.durationInSeconds = 10;
@@ -39,7 +39,12 @@ public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
         Assert.True(player.Arena.components.Get<DeathMatch>().isInOvertime && !player.Arena.quitting);
 
         await new Contender(player) { Hunts = true }.PlayUntil(() => false, seconds: 90);
-        await Finish(player, aftermath, won: true, "overtime-banner");
+
+        // Even bots that stand still strike back, so that kill may be theirs.
+        var teams = player.Arena.components.Get<Teams>();
+        var kills = teams.Get(player.Hero.teamId)!.CountTeamKills();
+        Assert.Equal(1, kills + teams.GetFirstOtherTeam(player.Hero.teamId)!.CountTeamKills());
+        await Finish(player, aftermath, won: kills == 1, "overtime-banner");
         Assert.Equal(ArenaQuitReason.GameModeFinishByTimeout, aftermath.Match.arenaQuitReason);
     }
 

@@ -10,6 +10,7 @@ namespace Kestrune.Playtest;
 /// <summary>A mode that has to be unlocked, and then chosen in the menu.</summary>
 public abstract class ModeScenario(GameFeature mode) : Scenario
 {
+    public override bool IsLong => true;
     public override IReadOnlyList<Func<Player, Task>> Launches => [Unlock, ChooseAndPlay];
     public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(20);
 

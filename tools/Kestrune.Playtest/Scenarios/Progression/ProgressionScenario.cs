@@ -18,6 +18,7 @@ public sealed partial class ProgressionScenario : Scenario
     public override string Name => "progression";
     public override string Description => "Everything between matches: rewards, upgrades, the loadout and a new name";
 
+    public override bool IsLong => true;
     public override IReadOnlyList<Func<Player, Task>> Launches =>
         [FaultyProxy.Through(Grow), FaultyProxy.Through(ComeBack)];
 
