@@ -10,7 +10,7 @@ namespace Kestrune.Playtest;
 public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
 {
     public override string Name => "death-match";
-    public override string Description => "A team death match against bots, and one that goes to overtime";
+    public override string Description => "A team death match against bots, one that goes to overtime, and one lost";
 
     protected override async Task Play(Player player)
     {
@@ -27,12 +27,16 @@ public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
         Assert.NotEqual(kills, deaths);
         await Finish(player, aftermath, won: kills > deaths, "banner");
         await PlayOvertime(player);
+        await Lose(player);
     }
+
+    private static DeathMatchDefinition Rules(Player player) =>
+        (DeathMatchDefinition)player.Game.staticData.gameModeDefinitionsByName[GameModeType.DEATH_MATCH];
 
     private static async Task PlayOvertime(Player player)
     {
         var aftermath = new Aftermath(player, "overtime");
-        player.Game.staticData.gameModeDefinitionsByName[GameModeType.DEATH_MATCH].gameMode.durationInSeconds = 10;
+        Rules(player).gameMode.durationInSeconds = 10;
         await EnterMatch(player, botsStandStill: true);
         await player.See("Overtime, next kill wins the match");
         await player.Wait(3);
@@ -46,6 +50,25 @@ public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
         Assert.Equal(1, kills + teams.GetFirstOtherTeam(player.Hero.teamId)!.CountTeamKills());
         await Finish(player, aftermath, won: kills == 1, "overtime-banner");
         Assert.Equal(ArenaQuitReason.GameModeFinishByTimeout, aftermath.Match.arenaQuitReason);
+    }
+
+    /// <summary>The first kill decides, and the hero stands unarmed in the other team's camp.</summary>
+    private static async Task Lose(Player player)
+    {
+        var (aftermath, rules) = (new Aftermath(player, "lost"), Rules(player));
+        (rules.gameMode.durationInSeconds, rules.deathMatch.killCountToWin) = (180, 1);
+        await EnterMatch(player, botsStandStill: true);
+        var camp = player.Opponents.First().position;
+        player.Hero.events.onModifyDefinition += hero => hero.attack.disabled.Set();
+        await player.WalkUntil(
+            camp, () => player.Arena.quitting || (camp - player.Hero.position).Length() < 3, "it is in their camp");
+        LetBotsPlay(player, true);
+        await player.Until(() => player.Arena.quitting, "the hero is slain", seconds: 60);
+
+        var score = player.World.Scenes.Find<DeathMatchScoreUIController>()!;
+        Assert.Equal(("0", "1"), (score._focusedTeamScore.Text, score._otherTeamScore.Text));
+        await Finish(player, aftermath, won: false, "lost-banner");
+        Assert.Equal(ArenaQuitReason.GameModeFinish, aftermath.Match.arenaQuitReason);
     }
 
     private static async Task Finish(Player player, Aftermath aftermath, bool won, string picture)

@@ -1,4 +1,5 @@
 using Kestrune.Core.Model;
+using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureEndMatch;
 using Kestrune.GameModeDuels;
 using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;
@@ -8,11 +9,41 @@ namespace Kestrune.Playtest;
 public sealed class DuelsScenario() : ModeScenario(GameFeature.Duels)
 {
     public override string Name => "duels";
-    public override string Description => "A best of three against a bot, round by round";
+    public override string Description => "A best of three against a bot, round by round, and one lost in the third";
 
     protected override async Task Play(Player player)
     {
-        var aftermath = new Aftermath(player, "duel");
+        await Duel(player, "duel", _ => Fight(player));
+        Assert.Equal((1, 2), await Duel(player, "lost", round => round == 2 ? Punish(player) : Yield(player)));
+    }
+
+    private static bool IsRoundOver(Player player) => player.Arena.match.roundState == RoundState.Ended;
+
+    private static Task Fight(Player player) => new Contender(player).PlayUntil(() => IsRoundOver(player));
+
+    private static async Task Punish(Player player)
+    {
+        LetBotsPlay(player, false);
+        await new Contender(player) { Prey = [.. player.Opponents] }.PlayUntil(() => IsRoundOver(player));
+        LetBotsPlay(player, true);
+    }
+
+    /// <summary>A hero strikes back by itself, so it is left to the circle, from which the bot keeps away.</summary>
+    private static async Task Yield(Player player)
+    {
+        LetBotsPlay(player, false);
+        var circle = player.Arena.components.Get<RemoteCircleOfDeath>();
+        player.Steer((player.Hero.position - circle.nextPosition).Flat);
+        await player.Until(() => player.Hero.health.hitPoints < player.Hero.health.maxHitPoints / 2, "it hurts", 120);
+        LetBotsPlay(player, true);
+        await player.Until(() => player.Hero.health.isDead, "the circle kills", seconds: 60);
+        player.Steer(Vector3.Zero);
+        await player.Until(() => IsRoundOver(player), "the round is over");
+    }
+
+    private static async Task<(int Own, int Rival)> Duel(Player player, string name, Func<int, Task> playRound)
+    {
+        var aftermath = new Aftermath(player, name);
         await EnterMatch(player);
         var (arena, hero, rival) = (player.Arena, player.Hero, player.Opponents.Single());
         var pickUps = arena.components.Get<FeatureConsumables.Model.ArenaConsumables>().consumablesCollection;
@@ -22,8 +53,8 @@ public sealed class DuelsScenario() : ModeScenario(GameFeature.Duels)
         {
             Assert.True(hero.health.isFullHp && rival.health.isFullHp, $"Round {round} starts with a wounded hero.");
             Assert.Equal((round, stock), (arena.match.roundCounter, pickUps.Count));
-            await player.Screenshot($"round-{round}");
-            await new Contender(player).PlayUntil(() => arena.match.roundState == RoundState.Ended);
+            await player.Screenshot($"{name}-round-{round}");
+            await playRound(round);
             await player.Until(
                 () => arena.quitting || arena.match.roundState == RoundState.Ongoing, "the duel goes on");
             await player.Wait(0.3f);
@@ -31,12 +62,13 @@ public sealed class DuelsScenario() : ModeScenario(GameFeature.Duels)
 
         var duels = arena.components.Get<Duels>();
         var score = (Own: duels.GetScore(hero), Rival: duels.GetScore(rival));
-        player.Report("score", $"{score.Own}:{score.Rival}");
-        await SeeOutcome(player, won: score.Own == 2, "banner");
+        player.Report($"{name}Score", $"{score.Own}:{score.Rival}");
+        await SeeOutcome(player, won: score.Own == 2, $"{name}-banner");
         await aftermath.SeePodium<DuelPodiumView>();
         var rank = Array.IndexOf([(2, 0), (2, 1), (1, 2), (0, 2)], score);
         Assert.Equal(
             (rank, rank + 1), (aftermath.Own.gameModeResult.matchRank, aftermath.Own.gameModeResult.trophyRank));
         await aftermath.SeeResults(score.Own == 2 ? "Won" : "Lost");
+        return score;
     }
 }

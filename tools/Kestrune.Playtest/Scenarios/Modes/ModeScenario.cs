@@ -16,11 +16,14 @@ public abstract class ModeScenario(GameFeature mode) : Scenario
 
     protected static async Task EnterMatch(Player player, bool botsStandStill = false)
     {
-        player.Game.components.Get<DebugSettings>().disableBotBrain = botsStandStill;
+        LetBotsPlay(player, !botsStandStill);
         await player.Click("PLAY");
         await player.SeeScreen<MatchmakingScreenView>();
         await player.UntilRoundStarts();
     }
+
+    protected static void LetBotsPlay(Player player, bool theyPlay) =>
+        player.Game.components.Get<DebugSettings>().disableBotBrain = !theyPlay;
 
     protected static async Task SeeOutcome(Player player, bool won, string picture)
     {
