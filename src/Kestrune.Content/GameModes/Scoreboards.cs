@@ -45,8 +45,7 @@ internal static class Scoreboards
         var crown = new GoldRushStatusBarLeaderIndicator
         {
             _playerCrownColor = Theme.Primary,
-            _opponentCrownColor =
-            Theme.Danger
+            _opponentCrownColor = Theme.Danger,
         };
         var king = Ui.Counter(Theme.Icon(MaterialIconKind.Crown), "0").Width(190).Bind(out leader._leaderGoldLabel);
         king.FindChild("Badge")!.Bind(out crown._crownImage);
