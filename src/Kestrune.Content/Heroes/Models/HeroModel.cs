@@ -33,11 +33,7 @@ public abstract class HeroModel
     protected static readonly Color Wood = Color.Hex(0xB97A45);
     protected static readonly Color Cream = Color.Hex(0xFFF4DC);
 
-    public static AnimationClip Idle { get; } = new AnimationClip("Idle", 1.8f).Looping()
-        .On(Chest).Squash(1, 1.035f, 1)
-        .On(Head).Pitch(0, -3, 0)
-        .On(LeftArm).Roll(0, -5, 0)
-        .On(RightArm).Roll(0, 5, 0);
+    public static AnimationClip Idle { get; } = NewIdle();
 
     public abstract string CodeName { get; }
 
@@ -50,6 +46,13 @@ public abstract class HeroModel
 
     /// <summary>How the weapon lies in the hand at rest: pitch, yaw and roll.</summary>
     protected virtual Vector3 Grip => new(35, 30, 0);
+
+    /// <summary>A clip like <see cref="Idle"/> that is shared with nobody, so events may be added to it.</summary>
+    public static AnimationClip NewIdle() => new AnimationClip("Idle", 1.8f).Looping()
+        .On(Chest).Squash(1, 1.035f, 1)
+        .On(Head).Pitch(0, -3, 0)
+        .On(LeftArm).Roll(0, -5, 0)
+        .On(RightArm).Roll(0, 5, 0);
 
     /// <param name="armed">False leaves the weapon's joint bare, for a weapon that is drawn by itself.</param>
     public SceneObject Build(RenderMaterial? material = null, bool armed = true) => new SceneObject(CodeName)

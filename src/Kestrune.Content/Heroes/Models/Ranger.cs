@@ -5,6 +5,13 @@ public sealed class Ranger : HeroModel
 {
     private static readonly Color Hair = Color.Hex(0xF0792B);
     private static readonly Color Feather = Color.Hex(0xFF4D5E);
+    private static readonly Vector3 UpperNock = new(-0.31f, 0.8f, 0);
+    private static readonly Vector3 LowerNock = new(-0.31f, -0.8f, 0);
+    private static readonly Vector3 BowPlace = new(-0.08f, 0.28f, 0.14f);
+    private static readonly (float Yaw, float Pitch, float Roll) BowTurn = (-172, -22, -6);
+
+    /// <summary>Whether the string is part of the mesh. A <see cref="LooseString"/> can be drawn back.</summary>
+    public bool IsStrung { get; init; } = true;
 
     public override string CodeName => "RANGER";
     public override Color Color => Color.Hex(0x1F9E5C);
@@ -17,6 +24,17 @@ public sealed class Ranger : HeroModel
         .Cone(Steel, 0.1f, 0.26f, 4).At(0, 0.82f, 0)
         .Extrusion(Feather, 0.03f, (0, 0.08f), (-0.12f, -0.08f), (-0.12f, -0.26f), (0, -0.16f), (0.12f, -0.26f),
             (0.12f, -0.08f));
+
+    /// <summary>For the left hand: a string that runs through its middle, wherever that is taken.</summary>
+    public static SceneObject LooseString(out SceneObject middle)
+    {
+        middle = new SceneObject("Middle");
+        var (upper, lower) = (new SceneObject("Upper nock").At(UpperNock), new SceneObject("Lower nock").At(LowerNock));
+        var line = new Line { Width = 0.03f, Color = Cream };
+        return new SceneObject("Bowstring").At(BowPlace).Turned(BowTurn.Yaw, BowTurn.Pitch, BowTurn.Roll)
+            .With(line, new LineRendererAttach { line = line, pos1 = upper, pos2 = middle, pos3 = lower })
+            .Containing(upper, lower, new SceneObject("Rest").At((UpperNock + LowerNock) / 2).Containing(middle));
+    }
 
     protected override MeshBuilder HeadMesh() => Face(Hair.Darker(0.3f), frown: 6)
         .Add(Smile())
@@ -43,11 +61,12 @@ public sealed class Ranger : HeroModel
     protected override MeshBuilder WeaponMesh() => new MeshBuilder().Add(Arrow()).Scaled(0.85f);
 
     protected override MeshBuilder OffHandMesh() => new MeshBuilder()
-        .Add(new MeshBuilder()
-            .Extrusion(
-                Wood, 0.1f, (0.1f, 0), (0.08f, 0.4f), (-0.22f, 0.8f), (-0.16f, 1.02f), (-0.34f, 0.8f), (-0.08f, 0.36f),
-                (-0.06f, 0), (-0.08f, -0.36f), (-0.34f, -0.8f), (-0.16f, -1.02f), (-0.22f, -0.8f), (0.08f, -0.4f))
-            .Gem(Gold, 0.11f).At(0, -0.38f, 0).Repeated(2, y: 0.76f)
-            .Beam(Cream, new Vector3(-0.31f, -0.8f, 0), new Vector3(-0.31f, 0.8f, 0), 0.025f))
-        .At(-0.08f, 0.28f, 0.14f).Turned(yaw: -172, pitch: -22, roll: -6);
+        .Add(IsStrung ? Stave().Beam(Cream, LowerNock, UpperNock, 0.025f) : Stave())
+        .At(BowPlace).Turned(yaw: BowTurn.Yaw, pitch: BowTurn.Pitch, roll: BowTurn.Roll);
+
+    private static MeshBuilder Stave() => new MeshBuilder()
+        .Extrusion(
+            Wood, 0.1f, (0.1f, 0), (0.08f, 0.4f), (-0.22f, 0.8f), (-0.16f, 1.02f), (-0.34f, 0.8f), (-0.08f, 0.36f),
+            (-0.06f, 0), (-0.08f, -0.36f), (-0.34f, -0.8f), (-0.16f, -1.02f), (-0.22f, -0.8f), (0.08f, -0.4f))
+        .Gem(Gold, 0.11f).At(0, -0.38f, 0).Repeated(2, y: 0.76f);
 }
