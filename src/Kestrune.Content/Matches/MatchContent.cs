@@ -1,3 +1,4 @@
+using Kestrune.Content.Features;
 using Kestrune.FeatureMatchMaking.Controller;
 using Kestrune.FeatureMatchMaking.View;
 using Kestrune.GameModesPlayground;
@@ -29,6 +30,8 @@ internal static class MatchContent
             nameof(ResourceNames.SandboxBootstrap), () =>
                 new SceneObject("Sandbox").With(new SandboxBootstrapController()));
         library.AddTemplate(SandboxBootstrapController.Overlay, () => Ui.Layer(
-            "Sandbox overlay", Ui.Tag("SANDBOX", Theme.Teal).Anchor(Corner.Top, Theme.Gap)));
+            "Sandbox overlay",
+            Ui.Tag("SANDBOX", Theme.Teal).Anchor(Corner.Top, Theme.Gap),
+            Tallies.Gold().Anchor(Corner.Top, Theme.Gap).Moved(240, 0)));
     }
 }

@@ -2,6 +2,7 @@ using Kestrune.Content.Matches;
 using Kestrune.Core.Model;
 using Kestrune.FeatureConsumables.Controller;
 using Kestrune.FeatureConsumables.Model;
+using Kestrune.FeatureGold.Controller;
 
 namespace Kestrune.Playtest;
 
@@ -25,6 +26,7 @@ public sealed class PickUpsScenario : Scenario
         Assert.True(Lies(SpawningType.HealthPotion), "A healthy hero leaves the potion");
         await Take(SpawningType.SpeedPotion, () => hero.deets.CalculateVelocityBoons() > 1);
         await Take(SpawningType.GoldM, () => hero.gold.amount > 0);
+        Assert.Equal($"{hero.gold.amount}", player.World.Scenes.Find<GoldOverlayUiController>()!._playerGoldLabel.Text);
         await Take(SpawningType.Armor, () => hero.armor.armorHitPoints > 0);
         await player.Screenshot("armor");
 
