@@ -54,7 +54,7 @@ public static class Puppets
             _leftHandHook = leftHand,
             _castingTransform = leftHand,
             _upperBodyHook = aim,
-            _projectileLaunchTransform = Anchor(aim, "Muzzle", 0.15f, 0.25f, 0.8f),
+            _projectileLaunchTransform = Anchor(aim, "Muzzle", 0.15f, 0.25f, 0.8f).With(new CharacterTargetFacer()),
             _projectileHitTransform = middle,
             _upperOutlierTransform = Anchor(figure, "Crown", 0, 2.3f),
             _lowerOutlierTransform = Anchor(figure, "Feet", 0, 0.05f),

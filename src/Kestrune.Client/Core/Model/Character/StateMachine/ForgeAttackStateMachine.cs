@@ -39,7 +39,7 @@ public sealed class ForgeAttackStateMachine(Game game, Arena arena, Character ch
 
     protected override bool Prepare()
     {
-        _internalCone = character.unmodifiedDefinition.range;
+        _internalCone = character.unmodifiedDefinition.range with { centerAngle = 0 };
         SetMaxDistance(_internalCone.minLength);
         return true;
     }
