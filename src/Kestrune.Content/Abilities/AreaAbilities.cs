@@ -39,7 +39,8 @@ internal static class AreaAbilities
             .Sounding(cast: Inhale)
             .Playing(OnTarget(VFXAbilityEvent.Hit, ResourceNames.Scorch))
             .Starting(Breath));
-        library.AddAbility(AbilityId.WallOfFire, () => new WallOfFireController { harView = WallMarker(Ember) }
+        library.AddAbility(AbilityId.WallOfFire, () =>
+            new WallOfFireController { harView = WallMarker(Ember), loopAudioEvent = Sounds.Flame }
             .Sounding(cast: Kindle)
             .Playing(OnTarget(VFXAbilityEvent.Hit, ResourceNames.Scorch))
             .Starting(WallOfFire));
@@ -74,7 +75,7 @@ internal static class AreaAbilities
         var look = new SceneObject("Breath").Containing(
             Look("Jet", jet).At(0, 1.4f, 0.6f).Turned(pitch: 4), Look("Scorched ground", scorched, area._Mesh).At(
                 0, 0.08f, 0));
-        return new DragonsBreathEffectController { _Area = area, _hitAudioEvent = Sizzle }
+        return new DragonsBreathEffectController { _Area = area }
             .Showing(look, DragonRoar)
             .Containing(Look("Area", area._Collider, area._TriggerRetranslator, area));
     }
@@ -133,8 +134,7 @@ internal static class AreaAbilities
                 allyObject = ally,
                 enemyObject = enemy,
                 placeAudioEvent = place,
-                loopAudioEvent =
-                loop
+                loopAudioEvent = loop,
             })
         .Containing(ally.Inactive(), enemy.Inactive());
 

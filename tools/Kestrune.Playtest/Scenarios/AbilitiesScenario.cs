@@ -1,5 +1,7 @@
 using Kestrune.Core.Model;
+using Kestrune.Engine.BehaviourTrees;
 using Kestrune.FeatureLandMine.Model;
+using Kestrune.FeatureNavigation.Model;
 using static Kestrune.Core.Model.AbilityId;
 using static Kestrune.Core.Model.CharacterDeetType;
 
@@ -63,6 +65,7 @@ public sealed class AbilitiesScenario : Scenario
         await DieInMidCast(player);
         await player.LeaveMatch();
         await LeaveInMidCast(player);
+        await SendABotRoundAWall(player);
         player.Report("abilities", Trials.Length);
     }
 
@@ -191,6 +194,11 @@ public sealed class AbilitiesScenario : Scenario
         Assert.True(protector.IsSameTeam(trial.Hero));
         await trial.Player.Until(
             () => protector.combatStatsCounter.DamageDealt > 0, "the protector fights", seconds: 11);
+
+        await trial.Player.RunTo(trial.Opponent.position + Vector3.Back * 17);
+        await trial.Player.Until(
+            () => protector.health.isAlive && Vector3.Distance(protector.position, trial.Hero.position) < 5,
+            "the protector follows", seconds: 4);
         await trial.Player.Until(() => protector.health.isDead, "the protector's time is up", seconds: 14);
     }
 
@@ -215,6 +223,25 @@ public sealed class AbilitiesScenario : Scenario
     {
         trial.Ability.RequestActivateAbilityEffect(trial.Hero);
         return trial.Always(() => trial.Boost(MovementSpeed) < 0);
+    }
+
+    private static async Task SendABotRoundAWall(Player player)
+    {
+        await EnterSandbox(player);
+        var trial = new AbilityTrial(player, WallOfStone, 0);
+        await trial.Equip();
+        var (bot, goal) = (trial.Opponent, trial.Hero.position + Vector3.Forward);
+        await trial.Cast((trial.Hero.position + bot.position) / 2);
+        await player.Wait(0.3f);
+
+        // It gets its legs back, but no will of its own.
+        bot.transform.Require<TreeRunner>().Stop();
+        player.Game.components.Get<DebugSettings>().disableBotBrain = false;
+        Assert.True(bot.components.Get<Navigation>().MoveUsingPathfinding(goal, 0, false, false));
+        await player.Until(() => MathF.Abs(bot.position.X - goal.X) > 3.5f, "the bot is at its end", seconds: 2);
+        await player.Until(() => Vector3.Distance(bot.position, goal) < 1.5f, "the bot is round it", seconds: 2);
+        Assert.True(trial.IsRunning, "the wall fell too soon");
+        await player.LeaveMatch();
     }
 
     private static async Task DieInMidCast(Player player)

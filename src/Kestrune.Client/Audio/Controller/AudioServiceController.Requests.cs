@@ -45,6 +45,13 @@ public sealed partial class AudioServiceController
         });
     }
 
+    /// <summary>For loops, which are not played at all if they have to be loaded first.</summary>
+    public void Preload(AudioEventData data)
+    {
+        if (RetrieveAudioClipFromLibrary(data) is { canLoad: true, loadState: AudioLoadState.NOT_LOADED } audioEvent)
+            audioEvent.LoadAsset();
+    }
+
     /// <summary>Plays at once, whatever the distance. An event that has not loaded yet gives none.</summary>
     public VeskAudioSource? StartLoop(AudioEventData? loopAudioEvent, SceneObject loopLocation, bool castByFocused)
     {

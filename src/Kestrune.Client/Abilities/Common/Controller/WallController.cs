@@ -31,6 +31,7 @@ public abstract class WallController : AbilityController
     {
         var isAiming = caster.isLocalHumanPlayer && ability.stateQuery.IsCasting();
         harView?.SetActive(isAiming);
+        _aimed = null;
         if (!isAiming)
             return;
         var placement = Placement();

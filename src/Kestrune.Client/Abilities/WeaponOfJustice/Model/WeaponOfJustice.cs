@@ -11,6 +11,7 @@ public sealed class WeaponOfJusticeEffect : AbilityEffect
 
     private void HandleAttackResult(Combat.EventInfo result)
     {
+        log.Medium($"attacker id: {result.attackerID} damage: {result.damageInflicted}");
         if (result.attackerID != character.viewID || result is not { isHit: true, fromPrimaryAttack: true })
             return;
         if (arena.characters.GetCharacter(result.defenderID) is { } defender)
@@ -18,8 +19,13 @@ public sealed class WeaponOfJusticeEffect : AbilityEffect
         HealAfterThisResult(result.damageInflicted);
     }
 
-    private void HealAfterThisResult(short damage) => lifecycle.ObserveTimer(
-        arena.events.onTimer,
-        () => character.HealSelf(attributes[AttributeName.healingFromDamagePercent] * damage),
-        repeatCount: 1);
+    private void HealAfterThisResult(short damage) =>
+        lifecycle.ObserveTimer(arena.events.onTimer, () => Heal(damage), repeatCount: 1);
+
+    private void Heal(short damage)
+    {
+        var share = attributes[AttributeName.healingFromDamagePercent];
+        log.Medium($"healingPercent: {share}");
+        character.HealSelf(share * damage);
+    }
 }

@@ -23,15 +23,16 @@ public sealed class ZoneEffectSystemController : ArenaBaseController
         {
             var type = config.splashType;
             if (type == SplashType.None)
-                softWarning($"Config {config.name} has SplashType.None, skipping.");
+                log.Medium($"Config {config.name} has SplashType.None, skipping.");
             else if (GetDispatcher(type) is { } first)
-                softWarning($"Multiple configs for splash type {type}. Using first one: {first.SceneObject.Name}");
+                log.Medium($"Multiple configs for splash type {type}. Using first one: {first.SceneObject.Name}");
             else
             {
                 var home = new SceneObject($"ZoneDispatcher_{type}_{config.name}");
                 home.SetParent(SceneObject);
                 _dispatchers[type] = home.Add<ZoneMovementEffetoDispatcher>();
                 _dispatchers[type].Initialize(config, timeSupplier);
+                log.Low($"Created dispatcher for {type} splash effects: {config.name}");
             }
         }
     }
@@ -42,5 +43,6 @@ public sealed class ZoneEffectSystemController : ArenaBaseController
             return;
         foreach (var (type, dispatcher) in _dispatchers)
             tracker.RegisterDispatcher(type, dispatcher);
+        log.Low($"Registered {_dispatchers.Count} splash dispatchers with {tracker.SceneObject.Name}");
     }
 }

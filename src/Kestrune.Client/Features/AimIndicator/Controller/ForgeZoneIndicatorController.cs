@@ -28,11 +28,7 @@ public sealed class ForgeZoneIndicatorController : CharacterBaseController
 
     private void PrepareEffects()
     {
-        // A loop that has to be loaded first is not played at all.
-        if (AudioServiceController.singleton?.RetrieveAudioClipFromLibrary(flameAudioEvent)
-            is { canLoad: true, loadState: AudioLoadState.NOT_LOADED } flame)
-            flame.LoadAsset();
-
+        AudioServiceController.singleton?.Preload(flameAudioEvent);
         foreach (var entry in forgeVFXData.collection)
         {
             _forgeVFXInfos[entry.EventType] = PredeterminedVFXInfo.ConvertAll(entry.infos);
