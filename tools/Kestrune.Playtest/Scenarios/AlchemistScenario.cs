@@ -38,7 +38,17 @@ public sealed class AlchemistScenario : Scenario
         await player.Wait(4);
         Assert.Null(World.Current.Scenes.Find<CircularAreaEffetoController>());
         Assert.Null(World.Current.Scenes.Find<EffetoProjectileController>());
+
+        // A puddle hangs on nobody, and must still go with the arena.
+        await player.Until(() => opponent.health.isAlive, "the opponent is back", seconds: 10);
+        await player.RunTo(opponent.position, within: 7);
+        await player.AimAt(opponent.position);
+        CircularAreaEffetoController? puddle = null;
+        await player.Until(
+            () => (puddle = World.Current.Scenes.Find<CircularAreaEffetoController>()) is not null, "a last puddle");
+        await player.StopAiming();
         await player.LeaveMatch();
+        Assert.False(puddle!.IsAlive);
 
         void Count(Combat.EventInfo result)
         {
