@@ -20,7 +20,7 @@ internal static class LandMineContent
         .Cylinder(Color.White, 0.035f, 1.2f, 4).On()
         .Extrusion(Ally, 0.05f, (0, 0.75f), (0, 1.2f), (0.65f, 0.98f)).Glowing(0.5f);
 
-    private static readonly Mesh Lamp = new MeshBuilder().Gem(Enemy, 0.13f);
+    private static readonly Mesh Lamp = new MeshBuilder().Gem(Color.White, 0.17f);
 
     public static void Register(ContentLibrary library)
     {
@@ -39,7 +39,8 @@ internal static class LandMineContent
             mineTriggerRadius = new SphereRadiusLockedToPivot { pivot = new SceneObject("Pivot").At(0, -1, 0) },
             mineBody = Solid("Casing", Casing).PoppingUp(),
             allyMineGO = Solid("Flag", Flag).Containing(Decals.Ring(Ally, 1.35f, 1.5f)),
-            enemyMineGO = Light("Lamp", Lamp).At(0, 0.25f, 0).Pulsing(1, 1.6f),
+            enemyMineGO = Light("Lamp", Lamp).At(0, 0.25f, 0)
+                .With(new BlinkingOnUpdate { _From = Enemy, _To = Enemy.Lighter(0.7f), _SpeedFactor = MathF.Tau }),
             explosionVfxTemplate = new Template("Mine blast", () =>
                 AbilityBursts.Explosion(3.5f).With(Debris(Color.Hex(0x8A6238), 22))),
             audioController = new LandMineAudioController

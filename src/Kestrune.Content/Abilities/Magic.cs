@@ -75,8 +75,7 @@ internal static class Magic
     {
         /// <param name="seconds">For one turn.</param>
         public SceneObject Spinning(float seconds) =>
-            part.Moved(
-                new AnimationClip("Spin", seconds).Looping(), clip => clip.Eased(Ease.Linear).Yaw(0, 120, 240, 360));
+            Look("Spin", new RotateOnUpdate { _YAnglePerSecond = 360 / seconds }).Containing(part);
 
         public SceneObject Pulsing(float seconds, float size) =>
             part.Moved(new AnimationClip("Pulse", seconds).Looping(), clip => clip.Scale(1, size, 1));

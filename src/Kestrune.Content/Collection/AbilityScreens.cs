@@ -124,12 +124,27 @@ internal static class AbilityScreens
             Ui.Title("", 36).Aligned(Corner.Left).Size(300, 52).Anchor(Corner.Left, 180).Moved(0, 40)
                 .Bind(out face._name),
             Ui.LevelBar().Width(280).Anchor(Corner.Left, 176).Moved(0, -34).Bind(out face._progress));
-        return Ui.CardButton(
+        var frame = Upgrades.Frame(Color.Clear);
+        var card = Ui.CardButton(
             Theme.Slots[index].Darker(0.35f),
             contents.With(face),
             Ui.Title("EMPTY", Theme.HeadingText).Tinted(Theme.Muted).Bind(out slot._emptyVisual),
-            Upgrades.Frame(Color.White).Inactive().Bind(out slot._highlight),
+            frame,
             HudLooks.KeyCap(Keys[index]).Anchor(Corner.TopRight, 14))
             .Named($"Slot {Keys[index]}").Size(SlotWidth, 216).Bind(out slot.goToDetailsButton).With(slot);
+        Lights(frame, Upgrades.Outline(Color.White));
+        Lights(card.FindChild("Face")!, Theme.Tile(Theme.Slots[index].Darker(0.2f)));
+        return card.With(slot._highlight = new SelectableGroup());
+
+        static void Lights(SceneObject element, Sprite lit)
+        {
+            var image = element.Require<UiImage>();
+            element.With(new SelectableElement
+            {
+                _imageHandler = image,
+                _onSelectedImage = lit,
+                _onDeselectedImage = image.Sprite,
+            });
+        }
     }
 }

@@ -57,17 +57,24 @@ internal static class HeroPathScreens
         var ready = Ui.Layer("Ready", Upgrades.Frame(Theme.Confirm), Upgrades.CallToAction("UNLOCK"));
         var unlocking = Ui.Layer("Unlocking", Upgrades.Frame(Theme.Primary), Upgrades.State(
             "UP NEXT", MaterialIconKind.TimerSand, Theme.Primary));
-        stop._stepVisuals =
-        [
-            Upgrades.State("UNLOCKED", MaterialIconKind.CheckBold, Theme.Confirm), ready, unlocking,
-            Upgrades.State("LOCKED", MaterialIconKind.Lock, Theme.Muted),
-        ];
+        var unlocked = Upgrades.State("UNLOCKED", MaterialIconKind.CheckBold, Theme.Confirm);
+        var locked = Upgrades.State("LOCKED", MaterialIconKind.Lock, Theme.Muted);
+        stop._looks = new ProgressionButtonView
+        {
+            _states =
+            [
+                new(ProgressionBarState.maxed, unlocked.Rect),
+                new(ProgressionBarState.upgradable, ready.Rect),
+                new(ProgressionBarState.lockedWithProgress, unlocking.Rect),
+                new(ProgressionBarState.locked, locked.Rect),
+            ],
+        };
         var card = Ui.CardButton(
             Theme.Raised,
             [
                 Ui.Element("Top", HeroPictures.Picture(stop._portrait, 380)).Dock(Corner.Top, 400, margin: 12),
                 Ui.Title("", 36).Size(250, 52).Anchor(Corner.Top, 424).Bind(out stop._portrait._name),
-                .. stop._stepVisuals,
+                unlocked, ready, unlocking, locked,
             ]);
         var track = Ui.Bar(Theme.Primary, out stop._trackFill).Stretch(34, 0, 36, 36).Containing(
             Ui.Title("", 28).Stretch().Bind(out stop._tokensLabel),
@@ -76,6 +83,6 @@ internal static class HeroPathScreens
             "Stop",
             card.Size(280, 590).Anchor(Corner.Top).Bind(out stop.interactionArea),
             Ui.Element("Track", track).Dock(Corner.Bottom, TrackHeight))
-            .Size(StopWidth, 600 + TrackHeight).With(stop, stop._portrait);
+            .Size(StopWidth, 600 + TrackHeight).With(stop, stop._portrait, stop._looks);
     }
 }

@@ -92,7 +92,7 @@ internal static class HeroScreens
                 .Bind(out card._lockedVisual),
             Ui.Title("", 38).Size(260, 52).Anchor(Corner.Top, 486).Bind(out card._portrait._name),
             HeroPictures.RarityTag(card._portrait).Anchor(Corner.Top, 544),
-            Ui.LevelBar().Width(244).Anchor(Corner.Bottom, 26).Moved(-6, 0).Bind(out card._progress),
+            HeroProgressBar.Build().Width(244).Anchor(Corner.Bottom, 26).Moved(-6, 0).Bind(out card._progress),
             selected.Bind(out card._selectedVisual),
             Ui.Dot().Bind(out card._upgradeDot))
             .Size(286, 710).Bind(out card._cardPressedButton).With(card, card._portrait);

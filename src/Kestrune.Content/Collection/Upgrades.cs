@@ -64,8 +64,9 @@ internal static class Upgrades
     }
 
     /// <summary>The outline of what is chosen, a little outside its parent.</summary>
-    public static SceneObject Frame(Color color) =>
-        Ui.Image(new PanelSprite(Color.Clear, 24) { Rim = color, RimWidth = 8 }, "Frame").Stretch(-8);
+    public static SceneObject Frame(Color color) => Ui.Image(Outline(color), "Frame").Stretch(-8);
+
+    public static Sprite Outline(Color color) => new PanelSprite(Color.Clear, 24) { Rim = color, RimWidth = 8 };
 
     /// <summary>A padlock before a word, on a dark pill.</summary>
     public static SceneObject LockPlate(float size, out Label label) => Ui.Row(

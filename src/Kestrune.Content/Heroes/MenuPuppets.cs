@@ -3,6 +3,9 @@ namespace Kestrune.Content.Heroes;
 /// <summary>The heroes as they stand in the menus and on the podium.</summary>
 public static class MenuPuppets
 {
+    private const string Leap = nameof(Leap);
+    private const string Landing = nameof(Landing);
+
     private static readonly AnimationClip Intro = new AnimationClip("Intro", 1.3f)
         .On(HeroModel.RightArm).Pitch(0, 25, -130, -120, -120, 0)
         .On(HeroModel.Weapon).Pitch(0, 0, 80, 80, 80, 0)
@@ -35,6 +38,10 @@ public static class MenuPuppets
 
     private static SceneObject Build(SceneObject figure, AnimationGraph moves) => new SceneObject()
         .With(new Animator(moves), Decal.BlobShadow(0.8f))
+        .With(new AnimatorAudioAgentController
+        {
+            _audioEventDatas = new() { [Leap] = HeroSounds.Jump, [Landing] = HeroSounds.Step },
+        })
         .Containing(figure.With(new Animator(Appear)));
 
     private static SceneObject Archer()
@@ -66,7 +73,9 @@ public static class MenuPuppets
         .On(HeroModel.Hips).MoveY(0, -0.15f, 0.5f, 0.42f, -0.1f, 0).Yaw(0, 0, 180, 360, 360, 360)
         .On(HeroModel.LeftArm).Roll(0, 10, -120, -130, -40, 0)
         .On(HeroModel.RightArm).Roll(0, -10, 120, 130, 40, 0)
-        .On(HeroModel.Chest).Squash(1, 0.88f, 1.1f, 1.05f, 0.92f, 1);
+        .On(HeroModel.Chest).Squash(1, 0.88f, 1.1f, 1.05f, 0.92f, 1)
+        .Call<AnimatorAudioAgentController>(0.24f, audio => audio.PlaySound(Leap))
+        .Call<AnimatorAudioAgentController>(0.92f, audio => audio.PlaySound(Landing));
 
     private static AnimationClip Shot(Swing draw) => Pose
         .Clip(

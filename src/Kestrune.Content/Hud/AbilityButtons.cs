@@ -93,7 +93,7 @@ public static class AbilityButtons
         var sweep = new UiImage { Sprite = Theme.Ring(Color.White, 11), Fill = FillKind.Clockwise };
         var body = Ui.Layer(
             "Body",
-            Ui.Image(Theme.Rays, "Passive").Stretch(-34).With(new Animator(UiMotion.Spin(seconds: 9))).Inactive()
+            Ui.Image(Theme.Rays, "Passive").Stretch(-34).Revolving(seconds: 9).Inactive()
                 .Bind(out view.passiveAnimatingSprite),
             Ui.Image(HudLooks.Disc with { Shadow = 8 }, "Disc").Stretch().Bind(out view.stroke),
             Ui.Image(null, "Icon").Stretch(28).Bind(out view.icon),

@@ -30,8 +30,10 @@ internal static class MissionProgressScreen
     private static SceneObject Row()
     {
         var caption = new PostMatchXPDisplayView();
+        var (reached, target) = (Ui.Title("", 28), Ui.Title("", 28));
         var row = new MissionProgressRow
         {
+            _numbers = new ProgressNumberView { _accumulatedLabel = new(reached), _maxLabel = new(target) },
             _caption = caption,
             _completedColor = Theme.Confirm,
             _completedSound = Sounds.ToastPositive,
@@ -41,7 +43,7 @@ internal static class MissionProgressScreen
             6,
             Ui.Text("").Tinted(Theme.Muted).Aligned(Corner.Left).Size(760, 44).Bind(out caption._nameLabel),
             Ui.Bar(Theme.Teal, out row._fill).Width(760).Containing(
-                Ui.Title("", 28).Stretch().Bind(out row._progressLabel)));
+                Ui.Row(0, reached, target).With(row._numbers)));
         return Ui.Row(
                 Theme.Gap,
                 Ui.Badge(MaterialIconKind.ScriptText, Theme.Teal),

@@ -37,7 +37,8 @@ internal static class ResultScreen
 
     private static readonly AnimationGraph PointsGained = new AnimationGraph()
         .State("Waiting")
-        .State(new AnimationClip("Bounce", 0.35f).Scale(1, 1.06f, 1).Call(0, () => Sounds.Coins.Play()))
+        .State(new AnimationClip("Bounce", 0.35f).Scale(1, 1.06f, 1)
+            .Call<AudioUIOnAnimationEvent>(0, audio => audio.PlaySound()))
         .Go("Waiting", "Bounce", When.Trigger(MatchResultScreenView.ShowPoints));
 
     public static SceneObject Build(MatchResultScreenView view)
@@ -46,6 +47,7 @@ internal static class ResultScreen
         var hooks = new Hooks { _matchResultScreenView = view };
         var hero = Ui.Column(
             36, HeroCard.Named(out view._podiumElementController), Abilities().Bind(out view._abilitiesSlotsController))
+            .With(new AudioUIOnAnimationEvent { _audioEventData = Sounds.Coins })
             .With(new Animator(PointsGained), out view._pointsAnimator);
         var stage = Ui.Layer(
             "Stage",

@@ -4,6 +4,10 @@ namespace Kestrune.Content.Rewards;
 
 internal static class RewardPopup
 {
+    private const int LongestRow = 16;
+
+    private static readonly Vector2 Card = new(310, 340);
+
     public static SceneObject Build(RewardNotifierView view)
     {
         (view._shakeSound, view._revealSound, view._countingSounds) = (Sounds.Coins, Sounds.Reward, Sounds.Counting);
@@ -16,7 +20,7 @@ internal static class RewardPopup
                 UiMotion.Window,
                 Ui.Rays(Theme.Primary).Size(1400).Bind(out view._rays),
                 Ui.Image(null, "Chest").Size(460).Bind(out view._chest),
-                Ui.Grid(new(310, 340), 1).Bind(out view._cards),
+                Ui.Grid(Card, 1).With(Narrowing(view._cardsToARow)).Bind(out view._cards),
                 Ui.Banner("YOU GOT", Theme.Violet).Size(640, 116).Moved(0, 436),
                 collect.Moved(0, -436).Entering().Bind(out view._collect)));
     }
@@ -31,4 +35,15 @@ internal static class RewardPopup
             Ui.Bar(Theme.Teal, out view._fill).Stretch(120, 24, 64, 20));
         return Ui.View(view, UiOrder.Dialog + 30, panel.Size(460, 120).Anchor(Corner.Top, Theme.HeaderHeight + 14));
     }
+
+    /// <summary>Keeps two rows of any length as wide as two full ones.</summary>
+    private static CellSizeByItemsInGrid Narrowing(int fullRow) => new()
+    {
+        cellSizes =
+        [
+            .. Enumerable.Range(fullRow, LongestRow - fullRow + 1).Select(columns =>
+                new CellSizeByItemsInGrid.CellSizeByCount(
+                    2 * columns, Card with { X = (Card.X + Theme.Gap) * fullRow / columns - Theme.Gap })),
+        ],
+    };
 }

@@ -106,7 +106,9 @@ public static class ConsumableContent
             binding.keys = [Key.Digit1 + slot];
             key.GetInChildren<Label>()!.Text = $"{slot + 1}";
         };
-        return Ui.Element("Slot", Ui.Image(null).Size(72).Moved(0, 6).Bind(out controller.Icon), key)
-            .On(HudLooks.Glass with { Radius = Theme.Radius }).Size(100).With(button, binding, drag, controller);
+        var tile = Ui.Element("Slot", Ui.Image(null).Size(72).Moved(0, 6).Bind(out controller.Icon), key)
+            .On(HudLooks.Glass with { Radius = Theme.Radius }).Size(100);
+        var press = new OnPointerScaleChange { targets = [tile], pressedScale = 0.9f, pressTransitionTime = 0.15f };
+        return tile.With(button, binding, drag, press, controller);
     }
 }

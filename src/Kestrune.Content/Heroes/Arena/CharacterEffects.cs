@@ -114,8 +114,8 @@ public static class CharacterEffects
     {
         var stars = new MeshBuilder().Gem(Theme.Primary, 0.24f).At(1.05f, -0.6f, 0).Around(4).Glowing().ToObject(
             "Stars");
-        var whirl = new AnimationClip("Whirl", 0.9f).Looping().On("Stars").Eased(Ease.Linear).Yaw(0, 360);
-        return Effect(Fx.Rising(Color.Yellow, 24, 1, speed: -3), new Animator(whirl)).Containing(stars);
+        return Effect(Fx.Rising(Color.Yellow, 24, 1, speed: -3))
+            .Containing(stars.With(new RotateOnUpdate { _YAnglePerSecond = 400 }));
     }
 
     private static ParticleEmitter Drips()

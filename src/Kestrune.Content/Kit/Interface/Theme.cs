@@ -65,6 +65,9 @@ public static class Theme
         RimWidth = 2,
     };
 
+    /// <summary>What a bar's fill lies in.</summary>
+    public static readonly PanelSprite Trough = Well with { Outline = Ink, OutlineWidth = 3 };
+
     public static readonly Sprite Backdrop = new DrawnSprite(Ornaments.Backdrop);
 
     /// <summary>White, to be tinted: a soft light behind a reward or a hero.</summary>

@@ -41,19 +41,18 @@ public static partial class Ui
 
     /// <summary>Slowly turning light, behind a reward.</summary>
     public static SceneObject Rays(Color color) =>
-        Image(Theme.Rays, "Rays").Tinted(color).Size(700).With(new Animator(UiMotion.Spin(seconds: 18)));
+        Image(Theme.Rays, "Rays").Tinted(color).Size(700).Revolving(seconds: 18);
 
     public static SceneObject Spinner() => Element("Spinner")
         .With(new UiImage { Sprite = Theme.Ring(Theme.Primary, 14), Fill = FillKind.Clockwise, FillAmount = 0.75f })
-        .With(new Animator(UiMotion.Spin(seconds: 1)) { UsesRealTime = true });
+        .With(new Animator(UiMotion.Spin) { UsesRealTime = true });
 
     /// <summary>A gauge. Anything that it is given to contain, such as a label, is drawn over it.</summary>
     public static SceneObject Bar(Color color, out UiImage fill, float amount = 1)
     {
         var tintable = Theme.BarFill(Color.White.Darker(0.1f)) with { Gloss = 1 };
         fill = new UiImage { Sprite = tintable, Color = color, FillAmount = amount };
-        var trough = Theme.Well with { Outline = Theme.Ink, OutlineWidth = 3 };
-        return Image(trough, "Bar").Size(400, 44).Containing(Element("Fill").Stretch(5).With(fill));
+        return Image(Theme.Trough, "Bar").Size(400, 44).Containing(Element("Fill").Stretch(5).With(fill));
     }
 
     /// <summary>An amount on a dark pill behind its badge, as for a currency.</summary>

@@ -29,8 +29,12 @@ public static class UiMotion
     public static AnimationClip Pulse { get; } =
         new AnimationClip("Pulse", 1.2f).Looping().Eased(Ease.InOut).Scale(1, 1.06f, 1);
 
-    public static AnimationClip Spin(float seconds) =>
-        new AnimationClip("Spin", seconds).Looping().Eased(Ease.Linear).Roll(0, -360);
+    public static AnimationClip Spin { get; } = new AnimationClip("Spin", 1).Looping().Eased(Ease.Linear).Roll(0, -360);
+
+    /// <summary>Turns clockwise for as long as the game's clock runs.</summary>
+    /// <param name="seconds">For one turn.</param>
+    public static SceneObject Revolving(this SceneObject element, float seconds) =>
+        element.With(new RotateOnUpdate { _ZAnglePerSecond = -360 / seconds });
 
     /// <summary>
     /// Enters whenever its object becomes active or <paramref name="show"/> holds, and leaves on request.

@@ -18,7 +18,7 @@ public sealed partial class ProgressionScenario
         await player.PassScreensUntil<MissionProgressScreenView>();
         await player.See("+50");
         await player.Wait(3);
-        Assert.True(player.Sees("Finish 2 battles") && player.Sees("2 / 2"));
+        Assert.True(player.Sees("Finish 2 battles") && player.Sees("2") && player.Sees("/2"));
         var tierShown = (await player.SeeScreen<MissionProgressScreenView>())._passMeter._tierLabel.Text;
         await player.LookAt("mission-progress");
         await player.ReturnToMenu();

@@ -6,7 +6,7 @@ public sealed class HeroCardView : Behaviour
 {
     internal Button _cardPressedButton = null!;
     internal HeroPortraitView _portrait = null!;
-    internal ProgressBar _progress = null!;
+    internal ProgressionBarView _progress = null!;
     internal SceneObject _selectedVisual = null!;
     internal SceneObject _lockedVisual = null!;
     internal Label _sourceLabel = null!;
@@ -20,7 +20,7 @@ public sealed class HeroCardView : Behaviour
     {
         (hero, _onPressed) = (shown, onPressed);
         _portrait.Show(hero);
-        _progress.SetData(hero.progress);
+        ShowProgress(hero.progress);
         _sourceLabel.Text = hero.summary.sourceFeature;
         _selectedVisual.ActiveSelf = hero.summary.isSelected;
         _lockedVisual.ActiveSelf = hero.summary.isLocked;
@@ -28,4 +28,20 @@ public sealed class HeroCardView : Behaviour
     }
 
     protected override void OnWake() => _cardPressedButton.Clicked += () => _onPressed?.Invoke(hero);
+
+    private void ShowProgress(ProgressBar.Data progress)
+    {
+        var isFull = progress.currentValue >= progress.maxValue;
+        _progress.SetProgressionLevel(progress.level);
+        _progress.SetProgressionValues(progress.currentValue, progress.maxValue);
+        _progress.SetState(
+            progress.isMaxLevel ? ProgressionBarState.maxed
+            : isFull ? ProgressionBarState.upgradable
+            : progress.isLocked ? ProgressionBarState.locked
+            : ProgressionBarState.leveling);
+
+        // This state only changes the words and the badge, over the full bar of the one before.
+        if (progress.isLocked && isFull)
+            _progress.SetState(ProgressionBarState.unlockInOtherPlaces);
+    }
 }

@@ -21,9 +21,7 @@ public sealed class HeroPathCardView : Behaviour
     internal HeroPortraitView _portrait = null!;
     internal UiImage _trackFill = null!;
     internal Label _tokensLabel = null!;
-
-    /// <summary>One for each <see cref="HeroPathStep"/>.</summary>
-    internal SceneObject[] _stepVisuals = [];
+    internal ProgressionButtonView _looks = null!;
 
     private Action? _onPressed;
 
@@ -41,8 +39,13 @@ public sealed class HeroPathCardView : Behaviour
             HeroPathStep.Later => $"{required}",
             _ => $"{tokens}/{required}",
         };
-        foreach (var (index, visual) in _stepVisuals.Index())
-            visual.ActiveSelf = index == (int)step;
+        _looks.SetState(step switch
+        {
+            HeroPathStep.Unlocked => ProgressionBarState.maxed,
+            HeroPathStep.Ready => ProgressionBarState.upgradable,
+            HeroPathStep.Unlocking => ProgressionBarState.lockedWithProgress,
+            _ => ProgressionBarState.locked,
+        });
     }
 
     protected override void OnWake() => interactionArea.Clicked += () => _onPressed?.Invoke();

@@ -10,7 +10,7 @@ public sealed class AbilitySlotView : AbilityHolderView, IDropHandler
 
     public byte slotIndex;
     internal SceneObject _emptyVisual = null!;
-    internal SceneObject _highlight = null!;
+    internal SelectableGroup _highlight = null!;
     internal AudioEventData? _dropSound;
 
     public event Action<Pointer>? onDrop;
@@ -21,7 +21,13 @@ public sealed class AbilitySlotView : AbilityHolderView, IDropHandler
         _emptyVisual.ActiveSelf = shown is null;
     }
 
-    public void SetHighlighted(bool isHighlighted) => _highlight.ActiveSelf = isHighlighted;
+    public void SetHighlighted(bool isHighlighted)
+    {
+        if (isHighlighted)
+            _highlight.Select();
+        else
+            _highlight.Deselect();
+    }
 
     public void MarkEquipped() => Tween.Run(
         this, SettleSeconds,

@@ -9,7 +9,7 @@ public sealed class MissionProgressRow : Behaviour
 
     internal PostMatchXPDisplayView _caption = null!;
     internal UiImage _fill = null!;
-    internal Label _progressLabel = null!;
+    internal ProgressNumberView _numbers = null!;
     internal SceneObject _completedMark = null!;
     internal Color _completedColor;
     internal AudioEventData? _completedSound;
@@ -29,9 +29,11 @@ public sealed class MissionProgressRow : Behaviour
         _caption.DisplayRewardAmount(mission.points);
         AudioServiceController.singleton?.EnqueueSfx(_completedSound);
 
-        void Draw(float progress) =>
-            (_fill.FillAmount, _progressLabel.Text) =
-                (progress / mission.target, $"{(int)progress} / {mission.target}");
+        void Draw(float progress)
+        {
+            _fill.FillAmount = progress / mission.target;
+            _numbers.SetValues((int)progress, mission.target);
+        }
     }
 
     /// <param name="points">For the battle pass, on completion.</param>

@@ -41,9 +41,8 @@ public sealed class RewardNotifierView : ViewBase<RewardNotifierView.Data>, IHer
         if (data.chest is { } chest)
             yield return Wait.For(Open(chest));
 
-        // Beyond two rows the cards would cover the button, so they shrink instead.
+        // Beyond two rows the cards would cover the button, so the rows grow longer instead.
         _cards.Columns = Math.Max(Math.Min(data.rewards.Count, _cardsToARow), (data.rewards.Count + 1) / 2);
-        _cards.SceneObject.LocalScale = new Vector3(Math.Min(1, (float)_cardsToARow / _cards.Columns));
         Play(_revealSound);
         var cards = data.rewards.ConvertAll(Deal);
         foreach (var (card, reward) in cards.Zip(data.rewards))

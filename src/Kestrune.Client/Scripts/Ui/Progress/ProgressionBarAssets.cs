@@ -1,6 +1,6 @@
 namespace Kestrune.UI;
 
-public sealed class ProgressionBarAssets
+public sealed record ProgressionBarAssets
 {
     public required Sprite limeBar, tealBar, blueBar, redBar;
     public required Sprite levelingBadge, upgradableBadge, lockedBadge;

@@ -3,9 +3,9 @@ namespace Kestrune.UI;
 /// <summary>Gives the grid beside it the cell size of the smallest count that holds its children.</summary>
 public sealed class CellSizeByItemsInGrid : Behaviour
 {
-    public GridLayout grid = null!;
     public List<CellSizeByCount> cellSizes = [];
 
+    private GridLayout grid = null!;
     private int _lastChildCount;
 
     protected override void OnEnable()

@@ -9,6 +9,8 @@ public sealed class ControlSounds(Control control) : UiBehaviour, IHoverHandler,
     /// <summary>Replaces the sound that its kind of control has when clicked.</summary>
     public Sound? Click { get; set; }
 
+    private bool SoundsOnPress => SceneObject.Get<AudioUIOnPointerDown>() is not null;
+
     private Sound Usual =>
         control is Toggle ? Sounds.Toggle : SceneObject.Get<BackShortcut>() is null ? Sounds.Tap : Sounds.Back;
 
@@ -20,7 +22,7 @@ public sealed class ControlSounds(Control control) : UiBehaviour, IHoverHandler,
 
     public void OnPointerClick(Pointer pointer)
     {
-        if (control.IsUsable)
+        if (control.IsUsable && !SoundsOnPress)
             (Click ?? Usual).Play();
         else if (!control.Interactable)
             Sounds.Denied.Play();
