@@ -2,6 +2,7 @@ using Kestrune.Content.Matches;
 using Kestrune.Content.Startup;
 using Kestrune.FeatureConsumables.Controller;
 using Kestrune.FeatureMatchMaking.Controller;
+using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.GameModeTutorial.Controller;
 using Kestrune.GameModeTutorialBattleRoyale.Controller;
 
@@ -22,6 +23,7 @@ internal static class TutorialContent
         library.AddTemplate(TutorialLoadingScreenController.TEMPLATE, LoadingScreen.FirstMatch);
         InstructionScreens.Register(library);
         TrainingDummy.Register(library);
+        library.AddView<MenuTutorialView>(MenuTutorialOverlay.Build);
 
         AddGameplay("FirstLessonGameplay", () => [Guide.Welcome(), Pointers.FirstMatchHints()]);
         AddGameplay("SecondLessonGameplay", () => []);

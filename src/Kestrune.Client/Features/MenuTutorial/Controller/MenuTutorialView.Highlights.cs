@@ -1,0 +1,113 @@
+using Kestrune.FeatureLoadout.View;
+
+namespace Kestrune.FeatureMenuTutorial.Controller;
+
+// A highlighted element is lifted out of its screen, above the overlay, so that it stays lit and usable.
+public sealed partial class MenuTutorialView
+{
+    /// <summary>As many elements as this can be framed at once.</summary>
+    public FrameData[] frameData = [];
+
+    public Sprite defaultFrameSprite = null!;
+    public Insets framePadding;
+    public SceneObject elementsHolder = null!;
+
+    private readonly Stack<HighlightedElementData> highlightedElements = [];
+    private SceneObject? interactionTarget;
+    private int lastUsedCutoutIndex = -1;
+
+    // Those of the interaction target, whose own behaviour still runs.
+    public event Action? onClick;
+    public event Action<Pointer>? onDragBegin;
+    public event Action<Pointer>? onDrag;
+    public event Action<Pointer>? onDragEnd;
+
+    /// <summary>At the end of the frame. The first hook becomes the interaction target.</summary>
+    public void HighlightElements(IReadOnlyList<TutorialHook> hooks) => PerformAtFrameEnd(() =>
+    {
+        ResetAllHighlights(clearInteractions: true);
+        foreach (var (index, hook) in hooks.Take(frameData.Length).Index())
+        {
+            var element = HighlightedElementData.Of(hook.Get<SceneObject>());
+            HighlightElement(element, !hook.shouldSkipFrame, index == 0, hook.interactableElement, hook.frame);
+        }
+    });
+
+    public void HighlightElement(
+        HighlightedElementData element,
+        bool useFrame,
+        bool useInteraction,
+        SceneObject? target = null,
+        UiImage? frameTarget = null)
+    {
+        if (useFrame)
+        {
+            var frame = frameData[++lastUsedCutoutIndex];
+            (frame.canvasGroup.Alpha, frame.frameImage.Sprite) = (1, frameTarget?.Sprite ?? defaultFrameSprite);
+            ConfigureCutout(frame.frameImage.Rect, frameTarget?.Rect ?? element.root);
+        }
+
+        if (useInteraction)
+            SetInteractionTarget(target ?? element.root.SceneObject);
+        element.root.SceneObject.SetParent(elementsHolder, keepWorldPose: true);
+        highlightedElements.Push(element);
+    }
+
+    public void ResetAllHighlights(bool clearInteractions)
+    {
+        // Last lifted first: each index was taken with the earlier ones already gone.
+        while (highlightedElements.TryPop(out var element))
+        {
+            if (!element.originalParent.IsLive() || !element.root.IsLive())
+                continue;
+            element.root.SceneObject.SetParent(element.originalParent, keepWorldPose: true);
+            element.root.SceneObject.SiblingIndex = element.originalSiblingIndex;
+        }
+
+        lastUsedCutoutIndex = -1;
+        foreach (var frame in frameData)
+            (frame.canvasGroup.Alpha, frame.frameImage.Sprite) = (0, defaultFrameSprite);
+        if (clearInteractions)
+            SetInteractionTarget(null);
+    }
+
+    public void SetInteractionTarget(SceneObject? target)
+    {
+        interactionTarget?.Get<Button>()?.Clicked -= RaiseClick;
+        if (interactionTarget?.Get<IDragNotifier>() is { } old)
+        {
+            old.onDragBegin -= RaiseDragBegin;
+            old.onDragUpdate -= RaiseDrag;
+            old.onDragEnd -= RaiseDragEnd;
+        }
+
+        interactionTarget = target;
+        target?.Get<Button>()?.Clicked += RaiseClick;
+        if (target?.Get<IDragNotifier>() is { } dragged)
+        {
+            dragged.onDragBegin += RaiseDragBegin;
+            dragged.onDragUpdate += RaiseDrag;
+            dragged.onDragEnd += RaiseDragEnd;
+        }
+    }
+
+    private void ConfigureCutout(UiRect frame, UiRect element)
+    {
+        (frame.Pivot, frame.Size) = (element.Pivot, element.Size + framePadding.Total);
+        frame.SceneObject.Position = element.SceneObject.Position;
+        frame.AnchoredPosition += framePadding.Total * element.Pivot - framePadding.Min;
+    }
+
+    private void RaiseClick() => onClick?.Invoke();
+    private void RaiseDragBegin(Pointer pointer) => onDragBegin?.Invoke(pointer);
+    private void RaiseDrag(Pointer pointer) => onDrag?.Invoke(pointer);
+    private void RaiseDragEnd(Pointer pointer) => onDragEnd?.Invoke(pointer);
+
+    public sealed record FrameData(UiImage frameImage, UiGroup canvasGroup);
+
+    public sealed record HighlightedElementData(UiRect root, SceneObject? originalParent, int originalSiblingIndex)
+    {
+        public static HighlightedElementData Of(SceneObject element) =>
+            new(element.Rect, element.Parent, element.SiblingIndex);
+    }
+}

@@ -1,0 +1,62 @@
+using Kestrune.FeatureMenuTutorial.Controller;
+using Kestrune.FeatureMenuTutorial.View;
+
+namespace Kestrune.Content.Tutorials;
+
+/// <summary>Dims the menu around whatever a lesson points at.</summary>
+public static class MenuTutorialOverlay
+{
+    /// <summary>The hand's animation.</summary>
+    public const string Tap = nameof(Tap);
+
+    private const int Frames = 4;
+
+    // At rest the pressed finger is faded out; during a drag the view switches the two itself.
+    private static readonly AnimationGraph Gestures = new AnimationGraph()
+        .State(new AnimationClip("Pointing").On("Pressed").Fade(0))
+        .State(new AnimationClip("Tapping", 1).Looping().On("Pressed").Fade(0).On("Released").Scale(1.1f, 0.85f, 1.1f))
+        .State("Dragging")
+        .GoFromAny("Dragging", When.True(MenuTutorialView.SingleHand))
+        .GoFromAny("Tapping", When.Trigger(Tap))
+        .Go("Dragging", "Pointing", When.False(MenuTutorialView.SingleHand));
+
+    public static SceneObject Build(MenuTutorialView view)
+    {
+        view.defaultFrameSprite = Theme.Ring(Theme.Primary, 8) with { Radius = Theme.Radius + 10 };
+        view.framePadding = 12;
+        var frames = Enumerable.Range(0, Frames).Select(_ => Ui.Image(null, "Frame").Grouped(0)).ToList();
+        view.frameData = [.. frames.Select(frame => new MenuTutorialView.FrameData(
+            frame.Require<UiImage>(), frame.Require<UiGroup>()))];
+        return Ui.View(
+            view,
+            UiOrder.Tutorial,
+            Ui.Dimmer().With(new Button(), out view.overlayButton),
+            Ui.Layer("Frames", frames),
+            view.elementsHolder = Ui.Layer("Lifted"),
+            Box(520, new Insets(32, 24)).Bind(out view.textBoxView),
+            Box(760, new Insets(130, 40, 40, 40)).Bind(out view.guideDialogView)
+                .Containing(Guide.Figure(340).Anchor(Corner.BottomLeft).Moved(-225, -20).OutsideLayout()),
+            Hand().Bind(out view.handView).Bind(out view.animator));
+    }
+
+    private static SceneObject Box(float width, Insets padding)
+    {
+        var box = new MenuTutorialTextBoxView();
+        return Ui.Column(0, Ui.Paragraph("", width, 36).Bind(out box.tutorialLabel))
+            .Padded(padding).With(new UiImage { Sprite = Theme.Panel }, box).Inactive();
+    }
+
+    private static SceneObject Hand()
+    {
+        var hand = new MenuTutorialHandIndicatorView();
+        return Ui.Element(
+                "Hand",
+                Finger("Released", 130).Bind(out hand.releasedFingerImage),
+                Finger("Pressed", 105).Grouped().Bind(out hand.pressedFingerImage))
+            .With(hand, hand.animator = new Animator(Gestures)).Inactive();
+
+        // The fingertip is at the hand's position.
+        static SceneObject Finger(string name, float size) =>
+            Ui.Icon(MaterialIconKind.HandPointingUp).Named(name).Size(size).Moved(0, -0.45f * size);
+    }
+}

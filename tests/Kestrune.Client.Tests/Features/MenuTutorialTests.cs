@@ -1,0 +1,63 @@
+using Kestrune.Content.Kit;
+using Kestrune.Content.Tutorials;
+using Kestrune.FeatureMenuTutorial.Controller;
+using Kestrune.FeatureMenuTutorial.Model;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class MenuTutorialTests : FightTest
+{
+    [Fact]
+    public void Tutorials_run_one_at_a_time_and_an_optional_step_records_completion_early()
+    {
+        AddPlayerData();
+        Add(new MenuTutorialDefinitions(Game, new() { definitions = [Lesson("A"), Lesson("B")] }));
+        var (tutorial, steps) = (Add(new MenuTutorial(Game)), new List<string>());
+        tutorial.events.onTutorialStep += step => steps.Add($"{tutorial.current!.basic.codeName}{step}");
+
+        tutorial.TriggerTutorial("A", delayOneFrame: false);
+        tutorial.TriggerTutorial("B", delayOneFrame: false);
+        Assert.Empty(Game.localPlayerData.menuTutorial.progression);
+        tutorial.MoveTutorialToNextStep();
+        Assert.Equal(["A"], Game.localPlayerData.menuTutorial.progression);
+        tutorial.MoveTutorialToNextStep();
+
+        Assert.Equal(["A0", "A1", "B0"], steps);
+    }
+
+    [Fact]
+    public void Lifted_elements_return_in_their_order_and_stop_reporting_clicks()
+    {
+        var (view, clicks) = (new MenuTutorialView(), 0);
+        MenuTutorialOverlay.Build(view).Place();
+        view.content!.ActiveSelf = true;
+        SceneObject[] buttons = [.. "ABC".Select(name => Ui.Element($"{name}").With(new Button()))];
+        var screen = Ui.Canvas("Screen", 0, buttons).Place();
+        view.onClick += () => clicks++;
+
+        view.HighlightElement(MenuTutorialView.HighlightedElementData.Of(buttons[0]), true, useInteraction: true);
+        view.HighlightElement(MenuTutorialView.HighlightedElementData.Of(buttons[1]), true, useInteraction: false);
+        Click(buttons[0]);
+        view.ResetAllHighlights(clearInteractions: true);
+        Click(buttons[0]);
+
+        Assert.Equal(buttons, screen.Children.ToArray());
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData("1.5, -2,0", 1.5f, -2)]
+    [InlineData("1,2", 0, 0)]
+    [InlineData("1,up,3", 0, 0)]
+    [InlineData(null, 0, 0)]
+    public void A_malformed_position_is_zero(string? text, float x, float y) =>
+        Assert.Equal(new Vector3(x, y, 0), MenuTutorialView.FromStringToVector3(text));
+
+    private static void Click(SceneObject button) => button.Require<IClickHandler>().OnPointerClick(new Pointer(0));
+
+    private static MenuTutorialDefinition Lesson(string codeName) => new()
+    {
+        basic = new() { codeName = codeName, displayName = codeName },
+        steps = [new(), new() { isOptional = true }],
+    };
+}
