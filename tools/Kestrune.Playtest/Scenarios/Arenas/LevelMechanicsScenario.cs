@@ -133,9 +133,12 @@ public sealed class LevelMechanicsScenario : Scenario
 
         private async Task Lava()
         {
-            await Push(Hero.position, () => Hero.isInLava, "the hero wades into the sea");
+            // A flow inland: along most of the coast the arena's bounds stand before the sea.
+            var (bank, flow) = (new Vector3(14, 0, -14), new Vector3(17, 0, -17));
+            await player.WalkTo(bank);
+            await Push(flow - bank, () => Hero.isInLava, "the hero wades into the lava");
             await Suffer("lava");
-            await Push(-Hero.position, () => !Hero.isInLava && Pace == 1, "the hero is ashore");
+            await Push(bank - flow, () => !Hero.isInLava && Pace == 1, "the hero is ashore");
         }
 
         private async Task Gas()
