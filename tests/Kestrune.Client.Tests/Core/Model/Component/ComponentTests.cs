@@ -49,6 +49,22 @@ public sealed class ComponentTests : WorldTest
     }
 
     [Fact]
+    public void A_one_shot_observation_runs_once_though_its_event_is_raised_again_inside_it()
+    {
+        var (part, source) = (new Beta(), new Event("Test.onThing"));
+        part.lifecycle.onObserve += () => part.lifecycle.Observe(source, () =>
+        {
+            _trace.Add("once");
+            source.Invoke();
+        }, oneShot: true);
+        _root.AddEnabled(part);
+        source.Invoke();
+        source.Invoke();
+        Expect("once");
+        Assert.StartsWith("Invoke was called during Test.onThing's own invoke.", Assert.Single(TakeWarnings()));
+    }
+
+    [Fact]
     public void Required_dependants_follow_depth_first_and_are_injected_each_time()
     {
         var gamma = Traced(new Gamma());
