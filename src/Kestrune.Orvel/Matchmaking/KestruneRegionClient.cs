@@ -1,6 +1,7 @@
 using System.Net.Http.Json;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Cobbleset.Client;
 using Kestrune.Orvel.Matchmaking.Client.API;
 
 namespace Kestrune.Orvel.Matchmaking.Client;
@@ -35,7 +36,7 @@ public sealed class KestruneRegionClient(HttpClient httpClient)
         string queueId, JoinMatchmakingRequest request, CancellationToken token = default)
     {
         using var body = new StringContent(JsonSerializer.Serialize(request));
-        var response = await httpClient.PostAsync($"{Path}/{queueId}", body, token);
+        var response = await httpClient.PostAsync($"{Path}/{PathSegment.Escape(queueId)}", body, token);
         return await DeserializeHttpResponseAsync<JoinMatchmakingResponse>(response, token);
     }
 

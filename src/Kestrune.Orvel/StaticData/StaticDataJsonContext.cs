@@ -6,7 +6,7 @@ namespace Kestrune.Orvel.StaticData;
 
 /// <summary>The strict reader and writer of the static data file and its manifest.</summary>
 [JsonSourceGenerationOptions(
-    Converters = [typeof(BundleItemConverter)],
+    Converters = [typeof(BundleItemConverter), typeof(FiniteSingleConverter)],
     IncludeFields = true,
     PropertyNameCaseInsensitive = true,
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,

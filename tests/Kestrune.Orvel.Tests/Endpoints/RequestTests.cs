@@ -2,6 +2,7 @@ using System.Text.Json;
 using Cobbleset.Client;
 using Kestrune.Orvel.BattlePass.API.Client;
 using Kestrune.Orvel.Client;
+using Kestrune.Orvel.Matchmaking.Client;
 using Kestrune.Orvel.Progression.API.Client;
 using Kestrune.Orvel.StaticData.Definitions;
 
@@ -53,6 +54,17 @@ public sealed class RequestTests
     }
 
     [Fact]
+    public async Task A_queue_is_joined_by_its_escaped_id()
+    {
+        var backend = new CannedBackend(200, """{"matchmakingState":null}""");
+        var region = new KestruneRegionClient(new HttpClient(backend) { BaseAddress = new("http://region.test/") });
+
+        await region.JoinMatchmakingAsync("Duels/../x", new("Knight", null));
+
+        Assert.Equal("""POST /v1/matchmaking/Duels%2F..%2Fx {"HeroId":"Knight","SkinId":null}""", backend.Sent);
+    }
+
+    [Fact]
     public void A_name_change_must_hold_its_member_but_a_setup_patch_need_not()
     {
         var json = ProgressionJsonContext.Default;
@@ -76,6 +88,8 @@ public sealed class RequestTests
         await Assert.ThrowsAsync<ArgumentException>(() => api.Progression.CompleteFtueTutorialAsync(id));
         await Assert.ThrowsAsync<ArgumentException>(() => api.Cheats.LockHeroAsync(id));
         await Assert.ThrowsAsync<ArgumentException>(() => api.Cheats.UnlockHeroAsync("*"));
+        await Assert.ThrowsAsync<ArgumentException>(
+            () => new KestruneRegionClient(new HttpClient(backend)).JoinMatchmakingAsync(id, new("Knight", null)));
         Assert.Null(backend.Sent);
     }
 }

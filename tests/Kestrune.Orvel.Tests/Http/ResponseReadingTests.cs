@@ -47,6 +47,23 @@ public sealed class ResponseReadingTests
         await Assert.ThrowsAsync<APIErrorException>(() => new CannedBackend(404).Client.Cheats.AddTrophiesAsync(1));
     }
 
+    [Fact]
+    public async Task The_clock_is_read_whatever_the_letter_case_but_only_whole()
+    {
+        const string clock = """
+            {"EFFECTIVETIME":"2030-03-01T12:00:00+00:00","effectiveOffset":"01:30:00","globalOffset":"01:00:00",
+            "playerOffset":"00:30:00"}
+            """;
+
+        var read = await new CannedBackend(200, clock).Client.Cheats.GetTimeOffsetsAsync();
+        var error = await Assert.ThrowsAsync<APIErrorException>(
+            () => new CannedBackend(200, clock.With("playerOffset", null)).Client.Cheats.GetTimeOffsetsAsync());
+
+        Assert.Equal((TimeSpan.FromMinutes(90), TimeSpan.FromMinutes(30)), (read.EffectiveOffset, read.PlayerOffset));
+        Assert.Equal(new DateTimeOffset(2030, 3, 1, 12, 0, 0, TimeSpan.Zero), read.EffectiveTime);
+        Assert.Equal("Unable to deserialize payload", error.Message);
+    }
+
     private static Task GetSelf(int status, string body) =>
         new CannedBackend(status, body).Client.Authentication.GetSelfAsync();
 }

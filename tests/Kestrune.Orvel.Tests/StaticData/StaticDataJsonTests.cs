@@ -44,6 +44,8 @@ public sealed class StaticDataJsonTests
     [InlineData("missionDefinitions/defaultNotificationText", "null", typeof(JsonException))]
     [InlineData("bundles/bundles/0/itemData/0/id", null, typeof(JsonException))]
     [InlineData("battlepasses/0/gemPrice", "\"100\"", typeof(JsonException))]
+    [InlineData("playerLevelProgression/xpBoosterMultiplier", "1e40", typeof(JsonException))]
+    [InlineData("bundles/bundles/0/itemData/0/high", "-1e39", typeof(JsonException))]
     [InlineData("characterDefinitions/0/rarity", "\"shiny\"", typeof(JsonException))]
     [InlineData("missionCycleDefinitions/0/numberOfMissions", "256", typeof(JsonException))]
     [InlineData("battlepasses/0/endDate/dateTimeString", "null", typeof(JsonException))]
