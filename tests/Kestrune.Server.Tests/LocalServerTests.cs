@@ -71,6 +71,20 @@ public sealed class LocalServerTests : ServerTest
     }
 
     [Fact]
+    public async Task Fifty_copies_of_one_match_report_pay_it_once()
+    {
+        var report = Report(Figures());
+
+        var results = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Play(report)));
+        var profile = await Profile();
+
+        Assert.Single(results.DistinctBy(result => (result.TotalXp, result.HeroPoints, result.PreviousAccumulatedXp)));
+        Assert.Equal(1, profile.Stats.TotalGamesPlayer);
+        Assert.Equal(results[0].TotalXp, profile.Progression.AccumulatedExperience);
+        Assert.Equal(results[0].HeroPoints, profile.Inventory.Heroes["Knight"].Points);
+    }
+
+    [Fact]
     public async Task Concurrent_purchases_cannot_overdraw_the_wallet()
     {
         await Api.Cheats.AddAbilityPointsAsync("FireBall", 1000);
