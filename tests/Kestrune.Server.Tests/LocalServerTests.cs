@@ -126,6 +126,8 @@ public sealed class LocalServerTests : ServerTest
     [Fact]
     public async Task A_damaged_account_is_an_error_and_is_not_replaced()
     {
+        var signIn = await Http.PostAsync("/v1/auth/sign-in/alias", new StringContent("""{"accountAlias":"robin"}"""));
+        var session = signIn.Headers.GetValues("Set-Cookie").Single().Split(';')[0].Split('=')[1];
         using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
         connection.Open();
         connection.Run("UPDATE accounts SET state = '{oops'");
@@ -136,6 +138,7 @@ public sealed class LocalServerTests : ServerTest
         Assert.Equal(500, error.Problem?.Status);
         Assert.True(LoggedErrors.TryDequeue(out var logged));
         Assert.Contains($"{PlayerId} is damaged", logged);
+        Assert.DoesNotContain(session, logged);
         Assert.Equal("{oops", connection.Run("SELECT group_concat(state) FROM accounts"));
     }
 
