@@ -71,6 +71,20 @@ public sealed class LocalServerTests : ServerTest
     }
 
     [Fact]
+    public async Task Fifty_copies_of_one_match_report_pay_it_once()
+    {
+        var report = Report(Figures());
+
+        var results = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Play(report)));
+        var profile = await Profile();
+
+        Assert.Single(results.DistinctBy(result => (result.TotalXp, result.HeroPoints, result.PreviousAccumulatedXp)));
+        Assert.Equal(1, profile.Stats.TotalGamesPlayer);
+        Assert.Equal(results[0].TotalXp, profile.Progression.AccumulatedExperience);
+        Assert.Equal(results[0].HeroPoints, profile.Inventory.Heroes["Knight"].Points);
+    }
+
+    [Fact]
     public async Task Concurrent_purchases_cannot_overdraw_the_wallet()
     {
         await Api.Cheats.AddAbilityPointsAsync("FireBall", 1000);
@@ -112,6 +126,8 @@ public sealed class LocalServerTests : ServerTest
     [Fact]
     public async Task A_damaged_account_is_an_error_and_is_not_replaced()
     {
+        var signIn = await Http.PostAsync("/v1/auth/sign-in/alias", new StringContent("""{"accountAlias":"robin"}"""));
+        var session = signIn.Headers.GetValues("Set-Cookie").Single().Split(';')[0].Split('=')[1];
         using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
         connection.Open();
         connection.Run("UPDATE accounts SET state = '{oops'");
@@ -122,6 +138,7 @@ public sealed class LocalServerTests : ServerTest
         Assert.Equal(500, error.Problem?.Status);
         Assert.True(LoggedErrors.TryDequeue(out var logged));
         Assert.Contains($"{PlayerId} is damaged", logged);
+        Assert.DoesNotContain(session, logged);
         Assert.Equal("{oops", connection.Run("SELECT group_concat(state) FROM accounts"));
     }
 

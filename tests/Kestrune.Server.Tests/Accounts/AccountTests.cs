@@ -1,4 +1,6 @@
+using System.Net;
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Kestrune.Server.Tests.Accounts;
 
@@ -47,6 +49,70 @@ public sealed class AccountTests : ServerTest
         await Refused(401, () => stranger.Authentication.GetSelfAsync());
         await Refused(401, () => stranger.Match.EndMatchAsync(Report(Figures())));
         await Refused(401, () => stranger.Cheats.AddGlobalTimeOffsetAsync(TimeSpan.FromDays(1)));
+    }
+
+    /// <summary>Every operation on a player's account, with ids that exist, so that only the session is missing.</summary>
+    public static TheoryData<string> PlayerOperations => new(
+        "GET /v1/auth/self",
+        "POST /v1/ability/FireBall/level-up",
+        "POST /v1/hero/Archer/buy",
+        "POST /v1/hero/Knight/level-up",
+        "POST /v1/hero/Archer/unlock",
+        "POST /v1/battlepass/Spring/buy-premium",
+        "POST /v1/battlepass/Spring/tier/1/skip",
+        "POST /v1/battlepass/Spring/tier/0/claim/free",
+        "GET /v1/battlepass/Spring/missions",
+        "PUT /v1/client-storage/flags/1",
+        "DELETE /v1/client-storage/flags/1",
+        "POST /v1/daily-reward/First/claim",
+        "POST /v1/match/end",
+        "PUT /v1/self/identity/name",
+        "GET /v1/gameplay/setup",
+        "PUT /v1/gameplay/setup",
+        "POST /v1/progression/reward/0/claim",
+        "GET /v1/progression/tutorials/ftue",
+        "POST /v1/progression/tutorials/ftue/Arena",
+        "GET /v1/progression/tutorials/menu",
+        "POST /v1/progression/tutorials/menu/intro",
+        "POST /v1/trophy/road/milestone/0/claim",
+        "POST /v1/debug/abilities/Shield/points/5",
+        "POST /v1/debug/abilities/Shield",
+        "DELETE /v1/debug/abilities/FireBall",
+        "POST /v1/debug/abilities/*",
+        "DELETE /v1/debug/account",
+        "POST /v1/debug/battlepass/Spring/5",
+        "POST /v1/debug/battlepass/Spring/premium",
+        "POST /v1/debug/bundles/silver/1",
+        "POST /v1/debug/experience/5",
+        "POST /v1/debug/experience-booster/5",
+        "POST /v1/debug/features/Duels",
+        "DELETE /v1/debug/features/Duels",
+        "POST /v1/debug/heroes/Knight/points/5",
+        "POST /v1/debug/heroes/tokens/5",
+        "POST /v1/debug/heroes/Archer",
+        "DELETE /v1/debug/heroes/Archer",
+        "POST /v1/debug/heroes/*",
+        "DELETE /v1/debug/progression/stats",
+        "GET /v1/debug/time-travel",
+        "PUT /v1/debug/time-travel/global",
+        "POST /v1/debug/time-travel/global",
+        "DELETE /v1/debug/time-travel/global",
+        "PUT /v1/debug/time-travel/player",
+        "POST /v1/debug/time-travel/player",
+        "DELETE /v1/debug/time-travel/player",
+        "POST /v1/debug/trophies/5",
+        "DELETE /v1/debug/trophies");
+
+    [Theory]
+    [MemberData(nameof(PlayerOperations))]
+    public async Task Every_operation_of_a_player_is_served_only_with_a_session(string operation)
+    {
+        var (verb, path) = (operation.Split(' ')[0], operation.Split(' ')[1]);
+
+        var response = await NewClient().SendAsync(new HttpRequestMessage(new HttpMethod(verb), path));
+
+        Assert.Equal(HttpStatusCode.Unauthorized, response.StatusCode);
+        Assert.Equal(401, (int?)JsonNode.Parse(await response.Content.ReadAsStringAsync())!["status"]);
     }
 
     [Fact]
