@@ -26,13 +26,22 @@ public sealed class DataFolder(string path)
         var target = PathOf(name);
         var temporary = $"{target}.{Environment.ProcessId}.tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        using (var stream = File.Create(temporary))
+        try
         {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = File.Create(temporary))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, target, overwrite: true);
+            File.Move(temporary, target, overwrite: true);
+        }
+        catch
+        {
+            // The old text stays, and no half-written copy lies beside it.
+            File.Delete(temporary);
+            throw;
+        }
     }
 
     public void Delete(string name)

@@ -29,6 +29,17 @@ public sealed class StorageTests : WorldTest
         Assert.Single(TakeWarnings());
     }
 
+    [Fact]
+    public void A_failed_save_is_reported_and_leaves_no_stray_file()
+    {
+        Directory.CreateDirectory(World.Data.PathOf(Preferences.FileName));
+        World.Preferences.Set("count", 1);
+        Step();
+
+        Assert.Contains("could not be saved", Assert.Single(TakeErrors()));
+        Assert.Equal([Preferences.FileName], Directory.GetFileSystemEntries(World.Data.Root).Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData("../outside")]
     [InlineData("/outside")]

@@ -35,7 +35,7 @@ public sealed class SatchelPanel
             "SATCHEL", 560,
             Ui.Paragraph(Introduction, 464, 28).With(links),
             Ui.Well(Ui.List(Finds.Select(FindRow)).Stretch().Bind(out _list)).Size(464, 290),
-            Ui.TextField("Hero's name", maxLength: 12).Width(464).Bind(out _name),
+            Ui.TextField("Hero's name", maxLength: 13).Width(464).Bind(out _name),
             Ui.Row(
                 40,
                 Ui.Well(Ui.Badge(MaterialIconKind.Sword, Theme.Orange).With(new Loot()).Bind(out _sword)).Size(112),
@@ -66,9 +66,9 @@ public sealed class SatchelPanel
         Assert.Equal(0, _list.Offset, tolerance: 0.1f);
         Assert.True(player.Sees("Took: Old chest"), "A drag through the list is no click on a row.");
 
-        await player.Type(_name, "Wren the Boldest");
+        await player.Type(_name, "Wren the Bold of the Isles");
         await player.Press(Key.Enter);
-        await player.See("Hello, Wren the Bol!");
+        await player.See("Hello, Wren the Bold!");
 
         await player.Drag(_sword, _slot);
         Assert.Same(_slot, _sword.Parent);
