@@ -1,4 +1,5 @@
 using Kestrune.FeatureGameVersion;
+using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureRenderingQuality;
 
 namespace Kestrune.Content.Startup;
@@ -34,7 +35,7 @@ internal static class StartupContent
         .With(new DpiScaledDragThreshold { _DragThreshold = 8 })
         .With(new UIFrameworkStartupController { _library = World.Current.Library.Views })
         .With(new DeployCoreBootstrapsController())
-        .With(new DeployFeatureBootstrapsController())
+        .With(new DeployFeatureBootstrapsController { _menuTutorialLibrary = new MenuTutorialLibrary() })
         .With(new PlatformAuthenticationController())
         .With(new RenderingQualityController { qualitySettingsContainer = QualityLevels.Settings })
         .With(new RoomServiceKeepAliveOnPause())

@@ -78,9 +78,13 @@ public sealed partial class AssetController(Game game) : GameComponent(game)
         return handle;
     }
 
+    /// <summary>
+    /// Only a registered handle is heard. One refused for its primary key would otherwise pass, to listeners who tell
+    /// assets apart by that key, for the asset that holds it.
+    /// </summary>
     public void NotifyAssetStateChange(AssetHandle assetHandle)
     {
-        if (_assetLookup.ContainsKey(assetHandle.primaryKey))
+        if (_assetLookup.GetValueOrDefault(assetHandle.primaryKey) == assetHandle)
             events.InvokeAssetChange(assetHandle);
     }
 

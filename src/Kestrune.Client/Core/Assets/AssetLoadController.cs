@@ -12,6 +12,12 @@ public sealed class AssetLoadController : ArenaBaseController
 
     public AssetLoadController() => lifecycle.onInitialize += () => StartRoutine(BeginLoading());
 
+    /// <summary>Anchors processed so far; an anchor's copy may still be on its way.</summary>
+    public int amountInstantiated { get; private set; }
+
+    /// <summary>Every anchor has been processed and the arena has been told.</summary>
+    public bool instantiateComplete { get; private set; }
+
     private IEnumerable<Wait> BeginLoading()
     {
         var hasCamera = Camera.Main is not null;
@@ -24,10 +30,12 @@ public sealed class AssetLoadController : ArenaBaseController
         foreach (var (index, anchor) in anchors.Index())
         {
             anchor.LoadAndInstantiate();
+            amountInstantiated++;
             if (index % Math.Max(numAssetsPerFrame, 1) == 0)
                 yield return Wait.NextFrame;
         }
 
         arena.events.OnArenaAssetsLoaded();
+        instantiateComplete = true;
     }
 }

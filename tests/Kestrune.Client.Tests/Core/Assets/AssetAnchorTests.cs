@@ -10,14 +10,15 @@ public sealed class AssetAnchorTests : AssetTest
         AddArena().events.onArenaAssetsLoaded += () => announced++;
         OpenCatalog();
         SceneObject[] spots = [Anchor("Tree", 9), Anchor("Rock", 1), Anchor("Tree", 3)];
-        new SceneObject().With(new ArenaController(), new AssetLoadController()).Containing(spots).Place();
+        var loader = new AssetLoadController();
+        new SceneObject().With(new ArenaController(), loader).Containing(spots).Place();
 
         Play(0.5f);
         Assets.UnloadAsset("Tree");
         Assets.LoadAsset("Tree");
         Step(2);
 
-        Assert.Equal(1, announced);
+        Assert.Equal((1, 3, true), (announced, loader.amountInstantiated, loader.instantiateComplete));
         Assert.Equal([1, 0, 1], spots.Select(spot => spot.Children.Length));
         Assert.Equal(new Vector3(9, 0, 0), spots[0].Children[0].Position);
         Assert.Equal(["Asset was not downloaded before loading the scene. (Rock)"], TakeErrors());

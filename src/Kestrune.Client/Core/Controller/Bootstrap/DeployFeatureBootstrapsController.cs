@@ -1,3 +1,4 @@
+using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureMissions.Model;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureRewards.Model;
@@ -9,6 +10,9 @@ namespace Kestrune.Core.Controller;
 /// </summary>
 public sealed class DeployFeatureBootstrapsController : GameBaseController
 {
+    /// <summary>The lessons of the menus, authored with the scene.</summary>
+    internal MenuTutorialLibrary _menuTutorialLibrary = null!;
+
     public DeployFeatureBootstrapsController()
     {
         lifecycle.AddDependency<IMetaStateBootstrapFeatures>();
@@ -23,6 +27,7 @@ public sealed class DeployFeatureBootstrapsController : GameBaseController
         AudioServiceController.singleton?.RequestToPlayStartMusic();
 
         // Definitions come first, then the progression models, then the contents of the bundles; the trigger last.
+        game.components.AddEnabled(new MenuTutorialDefinitions(game, _menuTutorialLibrary));
         var bundles = game.components.AddEnabled(new Bundles(game));
         game.components.AddEnabled(new RewardNotifier(game));
         game.components.AddEnabled(new MissionDefinitions(game));

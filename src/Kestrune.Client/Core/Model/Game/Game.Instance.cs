@@ -62,7 +62,21 @@ public sealed partial class Game
         if (_restarting)
             return;
         _restarting = true;
-        components.GetOptional<Arena>()?.events.onCleanupServices.Invoke();
+
+        // The room goes first, so that nothing of the match can still speak in it while the services go.
+        var arena = components.GetOptional<Arena>();
+        if (RoomSystem.Client is { IsInRoom: true } client)
+            LeaveRoom(client, arena);
+        arena?.events.onCleanupServices.Invoke();
         StartAfresh().Forget();
+    }
+
+    /// <summary>Through the match's room when there is one, so that it stops listening as well.</summary>
+    private static void LeaveRoom(RoomClient client, Arena? arena)
+    {
+        if (arena?.components.GetOptional<RealtimeRoom>() is { } room)
+            room.LeaveRoomAndCleanUp();
+        else
+            RealtimeRoom.Leave(client);
     }
 }

@@ -3,7 +3,7 @@ using Kestrune.FeatureRenderingQuality;
 namespace Kestrune.Core.Model;
 
 /// <summary>The application's root: it holds the root container and the application-wide events.</summary>
-public sealed partial class Game : Component, IGame, IComponentContainerOwner
+public sealed partial class Game : Component, IGame, IComponentContainerOwner, IDisposable
 {
     /// <summary>The preference under which the player's acceptance of the terms is kept.</summary>
     public const string EULA_ACCEPTED = "EULA_ACCEPTED";
@@ -91,5 +91,6 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner
     public void LatestPossibleUpdate() => events.onLatestPossibleUpdate.Invoke();
     public void UrlClicked(string url) => events.onUrlClicked.Invoke(url);
 
+    /// <summary>Disables every component. The game stays attached, and a restart does not call it.</summary>
     public void Dispose() => components.DisableAll();
 }

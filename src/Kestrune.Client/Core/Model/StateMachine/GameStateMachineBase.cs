@@ -26,7 +26,8 @@ public abstract class GameStateMachineBase : StateMachine
     {
         if (!_debug)
             return;
-        lifecycle.Observe(Events.onEnter, state => log.Medium($"StateMachine: {name}.{state.name}.OnEnter()"));
-        lifecycle.Observe(Events.onExit, state => log.Medium($"StateMachine: {name}.{state.name}.onExit()"));
+        // The line's file and member say which machine and which state; the text itself stays the same.
+        lifecycle.Observe(Events.onEnter, state => log.Medium("StateMachine: {0}.{1}.OnEnter()", name, state.name));
+        lifecycle.Observe(Events.onExit, state => log.Medium("StateMachine: {0}.{1}.onExit()", name, state.name));
     }
 }

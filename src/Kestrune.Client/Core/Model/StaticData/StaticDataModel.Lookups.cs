@@ -64,35 +64,41 @@ public sealed partial class StaticDataModel
     {
         IndexByName(abilityProgression, abilityProgressionByName);
         IndexByName(characterAIParameters, characterAIParametersByName);
-        IndexByName(circlesOfDeath, circlesOfDeathByName);
+        IndexByName(startingGoldDefinitions, startingGoldDefinitionsByName);
         IndexByName(fallDamageDefinitions, fallDamageDefinitionsByName);
-        IndexByName(ladderDefinitions, ladderDefinitionsByName);
-        IndexByName(terrainModifierControllers, terrainModifierControllersByName);
-        IndexByName(cameraSettingsDefinitions, cameraSettingsDefinitionsByName);
-        IndexGameModes(Required(battleRoyaleDefinitions));
-        IndexGameModes(Required(duelsDefinitionsDefinitions));
-        IndexGameModes(Required(deathmatchDefinitions));
-        IndexGameModes(Required(goldRushDefinitions));
-        IndexGameModes(Required(tutorialDefinitions));
-        IndexByName(sandboxDefinitions, gameModeDefinitionsByName);
+        IndexByName(circlesOfDeath, circlesOfDeathByName);
 
+        // Every mode's entry names share one lookup; sandboxes are not found by code name.
+        IndexByName(Required(battleRoyaleDefinitions), gameModeDefinitionsByName);
+        IndexByName(Required(duelsDefinitionsDefinitions), gameModeDefinitionsByName);
+        IndexByName(Required(deathmatchDefinitions), gameModeDefinitionsByName);
+        IndexByName(Required(goldRushDefinitions), gameModeDefinitionsByName);
+        IndexByName(Required(tutorialDefinitions), gameModeDefinitionsByName);
+        IndexByName(sandboxDefinitions, gameModeDefinitionsByName);
+        GroupByCodeName(battleRoyaleDefinitions);
+        GroupByCodeName(duelsDefinitionsDefinitions);
+        GroupByCodeName(deathmatchDefinitions);
+        GroupByCodeName(goldRushDefinitions);
+        GroupByCodeName(tutorialDefinitions);
+
+        IndexByName(ladderDefinitions, ladderDefinitionsByName);
         IndexByName(radarSettings, radarSettingsByName);
         IndexByName(mapSettings, mapSettingsByName);
+        IndexByName(terrainModifierControllers, terrainModifierControllersByName);
+        IndexByName(armorDefinitions, armorDefinitionsByName);
         IndexByName(consumablesData, consumablesDataByName);
+        IndexByName(cameraSettingsDefinitions, cameraSettingsDefinitionsByName);
         foreach (var mission in Required(missionDefinitions).Definitions)
             missionDefinitionsByName.Add(mission.Basic.CodeName.ToLowerInvariant(), mission);
         IndexByCodeName(missionCycleDefinitions, missionCycleDefinitionsByName);
         IndexByName(gameModeProgressionData, gameModeProgressionDataByName);
         IndexByCodeName(menuTutorialDefinitions, menuTutorialDefinitionsByName);
-        IndexByName(startingGoldDefinitions, startingGoldDefinitionsByName);
-        IndexByName(armorDefinitions, armorDefinitionsByName);
         IndexByCodeName(arenaDefinitions, arenaDefinitionsByName);
         isSorted = true;
     }
 
-    private void IndexGameModes<T>(List<NamedStaticDataEntry<T>> entries) where T : GameModeDefinition
+    private void GroupByCodeName<T>(List<NamedStaticDataEntry<T>> entries) where T : GameModeDefinition
     {
-        IndexByName(entries, gameModeDefinitionsByName);
         foreach (var (_, mode) in entries)
         {
             gameModeDefinitionsByCodeName.TryAdd(mode.basic.codeName, []);

@@ -115,12 +115,17 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
             CloseRoomToAllPlayers();
         arena.components.Remove<RealtimeNetworkRoom>();
         log.Low("Leaving the room");
+        Leave(client);
+        client.RemoveListener(this);
+        arena.components.Remove<NetworkRoomControllerActive>();
+    }
 
+    /// <summary>Leaves the room for good, also when no match is left to do it.</summary>
+    public static void Leave(RoomClient client)
+    {
         // Offline mode ends with its room; without a room it would last into the menu.
         if (!client.LeaveRoom() && client.IsOffline)
             client.Disconnect();
-        client.RemoveListener(this);
-        arena.components.Remove<NetworkRoomControllerActive>();
     }
 
     void IRoomListener.OnJoinedRoom(Room room)

@@ -50,6 +50,24 @@ public sealed class GameTests : ShellTest
         Assert.Equal([Game.STARTUP_SCENE], World.Scenes.OpenScenes.Select(scene => scene.Name));
     }
 
+    [Fact]
+    public void A_restart_gives_up_the_room_even_before_the_arena_is_enabled()
+    {
+        World.Library.AddScene(Game.STARTUP_SCENE, _ => { });
+        var client = RoomSystem.Client;
+        client.Connect();
+        PlayUntil(() => client.IsReadyForRooms);
+        client.CreateRoom("Test", new RoomOptions());
+        PlayUntil(() => client.IsInRoom);
+        var cleanups = 0;
+        AddArena().events.onCleanupServices += () => cleanups++;
+
+        Game.RestartApp(0.1f);
+        Play(1);
+
+        Assert.Equal((false, 1, null), (client.IsInRoom, cleanups, Game.Current));
+    }
+
     [Theory]
     [InlineData("1.4.2-beta", "1.4.2", 1_040_200)]
     [InlineData("1.4.2.7", "1.4.2", 1_040_207)]
