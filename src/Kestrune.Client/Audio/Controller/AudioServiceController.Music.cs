@@ -179,15 +179,13 @@ public sealed partial class AudioServiceController
     private CancellationToken RenewFadeScope()
     {
         ReleaseFadeScope();
-        _fadeCancellationTokenSource = new CancellationTokenSource();
+        CancellationTokenSourceUtils.CancelThenRecreate(ref _fadeCancellationTokenSource);
         return _fadeCancellationTokenSource.Token;
     }
 
     private void ReleaseFadeScope()
     {
-        _fadeCancellationTokenSource?.Cancel();
-        _fadeCancellationTokenSource?.Dispose();
-        _fadeCancellationTokenSource = null;
+        CancellationTokenSourceUtils.CancelThenDispose(ref _fadeCancellationTokenSource);
         FinishChange();
     }
 

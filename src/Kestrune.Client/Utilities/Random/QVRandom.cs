@@ -68,6 +68,7 @@ public static partial class QVRandom
         [CallerLineNumber] int callerLineNumber = 0) =>
         At(callerFilePath, callerMemberName, callerLineNumber).NextRotation();
 
+    /// <summary>Not written yet: no feature has needed an evenly spread rotation.</summary>
     public static Quaternion NextRotationUniform(
         [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
         [CallerLineNumber] int callerLineNumber = 0) =>
@@ -80,9 +81,16 @@ public static partial class QVRandom
         At(callerFilePath, callerMemberName, callerLineNumber)
             .NextColor(new(hueMin, saturationMin, valueMin, alphaMin), new(hueMax, saturationMax, valueMax, alphaMax));
 
-    /// <summary>Opaque. All callers of this form share one stream.</summary>
-    public static Color NextColorHSV(float hueMin = 0, float hueMax = 1, float saturationMin = 0,
-        float saturationMax = 1, float valueMin = 0, float valueMax = 1) =>
+    // The short forms are opaque, and each has one stream that all of its callers share.
+    public static Color NextColorHSV() => NextColorHSV(0, 1, 0, 1, 0, 1, 1, 1);
+
+    public static Color NextColorHSV(float hueMin, float hueMax) => NextColorHSV(hueMin, hueMax, 0, 1, 0, 1, 1, 1);
+
+    public static Color NextColorHSV(float hueMin, float hueMax, float saturationMin, float saturationMax) =>
+        NextColorHSV(hueMin, hueMax, saturationMin, saturationMax, 0, 1, 1, 1);
+
+    public static Color NextColorHSV(float hueMin, float hueMax, float saturationMin, float saturationMax,
+        float valueMin, float valueMax) =>
         NextColorHSV(hueMin, hueMax, saturationMin, saturationMax, valueMin, valueMax, 1, 1);
 
     // These three draw from the world's own generator, which the seed does not reach.

@@ -13,13 +13,7 @@ internal sealed class RandomStream(int seed)
     public float NextFloat(float min, float max) => (float)(NextInclusive() * (max - min) + min);
     public Quaternion NextRotation() => new(NextFloat(0, 1), NextFloat(0, 1), NextFloat(0, 1), NextFloat(0, 1));
 
-    public Quaternion NextRotationUniform()
-    {
-        var share = NextFloat(0, 1);
-        var first = Vector2.UnitX.Rotated(NextFloat(0, 360)) * MathF.Sqrt(share);
-        var second = Vector2.UnitX.Rotated(NextFloat(0, 360)) * MathF.Sqrt(1 - share);
-        return new Quaternion(first.X, first.Y, second.X, second.Y);
-    }
+    public Quaternion NextRotationUniform() => throw new NotImplementedException();
 
     /// <summary>The bounds hold hue, saturation, value and alpha.</summary>
     public Color NextColor(Vector4 min, Vector4 max)

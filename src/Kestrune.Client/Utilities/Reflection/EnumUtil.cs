@@ -5,8 +5,9 @@ namespace Kestrune.Utilities;
 
 public static class EnumUtil
 {
-    public static bool IsEnum<T>() => typeof(T).IsEnum;
-    public static string GetEnumName<T>() => typeof(T).Name;
+    // The serializer asks for every value it writes: the type is looked at once, the first time.
+    public static bool IsEnum<T>() => EnumCache<T>.IsEnum;
+    public static string GetEnumName<T>() => EnumCache<T>.Name;
     public static TypeCode GetUnderlyingTypeCode<T>() => EnumCache<T>.UnderlyingType;
 
     /// <summary>Copies the low-order bits and fills with zeros: a negative value is not sign-extended.</summary>
@@ -21,6 +22,8 @@ public static class EnumUtil
 
     private static class EnumCache<T>
     {
-        public static readonly TypeCode UnderlyingType = IsEnum<T>() ? Type.GetTypeCode(typeof(T)) : TypeCode.Empty;
+        public static readonly bool IsEnum = typeof(T).IsEnum;
+        public static readonly string Name = typeof(T).Name;
+        public static readonly TypeCode UnderlyingType = IsEnum ? Type.GetTypeCode(typeof(T)) : TypeCode.Empty;
     }
 }

@@ -8,5 +8,3 @@ public sealed class SpriteAssetBook : AssetBook<string, Sprite, StringToSpriteDi
     public bool TryGetSprite(string assetKey, bool big, [MaybeNullWhen(false)] out Sprite sprite) =>
         (big && TryGetAsset($"{assetKey}_big", out sprite)) || TryGetAsset(assetKey, out sprite);
 }
-
-public sealed class StringToSpriteDictionary : VeskSerializableDictionary<string, Sprite>;
