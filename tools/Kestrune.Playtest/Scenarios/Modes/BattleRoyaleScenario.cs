@@ -84,7 +84,8 @@ public sealed class BattleRoyaleScenario : Scenario
         var circle = player.Arena.components.Get<RemoteCircleOfDeath>();
         await player.Until(() => FromWall() < 3, "the wall comes near", seconds: 150);
         await player.Screenshot("wall");
-        await player.Until(() => !player.Hero.health.isFullHp, "the circle hurts");
+        // The wall may pause just short of the hero, until the next stretch of its course.
+        await player.Until(() => !player.Hero.health.isFullHp, "the circle hurts", seconds: 120);
         await player.Screenshot("outside");
         await contender.PlayUntil(() => false);
         await player.See("1st PLACE!");
