@@ -56,6 +56,25 @@ public sealed class ModeRulesTests : ModeTest
             Rank(ArenaQuitReason.GameModeFinishByTimeout).Select(each => (each.teamRank, each.ConsiderAsWinner)));
     }
 
+    [Fact]
+    public void A_kill_by_a_creature_that_joined_in_the_match_counts_at_once()
+    {
+        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
+        var rules = (DeathMatchDefinition)Game.staticData.gameModeDefinitionsByName["DeathMatch"];
+        (rules.deathMatch.killCountToWin, rules.respawn.resurrectionTimeout) = (2, 99);
+        var heroes = Begin("DeathMatch", new DeathMatch(Game, Arena), heroes: 4);
+        var (hero, rival) = (heroes[0], heroes.First(each => !each.IsSameTeam(heroes[0])));
+        var guard = Spawn(prepare: mob => (mob.isPlayer, mob.masterPlayerId) = (false, rival.playerID));
+        Step(2);
+
+        Kill(guard, hero);
+        var team = Arena.components.Get<Teams>().Get(rival.teamId)!;
+        Assert.Equal((guard.teamId, 1), (rival.teamId, team.CountTeamKills()));
+        Assert.Equal("Enemy has 1 kill left!", Messages[^1]);
+        Kill(rival, heroes.First(each => each != hero && each.IsSameTeam(hero)));
+        Assert.True(Arena.quitting);
+    }
+
     [Theory]
     [InlineData(2, 2, 0, 1, true)]
     [InlineData(2, 3, 1, 2, true)]

@@ -58,19 +58,22 @@ public sealed class Duels : GameMode<DuelsDefinition>
 
     protected override void RankPlayers(ref ClientMatchEndData matchEndData, string? quittingPlayerId)
     {
-        var (winnerDetermined, rounds) = (matchEndData.winnerDetermined, matchEndData.roundResults.Count);
+        var (winnerDetermined, results) = (matchEndData.winnerDetermined, matchEndData.roundResults);
+        var rounds = results.Count;
         foreach (var hero in heroes)
         {
-            var won = GetScore(hero);
+            // The place goes by the rounds on record, the trophies by the score that this peer kept.
+            var won = results.Count(result => result.winnerId == hero.playerID);
             var rank = CalculateMatchRank(won, rounds, out var isWinner);
             if (!winnerDetermined && hero.playerID == quittingPlayerId)
                 rank = LAST_PLACE;
 
             var result = GameModePlayerResult.At(rank, isWinner && winnerDetermined, winnerDetermined);
-            result.trophyRank = GetTrophyRank(won, rounds);
+            var score = GetScore(hero);
+            result.trophyRank = GetTrophyRank(score, rounds);
             if (result.trophyRank == 0)
                 softWarning(
-                    $"undefined round result with {rounds} rounds and {won} won rounds for player {hero.playerID}");
+                    $"undefined round result with {rounds} rounds and {score} won rounds for player {hero.playerID}");
             _playerRanksMap[hero.playerID] = result;
         }
     }

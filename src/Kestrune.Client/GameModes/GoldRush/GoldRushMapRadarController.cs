@@ -7,6 +7,9 @@ namespace Kestrune.GameModeGoldRush;
 /// <summary>Shows on the map roughly where the King is, and the way there.</summary>
 public sealed class GoldRushMapRadarController : MapRadarController
 {
+    /// <summary>The local King's own marker: the leader's yellow, as the map's 8-bit colours give it.</summary>
+    private static readonly Color LocalLeaderMarkerColor = Color.Hex(0xFFEB04);
+
     internal Template _leaderPathPrefab = null!;
 
     private GoldRush _goldRush = null!;
@@ -39,14 +42,17 @@ public sealed class GoldRushMapRadarController : MapRadarController
 
     private void UpdateVisibility()
     {
-        view.SetActive(isShown);
+        var (leader, show) = (_goldRush.leader, isShown);
+        log.Medium($"[HandleGoldLeaderUpdate] progress={arena.match.isInProgress} LeaderNull={leader is null} "
+            + $"LeaderIsLocal={leader is not null && leader == _goldRush.localCharacter} show={show}");
+        view.SetActive(show);
         _leaderPathMarker.SetActive(false);
     }
 
     private void ColorLeader(Character character, ref Color color)
     {
         if (character == _goldRush.leader)
-            color = GoldRush.GOLDleader_COLOR;
+            color = LocalLeaderMarkerColor;
     }
 
     private void Redraw()

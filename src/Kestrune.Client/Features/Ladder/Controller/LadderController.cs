@@ -77,10 +77,23 @@ public sealed class LadderController : ArenaBaseController
             _potentialClimbers.Remove(character);
     }
 
+    // The trace tells why a jump at the rungs did or did not catch on.
     private void HandleMiddleEntered(Collider collider)
     {
-        if (attached && collider.TryGetCharacter(out var character, mustBeAlive: true) && !IsKnown(character))
-            TryClimb(character);
+        log.Low("Middle collider entered");
+        if (!attached || !collider.TryGetCharacter(out var character, mustBeAlive: true))
+            return;
+
+        log.Low("_potentialClimbers collider contains?");
+        if (_potentialClimbers.Contains(character))
+            return;
+
+        log.Low("_actualClimbers collider contains?");
+        if (_actualClimbers.Contains(character))
+            return;
+
+        log.Low("try climbing");
+        TryClimb(character);
     }
 
     private void StartWaitingClimbers()

@@ -57,7 +57,9 @@ public sealed class Team : ArenaComponent
 
     private void HandleObserve()
     {
-        lifecycle.Observe(arena.events.onReportAutopsy, HandleReportAutopsy);
+        // After the report, when every killer has counted it: one that joined late, a fort's guard or a summoned
+        // creature, hears it after the teams.
+        lifecycle.Observe(arena.events.onPostReportAutopsy, HandleReportAutopsy);
         lifecycle.Observe(arena.events.onRemoteRespawnSet, HandleRespawn);
     }
 
