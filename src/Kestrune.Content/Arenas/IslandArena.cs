@@ -41,7 +41,7 @@ public abstract partial class IslandArena
     {
         var island = Island();
         var map = MapContent.Map(island, _size, Props.Biome);
-        return [ArenaSystems.Level(), island, map, _markers.Build(), Zones.Driver()];
+        return [ArenaSystems.Level(), ArenaSystems.WorldRoot(island), map, _markers.Build(), Zones.Driver()];
     }
 
     /// <summary>All that can be seen and walked on. Each instance builds it once.</summary>

@@ -19,6 +19,11 @@ public static class ArenaSystems
         .With(new ArenaController(), new PhysicsController(), new RoomServiceConnectionController())
         .Containing(CameraRig.Build(), ArenaMusic.Create());
 
+    /// <summary>The root of what can be seen and walked on, made of neighbourhoods that are moved and turned whole.</summary>
+    public static SceneObject WorldRoot(params SceneObject[] neighbourhoods) => new SceneObject("World")
+        .With(new ArenaWorldController())
+        .Containing(neighbourhoods.Select(neighbourhood => neighbourhood.With(new ArenaNeighborhoodController())));
+
     /// <summary>For the scenery's root: where bots can walk, starting from these places.</summary>
     public static NavigationSurface Walkways(IReadOnlyList<Vector3> origins) =>
         new() { Settings = Navigation.bakeSettings, Origins = origins };

@@ -51,7 +51,7 @@ public sealed class SandboxArena
             .Add(new SpawnGroup(SpawningType.InstantiatePlayer, SpawningType.Player), Start)
             .Add(new SpawnGroup(SpawningType.InstantiateBot, SpawningType.Bot), Opponent);
         var map = MapContent.Map(island, metres: 90, Biome.Meadow);
-        return [ArenaSystems.Level(), island, map, markers.Build(), _zones.Driver()];
+        return [ArenaSystems.Level(), ArenaSystems.WorldRoot(island), map, markers.Build(), _zones.Driver()];
     }
 
     /// <summary>Unseen walls in the shallows.</summary>

@@ -105,10 +105,10 @@ public static class Grounds
     }
 
     private static SceneObject Modifier(string kind, int area, params SceneObject[] volumes) => new SceneObject(kind)
-        .With(new TemplateInstanceTop(), new NavigationModifier { Area = area })
+        .With(new ArenaObjectWithMechanicsController(), new NavigationModifier { Area = area })
         .Containing(volumes.Select(volume => volume.With(new ColliderTriggerRetranslator())))
-        .Containing(
-            new SceneObject("Mechanics").With(new TerrainModifierMechanicsController { _definitionKey = kind }));
+        .Containing(new SceneObject("Mechanics").With(
+            new ArenaObjectInternalMechanicsController(), new TerrainModifierMechanicsController { _definitionKey = kind }));
 
     private static SceneObject Pool(Color color, float radius) => new MeshBuilder()
         .Cylinder(color, radius, 0.24f, 16).ToObject("Pool", new RenderMaterial(Shader.Water));

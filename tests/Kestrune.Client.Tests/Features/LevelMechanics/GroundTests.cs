@@ -60,7 +60,7 @@ public sealed class GroundTests : MechanicsTest
     private void Lay(TerrainModifierDefinition definition)
     {
         Game.staticData.terrainModifierControllersByName["Test"] = definition;
-        new SceneObject("Ground").With(new TemplateInstanceTop()).Containing(
+        new SceneObject("Ground").With(new ArenaObjectController()).Containing(
             Volume(_first), Volume(_second),
             new SceneObject().With(new TerrainModifierMechanicsController { _definitionKey = "Test" })).Place();
     }

@@ -45,7 +45,7 @@ public sealed class LevelMechanicsScenario : Scenario
             .Select(each => each.SceneObject).Where(each => name is null || each.Name == name)
             .MinBy(each => Vector3.Distance(each.Position, Hero.position))!;
 
-        private Vector3 Ground(string kind) => Nearest<TemplateInstanceTop>(kind).Position;
+        private Vector3 Ground(string kind) => Nearest<ArenaObjectWithMechanicsController>(kind).Position;
 
         private async Task Push(Vector3 direction, Func<bool> until, string what)
         {
