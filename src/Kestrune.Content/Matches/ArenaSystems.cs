@@ -19,7 +19,7 @@ public static class ArenaSystems
         .With(new ArenaController(), new PhysicsController(), new RoomServiceConnectionController())
         .Containing(CameraRig.Build(), ArenaMusic.Create());
 
-    /// <summary>The root of what can be seen and walked on, made of neighbourhoods that are moved and turned whole.</summary>
+    /// <summary>The root of what can be seen and walked on: neighbourhoods, each moved and turned whole.</summary>
     public static SceneObject WorldRoot(params SceneObject[] neighbourhoods) => new SceneObject("World")
         .With(new ArenaWorldController())
         .Containing(neighbourhoods.Select(neighbourhood => neighbourhood.With(new ArenaNeighborhoodController())));

@@ -108,7 +108,8 @@ public static class Grounds
         .With(new ArenaObjectWithMechanicsController(), new NavigationModifier { Area = area })
         .Containing(volumes.Select(volume => volume.With(new ColliderTriggerRetranslator())))
         .Containing(new SceneObject("Mechanics").With(
-            new ArenaObjectInternalMechanicsController(), new TerrainModifierMechanicsController { _definitionKey = kind }));
+            new ArenaObjectInternalMechanicsController(),
+            new TerrainModifierMechanicsController { _definitionKey = kind }));
 
     private static SceneObject Pool(Color color, float radius) => new MeshBuilder()
         .Cylinder(color, radius, 0.24f, 16).ToObject("Pool", new RenderMaterial(Shader.Water));
