@@ -76,6 +76,8 @@ public sealed class MusicTests : AudioServiceTest
         Service.RequestMusicWithStingerTransition(B, C);
         Play(1.5f);
         Service.RequestStingerSnapshotOverMusic(C);
+        Step(2);
+        Assert.False(Service.transitioningStingerSource.IsPlaying);
         Play(4.2f);
         Assert.Equal("B80", Heard);
     }

@@ -89,7 +89,7 @@ public sealed partial class AudioServiceController
     private async Task TransitionMusicFromTo(AudioEvent audioEvent)
     {
         var scope = RenewFadeScope();
-        var (from, to, volume) = BeginChange(audioEvent.GetClip(), audioEvent.volume);
+        var (from, to, volume, _) = BeginChange(audioEvent.GetClip(), audioEvent.volume);
         to.Play();
         await TransitionAudioSources(from, to, from.Volume, volume, scope);
         FinishChange();
@@ -117,7 +117,7 @@ public sealed partial class AudioServiceController
             return;
         }
 
-        var (from, to, finalVolume) = BeginChange(clip, newMusic.volume);
+        var (from, to, finalVolume, _) = BeginChange(clip, newMusic.volume, transitioningStingerSource);
         var stinger = transitioningStingerSource;
         stinger.Clip = stingerEvent.GetClip();
         var stingerStartFadeOutTime = Clock.Now + (stinger.Clip?.Length ?? 0) - fadeOutTime;
@@ -155,22 +155,26 @@ public sealed partial class AudioServiceController
         apply(1);
     }
 
-    private MusicChange BeginChange(AudioClip? clip, float volume)
+    /// <param name="stinger">The source of a stinger that leads into the music, and ends with the change.</param>
+    private MusicChange BeginChange(AudioClip? clip, float volume, AudioSource? stinger = null)
     {
         _unfinishedChange = primaryMusicSource.IsPlaying
-            ? new MusicChange(primaryMusicSource, secondaryMusicSource, volume)
-            : new MusicChange(secondaryMusicSource, primaryMusicSource, volume);
+            ? new MusicChange(primaryMusicSource, secondaryMusicSource, volume, stinger)
+            : new MusicChange(secondaryMusicSource, primaryMusicSource, volume, stinger);
         (_unfinishedChange.To.Clip, _unfinishedChange.To.Volume) = (clip, 0);
         return _unfinishedChange;
     }
 
-    /// <summary>Jumps to the end of a change of music, so that the next action finds one track at its volume.</summary>
+    /// <summary>
+    /// Jumps to the end of a change of music, so that the next action finds one track at its volume and no stinger.
+    /// </summary>
     private void FinishChange()
     {
-        if (_unfinishedChange is not var (from, to, volume))
+        if (_unfinishedChange is not var (from, to, volume, stinger))
             return;
         _unfinishedChange = null;
         from.Stop();
+        stinger?.Stop();
         to.Volume = volume;
         if (!to.IsPlaying)
             to.Play();
@@ -189,5 +193,5 @@ public sealed partial class AudioServiceController
         FinishChange();
     }
 
-    private sealed record MusicChange(AudioSource From, AudioSource To, float Volume);
+    private sealed record MusicChange(AudioSource From, AudioSource To, float Volume, AudioSource? Stinger);
 }

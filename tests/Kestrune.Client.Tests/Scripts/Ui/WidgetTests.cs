@@ -86,6 +86,27 @@ public sealed class WidgetTests : ShellTest
         Assert.Equal(["wall enters", "ball enters", "ball leaves"], heard);
     }
 
+    [Theory]
+    [InlineData("Frame", "", 5)]
+    [InlineData("Frame", "Glow", 7)]
+    [InlineData("Frame", "Shadow", 2)]
+    [InlineData("Nowhere", "", 2)]
+    public void A_cutout_moves_onto_what_it_names_and_stays_where_it_is_when_that_is_missing(
+        string reference, string child, float x)
+    {
+        var glow = new SceneObject("Glow").With(new UiImage());
+        new SceneObject("Frame").At(5, 0, 0).Place().Containing(glow);
+        glow.Position = new Vector3(7, 0, 0);
+        var cutout = new CutoutMaskChildBehaviour
+        {
+            _childTemplate = new Template("Background", () => new SceneObject()),
+            _cutoutMaskReferenceName = reference,
+            _childName = child,
+        };
+        var host = new SceneObject("Cutout").At(2, 0, 0).With(cutout).Place();
+        Assert.Equal((x, 1), (host.Position.X, host.Children.Length));
+    }
+
     [Fact]
     public void A_text_style_survives_its_json()
     {

@@ -1,0 +1,23 @@
+namespace Kestrune.Client.Tests;
+
+public sealed class LoginServiceTests : WorldTest
+{
+    [Theory]
+    [InlineData("shared", null, "shared")]
+    [InlineData("shared", "mine", "mine")]
+    [InlineData("shared", "first;second", "first")]
+    public void The_id_of_this_installation_wins_over_the_shared_one(string shared, string? own, string restored)
+    {
+        World.Preferences.Set("localUserLoginID", shared);
+        if (own is not null)
+            World.Preferences.Set(LoginServiceBase.GetLocalUserKey(), own);
+        var login = new LoginServiceBase();
+        login.InitializeOnStandalone();
+        Assert.Equal(restored, login.localUserLoginID);
+
+        login.SetLocalUserLoginInfo("typed");
+        login.SaveOnStandalone();
+        login.InitializeOnStandalone();
+        Assert.Equal("typed", login.localUserLoginID);
+    }
+}
