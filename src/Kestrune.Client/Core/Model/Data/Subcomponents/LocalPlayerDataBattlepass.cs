@@ -16,7 +16,8 @@ public sealed class LocalPlayerDataBattlepass(LocalPlayerData owner) : LocalPlay
         var previous = progression;
         progression = current with
         {
-            claimedFreeTiers = current.claimedFreeTiers ?? [], claimedPremiumTiers = current.claimedPremiumTiers ?? [],
+            claimedFreeTiers = current.claimedFreeTiers ?? [],
+            claimedPremiumTiers = current.claimedPremiumTiers ?? [],
         };
         if (initialProgressionFetched && Battlepass.SelectDefinitionFromTitleData(game) is { } season)
         {
