@@ -106,17 +106,4 @@ public sealed class LocalPlayerDataTests : ShellTest
         profile.Deserialize(AuthenticationJsonContext.Default.PrivatePlayerProfileView)!, Game);
 
     private void Receive(JsonNode profile) => _data.events.onUserDataChanged.Invoke(Map(profile));
-
-    private sealed class AnalyticsRecorder : GameComponent, IAnalytics
-    {
-        public AnalyticsRecorder(Game game) : base(game) => RegisterInterface<IAnalytics>();
-
-        public List<string> Events { get; } = [];
-
-        public void StartAnalytics(Action? onStarted) { }
-        public void SetUserId(string? userId) { }
-
-        void IAnalytics.LogEvent(string eventName, (string Name, object? Value)[] parameters) =>
-            Events.Add($"{eventName} {string.Join(' ', parameters.Select(parameter => parameter.Value))}");
-    }
 }

@@ -14,7 +14,11 @@ public sealed class LocalPlayerDataBattlepass(LocalPlayerData owner) : LocalPlay
         if (update.battlepassProgression is not { } current)
             return;
         var previous = progression;
-        progression = current;
+        progression = current with
+        {
+            claimedFreeTiers = current.claimedFreeTiers ?? [],
+            claimedPremiumTiers = current.claimedPremiumTiers ?? [],
+        };
         if (initialProgressionFetched && Battlepass.SelectDefinitionFromTitleData(game) is { } season)
         {
             var (oldLevel, newLevel) = (season.LevelOf(previous), season.LevelOf(current));

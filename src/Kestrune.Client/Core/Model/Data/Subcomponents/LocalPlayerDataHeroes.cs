@@ -35,7 +35,7 @@ public sealed class LocalPlayerDataHeroes(LocalPlayerData owner) : LocalPlayerDa
         if (update.heroProgression is not { } heroes)
             return;
         var previous = progression;
-        progression = heroes;
+        progression = heroes with { progression = heroes.progression ?? [], statUpgrades = heroes.statUpgrades ?? [] };
         if (initialProgressionFetched)
         {
             ReportChanges(previous);

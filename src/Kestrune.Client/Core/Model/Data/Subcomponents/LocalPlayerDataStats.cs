@@ -21,7 +21,7 @@ public sealed class LocalPlayerDataStats(LocalPlayerData owner) : LocalPlayerDat
         if (update.levelProgression is not { } current)
             return;
         var previousXp = progression.accumulatedXp;
-        progression = current;
+        progression = current with { claimedRewards = current.claimedRewards ?? [] };
         if (initialProgressionFetched && previousXp < current.accumulatedXp)
             events.onXpGained.Invoke(previousXp, current.accumulatedXp - previousXp, current.accumulatedXp);
         initialProgressionFetched = true;

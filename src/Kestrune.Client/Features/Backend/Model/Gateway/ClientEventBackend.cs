@@ -76,7 +76,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         SendForProfile(_apiClient.Hero.LevelUpHeroAsync(heroCodeName), onResult, onFailure);
 
     public void RerollHero(string heroCodeName, Action<NotificationsResponsePayload>? onResult) =>
-        throw new NotSupportedException("Reroll backend not yet implemented");
+        throw new NotImplementedException("Reroll backend not yet implemented");
 
     public void UpgradeAbility(string abilityCodeName, Action? onResult, Action? onFailure) =>
         SendForProfile(_apiClient.Ability.LevelUpAbilityAsync(abilityCodeName), _ => onResult?.Invoke(), onFailure);

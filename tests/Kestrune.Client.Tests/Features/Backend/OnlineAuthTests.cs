@@ -1,0 +1,54 @@
+namespace Kestrune.Client.Tests;
+
+public sealed class OnlineAuthTests : ShellTest
+{
+    private readonly AnalyticsRecorder _analytics;
+    private readonly DeferredPayloads _deferred;
+    private readonly OnlineAuth _auth;
+
+    public OnlineAuthTests()
+    {
+        Game.localPlayerSessionParameters = new();
+        _analytics = Add(new AnalyticsRecorder(Game));
+        _deferred = Add(new DeferredPayloads(Game));
+        Add(new RealtimeNetwork(Game));
+
+        // Handling a result asks nothing of the backend.
+        _auth = Add(new OnlineAuth(Game, new GatewayAuthProvider(Game), gateway: null!));
+        _auth.authType = AuthTypes.deviceSilent;
+    }
+
+    [Theory]
+    [InlineData(false, "Robin", 0, "Robin")]
+    [InlineData(false, "Player42", 1, null)]
+    [InlineData(false, "PLAYER7", 0, null)]
+    [InlineData(false, "Player42", 2, "Player42")]
+    [InlineData(false, "Player42", -1, "Player42")]
+    [InlineData(false, "Player", 0, "Player")]
+    [InlineData(false, "Player4b", 0, "Player4b")]
+    [InlineData(true, "Robin", 0, null)]
+    public void A_signed_in_name_is_kept_unless_it_is_to_be_asked_for(
+        bool newlyCreated, string name, int mapsCompleted, string? kept)
+    {
+        var update = new PartialUserDataUpdate
+        {
+            isFullProfile = true,
+            id = "p-1",
+            displayName = name,
+            userJourneyData = mapsCompleted < 0
+                ? null
+                : new([.. Enumerable.Range(1, mapsCompleted).Select(map => $"FTUE-0{map}")]),
+        };
+        List<AuthLoginResult> announced = [];
+        _auth.events.onLoginSuccess += announced.Add;
+
+        _auth.HandleGatewayLoginResult(new AuthLoginResult(update, newlyCreated));
+
+        Assert.Equal(kept, _deferred.displayName);
+        Assert.Equal("p-1", Game.localPlayerSessionParameters.playerId);
+        Assert.Same(update, _deferred.Get(DeferredPayloadId.userReadOnly, remove: false));
+        Assert.Equal([newlyCreated ? "sign_up deviceId" : "login deviceId", "user p-1"], _analytics.Events);
+        Assert.Single(announced);
+        Assert.True(_auth.GatewayLoggedIn);
+    }
+}

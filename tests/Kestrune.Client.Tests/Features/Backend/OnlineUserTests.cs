@@ -1,0 +1,55 @@
+using Kestrune.Orvel.Client.Core.Payloads;
+using Kestrune.Orvel.StaticData.Definitions;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class OnlineUserTests : ShellTest
+{
+    private readonly AnalyticsRecorder _analytics;
+    private readonly ClientEventBackend _backend;
+    private readonly LocalPlayerData _data;
+    private int _refreshes;
+
+    public OnlineUserTests()
+    {
+        _analytics = Add(new AnalyticsRecorder(Game));
+        Add(new OnlineGameData(Game));
+        Add(new RealtimeNetwork(Game));
+        Add(new NetworkRegionAppliedGate(Game));
+        _backend = Add(new ClientEventBackend(Game));
+        Add(new OnlineEconomy(Game, Add(new GatewayEconomyDataProvider(Game))));
+        Add(new DeferredPayloads(Game)).AddPayload(DeferredPayloadId.userReadOnly, new PartialUserDataUpdate
+        {
+            isFullProfile = true,
+            wallet = new() { [CurrencyUtils.GEMS_ID] = 100 },
+        });
+        _data = Add(new LocalPlayerData(Game));
+        Add(new OnlineUser(Game, Add(new GatewayUserDataProvider(Game))));
+        _data.economy.events.onInventoryUpdate += () => _refreshes++;
+    }
+
+    [Theory]
+    [InlineData("currency_gems 50", "currency_gems 20", 130, "currency_gems 30 130", 1)]
+    [InlineData("hero_tokens 5", "", 100, "", 0)]
+    [InlineData("", "currency_silver 7", 100, "currency_silver -7 0", 0)]
+    [InlineData("", "currency_gems 500", 0, "currency_gems -500 0", 1)]
+    [InlineData("currency_pearls 3, currency_gems 1", "", 101, "currency_gems 1 101", 1)]
+    public void Currencies_in_an_answer_change_the_wallet_once_each(
+        string given, string removed, int gems, string transactions, int refreshes)
+    {
+        _backend.events.onEconomyChangesFromBackend.Invoke(Items(given), Items(removed));
+
+        Assert.Equal(gems, _data.economy.BalanceOf(CurrencyUtils.GEMS_ID));
+        var reported = transactions.Split(", ", StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(reported.Select(entry => $"currency_transaction {entry}"), _analytics.Events);
+        Assert.Equal(refreshes, _refreshes);
+        Assert.Equal(given.Contains("pearls") ? 1 : 0, TakeErrors().Count);
+    }
+
+    private static List<ItemResult> Items(string list) =>
+    [
+        .. list.Split(", ", StringSplitOptions.RemoveEmptyEntries)
+            .Select(item => item.Split(' '))
+            .Select(item => new ItemResult(item[0], long.Parse(item[1]), RewardType.Currency)),
+    ];
+}
