@@ -142,6 +142,37 @@ public sealed class AbilityRulesTests : AbilityTest
     }
 
     [Fact]
+    public void A_ghost_seen_from_another_peer_gives_the_abilities_back_when_its_owner_says_it_is_over()
+    {
+        var (ghost, enemy) = (Spawn(), Spawn(z: 40));
+        var dash = Give(ghost, AbilityId.Dash);
+        Give(ghost, AbilityId.Ghost, (int)Ability.AbilityIndex.Ghost, unlocked: false);
+        Kill(enemy, ghost);
+        Revive(ghost);
+        ghost.LocalChanged(false);
+        Play(0.5f);
+        Assert.True(ghost.invunerable && !dash.enabled);
+
+        Arena.events.ReceiveRPC(
+            "RPCGhostDisable", new VeskReader([], 0), ghost.viewID, new RpcSender(2, false, controlsTarget: true));
+        Step(3);
+
+        Assert.True(!ghost.invunerable && dash.enabled);
+        Assert.Empty(EffectsOn(ghost));
+    }
+
+    [Fact]
+    public void A_wall_cast_without_aiming_stands_in_front_of_its_caster()
+    {
+        var hero = Spawn(x: 20, z: 10);
+
+        Cast(Give(hero, AbilityId.WallOfStone));
+
+        var wall = Assert.Single(hero.components.GetAll<AbilityEffect>());
+        Assert.InRange(Vector3.Distance(wall.castingInfo.position, hero.position), 0, 12);
+    }
+
+    [Fact]
     public void An_effect_is_dropped_when_its_target_is_gone_or_a_stranger_asks_for_it()
     {
         var (hero, victim) = (Spawn(), Spawn(z: 40));
