@@ -188,6 +188,34 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.Empty(Arena.components.Get<AreaEffectsArenaHook>().Get<SceneObject>().Children.ToArray());
     }
 
+    [Theory]
+    [InlineData(AbilityId.Blindness, 0.25f)]
+    [InlineData(AbilityId.Blindness, 1)]
+    [InlineData(AbilityId.Paralyze, 0.15f)]
+    [InlineData(AbilityId.Paralyze, 1)]
+    [InlineData(AbilityId.FireBall, 0.35f)]
+    public void A_target_that_leaves_in_mid_cast_leaves_nothing_behind(AbilityId id, float leavesAfter)
+    {
+        var (hero, victim) = (Spawn(), Spawn(z: 6));
+        hero.targeting.SetTarget(victim);
+        var ability = Give(hero, id);
+        hero.ActivateAbility(ability.abilityIndex);
+        Step();
+        hero.ClearLateUpdateFlags();
+
+        Play(leavesAfter);
+        Assert.False(ability.stateQuery.IsReady());
+        Assert.Equal(leavesAfter > 0.5f, EffectsOn(victim).Length == 1);
+        Arena.RemoveCharacter(victim);
+        victim.transform.Destroy();
+        Play(3);
+
+        Assert.Empty(hero.components.GetAll<AbilityEffect>());
+        Assert.Empty(Arena.components.Get<AreaEffectsArenaHook>().Get<SceneObject>().Children.ToArray());
+        Assert.Empty(World.Scenes.FindAll<AbilityEffectController>());
+        Assert.True(ability.stateQuery.IsCooldown() || ability.stateQuery.IsReady());
+    }
+
     [Fact]
     public void Removing_an_ability_takes_its_effect_along()
     {
