@@ -1,3 +1,4 @@
+using Kestrune.FeatureBomb.Controller;
 using static Kestrune.Content.Abilities.AbilityArt;
 using static Kestrune.Content.Abilities.Magic;
 
@@ -24,7 +25,9 @@ internal static class AbilityBursts
             Look("Tail", Flames(110, 0.2f, 1.1f).Tuned(tail => (tail.Speed, tail.Lifetime) = (0.5f, (0.2f, 0.35f)))),
             Auras.Streak(Ember, 0.8f, 0.15f)));
         Add(ResourceNames.FireballBlast, () => Explosion(2).At(0, Chest, 0), shake: 0.1f);
-        Add(ResourceNames.BombBlast, () => Explosion(3.2f).With(Debris(Soot, 14)), shake: 0.22f);
+        Add(
+            ResourceNames.BombBlast, () => Explosion(3.2f).With(Debris(Soot, 14), new BombExplosionController()),
+            shake: 0.22f);
         Add(ResourceNames.InkShot, () =>
             Light("Blob", Blob).Containing(Auras.Streak(ColorOf(AbilityId.Blindness), 0.7f, 0.2f)));
         Add(ResourceNames.InkSplash, () => Look("Splash",

@@ -2,6 +2,7 @@ using Kestrune.AbilityDragonsBreath.Controller;
 using Kestrune.AbilityThrowBomb.Controller;
 using Kestrune.AbilityWallOfFire.Controller;
 using Kestrune.AbilityWallOfStone.Controller;
+using Kestrune.FeatureBomb.Controller;
 using Kestrune.FeaturePuppetTargeting.View;
 using static Kestrune.Content.Abilities.AbilityAudio;
 using static Kestrune.Content.Abilities.AbilityAuthoring;
@@ -140,7 +141,7 @@ internal static class AreaAbilities
 
     private static SceneObject FlyingBomb() =>
         new ThrowBombEffectController { explosionAudioEvent = Explosion }.Showing(
-        Solid("Bomb", Bomb).Containing(Look("Fuse", Fx.Rising(Blaze, 50, 0.05f)).At(0, 0.85f, 0))
+        Solid("Bomb", Bomb).With(new BombController()).Containing(Look("Fuse", Fx.Rising(Blaze, 50, 0.05f)).At(0, 0.85f, 0))
             .Moved(new AnimationClip("Tumble", 0.6f).Looping(), clip => clip.Eased(Ease.Linear).Pitch(0, 120, 240, 360))
             .Containing(Auras.Streak(Color.White.WithAlpha(0.6f), 0.3f, 0.25f)));
 

@@ -2,6 +2,7 @@ using Kestrune.AbilityGhost.Controller;
 using Kestrune.Content.Attacks;
 using Kestrune.Content.Bots;
 using Kestrune.Content.Heroes;
+using Kestrune.FeatureBomb.Controller;
 
 namespace Kestrune.Content.Matches;
 
@@ -40,6 +41,7 @@ public static class ArenaSystems
                 consumablesBootstrap
                 ?? World.Current.Library.Get<Template>(nameof(ResourceNames.ConsumablesBootstrap)).Draft(),
                 new SceneObject("Features").With(new FeaturesRootHookController()),
+                new SceneObject("Bombs").With(new BombsFeatureEnabler(), new BombsController()),
                 ArenaPasses.Build(),
                 new SceneObject("Attack effects").With(new RemoteEffetoManager(), Splashes.Controller()),
                 new SceneObject("Area effects").With(new ArenaEffectsArenaHookController()),

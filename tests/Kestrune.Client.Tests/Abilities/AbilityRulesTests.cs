@@ -142,6 +142,37 @@ public sealed class AbilityRulesTests : AbilityTest
     }
 
     [Fact]
+    public void A_ghost_seen_from_another_peer_gives_the_abilities_back_when_its_owner_says_it_is_over()
+    {
+        var (ghost, enemy) = (Spawn(), Spawn(z: 40));
+        var dash = Give(ghost, AbilityId.Dash);
+        Give(ghost, AbilityId.Ghost, (int)Ability.AbilityIndex.Ghost, unlocked: false);
+        Kill(enemy, ghost);
+        Revive(ghost);
+        ghost.LocalChanged(false);
+        Play(0.5f);
+        Assert.True(ghost.invunerable && !dash.enabled);
+
+        Arena.events.ReceiveRPC(
+            "RPCGhostDisable", new VeskReader([], 0), ghost.viewID, new RpcSender(2, false, controlsTarget: true));
+        Step(3);
+
+        Assert.True(!ghost.invunerable && dash.enabled);
+        Assert.Empty(EffectsOn(ghost));
+    }
+
+    [Fact]
+    public void A_wall_cast_without_aiming_stands_in_front_of_its_caster()
+    {
+        var hero = Spawn(x: 20, z: 10);
+
+        Cast(Give(hero, AbilityId.WallOfStone));
+
+        var wall = Assert.Single(hero.components.GetAll<AbilityEffect>());
+        Assert.InRange(Vector3.Distance(wall.castingInfo.position, hero.position), 0, 12);
+    }
+
+    [Fact]
     public void An_effect_is_dropped_when_its_target_is_gone_or_a_stranger_asks_for_it()
     {
         var (hero, victim) = (Spawn(), Spawn(z: 40));
@@ -155,6 +186,34 @@ public sealed class AbilityRulesTests : AbilityTest
 
         Assert.Empty(EffectsOn(victim));
         Assert.Empty(Arena.components.Get<AreaEffectsArenaHook>().Get<SceneObject>().Children.ToArray());
+    }
+
+    [Theory]
+    [InlineData(AbilityId.Blindness, 0.25f)]
+    [InlineData(AbilityId.Blindness, 1)]
+    [InlineData(AbilityId.Paralyze, 0.15f)]
+    [InlineData(AbilityId.Paralyze, 1)]
+    [InlineData(AbilityId.FireBall, 0.35f)]
+    public void A_target_that_leaves_in_mid_cast_leaves_nothing_behind(AbilityId id, float leavesAfter)
+    {
+        var (hero, victim) = (Spawn(), Spawn(z: 6));
+        hero.targeting.SetTarget(victim);
+        var ability = Give(hero, id);
+        hero.ActivateAbility(ability.abilityIndex);
+        Step();
+        hero.ClearLateUpdateFlags();
+
+        Play(leavesAfter);
+        Assert.False(ability.stateQuery.IsReady());
+        Assert.Equal(leavesAfter > 0.5f, EffectsOn(victim).Length == 1);
+        Arena.RemoveCharacter(victim);
+        victim.transform.Destroy();
+        Play(3);
+
+        Assert.Empty(hero.components.GetAll<AbilityEffect>());
+        Assert.Empty(Arena.components.Get<AreaEffectsArenaHook>().Get<SceneObject>().Children.ToArray());
+        Assert.Empty(World.Scenes.FindAll<AbilityEffectController>());
+        Assert.True(ability.stateQuery.IsCooldown() || ability.stateQuery.IsReady());
     }
 
     [Fact]

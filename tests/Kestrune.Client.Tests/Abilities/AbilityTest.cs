@@ -14,7 +14,7 @@ public abstract class AbilityTest : FightTest
         Arena.events.LocalPlayerEnteredRoom(1);
     }
 
-    protected static Ability Give(Character character, AbilityId id, int slot = 0, bool unlocked = true)
+    internal static Ability Give(Character character, AbilityId id, int slot = 0, bool unlocked = true)
     {
         var instance = World.Current.Library.Get<Template>($"{id}Ability").InstantiateInactive(character.transform);
         instance.Require<IAbilityController>().abilityIndex = slot;

@@ -78,6 +78,9 @@ internal sealed class AbilityTrial(Player player, AbilityId id, int slot)
         if (Ability.definition.holdAndRelease)
         {
             await Picture(after: 0.4f, "aim");
+
+            // The camera may have shaken or drifted meanwhile, and the aim follows the pointer until the release.
+            await player.PointAt(place ?? Opponent.position);
             player.KeyUp(Key);
         }
 

@@ -68,17 +68,61 @@ public sealed class DataDrivenAttackTests : BodyTest
         Assert.Empty(Showing<EffetoProjectileController>());
     }
 
+    [Fact]
+    public void Shots_seen_on_another_peer_go_back_to_their_pool()
+    {
+        var stranger = Embody(new Vector3(4, 0, 0));
+        stranger.LocalChanged(false);
+        Attack<AutoProjectileEffetoDispatcher>((launcher, puppet, clock) => launcher.Initialize(puppet, new()
+        {
+            precachedCount = 1,
+            projectile = { visualTemplate = _look, activationStage = ProjectileActivationStage.Cast },
+        }, clock), stranger);
+        for (var shot = 1; shot <= 3; shot++)
+        {
+            PlayUntil(() => Showing<EffetoProjectileController>().Count == 1);
+            PlayUntil(() => Showing<EffetoProjectileController>().Count == 0, seconds: 1);
+        }
+
+        Assert.Equal(100, _enemy.health.hitPoints);
+    }
+
+    [Fact]
+    public void An_area_that_finds_no_ground_stays_in_its_pool_and_a_busy_pool_says_so()
+    {
+        var areas = new SceneObject("Areas").Add<CircularAreaEffetoDispatcher>();
+        areas.Initialize(_hero.puppetController!, new()
+        {
+            name = "Puddle",
+            precachedCount = 1,
+            boonDefinition = new() { boonId = "PUDDLE", durationSeconds = 1, timeBetweenTicks = 0.5f, value = 1, size = 2 },
+        }, new TimeSupplier());
+
+        areas.StartAt(new Vector3(0, 50, 500));
+        areas.StartAt(new Vector3(0, 1, 8));
+        areas.StartAt(new Vector3(0, 1, 8));
+        Assert.Contains("not enough areas on Puddle", Assert.Single(TakeErrors()));
+        Play(0.6f);
+        Assert.Equal(95, _enemy.health.hitPoints);
+
+        PlayUntil(() => Showing<CircularAreaEffetoController>().Count == 0, seconds: 2);
+        areas.StartAt(new Vector3(0, 1, 8));
+        Assert.Single(Showing<CircularAreaEffetoController>());
+    }
+
     private List<T> Showing<T>() where T : Behaviour => World.Scenes.FindAll<T>();
 
-    private void Attack<T>(Action<T, PuppetController, TimeSupplier> initialize) where T : Behaviour, new()
+    private void Attack<T>(Action<T, PuppetController, TimeSupplier> initialize, Character? attacker = null)
+        where T : Behaviour, new()
     {
+        attacker ??= _hero;
         var home = new SceneObject("Dispatcher").Inactive();
-        home.SetParent(_hero.puppetController!.SceneObject);
-        initialize(home.Add<T>(), _hero.puppetController, new TimeSupplier());
+        home.SetParent(attacker.puppetController!.SceneObject);
+        initialize(home.Add<T>(), attacker.puppetController, new TimeSupplier());
         home.ActiveSelf = true;
 
-        _hero.hideableObject!.ObjectsIamAware.Add(_enemy.hideableObject!.HideableId);
-        _hero.input.UpdateConeAttack(Vector3.Forward, true);
-        _hero.targeting.SetTarget(_enemy);
+        attacker.hideableObject!.ObjectsIamAware.Add(_enemy.hideableObject!.HideableId);
+        attacker.input.UpdateConeAttack(Vector3.Forward, true);
+        attacker.targeting.SetTarget(_enemy);
     }
 }

@@ -12,7 +12,7 @@ public abstract class WallController : AbilityController
 
     public LayerMask collisionMask = LayerMask.Of(Layers.Default);
 
-    private CastingInfo? _aimed;
+    private CastingInfo? _castingInfo;
 
     protected WallController()
     {
@@ -31,20 +31,20 @@ public abstract class WallController : AbilityController
     {
         var isAiming = caster.isLocalHumanPlayer && ability.stateQuery.IsCasting();
         harView?.SetActive(isAiming);
-        _aimed = null;
+        _castingInfo = null;
         if (!isAiming)
             return;
         var placement = Placement();
         harView?.SetScale(AbilityUtils.MakeLocalScale(ability));
         harView?.SetPlacement(new SimpleTransform(placement.position, placement.rotation));
-        _aimed = placement;
+        _castingInfo = placement;
     }
 
     // The stick may have sprung back by now, so a player's wall goes where its marker last stood.
     private void HandleActivated()
     {
-        var placement = _aimed ?? Placement();
-        _aimed = null;
+        var placement = _castingInfo ?? Placement();
+        _castingInfo = null;
         var info = ability.CreateDefaultAbilityEffectInfo();
         info.FillPlacementInfo(placement.magnitude, placement.position, placement.direction, placement.rotation);
         ability.RequestActivateAbilityEffect(caster, info);

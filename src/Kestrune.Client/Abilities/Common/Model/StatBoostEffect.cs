@@ -1,8 +1,6 @@
 namespace Kestrune.AbilityCommon.Model;
 
-/// <summary>
-/// An effect that puts attributes on its character's stats as multipliers. They follow the ability's level.
-/// </summary>
+/// <summary>An effect that puts attributes on its character's stats as multipliers.</summary>
 public abstract class StatBoostEffect : AbilityEffect
 {
     private readonly (CharacterDeetType Stat, AttributeName Attribute)[] _boosts;
@@ -14,15 +12,20 @@ public abstract class StatBoostEffect : AbilityEffect
         lifecycle.onDisable += HandleDisable;
     }
 
+    /// <summary>Whether a token collected meanwhile brings the new level's numbers at once.</summary>
+    protected bool followsLevel { get; init; } = true;
+
     private void HandleEnable()
     {
-        abilityLevel.onTokensCollectedChanged += HandleTokenCollectedChanged;
+        if (followsLevel)
+            abilityLevel.onTokensCollectedChanged += HandleTokenCollectedChanged;
         ApplyBuffs();
     }
 
     private void HandleDisable()
     {
-        abilityLevel.onTokensCollectedChanged -= HandleTokenCollectedChanged;
+        if (followsLevel)
+            abilityLevel.onTokensCollectedChanged -= HandleTokenCollectedChanged;
         foreach (var (stat, _) in _boosts)
             character.deets.RemoveMultiplier(stat, GetHashCode());
     }

@@ -19,6 +19,7 @@ public sealed class PowerAttackEffect : StatBoostEffect
     public PowerAttackEffect(CastingInfo info)
         : base(info, (CharacterDeetType.PrimaryAttackDamage, AttributeName.damageIncreasePercentage))
     {
+        followsLevel = false;
         EndOnlyWhen(IsCharacterDead);
         EndWithActivePhase();
     }

@@ -9,6 +9,9 @@ public sealed class SlowingWeaponEffect : StatBoostEffect
     public SlowingWeaponEffect(CastingInfo info) : base(
         info,
         (CharacterDeetType.PrimaryAttackPeriod, AttributeName.attackPeriodMultiplier),
-        (CharacterDeetType.MovementSpeed, AttributeName.movementSpeedMultiplier)) =>
+        (CharacterDeetType.MovementSpeed, AttributeName.movementSpeedMultiplier))
+    {
+        followsLevel = false;
         lifecycle.onObserve += () => lifecycle.Observe(character.events.onInterruptNegativeEffects, Disable);
+    }
 }

@@ -11,10 +11,20 @@ public enum AreaEffetoPhase
 }
 
 /// <summary>One pooled area. Every peer shows it; the owner's peer turns its ticks into attacks.</summary>
-public sealed class CircularAreaEffetoController : Behaviour
+public sealed class CircularAreaEffetoController : Behaviour, IAreaEffetoContext
 {
     /// <summary>Whoever is this far above or below it is safe, so a jump clears it.</summary>
     private const float Thickness = 0.2f;
+
+    private static readonly IAreaEffetoState emptyState = new InactiveAreaEffetoState();
+
+    private readonly Dictionary<AreaEffetoPhase, IAreaEffetoState> _states = new()
+    {
+        [AreaEffetoPhase.Unknown] = emptyState,
+        [AreaEffetoPhase.Inactive] = emptyState,
+        [AreaEffetoPhase.Active] = new ActiveAreaEffetoState(),
+        [AreaEffetoPhase.Exiting] = new ExitingAreaEffetoState(),
+    };
 
     private BoonConfigScriptable _boonConfigScriptable = null!;
     private TimeSupplier _timeSupplier = null!;
@@ -24,8 +34,10 @@ public sealed class CircularAreaEffetoController : Behaviour
     private SceneObject? _mainVisuals;
     private IFollowEffetoVFXController _onEnterVfxController = null!;
     private IFollowEffetoVFXController _onExitVfxController = null!;
-    private AreaEffetoPhase _phase;
+    private IAreaEffetoState _currentState = emptyState;
+    private float _startTime;
 
+    public AreaEffetoPhase phase { get; private set; }
     public float nextTick { get; private set; } = float.MaxValue;
     public float endTime { get; private set; } = float.MaxValue;
     public float currentTime => _timeSupplier.GetTime();
@@ -37,13 +49,15 @@ public sealed class CircularAreaEffetoController : Behaviour
     {
         (_timeSupplier, _puppetController) = (timeSupplier, puppetController);
         (_originalParent, _returnToCacheAction) = (puppetController.SceneObject, returnToCacheAction);
+        phase = AreaEffetoPhase.Unknown;
         SceneObject.HangUnder(_originalParent);
         _mainVisuals = scriptable.main.visualTemplate?.Instantiate(SceneObject);
         _onEnterVfxController = SceneObject.CreateFollowVFX(timeSupplier, scriptable.cast);
         _onExitVfxController = SceneObject.CreateFollowVFX(timeSupplier, scriptable.postEffect);
     }
 
-    public void BeginEffect(BoonConfigScriptable? boon, Vector3 position)
+    /// <summary>Starts it where it already stands.</summary>
+    public void BeginEffect(BoonConfigScriptable? boon)
     {
         if (boon is null)
         {
@@ -53,38 +67,55 @@ public sealed class CircularAreaEffetoController : Behaviour
         }
 
         SceneObject.Detach();
-        SceneObject.SetPose(position, Quaternion.Identity);
-        SceneObject.ActiveSelf = true;
-        (_boonConfigScriptable, _phase) = (boon, AreaEffetoPhase.Active);
-        (nextTick, endTime) = (currentTime + boon.timeBetweenTicks, currentTime + boon.durationSeconds);
-        _onEnterVfxController.Play();
-        _mainVisuals?.Scaled(boon.size).ActiveSelf = true;
+        (_startTime, _boonConfigScriptable) = (currentTime, boon);
+        _mainVisuals?.Scaled(boon.size);
+        (nextTick, endTime) = (_startTime + boon.timeBetweenTicks, _startTime + boon.durationSeconds);
+        ChangeState(AreaEffetoPhase.Active);
     }
 
-    protected override void OnUpdate()
+    public void ChangeState(AreaEffetoPhase next)
     {
-        switch (_phase)
+        if (!_states.TryGetValue(next, out var state))
         {
-            case AreaEffetoPhase.Active when currentTime >= endTime || !_puppetController.IsAlive:
-                _phase = AreaEffetoPhase.Exiting;
-                _onExitVfxController.Play();
-                _mainVisuals?.ActiveSelf = false;
-                break;
-            case AreaEffetoPhase.Active when currentTime >= nextTick:
-                ExecuteHit(_puppetController.mainCharacter, _boonConfigScriptable);
-                nextTick += _boonConfigScriptable.timeBetweenTicks;
-                break;
-            case AreaEffetoPhase.Exiting when !HasWaitingVisuals:
-                FinishEffect();
-                break;
+            warning($"There is no state of type {next}");
+            return;
         }
+
+        _currentState.Exit(this);
+        (_currentState, phase) = (state, next);
+        state.Enter(this);
     }
 
-    private void FinishEffect()
+    public void ShowMainVisuals()
     {
-        _phase = AreaEffetoPhase.Inactive;
+        _onEnterVfxController.Play();
+        _mainVisuals?.ActiveSelf = true;
+    }
+
+    public void HideMainVisuals()
+    {
+        _onExitVfxController.Play();
+        _mainVisuals?.ActiveSelf = false;
+    }
+
+    public void ExecuteTick()
+    {
+        ExecuteHit(_puppetController.mainCharacter, _boonConfigScriptable);
+        nextTick += _boonConfigScriptable.timeBetweenTicks;
+    }
+
+    public void FinishEffect()
+    {
         SceneObject.PutAway(_originalParent);
         _returnToCacheAction(this);
+    }
+
+    // An owner who has left the match takes the rest of its areas' time along.
+    protected override void OnUpdate()
+    {
+        if (phase == AreaEffetoPhase.Active && !_puppetController.IsAlive)
+            ChangeState(AreaEffetoPhase.Exiting);
+        _currentState.Update(this);
     }
 
     /// <summary>The boon's value is damage a second, as a share of the owner's attack.</summary>

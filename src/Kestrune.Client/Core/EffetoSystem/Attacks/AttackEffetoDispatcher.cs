@@ -5,13 +5,13 @@ namespace Kestrune.Core.EffetoSystem;
 /// </summary>
 public abstract class AttackEffetoDispatcher : Behaviour, IEffetoDispatcher, IAttackContextProvider
 {
-    private static readonly Dictionary<PrimaryAttackStage, IAttackState> _states = new IAttackState[]
+    private readonly Dictionary<PrimaryAttackStage, IAttackState> _states = new IAttackState[]
     {
         new UnloadedState(), new ReloadingState(), new ReadyState(), new WarmupState(), new AttackingState(),
         new CooldownState(),
     }.ToDictionary(state => state.Stage);
 
-    private IAttackState? _currentState;
+    private IAttackState _currentState = new EmptyState();
     private float _enterStageTime;
 
     public abstract EffetoType effetoType { get; }
@@ -30,6 +30,7 @@ public abstract class AttackEffetoDispatcher : Behaviour, IEffetoDispatcher, IAt
     public void EnterStage(PrimaryAttackStage stage)
     {
         (_enterStageTime, phase) = (_timer.GetTime(), stage);
+        _currentState.Exit(this);
         if (_states.TryGetValue(stage, out var state))
         {
             _currentState = state;
@@ -80,7 +81,7 @@ public abstract class AttackEffetoDispatcher : Behaviour, IEffetoDispatcher, IAt
 
     protected override void OnDisable() => attacker.health.events.onDeath -= HandleDeath;
 
-    protected override void OnUpdate() => _currentState?.Update(this);
+    protected override void OnUpdate() => _currentState.Update(this);
 
     private void HandleDeath() => EnterStage(PrimaryAttackStage.Unloaded);
 }

@@ -9,6 +9,10 @@ public interface IAttackState
     }
 
     void Update(IAttackContextProvider context);
+
+    void Exit(IAttackContextProvider context)
+    {
+    }
 }
 
 public interface IAttackContextProvider
@@ -23,6 +27,16 @@ public interface IAttackContextProvider
     void OnEnterWarmupState();
     void OnEnterAttackingState();
     void EnterStage(PrimaryAttackStage stage);
+}
+
+/// <summary>Before the first stage.</summary>
+internal sealed class EmptyState : IAttackState
+{
+    public PrimaryAttackStage Stage => PrimaryAttackStage.Unknown;
+
+    public void Update(IAttackContextProvider context)
+    {
+    }
 }
 
 internal sealed class UnloadedState : IAttackState

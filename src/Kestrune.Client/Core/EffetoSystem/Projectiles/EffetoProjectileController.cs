@@ -11,7 +11,7 @@ public enum ProjectileStage
 }
 
 /// <summary>A pooled projectile, which waits at its launch point. By itself it is only for show.</summary>
-public class EffetoProjectileController : Behaviour
+public class EffetoProjectileController : Behaviour, IProjectileContextProvider
 {
     /// <summary>The most that it turns in a frame, in radians.</summary>
     public const float ROTATION_FACTOR = 0.7f;
@@ -19,15 +19,26 @@ public class EffetoProjectileController : Behaviour
     private const float TrailSeconds = 0.2f;
     private const float InstantFlight = 0.01f;
 
+    private static readonly IEffetoProjectileState EmptyState = new EmptyProjectileState();
+
+    private static readonly Dictionary<ProjectileStage, IEffetoProjectileState> _states =
+        new IEffetoProjectileState[]
+        {
+            new UnloadedProjectileState(), new ReadyProjectileState(), new PreHitLinearTrajectoryProjectileState(),
+            new PosHitLinearTrajectoryProjectileState(), new EndingProjectileState(),
+        }.ToDictionary(state => state.stage);
+
     private TimeSupplier _timeSupplier = null!;
     private Action<EffetoProjectileController> _returnToCacheAction = null!;
     private SceneObject _originalParent = null!;
     private SceneObject? _mainVisuals;
     private TrailVFXController? _trailVFXController;
     private MuzzleVFXController? _muzzleVFXController;
+    private CameraShaker? _cameraShaker;
     private Combat.EventInfo _eventInfo;
     private float _travelStartTime;
     private ProjectileStage _stage;
+    private IEffetoProjectileState _currentState = EmptyState;
 
     public Vector3 startPosition { get; private set; }
     public Vector3 hitPosition { get; private set; }
@@ -35,6 +46,7 @@ public class EffetoProjectileController : Behaviour
     public float totalTravelDuration { get; private set; }
     public float preHitTravelDuration { get; private set; }
     public float travelElapsedTime => _timeSupplier.GetTime() - _travelStartTime;
+    public ProjectileStage stage => _stage;
     public bool traveling => _stage >= ProjectileStage.PreHitMovement;
 
     public virtual bool HasVisibileVFX =>
@@ -53,35 +65,62 @@ public class EffetoProjectileController : Behaviour
         _mainVisuals = scriptable.projectile.visualTemplate?.Instantiate(SceneObject);
         _trailVFXController = SceneObject.CreateVFX<TrailVFXController>(timeSupplier, scriptable.trail);
         _muzzleVFXController = SceneObject.CreateVFX<MuzzleVFXController>(timeSupplier, scriptable.muzzle);
+        _cameraShaker = _muzzleVFXController?.SceneObject.Get<CameraShaker>();
     }
 
     /// <summary>The flight is timed from <paramref name="from"/>, but starts at this projectile's own point.</summary>
     public void Travel(Combat.EventInfo eventInfo, Vector3 from, Vector3 to)
     {
-        if (traveling)
-            softWarning("calling Travel while already traveling.");
-
-        (_eventInfo, _travelStartTime) = (eventInfo, _timeSupplier.GetTime());
-        (startPosition, hitPosition, travelDirection) = (_originalParent.Position, to, to - from);
+        (_eventInfo, hitPosition, _travelStartTime) = (eventInfo, to, _timeSupplier.GetTime());
+        (startPosition, travelDirection) = (_originalParent.Position, to - from);
         var distance = travelDirection.Length();
         totalTravelDuration = distance.SafeDivideBy(eventInfo.projectileSpeed, InstantFlight);
         preHitTravelDuration =
             (distance - _scriptable.projectile.projectileLenght).SafeDivideBy(eventInfo.projectileSpeed, InstantFlight);
+        if (traveling)
+            softWarning("calling Travel while already traveling.");
 
         SceneObject.Detach();
         _scriptable.trail.PlayAudio(SceneObject);
-        _stage = ProjectileStage.PreHitMovement;
-        _trailVFXController?.SceneObject.ActiveSelf = true;
-        _muzzleVFXController?.Flash(startPosition, travelDirection, caster.mainCharacter);
+        SwitchStage(ProjectileStage.PreHitMovement);
     }
 
+    /// <summary>Back into its pool, hidden, from wherever it is.</summary>
     public virtual void SafeDisable()
     {
-        _stage = ProjectileStage.Unloaded;
-        _trailVFXController?.SafeDisable();
-        _muzzleVFXController?.SafeDisable();
+        SwitchStage(ProjectileStage.Unloaded);
         SceneObject.PutAway(_originalParent);
         _returnToCacheAction(this);
+        _trailVFXController?.SafeDisable();
+        _muzzleVFXController?.SafeDisable();
+        _mainVisuals?.ActiveSelf = false;
+    }
+
+    public void OnEnterPreHitMovement()
+    {
+        _trailVFXController?.SceneObject.ActiveSelf = true;
+        if (_muzzleVFXController is { } muzzle)
+        {
+            muzzle.SceneObject.SetPose(startPosition, Quaternion.Facing(travelDirection));
+            muzzle.Deactivate(_scriptable.muzzle.timer);
+            _cameraShaker?.Shake(caster.mainCharacter);
+            _scriptable.muzzle.PlayAudio(muzzle.SceneObject);
+        }
+
+        SceneObject.Detach();
+    }
+
+    public void OnExitPreHitMovement() => HitTarget(_eventInfo);
+
+    public void OnExitWaitingForVisuals() => SafeDisable();
+
+    public void SetTravelPositionByTime(float timeFactor)
+    {
+        var along = Math.Clamp(_scriptable.projectile.movementCurve.At(timeFactor), 0, 1);
+        SceneObject.SetPose(
+            Vector3.Lerp(startPosition, hitPosition, along),
+            Quaternion.RotateTowards(
+                SceneObject.Rotation, Quaternion.Facing(travelDirection), float.RadiansToDegrees(ROTATION_FACTOR)));
     }
 
     protected virtual void HitTarget(Combat.EventInfo eventInfo)
@@ -93,35 +132,28 @@ public class EffetoProjectileController : Behaviour
     protected override void OnEnable()
     {
         _mainVisuals?.ActiveSelf = true;
-        _stage = ProjectileStage.Ready;
+        SwitchStage(ProjectileStage.Ready);
     }
 
     protected override void OnUpdate()
     {
-        if (_stage is ProjectileStage.PreHitMovement or ProjectileStage.PosHitMovement)
-            SetTravelPositionByTime(travelElapsedTime.SafeDivideBy(totalTravelDuration, 1));
-
-        switch (_stage)
-        {
-            case ProjectileStage.PreHitMovement when travelElapsedTime > preHitTravelDuration:
-                _stage = ProjectileStage.PosHitMovement;
-                HitTarget(_eventInfo);
-                break;
-            case ProjectileStage.PosHitMovement when travelElapsedTime > totalTravelDuration:
-                _stage = ProjectileStage.WaitingForVisualsEnd;
-                break;
-            case ProjectileStage.WaitingForVisualsEnd when !HasVisibileVFX:
-                SafeDisable();
-                break;
-        }
+        _currentState.Update(this);
+        if (_stage == ProjectileStage.PreHitMovement && travelElapsedTime > preHitTravelDuration)
+            SwitchStage(ProjectileStage.PosHitMovement);
+        else if (_stage == ProjectileStage.PosHitMovement && travelElapsedTime > totalTravelDuration)
+            SwitchStage(ProjectileStage.WaitingForVisualsEnd);
     }
 
-    private void SetTravelPositionByTime(float timeFactor)
+    private void SwitchStage(ProjectileStage stage)
     {
-        var along = Math.Clamp(_scriptable.projectile.movementCurve.At(timeFactor), 0, 1);
-        SceneObject.SetPose(
-            Vector3.Lerp(startPosition, hitPosition, along),
-            Quaternion.RotateTowards(
-                SceneObject.Rotation, Quaternion.Facing(travelDirection), float.RadiansToDegrees(ROTATION_FACTOR)));
+        _stage = stage;
+        _currentState.Exit(this);
+        if (_states.TryGetValue(stage, out var next))
+        {
+            _currentState = next;
+            next.Enter(this);
+        }
+        else
+            warning($"No state found for stage: {stage}");
     }
 }

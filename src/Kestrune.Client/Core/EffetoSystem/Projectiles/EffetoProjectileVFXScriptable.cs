@@ -26,7 +26,39 @@ public sealed class EffetoProjectileVFXScriptable : EffetoBaseVFXScriptable
     public ProjectileActivationStage activationStage;
     public ProjectileType projectileType;
 
-    public CharacterLocator MainLaunchLocator { get; set; }
-    public CharacterLocator SecondaryLaunchLocator { get; set; }
+    /// <summary>Where on the caster they set out: the first is the main projectile's.</summary>
+    public CharacterLocator[] projectileLaunchLocators = [CharacterLocator.root];
+
+    public CharacterLocator MainLaunchLocator
+    {
+        get => Validated()[0];
+        set => Validated()[0] = value;
+    }
+
+    /// <summary>A single shot has none, and ignores what it is given.</summary>
+    public CharacterLocator SecondaryLaunchLocator
+    {
+        get => NeedsSecondaryProjectile ? Validated()[1] : CharacterLocator.root;
+        set
+        {
+            if (NeedsSecondaryProjectile)
+                Validated()[1] = value;
+        }
+    }
+
     public bool NeedsSecondaryProjectile => projectileType == ProjectileType.Double;
+
+    /// <summary>Makes the launch points one for each projectile of a shot, keeping the first of them.</summary>
+    public void OnValidate()
+    {
+        var count = NeedsSecondaryProjectile ? 2 : 1;
+        if (projectileLaunchLocators.Length != count)
+            Array.Resize(ref projectileLaunchLocators, count);
+    }
+
+    private CharacterLocator[] Validated()
+    {
+        OnValidate();
+        return projectileLaunchLocators;
+    }
 }

@@ -1,12 +1,4 @@
 namespace Kestrune.Core.EffetoSystem;
 
 /// <summary>Follows a projectile, and is left to fade where that one hits.</summary>
-public sealed class TrailVFXController : EffetoVFXController
-{
-    public void Deactivate(float duration)
-    {
-        _ = IsBusy(nameof(Deactivate));
-        SceneObject.Detach();
-        ShowFor(duration);
-    }
-}
+public sealed class TrailVFXController : DeattachAndReturnVFXCcontroller;

@@ -18,7 +18,6 @@ public sealed class LandMines : ArenaComponent
 
     public Event<LandMine> onRemovedWithoutExplosion = new();
 
-    private readonly Dictionary<int, LandMine> mapById = [];
     private readonly Queue<int> minesMarkedExploded = [];
     private UniqueId uniqueId = null!;
 
@@ -29,7 +28,7 @@ public sealed class LandMines : ArenaComponent
         lifecycle.onObserve += HandleObserve;
     }
 
-    public IReadOnlyDictionary<int, LandMine> mines => mapById;
+    public LandMinesCollection mines { get; } = [];
 
     /// <summary>Does nothing on the peers that do not simulate the character.</summary>
     public void RequestPlaceOnGround(
@@ -64,7 +63,7 @@ public sealed class LandMines : ArenaComponent
 
     public void TryRemoveWithoutExplosion(int mineId)
     {
-        if (!mapById.TryGetValue(mineId, out var mine))
+        if (!mines.TryGet(mineId, out var mine))
             return;
         Remove(mine);
         onRemovedWithoutExplosion.Invoke(mine);
@@ -93,7 +92,7 @@ public sealed class LandMines : ArenaComponent
     }
 
     private LandMine? MineOfSender(string key, IBinaryReader reader) =>
-        mapById.GetValueOrDefault(reader.NextInt()) is { owner: { } owner } mine && IsFromPeerOf(owner, key)
+        mines.GetValueOrDefault(reader.NextInt()) is { owner: { } owner } mine && IsFromPeerOf(owner, key)
             ? mine
             : null;
 
@@ -104,13 +103,14 @@ public sealed class LandMines : ArenaComponent
     {
         if (arena.characters.GetCharacter(placed.ownerViewId) is { isLocal: false } owner
             && IsFromPeerOf(owner, PLACE_KEY)
-            && arena.events.Accepts(PLACE_KEY, !mapById.ContainsKey(placed.mineId)))
+            && arena.events.Accepts(PLACE_KEY, !mines.ContainsKey(placed.mineId)))
             PlaceOnGround(placed, owner);
     }
 
     private void PlaceOnGround(PlaceOnGroundRpcArgs placed, Character owner)
     {
-        var mine = mapById[placed.mineId] = arena.components.AddEnabled(new LandMine(this, placed, owner.height));
+        var mine = arena.components.AddEnabled(new LandMine(this, placed, owner.height));
+        mines.Add(mine);
         arena.spacialLookup.graph.Add(mine);
         onPlaced.Invoke(mine);
     }
@@ -125,7 +125,7 @@ public sealed class LandMines : ArenaComponent
     {
         while (minesMarkedExploded.TryDequeue(out var id))
         {
-            if (!mapById.TryGetValue(id, out var mine))
+            if (!mines.TryGet(id, out var mine))
                 continue;
             mine.Explode();
             onExploded.Invoke(mine);
@@ -135,13 +135,13 @@ public sealed class LandMines : ArenaComponent
 
     private void HandleAutopsy(AutopsyReport report)
     {
-        foreach (var mine in mapById.Values.Where(each => each.IsOwnedBy(report.character)).ToList())
+        foreach (var mine in mines.Values.Where(each => each.IsOwnedBy(report.character)).ToList())
             TryRemoveWithoutExplosion(mine.id);
     }
 
     private void Remove(LandMine mine)
     {
-        mapById.Remove(mine.id);
+        mines.Remove(mine.id);
         arena.spacialLookup.graph.Remove(mine);
         arena.components.RemoveNotUnique(mine);
     }
