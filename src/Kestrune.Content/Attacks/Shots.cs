@@ -14,8 +14,8 @@ public static class Shots
     public static SceneObject Javelin() => Missile("Javelin", Javelineer.Javelin(), scale: 1.25f, tip: 1.5f)
         .With(Streak(Amber, width: 0.5f, seconds: 0.16f));
 
-    public static SceneObject Arrow() => Missile("Arrow", Ranger.Arrow(), scale: 1.8f, tip: 1)
-        .With(Streak(Mint, width: 0.34f, seconds: 0.14f));
+    /// <summary>The arrow itself is the one that the archer nocked, and flies with the shot.</summary>
+    public static SceneObject Arrow() => new SceneObject("Arrow").With(Streak(Mint, width: 0.34f, seconds: 0.14f));
 
     /// <param name="tier">From 0.</param>
     public static SceneObject StormOrb(int tier)

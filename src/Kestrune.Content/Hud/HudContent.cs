@@ -67,8 +67,6 @@ public static class HudContent
         var tallies = Ui.Column(Theme.Gap, Place<Status03UIHookController>(), Place<RightPanel01UIHookController>());
 
         return Ui.Canvas("Main layer", MainLayerOrder).Grouped().With(hook).Bind(out hook._canvasGroup).Containing(
-            Ui.Layer("Map").With(new MegaMapUIHookController()),
-            Ui.Layer("Radar").With(new MegaMapRadarUIHookController()),
             status.Named("Status").AfterFirstLessons().Anchor(Corner.Top, Margin),
             tallies.Named("Tallies").AfterFirstLessons()
                 .Aligned(Corner.TopRight).Anchor(Corner.TopRight, Margin).Moved(0, -120),

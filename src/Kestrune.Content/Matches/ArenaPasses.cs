@@ -15,8 +15,9 @@ public static class ArenaPasses
     };
 
     public static SceneObject Build() => new SceneObject("Passes").With(
-        new CombinedRenderObjectsFeature { settingsList = [Silhouettes(), Outlines()] },
-        new BlindnessRenderFeature(),
+        new CombinedRenderObjectsFeature { settingsList = [Silhouettes()] },
+        new CombinedRenderObjectsFeature { settingsList = [Outlines()] },
+        new BlindnessPassController(),
         new ShaderReplacement { replacementShaders = [new(Shader.Water, Shader.Unlit)] });
 
     private static CombinedRenderObjectsFeature.CharacterRenderSettings Silhouettes() => new()
@@ -25,8 +26,11 @@ public static class ArenaPasses
         renderPassEvent = PassStage.AfterScenery,
         depthCompareFunction = DepthTest.Behind,
         enableWrite = false,
-        layerMask = Of(PhysicsLayer.PlayerXray) | Of(PhysicsLayer.AllyXray) | Of(PhysicsLayer.EnemyXray)
-            | Of(PhysicsLayer.Targetted) | Of(PhysicsLayer.Highlighted),
+        filterSettings = new()
+        {
+            layerMask = Of(PhysicsLayer.PlayerXray) | Of(PhysicsLayer.AllyXray) | Of(PhysicsLayer.EnemyXray)
+                | Of(PhysicsLayer.Targetted) | Of(PhysicsLayer.Highlighted),
+        },
         overrideMaterial = Fill(Marks.EnemySeeThrough),
         layerMaterials =
         [
@@ -38,7 +42,7 @@ public static class ArenaPasses
     private static CombinedRenderObjectsFeature.CharacterRenderSettings Outlines() => new()
     {
         passTag = "Outlines",
-        layerMask = Of(PhysicsLayer.Targetted) | Of(PhysicsLayer.Highlighted),
+        filterSettings = new() { layerMask = Of(PhysicsLayer.Targetted) | Of(PhysicsLayer.Highlighted) },
         overrideMaterial = Rim(Marks.EnemyTargeted),
         layerMaterials = [new(Of(PhysicsLayer.Highlighted), Rim(Marks.EnemyTargetedInRange))],
     };

@@ -45,8 +45,7 @@ public static class ArenaSystems
                 ArenaPasses.Build(),
                 new SceneObject("Attack effects").With(new RemoteEffetoManager(), Splashes.Controller()),
                 new SceneObject("Area effects").With(new ArenaEffectsArenaHookController()),
-                new SceneObject("Ghost sight").With(
-                    new DesaturateRenderFeatureController(), new GhostEffectUIController()));
+                new SceneObject("Ghost sight").With(new GhostEffectUIController()));
 
     private static SceneObject Networked(int viewId, Behaviour controller) => new SceneObject(controller.GetType().Name)
         .With(new NetworkView { viewID = viewId, streamMode = StreamMode.Off }, controller);

@@ -40,7 +40,7 @@ internal static class StartupContent
         .With(new RenderingQualityController { qualitySettingsContainer = QualityLevels.Settings })
         .With(new RoomServiceKeepAliveOnPause())
         .With(new EnvironmentInfoLogBehaviour())
-        .Containing(QualityNotice.Build());
+        .Containing(QualityNotice.Build(), ScreenFilters.Build());
 
     private static SceneObject Downloads() => new SceneObject("Downloads").With(new AssetDownloadList
     {

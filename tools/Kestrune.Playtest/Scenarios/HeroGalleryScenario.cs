@@ -43,12 +43,15 @@ public sealed class HeroGalleryScenario : Scenario
 
         async Task Strike(string name, Func<Swing, Pose> pose)
         {
-            var posed = HeroStyles.All.Select((hero, place) => hero.Model.Build()
+            // The menu's models, since the arena's bow is strung by its puppet.
+            var posed = HeroStyles.All.Select((hero, place) => Model(hero.Model.CodeName).Build()
                 .With(new Animator(Pose.Clip(name, (0, pose(hero.Style.Swing)))))
                 .At((place - 2.8f) * 3, 0, 0).Turned(100).Place()).ToList();
             await Look(name, new Vector3(0, 17, -26));
             posed.ForEach(figure => figure.Destroy());
         }
+
+        static HeroModel Model(string codeName) => HeroModels.All.First(model => model.CodeName == codeName);
 
         static SceneObject Row(Func<HeroModel, Sprite> picture, float size) =>
             Ui.Row(

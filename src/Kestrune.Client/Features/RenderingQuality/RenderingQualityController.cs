@@ -133,18 +133,21 @@ public sealed class RenderingQualityController : GameBaseController
                 $"Insufficient frames sampled ({frameTimes.Count}/{settings.minimumFrames}), using fallback quality");
         else
             fps = 1 / settings.CalculateTrimmedMeanFrameTime(frameTimes);
-        if (settings.GetQualityLevelForFPS(fps) is { } level)
-            SetAutoQualityLevel(level, fps);
+        if (settings.GetQualityLevelForFPS(fps) is { } level && SetAutoQualityLevel(level) && fps > 0)
+        {
+            var index = settings.GetQualityIndex(level);
+            log.Low($"Auto-detected quality level: {index} ({level.QualityName}) - FPS: {fps:F1}");
+        }
     }
 
-    private void SetAutoQualityLevel(QualityLevelContainer level, float fps)
+    /// <returns>Whether the level was taken, and not refused by the ceiling.</returns>
+    private bool SetAutoQualityLevel(QualityLevelContainer level)
     {
         var index = settings.GetQualityIndex(level);
-        log.Low($"Auto-detected quality level: {index} ({level.QualityName}) - FPS: {fps:F1}");
         if (preferences.GetInt(QUALITY_SETTINGS_LOWEST_AUTO_KEY, index) is var ceiling && ceiling < index)
         {
             log.Low($"Auto-detection prevented upgrade from {ceiling} to {index} - maintaining quality ceiling");
-            return;
+            return false;
         }
 
         preferences.Set(QUALITY_SETTINGS_LOWEST_AUTO_KEY, index);
@@ -152,6 +155,7 @@ public sealed class RenderingQualityController : GameBaseController
         ApplyCurrentQuality();
         _service.events.onRenderingQualityChanged.Invoke();
         analytics?.SendTutorialStepEvent($"Tutorial_GraphicsQuality_Auto_Set_{level.QualityName}");
+        return true;
     }
 
     private void ApplyCurrentQuality()
@@ -164,6 +168,7 @@ public sealed class RenderingQualityController : GameBaseController
 
         var index = RenderSystem.Current.QualityLevel = settings.GetQualityIndex(level);
         World.Current.Screen.TargetFrameRate = index == 0 ? 30 : 60;
-        log.Low($"Applied quality level {index} ({level.QualityName})");
+        var pipeline = RenderSystem.Current.Quality.Name;
+        log.Low($"Applied quality level {index} ({level.QualityName}) with pipeline: {pipeline}");
     }
 }

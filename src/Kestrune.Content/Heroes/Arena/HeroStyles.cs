@@ -19,7 +19,11 @@ public static class HeroStyles
 
     private static readonly PuppetStyle Bow =
         new(Swing.Draw, Shot(
-            VFXCharacterEvent.PrimaryProjectileStart, ResourceNames.ArrowShot, ResourceNames.ArrowImpact));
+            VFXCharacterEvent.PrimaryProjectileStart, ResourceNames.ArrowShot, ResourceNames.ArrowImpact))
+        {
+            Unarmed = true,
+            Equip = Archery.Equip,
+        };
 
     private static readonly PuppetStyle Staff = new(Swing.Zap,
     [
@@ -42,7 +46,7 @@ public static class HeroStyles
     [
         (ResourceNames.SwiftbladePuppet, new Swiftblade(), Blade),
         (ResourceNames.JavelineerPuppet, new Javelineer(), Javelin),
-        (ResourceNames.RangerPuppet, new Ranger(), Bow),
+        (ResourceNames.RangerPuppet, new Ranger { IsStrung = false }, Bow),
         (ResourceNames.StormcallerPuppet, new Stormcaller(), Staff),
         (ResourceNames.ForgemasterPuppet, new Forgemaster(), Hammer),
         (ResourceNames.AlchemistPuppet, new Alchemist(), Flask),

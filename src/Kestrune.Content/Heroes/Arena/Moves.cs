@@ -13,8 +13,11 @@ public static class Moves
     private static readonly Pose Gathering = new(
         Chest: -10, Head: -12, RightArm: (-50, 30, 25), RightHand: 50, LeftArm: (-140, 0, -25));
 
+    // A bow's arrow is put away while the hand is busy.
     public static AnimationClip CastIn { get; } = Pose.Clip(
-        "CastIn", (0, new Pose(Chest: 12, LeftArm: 30)), (0.2f, Gathering));
+            "CastIn", (0, new Pose(Chest: 12, LeftArm: 30)), (0.2f, Gathering))
+        .Call<CharacterAnimationEventRetranslator>(
+            0, events => events.AECustom(nameof(CharacterAnimationEvent.CHAR_001_AE_Casting)));
 
     public static AnimationClip CastLoop { get; } = Pose.Clip(
         "CastLoop", (0, Gathering), (0.5f, Gathering with { Chest = (-14, -10, 0), LeftArm = (-155, 0, -35) }),

@@ -15,6 +15,9 @@ public sealed record PuppetStyle(Swing Swing, params PredeterminedCharacterVFXIn
     /// <summary>Its weapon is thrown, and a new one forms in its hand as it reloads.</summary>
     public bool RegrowsWeapon { get; init; }
 
+    /// <summary>Its weapon is no part of the figure: <see cref="Equip"/> puts one in its hand.</summary>
+    public bool Unarmed { get; init; }
+
     /// <summary>Whatever else its attack needs on the finished puppet.</summary>
     public Action<PuppetController>? Equip { get; init; }
 }

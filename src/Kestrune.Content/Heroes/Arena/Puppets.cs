@@ -11,7 +11,7 @@ public static class Puppets
 
     public static SceneObject Build(HeroModel model, PuppetStyle style)
     {
-        var figure = model.Build(armed: !style.RegrowsWeapon).Scaled(Stature);
+        var figure = model.Build(armed: !style.RegrowsWeapon && !style.Unarmed).Scaled(Stature);
         var skin = figure.GetInChildren<SkinnedRenderer>()!;
         MeshRenderer[] meshes = style.RegrowsWeapon ? [skin, Spear(model, figure)] : [skin];
         var shadow = Decal.BlobShadow(0.75f);

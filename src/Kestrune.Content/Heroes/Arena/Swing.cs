@@ -57,7 +57,7 @@ public sealed record Swing(Pose Guard, Pose WindUp, Pose Strike, Pose FollowThro
         FollowThrough: new(
             Chest: (-10, 72, 0), Head: (0, -65, 0), RightArm: (-70, 60, 0), RightHand: 40,
             LeftArm: (-88, -62, 0), LeftHand: (15, 70, 90), Lunge: 0.04f))
-    { Releases = true };
+    { Nocks = true };
 
     public static readonly Swing Zap = new(
         Guard: new(Chest: (2, 12, 0), Head: (0, -12, 0), RightArm: (-45, 5, 0), RightHand: 55, LeftArm: (-40, 0, -10)),
@@ -89,13 +89,26 @@ public sealed record Swing(Pose Guard, Pose WindUp, Pose Strike, Pose FollowThro
     /// <summary>Whether what the right hand holds leaves it at the strike.</summary>
     public bool Releases { get; init; }
 
+    /// <summary>Whether an arrow is nocked and the string drawn on the way to the strike, which looses it.</summary>
+    public bool Nocks { get; init; }
+
     /// <summary>Whether it stays at the strike, shuddering, until the attack ends.</summary>
     public bool Holds { get; init; }
 
-    public AnimationClip In() => Pose.Clip("AttackIn", (0, Guard), (0.62f, WindUp), (1, Strike))
-        .Call<CharacterAnimationEventRetranslator>(
-            0.7f, events => events.AECustom(nameof(CharacterAnimationEvent.CHAR_003_AE_InitTrail)))
-        .Call<CharacterAnimationEventRetranslator>(1, events => events.AEAttack());
+    public AnimationClip In()
+    {
+        var clip = Pose.Clip("AttackIn", (0, Guard), (0.62f, WindUp), (1, Strike))
+            .Call<CharacterAnimationEventRetranslator>(0.7f, Custom(CharacterAnimationEvent.CHAR_003_AE_InitTrail))
+            .Call<CharacterAnimationEventRetranslator>(1, events => events.AEAttack());
+        return Nocks
+            ? clip.Call<CharacterAnimationEventRetranslator>(0, Custom(CharacterAnimationEvent.CHAR_001_AE_CreateArrow))
+                .Call<CharacterAnimationEventRetranslator>(0.3f, Custom(CharacterAnimationEvent.CHAR_001_AE_GrabString))
+                .Call<CharacterAnimationEventRetranslator>(1, Custom(CharacterAnimationEvent.CHAR_001_AE_ReleaseString))
+            : clip;
+    }
+
+    private static Action<CharacterAnimationEventRetranslator> Custom(CharacterAnimationEvent name) =>
+        events => events.AECustom(name.ToString());
 
     public AnimationClip Loop()
     {

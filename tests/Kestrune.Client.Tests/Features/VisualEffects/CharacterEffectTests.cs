@@ -62,4 +62,35 @@ public sealed class CharacterEffectTests : BodyTest
         Play(0.2f);
         Assert.Empty(Playing);
     }
+
+    [Fact]
+    public void Effects_drawn_while_particles_were_off_are_drawn_again_once_they_are_on()
+    {
+        VFXInfo[] infos = [new() { prefabName = ResourceNames.JavelinShot, destroyAfterSeconds = 0.5f }];
+        AbilityVFXInfos.CacheVfx(ArenaServices.GetInstance(Game, Arena).resources, infos);
+        bool[] Drawn() => [.. Playing.SelectMany(effect => effect.SceneObject.GetAllInChildren<Renderer>())
+            .Where(renderer => renderer is not ParticleEmitter).Select(renderer => renderer.Enabled).Distinct()];
+        try
+        {
+            FeaturesToggled.VFXParticles.isOn = false;
+            Arena.InvokeVFXEvent(Vector3.One, _hero, null, null, infos);
+            Step(2);
+            Assert.Equal([false], Drawn());
+            var effect = Assert.Single(Playing);
+            Play(1);
+
+            // As many as the pool holds, so that the one drawn without particles is among them.
+            infos = [.. Enumerable.Repeat(infos[0], CharacterVFXController.MinimumPoolSize)];
+
+            FeaturesToggled.VFXParticles.isOn = true;
+            Arena.InvokeVFXEvent(Vector3.One, _hero, null, null, infos);
+            Step(2);
+            Assert.Contains(effect, Playing);
+            Assert.Equal([true], Drawn());
+        }
+        finally
+        {
+            FeaturesToggled.VFXParticles.isOn = true;
+        }
+    }
 }

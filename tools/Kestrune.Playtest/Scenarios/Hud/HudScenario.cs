@@ -12,7 +12,7 @@ public sealed class HudScenario : Scenario
     public override string Description => "A match's controls, indicators, messages, settings and layout editor";
 
     public override IReadOnlyList<Func<Player, Task>> Launches =>
-        [PlayAMatch, FindTheLayoutKept, SurviveACorruptLayout];
+        [PlayAMatch, FindTheLayoutKept, SurviveACorruptLayout, ReadTheMap];
 
     private static async Task PlayAMatch(Player player)
     {
@@ -36,8 +36,9 @@ public sealed class HudScenario : Scenario
     {
         var mixer = new MixerSteps(player);
         await player.ReachMainMenu();
-        await Enter(player);
+        await Enter(player, hero: "RANGER");
         new LayoutSteps(player).CheckKept();
+        await new ArcherSteps(player).Shoot();
         await mixer.Listen();
         player.World.Preferences.Set(ArenaHudLayoutAsset.ARENAHUD_CUSTOMLAYOUT, LayoutSteps.Corrupt);
         await player.LeaveMatch();
@@ -52,9 +53,15 @@ public sealed class HudScenario : Scenario
         await new LayoutSteps(player).SwapHands();
     }
 
-    private static async Task Enter(Player player)
+    private static async Task ReadTheMap(Player player)
     {
-        await player.EnterMatch(Arena, "JAVELINEER", bots: ["RANGER"], botsStandStill: true);
+        await player.ReachMainMenu();
+        await new MapSteps(player).Read();
+    }
+
+    private static async Task Enter(Player player, string hero = "JAVELINEER")
+    {
+        await player.EnterMatch(Arena, hero, bots: ["RANGER"], botsStandStill: true);
         await player.Wait(0.5f);
     }
 

@@ -18,10 +18,19 @@ internal sealed class PassSteps(Player player)
         var blindness = player.World.Scenes.Find<BlindnessRenderFeature>()!;
         hero.AddStatus(CharacterStatusFlags.Blind);
         await player.Wait(0.4f);
-        Assert.True(blindness.isActive);
+        Assert.True(blindness.Enabled);
         await player.Screenshot("blindness");
         hero.RemoveStatus(CharacterStatusFlags.Blind);
-        await player.Until(() => !blindness.isActive, "sight returns", seconds: 1);
+        await player.Until(() => !blindness.Enabled, "sight returns", seconds: 1);
+
+        // As the ghost's respawn would; it takes a death to reach.
+        var desaturate = player.World.Scenes.Find<DesaturateRenderFeature>()!;
+        player.Arena.events.onGhostModeActivated.Invoke(hero);
+        await player.Wait(0.5f);
+        Assert.True(desaturate.Enabled);
+        await player.Screenshot("desaturate");
+        player.Arena.events.onGhostModeDeactivated.Invoke(hero);
+        await player.Until(() => !desaturate.Enabled, "colour returns", seconds: 2);
 
         player.World.Preferences.Set(RenderingQualityDebuggerView.SHOW_RENDERING_QUALITY_DEBUGGER_VIEW, 1);
         player.Game.components.Get<RenderingQualityService>().SetUserOverride(QualityOverride.High);

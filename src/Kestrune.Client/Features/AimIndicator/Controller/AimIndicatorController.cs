@@ -24,22 +24,19 @@ public sealed class AimIndicatorController : CharacterBaseController
 
     public bool isShowing => conePivot.ActiveSelf;
 
-    private bool isBlocked => character.targeting.currentTarget is null || !character.classDefinition.showAimIndicator
-        || !character.isLocalHumanPlayer || character.isOnLadder;
+    public AttackInterruptionReasons AttackInterruption => character.targeting.AttackInterruptionReason;
+    public bool IsNotLocalHuman => !character.isLocalHumanPlayer;
+    public bool ShouldntShowByDefinition => !character.classDefinition.showAimIndicator;
+    public bool CharacterIsDead => character.health.isDead;
+    public bool HasNoTarget => character.targeting.currentTarget is null;
+    public bool IsClimbing => character.isOnLadder;
+    public bool IsAimingConeAttack => character.input.isAimingConeAttack;
+    public bool IsTargetWithinAttackRange => character.targeting.IsWithinAttackRange();
+    public bool IsUsingHarAbility => IsCasting(holdAndReleaseOnly: true);
+    public bool IsAbilityInProgress => IsCasting(holdAndReleaseOnly: false);
 
-    private bool IsAbilityInProgress
-    {
-        get
-        {
-            foreach (var ability in character.allAbilities)
-            {
-                if (ability.stateQuery.IsCasting())
-                    return true;
-            }
-
-            return false;
-        }
-    }
+    private bool isBlocked =>
+        HasNoTarget || CharacterIsDead || ShouldntShowByDefinition || IsNotLocalHuman || IsClimbing;
 
     internal static AimConeDecalProjectorController CreateCone(Template template, SceneObject pivot, string name)
     {
@@ -64,8 +61,9 @@ public sealed class AimIndicatorController : CharacterBaseController
 
     private void HandleUpdate()
     {
-        conePivot.ActiveSelf = _focusedCharacter.IsThisCharacter(character) && character.health.isAlive
-            && !IsAbilityInProgress && (character.input.isAimingConeAttack || !isBlocked);
+        // A fallen hero aims no more, whatever its stick last said.
+        conePivot.ActiveSelf = _focusedCharacter.IsThisCharacter(character) && !CharacterIsDead
+            && !IsAbilityInProgress && (IsAimingConeAttack || !isBlocked);
         if (!isShowing)
             return;
 
@@ -73,7 +71,18 @@ public sealed class AimIndicatorController : CharacterBaseController
             CreateCones();
         if (character.fastData.coneAttackDirection.Flat is var direction && direction != Vector3.Zero)
             conePivot.Rotation = Quaternion.Facing(direction);
-        _mainCone!.SetColor(character.targeting.IsWithinAttackRange() ? inRangeColor : outOfRangeColor);
+        _mainCone!.SetColor(IsTargetWithinAttackRange ? inRangeColor : outOfRangeColor);
+    }
+
+    private bool IsCasting(bool holdAndReleaseOnly)
+    {
+        foreach (var ability in character.allAbilities)
+        {
+            if (ability.stateQuery.IsCasting() && (!holdAndReleaseOnly || ability.definition.holdAndRelease))
+                return true;
+        }
+
+        return false;
     }
 
     private void CreateCones()

@@ -74,9 +74,11 @@ public sealed class ForgeZoneIndicatorController : CharacterBaseController
             ForgeDecreasingCone => ForgeVFX.onCooldown,
             _ => null,
         };
-        StopFlameSound();
+        // The flame roars from the loop to the cooldown; a state that plays no effect leaves it alone.
         if (moment is null)
             return;
+        if (moment != ForgeVFX.onWarmupStart)
+            StopFlameSound();
 
         if (moment == ForgeVFX.onLoopStart)
         {
@@ -109,7 +111,7 @@ public sealed class ForgeZoneIndicatorController : CharacterBaseController
             }
             else
             {
-                error($"[VFX] Unknown attach type {info.attachType} on {moment}");
+                warning($"[VFX] Unknown attach type {info.attachType} on {moment}");
             }
         }
     }

@@ -43,7 +43,8 @@ public sealed class FloatingTextDisplayController : ArenaBaseController
             var instance = floatingTextPrefab.InstantiateInactive(SceneObject);
             instance.Name = $"_pooled_{instance.Name}_{index}";
             _pool.Add(check(instance.Get<IFloatingTextView>()));
-            _pool[index].Setup(canvasObject);
+            _pool[index].Setup(canvasObject, Camera.Main);
+            _pool[index].Hide();
         }
     }
 

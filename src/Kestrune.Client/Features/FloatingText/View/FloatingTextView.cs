@@ -27,61 +27,92 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     public Vector2 endLocalPosition;
 
     private SmoothedVector3 smoothedViewportPosition;
+    private AnimationParams _animParams;
     private UiRect _canvasRect = null!;
-    private SceneObject? _owner;
-    private Vector3 _anchor;
-    private float _lift;
-    private Color _color;
-    private Vector2 _end;
-    private float _age;
+    private Camera? _camera;
+    private Vector3 _lastKnownOwnerPosition;
+    private bool _animation;
+    private float _clock;
 
-    public void Setup(UiCanvas canvas) => _canvasRect = canvas.Rect;
-    public void Hide() => SceneObject.ActiveSelf = false;
+    public void Setup(UiCanvas canvas, Camera? camera) => (_canvasRect, _camera) = (canvas.Rect, camera);
+
+    public void Hide() => FinishAnimation();
 
     public void Show(string text, Color color, float scale, SceneObject owner)
     {
-        Show(text, color, scale, owner.Position, noFullCharHeightAdjustment: false);
-        _owner = owner;
+        _lastKnownOwnerPosition = owner.Position;
+        _animParams.Set(owner, color, endLocalPosition, endPointMeanOffset);
+        RestartAnimation(text, scale);
     }
 
     public void Show(string text, Color color, float scale, Vector3 position, bool noFullCharHeightAdjustment)
     {
-        (_owner, _anchor, _color, _age) = (null, position, color, 0);
-        _lift = noFullCharHeightAdjustment ? LowLift : heightOffset * heightMulitplier;
-        _end = endLocalPosition + new Vector2(QVRandom.NextFloat() - 0.5f, QVRandom.NextFloat()) * endPointMeanOffset;
-        smoothedViewportPosition.Reset();
-        tmLabel.Text = text;
-        tmLabel.SceneObject.LocalScale = new Vector3(scale);
-        SceneObject.SiblingIndex = int.MaxValue;
-
-        // A view taken over in mid-flight must play its entrance again.
-        Hide();
-        SceneObject.ActiveSelf = true;
-        Place();
+        _animParams.Set(noFullCharHeightAdjustment, color, position, endLocalPosition, endPointMeanOffset);
+        RestartAnimation(text, scale);
     }
+
+    public void RestartAnimation(string text, float scale)
+    {
+        FinishAnimation();
+        PutMeInFront();
+        tmLabel.SceneObject.LocalScale = new Vector3(scale);
+        tmLabel.Text = text;
+
+        // Activated anew, so that a view taken over in mid-flight plays its entrance again.
+        SceneObject.ActiveSelf = true;
+        (_animation, _clock) = (true, 0);
+        smoothedViewportPosition.Reset();
+        tmLabel.Color = _animParams.color;
+        RunAnimation();
+    }
+
+    public void FinishAnimation()
+    {
+        _animation = false;
+        SceneObject.ActiveSelf = false;
+    }
+
+    public void PutMeInFront() => SceneObject.SiblingIndex = int.MaxValue;
+
+    /// <summary>One frame of the drift and the fade, from the first frame on.</summary>
+    public void RunAnimation()
+    {
+        var duration = fullAlphaDuration + fadeInDuration;
+        if (_clock >= duration)
+        {
+            FinishAnimation();
+            return;
+        }
+
+        UpdateViewportPosition();
+        animRoot.AnchoredPosition = _animParams.end.XY * Scalar.Clamp01(_clock / duration);
+        if (_clock > fullAlphaDuration)
+        {
+            var faded = Scalar.Clamp01((_clock - fullAlphaDuration) / fadeInDuration);
+            tmLabel.Color = _animParams.color.WithAlpha(_animParams.color.A * (1 - faded));
+        }
+    }
+
+    /// <summary>The anchor on the canvas, from its middle.</summary>
+    public Vector2 GetWorldToViewportPosition()
+    {
+        if (_animParams.pinnedToOwner && _animParams.owner.IsLive())
+            _lastKnownOwnerPosition = _animParams.owner!.Position;
+        var anchor = _animParams.pinnedToOwner ? _lastKnownOwnerPosition : _animParams.originPosition;
+        var lift = _animParams.noFullCharHeightAdjustment ? LowLift : heightOffset * heightMulitplier;
+        if ((_camera.IsLive() ? _camera : Camera.Main) is not { } camera)
+            return Vector2.Zero;
+        return (camera.WorldToViewport(anchor + Vector3.Up * lift).XY - new Vector2(0.5f)) * _canvasRect.Size;
+    }
+
+    public void UpdateViewportPosition() => root.AnchoredPosition = smoothedViewportPosition
+        .Sample(GetWorldToViewportPosition().WithZ(0), Clock.Delta * viewportSmoothing).XY;
 
     protected override void OnLateUpdate()
     {
-        _age += Clock.Delta;
-        if (_age >= fullAlphaDuration + fadeInDuration)
-            Hide();
-        else
-            Place();
-    }
-
-    private void Place()
-    {
-        if (_owner.IsLive())
-            _anchor = _owner.Position;
-        if (Camera.Main is { } camera)
-        {
-            var onCanvas =
-                (camera.WorldToViewport(_anchor + Vector3.Up * _lift).XY - new Vector2(0.5f)) * _canvasRect.Size;
-            root.AnchoredPosition =
-                smoothedViewportPosition.Sample(onCanvas.WithZ(0), Clock.Delta * viewportSmoothing).XY;
-        }
-
-        animRoot.AnchoredPosition = _end * (_age / (fullAlphaDuration + fadeInDuration));
-        tmLabel.Color = _color.WithAlpha(_color.A * (1 - Scalar.Clamp01((_age - fullAlphaDuration) / fadeInDuration)));
+        if (!_animation)
+            return;
+        _clock += Clock.Delta;
+        RunAnimation();
     }
 }

@@ -8,6 +8,6 @@ public interface IFloatingTextView
     /// <summary>Rises from an object, and follows it.</summary>
     void Show(string text, Color color, float scale, SceneObject owner);
 
-    void Setup(UiCanvas canvas);
+    void Setup(UiCanvas canvas, Camera? camera);
     void Hide();
 }

@@ -25,6 +25,22 @@ public sealed class CharacterMeshMaterialController : CharacterBaseController
 
     public IReadOnlyList<SkinMaterialBind> GetAllBinds() => _allBinds;
 
+    /// <returns>What is wrong with the list, or none.</returns>
+    public string? ValidateMaterialBindings(SkinMaterialBind[]? binds)
+    {
+        if (binds is not { Length: > 0 })
+            return "No skin bindings defined.";
+        foreach (var (meshRenderer, material) in binds)
+        {
+            if (meshRenderer is null)
+                return "Null mesh renderer defined for " + SceneObject.Name;
+            if (material is null)
+                return "Null material defined for " + SceneObject.Name;
+        }
+
+        return null;
+    }
+
     public void SwitchToState(CharacterMaterialState state) => ApplyBinds(state switch
     {
         CharacterMaterialState.Opaque => _opaqueBinds,
@@ -39,22 +55,29 @@ public sealed class CharacterMeshMaterialController : CharacterBaseController
     public void HandleChangeShaderValueByHash(ShaderProperty property, float value)
     {
         foreach (var bind in _allBinds)
-            bind.material.Set(property, value);
+            bind.material?.Set(property, value);
     }
 
     private static void ApplyBinds(SkinMaterialBind[] binds)
     {
+        // A bind that lacks a part has been reported, and is passed over.
         foreach (var (meshRenderer, material) in binds)
-            meshRenderer.Material = material;
+        {
+            if (meshRenderer is not null && material is not null)
+                meshRenderer.Material = material;
+        }
     }
 
     private static SkinMaterialBind[] Copies(SkinMaterialBind[] binds) =>
-        Array.ConvertAll(binds, bind => bind with { material = bind.material.Copy() });
+        Array.ConvertAll(binds, bind => bind with { material = bind.material?.Copy()! });
 
     private void HandleInitialize()
     {
-        if (_opaqueBinds.Length == 0 || _transparentBinds.Length == 0)
-            EngineLog.Error("No skin bindings defined.");
+        foreach (var binds in (SkinMaterialBind[][])[_opaqueBinds, _transparentBinds])
+        {
+            if (ValidateMaterialBindings(binds) is { } problem)
+                EngineLog.Error(problem);
+        }
 
         (_opaqueBinds, _transparentBinds, _hiddenBinds) =
             (Copies(_opaqueBinds), Copies(_transparentBinds), Copies(_hiddenBinds));

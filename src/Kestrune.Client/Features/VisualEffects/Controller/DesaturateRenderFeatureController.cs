@@ -1,28 +1,35 @@
 namespace Kestrune.FeatureVisualEffects.Controller;
 
-/// <summary>Lends the screen a pass that drains its colour, for as long as it runs.</summary>
+/// <summary>Through this the ghost's sight switches the desaturation on and doses it. One lasts for the game.</summary>
 public sealed class DesaturateRenderFeatureController : Behaviour
 {
-    private static readonly ShaderProperty desaturationPropertyId = "_DesaturationAmount";
+    public List<DesaturateRenderFeature> allFeatures = [];
 
-    private readonly ScreenPass _pass = new(new RenderMaterial(Shader.Desaturate)) { Enabled = false };
+    /// <summary>The one that the features use.</summary>
+    public RenderMaterial desaturationMaterial = null!;
+
+    private static readonly ShaderProperty desaturationPropertyId = "_DesaturationAmount";
 
     public static DesaturateRenderFeatureController? Instance { get; private set; }
 
     /// <param name="value">From 0, full colour, to 1.</param>
-    public void SetDesaturation(float value) => _pass.Material.Set(desaturationPropertyId, value);
+    public void SetDesaturation(float value) => desaturationMaterial.Set(desaturationPropertyId, value);
 
-    public void EnableRenderFeature(bool enable) => _pass.Enabled = enable;
-
-    protected override void OnEnable()
+    public void EnableRenderFeature(bool enable)
     {
-        Instance = this;
-        RenderSystem.Current.ScreenPasses.Add(_pass);
+        foreach (var feature in allFeatures)
+            feature.Enabled = enable;
     }
 
-    protected override void OnDisable()
+    protected override void OnStart()
     {
-        Instance = null;
-        RenderSystem.Current.ScreenPasses.Remove(_pass);
+        if (Instance is { IsRunning: true } && Instance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        Instance = this;
+        SceneObject.KeepAcrossScenes();
     }
 }

@@ -1,11 +1,14 @@
 namespace Kestrune.FeatureVisualEffects.Controller;
 
-/// <summary>Draws some layers a second time, for silhouettes and outlines, for as long as it runs.</summary>
+/// <summary>
+/// Draws some layers a second time, for silhouettes and outlines, for as long as it runs. All its settings draw at
+/// the stage of the first one; settings that belong at another stage go to a feature of their own.
+/// </summary>
 public sealed class CombinedRenderObjectsFeature : Behaviour
 {
     public List<CharacterRenderSettings> settingsList = [];
 
-    private readonly List<(CharacterRenderSettings Settings, RedrawPass Pass)> _passes = [];
+    private CombinedRenderObjectsPass? _combinedRenderObjectsPass;
 
     public void ShowOutlines(bool enableOutlines)
     {
@@ -15,58 +18,41 @@ public sealed class CombinedRenderObjectsFeature : Behaviour
                 settings.tempEnabled = enableOutlines;
         }
 
-        foreach (var (settings, pass) in _passes)
-            pass.Enabled = settings.tempEnabled;
+        _combinedRenderObjectsPass?.RecordRenderGraph();
     }
 
     protected override void OnEnable()
     {
-        foreach (var settings in settingsList.Where(settings => settings.enabled))
+        if (settingsList.Count == 0)
+            return;
+
+        _combinedRenderObjectsPass = new CombinedRenderObjectsPass(settingsList[0].renderPassEvent);
+        foreach (var settings in settingsList)
         {
-            var mappings = settings.layerMaterials;
-            var mapped = mappings.Aggregate(LayerMask.None, (all, mapping) => all | mapping.layerMask);
-            AddPass(settings, ~mapped, settings.overrideMaterial);
-            foreach (var (layerMask, material) in mappings)
-                AddPass(settings, layerMask, material);
+            if (settings.enabled)
+                _combinedRenderObjectsPass.AddSettings(settings);
         }
+
+        _combinedRenderObjectsPass.Enqueue(RenderSystem.Current);
     }
 
     protected override void OnDisable()
     {
-        foreach (var (_, pass) in _passes)
-            RenderSystem.Current.RedrawPasses.Remove(pass);
-        _passes.Clear();
+        _combinedRenderObjectsPass?.Dequeue(RenderSystem.Current);
+        _combinedRenderObjectsPass = null;
     }
 
-    private void AddPass(CharacterRenderSettings settings, LayerMask layers, RenderMaterial? material)
-    {
-        layers &= settings.layerMask;
-        if (layers == LayerMask.None)
-            return;
-
-        var pass = new RedrawPass
-        {
-            Enabled = settings.tempEnabled,
-            Stage = settings.renderPassEvent,
-            Layers = layers,
-            TakesTransparent = settings.takesTransparent,
-            Material = material,
-            DepthTest = settings.depthCompareFunction,
-            WritesDepth = settings.enableWrite,
-        };
-        _passes.Add((settings, pass));
-        RenderSystem.Current.RedrawPasses.Add(pass);
-    }
-
-    public sealed record LayerMaterialMapping(LayerMask layerMask, RenderMaterial material);
+    public sealed record LayerMaterialMapping(LayerMask layerMask, RenderMaterial? material);
 
     public sealed class CharacterRenderSettings
     {
         public string passTag = "Combined Render Objects Feature";
+
+        /// <summary>Read from the first setting of a feature only.</summary>
         public PassStage renderPassEvent = PassStage.AfterOpaque;
+
         public bool enabled = true;
-        public LayerMask layerMask;
-        public bool takesTransparent;
+        public FilterSettings filterSettings = new();
 
         /// <summary>For the layers without a mapping; none draws them with their own materials.</summary>
         public RenderMaterial? overrideMaterial;
@@ -75,5 +61,17 @@ public sealed class CombinedRenderObjectsFeature : Behaviour
         public DepthTest depthCompareFunction;
         public bool enableWrite = true;
         public bool tempEnabled = true;
+    }
+
+    public sealed class FilterSettings
+    {
+        public RenderQueueType renderQueueType;
+        public LayerMask layerMask;
+    }
+
+    public enum RenderQueueType
+    {
+        Opaque,
+        Transparent,
     }
 }

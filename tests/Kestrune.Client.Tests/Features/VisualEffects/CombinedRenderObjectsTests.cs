@@ -1,0 +1,47 @@
+using static Kestrune.FeatureVisualEffects.Controller.CombinedRenderObjectsFeature;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class CombinedRenderObjectsTests : WorldTest
+{
+    private static readonly RenderMaterial Tint = new(Shader.Silhouette);
+    private static readonly RenderMaterial Own = new(Shader.Outline);
+
+    [Theory]
+    [InlineData(0b111, 0b010, new[] { 0b101, 0b010 })]
+    [InlineData(0b010, 0b010, new[] { 0b010 })]
+    [InlineData(0b001, 0b110, new[] { 0b001 })]
+    [InlineData(0b101, 0, new[] { 0b101 })]
+    public void Mapped_layers_are_drawn_with_their_own_material_and_never_tinted(
+        int layers, int mapped, int[] drawn)
+    {
+        var pass = new CombinedRenderObjectsPass(PassStage.AfterOpaque);
+        pass.AddSettings(new CharacterRenderSettings
+        {
+            filterSettings = new() { layerMask = (LayerMask)layers },
+            overrideMaterial = Tint,
+            layerMaterials = [new((LayerMask)mapped, Own), new((LayerMask)0b1000, null)],
+        });
+
+        var lists = Assert.Single(pass.entries);
+        Assert.Equal(drawn, lists.Select(list => list.Layers.Bits));
+        Assert.Equal(drawn.Select(mask => (mask & mapped) != 0 ? Own : Tint), lists.Select(list => list.Material));
+    }
+
+    [Fact]
+    public void Only_the_outlines_go_when_outlines_are_switched_off()
+    {
+        var settings = new[] { "XrayOutlines", "Outlines", "Enviro Outlines", "Glow" }.Select(tag =>
+            new CharacterRenderSettings { passTag = tag, filterSettings = new() { layerMask = (LayerMask)1 } });
+        var feature = new CombinedRenderObjectsFeature
+        {
+            settingsList =
+                [.. settings, new() { enabled = false, filterSettings = new() { layerMask = (LayerMask)1 } }],
+        };
+        new SceneObject("Passes").With(feature).Place();
+        Step();
+
+        feature.ShowOutlines(false);
+        Assert.Equal([false, false, false, true], RenderSystem.Current.RedrawPasses.Select(pass => pass.Enabled));
+    }
+}
