@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using Kestrune.Server.Abilities;
 using Kestrune.Server.Accounts;
 using Kestrune.Server.BattlePasses;
@@ -8,6 +10,7 @@ using Kestrune.Server.Heroes;
 using Kestrune.Server.Matches;
 using Kestrune.Server.Progression;
 using Kestrune.Server.Regions;
+using Kestrune.Server.Rooms;
 using Kestrune.Server.Storage;
 using Kestrune.Server.Trophies;
 using Microsoft.AspNetCore.Builder;
@@ -27,16 +30,21 @@ public sealed class LocalServer : IDisposable
 
     private readonly WebApplication _app;
     private readonly Database _database;
+    private readonly RoomHosting? _rooms;
 
-    private LocalServer(WebApplication app, Database database)
+    private LocalServer(WebApplication app, Database database, RoomHosting? rooms)
     {
         _app = app;
         _database = database;
+        _rooms = rooms;
         Address = new Uri(app.Urls.First());
     }
 
     /// <summary>The gateway's address, with the port that was bound.</summary>
     public Uri Address { get; }
+
+    /// <summary>Where rooms are hosted over UDP, when they are.</summary>
+    public IPEndPoint? RoomEndpoint => _rooms?.Endpoint;
 
     public Uri RegionManifestUri => new(Address, RegionEndpoints.ManifestPath);
 
@@ -54,16 +62,28 @@ public sealed class LocalServer : IDisposable
         var reading = Task.Run(() => GameData.Read(settings.StaticData));
         var building = Task.Run(() => BuildHost(settings));
         Database? database = null;
+        RoomHosting? rooms = null;
         try
         {
             database = Database.Open(settings.DataDirectory);
             var app = await building;
-            MapEndpoints(new Api(app, database, await reading, settings), settings);
+            var meetings = new Meetings();
+            var roomPort = new StrongBox<int>();
+            MapEndpoints(new Api(app, database, await reading, settings), settings, meetings, roomPort);
             await Listen(app, settings);
-            return new LocalServer(app, database);
+            if (settings.HostsRooms)
+            {
+                // A fixed port is shared with HTTP, one over TCP and one over UDP; a free one is found for each.
+                var endpoint = new IPEndPoint(settings.Endpoint.Address, settings.Endpoint.Port);
+                rooms = RoomHosting.Start(database, endpoint, meetings, settings.Time);
+                roomPort.Value = rooms.Endpoint.Port;
+            }
+
+            return new LocalServer(app, database, rooms);
         }
         catch
         {
+            rooms?.Dispose();
             database?.Dispose();
             await (await building).DisposeAsync();
             throw;
@@ -78,6 +98,7 @@ public sealed class LocalServer : IDisposable
             await _app.StopAsync();
             await _app.DisposeAsync();
         }).GetAwaiter().GetResult();
+        _rooms?.Dispose();
         _database.Dispose();
     }
 
@@ -96,9 +117,9 @@ public sealed class LocalServer : IDisposable
         return app;
     }
 
-    private static void MapEndpoints(Api api, ServerSettings settings)
+    private static void MapEndpoints(Api api, ServerSettings settings, Meetings meetings, StrongBox<int> roomPort)
     {
-        RegionEndpoints.Map(api);
+        RegionEndpoints.Map(api, roomPort);
         TermsEndpoints.Map(api);
         StaticDataEndpoints.Map(api, settings.StaticData);
         AccountEndpoints.Map(api);
@@ -106,7 +127,7 @@ public sealed class LocalServer : IDisposable
         BattlePassEndpoints.Map(api);
         DailyRewardEndpoints.Map(api);
         HeroEndpoints.Map(api);
-        MatchEndpoints.Map(api);
+        MatchEndpoints.Map(api, meetings);
         ProgressionEndpoints.Map(api);
         TrophyEndpoints.Map(api);
         if (settings.AllowDebug)

@@ -22,6 +22,7 @@ internal static class ServerOptions
         {
             DataDirectory = Path.Combine(applicationData, "Kestrune.Server"),
             Endpoint = new IPEndPoint(IPAddress.Loopback, DefaultPort),
+            HostsRooms = true,
         };
 
         var rest = new Queue<string>(args);

@@ -14,6 +14,11 @@ public sealed record ServerSettings
     /// <summary>Serves the operations under /v1/debug/, with which any player can give themselves anything.</summary>
     public bool AllowDebug { get; init; }
 
+    /// <summary>
+    /// Whether it also hosts rooms, for matches between people, on the UDP port with the number of its own.
+    /// </summary>
+    public bool HostsRooms { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes chests and mission draws repeatable. Sessions and secrets never depend on it.</summary>

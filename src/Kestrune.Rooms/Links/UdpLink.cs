@@ -89,7 +89,8 @@ public sealed class UdpLink : ILink, ILiteNetEventListener
     void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
 
     void ILiteNetEventListener.OnNetworkReceiveUnconnected(
-        IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
+        IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
+    { }
 
     void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency) { }
 

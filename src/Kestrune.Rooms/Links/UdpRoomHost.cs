@@ -68,7 +68,8 @@ public sealed class UdpRoomHost : IDisposable, ILiteNetEventListener
     void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
 
     void ILiteNetEventListener.OnNetworkReceiveUnconnected(
-        IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
+        IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
+    { }
 
     void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency) { }
 

@@ -148,7 +148,10 @@ public sealed class Peer
         }
 
         if (error is null)
+        {
             room!.Enter(this, ownProperties);
+            _service.Entered?.Invoke(UserId, room.UserIds);
+        }
         else
             Send(Writer.Begin(Notice.EntryRefused).Int((int)error));
     }
