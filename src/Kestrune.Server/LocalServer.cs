@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Runtime.CompilerServices;
 using Kestrune.Server.Abilities;
 using Kestrune.Server.Accounts;
 using Kestrune.Server.BattlePasses;
@@ -8,6 +7,7 @@ using Kestrune.Server.Cheats;
 using Kestrune.Server.DailyRewards;
 using Kestrune.Server.Heroes;
 using Kestrune.Server.Matches;
+using Kestrune.Server.Matchmaking;
 using Kestrune.Server.Progression;
 using Kestrune.Server.Regions;
 using Kestrune.Server.Rooms;
@@ -30,13 +30,13 @@ public sealed class LocalServer : IDisposable
 
     private readonly WebApplication _app;
     private readonly Database _database;
-    private readonly RoomHosting? _rooms;
+    private readonly Multiplayer _multiplayer;
 
-    private LocalServer(WebApplication app, Database database, RoomHosting? rooms)
+    private LocalServer(WebApplication app, Database database, Multiplayer multiplayer)
     {
         _app = app;
         _database = database;
-        _rooms = rooms;
+        _multiplayer = multiplayer;
         Address = new Uri(app.Urls.First());
     }
 
@@ -44,7 +44,7 @@ public sealed class LocalServer : IDisposable
     public Uri Address { get; }
 
     /// <summary>Where rooms are hosted over UDP, when they are.</summary>
-    public IPEndPoint? RoomEndpoint => _rooms?.Endpoint;
+    public IPEndPoint? RoomEndpoint => _multiplayer.RoomEndpoint;
 
     public Uri RegionManifestUri => new(Address, RegionEndpoints.ManifestPath);
 
@@ -62,28 +62,21 @@ public sealed class LocalServer : IDisposable
         var reading = Task.Run(() => GameData.Read(settings.StaticData));
         var building = Task.Run(() => BuildHost(settings));
         Database? database = null;
-        RoomHosting? rooms = null;
+        Multiplayer? multiplayer = null;
         try
         {
             database = Database.Open(settings.DataDirectory);
             var app = await building;
-            var meetings = new Meetings();
-            var roomPort = new StrongBox<int>();
-            MapEndpoints(new Api(app, database, await reading, settings), settings, meetings, roomPort);
+            var data = await reading;
+            multiplayer = new Multiplayer(settings, data);
+            MapEndpoints(new Api(app, database, data, settings), settings, multiplayer);
             await Listen(app, settings);
-            if (settings.HostsRooms)
-            {
-                // A fixed port is shared with HTTP, one over TCP and one over UDP; a free one is found for each.
-                var endpoint = new IPEndPoint(settings.Endpoint.Address, settings.Endpoint.Port);
-                rooms = RoomHosting.Start(database, endpoint, meetings, settings.Time);
-                roomPort.Value = rooms.Endpoint.Port;
-            }
-
-            return new LocalServer(app, database, rooms);
+            multiplayer.Open(database, new Uri(app.Urls.First()));
+            return new LocalServer(app, database, multiplayer);
         }
         catch
         {
-            rooms?.Dispose();
+            multiplayer?.Dispose();
             database?.Dispose();
             await (await building).DisposeAsync();
             throw;
@@ -98,7 +91,7 @@ public sealed class LocalServer : IDisposable
             await _app.StopAsync();
             await _app.DisposeAsync();
         }).GetAwaiter().GetResult();
-        _rooms?.Dispose();
+        _multiplayer.Dispose();
         _database.Dispose();
     }
 
@@ -117,9 +110,9 @@ public sealed class LocalServer : IDisposable
         return app;
     }
 
-    private static void MapEndpoints(Api api, ServerSettings settings, Meetings meetings, StrongBox<int> roomPort)
+    private static void MapEndpoints(Api api, ServerSettings settings, Multiplayer multiplayer)
     {
-        RegionEndpoints.Map(api, roomPort);
+        RegionEndpoints.Map(api, () => multiplayer.RoomPort);
         TermsEndpoints.Map(api);
         StaticDataEndpoints.Map(api, settings.StaticData);
         AccountEndpoints.Map(api);
@@ -127,7 +120,8 @@ public sealed class LocalServer : IDisposable
         BattlePassEndpoints.Map(api);
         DailyRewardEndpoints.Map(api);
         HeroEndpoints.Map(api);
-        MatchEndpoints.Map(api, meetings);
+        MatchEndpoints.Map(api, multiplayer.Meetings);
+        MatchmakingEndpoints.Map(api, multiplayer.Matchmaker);
         ProgressionEndpoints.Map(api);
         TrophyEndpoints.Map(api);
         if (settings.AllowDebug)

@@ -94,8 +94,10 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <summary>Has the signed-in players of the clients enter one room together, as a match does.</summary>
-    protected Task Meet(params HttpClient[] clients) =>
-        RoomVisit.Meet(Server.RoomEndpoint!, [.. clients.Select(client => _cookies[client].GetCookieHeader(Server.Address))]);
+    protected Task Meet(params HttpClient[] clients) => MeetIn(Guid.NewGuid().ToString("N"), clients);
+
+    protected Task MeetIn(string room, params HttpClient[] clients) => RoomVisit.Meet(
+        Server.RoomEndpoint!, room, [.. clients.Select(client => _cookies[client].GetCookieHeader(Server.Address))]);
 
     protected void Pass(double hours) => _time.Now += TimeSpan.FromHours(hours);
 

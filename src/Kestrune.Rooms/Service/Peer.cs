@@ -150,7 +150,7 @@ public sealed class Peer
         if (error is null)
         {
             room!.Enter(this, ownProperties);
-            _service.Entered?.Invoke(UserId, room.UserIds);
+            _service.Entered?.Invoke(name, UserId, room.UserIds);
         }
         else
             Send(Writer.Begin(Notice.EntryRefused).Int((int)error));

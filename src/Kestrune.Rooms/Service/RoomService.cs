@@ -17,9 +17,10 @@ public sealed class RoomService(TimeProvider time)
     public Func<Credentials, string?> Authenticate { get; init; } = claim => claim.UserId ?? Guid.NewGuid().ToString();
 
     /// <summary>
-    /// Told, under the service's lock, of each player who enters a room, with the user ids of all who are in it now.
+    /// Told, under the service's lock, of each player who enters a room: the room's name, the player's user id, and
+    /// the user ids of all who are in it now.
     /// </summary>
-    public Action<string, IReadOnlyList<string>>? Entered { get; init; }
+    public Action<string, string, IReadOnlyList<string>>? Entered { get; init; }
 
     internal Lock Gate { get; } = new();
     internal MessageWriter Writer { get; } = new();

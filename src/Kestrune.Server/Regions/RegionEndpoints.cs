@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -10,13 +9,13 @@ internal static class RegionEndpoints
     public const string ManifestPath = "/regions.json";
 
     /// <param name="roomPort">The UDP port of the rooms for matches between people; 0 while there are none.</param>
-    public static void Map(Api api, StrongBox<int> roomPort) => api.Document("GET " + ManifestPath, request =>
+    public static void Map(Api api, Func<int> roomPort) => api.Document("GET " + ManifestPath, request =>
     {
         // The address by which the client reached us is one that it can reach again.
         var address = $"{request.Scheme}://{request.Host}/";
         var endpoints = new JsonObject { ["gateway"] = address, ["matchmaking"] = address };
-        if (roomPort.Value != 0)
-            endpoints["realtime"] = $"udp://{request.Host.Host}:{roomPort.Value}";
+        if (roomPort() is not 0 and var port)
+            endpoints["realtime"] = $"udp://{request.Host.Host}:{port}";
         var region = new JsonObject
         {
             ["enabled"] = true,

@@ -18,10 +18,11 @@ internal sealed class RoomHosting : IDisposable
     private readonly Database _database;
     private readonly UdpRoomHost _host;
 
-    private RoomHosting(Database database, IPEndPoint endpoint, Meetings meetings, TimeProvider time)
+    private RoomHosting(Database database, IPEndPoint endpoint, Action<string, string, IReadOnlyList<string>> entered,
+        TimeProvider time)
     {
         _database = database;
-        var service = new RoomService(time) { Authenticate = Authenticate, Entered = meetings.Met };
+        var service = new RoomService(time) { Authenticate = Authenticate, Entered = entered };
         try
         {
             _host = UdpRoomHost.Start(service, endpoint);
@@ -35,8 +36,10 @@ internal sealed class RoomHosting : IDisposable
     public IPEndPoint Endpoint => _host.Endpoint;
 
     /// <exception cref="ServerException">The UDP port cannot be bound.</exception>
-    public static RoomHosting Start(Database database, IPEndPoint endpoint, Meetings meetings, TimeProvider time) =>
-        new(database, endpoint, meetings, time);
+    /// <param name="entered">Told of each player who enters a room, as <see cref="RoomService.Entered"/> is.</param>
+    public static RoomHosting Start(
+        Database database, IPEndPoint endpoint, Action<string, string, IReadOnlyList<string>> entered,
+        TimeProvider time) => new(database, endpoint, entered, time);
 
     public void Dispose() => _host.Dispose();
 

@@ -24,9 +24,8 @@ internal sealed class RoomVisit : IRoomListener
     public bool IsInRoom => _client.IsInRoom;
 
     /// <summary>Each goes in, one after the other, and all leave once the last is in.</summary>
-    public static async Task Meet(IPEndPoint rooms, IReadOnlyList<string> cookieHeaders)
+    public static async Task Meet(IPEndPoint rooms, string room, IReadOnlyList<string> cookieHeaders)
     {
-        var room = Guid.NewGuid().ToString("N");
         List<RoomVisit> visits = [];
         foreach (var cookies in cookieHeaders)
         {
