@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Playtest;
+
+/// <summary>
+/// Two people on one server: a stand-alone server, this player, and another playtest process as the second. They
+/// queue, meet in a room of a headless host with bots, fight each other, and must agree on how it ended.
+/// </summary>
+public sealed class MultiplayerScenario : Scenario
+{
+    internal const string ServerVariable = "KESTRUNE_PLAYTEST_SERVER";
+    internal const string ModeVariable = "KESTRUNE_PLAYTEST_MODE";
+
+    public override string Name => "multiplayer";
+    public override string Description => "Two players meet on a server, in a battle royale and a team death match";
+    public override bool IsPartOfSuite => false;
+    public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(30);
+    public override TimeProvider CreateTime() => TimeProvider.System;
+    public override IReadOnlyList<Func<Player, Task>> Launches => [Play("BattleRoyale"), Play("DeathMatch")];
+
+    private static Func<Player, Task> Play(string mode) => async player =>
+    {
+        using var server = await StandAloneServer.Start(player.World.Data.PathOf("server"));
+        var guest = Guest(server.Address, mode, player.Options);
+        await OnlinePlayer.Play(player, server.Address, "ann", mode);
+        var theirs = await player.Await(() => guest);
+        player.Report($"{mode}", theirs);
+
+        var ours = (string)player.Figures["outcome"]!;
+        Assert.Equal(ours, (string)theirs["outcome"]!);
+        foreach (var figures in new[] { player.Figures, theirs })
+        {
+            Assert.True((bool)figures["otherMoved"]! && (bool)figures["otherHurt"]!, figures.ToJsonString());
+            Assert.Equal(1, (int)figures["gamesCredited"]!);
+        }
+    };
+
+    /// <summary>Plays the second person in a process of its own, and gives its verdict.</summary>
+    private static async Task<JsonObject> Guest(Uri server, string mode, PlaytestOptions options)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
+            start.ArgumentList.Add(typeof(MultiplayerScenario).Assembly.Location);
+        foreach (var argument in new[] { GuestScenario.ScenarioName, "--out", Path.Combine(options.OutPath, "guest-" + mode) })
+            start.ArgumentList.Add(argument);
+        start.Environment[ServerVariable] = server.ToString();
+        start.Environment[ModeVariable] = mode;
+
+        using var process = Process.Start(start)!;
+        var output = await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (lines is not [.., ['{', ..] verdict] || JsonNode.Parse(verdict) is not JsonObject figures)
+            throw new InvalidOperationException($"The second player gave no verdict:\n{output}");
+        if (figures["ok"]?.GetValue<bool>() != true)
+            throw new InvalidOperationException($"The second player failed:\n{output}");
+        return figures;
+    }
+}
+
+/// <summary>The second person of <see cref="MultiplayerScenario"/>; that scenario starts it.</summary>
+public sealed class GuestScenario : Scenario
+{
+    public const string ScenarioName = "multiplayer-guest";
+
+    public override string Name => ScenarioName;
+    public override string Description => "The second player of the multiplayer scenario, which starts it";
+    public override bool IsPartOfSuite => false;
+    public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(15);
+    public override TimeProvider CreateTime() => TimeProvider.System;
+
+    public override IReadOnlyList<Func<Player, Task>> Launches =>
+    [
+        player => OnlinePlayer.Play(
+            player, new Uri(Environment.GetEnvironmentVariable(MultiplayerScenario.ServerVariable)!), "bea",
+            Environment.GetEnvironmentVariable(MultiplayerScenario.ModeVariable)!),
+    ];
+}
