@@ -20,6 +20,9 @@ internal static class UdpSettings
         MaxConnectAttempts = 20,
         ReconnectDelay = 250,
         IPv6Enabled = false,
+
+        // Bounds what a peer can make the other end hold for a message that it has not finished sending.
+        MaxFragmentsCount = RoomLimits.MessageBytes / 500,
     };
 
     public static void Send(LiteNetPeer peer, ReadOnlySpan<byte> message, Delivery delivery)

@@ -37,7 +37,8 @@ internal sealed class Multiplayer : IDisposable
     {
         if (!_settings.HostsRooms)
             return;
-        _hosts?.Backend = address;
+        // Hosts run on this machine, where an address that stands for every interface is no place to call.
+        _hosts?.Backend = address.Host is "0.0.0.0" or "[::]" ? new UriBuilder(address) { Host = "127.0.0.1" }.Uri : address;
 
         // A fixed port is shared with HTTP, one over TCP and one over UDP; a free one is found for each.
         var endpoint = new IPEndPoint(_settings.Endpoint.Address, _settings.Endpoint.Port);

@@ -25,7 +25,7 @@ public sealed class MultiplayerScenario : Scenario
         var guest = Guest(server.Address, mode, player.Options);
         await OnlinePlayer.Play(player, server.Address, "ann", mode);
         var theirs = await player.Await(() => guest);
-        player.Report($"{mode}", theirs);
+        player.Report(mode, new JsonObject { ["ann"] = player.Figures.DeepClone(), ["bea"] = theirs.DeepClone() });
 
         var ours = (string)player.Figures["outcome"]!;
         Assert.Equal(ours, (string)theirs["outcome"]!);
