@@ -23,6 +23,7 @@ public sealed class UdpLink : ILink, ILiteNetEventListener
     public UdpLink(string host, int port, LagSimulation? lag = null, TimeProvider? time = null)
     {
         _manager = UdpSettings.CreateManager(this);
+        _manager.EnableStatistics = true;
         if (lag is { IsActive: true })
             (_outgoing, _incoming) = (new(lag, time ?? TimeProvider.System), new(lag, time ?? TimeProvider.System));
         if (!_manager.Start() || Resolve(host, port) is not { } endpoint)
@@ -34,6 +35,11 @@ public sealed class UdpLink : ILink, ILiteNetEventListener
         _server = _manager.Connect(endpoint, UdpSettings.ConnectionKey);
         _isOver = _server is null;
     }
+
+    /// <summary>What has gone out on the wire so far, headers and resent packets included.</summary>
+    public long BytesSent => _manager.Statistics.BytesSent;
+
+    public long BytesReceived => _manager.Statistics.BytesReceived;
 
     public void Send(ReadOnlySpan<byte> message, Delivery delivery)
     {

@@ -1,4 +1,5 @@
 using Kestrune.Core.Model;
+using Kestrune.Core.Network;
 using Kestrune.FeatureBackend.Model;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMatchMaking.View;
@@ -37,9 +38,15 @@ internal static class OnlinePlayer
             .Single(each => !each.isAI && each != player.Hero);
         var (start, wasHurt, sawCast) = (other.position, false, false);
         var contender = new Contender(player) { Prey = [other] };
+        var link = RoomSystem.Current.NetworkLink!;
+        var (sentBefore, receivedBefore, since) = (link.BytesSent, link.BytesReceived, Clock.UnscaledNow);
         var watching = Watch();
         await contender.PlayUntil(() => false, seconds: 600);
         await watching;
+        var seconds = Clock.UnscaledNow - since;
+        player.Report("heroes", player.Arena.characters.heroCharacters.Count);
+        player.Report("bytesSentPerSecond", (int)((link.BytesSent - sentBefore) / seconds));
+        player.Report("bytesReceivedPerSecond", (int)((link.BytesReceived - receivedBefore) / seconds));
         await player.Until(() => player.Game.components.ComponentExists<PostMatchResult>(), "the results come", 30);
         var results = player.Game.components.Get<PostMatchResult>();
         var moved = Vector3.Distance(start, other.position) > 2 || other.health.isDead;

@@ -126,7 +126,7 @@ public sealed class RoomServiceConnectionController : GameBaseController, IRoomL
 
     private LagSimulation ReadLag()
     {
-        if (game.commandLineArgs.args.Get("lag") is not { Length: > 0 } text)
+        if (game.commandLineArgs?.args.Get("lag") is not { Length: > 0 } text)
             return LagSimulation.None;
         if (LagSimulation.Parse(text) is { } lag)
             return lag;

@@ -23,7 +23,7 @@ public sealed class RoomSystem : EngineSystem, IRoomListener
         var ownService = new RoomService(Clock.Source);
         OpenLink = settings => settings.Host is ""
             ? new InProcessLink(ownService)
-            : new UdpLink(settings.Host, settings.Port, Lag, Clock.Source);
+            : NetworkLink = new UdpLink(settings.Host, settings.Port, Lag, Clock.Source);
         Connection = new RoomClient(settings => OpenLink(settings), Clock.Source, logException)
         {
             Settings = new ConnectionSettings { Region = LocalRegion },
@@ -38,6 +38,9 @@ public sealed class RoomSystem : EngineSystem, IRoomListener
 
     /// <summary>Makes the link of the next connection. By default it leads to a service inside this process.</summary>
     public Func<ConnectionSettings, ILink> OpenLink { get; set; }
+
+    /// <summary>The last link opened to a service across the network, if any.</summary>
+    public UdpLink? NetworkLink { get; private set; }
 
     /// <summary>What a developer makes the network to another service suffer, from the next connection on.</summary>
     public LagSimulation Lag { get; set; } = LagSimulation.None;
