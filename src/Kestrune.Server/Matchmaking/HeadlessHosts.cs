@@ -62,7 +62,7 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
         }
     }
 
-    private ProcessStartInfo StartInfo(MatchConfiguration match, int humans, string folder)
+    internal ProcessStartInfo StartInfo(MatchConfiguration match, int humans, string folder)
     {
         var info = new ProcessStartInfo(settings.Command[0])
         {
