@@ -24,9 +24,13 @@ public sealed class FuzzTests : IDisposable
         Until(ann, () => ann.Client.IsInRoom);
 
         long? settled = null;
+        var bursts = 0;
         for (var burst = 0; burst < 60; burst++)
         {
-            var rogue = Udp($"rogue{burst}");
+            // A connection from a port that a rogue before had may be taken for that one's, and refused.
+            if (TryUdp($"rogue{burst}") is not { } rogue)
+                continue;
+            bursts++;
             rogue.Client.JoinRoom("den");
             Until(rogue, () => rogue.Client.IsInRoom || rogue.Client.State == ClientState.Disconnected);
             for (var i = 0; i < 50; i++)
@@ -39,6 +43,7 @@ public sealed class FuzzTests : IDisposable
                 settled = Memory();
         }
 
+        Assert.InRange(bursts, 30, 60);
         Until(ann, () => _host.ClientCount == 1);
         ann.Hear();
         ann.Say("still here");
@@ -66,13 +71,15 @@ public sealed class FuzzTests : IDisposable
 
     private static long Memory() => GC.GetTotalMemory(forceFullCollection: true);
 
-    private TestClient Udp(string userId)
+    private TestClient Udp(string userId) => TryUdp(userId) ?? throw new InvalidOperationException("Not connected.");
+
+    private TestClient? TryUdp(string userId)
     {
         var port = _host.Endpoint.Port;
         var client = new TestClient(() => new UdpLink("127.0.0.1", port), TimeProvider.System, userId);
         client.Client.Connect();
-        Until(client, () => client.Client.IsReadyForRooms);
-        return client;
+        Until(client, () => client.Client.IsReadyForRooms || !client.Client.IsConnected);
+        return client.Client.IsReadyForRooms ? client : null;
     }
 
     /// <summary>A request or a notice that once was sound, changed at random; or bytes from nowhere.</summary>

@@ -7,10 +7,11 @@ namespace Kestrune.Playtest;
 /// Two people on one server: a stand-alone server, this player, and another playtest process as the second. They
 /// queue, meet in a room of a headless host with bots, fight each other, and must agree on how it ended.
 /// </summary>
-public sealed class MultiplayerScenario : Scenario
+public class MultiplayerScenario : Scenario
 {
     internal const string ServerVariable = "KESTRUNE_PLAYTEST_SERVER";
     internal const string ModeVariable = "KESTRUNE_PLAYTEST_MODE";
+    internal const string LagVariable = "KESTRUNE_PLAYTEST_LAG";
 
     public override string Name => "multiplayer";
     public override string Description => "Two players meet on a server, in a battle royale and a team death match";
@@ -19,10 +20,13 @@ public sealed class MultiplayerScenario : Scenario
     public override TimeProvider CreateTime() => TimeProvider.System;
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play("BattleRoyale"), Play("DeathMatch")];
 
-    private static Func<Player, Task> Play(string mode) => async player =>
+    /// <summary>What the second player's network suffers, as -lag takes it; empty for nothing.</summary>
+    protected virtual string GuestLag => "";
+
+    protected Func<Player, Task> Play(string mode) => async player =>
     {
         using var server = await StandAloneServer.Start(player.World.Data.PathOf("server"));
-        var guest = Guest(server.Address, mode, player.Options);
+        var guest = Guest(server.Address, mode, GuestLag, player.Options);
         await OnlinePlayer.Play(player, server.Address, "ann", mode);
         var theirs = await player.Await(() => guest);
         player.Report(mode, new JsonObject { ["ann"] = player.Figures.DeepClone(), ["bea"] = theirs.DeepClone() });
@@ -37,7 +41,7 @@ public sealed class MultiplayerScenario : Scenario
     };
 
     /// <summary>Plays the second person in a process of its own, and gives its verdict.</summary>
-    private static async Task<JsonObject> Guest(Uri server, string mode, PlaytestOptions options)
+    private static async Task<JsonObject> Guest(Uri server, string mode, string lag, PlaytestOptions options)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
@@ -46,6 +50,7 @@ public sealed class MultiplayerScenario : Scenario
             start.ArgumentList.Add(argument);
         start.Environment[ServerVariable] = server.ToString();
         start.Environment[ModeVariable] = mode;
+        start.Environment[LagVariable] = lag;
 
         using var process = Process.Start(start)!;
         var output = await process.StandardOutput.ReadToEndAsync();
@@ -59,6 +64,15 @@ public sealed class MultiplayerScenario : Scenario
     }
 }
 
+/// <summary>The same match, with the second player's messages held back 150 ms each way and 5% of states lost.</summary>
+public sealed class NetworkSoakScenario : MultiplayerScenario
+{
+    public override string Name => "soak-network";
+    public override string Description => "Two players agree on a battle royale when one of them has a poor network";
+    public override IReadOnlyList<Func<Player, Task>> Launches => [Play("BattleRoyale")];
+    protected override string GuestLag => "150:5";
+}
+
 /// <summary>The second person of <see cref="MultiplayerScenario"/>; that scenario starts it.</summary>
 public sealed class GuestScenario : Scenario
 {
@@ -69,6 +83,9 @@ public sealed class GuestScenario : Scenario
     public override bool IsPartOfSuite => false;
     public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(15);
     public override TimeProvider CreateTime() => TimeProvider.System;
+
+    public override IReadOnlyList<string> Arguments =>
+        Environment.GetEnvironmentVariable(MultiplayerScenario.LagVariable) is { Length: > 0 } lag ? ["-lag", lag] : [];
 
     public override IReadOnlyList<Func<Player, Task>> Launches =>
     [
