@@ -53,6 +53,7 @@ public class MultiplayerScenario : Scenario
         start.Environment[LagVariable] = lag;
 
         using var process = Process.Start(start)!;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(process);
         var output = await process.StandardOutput.ReadToEndAsync();
         await process.WaitForExitAsync();
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -61,6 +62,19 @@ public class MultiplayerScenario : Scenario
         if (figures["ok"]?.GetValue<bool>() != true)
             throw new InvalidOperationException($"The second player failed:\n{output}");
         return figures;
+    }
+
+    private static void Stop(Process process)
+    {
+        try
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // It has gone already.
+        }
     }
 }
 

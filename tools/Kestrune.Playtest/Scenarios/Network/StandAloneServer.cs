@@ -9,7 +9,13 @@ internal sealed class StandAloneServer : IDisposable
 {
     private readonly Process _process;
 
-    private StandAloneServer(Process process, Uri address) => (_process, Address) = (process, address);
+    private StandAloneServer(Process process, Uri address)
+    {
+        (_process, Address) = (process, address);
+
+        // A launch that fails is not waited for to its end, and the server must not outlive it.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Dispose();
+    }
 
     public Uri Address { get; }
 
@@ -33,10 +39,16 @@ internal sealed class StandAloneServer : IDisposable
 
     public void Dispose()
     {
-        if (!_process.HasExited)
-            _process.Kill(entireProcessTree: true);
-        _process.WaitForExit();
-        _process.Dispose();
+        try
+        {
+            if (!_process.HasExited)
+                _process.Kill(entireProcessTree: true);
+            _process.WaitForExit();
+        }
+        catch (InvalidOperationException)
+        {
+            // Disposed already.
+        }
     }
 
     /// <summary>The program as a build of the repository puts it, beside the playtest's own folder.</summary>
