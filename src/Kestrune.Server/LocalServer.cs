@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using Kestrune.Server.Abilities;
 using Kestrune.Server.Accounts;
@@ -6,8 +7,10 @@ using Kestrune.Server.Cheats;
 using Kestrune.Server.DailyRewards;
 using Kestrune.Server.Heroes;
 using Kestrune.Server.Matches;
+using Kestrune.Server.Matchmaking;
 using Kestrune.Server.Progression;
 using Kestrune.Server.Regions;
+using Kestrune.Server.Rooms;
 using Kestrune.Server.Storage;
 using Kestrune.Server.Trophies;
 using Microsoft.AspNetCore.Builder;
@@ -27,16 +30,21 @@ public sealed class LocalServer : IDisposable
 
     private readonly WebApplication _app;
     private readonly Database _database;
+    private readonly Multiplayer _multiplayer;
 
-    private LocalServer(WebApplication app, Database database)
+    private LocalServer(WebApplication app, Database database, Multiplayer multiplayer)
     {
         _app = app;
         _database = database;
+        _multiplayer = multiplayer;
         Address = new Uri(app.Urls.First());
     }
 
     /// <summary>The gateway's address, with the port that was bound.</summary>
     public Uri Address { get; }
+
+    /// <summary>Where rooms are hosted over UDP, when they are.</summary>
+    public IPEndPoint? RoomEndpoint => _multiplayer.RoomEndpoint;
 
     public Uri RegionManifestUri => new(Address, RegionEndpoints.ManifestPath);
 
@@ -54,16 +62,21 @@ public sealed class LocalServer : IDisposable
         var reading = Task.Run(() => GameData.Read(settings.StaticData));
         var building = Task.Run(() => BuildHost(settings));
         Database? database = null;
+        Multiplayer? multiplayer = null;
         try
         {
             database = Database.Open(settings.DataDirectory);
             var app = await building;
-            MapEndpoints(new Api(app, database, await reading, settings), settings);
+            var data = await reading;
+            multiplayer = new Multiplayer(settings, data);
+            MapEndpoints(new Api(app, database, data, settings), settings, multiplayer);
             await Listen(app, settings);
-            return new LocalServer(app, database);
+            multiplayer.Open(database, new Uri(app.Urls.First()));
+            return new LocalServer(app, database, multiplayer);
         }
         catch
         {
+            multiplayer?.Dispose();
             database?.Dispose();
             await (await building).DisposeAsync();
             throw;
@@ -78,6 +91,7 @@ public sealed class LocalServer : IDisposable
             await _app.StopAsync();
             await _app.DisposeAsync();
         }).GetAwaiter().GetResult();
+        _multiplayer.Dispose();
         _database.Dispose();
     }
 
@@ -96,9 +110,9 @@ public sealed class LocalServer : IDisposable
         return app;
     }
 
-    private static void MapEndpoints(Api api, ServerSettings settings)
+    private static void MapEndpoints(Api api, ServerSettings settings, Multiplayer multiplayer)
     {
-        RegionEndpoints.Map(api);
+        RegionEndpoints.Map(api, () => multiplayer.RoomPort);
         TermsEndpoints.Map(api);
         StaticDataEndpoints.Map(api, settings.StaticData);
         AccountEndpoints.Map(api);
@@ -106,7 +120,8 @@ public sealed class LocalServer : IDisposable
         BattlePassEndpoints.Map(api);
         DailyRewardEndpoints.Map(api);
         HeroEndpoints.Map(api);
-        MatchEndpoints.Map(api);
+        MatchEndpoints.Map(api, multiplayer.Meetings);
+        MatchmakingEndpoints.Map(api, multiplayer.Matchmaker);
         ProgressionEndpoints.Map(api);
         TrophyEndpoints.Map(api);
         if (settings.AllowDebug)

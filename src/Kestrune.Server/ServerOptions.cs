@@ -1,4 +1,5 @@
 using System.Net;
+using Kestrune.Server.Matchmaking;
 
 namespace Kestrune.Server;
 
@@ -10,6 +11,7 @@ internal static class ServerOptions
           -listen IP:PORT  where to listen (default 127.0.0.1:30990; port 0 takes a free one)
           -dataDir DIR     where to keep the database (default: in the user's application data)
           -allowDebug      serve the debug operations, with which any player can cheat
+          -game PATH       the game that hosts matches between people (default: the one beside the server)
         """;
 
     private const int DefaultPort = 30990;
@@ -22,6 +24,8 @@ internal static class ServerOptions
         {
             DataDirectory = Path.Combine(applicationData, "Kestrune.Server"),
             Endpoint = new IPEndPoint(IPAddress.Loopback, DefaultPort),
+            HostsRooms = true,
+            HeadlessHosts = HeadlessHostSettings.FindGame(),
         };
 
         var rest = new Queue<string>(args);
@@ -32,6 +36,7 @@ internal static class ServerOptions
                 "-listen" => settings with { Endpoint = ParseEndpoint(ValueOf(option)) },
                 "-dataDir" => settings with { DataDirectory = ValueOf(option) },
                 "-allowDebug" => settings with { AllowDebug = true },
+                "-game" => settings with { HeadlessHosts = HeadlessHostSettings.For(ValueOf(option)) },
                 _ => throw Misuse($"Unknown option '{option}'."),
             };
         }

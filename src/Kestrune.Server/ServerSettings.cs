@@ -1,4 +1,5 @@
 using System.Net;
+using Kestrune.Server.Matchmaking;
 
 namespace Kestrune.Server;
 
@@ -13,6 +14,17 @@ public sealed record ServerSettings
 
     /// <summary>Serves the operations under /v1/debug/, with which any player can give themselves anything.</summary>
     public bool AllowDebug { get; init; }
+
+    /// <summary>
+    /// Whether it also hosts rooms, for matches between people, on the UDP port with the number of its own.
+    /// </summary>
+    public bool HostsRooms { get; init; }
+
+    /// <summary>How the matchmaker starts hosts for matches between people; without it, everyone plays with bots.</summary>
+    public HeadlessHostSettings? HeadlessHosts { get; init; }
+
+    /// <summary>How long the first player waits for others before the matchmaker fills the match with bots.</summary>
+    public TimeSpan MatchmakingWait { get; init; } = TimeSpan.FromSeconds(8);
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

@@ -13,6 +13,7 @@ public sealed record LaunchOptions
           -nosound         play without sound
           -seed N          fix the game's random numbers
           -allowDebug      let the built-in server serve its debug operations
+          -lag MS[:LOSS]   hold back what goes to and from a server's rooms, and lose a share of it
           -help            show this text
 
         To host a match without a player:
@@ -29,7 +30,7 @@ public sealed record LaunchOptions
     {
         "nosound", "seed", "server", "runHeadless", "batchmode", "nographics", "quitOnMatchEnd", "region", "arena",
         "room", "matchConfiguration", "externalip", "port", "portEnv", "autoStartMatchAfter",
-        "autoStartMatchMinPlayers", "email", "pwd",
+        "autoStartMatchMinPlayers", "email", "pwd", "lag",
     };
 
     public string DataPath { get; init; } = Path.Combine(

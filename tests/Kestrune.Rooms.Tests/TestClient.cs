@@ -10,8 +10,13 @@ internal sealed class TestClient : IRoomListener
     private readonly List<string> _heard = [];
 
     public TestClient(RoomService service, TimeProvider time, string userId, string region)
+        : this(() => new InProcessLink(service), time, userId, region)
     {
-        Client = new RoomClient(_ => Link = new InProcessLink(service), time, fault => _heard.Add(fault.Message))
+    }
+
+    public TestClient(Func<ILink> openLink, TimeProvider time, string userId, string region = "")
+    {
+        Client = new RoomClient(_ => Link = openLink(), time, fault => _heard.Add(fault.Message))
         {
             Credentials = new Credentials(userId),
             Settings = new ConnectionSettings { Region = region },

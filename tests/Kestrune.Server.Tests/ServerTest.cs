@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Text;
 using System.Text.Json;
 using Cobbleset.Client;
@@ -21,6 +22,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     private readonly ManualTime _time = new();
     private readonly List<HttpClient> _clients = [];
+    private readonly Dictionary<HttpClient, CookieContainer> _cookies = [];
     private int _matches;
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("kestrune-").FullName;
@@ -34,6 +36,7 @@ public abstract class ServerTest : IAsyncLifetime
     {
         DataDirectory = Folder,
         AllowDebug = true,
+        HostsRooms = true,
         Time = _time,
         Seed = 1,
         StaticData = SampleData(),
@@ -84,9 +87,17 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected HttpClient NewClient()
     {
-        _clients.Add(GatewayHttpClient.Create("1.0.0", Server.Address));
+        var cookies = new CookieContainer();
+        _clients.Add(GatewayHttpClient.Create("1.0.0", Server.Address, GatewayHttpClient.CreateHandler(cookies)));
+        _cookies[_clients[^1]] = cookies;
         return _clients[^1];
     }
+
+    /// <summary>Has the signed-in players of the clients enter one room together, as a match does.</summary>
+    protected Task Meet(params HttpClient[] clients) => MeetIn(Guid.NewGuid().ToString("N"), clients);
+
+    protected Task MeetIn(string room, params HttpClient[] clients) => RoomVisit.Meet(
+        Server.RoomEndpoint!, room, [.. clients.Select(client => _cookies[client].GetCookieHeader(Server.Address))]);
 
     protected void Pass(double hours) => _time.Now += TimeSpan.FromHours(hours);
 

@@ -18,8 +18,12 @@ public static class GatewayHttpClient
     }
 
     /// <summary>Keeps cookies, and uses the system's proxy for everything but a backend on this machine.</summary>
-    public static HttpMessageHandler CreateHandler() =>
-        new SocketsHttpHandler { Proxy = new LoopbackBypass(HttpClient.DefaultProxy) };
+    /// <param name="cookies">Where the cookies are kept; a jar of its own by default.</param>
+    public static HttpMessageHandler CreateHandler(CookieContainer? cookies = null) => new SocketsHttpHandler
+    {
+        Proxy = new LoopbackBypass(HttpClient.DefaultProxy),
+        CookieContainer = cookies ?? new CookieContainer(),
+    };
 
     private sealed class LoopbackBypass(IWebProxy proxy) : IWebProxy
     {

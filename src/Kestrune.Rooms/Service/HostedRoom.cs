@@ -25,6 +25,8 @@ internal sealed class HostedRoom(Lobby lobby, Room room, int maxPlayers, string[
         }
     }
 
+    public IReadOnlyList<string> UserIds => [.. _peers.Select(peer => peer.UserId)];
+
     private MessageWriter Writer => lobby.Writer;
 
     /// <summary>Once events have been left out of the cache, a newcomer could not catch up.</summary>

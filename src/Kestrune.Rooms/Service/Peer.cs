@@ -148,7 +148,12 @@ public sealed class Peer
         }
 
         if (error is null)
-            room!.Enter(this, ownProperties);
+        {
+            // Told first, so that whoever hears of it before the newcomer does not learn of it too late.
+            var entered = room!;
+            _service.Entered?.Invoke(name, UserId, [.. entered.UserIds, UserId]);
+            entered.Enter(this, ownProperties);
+        }
         else
             Send(Writer.Begin(Notice.EntryRefused).Int((int)error));
     }

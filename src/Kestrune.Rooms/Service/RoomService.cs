@@ -16,6 +16,12 @@ public sealed class RoomService(TimeProvider time)
     /// <summary>Gives a client's user id, or none to refuse it. By default every claim is believed.</summary>
     public Func<Credentials, string?> Authenticate { get; init; } = claim => claim.UserId ?? Guid.NewGuid().ToString();
 
+    /// <summary>
+    /// Told, under the service's lock, of each player who enters a room: the room's name, the player's user id, and
+    /// the user ids of all who are in it now.
+    /// </summary>
+    public Action<string, string, IReadOnlyList<string>>? Entered { get; init; }
+
     internal Lock Gate { get; } = new();
     internal MessageWriter Writer { get; } = new();
 

@@ -12,7 +12,7 @@ namespace Kestrune.Server.Http;
 /// <summary>One request inside its transaction: what was sent, and the stored data it may reach.</summary>
 internal sealed class Call(HttpContext http, byte[] body, Store store, Roster players)
 {
-    private const string SessionCookie = "kestrune_session";
+    public const string SessionCookie = "kestrune_session";
 
     public Store Store => store;
 

@@ -1,5 +1,7 @@
 using System.Collections.Immutable;
+using System.Net;
 using Kestrune.Orvel.Match.API.Client;
+using Kestrune.Server.Rooms;
 
 namespace Kestrune.Server.Matches;
 
@@ -7,12 +9,15 @@ internal static class MatchEndpoints
 {
     private static MatchJsonContext Json => MatchJsonContext.Default;
 
-    // The room's master reports every human in the match, so this one request credits other accounts too.
-    public static void Map(Api api) =>
+    // The room's master reports every human in the match, so this one request credits other accounts too: those
+    // who were in the master's room, once.
+    public static void Map(Api api, Meetings meetings) =>
         api.Answer("POST /v1/match/end", Json.ResponsePayloadEndMatchResponsePayload, (master, call) =>
         {
             var report = call.Body(Json.EndMatchData);
             var match = new MatchReport(report, master.Data);
+            if (meetings.TakeCredit(master.State.Id, report.Players.Select(figures => figures.PlayerId)) is { } stranger)
+                throw new Refusal(HttpStatusCode.Forbidden, $"The player {stranger} was not in a room with you.");
             return new(new EndMatchResponsePayload(report.Players.ToImmutableDictionary(
                 figures => figures.PlayerId,
                 figures => call.Players.Get(figures.PlayerId).SettleMatch(match, figures))));

@@ -8,10 +8,14 @@ internal static class RegionEndpoints
 {
     public const string ManifestPath = "/regions.json";
 
-    public static void Map(Api api) => api.Document("GET " + ManifestPath, request =>
+    /// <param name="roomPort">The UDP port of the rooms for matches between people; 0 while there are none.</param>
+    public static void Map(Api api, Func<int> roomPort) => api.Document("GET " + ManifestPath, request =>
     {
         // The address by which the client reached us is one that it can reach again.
         var address = $"{request.Scheme}://{request.Host}/";
+        var endpoints = new JsonObject { ["gateway"] = address, ["matchmaking"] = address };
+        if (roomPort() is not 0 and var port)
+            endpoints["realtime"] = $"udp://{request.Host.Host}:{port}";
         var region = new JsonObject
         {
             ["enabled"] = true,
@@ -20,7 +24,7 @@ internal static class RegionEndpoints
             ["name"] = "Local",
             ["id"] = LocalServer.RegionId,
             ["realtimeCode"] = LocalServer.RegionId,
-            ["endpoints"] = new JsonObject { ["gateway"] = address, ["matchmaking"] = address },
+            ["endpoints"] = endpoints,
         };
         var manifest = new JsonObject { [StaticDataFiles.GameVersion] = new JsonArray(region) };
         return Encoding.UTF8.GetBytes(manifest.ToJsonString());

@@ -17,13 +17,16 @@ public sealed class StaticDataFiles(Func<string, byte[]?> find)
 
     /// <summary>Reads the file that the manifest names for this version of the game.</summary>
     /// <exception cref="ServerException">A file is missing or cannot be read.</exception>
-    public StaticDataRevision ReadRevision()
+    public StaticDataRevision ReadRevision() => Read(DataFileName(), StaticDataJsonContext.Default.StaticDataRevision);
+
+    /// <summary>The name of the file that the manifest names for this version of the game.</summary>
+    /// <exception cref="ServerException">The manifest is missing or cannot be read.</exception>
+    internal string DataFileName()
     {
-        var json = StaticDataJsonContext.Default;
-        var manifest = Read(StaticDataUtils.MANIFEST_FILE_NAME, json.StaticDataManifest);
+        var manifest = Read(StaticDataUtils.MANIFEST_FILE_NAME, StaticDataJsonContext.Default.StaticDataManifest);
         var entry = manifest.GetEntryForGameVersion(GameVersion)
             ?? throw new ServerException($"The static data manifest has no entry for version {GameVersion}.");
-        return Read(StaticDataUtils.GetFileNameForVersion(entry.DataVersion, true), json.StaticDataRevision);
+        return StaticDataUtils.GetFileNameForVersion(entry.DataVersion, true);
     }
 
     private T Read<T>(string name, JsonTypeInfo<T> typeInfo)

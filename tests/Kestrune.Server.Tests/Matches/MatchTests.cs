@@ -69,9 +69,11 @@ public sealed class MatchTests : ServerTest
     [Fact]
     public async Task One_report_credits_every_player_once()
     {
-        var friend = new APIClient(NewClient());
+        var friendHttp = NewClient();
+        var friend = new APIClient(friendHttp);
         var friendId = (await friend.Authentication.SignUpWithGuestAccountAsync(new())).Profile.Id;
         var report = Report(Figures(), Figures(rank: 1) with { PlayerId = friendId });
+        await Meet(Http, friendHttp);
 
         var first = await Play(report);
         var again = (await friend.Match.EndMatchAsync(report)).Data.PlayersResults[PlayerId];
@@ -84,7 +86,7 @@ public sealed class MatchTests : ServerTest
     [Fact]
     public async Task A_report_with_one_bad_entry_credits_nobody()
     {
-        await Rejected(404, Report(Figures(), Figures() with { PlayerId = "nobody" }));
+        await Rejected(403, Report(Figures(), Figures() with { PlayerId = "nobody" }));
         await Rejected(404, Report(Figures() with { HeroCodeName = "Nobody" }));
         await Rejected(404, Report(Figures()) with { GameModeXpTableCodeName = "None" });
         await Rejected(400, Report(Figures(), Figures()));
@@ -94,5 +96,20 @@ public sealed class MatchTests : ServerTest
         await Rejected(400, Report(Figures() with { TimePlayedSeconds = 1e30f }));
 
         Task Rejected(int status, EndMatchData report) => Refused(status, () => Play(report));
+    }
+
+    [Fact]
+    public async Task A_match_is_credited_only_to_players_met_in_the_reporters_last_room_and_once()
+    {
+        var (friendHttp, strangerHttp) = (NewClient(), NewClient());
+        var friendId = (await new APIClient(friendHttp).Authentication.SignUpWithGuestAccountAsync(new())).Profile.Id;
+        var strangerId =
+            (await new APIClient(strangerHttp).Authentication.SignUpWithGuestAccountAsync(new())).Profile.Id;
+        await Meet(Http, strangerHttp);
+        await Meet(Http, friendHttp);
+
+        await Refused(403, () => Play(Report(Figures(), Figures(rank: 1) with { PlayerId = strangerId })));
+        await Play(Report(Figures(), Figures(rank: 1) with { PlayerId = friendId }));
+        await Refused(403, () => Play(Report(Figures(), Figures(rank: 1) with { PlayerId = friendId })));
     }
 }

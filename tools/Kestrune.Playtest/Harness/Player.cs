@@ -67,6 +67,9 @@ public sealed partial class Player(GameHost host, PlaytestOptions options, Error
     /// <summary>Adds a figure to the verdict.</summary>
     public void Report(string name, JsonNode value) => figures[name] = value;
 
+    /// <summary>What has been reported so far.</summary>
+    public JsonObject Figures => figures;
+
     /// <summary>Keeps a note for a later launch of the scenario.</summary>
     public void Remember(string name, string value) => World.Data.WriteText($"playtest/{name}", value);
 

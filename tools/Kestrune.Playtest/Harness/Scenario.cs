@@ -32,5 +32,6 @@ public abstract class Scenario
     /// <summary>Virtual unless the scenario measures what a player would have to sit through.</summary>
     public virtual TimeProvider CreateTime() => new VirtualTime();
 
-    public bool IsPartOfSuite => !Name.StartsWith("bench-") && !Name.StartsWith("soak-");
+    /// <summary>Whether ./test plays it: not when it measures, soaks, or takes too long for the suite.</summary>
+    public virtual bool IsPartOfSuite => !Name.StartsWith("bench-") && !Name.StartsWith("soak-");
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using Kestrune.Orvel.Client;
 
 namespace Kestrune.Core.Network;
@@ -5,8 +6,13 @@ namespace Kestrune.Core.Network;
 /// <summary>HTTP for code on the main thread.</summary>
 public static class Web
 {
-    /// <summary>A handler that keeps cookies and holds virtual time.</summary>
-    public static HttpMessageHandler CreateHandler() => new TimeHoldingHandler(GatewayHttpClient.CreateHandler());
+    /// <summary>
+    /// The game's one cookie jar. The backend's session is also the player's proof to its matchmaker and room service.
+    /// </summary>
+    public static CookieContainer Cookies { get; } = new();
+
+    /// <summary>A handler that keeps cookies in <see cref="Cookies"/> and holds virtual time.</summary>
+    public static HttpMessageHandler CreateHandler() => new TimeHoldingHandler(GatewayHttpClient.CreateHandler(Cookies));
 
     /// <exception cref="HttpRequestException">No answer, no success status, or a time-out.</exception>
     public static async Task<string> DownloadText(string address, int timeoutSeconds = 30)

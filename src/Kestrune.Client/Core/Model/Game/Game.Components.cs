@@ -80,5 +80,6 @@ public sealed partial class Game
         components.AddEnabled(new CustomizableHUDController(this));
         components.AddEnabled(new MatchFlow(this));
         components.AddEnabled(new MatchLauncher(this));
+        HeadlessAutoStarter.AddIfHeadless(this);
     }
 }

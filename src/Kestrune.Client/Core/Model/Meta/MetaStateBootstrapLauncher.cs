@@ -21,7 +21,7 @@ public sealed class MetaStateBootstrapLauncher : MetaStateBase, IMetaStateBootst
     }
 
     private bool needsTutorial => game.localPlayerData.userJourney.InFTUE && !game.isHeadlessClient;
-    private bool needsName => game.localPlayerData.displayName is "";
+    private bool needsName => game.localPlayerData.displayName is "" && !game.isHeadlessClient;
 
     private void HandleEnable()
     {
@@ -41,6 +41,14 @@ public sealed class MetaStateBootstrapLauncher : MetaStateBase, IMetaStateBootst
         // The update in which the state is left still reaches it.
         if (!enabled || needsTutorial || needsName || !machine.IsSet(MetaStateTrigger.mainMenuAssetsDownloaded))
             return;
+
+        // A headless host has no menu: it goes straight to the match that it was started for.
+        if (game.components.GetOptional<HeadlessAutoStarter>() is { } headless)
+        {
+            headless.EnterMatch();
+            return;
+        }
+
         _menuLoad ??= TransitionToMainMenu();
         loading.ReportCurrentStepProgress(_menuLoad.GetProgress());
         if (_menuLoad.isComplete)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kestrune.Rooms.Links;
 
 namespace Kestrune.Core.Network;
 
@@ -111,12 +112,26 @@ public sealed class RoomServiceConnectionController : GameBaseController, IRoomL
         if (!ensure(!IsRoomServiceConnected()))
             return;
 
-        // Rosters name players by this id, so the room must know them by it too.
-        client.Credentials = new Credentials(game.localPlayerSessionParameters.playerId);
+        // Rosters name players by this id, so the room must know them by it too. A service shared with others
+        // believes it only of a client that holds the backend's session.
+        var gateway = realtimeNetwork.AppliedRegion?.gatewayServerUri;
+        var session = gateway is null ? null : Web.Cookies.GetCookieHeader(gateway);
+        client.Credentials = new Credentials(game.localPlayerSessionParameters.playerId, session);
         client.Settings = client.Settings with { AppVersion = World.Current.Options.Version };
+        RoomSystem.Current.Lag = ReadLag();
         log.Low($"Connecting with {client.Settings}");
         client.Connect();
         s_initialConnectionSuccessful = true;
+    }
+
+    private LagSimulation ReadLag()
+    {
+        if (game.commandLineArgs?.args.Get("lag") is not { Length: > 0 } text)
+            return LagSimulation.None;
+        if (LagSimulation.Parse(text) is { } lag)
+            return lag;
+        warning($"The option -lag must be DELAY or DELAY:LOSS, in milliseconds and percent; '{text}' is ignored.");
+        return LagSimulation.None;
     }
 
     private void HandleRoomListUpdate(IReadOnlyList<RoomListing> changes)

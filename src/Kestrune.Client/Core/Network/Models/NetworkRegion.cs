@@ -26,5 +26,8 @@ public sealed class NetworkRegion
     /// </summary>
     public int lastObservedLatency { get; set; }
 
+    /// <summary>Whether its rooms are shared with other people, so that its matches are found by its matchmaker.</summary>
+    public bool hostsRoomsForPeople => !useNameserver && masterServerIP is not "";
+
     public bool isLocalhost => gatewayServerUri.Host is "127.0.0.1" or "localhost";
 }

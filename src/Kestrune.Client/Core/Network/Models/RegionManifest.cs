@@ -24,6 +24,9 @@ public sealed class RegionManifest : Dictionary<string, RegionManifest.Region[]?
                 ? gateway
                 : throw new InvalidDataException($"Region '{id}' of the region manifest has no gateway address."),
             matchmakingServerUri = endpoints.matchmaking,
+            useNameserver = endpoints.realtime is null,
+            masterServerIP = endpoints.realtime?.Host ?? "",
+            masterServerPort = endpoints.realtime?.Port ?? 0,
         };
     }
 
@@ -31,5 +34,8 @@ public sealed class RegionManifest : Dictionary<string, RegionManifest.Region[]?
     {
         public Uri? gateway;
         public Uri? matchmaking;
+
+        /// <summary>The room service for matches between people; without one, the game hosts its own rooms.</summary>
+        public Uri? realtime;
     }
 }

@@ -21,7 +21,9 @@ public sealed class RoomSystem : EngineSystem, IRoomListener
     public RoomSystem()
     {
         var ownService = new RoomService(Clock.Source);
-        OpenLink = _ => new InProcessLink(ownService);
+        OpenLink = settings => settings.Host is ""
+            ? new InProcessLink(ownService)
+            : NetworkLink = new UdpLink(settings.Host, settings.Port, Lag, Clock.Source);
         Connection = new RoomClient(settings => OpenLink(settings), Clock.Source, logException)
         {
             Settings = new ConnectionSettings { Region = LocalRegion },
@@ -36,6 +38,12 @@ public sealed class RoomSystem : EngineSystem, IRoomListener
 
     /// <summary>Makes the link of the next connection. By default it leads to a service inside this process.</summary>
     public Func<ConnectionSettings, ILink> OpenLink { get; set; }
+
+    /// <summary>The last link opened to a service across the network, if any.</summary>
+    public UdpLink? NetworkLink { get; private set; }
+
+    /// <summary>What a developer makes the network to another service suffer, from the next connection on.</summary>
+    public LagSimulation Lag { get; set; } = LagSimulation.None;
 
     /// <summary>How many states a second each view sends.</summary>
     public int StatesPerSecond { get; set => field = Math.Max(1, value); } = 10;

@@ -8,7 +8,9 @@ public sealed class Ascension : GameComponent
     public Ascension(Game game) : base(game) => lifecycle.AddDependency<LocalPlayerData>();
 
     /// <summary>Whether the player meets other people, through the regional matchmaking service.</summary>
-    public bool IsAscended => game.components.GetOptional<DebugSettings>() is { enableMatchMaking: true };
+    public bool IsAscended =>
+        game.components.GetOptional<DebugSettings>() is { enableMatchMaking: true }
+        || game.realtimeNetwork.AppliedRegion is { hostsRoomsForPeople: true };
 
     /// <summary>How many bots of each <see cref="BotDifficulties"/> the match may take.</summary>
     public List<int> GetBotsDifficultiesForNextMatch(string gameModeCodeName)

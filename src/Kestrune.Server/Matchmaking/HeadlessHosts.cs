@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Text;
+using Kestrune.Orvel.Matchmaking.Client.Models;
+
+namespace Kestrune.Server.Matchmaking;
+
+/// <summary>
+/// Starts the game without a window to host a match between people: one process for each match, given its match on the
+/// command line, as an argument list and never through a shell. A host that outstays any match is stopped.
+/// </summary>
+internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDirectory) : IDisposable
+{
+    /// <summary>The folders of so many finished hosts are kept, with their logs.</summary>
+    private const int KeptFolders = 20;
+
+    private readonly Lock _lock = new();
+    private readonly List<Process> _running = [];
+
+    /// <summary>Where the hosts find this server; set once it listens.</summary>
+    public Uri? Backend { get; set; }
+
+    /// <summary>Starts a host; gives its id, or null when no host can be started now.</summary>
+    /// <param name="humans">How many people the host waits for.</param>
+    public string? Start(MatchConfiguration match, int humans)
+    {
+        lock (_lock)
+        {
+            _running.RemoveAll(process => process.HasExited);
+            if (_running.Count >= settings.MostHosts || Backend is null)
+                return null;
+            var folder = Path.Combine(dataDirectory, "hosts", match.MatchId);
+            try
+            {
+                Prune();
+                var process = Process.Start(StartInfo(match, humans, folder));
+                if (process is null)
+                    return null;
+                process.OutputDataReceived += (_, _) => { };
+                process.ErrorDataReceived += (_, _) => { };
+                process.BeginOutputReadLine();
+                process.BeginErrorReadLine();
+                _running.Add(process);
+                StopWhenOverdue(process);
+                return $"headless-{process.Id}";
+            }
+            catch (Exception failure) when (failure is IOException or System.ComponentModel.Win32Exception
+                or UnauthorizedAccessException)
+            {
+                settings.LogError($"The headless host cannot be started: {failure.Message}");
+                return null;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            foreach (var process in _running.Where(process => !process.HasExited))
+                process.Kill(entireProcessTree: true);
+            _running.Clear();
+        }
+    }
+
+    internal ProcessStartInfo StartInfo(MatchConfiguration match, int humans, string folder)
+    {
+        var info = new ProcessStartInfo(settings.Command[0])
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+        };
+        foreach (var argument in settings.Command.Skip(1))
+            info.ArgumentList.Add(argument);
+        var configuration = Convert.ToBase64String(Encoding.UTF8.GetBytes(match.ToJson()));
+        string[] arguments =
+        [
+            "-runHeadless", "-batchmode", "-nosound", "-quitOnMatchEnd",
+            "-backend", Backend!.ToString(),
+            "-dataDir", folder,
+            "-email", "host-" + match.MatchId,
+            "-matchConfiguration", configuration,
+            "-autoStartMatchMinPlayers", humans.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "-autoStartMatchAfter", settings.WaitForPlayers.ToString("c"),
+        ];
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        return info;
+    }
+
+    private void StopWhenOverdue(Process process) => _ = Task.Run(async () =>
+    {
+        using var overdue = new CancellationTokenSource(settings.LongestMatch);
+        try
+        {
+            await process.WaitForExitAsync(overdue.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            settings.LogError($"The headless host {process.Id} has run too long and is stopped.");
+            process.Kill(entireProcessTree: true);
+        }
+    });
+
+    private void Prune()
+    {
+        var hosts = new DirectoryInfo(Path.Combine(dataDirectory, "hosts"));
+        if (!hosts.Exists)
+            return;
+        foreach (var old in hosts.GetDirectories().OrderByDescending(folder => folder.CreationTimeUtc).Skip(KeptFolders))
+            old.Delete(recursive: true);
+    }
+}

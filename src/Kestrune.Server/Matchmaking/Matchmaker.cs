@@ -1,0 +1,170 @@
+using Kestrune.Orvel.Matchmaking.Client.API;
+using Kestrune.Orvel.Matchmaking.Client.Models;
+
+namespace Kestrune.Server.Matchmaking;
+
+/// <summary>
+/// Groups the players who wait for a game mode into matches: as soon as an arena's places are taken, or once the
+/// first of them has waited long enough, with bots in the places left. A match between people gets a headless host,
+/// and is found only once the host is in its room. Without a host each player gets a match of their own, which their
+/// game hosts. Safe to call from any thread.
+/// </summary>
+internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHeroes, HeadlessHosts? hosts,
+    TimeProvider time, Random random, TimeSpan fillAfter)
+{
+    /// <summary>A player who has stopped asking has gone.</summary>
+    private static readonly TimeSpan Forgotten = TimeSpan.FromSeconds(30);
+
+    private static readonly string[] BotNames =
+    [
+        "Ash", "Bramble", "Cinder", "Dusk", "Ember", "Fennel", "Gale", "Hollow", "Ivy", "Juniper", "Kestrel",
+        "Lark", "Moss", "Nettle", "Onyx", "Pike", "Quill", "Rook", "Sorrel", "Thistle", "Umber", "Vale", "Wren",
+    ];
+
+    private readonly Lock _lock = new();
+    private readonly Dictionary<string, Ticket> _tickets = [];
+
+    /// <summary>Matches whose host has not entered their room yet, by room.</summary>
+    private readonly Dictionary<string, List<Ticket>> _awaitingHost = [];
+
+    /// <param name="mode">Already known to be a game mode.</param>
+    /// <returns>Null when the mode has no arena to play.</returns>
+    public MatchmakingState? Join(MatchmakingPlayerInfo player, string mode)
+    {
+        lock (_lock)
+        {
+            if (arenas.Draw(mode, random) is null)
+                return null;
+            Leave(player.PlayerId!);
+            var now = time.GetUtcNow().UtcDateTime;
+            var state = new MatchmakingState(mode, player.HeroId, player.SkinId, player.PlayerId!)
+            {
+                Status = MatchmakingStatus.Searching,
+                JoinedMatchmakingAt = now,
+                LastFetchedAt = now,
+            };
+            _tickets[player.PlayerId!] = new Ticket(player, state);
+            Form(now);
+            return state;
+        }
+    }
+
+    /// <summary>The player's search as it stands; null when they are not searching.</summary>
+    public MatchmakingState? Fetch(string playerId)
+    {
+        lock (_lock)
+        {
+            var now = time.GetUtcNow().UtcDateTime;
+            if (!_tickets.TryGetValue(playerId, out var ticket))
+                return null;
+            ticket.State.LastFetchedAt = now;
+            Form(now);
+            return ticket.State;
+        }
+    }
+
+    public void Leave(string playerId)
+    {
+        lock (_lock)
+            _tickets.Remove(playerId);
+    }
+
+    /// <summary>Someone has entered a room; when it is a match's, its host is in, and the match is found.</summary>
+    public void RoomEntered(string room)
+    {
+        lock (_lock)
+        {
+            if (!_awaitingHost.Remove(room, out var match))
+                return;
+            foreach (var ticket in match)
+                ticket.State.Status = MatchmakingStatus.Ready;
+        }
+    }
+
+    private void Form(DateTime now)
+    {
+        foreach (var gone in _tickets.Values.Where(ticket => now - ticket.State.LastFetchedAt > Forgotten).ToList())
+            _tickets.Remove(gone.Player.PlayerId!);
+
+        var waiting = _tickets.Values
+            .Where(ticket => ticket.State is { Status: MatchmakingStatus.Searching, Room: null })
+            .OrderBy(ticket => ticket.State.JoinedMatchmakingAt);
+        foreach (var queue in waiting.GroupBy(ticket => ticket.State.QueueId).Select(group => group.ToList()))
+        {
+            while (queue.Count > 0 && arenas.Draw(queue[0].State.QueueId, random) is { } arena)
+            {
+                var isFull = queue.Count >= arena.TotalPlayers;
+                if (!isFull && now - queue[0].State.JoinedMatchmakingAt < fillAfter)
+                    break;
+                var players = queue.Take(hosts is null ? 1 : arena.TotalPlayers).ToList();
+                queue.RemoveRange(0, players.Count);
+                Start(arena, players);
+            }
+        }
+    }
+
+    private void Start(ArenaPool.Arena arena, List<Ticket> humans)
+    {
+        var room = Guid.NewGuid().ToString("N");
+        var roster = Roster(arena, humans);
+        if (hosts?.Start(new MatchConfiguration(room, arena.CodeName, [.. roster]), humans.Count) is not { } host)
+        {
+            // Each game hosts its own match, with its own roster, and names its room itself.
+            foreach (var ticket in humans)
+                Found(ticket.State, arena, Roster(arena, [ticket]), serverId: null, room: "");
+            return;
+        }
+
+        // Until the host has made the room, nobody could join it.
+        foreach (var ticket in humans)
+            Found(ticket.State, arena, roster, host, room);
+        foreach (var ticket in humans)
+            ticket.State.Status = MatchmakingStatus.Searching;
+        _awaitingHost[room] = humans;
+    }
+
+    private static void Found(
+        MatchmakingState state, ArenaPool.Arena arena, List<MatchmakingPlayerInfo> roster, string? serverId, string room)
+    {
+        (state.ArenaId, state.MatchedPlayers, state.ServerId, state.Room) = (arena.CodeName, roster, serverId, room);
+        state.Status = MatchmakingStatus.Ready;
+    }
+
+    /// <summary>Humans first, then bots, in teams that take turns.</summary>
+    private List<MatchmakingPlayerInfo> Roster(ArenaPool.Arena arena, List<Ticket> humans)
+    {
+        var roster = humans.Select(ticket => Copy(ticket.Player)).ToList();
+        roster.AddRange(Enumerable.Range(0, arena.TotalPlayers - roster.Count).Select(_ => Bot(humans)));
+        foreach (var (index, entry) in roster.Index())
+            entry.Team = index % 2 == 0 ? 1 : 2;
+        return roster;
+    }
+
+    private static MatchmakingPlayerInfo Copy(MatchmakingPlayerInfo player) => new()
+    {
+        HeroId = player.HeroId,
+        SkinId = player.SkinId,
+        Level = player.Level,
+        PlayerId = player.PlayerId,
+        PlayerName = player.PlayerName,
+        Rank = player.Rank,
+        Team = player.Team,
+    };
+
+    private MatchmakingPlayerInfo Bot(List<Ticket> humans)
+    {
+        var (level, rank) = (humans.Average(ticket => ticket.Player.Level), humans.Average(ticket => ticket.Player.Rank));
+        return new MatchmakingPlayerInfo
+        {
+            HeroId = botHeroes[random.Next(botHeroes.Count)],
+            SkinId = "",
+            Level = Math.Max(1, (int)level + random.Next(-2, 3)),
+            PlayerId = null,
+            PlayerName = BotNames[random.Next(BotNames.Length)],
+            Rank = Math.Max(0, (int)rank + random.Next(-250, 250)),
+            Team = 0,
+        };
+    }
+
+    private sealed record Ticket(MatchmakingPlayerInfo Player, MatchmakingState State);
+}

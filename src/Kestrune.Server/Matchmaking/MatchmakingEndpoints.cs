@@ -1,0 +1,53 @@
+using Kestrune.Orvel.Matchmaking.Client.API;
+using Kestrune.Orvel.Matchmaking.Client.Models;
+using Kestrune.Server.Matches;
+
+namespace Kestrune.Server.Matchmaking;
+
+/// <summary>
+/// The search for a match. The player is known by the session's cookie, which the game's matchmaking client shares
+/// with its gateway client; the join names only hero and skin.
+/// </summary>
+internal static class MatchmakingEndpoints
+{
+    private static MatchmakingJsonContext Json => MatchmakingJsonContext.Default;
+
+    public static void Map(Api api, Matchmaker matchmaker)
+    {
+        api.Answer("POST /v1/matchmaking/{mode}", Json.JoinMatchmakingResponse, (player, call) =>
+        {
+            var mode = GameModes.Named(call.Text("mode"));
+            if (!player.CanSelect(mode))
+                throw Refusal.NotNow($"The game mode {mode} is not open to you.");
+            var request = call.Body(Json.JoinMatchmakingRequest);
+            var (heroId, hero) = player.State.Heroes.FirstOrDefault(
+                entry => entry.Key.Equals(request.HeroId, StringComparison.OrdinalIgnoreCase));
+            if (hero is not { Unlocked: true })
+                throw Refusal.NotNow($"The hero '{request.HeroId}' is not yours to play.");
+
+            // The skin is the one the player owns, whatever the request says: other games load it by this name.
+            var entry = new MatchmakingPlayerInfo
+            {
+                HeroId = heroId,
+                SkinId = hero.Skin ?? "",
+                Level = hero.Level,
+                PlayerId = player.State.Id,
+                PlayerName = player.State.DisplayName,
+                Rank = player.State.Trophies,
+                Team = 0,
+            };
+            var state = matchmaker.Join(entry, mode) ?? throw Refusal.NotNow($"No arena of {mode} is open.");
+            return new JoinMatchmakingResponse(state);
+        });
+
+        api.Answer("GET /v1/matchmaking", Json.GetMatchmakingStateResponse, (player, _) =>
+            new GetMatchmakingStateResponse(
+                matchmaker.Fetch(player.State.Id) ?? throw Refusal.Unknown("search of", player.State.Id)));
+
+        api.Answer("DELETE /v1/matchmaking", Json.LeaveMatchmakingResponse, (player, _) =>
+        {
+            matchmaker.Leave(player.State.Id);
+            return new LeaveMatchmakingResponse();
+        });
+    }
+}

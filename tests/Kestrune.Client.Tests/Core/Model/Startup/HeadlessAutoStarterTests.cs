@@ -1,0 +1,57 @@
+namespace Kestrune.Client.Tests;
+
+public sealed class HeadlessAutoStarterTests : ShellTest
+{
+    private readonly List<string> _quits = [];
+    private int _mutes;
+
+    [Theory]
+    [InlineData("-batchmode", 1, 1)]
+    [InlineData("-nographics", 0, 1)]
+    [InlineData("-nosound", 1, 0)]
+    [InlineData("", 0, 0)]
+    public void The_command_line_mutes_and_makes_a_failed_start_quit(string option, int mutes, int quits)
+    {
+        var starter = Start($"-runHeadless {option}");
+        starter.AutoStartFailed("no arena");
+
+        Assert.Equal((mutes, quits), (_mutes, _quits.Count));
+        Assert.All(_quits, reason => Assert.Equal("AutoStartFailed:no arena", reason));
+    }
+
+    [Theory]
+    [InlineData("-runHeadless -region north", "north")]
+    [InlineData("-runHeadless", null)]
+    public void A_region_on_the_command_line_is_chosen_and_without_one_the_choice_is_left_alone(
+        string line, string? chosen)
+    {
+        Start(line, new NetworkRegion
+        {
+            id = "north",
+            readableName = "North",
+            roomServiceCode = "n",
+            gatewayServerUri = new("http://north.test/"),
+        });
+        Assert.Equal(chosen, Game.realtimeNetwork.ChosenRegion?.id);
+    }
+
+    [Fact]
+    public void A_host_without_a_room_to_make_gives_up_and_quits_in_batch_mode()
+    {
+        var starter = Start("-runHeadless -batchmode -arena Test");
+        starter.EnterMatch();
+        starter.EnterMatch();
+
+        Assert.Equal(["AutoStartFailed:The match needs a room: give -room or -matchConfiguration."], _quits);
+    }
+
+    private HeadlessAutoStarter Start(string line, params NetworkRegion[] regions)
+    {
+        Game.realtimeNetwork = Add(new RealtimeNetwork(Game));
+        Game.realtimeNetwork.AvailableRegions.AddRange(regions);
+        Game.commandLineArgs = Add(new CommandLineArgs(Game, line.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+        Game.events.onQuitApplication.Subscribe(_quits.Add);
+        Game.events.onChangeGlobalMuteOption.Subscribe(_ => _mutes++);
+        return Add(new HeadlessAutoStarter(Game));
+    }
+}

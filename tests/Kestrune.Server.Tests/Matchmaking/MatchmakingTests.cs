@@ -1,0 +1,96 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Kestrune.Orvel.Client;
+using Kestrune.Orvel.Matchmaking.Client;
+using Kestrune.Orvel.Matchmaking.Client.API;
+using Kestrune.Orvel.Matchmaking.Client.Models;
+using Kestrune.Server.Matchmaking;
+
+namespace Kestrune.Server.Tests;
+
+public sealed class MatchmakingTests : ServerTest
+{
+    private static readonly JoinMatchmakingRequest Knight = new("knight", null);
+
+    // A host that leaves at once: the test plays its part in the room service.
+    protected override ServerSettings Settings => base.Settings with
+    {
+        HeadlessHosts = new HeadlessHostSettings { Command = ["true"] },
+        MatchmakingWait = TimeSpan.FromSeconds(20),
+    };
+
+    private KestruneRegionClient Matchmaking => new(Http);
+
+    [Fact]
+    public async Task Players_of_one_mode_are_matched_with_bots_and_find_their_match_once_its_host_is_in_its_room()
+    {
+        var friendHttp = await SignedIn("friend");
+        var joined = (await Matchmaking.JoinMatchmakingAsync("BattleRoyale", Knight)).MatchmakingState;
+        Assert.Equal(MatchmakingStatus.Searching, joined.Status);
+        await new KestruneRegionClient(friendHttp).JoinMatchmakingAsync("battleroyale", Knight);
+        Assert.Equal(MatchmakingStatus.Searching, (await Matchmaking.GetMatchmakingStateAsync()).MatchmakingState.Status);
+
+        Pass(hours: 25 / 3600.0);
+        var waiting = (await Matchmaking.GetMatchmakingStateAsync()).MatchmakingState;
+        Assert.Equal((MatchmakingStatus.Searching, "Meadow"), (waiting.Status, waiting.ArenaId));
+        await MeetIn(waiting.Room!, await SignedIn("host"));
+
+        var found = (await Matchmaking.GetMatchmakingStateAsync()).MatchmakingState;
+        var friends = (await new KestruneRegionClient(friendHttp).GetMatchmakingStateAsync()).MatchmakingState;
+        Assert.Equal(MatchmakingStatus.Ready, found.Status);
+        Assert.StartsWith("headless-", found.ServerId);
+        Assert.Equal((found.Room, found.ServerId), (friends.Room, friends.ServerId));
+        var roster = found.MatchedPlayers!;
+        Assert.Equal(10, roster.Count);
+        Assert.Equal(
+            [PlayerId, friends.PlayerId, .. Enumerable.Repeat<string?>(null, 8)], roster.Select(p => p.PlayerId));
+        Assert.Equal([1, 2, 1, 2], roster.Take(4).Select(player => player.Team));
+        Assert.Equal("Knight", roster[0].HeroId);
+    }
+
+    [Fact]
+    public async Task The_state_carries_all_its_members_with_a_numeric_status_and_a_left_search_is_gone()
+    {
+        using var join = new StringContent("""{"HeroId":"Knight","SkinId":null}""");
+        var answer = await Http.PostAsync("/v1/matchmaking/BattleRoyale", join);
+        var state = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["matchmakingState"]!.AsObject();
+        Assert.Equal(
+            "queueId heroId skinId playerId status joinedMatchmakingAt lastFetchedAt serverAddress serverId "
+            + "serverPort room arenaId matchedPlayers",
+            string.Join(' ', state.Select(member => member.Key)));
+        Assert.Equal(1, state["status"]!.GetValue<int>());
+
+        Assert.Equal("{}", await (await Http.DeleteAsync("/v1/matchmaking")).Content.ReadAsStringAsync());
+        Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync("/v1/matchmaking")).StatusCode);
+    }
+
+    [Theory]
+    [InlineData("Sandbox", "knight", HttpStatusCode.NotFound)]
+    [InlineData("Tutorial", "knight", HttpStatusCode.Conflict)]
+    [InlineData("DeathMatch", "knight", HttpStatusCode.Conflict)]
+    [InlineData("BattleRoyale", "mage", HttpStatusCode.Conflict)]
+    [InlineData("BattleRoyale", "nobody", HttpStatusCode.Conflict)]
+    public async Task A_join_is_refused_for_a_mode_or_hero_that_the_player_cannot_play(
+        string mode, string hero, HttpStatusCode status)
+    {
+        var failure = await Assert.ThrowsAsync<HttpRequestException>(
+            () => Matchmaking.JoinMatchmakingAsync(mode, new(hero, null)));
+        Assert.Equal(status, failure.StatusCode);
+    }
+
+    [Fact]
+    public async Task Without_a_session_nobody_is_queued()
+    {
+        using var stranger = new HttpClient { BaseAddress = Server.Address };
+        var failure = await Assert.ThrowsAsync<HttpRequestException>(
+            () => new KestruneRegionClient(stranger).JoinMatchmakingAsync("BattleRoyale", Knight));
+        Assert.Equal(HttpStatusCode.Unauthorized, failure.StatusCode);
+    }
+
+    private async Task<HttpClient> SignedIn(string alias)
+    {
+        var http = NewClient();
+        await new APIClient(http).Authentication.SignInWithUnsafeAccountAliasAsync(new(alias, true));
+        return http;
+    }
+}

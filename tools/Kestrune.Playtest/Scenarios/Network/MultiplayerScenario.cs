@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Playtest;
+
+/// <summary>
+/// Two people on one server: a stand-alone server, this player, and another playtest process as the second. They
+/// queue, meet in a room of a headless host with bots, fight each other, and must agree on how it ended.
+/// </summary>
+public class MultiplayerScenario : Scenario
+{
+    internal const string ServerVariable = "KESTRUNE_PLAYTEST_SERVER";
+    internal const string ModeVariable = "KESTRUNE_PLAYTEST_MODE";
+    internal const string LagVariable = "KESTRUNE_PLAYTEST_LAG";
+
+    public override string Name => "multiplayer";
+    public override string Description => "Two players meet on a server, in a battle royale and a team death match";
+    public override bool IsPartOfSuite => false;
+    public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(30);
+    public override TimeProvider CreateTime() => TimeProvider.System;
+    public override IReadOnlyList<Func<Player, Task>> Launches => [Play("BattleRoyale"), Play("DeathMatch")];
+
+    /// <summary>What the second player's network suffers, as -lag takes it; empty for nothing.</summary>
+    protected virtual string GuestLag => "";
+
+    protected Func<Player, Task> Play(string mode) => async player =>
+    {
+        using var server = await StandAloneServer.Start(player.World.Data.PathOf("server"));
+        var guest = Guest(server.Address, mode, GuestLag, player.Options);
+        await OnlinePlayer.Play(player, server.Address, "ann", mode);
+        var theirs = await player.Await(() => guest);
+        player.Report(mode, new JsonObject { ["ann"] = player.Figures.DeepClone(), ["bea"] = theirs.DeepClone() });
+
+        var ours = (string)player.Figures["outcome"]!;
+        Assert.Equal(ours, (string)theirs["outcome"]!);
+        foreach (var figures in new[] { player.Figures, theirs })
+        {
+            Assert.True((bool)figures["otherMoved"]! && (bool)figures["otherHurt"]!, figures.ToJsonString());
+            Assert.Equal(1, (int)figures["gamesCredited"]!);
+        }
+    };
+
+    /// <summary>Plays the second person in a process of its own, and gives its verdict.</summary>
+    private static async Task<JsonObject> Guest(Uri server, string mode, string lag, PlaytestOptions options)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
+            start.ArgumentList.Add(typeof(MultiplayerScenario).Assembly.Location);
+        foreach (var argument in new[] { GuestScenario.ScenarioName, "--out", Path.Combine(options.OutPath, "guest-" + mode) })
+            start.ArgumentList.Add(argument);
+        start.Environment[ServerVariable] = server.ToString();
+        start.Environment[ModeVariable] = mode;
+        start.Environment[LagVariable] = lag;
+
+        using var process = Process.Start(start)!;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(process);
+        var output = await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (lines is not [.., ['{', ..] verdict] || JsonNode.Parse(verdict) is not JsonObject figures)
+            throw new InvalidOperationException($"The second player gave no verdict:\n{output}");
+        if (figures["ok"]?.GetValue<bool>() != true)
+            throw new InvalidOperationException($"The second player failed:\n{output}");
+        return figures;
+    }
+
+    private static void Stop(Process process)
+    {
+        try
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // It has gone already.
+        }
+    }
+}
+
+/// <summary>The same match, with the second player's messages held back 150 ms each way and 5% of states lost.</summary>
+public sealed class NetworkSoakScenario : MultiplayerScenario
+{
+    public override string Name => "soak-network";
+    public override string Description => "Two players agree on a battle royale when one of them has a poor network";
+    public override IReadOnlyList<Func<Player, Task>> Launches => [Play("BattleRoyale")];
+    protected override string GuestLag => "150:5";
+}
+
+/// <summary>The second person of <see cref="MultiplayerScenario"/>; that scenario starts it.</summary>
+public sealed class GuestScenario : Scenario
+{
+    public const string ScenarioName = "multiplayer-guest";
+
+    public override string Name => ScenarioName;
+    public override string Description => "The second player of the multiplayer scenario, which starts it";
+    public override bool IsPartOfSuite => false;
+    public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(15);
+    public override TimeProvider CreateTime() => TimeProvider.System;
+
+    public override IReadOnlyList<string> Arguments =>
+        Environment.GetEnvironmentVariable(MultiplayerScenario.LagVariable) is { Length: > 0 } lag ? ["-lag", lag] : [];
+
+    public override IReadOnlyList<Func<Player, Task>> Launches =>
+    [
+        player => OnlinePlayer.Play(
+            player, new Uri(Environment.GetEnvironmentVariable(MultiplayerScenario.ServerVariable)!), "bea",
+            Environment.GetEnvironmentVariable(MultiplayerScenario.ModeVariable)!),
+    ];
+}
