@@ -113,5 +113,9 @@ public sealed partial class ProgressionScenario : Scenario
         await SeeMenu(player);
     }
 
-    private static Task SeeMenu(Player player) => player.SeeScreen<MainMenuView>();
+    private static async Task SeeMenu(Player player)
+    {
+        await player.SeeScreen<MainMenuView>();
+        player.CheckButtons();
+    }
 }
