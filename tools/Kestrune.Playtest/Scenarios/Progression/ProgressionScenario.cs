@@ -107,6 +107,14 @@ public sealed partial class ProgressionScenario : Scenario
         await player.Until(() => waiting.state == WaitingUIController.WaitingUIState.Ready, "the error is gone");
     }
 
+    /// <summary>A screen's first visit explains it first.</summary>
+    private static async Task ReadTheExplanation(Player player)
+    {
+        await player.See("GOT IT");
+        player.CheckButtons();
+        await player.Click("GOT IT");
+    }
+
     private static async Task GoHome(Player player)
     {
         await player.Click("Home button");
