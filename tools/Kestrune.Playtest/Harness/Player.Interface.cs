@@ -105,12 +105,20 @@ public sealed partial class Player
             throw new InvalidOperationException($"At {World.Screen.Size}:\n{string.Join('\n', faults)}");
     }
 
-    /// <summary>Lets the screen settle, saves a picture of it and checks its texts.</summary>
+    /// <summary>Fails if a button that the player can press does nothing.</summary>
+    public void CheckButtons()
+    {
+        if (Sight.DeadButtons().ToList() is { Count: > 0 } dead)
+            throw new InvalidOperationException($"Nothing answers a press of:\n{string.Join('\n', dead)}");
+    }
+
+    /// <summary>Lets the screen settle, saves a picture of it and checks its texts and buttons.</summary>
     public async Task LookAt(string name)
     {
         await Wait(0.4f);
         await Screenshot(name);
         CheckTexts();
+        CheckButtons();
     }
 
     private Task<Vector2> Reach(string target, float seconds = Patience) =>

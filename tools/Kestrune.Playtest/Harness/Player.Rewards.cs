@@ -12,6 +12,7 @@ public sealed partial class Player
     {
         var rewards = (await SeeScreen<RewardNotifierView>()).data.rewards;
         await See("COLLECT");
+        CheckButtons();
         if (picture is not null)
             await LookAt(picture);
 

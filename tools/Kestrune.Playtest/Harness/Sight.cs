@@ -1,5 +1,7 @@
+using System.Reflection;
 using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureFloatingText.View;
+using Kestrune.UI;
 
 namespace Kestrune.Playtest;
 
@@ -60,6 +62,29 @@ public static class Sight
             foreach (var other in labels.Skip(index + 1).Where(other => Collide(label, other)))
                 yield return $"{name} overlaps \"{other.PlainText}\".";
         }
+    }
+
+    /// <summary>The buttons of the game's screens that a player could press and that nothing answers.</summary>
+    public static IEnumerable<string> DeadButtons() => World.Current.Scenes.FindAll<Button>()
+        .Where(button => button.SceneObject.GetInParents<ViewBase>() is not null)
+        .Where(button => Obstacle(button.SceneObject) is null && !IsAnswered(button))
+        .Select(button => $"{button.SceneObject.Path}");
+
+    // A press is answered by a listener of one of the button's events, or by a class of its own that handles it.
+    private static bool IsAnswered(Button button)
+    {
+        const BindingFlags Declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var type = button.GetType(); type != typeof(Control); type = type.BaseType!)
+        {
+            if (type.GetFields(Declared).Any(field =>
+                    typeof(Delegate).IsAssignableFrom(field.FieldType) && field.GetValue(button) is not null))
+                return true;
+            if (type != typeof(Button) && type.GetMethods(Declared).Any(method => method.Name.StartsWith("OnPointer")))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>A text field slides its line within a mask, and some texts follow the world wherever it goes.</summary>

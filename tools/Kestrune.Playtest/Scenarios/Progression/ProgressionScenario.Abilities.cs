@@ -26,7 +26,7 @@ public sealed partial class ProgressionScenario
     private static async Task UpgradeAnAbility(Player player, FaultyProxy proxy)
     {
         await player.Click("ABILITIES");
-        await player.Click("GOT IT");
+        await ReadTheExplanation(player);
         await player.Click(await AbilityCard(player, "WallOfFire"));
         await player.See("Claim the reward of level 19");
         await player.LookAt("ability-locked");

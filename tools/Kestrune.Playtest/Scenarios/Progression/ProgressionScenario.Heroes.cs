@@ -26,7 +26,7 @@ public sealed partial class ProgressionScenario
     private static async Task UnlockHeroes(Player player, FaultyProxy proxy)
     {
         await player.Click("Hero path button");
-        await player.Click("GOT IT");
+        await ReadTheExplanation(player);
         var path = await player.SeeScreen<HeroPathScreenView>();
         await player.LookAtEverySize("hero-path");
 
@@ -67,7 +67,7 @@ public sealed partial class ProgressionScenario
         await player.PrepareAccount(api => api.Cheats.AddHeroPointsAsync(ChosenHero, 40));
         Assert.True(player.World.Scenes.Find<HeroesButtonNotificationDotController>()!._dot!.IsActive);
         await player.Click("HEROES");
-        await player.Click("GOT IT");
+        await ReadTheExplanation(player);
         var collection = await player.SeeScreen<HeroSelectionView>();
         await player.LookAtEverySize("heroes");
 

@@ -107,11 +107,23 @@ public sealed partial class ProgressionScenario : Scenario
         await player.Until(() => waiting.state == WaitingUIController.WaitingUIState.Ready, "the error is gone");
     }
 
+    /// <summary>A screen's first visit explains it first.</summary>
+    private static async Task ReadTheExplanation(Player player)
+    {
+        await player.See("GOT IT");
+        player.CheckButtons();
+        await player.Click("GOT IT");
+    }
+
     private static async Task GoHome(Player player)
     {
         await player.Click("Home button");
         await SeeMenu(player);
     }
 
-    private static Task SeeMenu(Player player) => player.SeeScreen<MainMenuView>();
+    private static async Task SeeMenu(Player player)
+    {
+        await player.SeeScreen<MainMenuView>();
+        player.CheckButtons();
+    }
 }
