@@ -13,6 +13,7 @@ public sealed record LaunchOptions
           -nosound         play without sound
           -seed N          fix the game's random numbers
           -allowDebug      let the built-in server serve its debug operations
+          -developer       show the developer tools: F1 opens their options, the bug button the debug match menu
           -help            show this text
 
         To host a match without a player:
@@ -29,7 +30,7 @@ public sealed record LaunchOptions
     {
         "nosound", "seed", "server", "runHeadless", "batchmode", "nographics", "quitOnMatchEnd", "region", "arena",
         "room", "matchConfiguration", "externalip", "port", "portEnv", "autoStartMatchAfter",
-        "autoStartMatchMinPlayers", "email", "pwd",
+        "autoStartMatchMinPlayers", "email", "pwd", "developer",
     };
 
     public string DataPath { get; init; } = Path.Combine(

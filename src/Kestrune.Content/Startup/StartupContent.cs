@@ -1,3 +1,4 @@
+using Kestrune.Content.Tools;
 using Kestrune.FeatureGameVersion;
 using Kestrune.FeatureRenderingQuality;
 
@@ -39,7 +40,7 @@ internal static class StartupContent
         .With(new RenderingQualityController { qualitySettingsContainer = QualityLevels.Settings })
         .With(new RoomServiceKeepAliveOnPause())
         .With(new EnvironmentInfoLogBehaviour())
-        .Containing(QualityNotice.Build());
+        .Containing(QualityNotice.Build(), OptionsPanel.Build(), DeveloperOverlay.Build());
 
     private static SceneObject Downloads() => new SceneObject("Downloads").With(new AssetDownloadList
     {
