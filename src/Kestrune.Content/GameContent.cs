@@ -51,6 +51,7 @@ public static class GameContent
         CharacterContent.Register(library);
         HeroModels.Register(library);
         BotContent.Register(world);
+        BotReplayScene.Register(library);
         AbilityContent.Register(library);
         AttackContent.Register(library);
         LevelUpContent.Register(library);
