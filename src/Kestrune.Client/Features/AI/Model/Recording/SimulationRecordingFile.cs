@@ -10,7 +10,14 @@ public static class SimulationRecordingFile
     public const string FILE_PATTERN = "BotData_*.json";
 
     private static readonly JsonSerializerSettings Writing = new() { Formatting = Formatting.Indented };
-    private static readonly JsonSerializerSettings Reading = new() { MissingMemberHandling = MissingMemberHandling.Ignore };
+
+    // The file also holds values that records derive, such as a known character's ability ids; read into the
+    // lists that back them, they would be counted twice.
+    private static readonly JsonSerializerSettings Reading = new()
+    {
+        MissingMemberHandling = MissingMemberHandling.Ignore,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+    };
 
     public static string FileNameAt(DateTime localTime) =>
         string.Format(CultureInfo.InvariantCulture, FILE_NAME_FORMAT, localTime.ToString("MMdd-HHmmss", CultureInfo.InvariantCulture));
@@ -24,7 +31,7 @@ public static class SimulationRecordingFile
     {
         for (var index = 0; index < recording.frames.Count; index++)
             recording.frames[index].frameNumber = index + 1;
-        var copy = JsonConvert.DeserializeObject<SimulationRecording>(JsonConvert.SerializeObject(recording))!;
+        var copy = JsonConvert.DeserializeObject<SimulationRecording>(JsonConvert.SerializeObject(recording), Reading)!;
         BotUtils.EncodeRecording(copy);
         var name = FileNameAt(localTime);
         World.Current.Data.WriteText(name, JsonConvert.SerializeObject(copy, Writing));
