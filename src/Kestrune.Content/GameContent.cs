@@ -14,6 +14,7 @@ using Kestrune.Content.Popups;
 using Kestrune.Content.PostMatch;
 using Kestrune.Content.Rewards;
 using Kestrune.Content.Startup;
+using Kestrune.Content.Tools;
 using Kestrune.Content.Tutorials;
 
 namespace Kestrune.Content;
@@ -71,5 +72,6 @@ public static class GameContent
         PostMatchContent.Register(library);
 
         // Developer tools.
+        ProfilingScene.Register(library);
     }
 }

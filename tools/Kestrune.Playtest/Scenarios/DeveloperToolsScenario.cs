@@ -14,7 +14,7 @@ public sealed class DeveloperToolsScenario : Scenario
         "A developer sets a switch that outlasts a restart, cheats, hosts a custom game, and replays the bots";
 
     public override IReadOnlyList<string> Arguments => ["-developer"];
-    public override IReadOnlyList<Func<Player, Task>> Launches => [SetTheSwitches, CheatAndRecord];
+    public override IReadOnlyList<Func<Player, Task>> Launches => [SetTheSwitches, CheatAndRecord, Profile];
 
     private static async Task SetTheSwitches(Player player)
     {
@@ -73,6 +73,32 @@ public sealed class DeveloperToolsScenario : Scenario
         await player.Click(replay._next);
         await player.See("Frame 3 of");
         await player.LookAt("replay");
+    }
+
+    private static async Task Profile(Player player)
+    {
+        await player.ReachMainMenu();
+        await OpenOptions(player);
+        // Hero figures are meshes and no effects, and the effect profiler says so of each.
+        using var meshes = player.Provoke("Ancient style of VFX/resource found");
+        await Use(player, "Profile an arena");
+        await player.Press(DebugOptionsPanel.OpenKey);
+        await player.See("PROFILER");
+        var level = player.World.Scenes.Find<PerformanceProfiler_Level>()!;
+        var effects = player.World.Scenes.Find<PerformanceProfiler_VFX>()!;
+        await player.Wait(2);
+        Assert.EndsWith("ms", level.avgTime.valueText.Text);
+        Assert.True(level.FPS.valueText.Text.Length > 0 && level.samples > 10);
+
+        await player.Click("NEXT STATION");
+        await player.See("Station 2");
+        await player.Click("SPAWN HEROES");
+        Assert.Equal(8, level.spawned.Count);
+        await player.Click("SPAWN EFFECTS");
+        Assert.Equal(20, effects.spawned.Count);
+        Assert.NotEmpty(effects.vfxModelsToSpawn);
+        await player.LookAt("profiler");
+        player.Report("averageFrameMs", level.avgTime.valueText.Text);
     }
 
     private static async Task HostCustomGame(Player player)
