@@ -29,11 +29,6 @@ public sealed partial class DebugPanelOptions
             game.ShowNeutralMessage("Bots are recorded in a match that began with \"Record bots\" on", duration: ToastSeconds);
     }
 
-    public const string PROFILING_SCENE = "Profiling";
-
-    [Category("Profiling"), DisplayName("Profile an arena")]
-    public void ProfileAnArena() => World.Current.Scenes.Load(PROFILING_SCENE);
-
     [Category("Bots"), DisplayName("Replay the newest bot recording")]
     public void ReplayBotRecording() => BotReplayController.Open();
 }
