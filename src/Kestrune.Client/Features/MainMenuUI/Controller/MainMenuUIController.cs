@@ -61,7 +61,7 @@ public sealed class MainMenuUIController : GameComponent
             quickAbilityButtonPressedHandler = game.components.Get<AbilitySelectionUIController>().ShowForSlot,
             gameModesButtonPressedHandler = game.components.Get<GameModesScreenUIController>().ShowScreen,
             settingsButtonPressedHandler = game.components.Get<MenuSettingsUIController>().ShowSettingsScreen,
-            debugPlayButtonPressedHandler = () => game.components.Get<DebugMenuUIController>().Show(),
+            debugPlayButtonPressedHandler = () => game.components.GetOptional<DebugMenuUIController>()?.Show(),
             debugButtonActive = game.commandLineArgs.isDeveloper,
         },
         HandleShown);
@@ -78,7 +78,8 @@ public sealed class MainMenuUIController : GameComponent
             _metaContainer.components.Get<Missions>(mustBeEnable: false)!));
         _metaContainer.AddScreenController(new MenuSettingsUIController(game));
         _metaContainer.AddScreenController(new GameModesScreenUIController(game));
-        if (!game.components.ComponentExists<DebugMenuUIController>())
+        // Only a developer has the debug match menu, and the region list it asks for.
+        if (game.commandLineArgs.isDeveloper && !game.components.ComponentExists<DebugMenuUIController>())
             game.components.AddEnabled(new DebugMenuUIController(game));
         CreateCollectionControllers();
     }

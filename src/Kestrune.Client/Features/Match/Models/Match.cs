@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>
@@ -160,5 +162,6 @@ public sealed class Match : ArenaComponent
     }
 
     /// <summary>A peer's text as it stands, so that it cannot dress itself up as the game's own.</summary>
-    public static string PlainText(string? text) => (text ?? "").Replace("<", "").Replace(">", "");
+    public static string PlainText(string? text) =>
+        Regex.Replace(text ?? "", "<[^<>]*>", "").Replace("<", "").Replace(">", "");
 }
