@@ -14,6 +14,7 @@ using Kestrune.Content.Popups;
 using Kestrune.Content.PostMatch;
 using Kestrune.Content.Rewards;
 using Kestrune.Content.Startup;
+using Kestrune.Content.Tools;
 using Kestrune.Content.Tutorials;
 
 namespace Kestrune.Content;
@@ -51,6 +52,7 @@ public static class GameContent
         CharacterContent.Register(library);
         HeroModels.Register(library);
         BotContent.Register(world);
+        BotReplayScene.Register(library);
         AbilityContent.Register(library);
         AttackContent.Register(library);
         LevelUpContent.Register(library);
@@ -70,5 +72,6 @@ public static class GameContent
         PostMatchContent.Register(library);
 
         // Developer tools.
+        ProfilingScene.Register(library);
     }
 }

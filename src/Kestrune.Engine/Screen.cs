@@ -15,5 +15,11 @@ public sealed class Screen
     /// <summary>Frames a second that a window aims for; 0 or less means as many as it can draw.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Display refreshes that each frame waits for: 0 when frames are shown as soon as they are drawn.</summary>
+    public int VSyncCount { get; set; }
+
+    /// <summary>Of the display the window is on, in hertz. 60 where there is no display to ask.</summary>
+    public int RefreshRate { get; set; } = 60;
+
     public void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 }

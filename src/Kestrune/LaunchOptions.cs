@@ -14,6 +14,7 @@ public sealed record LaunchOptions
           -seed N          fix the game's random numbers
           -allowDebug      let the built-in server serve its debug operations
           -lag MS[:LOSS]   hold back what goes to and from a server's rooms, and lose a share of it
+          -developer       show the developer tools: F1 opens their options, the bug button the debug match menu
           -help            show this text
 
         To host a match without a player:
@@ -30,7 +31,7 @@ public sealed record LaunchOptions
     {
         "nosound", "seed", "server", "runHeadless", "batchmode", "nographics", "quitOnMatchEnd", "region", "arena",
         "room", "matchConfiguration", "externalip", "port", "portEnv", "autoStartMatchAfter",
-        "autoStartMatchMinPlayers", "email", "pwd", "lag",
+        "autoStartMatchMinPlayers", "email", "pwd", "lag", "developer",
     };
 
     public string DataPath { get; init; } = Path.Combine(

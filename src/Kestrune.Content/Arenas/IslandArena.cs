@@ -45,14 +45,15 @@ public abstract partial class IslandArena
     }
 
     /// <summary>All that can be seen and walked on. Each instance builds it once.</summary>
-    public SceneObject Island()
+    /// <param name="withMechanics">Without them, as a replay shows it: the shallows, edges and portals need a match.</param>
+    public SceneObject Island(bool withMechanics = true)
     {
         LayOut();
         Plant();
         return new SceneObject("Island")
             .With(new Sky(Props.Biome.Atmosphere), new StaticScenery(), ArenaSystems.Walkways(SpawnPlaces))
             .With(new NatureManager { largeWindMultiplier = Props.Biome.Gusts })
-            .Containing([Terrain.Build(), .. _scenery, .. Coast(), .. Mechanics()]);
+            .Containing([Terrain.Build(), .. _scenery, .. Coast(), .. withMechanics ? Mechanics() : []]);
     }
 
     protected static Vector3 Spot(float x, float z, float height = 0) => new(x, height, z);

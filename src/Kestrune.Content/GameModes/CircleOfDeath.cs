@@ -35,7 +35,7 @@ internal static class CircleOfDeath
     }
 
     // Bright at the foot, and thin enough above it that the near side never hides a hero.
-    private static SceneObject Wall() => new MeshBuilder()
+    internal static SceneObject Wall() => new MeshBuilder()
         .Tube(Violet.WithAlpha(0.4f), 1, 2, Sides).Shaded(Violet.Lighter(0.3f).WithAlpha(0.9f)).On(0, -0.6f)
         .Tube(Violet.WithAlpha(0), 1, WallHeight, Sides).Shaded(Violet.WithAlpha(0.4f)).On(0, 1.4f)
         .ToObject("Wall", new RenderMaterial(Shader.Energy, Blend.Alpha) { IsTwoSided = true });

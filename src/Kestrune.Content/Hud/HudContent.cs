@@ -49,7 +49,8 @@ public static class HudContent
                 EndMatchBanners.Build(),
                 Ui.Layer("Topmost layer").With(new TopmostLayerUIHookController()),
                 Ui.Layer("Main canvas").With(new MainCanvasHookController()),
-                CornerOverlay.Build()),
+                CornerOverlay.Build(),
+                HostStart.Build()),
             MatchSettings.Build()));
         scene.Add(TouchControls.Build());
     }

@@ -21,6 +21,7 @@ public static class MenuContent
         library.AddView<MainMenuView>(MainMenuScreen.Build);
         library.AddView<MenuSettingsUIView>(SettingsScreen.Build);
         library.AddView<GameModesScreenView>(GameModesScreen.Build);
+        library.AddView<DebugMenuView>(DebugMenuScreen.Build);
         library.AddView<WaitingUIView>(Waiting);
     }
 

@@ -1,3 +1,4 @@
+using Kestrune.Content.Tools;
 using Kestrune.FeatureGameVersion;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureRenderingQuality;
@@ -40,7 +41,7 @@ internal static class StartupContent
         .With(new RenderingQualityController { qualitySettingsContainer = QualityLevels.Settings })
         .With(new RoomServiceKeepAliveOnPause())
         .With(new EnvironmentInfoLogBehaviour())
-        .Containing(QualityNotice.Build(), ScreenFilters.Build());
+        .Containing(QualityNotice.Build(), ScreenFilters.Build(), OptionsPanel.Build(), DeveloperOverlay.Build());
 
     private static SceneObject Downloads() => new SceneObject("Downloads").With(new AssetDownloadList
     {

@@ -24,6 +24,8 @@ public sealed class DesktopWindow : EngineSystem
         _composer = new FrameComposer(GL.GetApi(NativeWindow.FindFunction), world);
         _pacer = world.Options.Time is VirtualTime ? null : new FramePacer();
         NativeWindow.WaitForDisplayRefresh(_pacer is not null);
+        world.Screen.VSyncCount = _pacer is null ? 0 : 1;
+        world.Screen.RefreshRate = _window.RefreshRate ?? world.Screen.RefreshRate;
         world.Platform = new DesktopPlatform(_window, _screenshots);
         FollowSize();
     }

@@ -37,6 +37,16 @@ internal sealed unsafe class NativeWindow : IDisposable
     public float Density => SDL_GetWindowPixelDensity(Handle);
 
     public float DisplayScale => SDL_GetWindowDisplayScale(Handle);
+    /// <summary>In hertz, or none when the system cannot tell.</summary>
+    public int? RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return mode is null || mode->refresh_rate <= 0 ? null : (int)MathF.Round(mode->refresh_rate);
+        }
+    }
+
     public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public (int Width, int Height) PixelSize

@@ -84,6 +84,14 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
 
     public T Add<T>() where T : Behaviour, new() => Add(new T());
 
+    /// <summary>Takes a behaviour off a draft, before anything on it has woken.</summary>
+    public void RemoveFromDraft(Behaviour behaviour)
+    {
+        if (Scene is not null)
+            throw new InvalidOperationException($"{this} is placed already; destroy {behaviour} instead.");
+        _behaviours.Remove(behaviour);
+    }
+
     /// <summary>Makes it the last child of <paramref name="parent"/>, or with none a root of its scene.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPose = false)
     {

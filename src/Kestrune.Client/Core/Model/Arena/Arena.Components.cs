@@ -77,5 +77,10 @@ public sealed partial class Arena
         return hosts;
     }
 
-    private void InitBotHosting() => components.AddEnabled(new BotGlobalKnowledge(game, this));
+    private void InitBotHosting()
+    {
+        components.AddEnabled(new BotGlobalKnowledge(game, this));
+        if (game.components.GetOptional<DebugSettings>() is { enableBotRecording: true })
+            components.AddEnabled(new SimulationRecorder(game, this));
+    }
 }

@@ -26,6 +26,7 @@ public sealed class CommandLineArgs : GameComponent, ICommandLineArgs
         pwd = args.Get("pwd");
         region = args.Get("region");
         isHeadless = args.Has("server", "runHeadless");
+        isDeveloper = args.Has("developer");
         shouldQuitOnMatchEnd = args.Has("quitOnMatchEnd", "batchmode", "nographics");
         externalIp = args.Get("externalip");
         port = ParsePort();
@@ -48,6 +49,9 @@ public sealed class CommandLineArgs : GameComponent, ICommandLineArgs
     public string? pwd { get; }
     public string? region { get; }
     public bool isHeadless { get; }
+
+    /// <summary>Whether the developer tools are offered. A player never meets them without asking.</summary>
+    public bool isDeveloper { get; }
     public bool shouldQuitOnMatchEnd { get; }
     public string? externalIp { get; }
     public ushort port { get; }

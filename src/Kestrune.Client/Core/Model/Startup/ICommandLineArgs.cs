@@ -11,6 +11,7 @@ public interface ICommandLineArgs
     string? pwd { get; }
     string? region { get; }
     bool isHeadless { get; }
+    bool isDeveloper { get; }
     bool shouldQuitOnMatchEnd { get; }
     string? externalIp { get; }
 

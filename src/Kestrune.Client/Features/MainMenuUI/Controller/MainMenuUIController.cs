@@ -61,6 +61,8 @@ public sealed class MainMenuUIController : GameComponent
             quickAbilityButtonPressedHandler = game.components.Get<AbilitySelectionUIController>().ShowForSlot,
             gameModesButtonPressedHandler = game.components.Get<GameModesScreenUIController>().ShowScreen,
             settingsButtonPressedHandler = game.components.Get<MenuSettingsUIController>().ShowSettingsScreen,
+            debugPlayButtonPressedHandler = () => game.components.GetOptional<DebugMenuUIController>()?.Show(),
+            debugButtonActive = game.commandLineArgs.isDeveloper,
         },
         HandleShown);
 
@@ -76,6 +78,9 @@ public sealed class MainMenuUIController : GameComponent
             _metaContainer.components.Get<Missions>(mustBeEnable: false)!));
         _metaContainer.AddScreenController(new MenuSettingsUIController(game));
         _metaContainer.AddScreenController(new GameModesScreenUIController(game));
+        // Only a developer has the debug match menu, and the region list it asks for.
+        if (game.commandLineArgs.isDeveloper && !game.components.ComponentExists<DebugMenuUIController>())
+            game.components.AddEnabled(new DebugMenuUIController(game));
         CreateCollectionControllers();
     }
 

@@ -45,7 +45,7 @@ public sealed class MainMenuView : ViewBase<MainMenuView.Data>, IHeroStageScreen
             AudioServiceController.singleton?.EnqueueSfx(_mainMenuStingerEvent);
         _stingerPlayed = true;
         AudioServiceController.singleton?.RequestMusic(_mainMenuMusicEvent);
-        _debugButton.ActiveSelf = false;
+        _debugButton.ActiveSelf = data.debugButtonActive;
     }
 
     public sealed record Data

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>
@@ -142,15 +144,24 @@ public sealed class Match : ArenaComponent
 
     private void ReportCheat(CheaterSnitchArgs cheat)
     {
+        // The id is the sender's word: a peer may own up to a cheat, but never pin one on a hero it does not play.
+        var cheater = arena.characters.allCharacters.FirstOrDefault(each => each.playerID == cheat.cheaterId);
+        if (cheater is not null && !arena.events.IsFromControllerOf(RPC_CHEATER_SNITCH, cheater.viewID))
+            return;
+
+        var cheatName = PlainText(cheat.cheaterCallerMemberName);
         if (arena.GetLocalCharacter() is not { } local || local.playerID == cheat.cheaterId)
         {
-            log.Low($"[{cheat.cheaterCallerMemberName}] Cheat executed");
+            log.Low($"[{cheatName}] Cheat executed");
             return;
         }
 
-        var cheater = arena.characters.allCharacters.FirstOrDefault(each => each.playerID == cheat.cheaterId);
-        var identifier = cheater is null ? cheat.cheaterId : $"{cheater.displayName} ({cheater.playerID})";
-        game.ShowNegativeMessage($"{cheat.cheaterCallerMemberName} cheat executed", $"**{identifier}**");
-        log.Low($"{cheat.cheaterCallerMemberName} cheat executed by {identifier}");
+        var identifier = cheater is null ? PlainText(cheat.cheaterId) : $"{PlainText(cheater.displayName)} ({cheater.playerID})";
+        game.ShowNegativeMessage($"{cheatName} cheat executed", $"**{identifier}**");
+        log.Low($"{cheatName} cheat executed by {identifier}");
     }
+
+    /// <summary>A peer's text as it stands, so that it cannot dress itself up as the game's own.</summary>
+    public static string PlainText(string? text) =>
+        Regex.Replace(text ?? "", "<[^<>]*>", "").Replace("<", "").Replace(">", "");
 }

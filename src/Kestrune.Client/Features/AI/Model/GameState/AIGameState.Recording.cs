@@ -15,7 +15,8 @@ public sealed partial class AIGameState
         frame.viewId = bot.viewID;
         frame.teamId = bot.teamId;
         frame.targetConsumableId = _targetConsumable?.id ?? -1;
-        frame.botAbilities = _botAbilities;
+        // The live list goes on changing; the frame keeps the abilities as they are now.
+        frame.botAbilities = _botAbilities.ConvertAll(ability => ability.Snapshot());
 
         frame.canSeeTarget = _canSeeTarget;
         frame.inRangeOfTarget = _inRangeOfTarget;

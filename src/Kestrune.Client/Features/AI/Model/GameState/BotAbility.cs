@@ -27,6 +27,18 @@ public sealed class BotAbility
         (_unlocked, _stateQuery, _level) = (unlocked, stateQuery, level);
     }
 
+    /// <summary>As it stands now, no longer following the live ability.</summary>
+    public BotAbility Snapshot() => new()
+    {
+        id = id,
+        abilityIndex = abilityIndex,
+        minRange = minRange,
+        maxRange = maxRange,
+        _unlocked = unlocked,
+        _stateQuery = stateQuery,
+        _level = level,
+    };
+
     public bool unlocked => _unlocked = _ability?.unlocked ?? _unlocked;
     public AbilityStateQuery.State stateQuery => _stateQuery = _ability?.stateQuery ?? _stateQuery;
     public int level => _level = _ability?.currentLevel.gameplayLevel ?? _level;

@@ -19,4 +19,6 @@ public sealed class GameFrame
     public List<BotArenaObject>? consumables;
 
     public bool onlyBotsLeft;
+
+    public void AddBotFrame(BotFrame botFrame) => botFrames.Add(botFrame);
 }

@@ -18,4 +18,14 @@ public sealed class SimulationRecording
     public SimpleVector3 team2SpawnLocation;
     public int team1Id;
     public bool drawAimDebug;
+
+    /// <summary>Appends the frame, and drops the oldest while they lie more than the length before it.</summary>
+    public void AddGameFrame(GameFrame frame, float recordingLength)
+    {
+        frames.Add(frame);
+        var drop = 0;
+        while (drop < frames.Count - 1 && frame.time - recordingLength > frames[drop].time)
+            drop++;
+        frames.RemoveRange(0, drop);
+    }
 }

@@ -44,7 +44,7 @@ public sealed class OnlineAuth : GameComponent
         set => World.Current.Preferences.Set(AuthTypeKey, (int)value);
     }
 
-    private static bool OnPhone => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
+    public static bool OnPhone => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
 
     public void AuthenticateWithDefaultAuthType(bool usedLoginScreen) =>
         Authenticate(usedLoginScreen && !OnPhone ? AuthTypes.devAlias : AuthTypes.deviceSilent).Forget();

@@ -14,11 +14,24 @@ public sealed partial class MatchFlow
     /// <summary>New players go straight into their matches.</summary>
     private const int MatchesWithoutPlayersScreen = 2;
 
+    /// <summary>Whether this client hosts a match that waits for its host to start it.</summary>
+    public bool awaitsHostStart { get; private set; }
+
+    /// <summary>Lets the hosted match begin, with whoever has joined it by now.</summary>
+    public void StartHostedMatch()
+    {
+        if (!awaitsHostStart)
+            return;
+        awaitsHostStart = false;
+        match.SignalClientsToDoMatchSetup();
+    }
+
     /// <param name="startImmediately">Otherwise the arena is shown empty, until someone starts the match.</param>
     public void SetupForMatchStart(ArenaDefinition arenaDefinition, bool isMaster, bool startImmediately)
     {
         log.Low($"MATCHFLOW: IsMaster = {isMaster}, StartImmediately = {startImmediately}");
         Reset();
+        awaitsHostStart = isMaster && !startImmediately;
         game.components.TryRemove<MetaComponentsContainer>();
 
         var arenaReady = LoadArena(arenaDefinition, isMaster);

@@ -1,0 +1,43 @@
+namespace Kestrune.Client.Tests;
+
+public sealed class CheatNoticeTests : FightTest
+{
+    private readonly List<(string Message, string? SubMessage)> _toasts = [];
+
+    public CheatNoticeTests() =>
+        Game.events.onShowToastyMessage.Subscribe((_, message, subMessage, _) => _toasts.Add((message, subMessage)));
+
+    [Fact]
+    public void Another_peer_cannot_pin_a_cheat_on_a_hero_it_does_not_play()
+    {
+        Spawn(isLocalHuman: true);
+        var framed = Spawn(x: 5);
+
+        ReceiveFromStranger(Match.RPC_CHEATER_SNITCH, Notice(framed.playerID, "HurtMe"));
+        Assert.Empty(_toasts);
+        Assert.Contains(TakeWarnings(), warning => warning.Contains("may not make that call"));
+    }
+
+    [Fact]
+    public void A_notice_shows_its_strings_as_they_stand()
+    {
+        Spawn(isLocalHuman: true);
+
+        ReceiveFromStranger(Match.RPC_CHEATER_SNITCH, Notice("<color=#00ff00>Admin</color>", "<b>Hurt</b>Me"));
+        Assert.Equal([("HurtMe cheat executed", "**Admin**")], _toasts);
+    }
+
+    [Fact]
+    public void The_cheater_is_only_told_by_its_own_peer()
+    {
+        var cheater = Spawn(isLocalHuman: true);
+
+        Arena.events.ReceiveRPC(Match.RPC_CHEATER_SNITCH, Reader(Notice(cheater.playerID, "HealMe")));
+        Assert.Empty(_toasts);
+    }
+
+    private static byte[] Notice(string cheaterId, string member) =>
+        BytesOf(new CheaterSnitchArgs { cheaterId = cheaterId, cheaterCallerMemberName = member });
+
+    private static VeskReader Reader(byte[] payload) => new(payload, payload.Length);
+}

@@ -1,0 +1,138 @@
+using Kestrune.Core.Model;
+using Kestrune.FeatureAI.Controller;
+using Kestrune.FeatureAI.Model;
+using Kestrune.FeatureMainUI.View;
+using Kestrune.Tools;
+
+namespace Kestrune.Playtest;
+
+public sealed class DeveloperToolsScenario : Scenario
+{
+    public override string Name => "developer-tools";
+
+    public override string Description =>
+        "A developer sets a switch that outlasts a restart, cheats, hosts a custom game, and replays the bots";
+
+    public override IReadOnlyList<string> Arguments => ["-developer"];
+    public override IReadOnlyList<Func<Player, Task>> Launches => [SetTheSwitches, CheatAndRecord, Profile];
+
+    private static async Task SetTheSwitches(Player player)
+    {
+        await player.ReachMainMenu();
+        Assert.False(player.Sees("DEVELOPER"));
+        await OpenOptions(player);
+        await player.LookAt("options");
+        await Use(player, "Show Debug Panel");
+        Assert.Equal(1, player.World.Preferences.GetInt(DebugPanelOptions.DEBUG_PANEL_VISIBLE_PLAYER_PREFS_KEY));
+        await Use(player, "Record bots (from the next match)");
+        await player.Press(DebugOptionsPanel.OpenKey);
+        await player.See("DEVELOPER");
+    }
+
+    private static async Task CheatAndRecord(Player player)
+    {
+        await player.ReachMainMenu();
+        await player.See("DEVELOPER");
+        await OpenOptions(player);
+        Assert.True(Row(player, "Show Debug Panel")._toggle!.IsOn);
+        Assert.True(player.Game.components.Get<DebugSettings>().enableBotRecording);
+        await player.Press(DebugOptionsPanel.OpenKey);
+
+        await HostCustomGame(player);
+        Assert.NotNull(player.Arena.components.GetOptional<SimulationRecorder>());
+        Assert.Equal(3, player.Arena.characters.heroCharacters.Count());
+
+        await OpenOptions(player);
+        await Use(player, "Show bot overlay");
+        var health = player.Hero.health.hitPoints;
+        await Use(player, "Hurt me");
+        await player.See("You took 100 damage");
+        Assert.True(player.Hero.health.hitPoints < health);
+        await player.Press(DebugOptionsPanel.OpenKey);
+        await player.Until(
+            () => player.World.Scenes.FindAll<BotDebugUIView>().Count == 2, "the overlay labels both bots");
+        await player.Wait(3);
+        await player.LookAt("bot-overlay");
+
+        await OpenOptions(player);
+        await Use(player, "Write bot recording");
+        await player.See("Written to BotData_");
+        var recording = SimulationRecordingFile.FindNewest()!;
+        await player.Press(DebugOptionsPanel.OpenKey);
+        await player.LeaveMatch();
+
+        await OpenOptions(player);
+        await Use(player, "Replay the newest bot recording");
+        await player.Press(DebugOptionsPanel.OpenKey);
+        await player.See("BOT REPLAY");
+        var replay = player.World.Scenes.Find<BotReplayController>()!;
+        await player.Until(() => replay.runner.isReady, "the replay is set up");
+        Assert.Equal(2, replay.runner.brains.Count);
+        await player.See(Path.GetFileName(recording));
+        await player.Click(replay._next);
+        await player.Click(replay._next);
+        await player.See("Frame 3 of");
+        await player.LookAt("replay");
+    }
+
+    private static async Task Profile(Player player)
+    {
+        await player.ReachMainMenu();
+        await OpenOptions(player);
+        // Hero figures are meshes and no effects, and the effect profiler says so of each.
+        using var meshes = player.Provoke("Ancient style of VFX/resource found");
+        await Use(player, "Profile an arena");
+        await player.Press(DebugOptionsPanel.OpenKey);
+        await player.See("PROFILER");
+        var level = player.World.Scenes.Find<PerformanceProfiler_Level>()!;
+        var effects = player.World.Scenes.Find<PerformanceProfiler_VFX>()!;
+        await player.Wait(2);
+        Assert.EndsWith("ms", level.avgTime.valueText.Text);
+        Assert.True(level.FPS.valueText.Text.Length > 0 && level.samples > 10);
+
+        await player.Click("NEXT STATION");
+        await player.See("Station 2");
+        await player.Click("SPAWN HEROES");
+        Assert.Equal(8, level.spawned.Count);
+        await player.Click("SPAWN EFFECTS");
+        Assert.Equal(20, effects.spawned.Count);
+        Assert.NotEmpty(effects.vfxModelsToSpawn);
+        await player.LookAt("profiler");
+        player.Report("averageFrameMs", level.avgTime.valueText.Text);
+    }
+
+    private static async Task HostCustomGame(Player player)
+    {
+        await player.Click("Bug button");
+        await player.SeeScreen<DebugMenuView>();
+        await player.Click("NEW MATCH");
+        await player.Click("BattleRoyale");
+        await player.Click("Crown Isle");
+        await player.See("Map: CrownIsle (CrownIsle)");
+        await player.LookAt("debug-match");
+        await player.Click("CUSTOM GAME");
+        var menu = await player.SeeScreen<DebugMenuView>();
+        await player.Type(menu.countPerPlayerType[0], "2");
+        await player.LookAt("custom-game");
+        await player.Click("LAUNCH");
+        await player.Click("START MATCH", seconds: 60);
+        await player.UntilRoundStarts();
+    }
+
+    private static async Task OpenOptions(Player player)
+    {
+        await player.Press(DebugOptionsPanel.OpenKey);
+        await player.See("DEVELOPER OPTIONS");
+    }
+
+    /// <summary>Scrolls the option into view, and clicks its switch or button.</summary>
+    private static async Task Use(Player player, string name)
+    {
+        var row = Row(player, name);
+        await player.ScrollTo(row.SceneObject);
+        await player.Click((Behaviour?)row._toggle ?? row._press!);
+    }
+
+    private static DebugOptionRow Row(Player player, string name) =>
+        player.World.Scenes.FindAll<DebugOptionRow>().Single(row => row.option.Name == name);
+}
