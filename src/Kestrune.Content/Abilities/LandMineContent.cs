@@ -38,7 +38,8 @@ internal static class LandMineContent
             mineTrigger = new ColliderTriggerRetranslator(),
             mineTriggerRadius = new SphereRadiusLockedToPivot { pivot = new SceneObject("Pivot").At(0, -1, 0) },
             mineBody = Solid("Casing", Casing).PoppingUp(),
-            allyMineGO = new Template("Ally mine", () => Solid("Flag", Flag).Containing(Decals.Ring(Ally, 1.35f, 1.5f))),
+            allyMineGO = new Template(
+                "Ally mine", () => Solid("Flag", Flag).Containing(Decals.Ring(Ally, 1.35f, 1.5f))),
             enemyMineGO = new Template("Enemy mine", () => new SceneObject("Enemy mine").Containing(
                 Light("Lamp", Lamp).At(0, 0.25f, 0).With(
                     new BlinkingOnUpdate { _From = Enemy, _To = Enemy.Lighter(0.7f), _SpeedFactor = MathF.Tau }))),

@@ -12,7 +12,7 @@ public sealed class LandMineController : ArenaBaseController, ILandMineControlle
     /// <summary>Shown until the mine is armed.</summary>
     public SceneObject mineBody = null!;
 
-    /// <summary>Placed beside the view, at the mine, so that the view can drop them the moment the mine is set off.</summary>
+    /// <summary>Placed beside the view, so that it can drop them the moment the mine is set off.</summary>
     public Template allyMineGO = null!;
     public Template enemyMineGO = null!;
 
