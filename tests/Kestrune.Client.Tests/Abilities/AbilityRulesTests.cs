@@ -32,17 +32,10 @@ public sealed class AbilityRulesTests : AbilityTest
         var controller = hero.transform.GetAllInChildren<AbilityController>(includeInactive: true)
             .Single(candidate => candidate.ability == ability);
         var authored = controller.abilityEffectTemplate;
-        controller.abilityEffectTemplate = new Template(authored.Name, () =>
+        controller.abilityEffectTemplate = new Template(authored.Name, () => WithoutView(authored.Draft()))
         {
-            var effect = authored.Draft();
-            if (effect.Get<WallOfStoneEffectController>() is { } stone)
-                stone._WallArea = null;
-            if (effect.Get<WallOfFireEffectController>() is { } fire)
-                fire._WallArea = null;
-            if (effect.Get<DragonsBreathEffectController>() is { } breath)
-                breath._Area = null;
-            return effect;
-        }) { StartsActive = false };
+            StartsActive = false,
+        };
 
         Cast(ability);
         Assert.Equal([id], EffectsOn(hero));
@@ -51,6 +44,17 @@ public sealed class AbilityRulesTests : AbilityTest
         Play(ability.effectDuration + 0.5f);
         Assert.Empty(EffectsOn(hero));
         Assert.True(ability.stateQuery.IsCooldown() || ability.stateQuery.IsReady());
+
+        static SceneObject WithoutView(SceneObject effect)
+        {
+            if (effect.Get<WallOfStoneEffectController>() is { } stone)
+                stone._WallArea = null;
+            if (effect.Get<WallOfFireEffectController>() is { } fire)
+                fire._WallArea = null;
+            if (effect.Get<DragonsBreathEffectController>() is { } breath)
+                breath._Area = null;
+            return effect;
+        }
     }
 
     [Fact]
