@@ -38,9 +38,11 @@ internal static class LandMineContent
             mineTrigger = new ColliderTriggerRetranslator(),
             mineTriggerRadius = new SphereRadiusLockedToPivot { pivot = new SceneObject("Pivot").At(0, -1, 0) },
             mineBody = Solid("Casing", Casing).PoppingUp(),
-            allyMineGO = Solid("Flag", Flag).Containing(Decals.Ring(Ally, 1.35f, 1.5f)),
-            enemyMineGO = Light("Lamp", Lamp).At(0, 0.25f, 0)
-                .With(new BlinkingOnUpdate { _From = Enemy, _To = Enemy.Lighter(0.7f), _SpeedFactor = MathF.Tau }),
+            allyMineGO = new Template(
+                "Ally mine", () => Solid("Flag", Flag).Containing(Decals.Ring(Ally, 1.35f, 1.5f))),
+            enemyMineGO = new Template("Enemy mine", () => new SceneObject("Enemy mine").Containing(
+                Light("Lamp", Lamp).At(0, 0.25f, 0).With(
+                    new BlinkingOnUpdate { _From = Enemy, _To = Enemy.Lighter(0.7f), _SpeedFactor = MathF.Tau }))),
             explosionVfxTemplate = new Template("Mine blast", () =>
                 AbilityBursts.Explosion(3.5f).With(Debris(Color.Hex(0x8A6238), 22))),
             audioController = new LandMineAudioController
@@ -55,7 +57,7 @@ internal static class LandMineContent
         var trigger = Look("Trigger", new RigidBody { IsKinematic = true }, new SphereCollider { IsTrigger = true },
             controller.mineTrigger, controller.mineTriggerRadius).Containing(controller.mineTriggerRadius.pivot);
         controller.mineRoot = Solid("Spikes", Spikes)
-            .Containing(controller.mineBody, controller.allyMineGO, controller.enemyMineGO, trigger);
+            .Containing(controller.mineBody, trigger);
         return Look("Mine", controller, controller.audioController).Containing(controller.mineRoot);
     }
 }

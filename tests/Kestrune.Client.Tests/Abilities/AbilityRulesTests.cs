@@ -1,3 +1,6 @@
+using Kestrune.AbilityDragonsBreath.Controller;
+using Kestrune.AbilityWallOfFire.Controller;
+using Kestrune.AbilityWallOfStone.Controller;
 using Kestrune.AbilityRegenerate.Model;
 
 namespace Kestrune.Client.Tests;
@@ -15,6 +18,42 @@ public sealed class AbilityRulesTests : AbilityTest
             Assert.True(ability.stateQuery.IsReady() && ability.IsInteractableDisabled(), ability.codeName);
             Assert.True(ability.attributes[AttributeName.cooldown] >= 0 && ability.duration > 0, ability.codeName);
             Assert.All([card, slot, icon], path => Assert.NotNull(World.Library.Find<Sprite>(path)));
+        }
+    }
+
+    [Theory]
+    [InlineData(AbilityId.WallOfStone, "The wall of stone has no wall to raise")]
+    [InlineData(AbilityId.WallOfFire, "The wall of fire has no wall to raise")]
+    [InlineData(AbilityId.DragonsBreath, "The breath has no cone")]
+    public void An_area_whose_template_lacks_its_view_says_so_and_still_runs_its_course(AbilityId id, string warning)
+    {
+        var hero = Spawn();
+        var ability = Give(hero, id);
+        var controller = hero.transform.GetAllInChildren<AbilityController>(includeInactive: true)
+            .Single(candidate => candidate.ability == ability);
+        var authored = controller.abilityEffectTemplate;
+        controller.abilityEffectTemplate = new Template(authored.Name, () => WithoutView(authored.Draft()))
+        {
+            StartsActive = false,
+        };
+
+        Cast(ability);
+        Assert.Equal([id], EffectsOn(hero));
+        Assert.Contains(warning, Assert.Single(TakeErrors()));
+
+        Play(ability.effectDuration + 0.5f);
+        Assert.Empty(EffectsOn(hero));
+        Assert.True(ability.stateQuery.IsCooldown() || ability.stateQuery.IsReady());
+
+        static SceneObject WithoutView(SceneObject effect)
+        {
+            if (effect.Get<WallOfStoneEffectController>() is { } stone)
+                stone._WallArea = null;
+            if (effect.Get<WallOfFireEffectController>() is { } fire)
+                fire._WallArea = null;
+            if (effect.Get<DragonsBreathEffectController>() is { } breath)
+                breath._Area = null;
+            return effect;
         }
     }
 

@@ -1,3 +1,4 @@
+using Kestrune.FeatureLandMine.Controller;
 using Kestrune.FeatureLandMine.Model;
 
 namespace Kestrune.Client.Tests;
@@ -40,9 +41,36 @@ public sealed class LandMineTests : AbilityTest
         Assert.Equal(100, enemy.health.hitPoints);
     }
 
+    [Fact]
+    public void A_change_of_focus_after_a_blast_brings_no_look_of_the_mine_back()
+    {
+        var views = World.Library.Get<Template>(LandMinesBootstrapController.FeatureTemplate).Instantiate(Place());
+        var (owner, enemy) = (Spawn(), Spawn(z: 2));
+        var focus = Arena.GetFocusedCharacter()!;
+        focus.ChangeFocusNow(owner);
+        var mine = Lay(owner);
+        _mines.RequestCharge(mine, owner);
+        Step(3);
+        Assert.Equal(["Ally mine", "Enemy mine"], Looks(views));
+
+        mine.StartExplosion();
+        Step(3);
+        focus.ChangeFocusNow(enemy);
+        Step();
+        Assert.Empty(Looks(views));
+
+        Play(2.5f);
+        focus.ChangeFocusNow(owner);
+        Step();
+        Assert.Empty(views.Children.ToArray());
+    }
+
     private LandMine Lay(Character owner)
     {
         _mines.RequestPlaceOnGround(owner, damage: 12.9f, triggerRadius: 1, damageRadius: 3, allowFriendlyFire: false);
         return _mines.mines.Values.MaxBy(mine => mine.id)!;
     }
+
+    private static string[] Looks(SceneObject views) =>
+        [.. views.Children.ToArray().Select(child => child.Name).Where(name => name.EndsWith(" mine")).Order()];
 }

@@ -15,11 +15,13 @@ public abstract class BurningEffectController : AbilityEffectController
         lifecycle.onDisable += RemoveAllDamageInstances;
     }
 
-    protected abstract AreaOfEffectSubController CreateArea();
+    /// <summary>Null when the template lacks the area's view, which its set-up reports.</summary>
+    protected abstract AreaOfEffectSubController? CreateArea();
 
     private void HandleCreateSubcomponents()
     {
-        var area = CreateArea();
+        if (CreateArea() is not { } area)
+            return;
         area.onCharacterHitRegistered += StartDamage;
         area.onCharacterHitUnregistered += StopDamage;
     }

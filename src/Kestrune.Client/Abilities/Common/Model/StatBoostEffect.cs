@@ -5,9 +5,13 @@ public abstract class StatBoostEffect : AbilityEffect
 {
     private readonly (CharacterDeetType Stat, AttributeName Attribute)[] _boosts;
 
-    protected StatBoostEffect(CastingInfo info, params (CharacterDeetType, AttributeName)[] boosts) : base(info)
+    /// <summary>What the stat table shows as the multipliers' origin.</summary>
+    private readonly string _label;
+
+    protected StatBoostEffect(CastingInfo info, string label, params (CharacterDeetType, AttributeName)[] boosts)
+        : base(info)
     {
-        _boosts = boosts;
+        (_label, _boosts) = (label, boosts);
         lifecycle.onEnable += HandleEnable;
         lifecycle.onDisable += HandleDisable;
     }
@@ -36,6 +40,6 @@ public abstract class StatBoostEffect : AbilityEffect
     private void ApplyBuffs()
     {
         foreach (var (stat, attribute) in _boosts)
-            character.deets.AddMultiplier(stat, attributes[attribute], GetHashCode());
+            character.deets.AddMultiplier(stat, attributes[attribute], GetHashCode(), _label);
     }
 }

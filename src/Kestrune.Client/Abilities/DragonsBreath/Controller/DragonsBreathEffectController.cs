@@ -1,22 +1,31 @@
+using System.Diagnostics.CodeAnalysis;
 using Kestrune.AbilityDragonsBreath.Model;
 
 namespace Kestrune.AbilityDragonsBreath.Controller;
 
 public sealed class DragonsBreathEffectController : BurningEffectController
 {
-    internal FovAreaView _Area = null!;
+    internal FovAreaView? _Area;
 
     public DragonsBreathEffectController()
     {
         lifecycle.onInitialize += () =>
-            _Area.Setup(ability.attributes[AttributeName.attackRange], ability.attributes[AttributeName.fovDegrees]);
+        {
+            if (SerializationIsValid())
+                _Area.Setup(ability.attributes[AttributeName.attackRange], ability.attributes[AttributeName.fovDegrees]);
+        };
         lifecycle.onObserve += () => lifecycle.Observe(arena.events.onUpdate, FollowAim);
     }
 
     protected override AbilityEffect CreateAbilityEffectModel(CastingInfo info) => new DragonsBreathEffect(info);
 
-    protected override AreaOfEffectSubController CreateArea() =>
-        new(lifecycle, game, arena, caster, _Area.TriggerRetranslator)
+    [MemberNotNullWhen(true, nameof(_Area))]
+    public bool SerializationIsValid() => ensure(_Area is not null, "The breath has no cone");
+
+    // Without its cone the breath burns nobody; the effect still runs its course.
+    protected override AreaOfEffectSubController? CreateArea() => _Area is null
+        ? null
+        : new(lifecycle, game, arena, caster, _Area.TriggerRetranslator)
         {
             areaCalculation = _Area.InsideFovAngle,
             handleOnStay = true,

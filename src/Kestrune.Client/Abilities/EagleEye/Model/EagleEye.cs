@@ -6,6 +6,7 @@ public sealed class EagleEye(Game game, Arena arena, Character character, int sl
 
 public sealed class EagleEyeEffect(CastingInfo info) : StatBoostEffect(
     info,
+    "ApplyEagleEyeBuffs",
     (CharacterDeetType.PrimaryAttackDamage, AttributeName.damageIncreasePercentage),
     (CharacterDeetType.AttackConeWidth, AttributeName.widthMultiplier),
     (CharacterDeetType.AttackConeRange, AttributeName.rangeMultiplier),

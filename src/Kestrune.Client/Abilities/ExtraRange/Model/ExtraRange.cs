@@ -6,6 +6,7 @@ public sealed class ExtraRange(Game game, Arena arena, Character character, int 
 
 public sealed class ExtraRangeEffect(CastingInfo info) : StatBoostEffect(
     info,
+    "ApplyExtraRangeBuffs",
     (CharacterDeetType.AttackConeWidth, AttributeName.widthMultiplier),
     (CharacterDeetType.AttackConeRange, AttributeName.rangeMultiplier),
     (CharacterDeetType.AttackConeMinWidth, AttributeName.widthMultiplier));

@@ -6,5 +6,6 @@ public sealed class FastAttack(Game game, Arena arena, Character character, int 
 
 public sealed class FastAttackEffect(CastingInfo info) : StatBoostEffect(
     info,
+    "ApplyFastAttackBuffs",
     (CharacterDeetType.PrimaryAttackPeriod, AttributeName.attackPeriodMultiplier),
     (CharacterDeetType.MovementSpeed, AttributeName.movementSpeedMultiplier));

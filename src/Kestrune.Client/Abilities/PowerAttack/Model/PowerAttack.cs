@@ -17,7 +17,7 @@ public sealed class PowerAttack : SelfCastAbility
 public sealed class PowerAttackEffect : StatBoostEffect
 {
     public PowerAttackEffect(CastingInfo info)
-        : base(info, (CharacterDeetType.PrimaryAttackDamage, AttributeName.damageIncreasePercentage))
+        : base(info, "HandleEnable", (CharacterDeetType.PrimaryAttackDamage, AttributeName.damageIncreasePercentage))
     {
         followsLevel = false;
         EndOnlyWhen(IsCharacterDead);

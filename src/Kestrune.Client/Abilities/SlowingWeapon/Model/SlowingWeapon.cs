@@ -8,6 +8,7 @@ public sealed class SlowingWeaponEffect : StatBoostEffect
 {
     public SlowingWeaponEffect(CastingInfo info) : base(
         info,
+        "HandleEnable",
         (CharacterDeetType.PrimaryAttackPeriod, AttributeName.attackPeriodMultiplier),
         (CharacterDeetType.MovementSpeed, AttributeName.movementSpeedMultiplier))
     {

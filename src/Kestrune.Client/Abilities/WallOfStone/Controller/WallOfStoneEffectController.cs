@@ -4,7 +4,7 @@ namespace Kestrune.AbilityWallOfStone.Controller;
 
 public sealed class WallOfStoneEffectController : AbilityEffectController
 {
-    internal WallAreaView _WallArea = null!;
+    internal WallAreaView? _WallArea;
     internal SceneObject _enemyObject = null!;
     internal SceneObject _allyObject = null!;
 
@@ -29,11 +29,13 @@ public sealed class WallOfStoneEffectController : AbilityEffectController
 
     private void HandleInitialize()
     {
+        if (ensure(_WallArea, () => "The wall of stone has no wall to raise") is not { } wall)
+            return;
         var size = AbilityUtils.MakeLocalScale(ability);
-        _WallArea.Setup(
+        wall.Setup(
             ability.attributes[AttributeName.fitToEnvironment].ToBool(), size,
             () => arena.events.onNavigationConditionsModified.Invoke(castingInfo.position));
-        _WallArea.casterViewId = caster.viewID;
+        wall.casterViewId = caster.viewID;
         foreach (var other in arena.characters.allCharacters)
             LetThroughIfAllied(other);
 
@@ -46,12 +48,12 @@ public sealed class WallOfStoneEffectController : AbilityEffectController
     private void ShowAsAllied(bool isAllied)
     {
         _allyObject.ActiveSelf = isAllied;
-        _WallArea.SwapTo(isAllied);
+        _WallArea?.SwapTo(isAllied);
     }
 
     private void LetThroughIfAllied(Character other)
     {
-        if (other.enabled && caster.IsSameTeam(other) && other.transform.Get<Collider>() is { } body)
+        if (_WallArea is not null && other.enabled && caster.IsSameTeam(other) && other.transform.Get<Collider>() is { } body)
             _WallArea.Ignore(body);
     }
 }

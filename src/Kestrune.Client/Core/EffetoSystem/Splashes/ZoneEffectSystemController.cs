@@ -21,6 +21,12 @@ public sealed class ZoneEffectSystemController : ArenaBaseController
         var timeSupplier = new TimeSupplier();
         foreach (var config in zoneEffectConfigs)
         {
+            if (config is null)
+            {
+                log.Medium("Null config in zoneEffectConfigs list");
+                continue;
+            }
+
             var type = config.splashType;
             if (type == SplashType.None)
                 log.Medium($"Config {config.name} has SplashType.None, skipping.");

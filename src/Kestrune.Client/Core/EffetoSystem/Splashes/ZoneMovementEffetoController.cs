@@ -3,7 +3,7 @@ namespace Kestrune.Core.EffetoSystem;
 /// <summary>One pooled splash. It stays active, so that its last drops fall after it has been given back.</summary>
 public sealed class ZoneMovementEffetoController : Behaviour
 {
-    private ZoneEffetoScriptable _scriptable = null!;
+    private ZoneEffetoScriptable? _scriptable;
     private TimeSupplier _timeSupplier = null!;
     private Action<ZoneMovementEffetoController> _returnToCacheAction = null!;
     private ParticleEmitter? _visualInstance;
@@ -22,6 +22,12 @@ public sealed class ZoneMovementEffetoController : Behaviour
 
     public void BeginEffect(Vector3 position)
     {
+        if (_scriptable is null)
+        {
+            warning($"ZoneMovementEffetoController not initialized. Name={SceneObject.Name}");
+            return;
+        }
+
         SceneObject.Position = position;
         (_isActive, _endTime) = (true, _timeSupplier.GetTime() + _scriptable.effectDuration);
         _visualInstance?.Play();

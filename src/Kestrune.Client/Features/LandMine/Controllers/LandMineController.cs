@@ -3,7 +3,7 @@ using Kestrune.FeatureLandMine.Model;
 namespace Kestrune.FeatureLandMine.Controller;
 
 /// <summary>One mine's view. Its trigger tells the model of the owner leaving and of enemies arriving.</summary>
-public sealed class LandMineController : ArenaBaseController, IModelRef<LandMine?>
+public sealed class LandMineController : ArenaBaseController, ILandMineController, IModelRef<LandMine?>
 {
     public ColliderTriggerRetranslator mineTrigger = null!;
     public SphereRadiusLockedToPivot mineTriggerRadius = null!;
@@ -12,8 +12,10 @@ public sealed class LandMineController : ArenaBaseController, IModelRef<LandMine
     /// <summary>Shown until the mine is armed.</summary>
     public SceneObject mineBody = null!;
 
-    public SceneObject allyMineGO = null!;
-    public SceneObject enemyMineGO = null!;
+    /// <summary>Placed beside the view, so that it can drop them the moment the mine is set off.</summary>
+    public Template allyMineGO = null!;
+    public Template enemyMineGO = null!;
+
     public Template explosionVfxTemplate = null!;
     public LandMineAudioController audioController = null!;
     public float explosionDuration = 2;
@@ -21,37 +23,53 @@ public sealed class LandMineController : ArenaBaseController, IModelRef<LandMine
     private LandMines mines = null!;
     private Teams teams = null!;
     private LandMine mine = null!;
+    private LandMineDefinition definition = null!;
+    private SceneObject? allyMineInstance;
+    private SceneObject? enemyMineInstance;
 
     public LandMineController()
     {
         lifecycle.AddDependency<LandMines>(found => mines = found);
         lifecycle.AddDependency<Teams>(found => teams = found);
+        lifecycle.onInitialize += ValidateTemplate;
         lifecycle.onObserve += HandleObserve;
     }
 
     public LandMine? reference => mine;
 
-    public void Setup(LandMine placed)
+    public void Setup(LandMine placed, LandMineDefinition placedDefinition)
     {
-        mine = placed;
-        mineTriggerRadius.Set(mine.definition.triggerRadius);
+        (mine, definition) = (placed, placedDefinition);
+        SceneObject.Position = mine.position;
+        mineTriggerRadius.Set(definition.triggerRadius);
         audioController.Setup(mine);
+        CreateLooks();
         UpdateTeamLook();
+    }
+
+    private void ValidateTemplate()
+    {
+        ensure(mineTrigger is not null, "The mine has no trigger");
+        ensure(mineTriggerRadius is not null, "The mine's trigger has no radius");
+        ensure(mineRoot is not null, "The mine has no root");
+        ensure(mineBody is not null, "The mine has no body");
+        ensure(explosionVfxTemplate is not null, "The mine has no explosion");
+        ensure(audioController is not null, "The mine has no sounds");
     }
 
     private void HandleObserve()
     {
         lifecycle.Observe(mineTrigger.onEnter, HandleEnter);
         lifecycle.Observe(mineTrigger.onExit, HandleExit);
-        lifecycle.Observe(check(arena.GetFocusedCharacter()).onFocusChange, _ => UpdateTeamLook());
+        lifecycle.Observe(check(arena.GetFocusedCharacter()).onFocusChange, _ => HandleFocusChange());
         ObserveOwn(mines.onCharged, () => mineBody.ActiveSelf = false);
         ObserveOwn(mines.onExploded, () => StartRoutine(Explode()));
-        ObserveOwn(mines.onRemovedWithoutExplosion, () => SceneObject.Destroy());
+        ObserveOwn(mines.onRemovedWithoutExplosion, HandleRemoved);
     }
 
     private void ObserveOwn(Event<LandMine> happening, Action handler) => lifecycle.Observe(happening, subject =>
     {
-        if (subject == mine)
+        if (subject.id == mine.id)
             handler();
     });
 
@@ -60,7 +78,7 @@ public sealed class LandMineController : ArenaBaseController, IModelRef<LandMine
         if (!mine.isCharged || !other.TryGetCharacter(out var character) || !mine.FriendlyFireChecked(character))
             return;
         mine.StartExplosion();
-        allyMineGO.ActiveSelf = enemyMineGO.ActiveSelf = false;
+        CleanupEffects();
     }
 
     private void HandleExit(SceneObject trigger, Collider other)
@@ -69,20 +87,56 @@ public sealed class LandMineController : ArenaBaseController, IModelRef<LandMine
             mines.RequestCharge(mine, character);
     }
 
-    // The looks are under the root, so none can outlast the explosion.
+    // The looks live beside the view and would outlast it, so those of a mine that has gone off never come back.
+    private void HandleFocusChange()
+    {
+        if (mine.exploded)
+            return;
+        if (allyMineInstance is null || enemyMineInstance is null)
+            CreateLooks();
+        UpdateTeamLook();
+    }
+
+    private void CreateLooks()
+    {
+        allyMineInstance = allyMineGO.Instantiate(mine.position, Quaternion.Identity, SceneObject.Parent);
+        enemyMineInstance = enemyMineGO.Instantiate(mine.position, Quaternion.Identity, SceneObject.Parent);
+    }
+
     private void UpdateTeamLook()
     {
         if (mine.owner is null)
             softWarning($"Trying to get mine owner, but it does not exist\n[Owner: {mine.ownerViewId}]");
         var isAllied = mine.owner is not { } owner || teams.IsSameTeamAsFocusedCharacter(owner);
-        (allyMineGO.ActiveSelf, enemyMineGO.ActiveSelf) = (isAllied, !isAllied);
+        if (allyMineInstance is not null)
+            allyMineInstance.ActiveSelf = isAllied;
+        if (enemyMineInstance is not null)
+            enemyMineInstance.ActiveSelf = !isAllied;
+    }
+
+    private void CleanupEffects()
+    {
+        if (allyMineInstance is null || enemyMineInstance is null)
+            return;
+        allyMineInstance.Destroy();
+        enemyMineInstance.Destroy();
+        (allyMineInstance, enemyMineInstance) = (null, null);
     }
 
     private IEnumerable<Wait> Explode()
     {
         mineRoot.ActiveSelf = false;
-        explosionVfxTemplate.Instantiate(SceneObject);
+        CleanupEffects();
+        var explosion = explosionVfxTemplate.Instantiate(mine.position, Quaternion.Identity, SceneObject.Parent);
         yield return Wait.Seconds(explosionDuration);
+        explosion.Destroy();
+        SceneObject.Destroy();
+    }
+
+    private void HandleRemoved()
+    {
+        mineRoot.ActiveSelf = false;
+        CleanupEffects();
         SceneObject.Destroy();
     }
 }

@@ -20,6 +20,6 @@ public sealed class LandMinesController : ArenaBaseController
             return;
         var view = template!.Instantiate(mine.position, Quaternion.Identity, SceneObject).Named(
             $"{template.Name}-{mine.id}");
-        view.Require<LandMineController>().Setup(mine);
+        view.Require<ILandMineController>().Setup(mine, mine.definition);
     }
 }
