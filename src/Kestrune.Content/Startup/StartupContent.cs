@@ -1,3 +1,4 @@
+using Kestrune.Content.Tutorials;
 using Kestrune.FeatureGameVersion;
 using Kestrune.FeatureRenderingQuality;
 
@@ -34,7 +35,7 @@ internal static class StartupContent
         .With(new DpiScaledDragThreshold { _DragThreshold = 8 })
         .With(new UIFrameworkStartupController { _library = World.Current.Library.Views })
         .With(new DeployCoreBootstrapsController())
-        .With(new DeployFeatureBootstrapsController())
+        .With(new DeployFeatureBootstrapsController { menuTutorialLibrary = MenuLessons.Library })
         .With(new PlatformAuthenticationController())
         .With(new RenderingQualityController { qualitySettingsContainer = QualityLevels.Settings })
         .With(new RoomServiceKeepAliveOnPause())

@@ -1,3 +1,4 @@
+using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureMissions.Model;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureRewards.Model;
@@ -9,6 +10,9 @@ namespace Kestrune.Core.Controller;
 /// </summary>
 public sealed class DeployFeatureBootstrapsController : GameBaseController
 {
+    /// <summary>The lessons of the menu tutorial.</summary>
+    public MenuTutorialLibrary menuTutorialLibrary = new();
+
     public DeployFeatureBootstrapsController()
     {
         lifecycle.AddDependency<IMetaStateBootstrapFeatures>();
@@ -27,6 +31,7 @@ public sealed class DeployFeatureBootstrapsController : GameBaseController
         game.components.AddEnabled(new RewardNotifier(game));
         game.components.AddEnabled(new MissionDefinitions(game));
         game.components.AddEnabled(new MissionCycleDefinitions(game));
+        AddUnlessPresent(() => new MenuTutorialDefinitions(game, menuTutorialLibrary));
 
         AddUnlessPresent(() => new PlayerProgression(game));
         AddUnlessPresent(() => new AbilityProgression(game));
