@@ -70,13 +70,13 @@ public static class MenuLessons
     private static MenuTutorialDefinition Lesson(
         string codeName, MenuTutorialTriggerType trigger, string triggerData,
         params MenuTutorialStepDefinition[] steps) => new()
-    {
-        basic = new() { codeName = codeName, displayName = codeName },
-        type = MenuTutorialEnums.suggested,
-        triggerType = trigger,
-        triggerData = triggerData,
-        steps = [.. steps.Select((step, index) => step with { name = $"{codeName}_{index + 1}" })],
-    };
+        {
+            basic = new() { codeName = codeName, displayName = codeName },
+            type = MenuTutorialEnums.suggested,
+            triggerType = trigger,
+            triggerData = triggerData,
+            steps = [.. steps.Select((step, index) => step with { name = $"{codeName}_{index + 1}" })],
+        };
 
     /// <summary>
     /// Points the hand at an element of the screen, and goes on when it is clicked. Unless told otherwise, it waits for
@@ -84,22 +84,22 @@ public static class MenuLessons
     /// </summary>
     private static MenuTutorialStepDefinition Point<TScreen>(string hook, string words, string? handler = null)
         where TScreen : ViewBase => new()
-    {
-        screenType = typeof(TScreen).FullName,
-        stepHandler = handler ?? nameof(WaitForHookStepHandler),
-        interactionSettings = new(hook),
-        handSettings = new(MenuTutorialOverlay.Tap, "0,-30,0"),
-        guideDialogSettings = new(words, GuidePlace),
-    };
+        {
+            screenType = typeof(TScreen).FullName,
+            stepHandler = handler ?? nameof(WaitForHookStepHandler),
+            interactionSettings = new(hook),
+            handSettings = new(MenuTutorialOverlay.Tap, "0,-30,0"),
+            guideDialogSettings = new(words, GuidePlace),
+        };
 
     private static MenuTutorialStepDefinition Handled<THandler>(string? hook, string? words, string? offset = null)
         where THandler : MenuTutorialStepHandler => new()
-    {
-        stepHandler = typeof(THandler).Name,
-        interactionSettings = new(hook, offset),
-        handSettings = new(MenuTutorialOverlay.Tap, "0,-30,0"),
-        guideDialogSettings = new(words, GuidePlace),
-    };
+        {
+            stepHandler = typeof(THandler).Name,
+            interactionSettings = new(hook, offset),
+            handSettings = new(MenuTutorialOverlay.Tap, "0,-30,0"),
+            guideDialogSettings = new(words, GuidePlace),
+        };
 
     /// <summary>The guide says it; a click anywhere goes on.</summary>
     private static MenuTutorialStepDefinition Say(string words) => new()

@@ -70,7 +70,9 @@ public sealed class NewPlayerScenario : Scenario
             await player.Until(() => Asked(player) is not null || isDone(), $"{lesson} step {step + 1} asks something");
             if (isDone())
                 return;
-            await Asked(player)!();
+            await player.LookAt($"{lesson}-{step + 1}");
+            if (Asked(player) is { } answer)
+                await answer();
 
             // An answer from the backend, or a screen's entrance, may take a moment.
             for (var frame = 0; frame < 60 && !isDone(); frame++)
@@ -90,8 +92,8 @@ public sealed class NewPlayerScenario : Scenario
             return () => ClaimTheDay(player);
         if (view is null || !view.canvas!.Enabled)
             return player.Sees("GOT IT") ? () => player.Click("GOT IT") : null;
-        if (view.shownDrag is var (from, to) && view.InteractionTarget is { } card)
-            return () => player.Drag(card.Rect.ScreenArea.Center, ScreenPoint(player, to));
+        if (view.shownDrag is var (_, to) && view.InteractionTarget is { } card)
+            return () => player.Drag(card.Rect.ScreenArea.Center, to.XY);
         if (view.InteractionTarget is { } target && target.IsWithin(view.elementsHolder) && target.IsActive)
             return () => player.Click(target);
         if (view.guideDialogView.SceneObject.IsActive && view.guideDialogView.tutorialLabel.Text.Contains("anywhere"))
@@ -106,6 +108,4 @@ public sealed class NewPlayerScenario : Scenario
         await player.Collect();
         await player.Click("Close button");
     }
-
-    private static Vector2 ScreenPoint(Player player, Vector3 world) => world.XY;
 }

@@ -18,7 +18,6 @@ public sealed class UnlockHeroStepHandler(
         this.view = view;
         SendStepStartAnalyticsEvent();
         _step = step;
-        view.SetCanvasMode(true);
         heroPathScreensUIController = game.components.Get<HeroPathScreensUIController>();
         if (heroPathScreensUIController.viewShownFirstTime)
             OnViewShown();
@@ -64,6 +63,8 @@ public sealed class UnlockHeroStepHandler(
             return;
         }
 
+        // The overlay draws the way the path does, or the path would cover what is lifted out of it.
+        view.SetCanvasMode(screen.canvas?.Mode == CanvasMode.Camera);
         ShowTutorialElements();
         if (!int.TryParse(_step.interactionSettings.hookName, out var index) || index < 0
             || index >= screen.HeroCardCount)
