@@ -87,6 +87,7 @@ public static class MenuContent
             Info(out header._infoButton), Home(out header._homeButton));
         header._tittleLabel = bar.FindChild("Title")!.Require<Label>();
         header._backButton.Hooked(MenuHooks.SharedBack);
+        header._homeButton.Hooked(MenuHooks.SharedHome);
         return Ui.Canvas("Shared header", UiOrder.Page + 10, bar.Entering().Inactive().Bind(out header._bar))
             .With(header);
     }

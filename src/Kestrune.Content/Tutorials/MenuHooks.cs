@@ -11,6 +11,7 @@ public static class MenuHooks
     public const string Pass = "menu.pass";
     public const string Play = "menu.play";
     public const string SharedBack = "header.back";
+    public const string SharedHome = "header.home";
     public const string ProfileBack = "profile.back";
     public const string HeroPathBack = "heroPath.back";
     public const string PassBack = "pass.back";

@@ -45,15 +45,22 @@ public sealed class NewPlayerScenario : Scenario
         // A click beside what the lesson points at changes nothing, and leaves the way on open.
         await player.ClickAt(player.World.Screen.Size * new Vector2(0.5f, 0.4f));
 
-        string[] lessons = [.. MenuLessons.Library.definitions.Select(lesson => lesson.basic.codeName)];
-        var played = player.Game.localPlayerData.menuTutorial;
-        while (!lessons.All(played.HasPlayedTutorial))
-            await FollowStep(player);
-        await player.Until(() => !player.Screens.GetHandle<MenuTutorialView>()!.isShowingOrBetter, "the overlay goes");
+        await FollowUntilPlayed(player, [.. MenuLessons.Library.definitions.Select(lesson => lesson.basic.codeName)]);
         await player.SeeScreen<MainMenuView>();
         await player.LookAt("lessons-done");
         var loadout = player.Game.components.Get<MetaComponentsContainer>().components.Get<AbilitySelection>();
         Assert.Equal("Shield", loadout.GetLocalAbility(2)?.basic.codeName);
+        var javelineer = player.Game.localPlayerData.heroes.GetHeroByCodeName("JAVELINEER");
+        Assert.True(javelineer is { isUnlocked: true, level: > 0 });
+        Assert.True(player.Game.localPlayerData.menuTutorial.FinishedAllTutorials());
+    }
+
+    private static async Task FollowUntilPlayed(Player player, params string[] lessons)
+    {
+        var played = player.Game.localPlayerData.menuTutorial;
+        while (!lessons.All(played.HasPlayedTutorial))
+            await FollowStep(player);
+        await player.Until(() => !player.Screens.GetHandle<MenuTutorialView>()!.isShowingOrBetter, "the overlay goes");
     }
 
     private static MenuTutorial Lessons(Player player) =>

@@ -15,10 +15,16 @@ public sealed class SelectHeroStepHandler(
     {
         BeginRun();
         (this.view, _step) = (view, step);
-        if (uiFramework.GetHandle<HeroSelectionView>() is { loadedAsset: not null } handle)
+        // Loaded is not enough: the collection may wait behind its explanation, which the overlay would cover.
+        if (uiFramework.GetHandle<HeroSelectionView>() is { isShown: true } handle)
+        {
             OnViewShown(handle);
+        }
         else
+        {
+            HideTutorialElements();
             uiFramework.onViewShown += OnViewShown;
+        }
         return Task.CompletedTask;
     }
 

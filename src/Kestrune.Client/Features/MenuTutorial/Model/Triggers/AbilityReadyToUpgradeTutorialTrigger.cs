@@ -6,8 +6,12 @@ public sealed class AbilityReadyToUpgradeTutorialTrigger : MenuTutorialTrigger
     private AbilityDefinitions? abilityDefinitions;
 
     public AbilityReadyToUpgradeTutorialTrigger(Game game, UIFramework uiFramework, string tutorialName)
-        : base(game, uiFramework, tutorialName) =>
+        : base(game, uiFramework, tutorialName)
+    {
         lifecycle.AddDependency<AbilityDefinitions>(found => abilityDefinitions = found);
+        lifecycle.onObserve += () =>
+            lifecycle.Observe(localPlayerData.abilities.events.onAbilityProgressionUpdate, ReconsiderAfterChange);
+    }
 
     public override bool CheckTriggerConditionsAlreadyMet() =>
         ReadyWhen(base.CheckTriggerConditionsAlreadyMet() && AnyReady());

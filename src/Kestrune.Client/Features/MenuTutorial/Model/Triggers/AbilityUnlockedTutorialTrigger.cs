@@ -6,8 +6,12 @@ public sealed class AbilityUnlockedTutorialTrigger : MenuTutorialTrigger
     private readonly int requiredAbilityCount;
 
     public AbilityUnlockedTutorialTrigger(Game game, UIFramework uiFramework, string tutorialName, string? triggerData)
-        : base(game, uiFramework, tutorialName) =>
+        : base(game, uiFramework, tutorialName)
+    {
         requiredAbilityCount = ParseTriggerData(triggerData, "required ability count");
+        lifecycle.onObserve += () =>
+            lifecycle.Observe(localPlayerData.abilities.events.onAbilityProgressionUpdate, ReconsiderAfterChange);
+    }
 
     public override bool CheckTriggerConditionsAlreadyMet() => ReadyWhen(
         base.CheckTriggerConditionsAlreadyMet()

@@ -11,6 +11,8 @@ public sealed class HeroReadyToUpgradeTutorialTrigger : MenuTutorialTrigger
     {
         lifecycle.AddDependency<PlayerHeroes>(found => playerHeroes = found);
         lifecycle.AddDependency<CharacterDefinitions>(found => characterDefinitions = found);
+        lifecycle.onObserve += () =>
+            lifecycle.Observe(localPlayerData.heroes.events.onHeroProgressionUpdate, ReconsiderAfterChange);
     }
 
     public override bool CheckTriggerConditionsAlreadyMet() =>

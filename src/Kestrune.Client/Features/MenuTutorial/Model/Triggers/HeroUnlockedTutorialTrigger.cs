@@ -6,8 +6,12 @@ public sealed class HeroUnlockedTutorialTrigger : MenuTutorialTrigger
     private readonly int requiredHeroCount;
 
     public HeroUnlockedTutorialTrigger(Game game, UIFramework uiFramework, string tutorialName, string? triggerData)
-        : base(game, uiFramework, tutorialName) =>
+        : base(game, uiFramework, tutorialName)
+    {
         requiredHeroCount = ParseTriggerData(triggerData, "required hero count");
+        lifecycle.onObserve += () =>
+            lifecycle.Observe(localPlayerData.heroes.events.onHeroProgressionUpdate, ReconsiderAfterChange);
+    }
 
     public override bool CheckTriggerConditionsAlreadyMet() => ReadyWhen(
         base.CheckTriggerConditionsAlreadyMet()

@@ -77,6 +77,16 @@ public abstract class MenuTutorialTrigger : GameComponent
         return 0;
     }
 
+    /// <summary>
+    /// After a change of the player's data: a condition that holds now makes the trigger ready, and its tutorial
+    /// starts at the next show of the main menu.
+    /// </summary>
+    protected void ReconsiderAfterChange()
+    {
+        if (!IsTutorialAlreadyCompleted())
+            CheckTriggerConditionsAlreadyMet();
+    }
+
     protected void HandleTutorialCompleted(string codeName)
     {
         if (!IsTutorialAlreadyCompleted() && CheckTriggerConditionsAlreadyMet())

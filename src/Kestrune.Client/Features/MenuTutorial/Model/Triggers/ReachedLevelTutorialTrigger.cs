@@ -13,6 +13,7 @@ public sealed class ReachedLevelTutorialTrigger : MenuTutorialTrigger
     {
         requiredLevel = ParseTriggerData(triggerData, "required player level");
         lifecycle.AddDependency<PlayerProgression>(found => playerProgression = found);
+        lifecycle.onObserve += () => lifecycle.Observe(playerProgression.OnLevelReached, _ => ReconsiderAfterChange());
     }
 
     public override bool CheckTriggerConditionsAlreadyMet() => ReadyWhen(
