@@ -3,7 +3,6 @@ using Kestrune.Content.Tutorials;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
 using static Kestrune.FeatureMenuTutorial.Model.MenuTutorialTriggerType;
-using Screen = Kestrune.UI.TestUIBase;
 
 namespace Kestrune.Client.Tests;
 
@@ -20,8 +19,7 @@ public sealed class MenuTutorialStepsTests : FightTest
             view, UiOrder.Screen, Ui.Button("GO", Theme.Primary).Bind(out _go).Hooked("go")));
         library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
         Add(new CatalogAssetProvider(Game, Game.assets));
-        Place(new UIFrameworkStartupController { _library = library.Views });
-        _ui = Game.components.Get<UIFramework>();
+        _ui = Add(new UIFramework(Game, library.Views));
         PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(MenuTutorialView)));
         AddPlayerData();
     }
@@ -95,3 +93,6 @@ public sealed class MenuTutorialStepsTests : FightTest
             steps = steps,
         };
 }
+
+/// <summary>A screen with one button that the lessons know as "go".</summary>
+public sealed class Screen : ViewBase;
