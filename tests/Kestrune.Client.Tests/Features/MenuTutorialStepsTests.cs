@@ -1,4 +1,5 @@
 using Kestrune.Content.Kit;
+using Kestrune.FeatureBattlepass.View;
 using Kestrune.Content.Tutorials;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
@@ -74,6 +75,19 @@ public sealed class MenuTutorialStepsTests : FightTest
         Assert.Empty(Model.queuedTutorials);
         _go.OnPointerClick(new Pointer(0));
         Assert.Null(Model.current);
+    }
+
+    [Fact]
+    public void A_prize_that_is_not_there_is_reported_and_passed_over()
+    {
+        Place(new BattlepassTimelineController());
+        Begin(Lesson("A", screenName, typeof(Screen).Name,
+            new() { stepHandler = nameof(CollectBattlepassRewardStepHandler), interactionSettings = new("5") },
+            new() { interactionSettings = new("go"), screenType = typeof(Screen).FullName }));
+        _ui.Show<Screen>();
+        PlayUntil(() => Model.stepIndex == 1);
+
+        Assert.Contains("no prize \"5\"", Assert.Single(TakeErrors()));
     }
 
     private void Begin(params MenuTutorialDefinition[] lessons)

@@ -35,7 +35,7 @@ public sealed class CollectBattlepassRewardStepHandler(
         if (!int.TryParse(_step.interactionSettings.hookName, out var index)
             || timeline.GetRewardCard(index) is not { } card)
         {
-            error($"The battle pass has no prize \"{_step.interactionSettings.hookName}\" to point at.");
+            EngineLog.Error($"The battle pass has no prize \"{_step.interactionSettings.hookName}\" to point at.");
             MoveToNextStep();
             return;
         }

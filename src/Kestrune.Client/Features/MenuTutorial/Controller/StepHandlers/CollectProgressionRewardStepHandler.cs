@@ -95,7 +95,7 @@ public sealed class CollectProgressionRewardStepHandler(
         if (!int.TryParse(_step.interactionSettings.hookName, out var index)
             || screen.GetRewardCard(index) is not { } card)
         {
-            error($"The level rewards have no card \"{_step.interactionSettings.hookName}\" to point at.");
+            EngineLog.Error($"The level rewards have no card \"{_step.interactionSettings.hookName}\" to point at.");
             MoveToNextStep();
             return;
         }

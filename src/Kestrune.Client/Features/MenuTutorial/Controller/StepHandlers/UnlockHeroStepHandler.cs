@@ -69,7 +69,7 @@ public sealed class UnlockHeroStepHandler(
         if (!int.TryParse(_step.interactionSettings.hookName, out var index) || index < 0
             || index >= screen.HeroCardCount)
         {
-            error($"The hero path has no card \"{_step.interactionSettings.hookName}\" to point at.");
+            EngineLog.Error($"The hero path has no card \"{_step.interactionSettings.hookName}\" to point at.");
             MoveToNextStep();
             return;
         }
