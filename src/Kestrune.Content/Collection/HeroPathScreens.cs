@@ -1,3 +1,4 @@
+using Kestrune.Content.Tutorials;
 using Kestrune.Content.Menus;
 using Kestrune.FeatureHeroes.View;
 using Material.Icons;
@@ -17,6 +18,7 @@ internal static class HeroPathScreens
         view._timeline = new(timeline, new("Hero path stop", Stop));
         var header = MenuContent.Header("HERO PATH", out var bar, Ui.Counter(Token, "").Bind(out view._tokensLabel));
         bar.infoView.Type = typeof(HeroPathInfoView);
+        bar._backButton.Hooked(MenuHooks.HeroPathBack);
         return Ui.View(
             view, UiOrder.Screen,
             Ui.Backdrop(),
@@ -48,6 +50,7 @@ internal static class HeroPathScreens
             Ui.Row(48, Ui.Element("Hero", HeroPictures.Picture(portrait, 460)).Size(460), words.Width(580)),
             Ui.Button("CONTINUE", Theme.Primary).Size(420, 110).AnswersEscape().Bind(out view.continueButton));
         view.continueButton.Interactable = false;
+        view.continueButton.Hooked(MenuHooks.Continue(view.GetType()));
         return Ui.View(view, UiOrder.Dialog, new[] { Ui.Dimmer(), light, window.With(portrait) }.OfType<SceneObject>());
     }
 

@@ -1,3 +1,4 @@
+using Kestrune.Content.Tutorials;
 using Kestrune.Content.Popups;
 using Kestrune.FeatureHeroes.View;
 using Material.Icons;
@@ -52,6 +53,7 @@ internal static class HeroScreens
             Upgrades.Purchase("UPGRADE", GeneralUIIconType.silver, popup, ActionWidth, out view.upgradeButton),
             Upgrades.Purchase("UNLOCK", GeneralUIIconType.gems, popup, ActionWidth, out view.buyButton),
             Upgrades.Status(ActionWidth, out view._statusLabel));
+        view.upgradeButton.button.Hooked(MenuHooks.HeroUpgrade);
         var panel = Ui.Column(
             18,
             Ui.Row(Theme.Gap, Ui.Title("", 64).Bind(out portrait._name), Ui.Spacer(), HeroPictures.RarityTag(portrait))

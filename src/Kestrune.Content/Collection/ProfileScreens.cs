@@ -1,3 +1,4 @@
+using Kestrune.Content.Tutorials;
 using Kestrune.Content.Menus;
 using Kestrune.Content.Rewards;
 using Kestrune.FeatureProgression.Controller;
@@ -65,7 +66,10 @@ internal static class ProfileScreens
         var rewards = Tab("REWARDS", MaterialIconKind.Gift, !isOverview)
             .Containing(Ui.Bubble().Bind(out view._unclaimedBubble));
         (isOverview ? rewards : overview).Bind(out view._otherPageButton);
-        return MenuContent.Header("PROFILE", out _, Ui.Row(12, overview, rewards), MenuContent.Wallet());
+        var bar = MenuContent.Header("PROFILE", out var header, Ui.Row(12, overview, rewards), MenuContent.Wallet());
+        if (!isOverview)
+            header._backButton.Hooked(MenuHooks.ProfileBack);
+        return bar;
 
         static SceneObject Tab(string caption, MaterialIconKind icon, bool isOpen) => (isOpen
             ? Ui.Image(Theme.Face(Theme.Secondary)).Containing(Ui.Caption(caption, icon))

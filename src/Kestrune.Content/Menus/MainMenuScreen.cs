@@ -1,3 +1,4 @@
+using Kestrune.Content.Tutorials;
 using Kestrune.Core.View;
 using Kestrune.FeatureBattlepass.Controller;
 using Kestrune.FeatureDailyRewards.Controller;
@@ -26,15 +27,15 @@ internal static class MainMenuScreen
         var collection = Ui.Row(
             Theme.Gap,
             Tile("HEROES", MaterialIconKind.AccountGroup, Theme.Secondary, view.CallHeroesButtonPressed)
-                .Dotted(heroes).With(new HeroSelectionButtonController()),
+                .Dotted(heroes).With(new HeroSelectionButtonController()).Hooked(MenuHooks.Heroes),
             Tile("ABILITIES", MaterialIconKind.AutoFix, Theme.Violet, view.CallAbilitiesButtonPressed)
-                .Dotted(abilities).With(new MainMenuAbilityButtonController()));
+                .Dotted(abilities).With(new MainMenuAbilityButtonController()).Hooked(MenuHooks.Abilities));
         var rewards = Ui.Column(
             32,
             Tile("DAILY", MaterialIconKind.Gift, Theme.Danger, view.CallCalendarButtonPressed)
-                .Dotted(daily).Locked(GameFeature.DailyRewards),
+                .Dotted(daily).Hooked(MenuHooks.Daily).Locked(GameFeature.DailyRewards),
             Tile("PASS", MaterialIconKind.Star, Theme.Teal, view.CallMissionsButtonPressed)
-                .Dotted(pass).Locked(GameFeature.BattlePass));
+                .Dotted(pass).Hooked(MenuHooks.Pass).Locked(GameFeature.BattlePass));
         var top = Ui.Row(
             32,
             MenuContent.Wallet(),
@@ -59,7 +60,7 @@ internal static class MainMenuScreen
     }
 
     private static SceneObject Play(MainMenuView view) => Ui.Button("PLAY", Theme.Primary, MaterialIconKind.SwordCross)
-        .Size(480, 170).Does(view.CallPlayButtonPressed).Bind(out view._playButton);
+        .Size(480, 170).Does(view.CallPlayButtonPressed).Bind(out view._playButton).Hooked(MenuHooks.Play);
 
     private static SceneObject GameMode(MainMenuView view)
     {
@@ -84,7 +85,8 @@ internal static class MainMenuScreen
             Line(Ui.Title("", 36), 120, 24).Bind(out card._playerName),
             Ui.Bar(Theme.Teal, out card._progressBar).Size(260, 32).Anchor(Corner.Left, 120).Moved(0, -20),
             Ui.Bubble().Bind(out card._notificationBubble))
-            .Named("Player card").Size(CardWidth, 124).Bind(out card._profileOverviewButton).With(card);
+            .Named("Player card").Size(CardWidth, 124).Bind(out card._profileOverviewButton).With(card)
+            .Hooked(MenuHooks.Profile);
     }
 
     private static SceneObject TrophyRoad(MainMenuView view)
@@ -131,7 +133,7 @@ internal static class MainMenuScreen
                 Ui.Image(SharedAssets.Icon(GeneralUIIconType.hero_tokens)).Size(52).Anchor(Corner.Left, -22)),
             Ui.Bubble().Bind(out path._notificationBubble))
             .Named("Hero path button").Size(CardWidth, 200).Does(view.UnitCallHeroPathsButtonPressed)
-            .With(path, new SimpleHeroPathButton());
+            .With(path, new SimpleHeroPathButton()).Hooked(MenuHooks.HeroPath);
     }
 
     private static SceneObject Loadout(MainMenuView view)

@@ -1,3 +1,5 @@
+using Kestrune.FeatureMenuTutorial.Controller;
+using Kestrune.Content.Tutorials;
 using Kestrune.Content.Hud;
 using Kestrune.Content.Startup;
 using Kestrune.FeatureGameModesScreen;
@@ -14,6 +16,7 @@ public static class MenuContent
         library.Add(GameModeUIAsset.RESOURCE_NAME, () => GameModeArt.All);
         library.AddScene(MetaStateBootstrapLauncher.SCENE, scene => scene.Add(
             new SceneObject("Launcher").With(new LauncherSceneController(), new RoomServiceConnectionController()),
+            new SceneObject("Menu tutorial").With(new MenuTutorialBootstrapController()),
             MenuStage.Build().With(new MusicRequester { musicEvent = Music.Menu }),
             SharedHeader(),
             Ui.Canvas("Messages", UiOrder.Dialog + 40, Toast.Build(inMatch: false)),
@@ -84,6 +87,8 @@ public static class MenuContent
             Ui.Tag("", Theme.Violet).Bind(out header._counterLabel), Wallet(),
             Info(out header._infoButton), Home(out header._homeButton));
         header._tittleLabel = bar.FindChild("Title")!.Require<Label>();
+        header._backButton.Hooked(MenuHooks.SharedBack);
+        header._homeButton.Hooked(MenuHooks.SharedHome);
         return Ui.Canvas("Shared header", UiOrder.Page + 10, bar.Entering().Inactive().Bind(out header._bar))
             .With(header);
     }

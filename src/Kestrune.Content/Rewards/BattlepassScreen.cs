@@ -1,3 +1,4 @@
+using Kestrune.Content.Tutorials;
 using Kestrune.Content.Menus;
 using Kestrune.FeatureBattlepass.View;
 
@@ -30,11 +31,13 @@ internal static class BattlepassScreen
             Ui.Spacer(),
             Ui.Button("GO PREMIUM", Theme.Primary, MaterialIconKind.Crown).Size(400, 96).Bind(out view._buyPremium),
             owned.Width(400).Bind(out view._premiumMark));
+        var header = MenuContent.Header("", out view._header, MenuContent.Wallet());
+        view._header._backButton.Hooked(MenuHooks.PassBack);
         return Ui.View(
             view, UiOrder.Screen,
             Ui.Backdrop(),
             Ui.Body(strip.Dock(Corner.Top, StripHeight).Moved(0, 12)),
-            MenuContent.Header("", out view._header, MenuContent.Wallet()));
+            header);
     }
 
     /// <summary>A view in the middle of the room under the frame's tabs.</summary>

@@ -1,6 +1,6 @@
 using Kestrune.Content.Tools;
+using Kestrune.Content.Tutorials;
 using Kestrune.FeatureGameVersion;
-using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureRenderingQuality;
 
 namespace Kestrune.Content.Startup;
@@ -36,7 +36,7 @@ internal static class StartupContent
         .With(new DpiScaledDragThreshold { _DragThreshold = 8 })
         .With(new UIFrameworkStartupController { _library = World.Current.Library.Views })
         .With(new DeployCoreBootstrapsController())
-        .With(new DeployFeatureBootstrapsController { _menuTutorialLibrary = new MenuTutorialLibrary() })
+        .With(new DeployFeatureBootstrapsController { _menuTutorialLibrary = MenuLessons.Library })
         .With(new PlatformAuthenticationController())
         .With(new RenderingQualityController { qualitySettingsContainer = QualityLevels.Settings })
         .With(new RoomServiceKeepAliveOnPause())

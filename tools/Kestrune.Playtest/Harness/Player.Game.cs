@@ -1,3 +1,4 @@
+using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.Core.Model;
 
 namespace Kestrune.Playtest;
@@ -15,7 +16,11 @@ public sealed partial class Player
     public Task StartGame(bool skipTutorial = true)
     {
         if (skipTutorial)
+        {
             SkipTutorials().Forget();
+            World.Preferences.Set(MenuTutorial.SKIP_PREFERENCE, 1);
+        }
+
         if (!_hasOwnBackend)
             host.StartGame(allowDebug: true);
         return Until(() => Game.Current is not null, "the game is built");
@@ -26,6 +31,7 @@ public sealed partial class Player
     {
         _hasOwnBackend = true;
         SkipTutorials().Forget();
+        World.Preferences.Set(MenuTutorial.SKIP_PREFERENCE, 1);
         host.StartGame(backend);
     }
 

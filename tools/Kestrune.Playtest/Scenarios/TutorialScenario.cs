@@ -27,7 +27,7 @@ public sealed class TutorialScenario : Scenario
         Assert.Equal("is disabled", Sight.Obstacle(Sight.Find("LEAVE MATCH")[0]));
     }
 
-    private static async Task PlayTheFirst(Player player)
+    internal static async Task PlayTheFirst(Player player)
     {
         await BeginFirstMatch(player);
         await player.Wait(1.5f);
@@ -53,7 +53,7 @@ public sealed class TutorialScenario : Scenario
         await player.See("teal token", seconds: 60);
     }
 
-    private static async Task PlayTheRest(Player player)
+    internal static async Task PlayTheRest(Player player)
     {
         await SignIn(player);
         await Listen(player, "teal token", "second");

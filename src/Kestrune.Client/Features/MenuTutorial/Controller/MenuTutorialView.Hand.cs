@@ -20,6 +20,9 @@ public sealed partial class MenuTutorialView
 
     private Routine? _dragLoop;
 
+    /// <summary>Where the hand shows a drag from and to, while it does.</summary>
+    public (Vector3 from, Vector3 to)? shownDrag { get; private set; }
+
     public void ShowHand(HandAnimationSettings settings, Vector3 position)
     {
         if (string.IsNullOrEmpty(settings.offset))
@@ -36,6 +39,7 @@ public sealed partial class MenuTutorialView
     {
         handView.Hide();
         _dragLoop?.Stop();
+        shownDrag = null;
         handView.SetFingerImageActive(pressed: true, released: true);
         animator.SetBool(SingleHand, false);
     }
@@ -44,6 +48,7 @@ public sealed partial class MenuTutorialView
     public void DragHand(Vector3 from, Vector3 to)
     {
         _dragLoop?.Stop();
+        shownDrag = (from, to);
         handView.Show();
         animator.SetBool(SingleHand, true);
         _dragLoop = StartRoutine(DragHandRoutine(from, to));

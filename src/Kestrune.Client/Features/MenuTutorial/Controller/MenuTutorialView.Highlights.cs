@@ -16,6 +16,9 @@ public sealed partial class MenuTutorialView
     private SceneObject? interactionTarget;
     private int lastUsedCutoutIndex = -1;
 
+    /// <summary>The element whose clicks and drags the overlay passes on, if any.</summary>
+    public SceneObject? InteractionTarget => interactionTarget;
+
     // Those of the interaction target, whose own behaviour still runs.
     public event Action? onClick;
     public event Action<Pointer>? onDragBegin;

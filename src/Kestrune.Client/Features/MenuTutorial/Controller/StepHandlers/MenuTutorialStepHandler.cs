@@ -1,0 +1,247 @@
+using Kestrune.FeatureMenuTutorial.Model;
+
+namespace Kestrune.FeatureMenuTutorial.Controller;
+
+/// <summary>
+/// Runs the steps of one handler key, one at a time, and is also the handler of steps that name none: it waits for the
+/// step's screen, presents the step while that screen is up, and ends the step on a click of its first hook.
+/// </summary>
+/// <remarks>
+/// Work that a step puts off (a wait, a delay, the end of the frame) is tied to that step: once the step has ended,
+/// it does nothing, so that it can never disturb the step after it.
+/// </remarks>
+public class MenuTutorialStepHandler(
+    MenuTutorial menuTutorial, TutorialHookCollection hookCollection, IAnalytics analytics, UIFramework uiFramework)
+{
+    protected readonly MenuTutorial menuTutorial = menuTutorial;
+    protected readonly TutorialHookCollection hookCollection = hookCollection;
+    protected readonly IAnalytics analytics = analytics;
+    protected readonly UIFramework uiFramework = uiFramework;
+    protected MenuTutorialView view = null!;
+
+    private ViewHandle? _monitoredScreenHandle;
+    private bool _screenWasShown;
+    private MenuTutorialStepDefinition _currentStep;
+    private List<TutorialHook> _currentHooks = [];
+    private int _run;
+
+    public virtual async Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
+    {
+        var run = BeginRun();
+        (this.view, _currentStep) = (view, step);
+        view.onClick += OnClick;
+        _currentHooks = GetHooks(step, out _);
+        ViewHandle? handle;
+        while ((handle = GetScreenHandle(step)) is null)
+        {
+            await Frames.Next();
+            if (!IsCurrentRun(run))
+                return;
+        }
+
+        (_monitoredScreenHandle, _screenWasShown) = (handle, false);
+        handle.EnteredState += OnScreenStateChanged;
+        if (handle.isShown)
+            OnScreenStateChanged(handle.State);
+        else
+            HideTutorialElements();
+    }
+
+    /// <summary>Highlights the hooks, the first to be clicked, and shows the hand and the texts.</summary>
+    public virtual void PerformStepActions(MenuTutorialStepDefinition step, List<TutorialHook>? hooks)
+    {
+        ShowTutorialElements();
+        Vector3? hookPosition = null;
+        if (hooks is not { Count: > 0 })
+        {
+            view.ResetAllHighlights(clearInteractions: true);
+            view.HideHand();
+        }
+        else
+        {
+            view.HighlightElements(hooks);
+            hookPosition = hooks[0].Get<SceneObject>().Position;
+            if (!string.IsNullOrEmpty(step.handSettings.offset))
+                view.ShowHand(step.handSettings, hookPosition.Value);
+        }
+
+        ShowTexts(step, hookPosition);
+    }
+
+    public virtual void OnClick()
+    {
+        StopMonitoringScreen();
+        view.onClick -= OnClick;
+        SendStepClickAnalyticsEvent();
+        view.HideText();
+        view.ResetAllHighlights(clearInteractions: true);
+        view.HideHand();
+        MoveToNextStep();
+    }
+
+    /// <param name="worldSpaceCanvas">Whether any of them lies on a canvas in the world.</param>
+    public List<TutorialHook> GetHooks(MenuTutorialStepDefinition step, out bool worldSpaceCanvas)
+    {
+        (worldSpaceCanvas, var hooks) = (false, new List<TutorialHook>());
+        var names = step.interactionSettings.hookName?.Split(',') ?? [];
+        if (names is [] || names[0].Length == 0)
+            return hooks;
+        foreach (var name in names)
+        {
+            if (hookCollection.GetHook(name.Trim()) is not { } hook)
+                continue;
+            hooks.Add(hook);
+            worldSpaceCanvas |= hook.belongsToWorldSpaceCanvas;
+        }
+
+        return hooks;
+    }
+
+    /// <returns>None while the step's screen is not open.</returns>
+    public ViewHandle? GetScreenHandle(MenuTutorialStepDefinition step) => FindHandle(step.screenType);
+
+    public void ShowTutorialElements() => view.SetVisualsActive(true);
+    public void HideTutorialElements() => view.SetVisualsActive(false);
+
+    public void StopMonitoringScreen()
+    {
+        _monitoredScreenHandle?.EnteredState -= OnScreenStateChanged;
+        _monitoredScreenHandle = null;
+    }
+
+    public void SendStepStartAnalyticsEvent() => SendStepEvent(step => step.analyticsEventOnStart);
+    public void SendStepClickAnalyticsEvent() => SendStepEvent(step => step.analyticsEventOnClick);
+
+    /// <summary>The open view whose class has that full name.</summary>
+    protected ViewHandle? FindHandle(string? fullTypeName)
+    {
+        if (string.IsNullOrEmpty(fullTypeName))
+            return null;
+        foreach (var (type, handle) in uiFramework.OpenUI)
+        {
+            if (type.FullName == fullTypeName)
+                return handle;
+        }
+
+        return null;
+    }
+
+    /// <summary>Marks the start of a step; whatever an earlier one put off is void from here on.</summary>
+    protected int BeginRun() => ++_run;
+
+    protected bool IsCurrentRun(int run) => run == _run;
+
+    /// <summary>Ends the step in the model, after voiding whatever it still had put off.</summary>
+    protected void MoveToNextStep()
+    {
+        _run++;
+        menuTutorial.MoveTutorialToNextStep();
+    }
+
+    /// <summary>The action, unless the step that was running when this was called has ended by then.</summary>
+    protected Action InThisStep(Action action)
+    {
+        var run = _run;
+        return () =>
+        {
+            if (run == _run)
+                action();
+        };
+    }
+
+    /// <summary>
+    /// Waits for the step's screen with the overlay out of the way: whatever comes up first, such as a screen's
+    /// explanation, lies under the overlay and would be out of the player's reach.
+    /// </summary>
+    protected void WaitForScreen(Func<bool> isUp, Action then)
+    {
+        if (!isUp())
+            HideTutorialElements();
+        WaitInThisStep(isUp, then);
+    }
+
+    /// <summary>Waits for the condition while this step lasts.</summary>
+    protected void WaitInThisStep(Func<bool> condition, Action action)
+    {
+        var run = _run;
+        view.WaitUntil(() => run != _run || condition(), InThisStep(action));
+    }
+
+    /// <summary>Lifts one element above the overlay, with the hand and the texts at its anchor.</summary>
+    /// <param name="target">What is clicked; the element itself when none.</param>
+    protected void PresentElement(
+        MenuTutorialStepDefinition step, UiRect? root, SceneObject? target, UiImage? frame = null,
+        Layout? layoutGroup = null, UiRect? anchor = null)
+    {
+        ShowTutorialElements();
+        Vector3? hookPosition = root is null ? null : (anchor ?? root).SceneObject.Position;
+        layoutGroup?.Enabled = false;
+        if (root is not null)
+        {
+            var element = MenuTutorialView.HighlightedElementData.Of(root.SceneObject);
+            view.HighlightElement(element, useFrame: true, useInteraction: true, target, frame);
+            view.ShowHand(step.handSettings, hookPosition!.Value);
+        }
+        else
+        {
+            view.ResetAllHighlights(clearInteractions: true);
+            view.HideHand();
+        }
+
+        ShowTexts(step, hookPosition);
+    }
+
+    protected void ShowTexts(MenuTutorialStepDefinition step, Vector3? hookPosition)
+    {
+        if (string.IsNullOrEmpty(step.displayTextSettings.text))
+            view.HideText();
+        else
+            view.ShowText(step.displayTextSettings, hookPosition);
+        if (string.IsNullOrEmpty(step.guideDialogSettings.text))
+            view.HideGuideDialog();
+        else
+            view.ShowGuideDialog(step.guideDialogSettings);
+    }
+
+    private void OnScreenStateChanged(ViewState state)
+    {
+        if (state != ViewState.Shown)
+        {
+            if (_screenWasShown)
+                HideTutorialElements();
+            return;
+        }
+
+        if (_screenWasShown)
+        {
+            ShowTutorialElements();
+            return;
+        }
+
+        _screenWasShown = true;
+        var (step, hooks) = (_currentStep, _currentHooks);
+        if (step.delaySeconds > 0)
+        {
+            view.PerformAfterSeconds(step.delaySeconds, InThisStep(() =>
+            {
+                view.SetCanvasMode(hooks is [{ belongsToWorldSpaceCanvas: true }, ..]);
+                PerformStepActions(step, hooks);
+            }));
+        }
+        else
+        {
+            view.PerformAtFrameEnd(InThisStep(() => PerformStepActions(step, hooks)));
+        }
+
+        SendStepStartAnalyticsEvent();
+    }
+
+    private void SendStepEvent(Func<MenuTutorialStepDefinition, string?> name)
+    {
+        if (menuTutorial.current is not { } tutorial || menuTutorial.stepIndex < 0
+            || menuTutorial.stepIndex >= tutorial.steps.Length)
+            return;
+        if (name(tutorial.steps[menuTutorial.stepIndex]) is { Length: > 0 } stepId)
+            analytics.SendTutorialStepEvent(stepId);
+    }
+}

@@ -1,0 +1,84 @@
+using Kestrune.FeatureHeroes.Controller;
+using Kestrune.FeatureHeroes.View;
+using Kestrune.FeatureMenuTutorial.Model;
+
+namespace Kestrune.FeatureMenuTutorial.Controller;
+
+/// <summary>Points at a hero on the hero path, and ends the step when it is pressed.</summary>
+public sealed class UnlockHeroStepHandler(
+    MenuTutorial menuTutorial, TutorialHookCollection hookCollection, IAnalytics analytics, UIFramework uiFramework)
+    : MenuTutorialStepHandler(menuTutorial, hookCollection, analytics, uiFramework)
+{
+    private MenuTutorialStepDefinition _step;
+    private HeroPathScreensUIController heroPathScreensUIController = null!;
+
+    public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
+    {
+        BeginRun();
+        this.view = view;
+        SendStepStartAnalyticsEvent();
+        _step = step;
+        heroPathScreensUIController = game.components.Get<HeroPathScreensUIController>();
+        if (heroPathScreensUIController.viewShownFirstTime)
+            OnViewShown();
+        else
+        {
+            HideTutorialElements();
+            heroPathScreensUIController.viewShownFirstTime.onSet.Add(InThisStep(OnViewShown), oneShot: true);
+        }
+
+        return Task.CompletedTask;
+    }
+
+    // Shown once, the path may have been left since: the step waits for it to be open again.
+    public void OnViewShown() => WaitForScreen(
+        () => Screen() is { HeroCardsInitialized: true },
+        () => view.SkipFrames(InThisStep(() => StartStep(Screen())), 1));
+
+    public override void OnClick()
+    {
+        view.onClick -= OnClick;
+        FinishStep();
+    }
+
+    public void FinishStep()
+    {
+        SendStepClickAnalyticsEvent();
+        view.HideText();
+        view.ResetAllHighlights(clearInteractions: true);
+        view.HideHand();
+        MoveToNextStep();
+    }
+
+    private HeroPathScreenView? Screen() =>
+        uiFramework.GetHandle<HeroPathScreenView>() is { isShowingOrBetter: true, loadedAsset: { } screen }
+            ? screen
+            : null;
+
+    private void StartStep(HeroPathScreenView? screen)
+    {
+        if (screen is null)
+        {
+            OnViewShown();
+            return;
+        }
+
+        // The overlay draws the way the path does, or the path would cover what is lifted out of it.
+        view.SetCanvasMode(screen.canvas?.Mode == CanvasMode.Camera);
+        ShowTutorialElements();
+        if (!int.TryParse(_step.interactionSettings.hookName, out var index) || index < 0
+            || index >= screen.HeroCardCount)
+        {
+            EngineLog.Error($"The hero path has no card \"{_step.interactionSettings.hookName}\" to point at.");
+            MoveToNextStep();
+            return;
+        }
+
+        var button = screen.GetHeroCard(index).interactionArea;
+        view.onClick += OnClick;
+        var step = _step;
+        view.PerformAtFrameEnd(InThisStep(() => PresentElement(
+            step, button.SceneObject.Rect, button.SceneObject, button.SceneObject.Get<UiImage>(),
+            anchor: button.SceneObject.Get<UiImage>()?.Rect)));
+    }
+}

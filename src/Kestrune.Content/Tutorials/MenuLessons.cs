@@ -1,0 +1,129 @@
+using Kestrune.FeatureHeroes.View;
+using Kestrune.FeatureLoadout.View;
+using Kestrune.FeatureMenuTutorial.Controller;
+using Kestrune.FeatureMenuTutorial.Model;
+using Kestrune.FeatureProgression.View;
+using static Kestrune.FeatureMenuTutorial.Model.MenuTutorialTriggerType;
+
+namespace Kestrune.Content.Tutorials;
+
+/// <summary>
+/// The menu's lessons, one after the other once a first level is reached: level rewards, the loadout, daily rewards,
+/// unlocking a hero and the battle pass; and, as soon as a hero can be, upgrading one. The static data lists
+/// the same names.
+/// </summary>
+public static class MenuLessons
+{
+    public const string LevelRewards = "MENU_LEVEL_REWARDS";
+    public const string Loadout = "MENU_LOADOUT";
+    public const string DailyRewards = "MENU_DAILY_REWARDS";
+    public const string HeroUnlock = "MENU_HERO_UNLOCK";
+    public const string BattlePass = "MENU_BATTLE_PASS";
+    public const string HeroUpgrade = "MENU_HERO_UPGRADE";
+
+    // Where the guide speaks from, clear of what the step points at.
+    private const string AtTop = "0,330,0";
+    private const string InMiddle = "140,-40,0";
+    private const string AtBottom = "0,-380,0";
+
+    public static MenuTutorialLibrary Library { get; } = new()
+    {
+        definitions =
+        [
+            Lesson(LevelRewards, playerLevelReached, "2",
+                Point<MainMenuView>(MenuHooks.Profile,
+                    "You have reached Level 2! Click your profile, or tap it, to see what it brings."),
+                Handled<CollectProgressionRewardStepHandler>("0",
+                    "Claim the reward of Level 2: click or tap its card."),
+                Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack,
+                    "Each new level has a reward like this one. Back to the menu!", AtTop,
+                    nameof(WaitForRewardsStepHandler))),
+            Lesson(Loadout, tutorialCompleted, LevelRewards,
+                Point<MainMenuView>(MenuHooks.Abilities, "The Shield is yours. Open your ABILITIES."),
+                Handled<DragAbilityStepHandler>("Shield",
+                    "Drag the Shield into the third slot: hold the mouse button or your finger on it, and let go "
+                    + "over the slot.", offset: "2", place: AtBottom),
+                Say("In a match, R casts the ability of the third slot, and so does a tap on its button. "
+                    + "Q and E cast the other two."),
+                Point<AbilitySelectionView>(MenuHooks.SharedBack, "Back to the menu!", AtTop)),
+            Lesson(DailyRewards, tutorialCompleted, Loadout,
+                Point<MainMenuView>(MenuHooks.Daily,
+                    "Level 2 also opened the Daily Rewards. Open them, take today's gift, and close the calendar "
+                    + "with its back button or Esc."),
+                Handled<ShowDailyRewardsScreenStepHandler>(null, null),
+                Say("Come back tomorrow: every day of the calendar has a gift of its own.")),
+            Lesson(HeroUnlock, tutorialCompleted, DailyRewards,
+                Point<MainMenuView>(MenuHooks.Profile, "Level 4 has a reward for you too. Open your profile."),
+                Handled<CollectProgressionRewardStepHandler>("2", "Claim the hero tokens of Level 4."),
+                Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack, "Hero tokens bring new heroes. Back!",
+                    AtTop, nameof(WaitForRewardsStepHandler)),
+                Point<MainMenuView>(MenuHooks.HeroPath, "Open the HERO PATH, where tokens unlock heroes."),
+                Handled<UnlockHeroStepHandler>(
+                    "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: AtBottom),
+                Point<HeroPathUnlockedView>(MenuHooks.Continue(typeof(HeroPathUnlockedView)),
+                    "Javelineer is yours! Choose who to play in HEROES.", AtTop),
+                Point<HeroPathNowUnlockingView>(MenuHooks.Continue(typeof(HeroPathNowUnlockingView)),
+                    "More tokens bring the next hero.", AtTop),
+                Point<HeroPathScreenView>(MenuHooks.HeroPathBack, "Back to the menu!", AtBottom)),
+            Lesson(BattlePass, tutorialCompleted, HeroUnlock,
+                Point<MainMenuView>(MenuHooks.Pass, "Level 4 opened the Battle Pass. Click or tap PASS."),
+                Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!"),
+                Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", AtBottom)),
+            Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
+                Point<MainMenuView>(MenuHooks.Heroes, "Javelineer can grow stronger already! Open HEROES."),
+                Handled<SelectHeroStepHandler>("Javelineer", "Click or tap Javelineer.", place: AtBottom),
+                Point<HeroDetailsView>(MenuHooks.HeroUpgrade,
+                    "Points and silver raise a hero's level: click or tap UPGRADE.", AtTop),
+                Say("Every level brings more health and harder blows. Play matches to earn more points!"),
+                Point<HeroDetailsView>(MenuHooks.SharedHome, "Now, off to the arena!", AtTop)),
+        ],
+    };
+
+    private static MenuTutorialDefinition Lesson(
+        string codeName, MenuTutorialTriggerType trigger, string triggerData,
+        params MenuTutorialStepDefinition[] steps) => Lesson(codeName, trigger, triggerData, [], steps);
+
+    private static MenuTutorialDefinition Lesson(
+        string codeName, MenuTutorialTriggerType trigger, string triggerData, string[] prerequisites,
+        params MenuTutorialStepDefinition[] steps) => new()
+        {
+            basic = new() { codeName = codeName, displayName = codeName },
+            type = MenuTutorialEnums.suggested,
+            triggerType = trigger,
+            triggerData = triggerData,
+            prerequisiteTutorials = prerequisites,
+            steps = [.. steps.Select((step, index) => step with { name = $"{codeName}_{index + 1}" })],
+        };
+
+    /// <summary>
+    /// Points the hand at an element of the screen, and goes on when it is clicked. Unless told otherwise, it waits for
+    /// the element to be offered: a screen's elements are, only when it is first shown.
+    /// </summary>
+    private static MenuTutorialStepDefinition Point<TScreen>(
+        string hook, string words, string place = InMiddle, string? handler = null)
+        where TScreen : ViewBase => new()
+        {
+            screenType = typeof(TScreen).FullName,
+            stepHandler = handler ?? nameof(WaitForHookStepHandler),
+            interactionSettings = new(hook),
+            handSettings = new(MenuTutorialOverlay.Tap, "0,-30,0"),
+            guideDialogSettings = new(words, place),
+        };
+
+    private static MenuTutorialStepDefinition Handled<THandler>(
+        string? hook, string? words, string? offset = null, string place = AtTop)
+        where THandler : MenuTutorialStepHandler => new()
+        {
+            stepHandler = typeof(THandler).Name,
+            interactionSettings = new(hook, offset),
+            handSettings = new(MenuTutorialOverlay.Tap, "0,-30,0"),
+            guideDialogSettings = new(words, place),
+        };
+
+    /// <summary>The guide says it; a click anywhere goes on.</summary>
+    private static MenuTutorialStepDefinition Say(string words) => new()
+    {
+        stepHandler = nameof(ClickAnywhereStepHandler),
+        guideDialogSettings = new(words + " (Click or tap anywhere to go on.)", InMiddle),
+    };
+}

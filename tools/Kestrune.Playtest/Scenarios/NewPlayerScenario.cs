@@ -1,0 +1,118 @@
+using Kestrune.Content.Tutorials;
+using Kestrune.Core.Model;
+using Kestrune.FeatureDailyRewards.View;
+using Kestrune.FeatureMainUI.Model;
+using Kestrune.FeatureMainUI.View;
+using Kestrune.FeatureMenuTutorial.Controller;
+using Kestrune.FeatureMenuTutorial.Model;
+using Kestrune.FeatureRewards.View;
+using Kestrune.UI;
+
+namespace Kestrune.Playtest;
+
+/// <summary>
+/// From an empty data folder through the three tutorial matches and every lesson of the menu, doing only what the
+/// screen asks. The game is closed in the middle of a lesson, and a stray click is made behind the overlay.
+/// </summary>
+public sealed class NewPlayerScenario : Scenario
+{
+    public override string Name => "new-player";
+    public override string Description => "A new player's first matches and every menu lesson, closed in the middle";
+    public override IReadOnlyList<Func<Player, Task>> Launches => [PlayTheFirst, PlayTheRest, FollowTheLessons];
+
+    private static Task PlayTheFirst(Player player) => TutorialScenario.PlayTheFirst(player);
+
+    private static async Task PlayTheRest(Player player)
+    {
+        await TutorialScenario.PlayTheRest(player);
+
+        // Half of the first lesson, then the game is closed.
+        await player.Until(() => Lessons(player).current is not null, "the first lesson begins", seconds: 60);
+        Assert.Equal(MenuLessons.LevelRewards, Lessons(player).current!.basic.codeName);
+        await player.LookAt("lesson-begins");
+        await FollowStep(player);
+        await player.Until(() => Lessons(player).stepIndex == 1, "the lesson goes on");
+    }
+
+    private static async Task FollowTheLessons(Player player)
+    {
+        await player.StartGame(skipTutorial: false);
+        await player.Click("CONTINUE", seconds: 30);
+        await player.SeeScreen<MainMenuView>();
+        await player.Until(() => Lessons(player).current is not null, "the lesson begins again", seconds: 60);
+        Assert.Equal(MenuLessons.LevelRewards, Lessons(player).current!.basic.codeName);
+
+        // A click beside what the lesson points at changes nothing, and leaves the way on open.
+        await player.ClickAt(player.World.Screen.Size * new Vector2(0.5f, 0.4f));
+
+        await FollowUntilPlayed(player, [.. MenuLessons.Library.definitions.Select(lesson => lesson.basic.codeName)]);
+        await player.SeeScreen<MainMenuView>();
+        await player.LookAt("lessons-done");
+        var loadout = player.Game.components.Get<MetaComponentsContainer>().components.Get<AbilitySelection>();
+        Assert.Equal("Shield", loadout.GetLocalAbility(2)?.basic.codeName);
+        var javelineer = player.Game.localPlayerData.heroes.GetHeroByCodeName("JAVELINEER");
+        Assert.True(javelineer is { isUnlocked: true, level: > 0 });
+        Assert.True(player.Game.localPlayerData.menuTutorial.FinishedAllTutorials());
+    }
+
+    private static async Task FollowUntilPlayed(Player player, params string[] lessons)
+    {
+        var played = player.Game.localPlayerData.menuTutorial;
+        while (!lessons.All(played.HasPlayedTutorial))
+            await FollowStep(player);
+        await player.Until(() => !player.Screens.GetHandle<MenuTutorialView>()!.isShowingOrBetter, "the overlay goes");
+    }
+
+    private static MenuTutorial Lessons(Player player) =>
+        player.Game.components.Get<TutorialComponents>().components.Get<MenuTutorial>();
+
+    /// <summary>Does what the screen asks until the step has moved on.</summary>
+    private static async Task FollowStep(Player player)
+    {
+        var lessons = Lessons(player);
+        var (lesson, step) = (lessons.current?.basic.codeName, lessons.stepIndex);
+        var isDone = () => lessons.current?.basic.codeName != lesson || lessons.stepIndex != step;
+        while (!isDone())
+        {
+            await player.Until(() => Asked(player) is not null || isDone(), $"{lesson} step {step + 1} asks something");
+            if (isDone())
+                return;
+            await player.LookAt($"{lesson}-{step + 1}");
+            if (Asked(player) is { } answer)
+                await answer();
+
+            // An answer from the backend, or a screen's entrance, may take a moment.
+            for (var frame = 0; frame < 60 && !isDone(); frame++)
+                await player.Wait(0.1f);
+        }
+    }
+
+    /// <summary>What the player is asked to do, if anything can be seen to ask it.</summary>
+    private static Func<Task>? Asked(Player player)
+    {
+        var view = player.Screens.GetHandle<MenuTutorialView>() is { isShown: true, loadedAsset: { } shown }
+            ? shown
+            : null;
+        if (player.IsShown<RewardNotifierView>() && (view is null || !view.canvas!.Enabled))
+            return () => player.Collect();
+        if (player.IsShown<DailyRewardCalendarView>() && (view is null || !view.canvas!.Enabled))
+            return () => ClaimTheDay(player);
+        if (view is null || !view.canvas!.Enabled)
+            return player.Sees("GOT IT") ? () => player.Click("GOT IT") : null;
+        if (view.shownDrag is var (_, to) && view.InteractionTarget is { } card)
+            return () => player.Drag(card.Rect.ScreenArea.Center, to.XY);
+        if (view.InteractionTarget is { } target && target.IsWithin(view.elementsHolder) && target.IsActive)
+            return () => player.Click(target);
+        if (view.guideDialogView.SceneObject.IsActive && view.guideDialogView.tutorialLabel.Text.Contains("anywhere"))
+            return () => player.ClickAt(player.World.Screen.Size * new Vector2(0.5f, 0.85f));
+        return null;
+    }
+
+    private static async Task ClaimTheDay(Player player)
+    {
+        var calendar = await player.SeeScreen<DailyRewardCalendarView>();
+        await player.Click(calendar._days[0]);
+        await player.Collect();
+        await player.Click("Close button");
+    }
+}
