@@ -37,6 +37,7 @@ public sealed class EndMatchBannerTests : ModeTest
 
         var banner = _toaster.eliminatedBanner;
         Assert.True(_toaster.eliminatedObject.ActiveSelf);
-        Assert.Equal(("Hero 4", "3", "4"), (banner.userNameText.Text, banner.placementText.Text, banner.totalText.Text));
+        Assert.Equal(
+            ("Hero 4", "3", "4"), (banner.userNameText.Text, banner.placementText.Text, banner.totalText.Text));
     }
 }

@@ -41,6 +41,7 @@ public sealed class ArenaAnalyticsTests : FightTest
         var passed = _analytics.Events.Where(each => each.StartsWith("trophy_road_milestone"))
             .Select(each => each.Split(' ')[1]);
         Assert.Equal(milestones, string.Join(' ', passed));
-        Assert.EndsWith($" {delta} {total}", Assert.Single(_analytics.Events, each => each.StartsWith("match_completed")));
+        var completed = Assert.Single(_analytics.Events, each => each.StartsWith("match_completed"));
+        Assert.EndsWith($" {delta} {total}", completed);
     }
 }
