@@ -233,11 +233,15 @@ internal static class ResultScreen
             new ProgressbarView { _container = track.Rect, _fill = fill.Rect, _fillImage = fill.Require<UiImage>() };
         var bar = new ProgressBarController
         {
-            primaryProgressbar = progress, _currentValueLabel = new(current), _maxValueLabel = new(span),
+            primaryProgressbar = progress,
+            _currentValueLabel = new(current),
+            _maxValueLabel = new(span),
         };
         var level = new MatchResultPlayerLevelController
         {
-            _progressBar = bar, _countingUpDurationSeconds = 0.7f, _soundSettings = Sounds.Counting,
+            _progressBar = bar,
+            _countingUpDurationSeconds = 0.7f,
+            _soundSettings = Sounds.Counting,
         };
         return Ui.Row(
                 8,
