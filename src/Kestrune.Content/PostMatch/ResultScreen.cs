@@ -234,16 +234,14 @@ internal static class ResultScreen
         var bar = new ProgressBarController
         {
             primaryProgressbar = progress,
-            _currentValueLabel =
-            new(current),
-            _maxValueLabel = new(span)
+            _currentValueLabel = new(current),
+            _maxValueLabel = new(span),
         };
         var level = new MatchResultPlayerLevelController
         {
             _progressBar = bar,
-            _countingUpDurationSeconds =
-            0.7f,
-            _soundSettings = Sounds.Counting
+            _countingUpDurationSeconds = 0.7f,
+            _soundSettings = Sounds.Counting,
         };
         return Ui.Row(
                 8,

@@ -15,7 +15,8 @@ public abstract class FightTest : ShellTest
 
     private readonly List<Character> _spawned = [];
 
-    protected FightTest()
+    /// <param name="analytics">Hears the product events, which by default go nowhere.</param>
+    protected FightTest(Func<Game, GameComponent>? analytics = null)
     {
         GameLayers.Install(World);
         ReadStaticData().characterDefinitions.ForEach(MakePlain);
@@ -23,7 +24,7 @@ public abstract class FightTest : ShellTest
         Game.realtimeNetwork = new RealtimeNetwork(Game);
         Add(new CharacterDefinitions(Game));
         Add(new StandIn<PlayerHeroes>());
-        Add(new DummyAnalytics(Game));
+        Add(analytics?.Invoke(Game) ?? new DummyAnalytics(Game));
 
         Arena = AddArena();
         Place(new ArenaController());

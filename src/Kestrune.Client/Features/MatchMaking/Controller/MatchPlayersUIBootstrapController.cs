@@ -46,7 +46,10 @@ public sealed class MatchPlayersUIBootstrapController : ArenaBaseController
         var isAlly = roster.Where(player => player != local)
             .ToLookup(player => hasFriendlyViews && player.Team == local?.Team);
         Fill(_alliedPlayerCards, isAlly[true]);
-        Fill(_enemyPlayerCards, isAlly[false]);
+
+        // With several opposing teams, each team's players sit together, in the order the teams were listed.
+        Fill(_enemyPlayerCards, hasFriendlyViews ? isAlly[false].GroupBy(player => player.Team).SelectMany(team => team)
+            : isAlly[false]);
     }
 
     private void Fill(MatchPlayerCardView[] cards, IEnumerable<MatchmakingPlayerInfo> players)

@@ -60,6 +60,12 @@ public sealed class MatchResultPlayerLevelController : Behaviour
     private IEnumerable<Wait> CountUp()
     {
         yield return Wait.NextFrame;
+        if (_shown.Level > _final.Level)
+        {
+            softWarning("Failsafe! Somehow we passed the target level");
+            Draw(_final);
+        }
+
         while (_shown.Level < _final.Level)
         {
             yield return CountTo(_playerProgression.FindRelativeRequiredExperienceToLevel(_shown.Level));
