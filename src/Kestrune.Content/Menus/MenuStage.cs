@@ -59,7 +59,7 @@ internal static class MenuStage
 
         return new SceneObject("Scenery").With(new StaticScenery()).Containing(
         [
-            terrain.Build(), Dais(), Distance(), Motes(), .. Shrine(props),
+            terrain.Build(), Dais(), DaisGems(), Distance(), Motes(), .. Shrine(props),
             .. terrain.Scatter(16, () => props.Tree(), woods & Area.Box(-20, 0, 40, 60), gap: 3),
             .. terrain.Scatter(20, () => props.Pine(), woods & Area.Box(20, 0, 40, 60), gap: 2.5f),
             .. terrain.Scatter(22, () => props.Bush(), woods, gap: 2),
@@ -93,8 +93,23 @@ internal static class MenuStage
         .Cylinder(Theme.Primary, 1.46f, DaisHeight - 0.015f, 24).On()
         .Cylinder(Theme.Rim, 1.34f, DaisHeight, 24).On()
         .Cone(Theme.Primary, 0.2f, 1.1f, 4).Scaled(1, 1, 0.02f).Turned(pitch: 90).At(0, DaisHeight, 0.68f).Around(8)
-        .Gem(Theme.Teal.Lighter(0.3f), 0.09f).Glowing().At(0, 0.24f, 1.64f).Around(12)
         .ToObject("Dais", new RenderMaterial(Shader.Scenery));
+
+    /// <summary>The ring of gems round the dais, breathing slowly so that the stage never looks frozen.</summary>
+    public static SceneObject DaisGems()
+    {
+        var material = new RenderMaterial(Shader.Scenery);
+        var glow = new MaterialMultiPropertySetter { material = material, slots = [new("_Color")] };
+        return new MeshBuilder().Gem(Theme.Teal.Lighter(0.3f), 0.09f).Glowing().At(0, 0.24f, 1.64f).Around(12)
+            .ToObject("Gems", material).With(glow).With(new Animator(GemsBreathing));
+    }
+
+    private static readonly AnimatedProperty<Color> GemsGlow = AnimatedProperty.Of(
+        (MaterialMultiPropertySetter setter) => Color.FromVector(setter.slots[0].value),
+        (setter, value) => setter.slots[0].value = value.ToVector());
+
+    private static readonly AnimationClip GemsBreathing = new AnimationClip("Breathing", 2.8f).Looping()
+        .Animate(GemsGlow, Color.White, new Color(0.45f, 0.45f, 0.45f), Color.White);
 
     /// <summary>Mountains and clouds all around, far enough for the haze to soften them.</summary>
     public static SceneObject Distance()

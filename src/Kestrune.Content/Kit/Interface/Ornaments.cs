@@ -5,13 +5,9 @@ namespace Kestrune.Content.Kit;
 /// <summary>The theme's drawings that are more than a panel.</summary>
 internal static class Ornaments
 {
-    public static void Backdrop(SKCanvas canvas, SKRect area)
+    public static void BackdropPattern(SKCanvas canvas, SKRect area)
     {
         const float Pitch = 150;
-        using var sky = SKShader.CreateLinearGradient(
-            new SKPoint(0, area.Top), new SKPoint(0, area.Bottom),
-            [Theme.BackdropTop.ToSkia(), Theme.BackdropBottom.ToSkia()], SKShaderTileMode.Clamp);
-        Fill(canvas, area, sky);
         using var light =
             Fading(new SKPoint(area.MidX, area.Bottom * 0.8f), area.Width * 0.6f, Theme.Violet.WithAlpha(0.22f));
         Fill(canvas, area, light);

@@ -68,7 +68,8 @@ public static class Theme
     /// <summary>What a bar's fill lies in.</summary>
     public static readonly PanelSprite Trough = Well with { Outline = Ink, OutlineWidth = 3 };
 
-    public static readonly Sprite Backdrop = new DrawnSprite(Ornaments.Backdrop);
+    /// <summary>The light and the faint tiles that lie over a backdrop's gradient.</summary>
+    public static readonly Sprite BackdropPattern = new DrawnSprite(Ornaments.BackdropPattern);
 
     /// <summary>White, to be tinted: a soft light behind a reward or a hero.</summary>
     public static readonly Sprite Glow = new DrawnSprite(Ornaments.Glow);

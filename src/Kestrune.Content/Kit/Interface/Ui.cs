@@ -33,7 +33,9 @@ public static partial class Ui
         Element("Card", children).On(Theme.Tile(color));
 
     /// <summary>Covers the whole parent, and keeps the pointer from what lies behind.</summary>
-    public static SceneObject Backdrop() => Layer("Backdrop").On(Theme.Backdrop);
+    public static SceneObject Backdrop() => Layer("Backdrop", Image(Theme.BackdropPattern, "Pattern").Stretch())
+        .With(new UiImage { CatchesPointer = true })
+        .With(new UIGradient { colorTop = Theme.BackdropTop, colorBottom = Theme.BackdropBottom });
 
     /// <summary>Darkens what lies behind a dialog, and keeps the pointer from it.</summary>
     public static SceneObject Dimmer() =>

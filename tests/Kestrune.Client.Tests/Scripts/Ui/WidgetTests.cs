@@ -115,4 +115,17 @@ public sealed class WidgetTests : ShellTest
         var read = TextStylePreset.FromJson(style.ToJson());
         Assert.Equal(((byte)255, (byte)128, (byte)0, (byte)255), read.Color.ToBytes());
     }
+
+    [Fact]
+    public void A_backdrop_takes_its_gradient_from_its_gradient_behaviour_and_follows_new_colours()
+    {
+        var backdrop = Ui.Backdrop().Place();
+        var image = backdrop.Require<UiImage>();
+        Assert.Equal((Theme.BackdropTop, Theme.BackdropBottom), Shown());
+
+        backdrop.Require<UIGradient>().UpdateColors(Theme.Orange, Theme.Teal);
+        Assert.Equal((Theme.Orange, Theme.Teal), Shown());
+
+        (Color, Color?) Shown() => image.Sprite is PanelSprite panel ? (panel.Fill, panel.FillBottom) : default;
+    }
 }
