@@ -64,9 +64,22 @@ public sealed class CharacterAbilitiesController : CharacterSubcontroller
         }
         else if (key == RPCOnRequestActivateAbility && arena.events.IsFromOwner(key))
         {
-            if (reader.NextInt() is var slot && IsSlot(slot))
+            if (reader.NextInt() is var slot && IsSlot(slot) && !PrecedesDefaultAbilities(slot))
                 character.ActivateAbility(slot);
         }
+    }
+
+    // Every peer makes the mode's own abilities for itself when it sets the match up, and on a slow link the owner's
+    // first press of one, its passive regeneration at the start, can come before that. The press was for a moment
+    // that has passed here, and the owner alone simulates what it starts, so it is let go.
+    private bool PrecedesDefaultAbilities(int slot)
+    {
+        if (slot < Character.MAX_ABILITY_COUNT || character.abilities.hasDefaultAbilities
+            || character.GetAbility(slot) is not null)
+            return false;
+
+        log.Low($"Let go of a press of slot {slot} of {character.displayName}, which is not set up here yet.");
+        return true;
     }
 
     private bool IsSlot(int slot)

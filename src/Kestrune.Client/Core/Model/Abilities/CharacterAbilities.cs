@@ -27,6 +27,9 @@ public sealed class CharacterAbilities : CharacterComponent
 
     public CharacterAbilitiesEvents events { get; } = new();
 
+    /// <summary>Whether this peer has made the abilities that the game mode gives every hero.</summary>
+    public bool hasDefaultAbilities { get; private set; }
+
     /// <summary>Those of the coloured slots, in the order they were made.</summary>
     public IReadOnlyList<Ability> dynamicAbilities => _dynamicAbilities;
 
@@ -38,6 +41,7 @@ public sealed class CharacterAbilities : CharacterComponent
         foreach (var (slot, id) in binds.Where(bind => bind.abilityId != AbilityId.Jump))
             SetupAbility(id, slot);
         _defaultAbilitiesIndex = [.. binds.Select(bind => bind.slot)];
+        hasDefaultAbilities = true;
     }
 
     /// <summary>On this peer only.</summary>

@@ -1,0 +1,45 @@
+using Kestrune.Content.Abilities;
+
+namespace Kestrune.Client.Tests;
+
+/// <summary>Presses that reach a peer which does not simulate the hero, over a link that may be slow.</summary>
+public sealed class AbilityActivationTests : BodyTest
+{
+    private const int Regenerate = (int)Ability.AbilityIndex.Regenerate;
+
+    public AbilityActivationTests()
+    {
+        AbilityContent.Register(World.Library);
+        Add(new StandIn<LocalPlayerData>());
+        Add(new AbilityDefinitions(Game));
+        Arena.components.AddEnabled(new AreaEffectsArenaHook(Game, Arena, Place()));
+    }
+
+    [Fact]
+    public void A_press_of_a_mode_ability_that_comes_before_this_peer_made_it_is_let_go_and_later_ones_count()
+    {
+        var hero = Embody(prepare: parameters => parameters.ownerActor = 2);
+        List<int> pressed = [];
+        hero.events.onActivateAbility += pressed.Add;
+
+        PressFromOwner(hero, Regenerate);
+        Assert.Empty(pressed);
+
+        hero.abilities.SetDefaultAbilities([new(Regenerate, AbilityId.Regenerate)]);
+        Step(2);
+        PressFromOwner(hero, Regenerate);
+        Assert.Equal([Regenerate], pressed);
+
+        // Once the mode's abilities are here, a slot that still has none is the owner's fault.
+        PressFromOwner(hero, Regenerate + 1);
+        Assert.Equal("Player activated unknown ability with index 7", Assert.Single(TakeErrors()));
+    }
+
+    private void PressFromOwner(Character hero, int slot)
+    {
+        var payload = BitConverter.GetBytes(slot);
+        Arena.events.ReceiveRPC(
+            CharacterAbilitiesController.RPCOnRequestActivateAbility, new VeskReader(payload, payload.Length),
+            hero.viewID, new RpcSender(2, false, controlsTarget: true));
+    }
+}
