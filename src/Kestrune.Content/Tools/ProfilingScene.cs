@@ -41,6 +41,7 @@ internal static class ProfilingScene
             new SceneObject("Profilers").With(level, effects).Containing(level.cameraPositions),
             new SceneObject("Markers").With(markers),
             new SceneObject("Hierarchy viewer").With(new InGameDebugHeirarchyViewer()),
+            RenderingOverlay(),
             Panel(level, effects, markers, close.Require<RestartOnClick>()).Containing(close),
         ];
     }
@@ -51,6 +52,20 @@ internal static class ProfilingScene
         var place = Vector3.FromYaw(bearing) * 30 + Vector3.Up * 14;
         return new SceneObject($"Station {station + 1}").At(place).Turned(yaw: bearing + 180, pitch: 28);
     });
+
+    // It takes itself away as it wakes: the quality button above is how a level's look is tried here.
+    private static SceneObject RenderingOverlay()
+    {
+        var model = new RenderPipelineOverlay
+        {
+            pipelineAssets = [.. Quality.Levels.Select(level => new PipelineAssetReference(level.Name, level))],
+            basePipelineAsset = Quality.Levels[Quality.DefaultLevel],
+            originalPipelineAsset = Quality.Levels[Quality.DefaultLevel],
+            originalQualityLevel = Quality.DefaultLevel,
+            originalTargetFrameRate = 60,
+        };
+        return new SceneObject("Rendering pipeline overlay").With(model, new RenderPipelineOverlayUI { pipelineOverlay = model });
+    }
 
     private static SceneObject Marker() => new SceneObject("Marker").With(
         new MeshRenderer(Primitives.Capsule(Theme.Danger, 0.3f, 2.4f, 12), MarkerMaterial));
