@@ -1,5 +1,6 @@
 using Kestrune.Content.Arenas;
 using Kestrune.Content.Heroes;
+using Kestrune.Core.Controller.Kestrune.Features.BenchmarkScene;
 using Kestrune.FeatureDebug.Controller;
 using Kestrune.Tools;
 using Material.Icons;
@@ -34,15 +35,16 @@ internal static class ProfilingScene
         camera.Add(new Flythrough { mycamera = level.cameraToMove, sun = island.Require<Sky>(), defaultFov = 50, sunX = 52, sunY = 42 });
         var markers = new DebugMarkersController { _debugMarkerMaster = new Template("Marker", Marker) };
         var close = new SceneObject("Leave").With(new RestartOnClick());
+        var benchmark = new BenchmarkController();
         return
         [
             island,
             camera,
-            new SceneObject("Profilers").With(level, effects).Containing(level.cameraPositions),
+            new SceneObject("Profilers").With(level, effects, benchmark).Containing(level.cameraPositions),
             new SceneObject("Markers").With(markers),
             new SceneObject("Hierarchy viewer").With(new InGameDebugHeirarchyViewer()),
             RenderingOverlay(),
-            Panel(level, effects, markers, close.Require<RestartOnClick>()).Containing(close),
+            Panel(level, effects, markers, benchmark, close.Require<RestartOnClick>()).Containing(close),
         ];
     }
 
@@ -71,7 +73,8 @@ internal static class ProfilingScene
         new MeshRenderer(Primitives.Capsule(Theme.Danger, 0.3f, 2.4f, 12), MarkerMaterial));
 
     private static SceneObject Panel(
-        PerformanceProfiler_Level level, PerformanceProfiler_VFX effects, DebugMarkersController markers, RestartOnClick close)
+        PerformanceProfiler_Level level, PerformanceProfiler_VFX effects, DebugMarkersController markers,
+        BenchmarkController benchmark, RestartOnClick close)
     {
         var readings = Ui.Grid(
             new Vector2(250, 80), 3,
@@ -111,7 +114,10 @@ internal static class ProfilingScene
             Theme.Gap, Ui.Badge(MaterialIconKind.Speedometer, Theme.Teal).Size(64),
             Ui.Title("PROFILER", Theme.HeadingText).Aligned(Corner.Left).Width(0).Flex(),
             Ui.CloseButton().Size(72).Bind(out close._button)).Height(80);
-        var panel = Ui.Column(Theme.Gap, header, labels, readings, choices, buttons)
+        var levels = Ui.Row(
+            8, [.. Quality.Levels.Select(quality => Ui.Button(quality.Name.ToUpperInvariant(), Theme.Secondary).Size(180, 60)
+                .Does(() => benchmark.SetRenderPipelineAsset(quality)))]);
+        var panel = Ui.Column(Theme.Gap, header, labels, readings, choices, buttons, levels)
             .Filled().Padded(28).On(Theme.Panel).Width(840).Anchor(Corner.TopLeft, Theme.Gap);
         return Ui.Canvas("Profiler", UiOrder.Dialog, panel);
     }

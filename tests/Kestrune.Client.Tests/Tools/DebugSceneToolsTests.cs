@@ -1,3 +1,4 @@
+using Kestrune.Core.Controller.Kestrune.Features.BenchmarkScene;
 using Kestrune.FeatureDebug.Controller;
 using Kestrune.Testing;
 
@@ -43,5 +44,14 @@ public sealed class DebugSceneToolsTests : WorldTest
         var holder = new SceneObject("Viewer").With(new InGameDebugHeirarchyViewer()).Place();
         Step();
         Assert.Empty(holder.Behaviours.ToArray());
+    }
+
+    [Fact]
+    public void The_benchmark_takes_one_of_the_renderers_levels_and_ignores_any_other()
+    {
+        var benchmark = new BenchmarkController();
+        benchmark.SetRenderPipelineAsset(Quality.Levels[3]);
+        benchmark.SetRenderPipelineAsset(Quality.Levels[0] with { Name = "Edited" });
+        Assert.Equal(3, RenderSystem.Current.QualityLevel);
     }
 }
