@@ -1,5 +1,7 @@
 using Kestrune.Content.Arenas;
 using Kestrune.Content.Heroes;
+using Kestrune.Core.Controller.Kestrune.Features.BenchmarkScene;
+using Kestrune.FeatureDebug.Controller;
 using Kestrune.Tools;
 using Material.Icons;
 
@@ -7,11 +9,15 @@ namespace Kestrune.Content.Tools;
 
 /// <summary>
 /// The developer's scene for measuring an arena: Crown Isle seen from four stations, with heroes and effects to spawn.
+/// The camera also flies free from wherever it stands, and markers can be dropped to note places.
 /// </summary>
 internal static class ProfilingScene
 {
     public static void Register(ContentLibrary library) =>
         library.AddScene(DebugPanelOptions.PROFILING_SCENE, scene => scene.Add(Build()));
+
+    private const float MarkerReach = 12;
+    private static readonly RenderMaterial MarkerMaterial = new(Shader.Scenery);
 
     private static SceneObject[] Build()
     {
@@ -23,15 +29,22 @@ internal static class ProfilingScene
             renderPipelineAssets = [.. Enumerable.Range(0, Quality.Levels.Count)],
         };
         var effects = new PerformanceProfiler_VFX();
+        var island = ArenaContent.Islands["CrownIsle"]().Island(withMechanics: false);
         var camera = new SceneObject("Camera").With(new Camera { FieldOfView = 50, Far = 400, Priority = 10 }, new AudioListener());
         level.cameraToMove = camera.Require<Camera>();
+        camera.Add(new Flythrough { mycamera = level.cameraToMove, sun = island.Require<Sky>(), defaultFov = 50, sunX = 52, sunY = 42 });
+        var markers = new DebugMarkersController { _debugMarkerMaster = new Template("Marker", Marker) };
         var close = new SceneObject("Leave").With(new RestartOnClick());
+        var benchmark = new BenchmarkController();
         return
         [
-            ArenaContent.Islands["CrownIsle"]().Island(withMechanics: false),
+            island,
             camera,
-            new SceneObject("Profilers").With(level, effects).Containing(level.cameraPositions),
-            Panel(level, effects, close.Require<RestartOnClick>()).Containing(close),
+            new SceneObject("Profilers").With(level, effects, benchmark).Containing(level.cameraPositions),
+            new SceneObject("Markers").With(markers),
+            new SceneObject("Hierarchy viewer").With(new InGameDebugHeirarchyViewer()),
+            RenderingOverlay(),
+            Panel(level, effects, markers, benchmark, close.Require<RestartOnClick>()).Containing(close),
         ];
     }
 
@@ -42,7 +55,26 @@ internal static class ProfilingScene
         return new SceneObject($"Station {station + 1}").At(place).Turned(yaw: bearing + 180, pitch: 28);
     });
 
-    private static SceneObject Panel(PerformanceProfiler_Level level, PerformanceProfiler_VFX effects, RestartOnClick close)
+    // It takes itself away as it wakes: the quality button above is how a level's look is tried here.
+    private static SceneObject RenderingOverlay()
+    {
+        var model = new RenderPipelineOverlay
+        {
+            pipelineAssets = [.. Quality.Levels.Select(level => new PipelineAssetReference(level.Name, level))],
+            basePipelineAsset = Quality.Levels[Quality.DefaultLevel],
+            originalPipelineAsset = Quality.Levels[Quality.DefaultLevel],
+            originalQualityLevel = Quality.DefaultLevel,
+            originalTargetFrameRate = 60,
+        };
+        return new SceneObject("Rendering pipeline overlay").With(model, new RenderPipelineOverlayUI { pipelineOverlay = model });
+    }
+
+    private static SceneObject Marker() => new SceneObject("Marker").With(
+        new MeshRenderer(Primitives.Capsule(Theme.Danger, 0.3f, 2.4f, 12), MarkerMaterial));
+
+    private static SceneObject Panel(
+        PerformanceProfiler_Level level, PerformanceProfiler_VFX effects, DebugMarkersController markers,
+        BenchmarkController benchmark, RestartOnClick close)
     {
         var readings = Ui.Grid(
             new Vector2(250, 80), 3,
@@ -63,10 +95,16 @@ internal static class ProfilingScene
             Action("RESET", () => level.OnResetCountersClick()),
             Action("SPAWN HEROES", () => level.OnSpawnBotsClick()),
             Action("SPAWN EFFECTS", () => effects.OnButtonClick_SpawnVFX()),
+            Action("MARK", () =>
+            {
+                var eye = level.cameraToMove.SceneObject;
+                markers.CreateMarkerAtPosition(eye.Position + eye.Forward * MarkerReach);
+            }),
             Action("CLEAR", () =>
             {
                 level.OnDeleteAllSpawnedCharactersClick();
                 effects.OnButtonClick_DeleteAll();
+                DebugMarkersController.ClearAll();
             }));
         var choices = Ui.Row(
             Theme.Gap,
@@ -76,7 +114,10 @@ internal static class ProfilingScene
             Theme.Gap, Ui.Badge(MaterialIconKind.Speedometer, Theme.Teal).Size(64),
             Ui.Title("PROFILER", Theme.HeadingText).Aligned(Corner.Left).Width(0).Flex(),
             Ui.CloseButton().Size(72).Bind(out close._button)).Height(80);
-        var panel = Ui.Column(Theme.Gap, header, labels, readings, choices, buttons)
+        var levels = Ui.Row(
+            8, [.. Quality.Levels.Select(quality => Ui.Button(quality.Name.ToUpperInvariant(), Theme.Secondary).Size(180, 60)
+                .Does(() => benchmark.SetRenderPipelineAsset(quality)))]);
+        var panel = Ui.Column(Theme.Gap, header, labels, readings, choices, buttons, levels)
             .Filled().Padded(28).On(Theme.Panel).Width(840).Anchor(Corner.TopLeft, Theme.Gap);
         return Ui.Canvas("Profiler", UiOrder.Dialog, panel);
     }

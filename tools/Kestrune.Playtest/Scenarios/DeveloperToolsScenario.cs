@@ -1,6 +1,7 @@
 using Kestrune.Core.Model;
 using Kestrune.FeatureAI.Controller;
 using Kestrune.FeatureAI.Model;
+using Kestrune.FeatureDebug.Controller;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.Tools;
 
@@ -92,6 +93,13 @@ public sealed class DeveloperToolsScenario : Scenario
 
         await player.Click("NEXT STATION");
         await player.See("Station 2");
+        Assert.Empty(player.World.Scenes.FindAll<RenderPipelineOverlay>());
+        Assert.Empty(player.World.Scenes.FindAll<InGameDebugHeirarchyViewer>());
+        await player.Click("MARK");
+        Assert.Single(player.World.Scenes.Find<DebugMarkersController>()!.SceneObject.Children.ToArray());
+        await player.Click("HIGH");
+        Assert.Equal(2, player.World.Get<RenderSystem>().QualityLevel);
+        await player.Click("MEDIUM");
         await player.Click("SPAWN HEROES");
         Assert.Equal(8, level.spawned.Count);
         await player.Click("SPAWN EFFECTS");
