@@ -24,7 +24,21 @@ public sealed class PanelTabController : GameComponent
         };
     }
 
-    private void Watch(PanelTabView tab) => tab.onTabSelected += _handlers[tab] = () => Open(tab.viewType.Type);
+    // Tabs are listed for the whole process, and a restart leaves the old game's controller behind: only the
+    // current game's controller may answer them, or a tab would open its view in a framework that is gone.
+    private void Watch(PanelTabView tab)
+    {
+        if (IsCurrent)
+            tab.onTabSelected += _handlers[tab] = () => OpenIfCurrent(tab.viewType.Type);
+    }
+
+    private bool IsCurrent => Game.Current == game;
+
+    private void OpenIfCurrent(Type? viewType)
+    {
+        if (IsCurrent)
+            Open(viewType);
+    }
 
     private void Release(PanelTabView tab)
     {
