@@ -58,4 +58,15 @@ public sealed class RandomTests : WorldTest
         QVRandom.SetSeed(2);
         QVRandom.SetSeed(1);
     }
+
+    [Fact]
+    public void Uniform_rotations_are_whole_and_face_every_way()
+    {
+        var rotations = Enumerable.Range(0, 2000).Select(_ => QVRandom.NextRotationUniform()).ToList();
+        Assert.All(rotations, rotation => Assert.Equal(1, rotation.Length(), 3));
+        // The mean of the turned forward axes of evenly spread rotations lies near the centre.
+        var mean = rotations.Aggregate(Vector3.Zero, (sum, rotation) => sum + Vector3.Transform(Vector3.UnitZ, rotation))
+            / rotations.Count;
+        Assert.True(mean.Length() < 0.1f, $"mean forward {mean}");
+    }
 }

@@ -68,7 +68,7 @@ public static partial class QVRandom
         [CallerLineNumber] int callerLineNumber = 0) =>
         At(callerFilePath, callerMemberName, callerLineNumber).NextRotation();
 
-    /// <summary>Not written yet: no feature has needed an evenly spread rotation.</summary>
+    /// <summary>A normalised rotation, every orientation equally likely.</summary>
     public static Quaternion NextRotationUniform(
         [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
         [CallerLineNumber] int callerLineNumber = 0) =>

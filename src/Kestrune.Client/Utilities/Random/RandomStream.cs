@@ -13,7 +13,14 @@ internal sealed class RandomStream(int seed)
     public float NextFloat(float min, float max) => (float)(NextInclusive() * (max - min) + min);
     public Quaternion NextRotation() => new(NextFloat(0, 1), NextFloat(0, 1), NextFloat(0, 1), NextFloat(0, 1));
 
-    public Quaternion NextRotationUniform() => throw new NotImplementedException();
+    /// <summary>Every orientation equally likely: three draws mapped onto the unit sphere of quaternions.</summary>
+    public Quaternion NextRotationUniform()
+    {
+        var (u1, u2, u3) = (NextExclusive(), NextExclusive() * Math.Tau, NextExclusive() * Math.Tau);
+        var (low, high) = (Math.Sqrt(1 - u1), Math.Sqrt(u1));
+        return new((float)(low * Math.Sin(u2)), (float)(low * Math.Cos(u2)), (float)(high * Math.Sin(u3)),
+            (float)(high * Math.Cos(u3)));
+    }
 
     /// <summary>The bounds hold hue, saturation, value and alpha.</summary>
     public Color NextColor(Vector4 min, Vector4 max)

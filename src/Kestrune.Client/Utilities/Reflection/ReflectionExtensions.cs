@@ -39,5 +39,5 @@ public static class ReflectionExtensions
         memberInfo is PropertyInfo property ? property.PropertyType : AsField(memberInfo).FieldType;
 
     private static FieldInfo AsField(MemberInfo member) =>
-        member as FieldInfo ?? throw new NotImplementedException($"{member.Name} is neither a field nor a property.");
+        member as FieldInfo ?? throw new ArgumentException($"{member.Name} is neither a field nor a property.", nameof(member));
 }
