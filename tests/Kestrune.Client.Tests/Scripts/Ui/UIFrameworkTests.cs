@@ -161,6 +161,24 @@ public sealed class UIFrameworkTests : ShellTest
         Assert.Equal(("Test2UIBase", Hidden), (Stack, _ui.GetHandle<A>()!.State));
     }
 
+    [Fact]
+    public void A_tab_opens_its_view_only_while_its_game_is_the_running_one()
+    {
+        var tab = Ui.ViewTab<A>("A");
+        tab.KeepAcrossScenes();
+        var toggle = tab.Get<PanelTabView>()!.toggle;
+        Game.Replace(new Game());
+        toggle.IsOn = true;
+        Settle();
+        Assert.Empty(_ui.OpenUI);
+
+        Game.Replace(Game);
+        toggle.IsOn = false;
+        toggle.IsOn = true;
+        Settle();
+        Assert.Equal("TestUIBase", Stack);
+    }
+
     private static void TakeDown(ViewHandle handle, bool close, bool immediate)
     {
         if (close)
