@@ -25,6 +25,7 @@ public static class MenuLessons
     private const string AtTop = "0,330,0";
     private const string InMiddle = "140,-40,0";
     private const string AtBottom = "0,-380,0";
+    private const string AtBottomRight = "380,-380,0";
 
     public static MenuTutorialLibrary Library { get; } = new()
     {
@@ -42,7 +43,7 @@ public static class MenuLessons
                 Point<MainMenuView>(MenuHooks.Abilities, "The Shield is yours. Open your ABILITIES."),
                 Handled<DragAbilityStepHandler>("Shield",
                     "Drag the Shield into the third slot: hold the mouse button or your finger on it, and let go "
-                    + "over the slot.", offset: "2", place: AtBottom),
+                    + "over the slot.", offset: "2", place: AtBottomRight),
                 Say("In a match, R casts the ability of the third slot, and so does a tap on its button. "
                     + "Q and E cast the other two."),
                 Point<AbilitySelectionView>(MenuHooks.SharedBack, "Back to the menu!", AtTop)),

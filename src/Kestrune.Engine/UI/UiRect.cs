@@ -146,6 +146,9 @@ public sealed class UiRect : Behaviour
     internal void JoinParent(bool keepWorldPose)
     {
         var position = SceneObject.LocalPosition;
+        // Kept in place means kept in size too: a box stretched across its old parent must not take the new one's.
+        if (keepWorldPose)
+            _extraSize = Area.Size - ParentArea.Size * (_anchorMax - _anchorMin);
         Refresh();
         if (keepWorldPose)
             SceneObject.LocalPosition = position;

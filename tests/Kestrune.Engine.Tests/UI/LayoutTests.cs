@@ -33,6 +33,20 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
+    public void A_box_moved_in_place_keeps_its_size_in_a_parent_of_another_size()
+    {
+        var parent = Box("parent", new Rect(100, 100, 200, 200));
+        var wide = Box("wide", new Rect(0, 0, 1000, 600));
+        var child = Box("child", default, parent).Rect;
+        child.Stretch(new Insets(10, 20, 30, 40));
+        var area = child.ScreenArea;
+        child.SceneObject.SetParent(wide, keepWorldPose: true);
+        Assert.Equal(area, child.ScreenArea);
+        child.SceneObject.SetParent(parent, keepWorldPose: true);
+        Assert.Equal(area, child.ScreenArea);
+    }
+
+    [Fact]
     public void A_row_shares_out_what_is_left_and_skips_what_is_not_in_it()
     {
         var layout = new StackLayout { Spacing = 10, Padding = 5, Alignment = Corner.Top };
