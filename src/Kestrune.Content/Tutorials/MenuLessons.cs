@@ -3,6 +3,7 @@ using Kestrune.FeatureLoadout.View;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureProgression.View;
+using Kestrune.FeatureRewards.View;
 using static Kestrune.FeatureMenuTutorial.Model.MenuTutorialTriggerType;
 
 namespace Kestrune.Content.Tutorials;
@@ -46,6 +47,11 @@ public static class MenuLessons
                     + "over the slot.", offset: "2", place: AtBottomRight),
                 Say("In a match, R casts the ability of the third slot, and so does a tap on its button. "
                     + "Q and E cast the other two."),
+                Handled<ClickAbilityStepHandler>("Shield",
+                    "Click or tap the Shield to see what it does, and what its next level brings.",
+                    place: AtBottomRight),
+                Point<AbilityDetailsView>(MenuHooks.SharedBack,
+                    "Ability points from your matches upgrade it here. Back to your abilities!", AtTop),
                 Point<AbilitySelectionView>(MenuHooks.SharedBack, "Back to the menu!", AtTop)),
             Lesson(DailyRewards, tutorialCompleted, Loadout,
                 Point<MainMenuView>(MenuHooks.Daily,
@@ -61,15 +67,19 @@ public static class MenuLessons
                 Point<MainMenuView>(MenuHooks.HeroPath, "Open the HERO PATH, where tokens unlock heroes."),
                 Handled<UnlockHeroStepHandler>(
                     "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: AtBottom),
-                Point<HeroPathUnlockedView>(MenuHooks.Continue(typeof(HeroPathUnlockedView)),
+                AfterEntrance<HeroPathUnlockedView>(MenuHooks.Continue(typeof(HeroPathUnlockedView)),
                     "Javelineer is yours! Choose who to play in HEROES.", AtTop),
                 Point<HeroPathNowUnlockingView>(MenuHooks.Continue(typeof(HeroPathNowUnlockingView)),
                     "More tokens bring the next hero.", AtTop),
                 Point<HeroPathScreenView>(MenuHooks.HeroPathBack, "Back to the menu!", AtBottom)),
             Lesson(BattlePass, tutorialCompleted, HeroUnlock,
                 Point<MainMenuView>(MenuHooks.Pass, "Level 4 opened the Battle Pass. Click or tap PASS."),
+                Handled<CollectBattlepassRewardStepHandler>("0",
+                    "The first prize is ready already: click or tap it to claim it.", place: AtBottom),
+                EntranceOf<RewardNotifierView>(),
                 Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!"),
-                Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", AtBottom)),
+                Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", AtBottom,
+                    nameof(WaitForRewardsStepHandler))),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
                 Point<MainMenuView>(MenuHooks.Heroes, "Javelineer can grow stronger already! Open HEROES."),
                 Handled<SelectHeroStepHandler>("Javelineer", "Click or tap Javelineer.", place: AtBottom),
@@ -110,6 +120,21 @@ public static class MenuLessons
             handSettings = new(MenuTutorialOverlay.Tap, "0,-30,0"),
             guideDialogSettings = new(words, place),
         };
+
+    /// <summary>As <see cref="Point{TScreen}"/>, once the screen has played its entrance.</summary>
+    private static MenuTutorialStepDefinition AfterEntrance<TScreen>(string hook, string words, string place)
+        where TScreen : ViewBase =>
+        Point<TScreen>(hook, words, place, nameof(WaitForViewAnimationStepHandler)) with
+        {
+            waitForViewAnimationType = typeof(TScreen).FullName,
+        };
+
+    /// <summary>A pause until the screen has appeared, or a second without it.</summary>
+    private static MenuTutorialStepDefinition EntranceOf<TScreen>() where TScreen : ViewBase => new()
+    {
+        stepHandler = nameof(WaitForViewAnimationStepHandler),
+        waitForViewAnimationType = typeof(TScreen).FullName,
+    };
 
     private static MenuTutorialStepDefinition Handled<THandler>(
         string? hook, string? words, string? offset = null, string place = AtTop)
