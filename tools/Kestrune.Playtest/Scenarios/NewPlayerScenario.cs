@@ -12,13 +12,14 @@ namespace Kestrune.Playtest;
 
 /// <summary>
 /// From an empty data folder through the three tutorial matches and every lesson of the menu, doing only what the
-/// screen asks. The game is closed in the middle of a lesson, and a stray click is made behind the overlay.
+/// screen asks. The game is closed in the middle of two lessons, and a stray click is made behind the overlay.
 /// </summary>
 public sealed class NewPlayerScenario : Scenario
 {
     public override string Name => "new-player";
     public override string Description => "A new player's first matches and every menu lesson, closed in the middle";
-    public override IReadOnlyList<Func<Player, Task>> Launches => [PlayTheFirst, PlayTheRest, FollowTheLessons];
+    public override IReadOnlyList<Func<Player, Task>> Launches =>
+        [PlayTheFirst, PlayTheRest, FollowTheFirstLessons, FollowTheLessons];
 
     private static Task PlayTheFirst(Player player) => TutorialScenario.PlayTheFirst(player);
 
@@ -34,22 +35,34 @@ public sealed class NewPlayerScenario : Scenario
         await player.Until(() => Lessons(player).stepIndex == 1, "the lesson goes on");
     }
 
-    private static async Task FollowTheLessons(Player player)
+    private static async Task FollowTheFirstLessons(Player player)
     {
-        await player.StartGame(skipTutorial: false);
-        await player.Click("CONTINUE", seconds: 30);
-        await player.SeeScreen<MainMenuView>();
-        await player.Until(() => Lessons(player).current is not null, "the lesson begins again", seconds: 60);
+        await ReachTheMenu(player);
         Assert.Equal(MenuLessons.LevelRewards, Lessons(player).current!.basic.codeName);
 
         // A click beside what the lesson points at changes nothing, and leaves the way on open.
         await player.ClickAt(player.World.Screen.Size * new Vector2(0.5f, 0.4f));
 
+        await FollowUntilPlayed(player, MenuLessons.LevelRewards);
+
+        // The Shield is dropped in its slot, and the game is closed before the loadout lesson ends.
+        await player.Until(() => Lessons(player).current?.basic.codeName == MenuLessons.Loadout, "the loadout lesson");
+        while (Lessons(player).stepIndex < 2)
+            await FollowStep(player);
+        Assert.Equal("Shield", Loadout(player).GetLocalAbility(2)?.basic.codeName);
+    }
+
+    private static async Task FollowTheLessons(Player player)
+    {
+        // The unfinished lesson starts over, with the Shield still where it was dropped.
+        await ReachTheMenu(player);
+        Assert.Equal(MenuLessons.Loadout, Lessons(player).current!.basic.codeName);
+        Assert.Equal("Shield", Loadout(player).GetLocalAbility(2)?.basic.codeName);
+
         await FollowUntilPlayed(player, [.. MenuLessons.Library.definitions.Select(lesson => lesson.basic.codeName)]);
         await player.SeeScreen<MainMenuView>();
         await player.LookAt("lessons-done");
-        var loadout = player.Game.components.Get<MetaComponentsContainer>().components.Get<AbilitySelection>();
-        Assert.Equal("Shield", loadout.GetLocalAbility(2)?.basic.codeName);
+        Assert.Equal("Shield", Loadout(player).GetLocalAbility(2)?.basic.codeName);
         var javelineer = player.Game.localPlayerData.heroes.GetHeroByCodeName("JAVELINEER");
         Assert.True(javelineer is { isUnlocked: true, level: > 0 });
         Assert.True(player.Game.localPlayerData.menuTutorial.FinishedAllTutorials());
@@ -62,6 +75,17 @@ public sealed class NewPlayerScenario : Scenario
             await FollowStep(player);
         await player.Until(() => !player.Screens.GetHandle<MenuTutorialView>()!.isShowingOrBetter, "the overlay goes");
     }
+
+    private static async Task ReachTheMenu(Player player)
+    {
+        await player.StartGame(skipTutorial: false);
+        await player.Click("CONTINUE", seconds: 30);
+        await player.SeeScreen<MainMenuView>();
+        await player.Until(() => Lessons(player).current is not null, "the lesson begins again", seconds: 60);
+    }
+
+    private static AbilitySelection Loadout(Player player) =>
+        player.Game.components.Get<MetaComponentsContainer>().components.Get<AbilitySelection>();
 
     private static MenuTutorial Lessons(Player player) =>
         player.Game.components.Get<TutorialComponents>().components.Get<MenuTutorial>();
