@@ -33,7 +33,7 @@ public sealed class FuzzTests : IDisposable
             bursts++;
             rogue.Client.JoinRoom("den");
             Until(rogue, () => rogue.Client.IsInRoom || rogue.Client.State == ClientState.Disconnected);
-            for (var i = 0; i < 50; i++)
+            for (var i = 0; i < 200; i++)
                 rogue.Link.Send(Mutant(), _random.Next(2) == 0 ? Delivery.Reliable : Delivery.Unreliable);
             rogue.Client.Flush();
             Thread.Sleep(20);
@@ -59,7 +59,7 @@ public sealed class FuzzTests : IDisposable
         var link = new RandomLink(this);
         var client = new RoomClient(_ => link, TimeProvider.System, fault => throw fault);
         client.AddListener(new Deaf());
-        for (var i = 0; i < 20_000; i++)
+        for (var i = 0; i < 60_000; i++)
         {
             if (!client.IsConnected)
                 client.Connect();

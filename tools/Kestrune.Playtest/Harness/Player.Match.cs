@@ -19,9 +19,9 @@ public sealed partial class Player
     public IEnumerable<Character> Opponents => Arena.characters.heroCharacters.Where(other => !other.IsSameTeam(Hero));
 
     /// <summary>Reaches the menu as a player who is past the tutorial and the fixed matches that follow it.</summary>
-    public async Task PrepareVeteran()
+    public async Task PrepareVeteran(string name = "Robin")
     {
-        await ReachMainMenu();
+        await ReachMainMenu(name);
         var journey = Game.localPlayerData.userJourney;
         while (journey.InFtueOrPostFtueMatches || journey.MatchesCompleted < 3)
             journey.CompleteTutorialArena(LocalPlayerDataUserJourney.FIXED_POST_FTUE_ARENA);

@@ -18,7 +18,8 @@ internal static class OnlinePlayer
         player.StartGameOn(server);
         await player.Until(() => Kestrune.Core.Model.Game.Current is not null, "the game is built");
         player.Game.login.SetLocalUserLoginInfo(alias);
-        await player.PrepareVeteran();
+        // Each person goes by their own name, so that the results tell them apart.
+        await player.PrepareVeteran(char.ToUpperInvariant(alias[0]) + alias[1..]);
         await player.PrepareAccount(async api =>
         {
             await api.Cheats.AddExperienceAsync(player.Game.staticData.playerLevelProgression.experienceRequired[7]);
