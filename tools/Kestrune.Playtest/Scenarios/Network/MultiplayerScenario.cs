@@ -27,7 +27,7 @@ public class MultiplayerScenario : Scenario
     {
         using var server = await StandAloneServer.Start(player.World.Data.PathOf("server"));
         var guest = Guest(server.Address, mode, GuestLag, player.Options);
-        await OnlinePlayer.Play(player, server.Address, "ann", mode);
+        await OnlinePlayer.Play(player, server.Address, "ann", "Annika", mode);
         var theirs = await player.Await(() => guest);
         player.Report(mode, new JsonObject { ["ann"] = player.Figures.DeepClone(), ["bea"] = theirs.DeepClone() });
 
@@ -104,7 +104,7 @@ public sealed class GuestScenario : Scenario
     public override IReadOnlyList<Func<Player, Task>> Launches =>
     [
         player => OnlinePlayer.Play(
-            player, new Uri(Environment.GetEnvironmentVariable(MultiplayerScenario.ServerVariable)!), "bea",
+            player, new Uri(Environment.GetEnvironmentVariable(MultiplayerScenario.ServerVariable)!), "bea", "Beatrice",
             Environment.GetEnvironmentVariable(MultiplayerScenario.ModeVariable)!),
     ];
 }

@@ -13,13 +13,12 @@ namespace Kestrune.Playtest;
 /// </summary>
 internal static class OnlinePlayer
 {
-    public static async Task Play(Player player, Uri server, string alias, string mode)
+    public static async Task Play(Player player, Uri server, string alias, string name, string mode)
     {
         player.StartGameOn(server);
         await player.Until(() => Kestrune.Core.Model.Game.Current is not null, "the game is built");
         player.Game.login.SetLocalUserLoginInfo(alias);
-        // Each person goes by their own name, so that the results tell them apart.
-        await player.PrepareVeteran(char.ToUpperInvariant(alias[0]) + alias[1..]);
+        await player.PrepareVeteran(name);
         await player.PrepareAccount(async api =>
         {
             await api.Cheats.AddExperienceAsync(player.Game.staticData.playerLevelProgression.experienceRequired[7]);
