@@ -31,6 +31,18 @@ public sealed class BotLoadoutTests : WorldTest
         }
     }
 
+    [Theory]
+    [InlineData(new string[0], false, BotNameGenerator.FALLBACK_NAME)]
+    [InlineData(new[] { "ElevenChars" }, true, "ElevenChars?")]
+    [InlineData(new[] { "TwelveLetter" }, true, "TwelveLetter")]
+    [InlineData(new[] { "Moss" }, true, "Moss??")]
+    [InlineData(new[] { "Moss" }, false, "Moss")]
+    public void A_name_is_drawn_from_the_list_and_a_players_gets_digits_up_to_the_longest_name(
+        string[] names, bool isPlayerName, string pattern)
+    {
+        Assert.Matches($"^{pattern.Replace("?", "[0-9]")}$", BotNameGenerator.Pick(names, isPlayerName));
+    }
+
     [Fact]
     public void Names_lose_their_spaces_and_long_ones_are_dropped()
     {

@@ -10,9 +10,11 @@ public static class BotNameGenerator
     private static string[]? botNames;
 
     /// <param name="isPlayerName">Adds up to two digits, as a suggestion for a player's own name.</param>
-    public static string Generate(bool isPlayerName)
+    public static string Generate(bool isPlayerName) => Pick(botNames ??= Load(), isPlayerName);
+
+    internal static string Pick(string[] names, bool isPlayerName)
     {
-        if ((botNames ??= Load()).RandomOrDefault() is not { } name)
+        if (names.RandomOrDefault() is not { } name)
             return FALLBACK_NAME;
 
         for (var digits = isPlayerName ? Math.Min(2, MaxLength - name.Length) : 0; digits > 0; digits--)

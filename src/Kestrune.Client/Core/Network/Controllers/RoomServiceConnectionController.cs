@@ -40,7 +40,11 @@ public sealed class RoomServiceConnectionController : GameBaseController, IRoomL
 
     void IRoomListener.OnConnected() => HandleConnected();
 
-    void IRoomListener.OnReadyForRooms() => client.JoinLobby();
+    void IRoomListener.OnReadyForRooms()
+    {
+        log.Low("Connected to the master server");
+        client.JoinLobby();
+    }
 
     void IRoomListener.OnJoinedLobby()
     {
@@ -140,8 +144,14 @@ public sealed class RoomServiceConnectionController : GameBaseController, IRoomL
         var rooms = realtimeNetwork.rooms.ToList();
         foreach (var room in changes)
         {
-            if (rooms.RemoveAll(known => known.roomName == room.Name) > 0)
+            for (var i = rooms.Count - 1; i >= 0; i--)
+            {
+                if (rooms[i].roomName != room.Name)
+                    continue;
                 log.Medium($"Removing {room.Name}");
+                rooms.RemoveAt(i);
+            }
+
             if (!CanBeJoined(room))
                 continue;
             var arena = room.Properties.Text(RoomProperties.ArenaCodeName);
