@@ -63,7 +63,8 @@ public sealed partial class PuppetAnimationController : CharacterBaseController
         primaryAnimator.SetFloat(PuppetParameters.ClimbingMultiplier, isClimbing ? 1 : -1);
         ResetAnimations();
         _smoothedMovementMultipler = _smoothedForwardMotion = _attackReadyWeightSmoothed = default;
-        animationRiggerController?.SetUpperBodyRotation(0, isAttacking: false, isCasting: false, moving);
+        animationRiggerController?.SetUpperBodyRotation(
+            climber.rotation.EulerAngles.Y, isAttacking: false, isCasting: false, moving);
     }
 
     internal void HandleLeaveLadder(bool isGoingUp, Character climber)
