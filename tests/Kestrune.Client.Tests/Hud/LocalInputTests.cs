@@ -5,7 +5,7 @@ namespace Kestrune.Client.Tests;
 public sealed class LocalInputTests : BodyTest
 {
     [Fact]
-    public void A_stick_held_in_its_dead_zone_aims_straight_ahead_under_a_turned_camera()
+    public void The_aiming_stick_aims_as_the_turned_camera_sees_it_and_at_rest_straight_ahead()
     {
         // The hero's own input would be laid over the HUD's.
         World.Library.AddTemplate("InputControllers", () => new SceneObject());
@@ -16,11 +16,17 @@ public sealed class LocalInputTests : BodyTest
         Step(10);
 
         var stick = controls.aimingInputController;
-        stick.dynamicPositionBehaviour.OnPointerDown(new Pointer(0) { Position = stick.Rect.ScreenArea.Center });
+        var center = stick.Rect.ScreenArea.Center;
+        stick.dynamicPositionBehaviour.OnPointerDown(new Pointer(0) { Position = center });
         Step(2);
-
         Assert.True(stick is { IsBeingPressed: true, inDeadZone: true });
         Assert.True(Vector3.Distance(hero.forward, hero.fastData.coneAttackDirection) < 0.001f);
         Assert.Equal(0, controls.aimingMagnitude);
+
+        // Half way to the right of the screen, which under this camera is the world's -Z.
+        stick.dynamicPositionBehaviour.OnDrag(new Pointer(0) { Position = center + new Vector2(50, 0) });
+        Step(2);
+        Assert.True(Vector3.Distance(Vector3.Back, hero.fastData.coneAttackDirection.Normalized) < 0.001f);
+        Assert.Equal(0.5f, controls.aimingMagnitude, 0.001f);
     }
 }
