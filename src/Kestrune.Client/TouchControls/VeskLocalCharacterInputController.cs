@@ -43,6 +43,11 @@ public sealed partial class VeskLocalCharacterInputController : Behaviour
         ApplyHideRequests();
         CustomizableHUDController.onCloseScreen += HandleCloseCustomHud;
         jumpInputController.jumpButton.onPointerDown += TryJump;
+
+        // A HUD that was switched off and on again keeps the buttons it made.
+        foreach (var held in harInputControllers)
+            held.onPointerDown += OnActivationButtonPressed;
+
         if (_character is not null)
             return;
         _initializationRoutine?.Stop();
@@ -53,6 +58,9 @@ public sealed partial class VeskLocalCharacterInputController : Behaviour
     {
         CustomizableHUDController.onCloseScreen -= HandleCloseCustomHud;
         jumpInputController.jumpButton.onPointerDown -= TryJump;
+        foreach (var held in harInputControllers)
+            held.onPointerDown -= OnActivationButtonPressed;
+
         foreach (var requesters in _arenaHudHideRequests.Values)
             requesters.Clear();
     }

@@ -93,4 +93,19 @@ public sealed class CharacterSetupTests : BodyTest
         Assert.Equal(0, Scalar.DeltaAngle(legs, rig.lowerBodyRotationManipulator.Forward.Yaw), 1f);
         Assert.Equal(0, Scalar.DeltaAngle(aim, rig.upperBodyRotationManipulator.Forward.Yaw), 1f);
     }
+
+    [Fact]
+    public void A_hero_is_invisible_in_its_status_until_the_last_of_two_appliers_lets_go()
+    {
+        var hero = Embody();
+        var hideable = hero.hideableObject!;
+
+        hideable.ApplyInvisibilityEffect(true, 1);
+        hideable.ApplyInvisibilityEffect(true, 2);
+        hideable.ApplyInvisibilityEffect(false, 1);
+        Assert.True(hero.isInvisible);
+
+        hideable.ApplyInvisibilityEffect(false, 2);
+        Assert.False(hero.isInvisible);
+    }
 }

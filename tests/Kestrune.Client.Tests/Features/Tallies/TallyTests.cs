@@ -86,4 +86,21 @@ public sealed class TallyTests : FightTest
         Assert.Equal(8, survivor.survivalTimeCounter.TotalTimeAlive, 0.2f);
         Assert.Equal(2, victim.survivalTimeCounter.TotalTimeAlive, 0.2f);
     }
+
+    [Fact]
+    public void An_attacker_tallies_its_hits_misses_and_heals_and_a_blow_of_nothing_counts_as_neither()
+    {
+        var (hero, enemy) = (Spawn(), Spawn(z: 40));
+        var results = Arena.combat.events.onAttackResult;
+        foreach (var damage in (short[])[10, 20, 30])
+            results.Invoke(Blow(hero, enemy) with { damageInflicted = damage });
+        results.Invoke(Blow(hero, enemy, CombatFlags.MissByLeft));
+        results.Invoke(Blow(hero, enemy));
+        results.Invoke(Blow(hero, hero) with { damageInflicted = -15 });
+        results.Invoke(Blow(enemy, hero) with { damageInflicted = 50 });
+
+        var tally = hero.combatStatsCounter;
+        Assert.Equal((60, 15, 0.75f), (tally.DamageDealt, tally.HealDealt, tally.HitMissRatio));
+        Assert.Equal(0, Spawn().combatStatsCounter.HitMissRatio);
+    }
 }

@@ -50,6 +50,23 @@ public sealed class VisibilityTests : WorldTest
         Assert.Equal(isSeen, _other.IsVisibleFromFocused);
     }
 
+    [Theory]
+    [InlineData(33, 1280, true)]
+    [InlineData(33, 720, false)] // off the side of a narrower window
+    [InlineData(45, 1280, false)] // too far, on the screen or not
+    public void Someone_a_little_beyond_sight_is_seen_while_on_the_screen_as_it_is_now(float x, int width, bool isSeen)
+    {
+        var camera = new SceneObject("Camera").With(new Camera { OrthographicSize = 25 }).At(0, 50, 0).Place();
+        camera.EulerAngles = new Vector3(90, 0, 0);
+        World.Screen.Resize(width == 1280 ? 720 : 1280, 720);
+        Move(_other, new Vector3(x, 0, 0));
+
+        World.Screen.Resize(width, 720);
+        Move(_other, new Vector3(x, 0, 1));
+
+        Assert.Equal(isSeen, _other.IsVisibleFromFocused);
+    }
+
     [Fact]
     public void Someone_uncovered_in_a_bush_is_seen_and_known_until_covered_again()
     {

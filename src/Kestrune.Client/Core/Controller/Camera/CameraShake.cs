@@ -42,13 +42,14 @@ public sealed class CameraShake : Behaviour
     /// <summary>Ignored while what is left of a stronger shake is still running.</summary>
     public void Shake(ShakeProperties properties)
     {
-        var away = SceneObject.LocalPosition - restPosition - QVRandom.NextInsideUnitSphere() * properties.posMag;
-        var factor = properties.FalloffAt(away.Length());
+        var randomPoint = restPosition + QVRandom.NextInsideUnitSphere() * properties.posMag;
+        var factor = properties.FalloffAt(Vector3.Distance(SceneObject.LocalPosition, randomPoint));
         if (shakeIntensityModifier * _posMagnitude * remaining > properties.posMag * factor)
             return;
 
+        // The push is taken from the rest position, not from where a running shake has the camera.
         Settle();
-        _moveDir = (away * freeAxes).Normalized * properties.dirMag * factor;
+        _moveDir = ((SceneObject.LocalPosition - randomPoint) * freeAxes).Normalized * properties.dirMag * factor;
         _shakeDuration = properties.duration * factor;
         _shakeTimeEnds = Clock.Now + _shakeDuration;
         _posMagnitude = properties.posMag * factor * shakeIntensityModifier;

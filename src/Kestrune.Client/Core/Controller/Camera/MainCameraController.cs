@@ -19,6 +19,12 @@ public sealed class MainCameraController : ArenaBaseController
     private CameraValues? _nextCameraValues;
     private float _elapsed;
 
+    /// <summary>
+    /// How many times the settings were applied since the camera last came to rest. Each one advances the animation,
+    /// so a change made during another ends sooner.
+    /// </summary>
+    private int _steps;
+
     public MainCameraController()
     {
         lifecycle.AddDependency<FocusedCharacter>(focus => _focusedCharacter = focus);
@@ -52,7 +58,7 @@ public sealed class MainCameraController : ArenaBaseController
     {
         _oldCameraValues = new CameraValues(_shake.restPosition, _camera.FieldOfView, _camera.SceneObject.Rotation);
         _nextCameraValues = CameraValues.Of(_mainCamera.currentCameraSettings);
-        _elapsed = 0;
+        (_elapsed, _steps) = (0, _steps + 1);
     }
 
     private void HandleLateUpdate()
@@ -61,14 +67,14 @@ public sealed class MainCameraController : ArenaBaseController
         if (_nextCameraValues is not { } next)
             return;
 
-        _elapsed += Clock.Delta;
+        _elapsed += Clock.Delta * _steps;
         var duration = _mainCamera.cameraSettingsDefinitions.animationDuration;
         var ratio = _elapsed < duration ? _elapsed / duration : 1;
         _shake.restPosition = Vector3.Lerp(_oldCameraValues.localPosition, next.localPosition, ratio);
         _camera.SceneObject.Rotation = Quaternion.Lerp(_oldCameraValues.rotation, next.rotation, ratio);
         _camera.FieldOfView = Scalar.Lerp(_oldCameraValues.fov, next.fov, ratio);
         if (ratio == 1)
-            _nextCameraValues = null;
+            (_nextCameraValues, _steps) = (null, 0);
     }
 
     public readonly record struct CameraValues(Vector3 localPosition, float fov, Quaternion rotation)

@@ -11,6 +11,12 @@ public sealed class AnimationEventController : CharacterBaseController
             lifecycle.Observe(retranslator.onCustomAnimationEvent, HandleAnimationEvent);
     };
 
+    /// <summary>For a clip that calls this controller straight, with no retranslator between.</summary>
+    public void AEAttack() => HandleAnimationEvent(nameof(AEAttack));
+
+    public void AECasting() { }
+    public void AEEndCasting() { }
+
     private void HandleAnimationEvent(string name)
     {
         if (name == "AEAttack")

@@ -19,12 +19,31 @@ public sealed class CharacterRendererLayerController : CharacterBaseController
     public int currentLayer { get; private set; } = int.MinValue;
     public IReadOnlyList<CharacterRendererLayer.LayerState>? layerStates => character?.layer?.layers;
 
+    /// <summary>Grows with every call to <see cref="CacheDecals"/>; nothing reads it.</summary>
+    public List<RenderMaterial> decalMaterials { get; private set; } = [];
+
     /// <summary>Call after the puppet's meshes have been exchanged.</summary>
-    public void CacheChildrenTransforms() => changeableChildren =
+    public void CacheChildrenTransforms()
+    {
+        CacheRenderers();
+        CacheDecals();
+    }
+
+    public void CacheRenderers() => changeableChildren =
     [
         .. SceneObject.GetAllInChildren<MeshRenderer>()
             .Where(renderer => renderer.SceneObject.GetInParents<CharacterRendererLayerExemption>() is null),
     ];
+
+    public void CacheDecals()
+    {
+        List<RenderMaterial> materials = [.. decalMaterials];
+        foreach (var decal in decals)
+            materials.Add(decal.Material);
+
+        EngineLog.Info($"CacheDecals: list size = {materials.Count}");
+        decalMaterials = materials;
+    }
 
     private void HandleInitialize()
     {

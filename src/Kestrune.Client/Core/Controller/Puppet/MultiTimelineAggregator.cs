@@ -16,6 +16,9 @@ public sealed class MultiTimelineAggregator(Timeline director)
         MovingCast,
     }
 
+    /// <summary>Hears every change of state, when its owner asks for that much detail.</summary>
+    public ILog? log { get; init; }
+
     public TimelineState currentState { get; private set; }
     public TimelineState previousState { get; private set; }
 
@@ -63,6 +66,7 @@ public sealed class MultiTimelineAggregator(Timeline director)
         if (newState == currentState)
             return;
 
+        log?.High($"[state] change prev:{previousState} current:{currentState} new:{newState}");
         (previousState, currentState) = (currentState, newState);
         foreach (var (state, aggregator) in _tracks)
             aggregator.track.Muted = state != newState;

@@ -55,7 +55,7 @@ public sealed partial class PuppetAnimationController
 
     private void BuildTimelines()
     {
-        _multiTimeline = new MultiTimelineAggregator(check(SceneObject.GetInChildren<Timeline>()));
+        _multiTimeline = new MultiTimelineAggregator(check(SceneObject.GetInChildren<Timeline>())) { log = log };
         _multiTimeline.Init(
             primaryAnimator, attackInClip, attackLoopClip, attackOutClip, castInAnimationClip, castLoopAnimationClip,
             castOutAnimationClip, movingMask, nonMovingMask, useEasing);

@@ -63,6 +63,8 @@ public sealed partial class PuppetAnimationController : CharacterBaseController
         primaryAnimator.SetFloat(PuppetParameters.ClimbingMultiplier, isClimbing ? 1 : -1);
         ResetAnimations();
         _smoothedMovementMultipler = _smoothedForwardMotion = _attackReadyWeightSmoothed = default;
+
+        // The chest takes an angle from the hero's own front: its yaw would twist it round until the next update.
         animationRiggerController?.SetUpperBodyRotation(0, isAttacking: false, isCasting: false, moving);
     }
 

@@ -80,6 +80,8 @@ public sealed partial class LegacyHUDOverlayController : ArenaUIBaseController
     private void HandleObserve()
     {
         lifecycle.Observe(arena.events.onUpdate, UpdateFramerate);
+        lifecycle.Observe(arena.match.events.onShowStartButton, _ => HideRestartButton());
+        lifecycle.Observe(arena.match.events.onStartMatch, HideRestartButton);
         lifecycle.Observe(arena.match.events.onBeginMatchEnd, HandleMatchOver);
         lifecycle.Observe(game.events.onRttSampled, HandleRttSampled);
     }
@@ -97,6 +99,13 @@ public sealed partial class LegacyHUDOverlayController : ArenaUIBaseController
         _shownFps = fps;
         _fpsText.Text =
             $"{fps}:{(targetFrameRate < 1 ? "*" : targetFrameRate)} fps ({RenderSystem.Current.QualityLevel})";
+    }
+
+    // A match is restarted from the developer tools, never from here.
+    private void HideRestartButton()
+    {
+        restartButton.Interactable = false;
+        restartButton.SceneObject.ActiveSelf = false;
     }
 
     private void HandleMatchOver()

@@ -21,6 +21,11 @@ public sealed class ActiveSceneObjectManager : Behaviour
 
     public bool HasFinishedInit { get; private set; }
 
+    /// <summary>A new map of the observant objects, by id.</summary>
+    public Dictionary<int, HideableObject> AttentiveObjects => Attentives.ToDictionary(obj => obj.HideableId);
+
+    public List<HideableObject> DebugAttentiveObjects => [.. Attentives];
+
     public int Register(HideableObject obj)
     {
         if (obj.HideableId != 0)
@@ -59,6 +64,26 @@ public sealed class ActiveSceneObjectManager : Behaviour
         AllObjects.TryGetValue(id, out obj);
 
     public HideableObject? GetObjectById(int id) => AllObjects.GetValueOrDefault(id);
+
+    /// <summary>Adds to <paramref name="found"/> the id of every object in that zone.</summary>
+    public void GetAllObjectsInZone(int zoneId, HashSet<int> found)
+    {
+        foreach (var (id, obj) in AllObjects)
+        {
+            if (obj.IsInZone(zoneId))
+                found.Add(id);
+        }
+    }
+
+    /// <summary>Adds to <paramref name="found"/> the id of every observant object in those zones.</summary>
+    public void GetAllAttentivesInZones(HashSet<int> zoneIds, HashSet<int> found)
+    {
+        foreach (var observer in Attentives)
+        {
+            if (zoneIds.Contains(observer.GetZone()))
+                found.Add(observer.HideableId);
+        }
+    }
 
     /// <summary>
     /// Adds to <paramref name="found"/>. Of the movers in bushes that grow there, only the uncovered count.

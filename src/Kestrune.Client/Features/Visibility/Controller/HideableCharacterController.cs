@@ -50,9 +50,18 @@ public class HideableCharacterController : HideableObject
 
     public override void ApplyZoneSettings(VisibilityZoneDefinition definition)
     {
+        if (character is null)
+        {
+            var roundState = Game.Current?.components.GetOptional<Arena>()?.match.roundState;
+            softWarning(
+                $"HideableCharacterController.puppetMainCharacter for {SceneObject.Name} is null. " +
+                $"Arena.Match.Roundstate = {roundState}", this);
+            return;
+        }
+
         SetStatus(CharacterStatusFlags.Slow, definition.speed < 1);
         SetStatus(CharacterStatusFlags.Myopia, definition.visibility < 1);
-        var range = character?.modifiedDefinition.visibility.range ?? normalVisionRange;
+        var range = character.modifiedDefinition.visibility.range;
         SetVisionRange(range, range * MathF.Min(definition.visibility, 1));
     }
 

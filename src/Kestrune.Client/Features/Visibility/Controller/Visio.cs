@@ -16,6 +16,7 @@ public sealed class Visio : Behaviour
     internal List<int> _zonesOutsideCanSee = [];
 
     private readonly HashSet<int> _zonesThatChangeBuffer = new(VISIO_HASHSET_INITIAL_CAPACITY);
+    private readonly HashSet<int> _objectsInZoneBuffer = new(VISIO_HASHSET_INITIAL_CAPACITY);
     private ZoneGraph _zones = null!;
     private ActiveSceneObjectManager _registry = null!;
     private HideableObject? _focusedPlayer;
@@ -43,7 +44,7 @@ public sealed class Visio : Behaviour
             changed |= UpdateVisibilityStatusIfNeeded(mover);
 
         if (changed && _focusedPlayer.IsLive())
-            VisioUtils.ShowAllVisibleItemsToFocused(_registry, _focusedPlayer);
+            VisioUtils.ShowAllVisibleItemsToFocused(_registry, _focusedPlayer, _objectsInZoneBuffer);
 
         foreach (var observer in _registry.Attentives)
             observer.ClearHistory(Clock.Frame - NUM_FRAMES_AFTER_LEAVING_ZONE_BEFORE_HIDE);
@@ -184,11 +185,12 @@ public sealed class Visio : Behaviour
 
     private void Inform(HashSet<int> zoneIds, HideableObject mover, bool isVisible)
     {
-        foreach (var observer in _registry.Attentives)
+        _objectsInZoneBuffer.Clear();
+        _registry.GetAllAttentivesInZones(zoneIds, _objectsInZoneBuffer);
+        _objectsInZoneBuffer.Remove(mover.HideableId);
+        foreach (var id in _objectsInZoneBuffer)
         {
-            if (observer == mover || !zoneIds.Contains(observer.GetZone()))
-                continue;
-
+            var observer = _registry.GetObjectById(id)!;
             if (isVisible)
                 observer.ObjectBecameVisible(mover.HideableId);
             else

@@ -6,17 +6,18 @@ public static class VisioUtils
     /// <summary>The share of the screen, on each side, beyond which a distant character is no longer drawn.</summary>
     public const float CHARACTER_DRAW_MAX_AMOUNT_OFF_SCREEN = 0.1f;
 
-    public static void ShowAllVisibleItemsToFocused(ActiveSceneObjectManager registry, HideableObject focused)
+    /// <param name="buffer">Scratch, cleared before use.</param>
+    public static void ShowAllVisibleItemsToFocused(
+        ActiveSceneObjectManager registry, HideableObject focused, HashSet<int> buffer)
     {
         if (focused.DirtyToCamera)
         {
-            foreach (var other in registry.Attentives)
+            buffer.Clear();
+            registry.GetAllAttentivesInZones(focused.ZonesISee, buffer);
+            foreach (var id in buffer)
             {
-                if (!focused.ZonesISee.Contains(other.GetZone()))
-                    continue;
-
-                focused.ObjectBecameVisible(other.HideableId);
-                other.MarkDirtyToCamera();
+                focused.ObjectBecameVisible(id);
+                registry.GetObjectById(id)!.MarkDirtyToCamera();
             }
         }
 

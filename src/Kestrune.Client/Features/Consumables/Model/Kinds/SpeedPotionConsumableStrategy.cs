@@ -26,7 +26,8 @@ public sealed class SpeedPotionEffect : TimedConsumableEffect
     public SpeedPotionEffect(Character character, float speedMultiplier, float duration) : base(character, duration)
     {
         lifecycle.onEnable += () =>
-            character.deets.AddMultiplier(CharacterDeetType.MovementSpeed, speedMultiplier, GetHashCode());
+            character.deets.AddMultiplier(
+            CharacterDeetType.MovementSpeed, speedMultiplier, GetHashCode(), "HandleEnable");
         lifecycle.onDisable += () => character.deets.RemoveMultiplier(CharacterDeetType.MovementSpeed, GetHashCode());
     }
 }
