@@ -27,4 +27,21 @@ public sealed class AbilityLevelTests : AbilityTest
             (eye.currentLevel.gameplayLevel, eye.currentLevel.isMaxReached));
         Assert.Equal(bonus, eye.attributes[AttributeName.damageIncreasePercentage], 0.0001f);
     }
+
+    [Fact]
+    public void An_upgrade_past_the_top_costs_nothing_and_a_reset_locks_every_coloured_slot()
+    {
+        var hero = Spawn(prepare: parameters => parameters.abilityUpgrades = [new(AbilityId.EagleEye, 29)]);
+        var (eye, shield) = (Give(hero, AbilityId.EagleEye), Give(hero, AbilityId.Shield, slot: 1));
+
+        hero.abilities.RequestUpgrade(0, upgradeCost: 100, shouldShowToaster: false);
+        hero.abilities.RequestUpgrade(0, upgradeCost: 100, shouldShowToaster: false);
+        Step(5);
+        Assert.Equal((30, 200), (eye.currentLevel.gameplayLevel, hero.gold.amount));
+
+        hero.abilities.RequestReset();
+        Step(5);
+        Assert.False(eye.unlocked || shield.unlocked);
+        Assert.Equal((0, 29), (eye.currentLevel.tokensCollected, eye.currentLevel.gameplayLevel));
+    }
 }

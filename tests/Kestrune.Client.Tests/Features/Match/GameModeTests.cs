@@ -39,6 +39,22 @@ public sealed class GameModeTests : FightTest
         Assert.Equal([(1, 0), (0, 1)], results.characterMatchResults.Select(each => (each.killCount, each.deathCount)));
     }
 
+    [Theory]
+    [InlineData(ArenaQuitReason.GameModeFinish)]
+    [InlineData(ArenaQuitReason.LeaveMatchButtonPressed)]
+    public void In_the_sandbox_nobody_wins_and_the_ranks_follow_the_order_of_arrival(ArenaQuitReason reason)
+    {
+        Kill(_rival, _hero);
+
+        var results = MatchUtils.GetNewPopulatedMatchEndData(Arena, reason).characterMatchResults
+            .Select(each => each.gameModeResult).ToList();
+
+        Assert.Equal(
+            [(0, 0, 0, 0), (0, 1, 1, 1)],
+            results.Select(each => (each.matchRank, each.teamRank, each.heroPointRank, each.trophyRank)));
+        Assert.All(results, each => Assert.False(each.ConsiderAsWinner || each.ShouldReceiveRewards));
+    }
+
     [Fact]
     public void Heroes_are_free_only_between_the_start_of_a_round_and_the_end_of_the_match()
     {

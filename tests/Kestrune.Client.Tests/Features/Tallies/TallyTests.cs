@@ -1,3 +1,4 @@
+using Kestrune.FeatureGold.Controller;
 using Kestrune.FeatureHealOnKill.Model;
 
 namespace Kestrune.Client.Tests;
@@ -67,6 +68,24 @@ public sealed class TallyTests : FightTest
         gold.Add(10);
         Step(2);
         Assert.Equal(0, gold.amount);
+    }
+
+    [Fact]
+    public void The_gold_label_shows_the_gold_of_whoever_is_watched()
+    {
+        var (hero, rival) = (Spawn(isLocalHuman: true), Spawn(z: 40));
+        var (focus, label) = (Arena.GetFocusedCharacter()!, new Label());
+        focus.ChangeFocusNow(hero);
+        Place(new GoldOverlayUiController { _playerGoldLabel = label });
+        rival.gold.Add(50);
+        Step(2);
+        Assert.Equal("300", label.Text);
+
+        focus.ChangeFocusNow(rival);
+        Assert.Equal("350", label.Text);
+        hero.gold.Add(5);
+        Step(2);
+        Assert.Equal("350", label.Text);
     }
 
     [Fact]

@@ -50,6 +50,20 @@ public sealed class ProjectileTests : FightTest
         Assert.InRange(Assert.Single(_ends).Place.Z, 0, 1);
     }
 
+    [Fact]
+    public void A_shot_that_cannot_move_ends_at_once()
+    {
+        Arena.combat.LaunchProjectile(Blow(_shooter, _target, CombatFlags.Primary) with
+        {
+            projectileName = ResourceNames.PrimaryAttackProjectile,
+        });
+
+        Step(3);
+
+        Assert.Equal("hit", Assert.Single(_ends).What);
+        Assert.Contains("flies too slowly", Assert.Single(TakeErrors()));
+    }
+
     private void Note(string what, ProjectileInfo info) =>
         _ends.Add((what, SyncedTime.time, info.projectileObject.Position));
 

@@ -65,10 +65,19 @@ public sealed class PlayerAbilities : GameComponent
     {
         var stored = _localPlayerData.abilities.equipped.ToArray();
         _abilities.AddRange(stored.Any(id => id != AbilityId.None)
-            ? stored.Select(id => id == AbilityId.None ? null : _abilityDefinitions.Get(id.ToString()))
-            : game.staticData.playerLevelProgression.initialAbilities.Select(name => _abilityDefinitions.Get(name)));
+            ? stored.Select(id => id == AbilityId.None ? null : Known(id.ToString()))
+            : game.staticData.playerLevelProgression.initialAbilities.Select(Known));
         PadTo(MAX_ABILITIES);
         SetAbilitiesInSessionParameters();
+    }
+
+    // The stored loadout comes from the backend, and may name an ability that this data no longer has.
+    private AbilityDefinition? Known(string codeName)
+    {
+        var definition = _abilityDefinitions.Get(codeName, optional: true);
+        if (definition is null)
+            softWarning($"The loadout names the unknown ability {codeName}; its slot stays empty.");
+        return definition;
     }
 
     private void PadTo(int count)

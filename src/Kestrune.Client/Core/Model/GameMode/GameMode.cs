@@ -13,7 +13,6 @@ public abstract class GameMode<TDefinition> : ArenaComponent where TDefinition :
     protected LocalPlayerData _localPlayerData = null!;
 
     private string _firstBloodPlayerId = "";
-    private bool _firstKillHappened;
 
     protected GameMode(Game game, Arena arena) : base(game, arena)
     {
@@ -24,6 +23,9 @@ public abstract class GameMode<TDefinition> : ArenaComponent where TDefinition :
     }
 
     public TDefinition definition { get; private set; } = null!;
+
+    /// <summary>Set by the first death of the match, whoever caused it.</summary>
+    public bool firstKillHappened { get; private set; }
 
     /// <summary>None in a match without a timer.</summary>
     protected CountdownTimer? countdownTimer { get; set; }
@@ -118,9 +120,9 @@ public abstract class GameMode<TDefinition> : ArenaComponent where TDefinition :
     private void AnnounceFirstKill(AutopsyReport report)
     {
         // Whoever dies in the circle is reported as their own killer.
-        if (!_firstKillHappened && report.killer is { isLocalHumanPlayer: true } && report.killer != report.character)
+        if (!firstKillHappened && report.killer is { isLocalHumanPlayer: true } && report.killer != report.character)
             arena.ShowHUDMessage(HUDMessageTypes.FirstBlood, "First blood!");
-        _firstKillHappened = true;
+        firstKillHappened = true;
     }
 
     private void RecordFirstBlood(Combat.EventInfo result)

@@ -102,8 +102,10 @@ public sealed partial class SimpleProjectileController : ArenaBaseController
         var destination = info.followTarget && hitHook is not null ? hitHook.Position : info.missedTarget;
         var way = destination - info.projectileObject.Position;
         var step = SyncedTime.deltaT * info.speedX;
+
+        // One that cannot move, sent so by a peer or by bad data, would otherwise hang in the air for ever.
         if (Clock.Frame - info.frameCreated >= MIN_FRAMES_SHOWING_PROJECTILE
-            && (way.Length() < step || ProjectileStoppedSeeingTarget(info.target)))
+            && (way.Length() < step || !(info.speedX > 0) || ProjectileStoppedSeeingTarget(info.target)))
         {
             InformArenaHitOrMiss(ref info, destination);
             info.projectileObject.Get<IProjectile>()?.Hit(hitHook);

@@ -91,6 +91,9 @@ public sealed partial class Character : ArenaComponent, IComponentContainerOwner
     /// <summary>Only on the peer that simulates it, and never when the effect system runs its attack.</summary>
     public PrimaryAttackStateMachine? primaryAttack { get; private set; }
 
+    /// <summary>What the primary attack is doing, for developers.</summary>
+    public string attackMachineDebug => primaryAttack?.debug ?? "Initializing";
+
     public bool IsActiveAndEnabled => health.isAlive;
     public bool IsCastingAnAbility => fastData.isCasting;
     public CharacterStatusFlags status => _status;

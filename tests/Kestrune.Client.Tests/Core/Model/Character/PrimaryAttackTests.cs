@@ -64,6 +64,7 @@ public sealed class PrimaryAttackTests : FightTest
         hero.LocalChanged(false);
         Play(2);
         Assert.Empty(_strikes);
+        Assert.Equal("Initializing", hero.attackMachineDebug);
 
         hero.LocalChanged(true);
         PlayUntil(() => Results.Count == 1, seconds: 2);

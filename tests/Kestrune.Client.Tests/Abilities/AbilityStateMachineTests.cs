@@ -1,0 +1,102 @@
+namespace Kestrune.Client.Tests;
+
+/// <summary>A press on the template ability, which winds up for 0.4 s here, acts for 1 s and cools down for 2 s.</summary>
+public sealed class AbilityStateMachineTests : AbilityTest
+{
+    private const float WindUp = 0.4f;
+
+    private readonly AbilityDefinition _template;
+
+    public AbilityStateMachineTests()
+    {
+        _template = Game.components.Get<AbilityDefinitions>().Get(nameof(AbilityId.Template));
+        _template.castingTime = WindUp;
+        Definition(Melee).movement.canMoveWhileCasting = false;
+    }
+
+    [Fact]
+    public void A_press_winds_up_acts_cools_down_and_is_ready_again()
+    {
+        var hero = Spawn();
+        var ability = Give(hero, AbilityId.Template);
+        List<string> sounds = [];
+        hero.events.onPlaySound += sounds.Add;
+
+        Press(ability);
+        Assert.True(ability.stateQuery.IsCasting() && hero.IsCastingAnAbility);
+        Play(WindUp + 0.1f);
+        Assert.True(ability.stateQuery.IsActive() && !hero.IsCastingAnAbility);
+        Play(1);
+        Assert.True(ability.stateQuery.IsCooldown() && ability.IsInteractableDisabled());
+        Play(1.8f);
+        Assert.True(ability.stateQuery.IsCooldown());
+        Assert.Empty(sounds);
+        Play(0.3f);
+        Assert.True(ability.stateQuery.IsReady());
+        Assert.Equal(["AbilityCooldownEnd"], sounds);
+    }
+
+    // Every way out of the wind-up but the last leads back to Ready, at no cost.
+    [Theory]
+    [InlineData("stick", 0.02f, false)]
+    [InlineData("stick", 0.01f, true)]
+    [InlineData("hit", 1f, false)]
+    [InlineData("hit", 0f, true)]
+    [InlineData("heal", 1f, true)]
+    public void A_wind_up_is_broken_off_by_a_move_of_the_stick_or_by_a_hit(string what, float amount, bool acts)
+    {
+        Definition(Melee).abilities.interruptCastingWhenHitPercent = amount;
+        var (hero, enemy) = (Spawn(), Spawn(z: 40));
+        var ability = Give(hero, AbilityId.Template);
+
+        Press(ability);
+        if (what == "stick")
+            hero.input.UpdateMovement(new Vector3(amount, 0, 0), isPressingMovementButton: true);
+        else
+            Deal(enemy, hero, (short)(what == "hit" ? 10 : -10));
+        Play(WindUp + 0.1f);
+
+        Assert.Equal(acts, ability.stateQuery.IsActive());
+        Assert.Equal(!acts, ability.stateQuery.IsReady());
+    }
+
+    [Fact]
+    public void A_hold_and_release_ability_acts_only_once_its_button_is_let_go()
+    {
+        _template.holdAndRelease = true;
+        var ability = Give(Spawn(), AbilityId.Template);
+
+        ability.ButtonPressed();
+        Press(ability);
+        Play(3);
+        Assert.True(ability.stateQuery.IsCasting());
+
+        ability.ButtonReleased();
+        Step(2);
+        Assert.True(ability.stateQuery.IsActive());
+    }
+
+    [Fact]
+    public void A_second_press_within_a_fifth_of_a_second_is_ignored()
+    {
+        var ability = Give(Spawn(), AbilityId.Template);
+        var requests = 0;
+        ability.character.events.onRequestActivateAbility += _ => requests++;
+
+        foreach (var pause in (float[])[0.1f, 0.15f, 0])
+        {
+            ability.ButtonPressed();
+            ability.ButtonReleased();
+            Play(pause);
+        }
+
+        Assert.Equal(2, requests);
+    }
+
+    private void Press(Ability ability)
+    {
+        ability.character.ActivateAbility(ability.abilityIndex);
+        Step();
+        ability.character.ClearLateUpdateFlags();
+    }
+}
