@@ -136,7 +136,7 @@ public sealed class ArenaConsumablesTests : FightTest
         var potion = SpawnPotions(1).Single(item => item.definitionId == Potion);
 
         // Gone in the frame in which it came, before its view was made.
-        Keepsake(1, then: () => _consumables.Remove(_consumables.consumablesCollection.All.Single(item => item.id == 1)));
+        Keepsake(1, then: () => _consumables.Remove(Lying.Single(item => item.id == 1)));
         Step(2);
         Assert.Equal(["GoldStackConsumable_L", "SpeedPotionConsumable"], Shown().Order());
 

@@ -28,7 +28,8 @@ public sealed class ConsumablesSpawner : ArenaComponent
         arena.events.SendRPC(RPCSpawnConsumables, args, RPCBehavior.SendAndBuffer);
     }
 
-    public bool EnsureMasterClient() => ensure(game.isMasterClient, "Consumables must be spawn only from master client");
+    public bool EnsureMasterClient() =>
+        ensure(game.isMasterClient, "Consumables must be spawn only from master client");
 
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
