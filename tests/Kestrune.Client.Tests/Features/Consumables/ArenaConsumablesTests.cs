@@ -90,6 +90,15 @@ public sealed class ArenaConsumablesTests : FightTest
     }
 
     [Fact]
+    public void Gold_piles_for_a_rule_of_another_kind_hold_one_each()
+    {
+        var piles = (GoldPileConsumableStrategy)_consumables.StrategyBy("gold_small");
+
+        Assert.Equal([1, 1], piles.GenerateConsumablesAmounts(_setup, 2));
+        Assert.Contains("is not of gold piles", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
     public void A_stranger_can_neither_make_items_nor_take_them_for_another()
     {
         var potion = SpawnPotions(1)[0];
