@@ -101,6 +101,21 @@ public sealed class ModeRulesTests : ModeTest
     }
 
     [Fact]
+    public void A_duel_round_leaves_nothing_lying_for_the_next()
+    {
+        Arena.definition.consumables = ["Sandbox"];
+        var consumables = Arena.components.AddEnabled(new ArenaConsumables(Game, Arena));
+        var heroes = Begin("Duels", new Duels(Game, Arena), heroes: 2);
+        consumables.Add(new Consumable(7, "keepsake", consumables.StrategyBy("keepsake"), default));
+
+        Kill(heroes[1], heroes[0]);
+        Play(3);
+
+        Assert.Single(Arena.match.rounds);
+        Assert.Empty(consumables.consumablesCollection.All);
+    }
+
+    [Fact]
     public void The_richest_is_King_until_someone_has_more_and_wins_at_the_goal()
     {
         ((GoldRushDefinition)Game.staticData.gameModeDefinitionsByName["GoldRush"]).goldRush = new()

@@ -132,6 +132,25 @@ public sealed class BotBrainTests : BotTest
     }
 
     [Fact]
+    public void An_empty_slot_reads_as_locked_and_brings_no_tokens()
+    {
+        Content.Abilities.AbilityContent.Register(World.Library);
+        Add(new StandIn<LocalPlayerData>());
+        Add(new AbilityDefinitions(Game));
+        Arena.components.AddEnabled(new AreaEffectsArenaHook(Game, Arena, Place()));
+        var fireBall = AbilityTest.Give(_bot, AbilityId.FireBall, slot: 0);
+        AbilityTest.Give(_bot, AbilityId.Dash, slot: 1, unlocked: false);
+
+        var state = Brain.gameState;
+        Assert.Equal(
+            (false, true, true), (state.IsAbilityLocked(0), state.IsAbilityLocked(1), state.IsAbilityLocked(2)));
+        Assert.Equal(
+            fireBall.currentLevel.tokensCollected + _bot.GetAbility(1)!.currentLevel.tokensCollected
+            + (int)_bot.armor.armorHitPoints,
+            state.GetUpgradeTokensCollected());
+    }
+
+    [Fact]
     public void A_known_character_survives_being_written_and_read()
     {
         var known = Brain.gameState.GetKnownCharacter(Spawn(z: 7).viewID);

@@ -1,3 +1,6 @@
+using Kestrune.Content.Features;
+using Kestrune.FeatureConsumables.Controller;
+
 namespace Kestrune.Client.Tests;
 
 public sealed class ArenaConsumablesTests : FightTest
@@ -87,6 +90,15 @@ public sealed class ArenaConsumablesTests : FightTest
     }
 
     [Fact]
+    public void Gold_piles_for_a_rule_of_another_kind_hold_one_each()
+    {
+        var piles = (GoldPileConsumableStrategy)_consumables.StrategyBy("gold_small");
+
+        Assert.Equal([1, 1], piles.GenerateConsumablesAmounts(_setup, 2));
+        Assert.Contains("is not of gold piles", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
     public void A_stranger_can_neither_make_items_nor_take_them_for_another()
     {
         var potion = SpawnPotions(1)[0];
@@ -105,6 +117,8 @@ public sealed class ArenaConsumablesTests : FightTest
     {
         var slots = _hero.components.AddEnabled(new ConsumableSlots(2, Game, Arena, _hero));
         TakeKeepsakes(1, 2, 3);
+        ReceiveFromStranger(ConsumableSlots.RPCDropFrom, BitConverter.GetBytes(0), _hero.viewID);
+        Step(2);
         Assert.Equal([1, 2], Carried());
         Assert.Equal(3, Assert.Single(Lying).id);
 
@@ -120,6 +134,37 @@ public sealed class ArenaConsumablesTests : FightTest
             [2, 4], Lying.Where(item => item.dropPosition == new Vector3(9, 1, 0)).Select(item => item.id).Order());
 
         IEnumerable<int?> Carried() => slots.All.Select(slot => slot.consumable?.id);
+    }
+
+    [Fact]
+    public void Whatever_lies_in_the_arena_has_one_view_until_it_goes()
+    {
+        ConsumableContent.Register(World.Library);
+        var views = Place(new ConsumablesArenaController());
+        _consumables.RequestDropInGold(10, new Vector3(30, 0, 30), Quaternion.Identity);
+        var potion = SpawnPotions(1).Single(item => item.definitionId == Potion);
+
+        // Gone in the frame in which it came, before its view was made.
+        Keepsake(1, then: () => _consumables.Remove(Lying.Single(item => item.id == 1)));
+        Step(2);
+        Assert.Equal(["GoldStackConsumable_L", "SpeedPotionConsumable"], Shown().Order());
+
+        _consumables.RequestPickUp(potion.id, _hero);
+        Step(3);
+        Assert.Equal(["GoldStackConsumable_L"], Shown());
+
+        Keepsake(2, then: _consumables.onCleaned.Invoke);
+        Step(2);
+        Assert.Empty(Shown());
+
+        void Keepsake(int id, Action then)
+        {
+            _consumables.Add(new Consumable(id, "keepsake", _consumables.StrategyBy("keepsake"), default));
+            then();
+        }
+
+        IEnumerable<string> Shown() => views.GetAllInChildren<ConsumableArenaController>()
+            .Select(view => view.SceneObject.Name.Split('-')[0]);
     }
 
     [Fact]

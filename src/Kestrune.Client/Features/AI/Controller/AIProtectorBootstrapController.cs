@@ -1,3 +1,5 @@
+using Kestrune.AbilitySummonProtector.Model;
+
 namespace Kestrune.FeatureAI.Controller;
 
 /// <summary>Makes a summoned protector as strong as its master's ability, and sets it to work at once.</summary>
@@ -12,7 +14,8 @@ public sealed class AIProtectorBootstrapController : CharacterBootstrapControlle
 
     private void AddBonusFromMaster(Character master)
     {
-        if (master.GetAbility(AbilityId.SummonProtector) is not { isDynamicAbility: true, attributes: var attributes })
+        if (master.GetAbility(AbilityId.SummonProtector)
+            is not SummonProtector { isDynamicAbility: true, attributes: var attributes })
             return;
         character.deets.AddBonus(
             CharacterDeetType.PrimaryAttackDamage, attributes[AttributeName.extraDamage], GetHashCode());

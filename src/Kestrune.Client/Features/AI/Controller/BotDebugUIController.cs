@@ -55,8 +55,8 @@ public sealed class BotDebugUIController : ArenaBaseController
 
     private void CreateViews(List<BotBehaviour> bots)
     {
-        foreach (var view in _characterViews.Values)
-            view.SceneObject.Destroy();
+        for (var i = _viewContainer.Children.Length - 1; i >= 0; i--)
+            _viewContainer.Children[i].Destroy();
         _characterViews.Clear();
         foreach (var bot in bots)
             _characterViews[bot.character] = _debugViewTemplate.Instantiate(_viewContainer).Require<BotDebugUIView>();

@@ -31,7 +31,7 @@ public sealed class ConsumableArenaController : ArenaBaseController, IConsumable
         lifecycle.AddDependency<ArenaConsumables>(found => arenaConsumables = found);
         lifecycle.onInitialize += PreparePickUpEffects;
         lifecycle.onObserve += HandleObserve;
-        lifecycle.onEnable += () => FeaturesToggled.OnFeaturesToggledChanged += HandleToggled;
+        lifecycle.onEnable += HandleEnable;
         lifecycle.onDisable += () => FeaturesToggled.OnFeaturesToggledChanged -= HandleToggled;
     }
 
@@ -85,7 +85,15 @@ public sealed class ConsumableArenaController : ArenaBaseController, IConsumable
         ColliderTrigger.EnableColliders();
     }
 
-    private void HandleToggled(ToggleableFeature _)
+    private void HandleEnable()
+    {
+        FeaturesToggled.OnFeaturesToggledChanged += HandleToggled;
+        ApplyToggles();
+    }
+
+    private void HandleToggled(ToggleableFeature _) => ApplyToggles();
+
+    private void ApplyToggles()
     {
         if (!FeaturesToggled.ConsumableSystem.isOn)
         {

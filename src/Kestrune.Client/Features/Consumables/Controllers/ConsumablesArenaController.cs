@@ -50,7 +50,11 @@ public sealed class ConsumablesArenaController : ArenaBaseController
             if (view == default)
                 softWarning($"Consumable has no arena view resource: {consumable}");
             else
-                spawnQueue.Add(new ConsumableToCreate(from ?? consumable.dropPosition, view, consumable));
+            {
+                spawnQueue.Add(new ConsumableToCreate(
+                    from ?? consumable.dropPosition, consumable.dropPosition, consumable.dropRotation,
+                    $"{view}-{consumable.id}", view, consumable));
+            }
         }
     }
 
@@ -58,14 +62,14 @@ public sealed class ConsumablesArenaController : ArenaBaseController
     {
         if (arena.quitting || arena.match.roundState == RoundState.Ended || !FeaturesToggled.ConsumableSystem.isOn)
             return;
-        foreach (var (originator, resourceName, consumable) in spawnQueue)
+        foreach (var (originator, position, rotation, name, resourceName, consumable) in spawnQueue)
         {
             // Dropped and merged things have no spawn setup, and so no pool until the first of them.
             EnsurePool(resourceName, SpareViews);
             var view = Pool.Get(resourceName)!;
             view.SetParent(SceneObject);
-            view.SetPose(consumable.dropPosition, consumable.dropRotation);
-            view.Name = $"{resourceName}-{consumable.id}";
+            view.SetPose(position, rotation);
+            view.Name = name;
             view.ActiveSelf = true;
             if (ensure(view.TryGet(out IConsumableArenaController? controller)))
                 controller!.Construct(originator, consumable, resourceName);
@@ -75,5 +79,6 @@ public sealed class ConsumablesArenaController : ArenaBaseController
     }
 
     private readonly record struct ConsumableToCreate(
-        Vector3 originatorPosition, ResourceNames resourceName, Consumable consumableRef);
+        Vector3 originatorPosition, Vector3 pos, Quaternion rot, string name, ResourceNames resourceName,
+        Consumable consumableRef);
 }

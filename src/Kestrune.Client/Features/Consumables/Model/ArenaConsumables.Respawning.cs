@@ -24,10 +24,14 @@ public partial class ArenaConsumables
     {
         if (!game.isMasterClient)
             return;
-        if (FindRespawnSetup(definitionId) is { respawnInterval: not 0 } setup)
-            Enqueue(new RespawnArgs(spawnId, setup, SyncedTime.time, arena.match.roundCounter));
-        else
+        if (FindRespawnSetup(definitionId) is not { respawnInterval: not 0 } setup)
+        {
             Unlock(spawnId);
+            return;
+        }
+
+        var dueTime = CalcUniqueSpawnTime(setup);
+        unlockQueue.Add(dueTime, new RespawnArgs(spawnId, setup, dueTime, arena.match.roundCounter));
     }
 
     private ConsumableSpawnSetup? FindRespawnSetup(string definitionId) =>
@@ -35,16 +39,23 @@ public partial class ArenaConsumables
             ? setup
             : null;
 
-    /// <summary>
-    /// Queues the entry one interval after its present time, or just after that when the moment is taken.
-    /// </summary>
-    private void Enqueue(RespawnArgs entry)
+    /// <summary>One interval from now, or just after that when the moment is taken.</summary>
+    private float CalcUniqueSpawnTime(ConsumableSpawnSetup setup) =>
+        UniqueKeyFrom(SyncedTime.time + setup.respawnInterval);
+
+    private float UniqueKeyFrom(float earliest)
     {
-        var earliest = entry.respawnTime + entry.setup.respawnInterval;
         var offset = 0f;
         while (unlockQueue.ContainsKey(earliest + offset))
             offset += RespawnSpacing;
-        unlockQueue.Add(earliest + offset, entry with { respawnTime = earliest + offset });
+        return earliest + offset;
+    }
+
+    /// <summary>Puts an entry that found no free point back, one interval after it was due.</summary>
+    private void Requeue(RespawnArgs entry)
+    {
+        var key = UniqueKeyFrom(entry.respawnTime + entry.setup.respawnInterval);
+        unlockQueue.Add(key, entry with { respawnTime = key });
     }
 
     /// <summary>One entry a frame at most.</summary>
@@ -62,7 +73,7 @@ public partial class ArenaConsumables
         if (spawn.consumableIds is { Count: > 0 })
             _spawner.RequestSpawnConsumables(spawn);
         else
-            Enqueue(entry);
+            Requeue(entry);
     }
 
     private void FreeAllSpawnPoints()

@@ -42,8 +42,12 @@ public sealed class ConsumableSlots : CharacterComponent
 
     public void Put(Consumable consumable, ConsumableSlot slot)
     {
-        if (!ensure(slot.isEmpty))
-            return;
+        if (ensure(slot.isEmpty))
+            FillSlotWith(consumable, slot);
+    }
+
+    public void FillSlotWith(Consumable consumable, ConsumableSlot slot)
+    {
         slot.FillWith(consumable);
         OnFilled?.Invoke(slot);
     }

@@ -15,7 +15,7 @@ public sealed class ConsumablesSpawner : ArenaComponent
 
     public void SpawnConsumables()
     {
-        if (!ensure(game.isMasterClient, "Consumables must be spawn only from master client"))
+        if (!EnsureMasterClient())
             return;
         foreach (var setup in _arenaConsumables.data.spawnSetups.All)
             RequestSpawnConsumables(
@@ -27,6 +27,9 @@ public sealed class ConsumablesSpawner : ArenaComponent
         check(game.isMasterClient);
         arena.events.SendRPC(RPCSpawnConsumables, args, RPCBehavior.SendAndBuffer);
     }
+
+    public bool EnsureMasterClient() =>
+        ensure(game.isMasterClient, "Consumables must be spawn only from master client");
 
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {

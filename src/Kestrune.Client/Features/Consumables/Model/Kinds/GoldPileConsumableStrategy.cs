@@ -34,17 +34,33 @@ public sealed class GoldPileConsumableStrategy(Game game, Arena arena) : Consuma
         };
     }
 
+    // As the base builds them, with the amounts that the master drew, and without a line for each pile.
     public override List<Consumable> CreateNewConsumables(ComsumableSpawnRpcArgs args)
     {
-        var piles = base.CreateNewConsumables(args);
-        foreach (var (index, pile) in piles.Index())
-            pile.amount = args.consumablesAmounts![index];
+        List<Consumable> piles = [];
+        foreach (var (index, id) in (args.consumableIds ?? []).Index())
+        {
+            piles.Add(new Consumable(id, args.definitionId!, this, args.spawningType, args.guids![index])
+            {
+                dropPosition = args.positions![index],
+                amount = args.consumablesAmounts![index],
+            });
+        }
+
         return piles;
     }
 
-    private List<int> GenerateConsumablesAmounts(ConsumableSpawnSetup setup, int count)
+    /// <summary>
+    /// One amount for each pile asked for. A setup of another kind gets piles of 1, never fewer than the spawn has ids.
+    /// </summary>
+    public List<int> GenerateConsumablesAmounts(ConsumableSpawnSetup setup, int count)
     {
-        var pile = Definition<GoldPileConsumableDefinition>(setup.definitionId);
+        if (arenaConsumables.DefinitionBy(setup.definitionId) is not GoldPileConsumableDefinition pile)
+        {
+            ensure(false, $"Spawn setup {setup.id} is not of gold piles");
+            return [.. Enumerable.Repeat(1, Math.Max(setup.count, count))];
+        }
+
         return [.. Enumerable.Range(0, count).Select(_ => QVRandom.NextInt(pile.minAmount, pile.maxAmount))];
     }
 }

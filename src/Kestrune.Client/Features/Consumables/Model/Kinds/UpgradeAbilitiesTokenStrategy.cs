@@ -8,14 +8,22 @@ public sealed class UpgradeAbilitiesTokenDefinition : ConsumableDefinition;
 /// <summary>The super token, which counts as a token for every ability at once.</summary>
 public sealed class UpgradeAbilitiesTokenStrategy(Game game, Arena arena) : ConsumableStrategy(game, arena)
 {
+    public static bool IsAbilityUpgradable(Ability? ability) =>
+        ability is { enabled: true, unlocked: true, currentLevel.canUpgrade: true };
+
     public override bool CanPickUp(Consumable consumable, Character character, bool withReasonMessage)
     {
         var anyMissing = false;
         for (var slot = 0; slot < Character.MAX_ABILITY_COUNT; slot++)
         {
-            if (character.GetAbility(slot) is not { } ability)
+            var ability = character.GetAbility(slot);
+            if (IsAbilityUpgradable(ability))
+                return true;
+            if (ability is null)
                 anyMissing = true;
-            else if (AbilityTokenStrategy.CanTakeToken(ability))
+
+            // Picking it up enables a disabled ability, and unlocks a locked one.
+            else if (!ability.enabled || ability.currentLevel.canUpgrade)
                 return true;
         }
 
