@@ -25,6 +25,7 @@ public sealed class SpectateUIController : ArenaUIBaseController
     private Character _localCharacter = null!;
     private ArenaConsumables _arenaConsumables = null!;
     private TrophyRoad _trophyRoad = null!;
+    private Character? _refreshed;
 
     public SpectateUIController()
     {
@@ -116,8 +117,9 @@ public sealed class SpectateUIController : ArenaUIBaseController
         if (_showOnLocalDeath)
             Show();
 
-        // Until the view moves on, it rests on the fallen hero.
-        SetupCard(report.killer is { isPlayer: true } killer ? killer : _localCharacter);
+        // Without a killer the card keeps whom it showed.
+        if (report.killer is { } killer)
+            SetupCard(killer);
         SetupPlacement(_placement);
     }
 
@@ -134,7 +136,9 @@ public sealed class SpectateUIController : ArenaUIBaseController
         if (!_focusedCharacter.IsThisCharacter(character))
             return;
 
+        // One refresher at a time: each pickup would otherwise add a timer that runs to the end of the match.
         StopRefreshing();
+        _refreshed = character;
         arena.events.onTimer.Subscribe(RefreshCard, SyncedTime.time + 0.2f);
     }
 
@@ -142,7 +146,7 @@ public sealed class SpectateUIController : ArenaUIBaseController
 
     private void RefreshCard()
     {
-        if (isShown && _focusedCharacter.focus is { health.isAlive: true } watched)
-            SetupCard(watched);
+        if (_refreshed is { enabled: true } picker && _focusedCharacter.IsThisCharacter(picker))
+            SetupCard(picker);
     }
 }
