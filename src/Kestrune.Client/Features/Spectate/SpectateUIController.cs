@@ -21,7 +21,6 @@ public sealed class SpectateUIController : ArenaUIBaseController
     internal SpectatePlacementUI _placement = null!;
 
     private FocusedCharacter _focusedCharacter = null!;
-    private MatchMaking _matchMaking = null!;
     private Character _localCharacter = null!;
     private ArenaConsumables _arenaConsumables = null!;
     private TrophyRoad _trophyRoad = null!;
@@ -30,7 +29,6 @@ public sealed class SpectateUIController : ArenaUIBaseController
     public SpectateUIController()
     {
         lifecycle.AddDependency<FocusedCharacter>(focus => _focusedCharacter = focus);
-        lifecycle.AddDependency<MatchMaking>(matchMaking => _matchMaking = matchMaking);
         lifecycle.AddDependency<LocalHumanPlayerCharacter>(local => _localCharacter = local.character);
         lifecycle.AddDependency<ArenaConsumables>(consumables => _arenaConsumables = consumables);
         lifecycle.AddDependency<TrophyRoad>(road => _trophyRoad = road);
@@ -64,7 +62,8 @@ public sealed class SpectateUIController : ArenaUIBaseController
 
     public void SetupCard(Character character)
     {
-        var record = _matchMaking.lastState?.MatchedPlayers?.FirstOrDefault(
+        // Without matchmaking, as in a match hosted from the debug tools, nobody's standing is known.
+        var record = game.components.GetOptional<MatchMaking>()?.lastState?.MatchedPlayers?.FirstOrDefault(
             each => each.PlayerName == character.displayName);
         var (level, trophies) = (record?.Level ?? -1, record?.Rank ?? -1);
         var league = _trophyRoad.FindMilestoneDataForTrophies(trophies)?.leagueIndex ?? 0;
