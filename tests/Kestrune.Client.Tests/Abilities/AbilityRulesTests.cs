@@ -101,6 +101,22 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.Equal([AbilityId.EasyGround, AbilityId.Regenerate], EffectsOn(hero));
     }
 
+    // A quarter of 100 over four ticks, each cut to whole points and to what is missing.
+    [Theory]
+    [InlineData(90, 34)]
+    [InlineData(2, 100)]
+    public void Healing_spreads_its_share_over_whole_seconds(short wound, float healed)
+    {
+        var (hero, enemy) = (Spawn(), Spawn(z: 40));
+        Deal(enemy, hero, wound);
+
+        Cast(Give(hero, AbilityId.Healing));
+        Play(5);
+
+        Assert.Equal(healed, hero.health.hitPoints);
+        Assert.Empty(EffectsOn(hero));
+    }
+
     [Fact]
     public void Regeneration_waits_for_six_quiet_seconds()
     {
