@@ -174,6 +174,21 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.False(hero.cannotBeTargeted);
     }
 
+    // The ring reaches 3 m past the caster's body: a gap of exactly that is out of it.
+    [Fact]
+    public void A_ring_of_fire_burns_enemies_whose_bodies_are_within_its_reach()
+    {
+        var hero = Spawn();
+        var (near, edge) = (Spawn(x: 3.9f), Spawn(z: 4));
+        var mate = Spawn(z: -1, prepare: mate => mate.spawningType = hero.spawningType);
+
+        Cast(Give(hero, AbilityId.FireRing));
+        Play(0.5f);
+
+        Assert.Equal([false, true, false, false], new[] { hero, near, edge, mate }.Select(
+            each => each.health.hitPoints < 100));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
