@@ -2,6 +2,7 @@ using Kestrune.AbilityDragonsBreath.Controller;
 using Kestrune.AbilityWallOfFire.Controller;
 using Kestrune.AbilityWallOfStone.Controller;
 using Kestrune.AbilityRegenerate.Model;
+using Kestrune.FeatureStatusEffects.Model;
 
 namespace Kestrune.Client.Tests;
 
@@ -229,6 +230,23 @@ public sealed class AbilityRulesTests : AbilityTest
 
         Assert.True(!ghost.invunerable && dash.enabled);
         Assert.Empty(EffectsOn(ghost));
+    }
+
+    [Fact]
+    public void A_second_paralysis_from_one_caster_renews_the_first_and_another_caster_adds_its_own()
+    {
+        var (hero, other, victim) = (Spawn(), Spawn(x: 5), Spawn(z: 6));
+        var (mine, theirs) = (Give(hero, AbilityId.Paralyze), Give(other, AbilityId.Paralyze));
+
+        mine.RequestActivateAbilityEffect(victim);
+        Step(3);
+        mine.RequestActivateAbilityEffect(victim);
+        Step(3);
+        Assert.Single(victim.components.GetAll<ParalyzeStatusEffect>());
+
+        theirs.RequestActivateAbilityEffect(victim);
+        Step(3);
+        Assert.Equal(2, victim.components.GetAll<ParalyzeStatusEffect>().Length);
     }
 
     [Fact]
