@@ -2,6 +2,7 @@ using Kestrune.AbilityDragonsBreath.Controller;
 using Kestrune.AbilityWallOfFire.Controller;
 using Kestrune.AbilityWallOfStone.Controller;
 using Kestrune.AbilityRegenerate.Model;
+using Kestrune.FeatureStatusEffects.Model;
 
 namespace Kestrune.Client.Tests;
 
@@ -101,6 +102,22 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.Equal([AbilityId.EasyGround, AbilityId.Regenerate], EffectsOn(hero));
     }
 
+    // A quarter of 100 over four ticks, each cut to whole points and to what is missing.
+    [Theory]
+    [InlineData(90, 34)]
+    [InlineData(2, 100)]
+    public void Healing_spreads_its_share_over_whole_seconds(short wound, float healed)
+    {
+        var (hero, enemy) = (Spawn(), Spawn(z: 40));
+        Deal(enemy, hero, wound);
+
+        Cast(Give(hero, AbilityId.Healing));
+        Play(5);
+
+        Assert.Equal(healed, hero.health.hitPoints);
+        Assert.Empty(EffectsOn(hero));
+    }
+
     [Fact]
     public void Regeneration_waits_for_six_quiet_seconds()
     {
@@ -158,6 +175,21 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.False(hero.cannotBeTargeted);
     }
 
+    // The ring reaches 3 m past the caster's body: a gap of exactly that is out of it.
+    [Fact]
+    public void A_ring_of_fire_burns_enemies_whose_bodies_are_within_its_reach()
+    {
+        var hero = Spawn();
+        var (near, edge) = (Spawn(x: 3.9f), Spawn(z: 4));
+        var mate = Spawn(z: -1, prepare: mate => mate.spawningType = hero.spawningType);
+
+        Cast(Give(hero, AbilityId.FireRing));
+        Play(0.5f);
+
+        Assert.Equal([false, true, false, false], new[] { hero, near, edge, mate }.Select(
+            each => each.health.hitPoints < 100));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -198,6 +230,23 @@ public sealed class AbilityRulesTests : AbilityTest
 
         Assert.True(!ghost.invunerable && dash.enabled);
         Assert.Empty(EffectsOn(ghost));
+    }
+
+    [Fact]
+    public void A_second_paralysis_from_one_caster_renews_the_first_and_another_caster_adds_its_own()
+    {
+        var (hero, other, victim) = (Spawn(), Spawn(x: 5), Spawn(z: 6));
+        var (mine, theirs) = (Give(hero, AbilityId.Paralyze), Give(other, AbilityId.Paralyze));
+
+        mine.RequestActivateAbilityEffect(victim);
+        Step(3);
+        mine.RequestActivateAbilityEffect(victim);
+        Step(3);
+        Assert.Single(victim.components.GetAll<ParalyzeStatusEffect>());
+
+        theirs.RequestActivateAbilityEffect(victim);
+        Step(3);
+        Assert.Equal(2, victim.components.GetAll<ParalyzeStatusEffect>().Length);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class PhysicalAbilityTests : BodyTest
     }
 
     [Fact]
-    public void A_breath_burns_enemies_alone_and_takes_its_burns_along_when_its_caster_hides()
+    public void A_breath_burns_enemies_alone_while_they_stay_in_it_and_ends_when_its_caster_hides()
     {
         var hero = Embody();
         var friend = Embody(new Vector3(-1, 0, 3));
@@ -34,6 +34,13 @@ public sealed class PhysicalAbilityTests : BodyTest
         Play(0.5f);
         Assert.Equal((0, 0), (Burns(hero), Burns(friend)));
         Assert.True(enemy.health.hitPoints < 100);
+
+        // Straight ahead but out of reach: the angle still holds, and only leaving the trigger lets go.
+        Move(enemy, new Vector3(0, 0, 40));
+        Step(3);
+        Assert.Equal(0, Burns(enemy));
+        Move(enemy, new Vector3(1, 0, 3));
+        PlayUntil(() => Burns(enemy) == 1, seconds: 1);
 
         hero.AddStatus(CharacterStatusFlags.Invisible);
         Step(3);

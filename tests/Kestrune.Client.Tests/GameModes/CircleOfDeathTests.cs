@@ -87,6 +87,19 @@ public sealed class CircleOfDeathTests : ModeTest
         Assert.Equal(30, Circle.currentRadius, 0.3f);
     }
 
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(-1)]
+    public void A_shrink_whose_end_lies_off_the_calendar_is_still_taken(long ticks)
+    {
+        var shrink = new CircleOfDeathShrinkArgs { fromRadius = 40, radius = 20, duration = 10 };
+        shrink.predictedTimeTicks = ticks;
+        Arena.events.SendRPC("RPC_START_SHRINKING_COD", shrink.Serialize);
+        Play(1);
+        Assert.Equal(CircleOfDeathNodeType.Shrink, Circle.currentNodeType);
+        Assert.Contains("PredictedTime=", shrink.ToString());
+    }
+
     // Halving from 30 never quite reaches 12.3 in single precision.
     [Fact]
     public void The_final_steps_take_turns_for_ever_and_a_stop_opens_the_circle()

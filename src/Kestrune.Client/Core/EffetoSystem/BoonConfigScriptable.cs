@@ -22,7 +22,7 @@ public sealed class BoonConfigScriptable
             return;
         verificationExpiringTime = Clock.Now + VerificationInterval;
         var tuning = Array.FindLast(
-            Game.GetInstance().staticData.boonOverrides, entry => entry.basic.codeName == boonId);
+            Game.GetInstance().staticData.boonOverrides ?? [], entry => entry.basic.codeName == boonId);
         if (tuning is null)
             return;
         (displayName, durationSeconds) = (tuning.basic.displayName, tuning.durationSeconds);

@@ -21,15 +21,14 @@ public sealed class SpectateUIController : ArenaUIBaseController
     internal SpectatePlacementUI _placement = null!;
 
     private FocusedCharacter _focusedCharacter = null!;
-    private MatchMaking _matchMaking = null!;
     private Character _localCharacter = null!;
     private ArenaConsumables _arenaConsumables = null!;
     private TrophyRoad _trophyRoad = null!;
+    private Character? _refreshed;
 
     public SpectateUIController()
     {
         lifecycle.AddDependency<FocusedCharacter>(focus => _focusedCharacter = focus);
-        lifecycle.AddDependency<MatchMaking>(matchMaking => _matchMaking = matchMaking);
         lifecycle.AddDependency<LocalHumanPlayerCharacter>(local => _localCharacter = local.character);
         lifecycle.AddDependency<ArenaConsumables>(consumables => _arenaConsumables = consumables);
         lifecycle.AddDependency<TrophyRoad>(road => _trophyRoad = road);
@@ -63,7 +62,8 @@ public sealed class SpectateUIController : ArenaUIBaseController
 
     public void SetupCard(Character character)
     {
-        var record = _matchMaking.lastState?.MatchedPlayers?.FirstOrDefault(
+        // Without matchmaking, as in a match hosted from the debug tools, nobody's standing is known.
+        var record = game.components.GetOptional<MatchMaking>()?.lastState?.MatchedPlayers?.FirstOrDefault(
             each => each.PlayerName == character.displayName);
         var (level, trophies) = (record?.Level ?? -1, record?.Rank ?? -1);
         var league = _trophyRoad.FindMilestoneDataForTrophies(trophies)?.leagueIndex ?? 0;
@@ -116,8 +116,9 @@ public sealed class SpectateUIController : ArenaUIBaseController
         if (_showOnLocalDeath)
             Show();
 
-        // Until the view moves on, it rests on the fallen hero.
-        SetupCard(report.killer is { isPlayer: true } killer ? killer : _localCharacter);
+        // Without a killer the card keeps whom it showed.
+        if (report.killer is { } killer)
+            SetupCard(killer);
         SetupPlacement(_placement);
     }
 
@@ -134,7 +135,9 @@ public sealed class SpectateUIController : ArenaUIBaseController
         if (!_focusedCharacter.IsThisCharacter(character))
             return;
 
+        // One refresher at a time: each pickup would otherwise add a timer that runs to the end of the match.
         StopRefreshing();
+        _refreshed = character;
         arena.events.onTimer.Subscribe(RefreshCard, SyncedTime.time + 0.2f);
     }
 
@@ -142,7 +145,7 @@ public sealed class SpectateUIController : ArenaUIBaseController
 
     private void RefreshCard()
     {
-        if (isShown && _focusedCharacter.focus is { health.isAlive: true } watched)
-            SetupCard(watched);
+        if (_refreshed is { enabled: true } picker && _focusedCharacter.IsThisCharacter(picker))
+            SetupCard(picker);
     }
 }

@@ -7,7 +7,9 @@ public static partial class AbilityUtils
     /// <summary>The latest few items, oldest first.</summary>
     public sealed class RingBuffer<T>(int capacity) : IEnumerable<T>
     {
-        private readonly T[] _buffer = new T[capacity];
+        private readonly T[] _buffer = new T[capacity > 0
+            ? capacity
+            : throw new ArgumentOutOfRangeException(nameof(capacity), capacity, "A ring buffer needs room.")];
         private int _start;
         private int _count;
 

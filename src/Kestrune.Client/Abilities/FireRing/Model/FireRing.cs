@@ -23,9 +23,14 @@ public sealed class FireRingEffect : PulsingEffect
         }
     }
 
-    private bool IsValidTarget(Character other) =>
-        other is { enabled: true, health.isAlive: true }
-        && other != caster
-        && !caster.IsSameTeam(other)
-        && caster.targeting.Get3DDistanceTo(other) < definition.attackRange;
+    public bool IsValidTarget(Character other) =>
+        CheckHealthAndValidity(other) && CheckTeamRules(other) && DistanceCheck(other);
+
+    public bool CheckHealthAndValidity(Character other) =>
+        other is { enabled: true, health.isAlive: true } && !other.IsSameAs(caster);
+
+    public bool CheckTeamRules(Character other) => !caster.IsSameTeam(other);
+
+    /// <summary>The gap between the two bodies, not between their centres.</summary>
+    public bool DistanceCheck(Character other) => caster.targeting.Get3DDistanceTo(other) < definition.attackRange;
 }

@@ -6,10 +6,15 @@ public sealed class Healing(Game game, Arena arena, Character character, int slo
 
 public sealed class HealingEffect : PulsingEffect
 {
-    private readonly float _hpPerIteration;
+    private readonly float _maxHealingPercentage;
+    private float _hpPerIteration;
 
-    public HealingEffect(CastingInfo info) : base(info) => _hpPerIteration =
-        character.health.maxHitPoints * attributes[AttributeName.maxHealingPercentage] / Math.Max(_maxIterations, 1);
+    public HealingEffect(CastingInfo info) : base(info)
+    {
+        _maxHealingPercentage = attributes[AttributeName.maxHealingPercentage];
+        lifecycle.onEnable += () => _hpPerIteration =
+            character.health.maxHitPoints * _maxHealingPercentage / Math.Max(_maxIterations, 1);
+    }
 
     protected override void Pulse()
     {

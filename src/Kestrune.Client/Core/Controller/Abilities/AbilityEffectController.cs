@@ -76,15 +76,20 @@ public abstract class AbilityEffectController : ArenaBaseController
 
     private void HandleShowVisuals()
     {
+        effectObject?.ActiveSelf = true;
+        if (caster is null)
+            warning("AbilityEffectController.HandleShowVisuals:: missing caster");
+        if (character is null)
+            warning("AbilityEffectController.HandleShowVisuals:: missing character");
         if (effectObject is null)
         {
             softWarning($"AbilityEffectController.HandleShowVisuals:: missing effectObject on {SceneObject.Name}");
             return;
         }
 
-        effectObject.ActiveSelf = true;
         arena.InvokeVFXEvent(effectObject.Position, caster, character, effectObject, vfxInfos.onEffectEnable);
-        startEffectAudioEvent.PlayOn(character, castingVolumeReduction);
+        if (character is not null)
+            startEffectAudioEvent.PlayOn(character, castingVolumeReduction);
     }
 
     // Every normal end comes here twice: from the model, and from the disable that follows.
@@ -92,7 +97,12 @@ public abstract class AbilityEffectController : ArenaBaseController
     {
         effectObject?.ActiveSelf = false;
         if (_disableVFXFired)
+        {
+            softWarning(
+                $"Calling HandleHideVisual more than once on {SceneObject.Name}. Ability lifecycle might need review");
             return;
+        }
+
         _disableVFXFired = true;
         endEffectAudioEvent.PlayOn(caster, castingVolumeReduction);
         arena.InvokeVFXEvent(

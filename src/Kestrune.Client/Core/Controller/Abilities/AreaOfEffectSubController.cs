@@ -53,7 +53,7 @@ public sealed class AreaOfEffectSubController : ArenaSubcomponent
     private void HandleExit(SceneObject area, Collider other)
     {
         stayingObjects.Remove(other);
-        if (CharacterOf(other) is { } character && (handleOnStay || IsInArea(other.SceneObject)))
+        if (CharacterOf(other) is { } character && (handleOnStay || IsInArea(character.transform)))
             onCharacterHitUnregistered?.Invoke(character);
     }
 

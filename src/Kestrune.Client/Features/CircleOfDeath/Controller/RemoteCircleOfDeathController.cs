@@ -124,7 +124,8 @@ public class RemoteCircleOfDeathController : ArenaBaseController
     {
         var offset = arena.match.MasterTimeOffset;
         _movementOnlyAgent.Stop();
-        _predictedTime = node.predictedTime + offset;
+        _predictedTime = CircleOfDeathShrinkArgs.AtTicks(
+            node.predictedTime.Ticks + Math.Clamp(offset.Ticks, -DateTime.MaxValue.Ticks, DateTime.MaxValue.Ticks));
         _circle.SetShrinkNode(node);
         _circle.NotifyStartShrink();
         Announce(HUDMessageTypes.CircleOfDeathIsShrinking, "Circle of death started shrinking!");

@@ -14,7 +14,11 @@ public sealed class CircleOfDeathShrinkArgs : ICircleOfDeathNode
     public SimpleVector3 position { get; set; }
     public SimpleVector3 fromPosition { get; set; }
 
-    public DateTime predictedTime => new(predictedTimeTicks, DateTimeKind.Utc);
+    /// <summary>A count of ticks beyond the calendar, which only a broken peer sends, gives its nearest end.</summary>
+    public DateTime predictedTime => AtTicks(predictedTimeTicks);
+
+    public static DateTime AtTicks(long ticks) =>
+        new(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
 
     public void Serialize(IBinaryWriter writer)
     {

@@ -57,14 +57,23 @@ public sealed class MasterCircleOfDeath : ArenaComponent
         currentNode = node;
     }
 
-    public void NotifyStartHanging() => masterEvents.onStartHanging.Invoke(Current<CircleOfDeathHangArgs>());
+    public void NotifyStartHanging()
+    {
+        log.Medium($"{currentNode}");
+        masterEvents.onStartHanging.Invoke(Current<CircleOfDeathHangArgs>());
+    }
 
-    public void NotifyStartMoving() => masterEvents.onStartMoveTo.Invoke(Current<CircleOfDeathMoveArgs>());
+    public void NotifyStartMoving()
+    {
+        log.Medium($"{currentNode}");
+        masterEvents.onStartMoveTo.Invoke(Current<CircleOfDeathMoveArgs>());
+    }
 
     public void NotifyStartShrinking()
     {
         var node = Current<CircleOfDeathShrinkArgs>();
         node.predictedTimeTicks = Clock.UtcNow.AddSeconds(node.duration).Ticks;
+        log.Medium($"{node}");
         masterEvents.onStartShrinking.Invoke(node);
     }
 

@@ -5,8 +5,11 @@ public sealed class PlayerSessionCounterController : ArenaBaseController
 {
     internal Label _label = null!;
 
-    public PlayerSessionCounterController() =>
+    public PlayerSessionCounterController()
+    {
+        lifecycle.onInitialize += () => check(_label);
         lifecycle.onObserve += () => lifecycle.Observe(arena.events.onCharacterFullyInitialized, HandleJoined);
+    }
 
     private void HandleJoined(Character character)
     {

@@ -6,8 +6,16 @@ public sealed class PlayersAliveCounterController : ArenaBaseController
     internal Label _label = null!;
 
     private int _lastAlivePlayerCount;
+    private int _totalPlayerCount;
 
-    public PlayersAliveCounterController() => lifecycle.onObserve += HandleObserve;
+    public PlayersAliveCounterController()
+    {
+        lifecycle.onInitialize += () => check(_label);
+        lifecycle.onObserve += HandleObserve;
+    }
+
+    /// <summary>How many heroes the match began with.</summary>
+    public int totalPlayerCount => _totalPlayerCount;
 
     private void HandleObserve()
     {
@@ -15,7 +23,13 @@ public sealed class PlayersAliveCounterController : ArenaBaseController
         lifecycle.Observe(arena.events.onCharacterFullyInitialized, _ => Refresh());
         lifecycle.Observe(arena.events.onCharacterDeath, _ => Refresh());
         lifecycle.Observe(arena.events.onCharacterDestroyed, _ => Refresh());
-        lifecycle.Observe(arena.match.events.onStartMatch, Refresh);
+        lifecycle.Observe(arena.match.events.onStartMatch, HandleStartMatch);
+    }
+
+    private void HandleStartMatch()
+    {
+        _totalPlayerCount = arena.characters.heroCharacters.Count;
+        Refresh();
     }
 
     private void Refresh()
