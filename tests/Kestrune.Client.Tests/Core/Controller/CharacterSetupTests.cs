@@ -16,7 +16,7 @@ public sealed class CharacterSetupTests : BodyTest
     }
 
     [Fact]
-    public void A_skin_that_fails_to_load_falls_back_on_the_heros_own_puppet()
+    public void A_skin_that_fails_to_load_falls_back_on_the_heros_own_puppet_and_keeps_the_ids_of_later_spawns()
     {
         World.Library.Catalog.Add<Template>("torn", () => throw new InvalidDataException("It is damaged."));
         World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache());
@@ -25,11 +25,13 @@ public sealed class CharacterSetupTests : BodyTest
         skin.basic.codeName = "Torn";
         Definition(Melee).skins.skins = [skin];
 
-        var hero = Embody(skin: "Torn");
+        var hero = Embody(skin: "Torn", frames: 0);
+        var next = Embody();
         Step(5);
 
         Assert.Equal("Failed to get asset for skin with guid torn", TakeErrors().Last());
-        Assert.NotNull(hero.puppetController);
+        Assert.Equal(hero.viewID + 1, hero.puppetController!.SceneObject.Require<NetworkView>().viewID);
+        Assert.Equal(hero.viewID + 2, next.viewID);
     }
 
     [Fact]
