@@ -35,6 +35,30 @@ public sealed class CharacterSetupTests : BodyTest
     }
 
     [Fact]
+    public void The_master_respawns_a_hero_on_a_point_that_it_holds_for_two_seconds_and_a_stranger_cannot()
+    {
+        var point = new SpawnPoint(Guid.NewGuid(), new Vector3(30, 0, 40), Quaternion.Identity);
+        var points = Arena.components.AddEnabled(new SpawnPoints(Game, Arena));
+        points.AddToLookups(new() { [SpawningType.Team1] = [point] });
+        var hero = Embody();
+        List<Guid> placed = [];
+        Arena.events.onRemoteRespawnSet += (_, id) => placed.Add(id);
+
+        var payload = new VeskWriter();
+        payload.WriteGuid(point.id);
+        ReceiveFromStranger(CharacterSpawnController.SetToSpawnPosition, payload.buffer[..payload.count], hero.viewID);
+        Assert.Contains("Dropped SetToSpawnPosition", Assert.Single(TakeWarnings()));
+
+        Arena.MasterRequestRespawn(hero);
+        Assert.Equal([point.id], placed);
+        Assert.Equal((30f, true), (hero.position.X, points.IsLocked(point.id)));
+        Play(1.9f);
+        Assert.True(points.IsLocked(point.id));
+        Play(0.2f);
+        Assert.False(points.IsLocked(point.id));
+    }
+
+    [Fact]
     public void A_streamed_state_is_taken_over_and_one_without_numbers_is_dropped()
     {
         var (sender, copy) = (Embody(new Vector3(5, 0, 0)), Embody(new Vector3(20, 0, 0)));
