@@ -59,6 +59,25 @@ public sealed class CharacterSetupTests : BodyTest
     }
 
     [Fact]
+    public void Only_ghosts_see_ghosts_also_one_that_arrived_after_the_player_turned()
+    {
+        World.Library.AddTemplate(CharacterLocalHumanBootstrapController.InputControllers, () => new SceneObject());
+        Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = "P1" };
+        var (player, early) = (Embody(), Embody(new Vector3(4, 0, 0)));
+        Arena.events.SetGhostModeActivated(early, true);
+        Assert.False(early.puppetController!.IsGhostModeActive);
+
+        Arena.events.SetGhostModeActivated(player, true);
+        var late = Embody(new Vector3(8, 0, 0));
+        Arena.events.SetGhostModeActivated(late, true);
+        Character[] everyone = [player, early, late];
+        Assert.All(everyone, ghost => Assert.True(ghost.puppetController!.IsGhostModeActive));
+
+        Arena.events.SetGhostModeActivated(player, false);
+        Assert.All(everyone, ghost => Assert.False(ghost.puppetController!.IsGhostModeActive));
+    }
+
+    [Fact]
     public void A_streamed_state_is_taken_over_and_one_without_numbers_is_dropped()
     {
         var (sender, copy) = (Embody(new Vector3(5, 0, 0)), Embody(new Vector3(20, 0, 0)));
