@@ -78,6 +78,27 @@ public sealed class CharacterSetupTests : BodyTest
     }
 
     [Fact]
+    public void A_body_at_rest_hears_only_the_updates_for_the_dead()
+    {
+        var (killer, fallen) = (Embody(), Embody(new Vector3(4, 0, 0)));
+        Kill(killer, fallen);
+        Play(Death.UPDATE_TIME_AFTER_DEATH + 0.1f);
+        var (updates, deadUpdates, timers) = (0, 0, 0);
+        fallen.events.onUpdate += () => updates++;
+        fallen.events.onLateUpdate += () => updates++;
+        fallen.events.onFixedUpdate += () => updates++;
+        fallen.events.onUpdateEvenWhenDead += () => deadUpdates++;
+        fallen.lifecycle.ObserveTimer(fallen.events.onTimer, () => timers++, repeatInterval: 0);
+
+        Step(10);
+        Assert.Equal((0, 10, 0), (updates, deadUpdates, timers));
+
+        Revive(fallen);
+        Step(2);
+        Assert.True(updates > 0 && timers > 0);
+    }
+
+    [Fact]
     public void A_streamed_state_is_taken_over_and_one_without_numbers_is_dropped()
     {
         var (sender, copy) = (Embody(new Vector3(5, 0, 0)), Embody(new Vector3(20, 0, 0)));
