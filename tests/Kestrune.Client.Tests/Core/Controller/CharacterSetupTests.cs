@@ -98,6 +98,46 @@ public sealed class CharacterSetupTests : BodyTest
         Assert.True(updates > 0 && timers > 0);
     }
 
+    [Theory]
+    [InlineData(true, 0, null, true, "Navigation Behaviour")]
+    [InlineData(false, 1001, null, true, "Navigation Behaviour")]
+    [InlineData(false, 0, "Patrol", true, "Navigation Patrol")]
+    [InlineData(true, 0, null, false, "")]
+    public void A_bot_is_given_its_navigation_and_its_mind_by_the_master_alone(
+        bool isPlayer, int summoner, string? profile, bool isMaster, string packages)
+    {
+        List<string> loaded = [];
+        (string Resource, string Name)[] kinds =
+        [
+            (nameof(ResourceNames.NavigationCharacterBootstrap), "Navigation"),
+            (nameof(ResourceNames.BehaviorCharacterBootstrap), "Behaviour"), ("PatrolBootstrap", "Patrol"),
+        ];
+        foreach (var (resource, name) in kinds)
+            World.Library.AddTemplate(resource, () => new SceneObject().With(new Package(() => loaded.Add(name))));
+        Game.staticData.characterAIParametersByName["Patrol"] = new() { customBootstrapName = "PatrolBootstrap" };
+        Game.SetIsMasterClientFunc(() => isMaster);
+
+        Embody(prepare: each => (each.playerId, each.isPlayer, each.masterCharacterViewId, each.aiDefinitionKey) =
+            ("AITest_Bot", isPlayer, summoner, profile));
+        Assert.Equal(packages, string.Join(" ", loaded));
+    }
+
+    [Fact]
+    public void A_hero_whose_player_left_is_taken_over_by_the_master_as_a_bot()
+    {
+        List<string> loaded = [];
+        World.Library.AddTemplate(
+            nameof(ResourceNames.NavigationCharacterBootstrap),
+            () => new SceneObject().With(new Package(() => loaded.Add("Navigation"))));
+        var hero = Embody(prepare: each => each.aiDefinitionKey = "Patrol");
+        Assert.False(hero.isAI);
+
+        hero.LocalChanged(true);
+        Step(2);
+        Assert.Equal((true, true), (hero.isAI, hero.isHumanPlayer));
+        Assert.Equal(["Navigation"], loaded);
+    }
+
     [Fact]
     public void A_streamed_state_is_taken_over_and_one_without_numbers_is_dropped()
     {
@@ -158,5 +198,10 @@ public sealed class CharacterSetupTests : BodyTest
 
         Assert.Equal(0, Scalar.DeltaAngle(legs, rig.lowerBodyRotationManipulator.Forward.Yaw), 1f);
         Assert.Equal(0, Scalar.DeltaAngle(aim, rig.upperBodyRotationManipulator.Forward.Yaw), 1f);
+    }
+
+    private sealed class Package(Action onCreate) : CharacterBootstrapController
+    {
+        protected override void CreateModels() => onCreate();
     }
 }
