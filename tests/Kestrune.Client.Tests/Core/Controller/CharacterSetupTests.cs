@@ -4,6 +4,11 @@ namespace Kestrune.Client.Tests;
 
 public sealed class CharacterSetupTests : BodyTest
 {
+    private sealed class Package(Action onCreate) : CharacterBootstrapController
+    {
+        protected override void CreateModels() => onCreate();
+    }
+
     [Fact]
     public void An_unknown_skin_falls_back_on_the_heros_own_puppet_with_the_next_view_id()
     {
@@ -198,10 +203,5 @@ public sealed class CharacterSetupTests : BodyTest
 
         Assert.Equal(0, Scalar.DeltaAngle(legs, rig.lowerBodyRotationManipulator.Forward.Yaw), 1f);
         Assert.Equal(0, Scalar.DeltaAngle(aim, rig.upperBodyRotationManipulator.Forward.Yaw), 1f);
-    }
-
-    private sealed class Package(Action onCreate) : CharacterBootstrapController
-    {
-        protected override void CreateModels() => onCreate();
     }
 }
