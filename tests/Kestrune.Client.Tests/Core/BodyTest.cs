@@ -27,8 +27,10 @@ public abstract class BodyTest : FightTest
     protected static SceneObject Block(Vector3 center, Vector3 size) =>
         new SceneObject("Block").At(center).With(new BoxCollider { Size = size }).Place();
 
+    /// <param name="frames">Played after the spawn, for the character to settle.</param>
     protected Character Embody(
-        Vector3 position = default, string? skin = null, Action<PlayerSessionParameters>? prepare = null)
+        Vector3 position = default, string? skin = null, Action<PlayerSessionParameters>? prepare = null,
+        int frames = 5)
     {
         var template = World.Library.Get<Template>(nameof(ResourceNames.MainCharacterMechanics));
         var controller = template.Instantiate(position, Quaternion.Identity).Require<MainCharacterController>();
@@ -44,7 +46,7 @@ public abstract class BodyTest : FightTest
         };
         prepare?.Invoke(parameters);
         controller.EnableWithParameters(parameters);
-        Step(5);
+        Step(frames);
         return controller.character;
     }
 }

@@ -6,26 +6,31 @@ public sealed class GhostModeHandler(
     Template? ghostTransitionEffectPrefab)
 {
     private ParticleEmitter? _transitionEffect;
+    private PuppetController? _localCharacterPuppetController;
 
     /// <summary>Whether the handler's own character is a ghost.</summary>
     public bool visibleToGhostsOnly { get; private set; }
 
-    /// <summary>Follows the local hero's puppet, which hears the same events.</summary>
-    private bool localIsGhost { get; set; }
+    // Read from the puppet, which knows it even when this one was made after the local hero turned.
+    private bool localIsGhost =>
+        (_localCharacterPuppetController ??= arena.GetLocalCharacter()?.puppetController)?.IsGhostModeActive == true;
 
     public void GhostModeActivated(Character character)
     {
         var isLocalHero = character == arena.GetLocalCharacter();
-        localIsGhost |= isLocalHero;
         if (character == mainCharacter)
         {
             visibleToGhostsOnly = true;
-            _transitionEffect ??= ghostTransitionEffectPrefab?.Instantiate(transform).GetInChildren<ParticleEmitter>();
-            _transitionEffect?.Stop();
+            if (_transitionEffect is null)
+            {
+                _transitionEffect =
+                    ghostTransitionEffectPrefab?.Instantiate(transform).GetInChildren<ParticleEmitter>();
+                _transitionEffect?.Stop();
+            }
         }
 
-        if (ghostEffect is null || !(isLocalHero || character == mainCharacter) || !visibleToGhostsOnly
-            || !localIsGhost)
+        var isSeen = (isLocalHero && visibleToGhostsOnly) || (character == mainCharacter && localIsGhost);
+        if (ghostEffect is null || !isSeen)
             return;
 
         ghostEffect.SceneObject.ActiveSelf = true;
@@ -37,7 +42,6 @@ public sealed class GhostModeHandler(
     public void GhostModeDeactivated(Character character)
     {
         var isLocalHero = character == arena.GetLocalCharacter();
-        localIsGhost &= !isLocalHero;
         visibleToGhostsOnly &= character != mainCharacter;
         if (ghostEffect is null || !(isLocalHero || character == mainCharacter))
             return;

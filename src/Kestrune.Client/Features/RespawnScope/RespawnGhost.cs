@@ -3,10 +3,14 @@ namespace Kestrune.Core.Model;
 /// <summary>Keeps a dead hero out of the fight, and brings it back as a ghost.</summary>
 public sealed class RespawnGhost : CharacterComponent
 {
+    private bool _isMisplaced;
+
     public RespawnGhost(Game game, Arena arena, Character character) : base(game, arena, character)
     {
+        lifecycle.onInitialize += () =>
+            _isMisplaced = !ensure(character.isPlayer, () => $"{character} is no hero, and cannot come back as a ghost");
         lifecycle.onObserve += HandleObserve;
-        lifecycle.onEnable += () => TrySetEnabled(ensure(character.isPlayer));
+        lifecycle.onEnable += () => TrySetEnabled(!_isMisplaced);
     }
 
     private static void KeepOutOfCombat(CharacterDefinition definition)

@@ -4,6 +4,11 @@ namespace Kestrune.Client.Tests;
 
 public sealed class CharacterSetupTests : BodyTest
 {
+    private sealed class Package(Action onCreate) : CharacterBootstrapController
+    {
+        protected override void CreateModels() => onCreate();
+    }
+
     [Fact]
     public void An_unknown_skin_falls_back_on_the_heros_own_puppet_with_the_next_view_id()
     {
@@ -16,7 +21,7 @@ public sealed class CharacterSetupTests : BodyTest
     }
 
     [Fact]
-    public void A_skin_that_fails_to_load_falls_back_on_the_heros_own_puppet()
+    public void A_skin_that_fails_to_load_falls_back_on_the_heros_own_puppet_and_keeps_the_ids_of_later_spawns()
     {
         World.Library.Catalog.Add<Template>("torn", () => throw new InvalidDataException("It is damaged."));
         World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache());
@@ -25,11 +30,117 @@ public sealed class CharacterSetupTests : BodyTest
         skin.basic.codeName = "Torn";
         Definition(Melee).skins.skins = [skin];
 
-        var hero = Embody(skin: "Torn");
+        var hero = Embody(skin: "Torn", frames: 0);
+        var next = Embody();
         Step(5);
 
         Assert.Equal("Failed to get asset for skin with guid torn", TakeErrors().Last());
-        Assert.NotNull(hero.puppetController);
+        Assert.Equal(hero.viewID + 1, hero.puppetController!.SceneObject.Require<NetworkView>().viewID);
+        Assert.Equal(hero.viewID + 2, next.viewID);
+    }
+
+    [Fact]
+    public void The_master_respawns_a_hero_on_a_point_that_it_holds_for_two_seconds_and_a_stranger_cannot()
+    {
+        var point = new SpawnPoint(Guid.NewGuid(), new Vector3(30, 0, 40), Quaternion.Identity);
+        var points = Arena.components.AddEnabled(new SpawnPoints(Game, Arena));
+        points.AddToLookups(new() { [SpawningType.Team1] = [point] });
+        var hero = Embody();
+        List<Guid> placed = [];
+        Arena.events.onRemoteRespawnSet += (_, id) => placed.Add(id);
+
+        var payload = new VeskWriter();
+        payload.WriteGuid(point.id);
+        ReceiveFromStranger(CharacterSpawnController.SetToSpawnPosition, payload.buffer[..payload.count], hero.viewID);
+        Assert.Contains("Dropped SetToSpawnPosition", Assert.Single(TakeWarnings()));
+
+        Arena.MasterRequestRespawn(hero);
+        Assert.Equal([point.id], placed);
+        Assert.Equal((30f, true), (hero.position.X, points.IsLocked(point.id)));
+        Play(1.9f);
+        Assert.True(points.IsLocked(point.id));
+        Play(0.2f);
+        Assert.False(points.IsLocked(point.id));
+    }
+
+    [Fact]
+    public void Only_ghosts_see_ghosts_also_one_that_arrived_after_the_player_turned()
+    {
+        World.Library.AddTemplate(CharacterLocalHumanBootstrapController.InputControllers, () => new SceneObject());
+        Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = "P1" };
+        var (player, early) = (Embody(), Embody(new Vector3(4, 0, 0)));
+        Arena.events.SetGhostModeActivated(early, true);
+        Assert.False(early.puppetController!.IsGhostModeActive);
+
+        Arena.events.SetGhostModeActivated(player, true);
+        var late = Embody(new Vector3(8, 0, 0));
+        Arena.events.SetGhostModeActivated(late, true);
+        Character[] everyone = [player, early, late];
+        Assert.All(everyone, ghost => Assert.True(ghost.puppetController!.IsGhostModeActive));
+
+        Arena.events.SetGhostModeActivated(player, false);
+        Assert.All(everyone, ghost => Assert.False(ghost.puppetController!.IsGhostModeActive));
+    }
+
+    [Fact]
+    public void A_body_at_rest_hears_only_the_updates_for_the_dead()
+    {
+        var (killer, fallen) = (Embody(), Embody(new Vector3(4, 0, 0)));
+        Kill(killer, fallen);
+        Play(Death.UPDATE_TIME_AFTER_DEATH + 0.1f);
+        var (updates, deadUpdates, timers) = (0, 0, 0);
+        fallen.events.onUpdate += () => updates++;
+        fallen.events.onLateUpdate += () => updates++;
+        fallen.events.onFixedUpdate += () => updates++;
+        fallen.events.onUpdateEvenWhenDead += () => deadUpdates++;
+        fallen.lifecycle.ObserveTimer(fallen.events.onTimer, () => timers++, repeatInterval: 0);
+
+        Step(10);
+        Assert.Equal((0, 10, 0), (updates, deadUpdates, timers));
+
+        Revive(fallen);
+        Step(2);
+        Assert.True(updates > 0 && timers > 0);
+    }
+
+    [Theory]
+    [InlineData(true, 0, null, true, "Navigation Behaviour")]
+    [InlineData(false, 1001, null, true, "Navigation Behaviour")]
+    [InlineData(false, 0, "Patrol", true, "Navigation Patrol")]
+    [InlineData(true, 0, null, false, "")]
+    public void A_bot_is_given_its_navigation_and_its_mind_by_the_master_alone(
+        bool isPlayer, int summoner, string? profile, bool isMaster, string packages)
+    {
+        List<string> loaded = [];
+        (string Resource, string Name)[] kinds =
+        [
+            (nameof(ResourceNames.NavigationCharacterBootstrap), "Navigation"),
+            (nameof(ResourceNames.BehaviorCharacterBootstrap), "Behaviour"), ("PatrolBootstrap", "Patrol"),
+        ];
+        foreach (var (resource, name) in kinds)
+            World.Library.AddTemplate(resource, () => new SceneObject().With(new Package(() => loaded.Add(name))));
+        Game.staticData.characterAIParametersByName["Patrol"] = new() { customBootstrapName = "PatrolBootstrap" };
+        Game.SetIsMasterClientFunc(() => isMaster);
+
+        Embody(prepare: each => (each.playerId, each.isPlayer, each.masterCharacterViewId, each.aiDefinitionKey) =
+            ("AITest_Bot", isPlayer, summoner, profile));
+        Assert.Equal(packages, string.Join(" ", loaded));
+    }
+
+    [Fact]
+    public void A_hero_whose_player_left_is_taken_over_by_the_master_as_a_bot()
+    {
+        List<string> loaded = [];
+        World.Library.AddTemplate(
+            nameof(ResourceNames.NavigationCharacterBootstrap),
+            () => new SceneObject().With(new Package(() => loaded.Add("Navigation"))));
+        var hero = Embody(prepare: each => each.aiDefinitionKey = "Patrol");
+        Assert.False(hero.isAI);
+
+        hero.LocalChanged(true);
+        Step(2);
+        Assert.Equal((true, true), (hero.isAI, hero.isHumanPlayer));
+        Assert.Equal(["Navigation"], loaded);
     }
 
     [Fact]

@@ -24,6 +24,34 @@ public sealed class CharactersTests : FightTest
         Assert.Throws<InvalidOperationException>(() => Spawn(prepare: parameters => parameters.playerId = "P1"));
     }
 
+    [Theory]
+    [InlineData(null, 100, true, 1)]
+    [InlineData("AITest_SWIFTBLADE_3", 109, true, 10)]
+    [InlineData("x-SUMMON_MONSTER_01-y", 110, true, 0)]
+    [InlineData("Human", 99, false, 0)]
+    public void Who_is_a_bot_and_which_team_a_spawn_gives_follow_the_record(
+        string? playerId, int spawningType, bool isAI, int teamId)
+    {
+        var character = Spawn(prepare: parameters => (parameters.playerId, parameters.spawningType) =
+            (playerId, spawningType));
+
+        Assert.Equal((isAI, !isAI, teamId), (character.isAI, character.isHumanPlayer, character.teamId));
+    }
+
+    [Theory]
+    [InlineData(0.8f, 0.8f)]
+    [InlineData(1.5f, 1.0f)]
+    public void An_attack_never_lasts_longer_than_its_period(float period, float duration)
+    {
+        Definition(Melee).attack.duration = 1;
+        var hero = Spawn();
+        hero.deets.AddBonus(CharacterDeetType.PrimaryAttackPeriod, period - 1, source: 7);
+        hero.deets.Update();
+        hero.ForceModifyDefinition();
+
+        Assert.Equal(duration, hero.modifiedDefinition.attack.duration, 0.001f);
+    }
+
     [Fact]
     public void Upgrades_bought_in_the_menu_raise_the_stats()
     {

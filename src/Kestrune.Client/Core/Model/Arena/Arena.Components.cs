@@ -18,7 +18,6 @@ public sealed partial class Arena
 
     private void HandleInitialize()
     {
-        _matchFlow = game.components.Get<MatchFlow>();
         TakeTotalPlayersOverride();
         InitFixedComponents();
         InitDynamicComponents();

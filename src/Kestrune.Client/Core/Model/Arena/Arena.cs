@@ -18,9 +18,14 @@ public sealed partial class Arena : GameComponent, IComponentContainerOwner
         components = new ComponentContainer("Arena Components", this, inGame.components);
         codeName = inCodeName;
         log.Medium($"Arena set: {codeName}");
+        lifecycle.AddDependency<StaticDataHandler>();
+        lifecycle.AddDependency<MatchFlow>(flow => _matchFlow = flow);
         lifecycle.onInitialize += HandleInitialize;
         lifecycle.onObserve += HandleObserve;
     }
+
+    /// <summary>Lets every arena show and cancel HUD messages. It is never turned off.</summary>
+    public static bool hudMessagesEnabled { get; set; } = true;
 
     public string codeName { get; }
     public ArenaEvents events { get; }
@@ -90,9 +95,17 @@ public sealed partial class Arena : GameComponent, IComponentContainerOwner
     public void PostRemoteRespawnSet(Character character, Guid respawnPointId) =>
         events.onRemoteRespawnSet.Invoke(character, respawnPointId);
 
-    public void ShowHUDMessage(HUDMessageTypes type, string text) => events.onHudMessage.Invoke(type, text);
+    public void ShowHUDMessage(HUDMessageTypes type, string text)
+    {
+        if (hudMessagesEnabled)
+            events.onHudMessage.Invoke(type, text);
+    }
 
-    public void CancelPendingHUDMessages() => events.onHudMessagesCancelAll.Invoke();
+    public void CancelPendingHUDMessages()
+    {
+        if (hudMessagesEnabled)
+            events.onHudMessagesCancelAll.Invoke();
+    }
 
     public void ProjectileCreated(ref ProjectileInfo info) => events.onProjectileCreated.Invoke(ref info);
 

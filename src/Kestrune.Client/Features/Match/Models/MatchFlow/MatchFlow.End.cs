@@ -131,6 +131,9 @@ public sealed partial class MatchFlow
             softWarning("Launcher still exist on post match! Clear it properly before starting match.");
         if (!game.isHeadlessClient && AdvancesJourney())
             journey.CompleteTutorialArena(arena.codeName);
+
+        // What the arena held is let go, as the menu's was before the match.
+        GC.Collect();
     }
 
     private bool AdvancesJourney() => journey.InFtueOrPostFtueMatches

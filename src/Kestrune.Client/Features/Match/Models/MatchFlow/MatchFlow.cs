@@ -14,9 +14,17 @@ public sealed partial class MatchFlow(Game game) : TaskFlow(game)
 
     public Arena GetArena() => check(game.components.GetOptional<Arena>());
 
-    /// <summary>From 0 to 1, for a loading bar.</summary>
-    public float GetProgressTowardsRevealingArena() =>
-        _tasksBeforeRevealingArena.Count == 0 ? 0 : _tasksBeforeRevealingArena.Average(task => task.progress);
+    /// <summary>From 0 to 1, for a loading bar, which asks every frame.</summary>
+    public float GetProgressTowardsRevealingArena()
+    {
+        if (_tasksBeforeRevealingArena.Count == 0)
+            return 0;
+
+        var sum = 0f;
+        foreach (var task in _tasksBeforeRevealingArena)
+            sum += task.progress;
+        return sum / _tasksBeforeRevealingArena.Count;
+    }
 
     public float CheckQuick(float duration) => DebugSettings.ShouldUseQuickStartSettings(game) ? 1 : duration;
 
