@@ -54,7 +54,8 @@ public sealed class AbilityTokenDropTests : FightTest
         };
 
         var bytes = BytesOf(args);
-        Arena.events.ReceiveRPC(DropAbilityTokensOnCharacterDeath.RPCDropAbilities, new VeskReader(bytes, bytes.Length));
+        Arena.events.ReceiveRPC(
+            DropAbilityTokensOnCharacterDeath.RPCDropAbilities, new VeskReader(bytes, bytes.Length));
 
         Assert.Equal(laid, string.Join("; ", dropped));
         Assert.Equal(laid.Length == 0 ? 1 : 0, TakeWarnings().Count(warning => warning.Contains("RPCDropAbilities")));

@@ -93,7 +93,7 @@ public sealed class DropAbilityTokensOnCharacterDeath : ArenaComponent
         if (slots.Count != ids.Count || positions.Count != ids.Count
             || !slots.TrueForAll(slot => slot is >= 0 and < Character.MAX_ABILITY_COUNT))
         {
-            softWarning($"Dropped {RPCDropAbilities} for {character.displayName}: its tokens, slots and places differ.");
+            softWarning($"Dropped {RPCDropAbilities} for {character.displayName}: its lists do not match.");
             return;
         }
 
