@@ -35,6 +35,26 @@ public sealed class AbilityActivationTests : BodyTest
         Assert.Equal("Player activated unknown ability with index 7", Assert.Single(TakeErrors()));
     }
 
+    [Fact]
+    public void The_loadout_is_ready_with_its_last_ability_and_only_on_the_local_heros_peer()
+    {
+        World.Library.AddTemplate(CharacterLocalHumanBootstrapController.InputControllers, () => new SceneObject());
+        var hero = Embody(prepare: parameters =>
+            (parameters.playerId, parameters.abilities) = ("Nobody", [AbilityId.FireBall, AbilityId.Dash]));
+        var other = Embody(prepare: parameters => parameters.abilities = [AbilityId.FireBall]);
+        other.abilities.RequestSetupAbility(AbilityId.FireBall, 0);
+        hero.abilities.RequestSetupAbility(AbilityId.Regenerate, Regenerate);
+        hero.abilities.RequestSetupAbility(AbilityId.FireBall, 0);
+        Step(2);
+        Assert.False(Arena.components.ComponentExists<ArenaAbilitiesReady>());
+
+        hero.abilities.RequestSetupAbility(AbilityId.Dash, 1);
+        Step(2);
+
+        Assert.True(hero.isLocalHumanPlayer);
+        Assert.True(Arena.components.ComponentExists<ArenaAbilitiesReady>());
+    }
+
     private void PressFromOwner(Character hero, int slot)
     {
         var payload = BitConverter.GetBytes(slot);

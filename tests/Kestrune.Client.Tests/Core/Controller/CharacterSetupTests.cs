@@ -166,6 +166,22 @@ public sealed class CharacterSetupTests : BodyTest
     }
 
     [Fact]
+    public void A_state_stamped_ahead_of_this_clock_leaves_the_lag_as_it_was()
+    {
+        var (sender, copy) = (Embody(), Embody(new Vector3(20, 0, 0)));
+        var state = new VeskWriter();
+        sender.transform.Require<CharacterNetworkController>().WriteState(state);
+        var view = copy.transform.Require<NetworkView>();
+        var now = RoomSystem.Client.ServerTime;
+
+        view.ReadState(new VeskReader(state.buffer, state.count), now - 0.09);
+        Assert.Equal(0.6f, copy.smoothedLagFactor, 0.001f);
+        view.ReadState(new VeskReader(state.buffer, state.count), now + 0.05);
+
+        Assert.Equal(0.6f, copy.smoothedLagFactor, 0.001f);
+    }
+
+    [Fact]
     public void An_attack_plays_on_after_one_that_was_interrupted_and_a_first_cast_shows_at_once()
     {
         var hero = Embody();

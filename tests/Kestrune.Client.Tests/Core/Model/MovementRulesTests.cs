@@ -21,10 +21,11 @@ public sealed class MovementRulesTests
         Assert.Equal(share, TransformSmoothing.CatchUp(delta, lag, lerp), 1e-6f);
 
     [Theory]
-    [InlineData(3, 4, 0, 4)]
-    [InlineData(-3, 4, -3, 4)]
-    public void In_the_air_a_wall_takes_only_the_push_into_it(float x, float z, float leftX, float leftZ) =>
-        Assert.Equal(
-            new Vector3(leftX, 0, leftZ),
-            CharacterPhysicsController.AlongWall(new Vector3(x, 0, z), new Vector3(-0.8f, 0.6f, 0)));
+    [InlineData(3, 4, 0, 4, 0)]
+    [InlineData(-3, 4, -3, 4, 0)]
+    [InlineData(3, 4, 0, 2.56f, 0.6f)]
+    public void In_the_air_a_wall_takes_only_the_push_into_it(
+        float x, float z, float leftX, float leftZ, float wallLean) =>
+        Assert.True(CharacterPhysicsController.AlongWall(new Vector3(x, 0, z), new Vector3(-0.8f, wallLean, 0))
+            .IsApproxTo(new Vector3(leftX, 0, leftZ), 1e-5f));
 }

@@ -100,6 +100,52 @@ public sealed class TargetingTests : FightTest
     }
 
     [Theory]
+    [InlineData("blocked", AttackDisabled)]
+    [InlineData("combat off", CombatNotInitiated)]
+    [InlineData("running", Moving)]
+    [InlineData("standing", None)]
+    public void An_attack_waits_for_whatever_holds_it_back(string state, AttackInterruptionReasons reason)
+    {
+        Definition(Melee).movement.mustStopToAttack = true;
+        var hero = Spawn();
+        Spawn(z: 6);
+        Play(0.4f);
+
+        if (state == "blocked")
+            hero.components.AddEnabled(new AttackBlocker(Game, Arena, hero));
+        Arena.combat.eventProcessingEnabled = state != "combat off";
+        hero.input.UpdateMovement(Vector3.Forward, isPressingMovementButton: state == "running");
+        Play(0.2f);
+
+        Assert.Equal(reason, hero.targeting.AttackInterruptionReason);
+        Assert.Equal(reason == None, hero.targeting.CanAttackQuery());
+    }
+
+    [Fact]
+    public void No_target_is_taken_before_combat_begins()
+    {
+        Arena.combat.eventProcessingEnabled = false;
+        var hero = Spawn();
+        Spawn(z: 6);
+
+        Play(0.4f);
+
+        Assert.True(hero.targeting is { currentTarget: null, AttackInterruptionReason: NoTarget });
+    }
+
+    [Fact]
+    public void An_attack_cut_short_before_its_strike_does_not_hold_back_the_next()
+    {
+        var hero = Spawn();
+        hero.events.onAttackStart.Invoke();
+        Assert.False(hero.targeting.IsAttackTimeReady());
+
+        hero.AttackInterrupted(TargetChanged);
+
+        Assert.True(hero.targeting.IsAttackTimeReady());
+    }
+
+    [Theory]
     [InlineData(1.5f, None)]
     [InlineData(3, NoLineOfSight)]
     public void A_head_above_a_wall_is_enough_to_attack(float wallHeight, AttackInterruptionReasons reason)

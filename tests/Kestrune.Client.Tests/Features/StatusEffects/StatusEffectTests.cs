@@ -43,4 +43,22 @@ public sealed class StatusEffectTests : FightTest
         Play(1);
         Assert.Equal(100, victim.health.hitPoints);
     }
+
+    [Fact]
+    public void Zone_changes_wait_for_their_owner_and_then_come_in_order()
+    {
+        var hero = Spawn();
+        var owner = hero.components.Add(new JumpBlocker(Game, Arena, hero));
+        var heard = new List<string>();
+        var zones = new ZoneChanger<string>(
+            owner.lifecycle, zone => heard.Add($"in {zone}"), zone => heard.Add($"out {zone}"));
+
+        zones.Enter("bush");
+        zones.Exit("bush");
+        Assert.Empty(heard);
+        owner.MustEnable();
+        zones.Enter("water");
+
+        Assert.Equal(["in bush", "out bush", "in water"], heard);
+    }
 }

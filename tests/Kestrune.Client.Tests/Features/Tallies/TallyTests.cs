@@ -1,3 +1,4 @@
+using Kestrune.Content.Features;
 using Kestrune.FeatureGold.Controller;
 using Kestrune.FeatureHealOnKill.Model;
 
@@ -48,6 +49,27 @@ public sealed class TallyTests : FightTest
         Deal(hero, hero, 60);
         Kill(hero, Spawn());
         Assert.True(hero is { level.value: 3, health: { hitPoints: 70, maxHitPoints: 150 } });
+    }
+
+    [Fact]
+    public void Only_the_followed_hero_hears_of_the_health_that_a_level_brings()
+    {
+        Game.staticData.characterLevelDefinition.hitPointsIncreasePercentage = 0.1f;
+        LevelUpContent.Register(World.Library);
+        World.Library.Get<Template>("CharacterLevelController").Instantiate(Vector3.Zero, Quaternion.Identity);
+        var (hero, rival) = (Spawn(isLocalHuman: true), Spawn());
+        Arena.components.Get<FocusedCharacter>().ChangeFocusNow(hero);
+        var messages = new List<(HUDMessageTypes, string)>();
+        Arena.events.onHudMessage += (type, text) => messages.Add((type, text));
+
+        Kill(hero, Spawn());
+        Kill(rival, Spawn());
+        Kill(hero, Spawn());
+
+        Assert.Equal(
+            [(HUDMessageTypes.PlusMaxHealth, "+ 10 max health!"), (HUDMessageTypes.PlusMaxHealth, "+ 10 max health!")],
+            messages.Where(message => message.Item1 == HUDMessageTypes.PlusMaxHealth));
+        Assert.Equal((3, 2), (hero.level.value, rival.level.value));
     }
 
     [Fact]

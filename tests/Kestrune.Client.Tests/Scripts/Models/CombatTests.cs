@@ -141,6 +141,25 @@ public sealed class CombatTests : FightTest
     }
 
     [Fact]
+    public void An_invulnerable_defender_is_hurt_by_nothing_sent_before_or_after_but_is_still_healed()
+    {
+        var (attacker, defender) = (Spawn(), Spawn(z: 3));
+        Deal(attacker, defender, 40);
+        Arena.combat.OnAttackSendResult(Blow(attacker, defender) with { damageInflicted = 10 });
+        defender.events.onModifyDefinition += definition => definition.health.invulnerable.Set();
+        defender.ForceModifyDefinition();
+        Step(4);
+
+        Arena.combat.RequestAttack(Blow(attacker, defender, CombatFlags.Primary) with { baseDamage = 10 });
+        Step(4);
+        Deal(attacker, defender, -30);
+
+        Assert.Equal([40, 0, -30], Results.Select(result => (int)result.damageInflicted));
+        Assert.True(Results[1] is { isHit: false, isHealing: false });
+        Assert.Equal(90, defender.health.hitPoints);
+    }
+
+    [Fact]
     public void The_dead_and_the_blocked_strike_only_with_leave()
     {
         var (dead, blocked, target) = (Spawn(), Spawn(x: 3), Spawn(z: 3));

@@ -32,13 +32,17 @@ public sealed class CharacterPhysicsController : CharacterSubcontroller
         lifecycle.onObserve += HandleObserve;
     }
 
-    /// <summary>What is left of a change of velocity once the part that pushes into a wall is taken out.</summary>
+    /// <summary>
+    /// What is left of a change of velocity that pushes into a wall: its share along the wall's horizontal tangent.
+    /// The more a wall leans, the shorter that tangent, so a slanted face slows the slide more than an upright one.
+    /// </summary>
     internal static Vector3 AlongWall(Vector3 change, Vector3 normalSum)
     {
-        var away = normalSum.Flat.Normalized;
-        return normalSum.LengthSquared() > 0.1f && Vector3.Dot(change, away) < 0
-            ? change.ProjectedOnPlane(away)
-            : change;
+        var away = normalSum.Normalized.Flat;
+        if (normalSum.LengthSquared() <= 0.1f || Vector3.Dot(change, away) >= 0)
+            return change;
+        var tangent = new Vector3(-away.Z, 0, away.X);
+        return tangent * Vector3.Dot(change, tangent);
     }
 
     private void HandleCacheReferences()

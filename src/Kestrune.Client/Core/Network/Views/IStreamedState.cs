@@ -7,6 +7,6 @@ public interface IStreamedState
     void WriteState(IBinaryWriter writer);
 
     /// <summary>On the other peers. Read exactly what was written, and do not keep the reader.</summary>
-    /// <param name="lag">The seconds since it was written.</param>
+    /// <param name="lag">The seconds since it was written; below 0 when the writer's clock is ahead.</param>
     void ReadState(IBinaryReader reader, float lag);
 }

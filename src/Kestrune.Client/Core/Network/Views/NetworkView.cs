@@ -74,7 +74,8 @@ public sealed class NetworkView : Behaviour
         if (streamMode == StreamMode.Off || sentAt < _lastReceivedAt)
             return;
         _lastReceivedAt = sentAt;
-        var lag = (float)Math.Max(0, RoomSystem.Client.ServerTime - sentAt);
+        // Negative when the sender's clock runs ahead of ours; each reader decides what that is worth.
+        var lag = (float)(RoomSystem.Client.ServerTime - sentAt);
         try
         {
             foreach (var behaviour in SceneObject.Behaviours)

@@ -89,21 +89,38 @@ public sealed class DropAbilityTokensOnCharacterDeath : ArenaComponent
         if (!arena.events.IsFromControllerOf(RPCDropAbilities, args.characterViewId)
             || !arena.characters.TryGet(args.characterViewId, out var character))
             return;
-        List<Consumable> tokens = [];
-        foreach (var (index, id) in (args.consumableIds ?? []).Index())
+        var (ids, slots, positions) = (args.consumableIds ?? [], args.slots ?? [], args.dropPositions ?? []);
+        if (slots.Count != ids.Count || positions.Count != ids.Count
+            || !slots.TrueForAll(slot => slot is >= 0 and < Character.MAX_ABILITY_COUNT))
         {
-            var slot = args.slots![index];
-            tokens.Add(Token(id, AbilityTokenDefinition.IdFor(slot), args.dropPositions![index], character.rotation));
+            softWarning($"Dropped {RPCDropAbilities} for {character.displayName}: its lists do not match.");
+            return;
+        }
+
+        List<Consumable> tokens = [];
+        foreach (var (index, id) in ids.Index())
+        {
+            var slot = slots[index];
+            tokens.Add(Token(id, AbilityTokenDefinition.IdFor(slot), positions[index], character.rotation));
             character.GetAbility(slot)?.DowngradeToken();
         }
 
         _arenaConsumables.DropIn(character.position, tokens);
     }
 
-    private void HandleDropMobsAbilityTokens(DropMobsAbilityTokensRpcArgs args) => _arenaConsumables.DropIn(
-        Vector3.Zero,
-        (args.consumableIds ?? []).ConvertAll(
-            id => Token(id, args.consumableDefinitionId!, args.dropPosition, args.dropRotation)));
+    private void HandleDropMobsAbilityTokens(DropMobsAbilityTokensRpcArgs args)
+    {
+        if (args.consumableDefinitionId is not { } definitionId
+            || !_arenaConsumables.data.definitions.all.Any(definition => definition.id == definitionId))
+        {
+            softWarning($"Dropped {RPCDropMobsAbilityTokens}: this arena has no item {args.consumableDefinitionId}.");
+            return;
+        }
+
+        _arenaConsumables.DropIn(
+            Vector3.Zero,
+            (args.consumableIds ?? []).ConvertAll(id => Token(id, definitionId, args.dropPosition, args.dropRotation)));
+    }
 
     private Consumable Token(int id, string definitionId, Vector3 position, Quaternion rotation) =>
         new(id, definitionId, _arenaConsumables.StrategyBy(definitionId), _arenaConsumables.SpawningTypeBy(
