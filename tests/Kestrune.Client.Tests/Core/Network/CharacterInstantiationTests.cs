@@ -67,6 +67,17 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
     }
 
     [Fact]
+    public void A_guest_who_claims_another_players_id_is_spawned_as_itself()
+    {
+        OpenRoom();
+        AdmitGuest(Human("P1"));
+        Play(1);
+
+        Assert.Equal(["P1", "P2"], _built.Select(each => each.Record.playerId));
+        Assert.Contains("claims to be player P1 but is P2", Assert.Single(TakeWarnings()));
+    }
+
+    [Fact]
     public void A_guest_with_unreadable_parameters_is_not_spawned()
     {
         OpenRoom();

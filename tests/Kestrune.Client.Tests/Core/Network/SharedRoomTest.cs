@@ -25,9 +25,13 @@ public abstract class SharedRoomTest : FightTest
         PlayUntil(() => Host.IsInRoom);
     }
 
-    protected void AdmitGuest(byte[]? sessionParameters = null)
+    protected void AdmitGuest(byte[]? sessionParameters = null, string userId = "P2")
     {
-        Guest = new RoomClient(RoomSystem.Current.OpenLink, Time, logException) { Settings = Host.Settings };
+        Guest = new RoomClient(RoomSystem.Current.OpenLink, Time, logException)
+        {
+            Settings = Host.Settings,
+            Credentials = new Credentials(userId),
+        };
         Guest.AddListener(new Eavesdropper(Overheard));
         Game.events.onUpdate += Guest.Dispatch;
         if (sessionParameters is not null)

@@ -79,6 +79,13 @@ public sealed partial class CharacterInstantiationController : ArenaBaseControll
             return;
         }
 
+        // The room knows another peer by the id it signed in with; the parameters it publishes only claim one.
+        if (player != client.LocalPlayer && record.playerId != player.UserId)
+        {
+            softWarning($"Actor {player.Actor} claims to be player {record.playerId} but is {player.UserId}.");
+            record.playerId = player.UserId;
+        }
+
         var type = GetSpawningType(matchedPlayers.Find(entry => entry.PlayerId == player.UserId), isBot: false);
         if (!_spawnPoints.TryGet(type, out var point))
             error($"Could not get spawn point in AnyPlayerEnteredRoom. [SpawningType: {type}]");
