@@ -34,6 +34,20 @@ public sealed class BotTaskTests : BotTest
     }
 
     [Fact]
+    public void A_bot_with_empty_ability_slots_is_still_preparing()
+    {
+        Profile.preparesInDuelsChance = 1.5f;
+        Begin();
+        var bot = EmbodyBot(Vector3.Zero);
+
+        var outcomes = RunAlone(bot, () => new IsPreparing());
+        Play(1);
+
+        Assert.Equal((0, 0f), (bot.allAbilities.Count, bot.armor.armorHitPoints));
+        Assert.Contains(NodeStatus.Success, outcomes);
+    }
+
+    [Fact]
     public void A_bot_penned_in_outside_the_circle_never_takes_itself_for_safe()
     {
         (Profile.avoidCircleMinDist, Profile.avoidCircleStepSize) = (4, 3);
