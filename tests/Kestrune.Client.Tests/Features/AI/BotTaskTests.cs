@@ -47,6 +47,27 @@ public sealed class BotTaskTests : BotTest
         Assert.Contains(NodeStatus.Success, outcomes);
     }
 
+    [Theory]
+    [InlineData(false, 2, 9)]
+    [InlineData(true, 0, 0.5f)]
+    public void A_ranged_bot_backs_away_from_a_close_enemy_unless_the_way_back_is_a_long_way_round(
+        bool walledBehind, float leastMoved, float mostMoved)
+    {
+        Profile.attackRatioOfRangeForBackOff = 0.5f;
+        if (walledBehind)
+            Block(new Vector3(0, 3, -1.2f), new Vector3(30, 6, 0.25f));
+        Begin();
+        var bot = EmbodyBot(Vector3.Zero, parameters => parameters.characterCodeName = Ranged);
+        var enemy = Embody(new Vector3(0, 0, 3));
+        bot.hideableObject!.ObjectsIamAware.Add(enemy.hideableObject!.HideableId);
+
+        RunAlone(bot, () => new MoveToAttackPosition());
+        Play(3);
+
+        Assert.InRange(bot.position.Length(), leastMoved, mostMoved);
+        Assert.True(bot.position.Z <= 0.1f);
+    }
+
     [Fact]
     public void A_bot_penned_in_outside_the_circle_never_takes_itself_for_safe()
     {
