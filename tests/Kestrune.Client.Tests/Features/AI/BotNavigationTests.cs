@@ -78,6 +78,18 @@ public sealed class BotNavigationTests : BotTest
     }
 
     [Fact]
+    public void A_bot_thrown_beyond_the_edge_of_the_mesh_loses_its_path_though_it_is_near()
+    {
+        // The mesh ends about 29 m out, more than the 5 m within which the bot's place is looked for on it.
+        var (edge, landing) = (new Vector3(26, 0, 0), new Vector3(35.5f, 0, 0));
+        Start(South + edge);
+        Go(North + edge);
+        _bot.PerformTeleport(landing);
+        Play(0.12f);
+        Assert.False(Navigation.isPathing);
+    }
+
+    [Fact]
     public void A_bot_jumps_the_gap_that_its_path_crosses()
     {
         var top = Vector3.Up * 4;

@@ -1,4 +1,5 @@
 using Kestrune.Content.Bots;
+using Kestrune.Engine.BehaviourTrees;
 
 namespace Kestrune.Client.Tests;
 
@@ -68,4 +69,18 @@ public abstract class BotTest : BodyTest
             (parameters.spawnPoint, parameters.spawningType) = (position, (int)SpawningType.Team1 + _bots);
             prepare?.Invoke(parameters);
         });
+
+    /// <summary>Makes one task the bot's whole mind and wakes it. Each result the task ends with is listed.</summary>
+    protected static List<NodeStatus> RunAlone(Character bot, Func<TreeNode> task)
+    {
+        List<NodeStatus> outcomes = [];
+        bot.transform.Get<TreeRunner>()!.Tree = new BehaviourTree("Alone", () => new Outcomes(task(), outcomes));
+        bot.components.Get<BotBehaviour>().EnableBehaviour();
+        return outcomes;
+    }
+
+    private sealed class Outcomes(TreeNode task, List<NodeStatus> outcomes) : DecoratorNode(task)
+    {
+        protected override void OnChildFinished(NodeStatus status) => outcomes.Add(status);
+    }
 }

@@ -9,6 +9,7 @@ public abstract class BotDecorator(TreeNode child) : DecoratorNode(child)
     private NodeStatus executionStatus;
 
     protected BotBrain brain => (_brain ??= Runner.GetVariable<BotBrain>(SharedBotBrain.BRAIN_VARIABLE_NAME)).Value;
+    protected CharacterAIRuntimeParameters parameters => brain.parameters;
     protected CharacterAIParameters staticParameters => brain.profile;
 
     protected sealed override bool MayRunChild() => executionStatus != NodeStatus.Failure;

@@ -55,7 +55,7 @@ public sealed class FleeEnemy : BotAction
 
     protected override NodeStatus OnUpdate()
     {
-        if (!brain.CheckTarget())
+        if (!brain.CheckTarget() || danger.enemiesInRange.Count == 0)
             return NodeStatus.Success;
         if (botPosition.IsWithin(BotUtils.IMPRECISE_ARRIVAL_RADIUS, _currentFleePoint))
             _timeUntilNextFleeRefresh = 0;

@@ -7,11 +7,13 @@ public sealed partial class MoveToAttackPosition
     private const float BackOffStep = 3;
     private const float RelocationSampleReach = 3;
     private const float RelocationArrivalDistance = 1;
+    private const int MaxPathCorners = 20;
 
     /// <summary>How many times the straight distance the way to a new spot may be.</summary>
     private const float MaxDetour = 2;
 
     private readonly NavigationPath _testPath = new();
+    private readonly Vector3[] _pathCorners = new Vector3[MaxPathCorners];
     private bool _isRelocating;
     private Vector3 _relocationDest;
 
@@ -69,13 +71,38 @@ public sealed partial class MoveToAttackPosition
 
     private bool TryRelocateTo(Vector3 candidate)
     {
-        if (!NavigationQueries.FindCompletePath(botPosition, candidate, RelocationSampleReach, _testPath)
-            || _testPath.Length > MaxDetour * Vector3.Distance(botPosition, _testPath.Corners[^1]))
+        if (!CheckRelocationPoint(candidate, out var point))
+            return false;
+        _relocationDest = point;
+        return _isRelocating = true;
+    }
+
+    /// <summary>Whether a path on the mesh leads there without a long way round, judged by its first corners.</summary>
+    private bool CheckRelocationPoint(Vector3 candidate, out Vector3 point)
+    {
+        point = Vector3.Zero;
+        if (NavigationQueries.Nearest(candidate, RelocationSampleReach) is not { } end
+            || NavigationQueries.Nearest(botPosition, RelocationSampleReach) is not { } start)
         {
             return false;
         }
 
-        _relocationDest = _testPath.Corners[^1];
-        return _isRelocating = true;
+        point = end;
+        if (!NavigationMap.Current.FindPath(start, end, AreaMask.All, _testPath)
+            || _testPath.Status != PathStatus.Complete)
+        {
+            return false;
+        }
+
+        var count = Math.Min(_testPath.Corners.Length, _pathCorners.Length);
+        _testPath.Corners[..count].CopyTo(_pathCorners);
+        var (allowed, length) = (MaxDetour * Vector3.Distance(botPosition, point), 0f);
+        for (var i = 1; i < count; i++)
+        {
+            if ((length += Vector3.Distance(_pathCorners[i - 1], _pathCorners[i])) > allowed)
+                return false;
+        }
+
+        return true;
     }
 }

@@ -26,14 +26,17 @@ public sealed class MoveAwayFromCircleOfDeath : BotAction
     {
         gameState.GetValidPlayArea(out var center, out var radius);
         var outwards = (botPosition - center).Flat.Normalized;
-        var step = staticParameters.avoidCircleStepSize is > 0 and var size ? size : radius;
-        for (var fromCenter = radius - staticParameters.avoidCircleMinDist; ; fromCenter -= step)
+        var (fromCenter, step) = (radius - staticParameters.avoidCircleMinDist, staticParameters.avoidCircleStepSize);
+        while (true)
         {
             var ground = NavigationQueries.Nearest(center + outwards * MathF.Max(fromCenter, 0), SampleReach);
             if (ground is { } spot && gameState.ValidatePoint(spot, exactPosition: true))
                 return spot;
             if (fromCenter <= 0)
                 return null;
+
+            // Without a step, the centre is tried next.
+            fromCenter = step > 0 ? fromCenter - step : 0;
         }
     }
 }

@@ -1,0 +1,59 @@
+using Kestrune.Content.Kit;
+using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureRewards.Model;
+using Kestrune.FeatureTrophyRoad.Model;
+
+namespace Kestrune.Client.Tests;
+
+/// <summary>
+/// The screens after a match follow the match that was played, though the profile fetched since then selects
+/// another mode. No screen is registered here, so each choice shows in the error that names the screen asked for.
+/// </summary>
+public sealed class PodiumChoiceTests : FightTest
+{
+    public PodiumChoiceTests() : base(game => new AnalyticsRecorder(game))
+    {
+        AddPlayerData();
+        Game.localPlayerData.selection.UpdateGameMode(GameModeType.BATTLE_ROYALE, updateLiveData: false);
+        Add(new UIFramework(Game, World.Library.Views));
+    }
+
+    [Theory]
+    [InlineData(GameModeType.DEATH_MATCH, typeof(DeathMatchPodiumView))]
+    [InlineData(GameModeType.DUEL, typeof(DuelPodiumView))]
+    [InlineData(GameModeType.GOLD_RUSH, typeof(GoldRushPodiumView))]
+    public void The_podium_is_that_of_the_match_played(string mode, Type podium)
+    {
+        Played(mode);
+        Add(new PostMatchScreenUIController(Game));
+        Assert.Contains($"Could not find UI screen asset for {podium.FullName}", TakeErrors());
+    }
+
+    [Fact]
+    public void A_tutorial_match_reports_its_tutorial_steps()
+    {
+        Game.localPlayerData.userJourney.data = new UserJourneyData(["FTUE-01"]);
+        Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = "P1" };
+        Add(new StandIn<MatchLauncher>());
+        Add(new PlayerProgression(Game));
+        Add(new Bundles(Game));
+        Add(new TrophyRoad(Game));
+        Played(GameModeType.TUTORIAL, Spawn(isLocalHuman: true));
+
+        Add(new MatchResultScreenUIController(Game, Game.components.Get<MatchFlow>(mustBeEnable: false)!));
+
+        Assert.Equal(
+            [$"Could not find UI screen asset for {typeof(MatchResultScreenView).FullName}"], TakeErrors().Distinct());
+        Assert.Contains(
+            "tutorial_step Tutorial_Match_2_PostMatch", ((AnalyticsRecorder)Game.components.Get<IAnalytics>()).Events);
+    }
+
+    private void Played(string mode, params Character[] players)
+    {
+        Arena.definition.gameMode = mode;
+        var result = new ClientMatchEndData { arenaCodeName = "Test" };
+        result.RetrieveClientMatchEndPlayerData(players);
+        Add(new PostMatchResult(Game, result, new PostMatchDeferredData(Game, Arena)));
+    }
+}
