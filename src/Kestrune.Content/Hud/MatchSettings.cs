@@ -1,3 +1,4 @@
+using Kestrune.Audio;
 using Kestrune.Content.Kit;
 using Kestrune.FeatureArenaSettings.Controller;
 using Material.Icons;
@@ -15,7 +16,10 @@ internal static class MatchSettings
             Ui.Column(
                 12,
                 Ui.Setting("Music", Ui.Switch().Named("Music switch").Bind(out settings._musicToggle)),
-                Ui.Setting("Sound effects", Ui.Switch().Named("Sound switch").Bind(out settings._sfxToggle)),
+                Ui.Setting("Sound effects", Ui.Switch().Named("Sound switch").With(new UiMuteSoundFxToggle
+                {
+                    gameConfig = World.Current.Library.Get<GameConfig>(GameConfig.RESOURCE_NAME),
+                })),
                 Ui.Setting("Graphics", Ui.DropDown(qualities).Width(300).Bind(out settings._qualityDropDown)),
                 Ui.Setting(
                     "Controls",
