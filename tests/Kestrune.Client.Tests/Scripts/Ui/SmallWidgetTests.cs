@@ -12,7 +12,10 @@ public sealed class SmallWidgetTests : ShellTest
         var (button, image) = (new Button(), new UiImage { Sprite = first });
         var turns = new DoubleActionButton
         {
-            _button = button, _imageSwap = image, _firstImage = first, _secondImage = second,
+            _button = button,
+            _imageSwap = image,
+            _firstImage = first,
+            _secondImage = second,
         };
         turns.onFirstClick += () => heard.Add("first");
         turns.onSecondClick += () => heard.Add("second");
