@@ -16,7 +16,7 @@ internal static class MatchSettings
             Ui.Column(
                 12,
                 Ui.Setting("Music", Ui.Switch().Named("Music switch").Bind(out settings._musicToggle)),
-                Ui.Setting("Sound effects", Ui.Switch().Named("Sound switch").With(new UiMuteSoundFxToggle
+                Ui.Setting("Sound effects", Ui.Switch(!FeaturesToggled.MuteSfx.isOn).Named("Sound switch").With(new UiMuteSoundFxToggle
                 {
                     gameConfig = World.Current.Library.Get<GameConfig>(GameConfig.RESOURCE_NAME),
                 })),

@@ -64,6 +64,21 @@ public sealed class SmallWidgetTests : ShellTest
             (new Vector2(width, height), new Vector2(x, y)), (child.Rect.ExtraSize, child.Rect.AnchoredPosition));
     }
 
+    [Fact]
+    public void A_canvas_lifted_out_of_its_holder_covers_the_screen_beneath_the_other_overlays()
+    {
+        var panel = Ui.Canvas("Panel", UiOrder.Dialog);
+        var canvas = panel.Require<UiCanvas>();
+        canvas.Mode = CanvasMode.Camera;
+        panel.Add(new CanvasToScreenSpaceTranslator { _canvas = canvas });
+        Ui.Canvas("Holder", UiOrder.Screen, panel).Place();
+        Step();
+
+        var size = panel.Rect.Size;
+        Assert.Equal((null, CanvasMode.Overlay, -1), (panel.Parent, canvas.Mode, canvas.SortOrder));
+        Assert.True(size.X >= 1920 && size.Y >= 1080 && (size.X == 1920 || size.Y == 1080), $"{size}");
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
