@@ -47,7 +47,7 @@ internal static class CornerOverlay
                 Tool("MAP", overlay.OnShowMegaMap)).Bind(out overlay._debugToolsToggler))
         .Aligned(Corner.Left).Padded(16).On(Theme.Well);
 
-    /// <summary>Opens the tools, then folds them away again; its arrow points the way that the next click goes.</summary>
+    /// <summary>Opens the tools, then folds them away; its arrow points the way the next click goes.</summary>
     private static SceneObject ToolsButton(LegacyHUDOverlayController overlay)
     {
         var (open, fold) = (MaterialIconKind.ChevronDown, MaterialIconKind.ChevronUp);
