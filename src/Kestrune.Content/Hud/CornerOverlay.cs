@@ -34,7 +34,7 @@ internal static class CornerOverlay
             Ui.Title("", Theme.SmallText).Bind(out overlay._fpsText),
             Ui.Title("", Theme.SmallText).Bind(out overlay._rttText),
             Ui.Title("Built-in data", Theme.SmallText).Tinted(Theme.Orange).Bind(out overlay._titleDataWarning),
-            Tool("TOOLS", overlay.DebugToolsToggle).Bind(out overlay._debugToolsButton),
+            ToolsButton(overlay).Bind(out overlay._debugToolsButton),
             Ui.Grid(
                 new Vector2(190, 60),
                 columns: 2,
@@ -46,6 +46,23 @@ internal static class CornerOverlay
                 Tool("OUTLINES", overlay.DebugToggleOutlines),
                 Tool("MAP", overlay.OnShowMegaMap)).Bind(out overlay._debugToolsToggler))
         .Aligned(Corner.Left).Padded(16).On(Theme.Well);
+
+    /// <summary>Opens the tools, then folds them away; its arrow points the way the next click goes.</summary>
+    private static SceneObject ToolsButton(LegacyHUDOverlayController overlay)
+    {
+        var (open, fold) = (MaterialIconKind.ChevronDown, MaterialIconKind.ChevronUp);
+        var button = Ui.Button("TOOLS", Theme.Raised, open).Size(190, 60);
+        var turns = new DoubleActionButton
+        {
+            _button = button.Require<Button>(),
+            _imageSwap = button.FindDescendant("Icon")!.Require<UiImage>(),
+            _firstImage = Theme.Icon(open),
+            _secondImage = Theme.Icon(fold),
+        };
+        turns.onFirstClick += overlay.DebugToolsToggle;
+        turns.onSecondClick += overlay.DebugToolsToggle;
+        return button.With(turns);
+    }
 
     private static SceneObject CornerButton(MaterialIconKind icon, Action action) =>
         Ui.IconButton(icon, Theme.Raised).Size(84).Does(action);

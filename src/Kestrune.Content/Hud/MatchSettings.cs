@@ -1,3 +1,4 @@
+using Kestrune.Audio;
 using Kestrune.Content.Kit;
 using Kestrune.FeatureArenaSettings.Controller;
 using Material.Icons;
@@ -10,12 +11,16 @@ internal static class MatchSettings
     {
         var settings = new ArenaSettingsOverlayController();
         var qualities = ArenaSettingsOverlayController.Qualities.Select(quality => quality.ToString());
+        var sound = new UiMuteSoundFxToggle
+        {
+            gameConfig = World.Current.Library.Get<GameConfig>(GameConfig.RESOURCE_NAME),
+        };
         var window = Ui.Window(
             "SETTINGS", 900,
             Ui.Column(
                 12,
                 Ui.Setting("Music", Ui.Switch().Named("Music switch").Bind(out settings._musicToggle)),
-                Ui.Setting("Sound effects", Ui.Switch().Named("Sound switch").Bind(out settings._sfxToggle)),
+                Ui.Setting("Sound effects", Ui.Switch(!FeaturesToggled.MuteSfx.isOn).Named("Sound switch").With(sound)),
                 Ui.Setting("Graphics", Ui.DropDown(qualities).Width(300).Bind(out settings._qualityDropDown)),
                 Ui.Setting(
                     "Controls",

@@ -8,18 +8,35 @@ internal static class RewardPopup
 
     private static readonly Vector2 Card = new(310, 340);
 
+    /// <summary>The light of the popup, which flares up as the lid comes off.</summary>
+    private static readonly AnimationGraph Light = new AnimationGraph()
+        .State(new AnimationClip("Dim", 0.3f).Fade(0.45f).Scale(0.8f))
+        .State(new AnimationClip("Bright", 0.3f).Eased(Ease.Out).Fade(0.45f, 1).Scale(0.8f, 1.1f))
+        .Toggle("Dim", "Bright", "Show");
+
+    /// <summary>A ring of light that bursts out of the chest once as it opens.</summary>
+    private static readonly AnimationGraph Burst = new AnimationGraph()
+        .State(new AnimationClip("Closed").On("Burst").Fade(0))
+        .State(new AnimationClip("Opened", 0.45f).Eased(Ease.Out).On("Burst").Fade(1, 0).Scale(0.4f, 1.5f))
+        .Toggle("Closed", "Opened", "Show");
+
     public static SceneObject Build(RewardNotifierView view)
     {
         (view._shakeSound, view._revealSound, view._countingSounds) = (Sounds.Coins, Sounds.Reward, Sounds.Counting);
         view._cardPrefab = new("Reward card", () => Ui.Card(Theme.Raised, RewardTiles.Face(out _, 52)));
         var collect = Ui.Button("COLLECT", Theme.Primary, MaterialIconKind.CheckBold).Size(440, 116).AnswersEscape();
+        var reveal = new ShowChest();
+        view.onRevealed += reveal.ControlCall_ToggleAnimators;
+        var chest = Ui.Image(null, "Chest").Size(460).Bind(out view._chest).Containing(
+            Ui.Image(Theme.Ring(Color.White, 18), "Burst").Stretch(-60).Grouped(0));
         return Ui.View(
             view, UiOrder.Dialog + 20,
             Ui.Dimmer().Tinted(Theme.Ink.WithAlpha(0.92f)),
             Ui.Layer(
                 UiMotion.Window,
-                Ui.Rays(Theme.Primary).Size(1400).Bind(out view._rays),
-                Ui.Image(null, "Chest").Size(460).Bind(out view._chest),
+                Ui.Rays(Theme.Primary).Size(1400).Bind(out view._rays).Grouped()
+                    .With(reveal._canvasAnimator = new Animator(Light)),
+                chest.With(reveal._chestAnimator = new Animator(Burst), reveal),
                 Ui.Grid(Card, 1).With(Narrowing(view._cardsToARow)).Bind(out view._cards),
                 Ui.Banner("YOU GOT", Theme.Violet).Size(640, 116).Moved(0, 436),
                 collect.Moved(0, -436).Entering().Bind(out view._collect)));

@@ -20,6 +20,7 @@ public static class BuildContent
     internal static void Register(ContentLibrary library)
     {
         library.Add(EnvironmentInfoAsset.RESOURCE_NAME, BuildInfo);
+        library.Add(GameConfig.RESOURCE_NAME, () => new GameConfig());
         library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache
         {
             builtVersion = World.Current.Options.Version,

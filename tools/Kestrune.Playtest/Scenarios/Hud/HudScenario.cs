@@ -89,6 +89,8 @@ public sealed class HudScenario : Scenario
         await player.See($" fps ({RenderSystem.Current.QualityLevel})", seconds: 1);
         await player.Click("TOOLS");
         await player.LookAt("statistics");
+        await player.Click("TOOLS");
+        await player.Until(() => !player.Sees("PARTICLES"), "a second click folds the tools away", seconds: 1);
         await player.Press(Key.F3);
     }
 }

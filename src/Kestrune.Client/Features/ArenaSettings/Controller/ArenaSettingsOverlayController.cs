@@ -8,7 +8,6 @@ namespace Kestrune.FeatureArenaSettings.Controller;
 public sealed class ArenaSettingsOverlayController : ArenaBaseDialogController
 {
     internal Toggle _musicToggle = null!;
-    internal Toggle _sfxToggle = null!;
 
     /// <summary>Its options are in the order of <see cref="Qualities"/>.</summary>
     internal DropDown _qualityDropDown = null!;
@@ -38,7 +37,6 @@ public sealed class ArenaSettingsOverlayController : ArenaBaseDialogController
             return;
 
         _musicToggle.SetSilently(!FeaturesToggled.MuteMusic.isOn);
-        _sfxToggle.SetSilently(!FeaturesToggled.MuteSfx.isOn);
         _qualityDropDown.SetSilently(Array.IndexOf(Qualities, _quality.GetCurrentOverride()));
         _leaveButton.Interactable = !Tutorial.HasLeaveButtonDisabled(arena);
         base.Show();
@@ -47,7 +45,6 @@ public sealed class ArenaSettingsOverlayController : ArenaBaseDialogController
     private void HandleInitialize()
     {
         _musicToggle.Changed += isOn => FeaturesToggled.MuteMusic.isOn = !isOn;
-        _sfxToggle.Changed += isOn => FeaturesToggled.MuteSfx.isOn = !isOn;
         _qualityDropDown.Changed += index => _quality.SetUserOverride(Qualities[index]);
         _leaveButton.Clicked += () => arena.RequestQuit(ArenaQuitReason.LeaveMatchButtonPressed);
         _customizeHudButton.Clicked += _hudEditor.LoadDataThenShow;

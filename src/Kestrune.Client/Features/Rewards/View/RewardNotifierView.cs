@@ -19,6 +19,12 @@ public sealed class RewardNotifierView : ViewBase<RewardNotifierView.Data>, IHer
     internal AudioEventData? _revealSound;
     internal CountingSoundPlayer.Settings _countingSounds = new();
 
+    /// <summary>
+    /// Whether the rewards are out in the open: false while their chest is still shut, true as its lid comes off or,
+    /// for a claim without a chest, as soon as the popup is set out.
+    /// </summary>
+    public event Action<bool>? onRevealed;
+
     public HeroStageShot heroShot => HeroStageShot.Unchanged;
 
     protected override void OnInitialize() => _collect.Clicked += () => data.onCollect();
@@ -31,6 +37,7 @@ public sealed class RewardNotifierView : ViewBase<RewardNotifierView.Data>, IHer
         _collect.SceneObject.ActiveSelf = false;
         _chest.SceneObject.ActiveSelf = data.chest is not null;
         _rays.Color = (data.chest ?? data.rewards[0].art).color;
+        onRevealed?.Invoke(data.chest is null);
         StartRoutine(Present());
     }
 
@@ -68,9 +75,9 @@ public sealed class RewardNotifierView : ViewBase<RewardNotifierView.Data>, IHer
             Ease.Linear);
         yield return Wait.Seconds(ShakeSeconds);
         _chest.Sprite = chest.opened;
+        onRevealed?.Invoke(true);
         Tween.Run(body, PopSeconds, time => body.LocalScale = new Vector3(1 + time / 4), Ease.OutBack);
-        yield return Wait.Seconds(PopSeconds * 1.5f);
-        body.ActiveSelf = false;
+        yield return Wait.For(UIAnimationUtilities.HideAfterDelay(PopSeconds * 1.5f, body));
     }
 
     private SceneObject Deal(RewardDisplay reward)

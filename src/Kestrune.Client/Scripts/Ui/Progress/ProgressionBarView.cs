@@ -26,7 +26,8 @@ public sealed class ProgressionBarView : Behaviour
     {
         _fillRatio = threshold == 0 ? 0 : Scalar.Clamp01((float)amount / threshold);
         _progressionAmountLabels.SetText(amount.ToString());
-        _progressionThresholdLabels.SetText($"/{threshold}");
+        _progressionThresholdLabels.SetText(threshold.ToString());
+        _progressionThresholdLabels.AddPrefix("/");
     }
 
     public void SetState(ProgressionBarState state)

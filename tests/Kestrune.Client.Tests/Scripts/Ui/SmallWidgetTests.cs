@@ -1,0 +1,152 @@
+using Kestrune.Content.Kit;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class SmallWidgetTests : ShellTest
+{
+    [Fact]
+    public void A_double_action_button_takes_turns_and_its_image_shows_the_next_turn()
+    {
+        List<string> heard = [];
+        Sprite first = Theme.Icon(MaterialIconKind.ChevronDown), second = Theme.Icon(MaterialIconKind.ChevronUp);
+        var (button, image) = (new Button(), new UiImage { Sprite = first });
+        var turns = new DoubleActionButton
+        {
+            _button = button,
+            _imageSwap = image,
+            _firstImage = first,
+            _secondImage = second,
+        };
+        turns.onFirstClick += () => heard.Add("first");
+        turns.onSecondClick += () => heard.Add("second");
+        Ui.Element("Button").With(button, image, turns).Place();
+
+        button.OnPointerClick(new Pointer(0));
+        Assert.Same(second, image.Sprite);
+        button.OnPointerClick(new Pointer(0));
+        Assert.Same(first, image.Sprite);
+        Assert.Equal(["first", "second"], heard);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_held_button_flips_its_target_for_as_long_as_it_is_held(bool startsVisible)
+    {
+        var target = new SceneObject("Peek").Place();
+        target.ActiveSelf = startsVisible;
+        var button = new CustomButton();
+        Ui.Element("Button").With(button, new ToggleActive { _button = button, _target = target }).Place();
+
+        button.OnPointerDown(new Pointer(0));
+        Assert.Equal(!startsVisible, target.IsActive);
+        button.OnPointerUp(new Pointer(0));
+        Assert.Equal(startsVisible, target.IsActive);
+    }
+
+    [Theory]
+    [InlineData(800, 600, 1600, 600, 200, 50, 80, 30)]
+    [InlineData(800, 600, 400, 300, 50, 25, 20, 15)]
+    [InlineData(0, 0, 800, 600, 100, 50, 40, 30)]
+    [InlineData(800, 0, 1600, 600, 100, 50, 40, 30)]
+    public void An_element_keeps_its_share_of_a_parent_that_changes_size(
+        float fromWidth, float fromHeight, float toWidth, float toHeight,
+        float width, float height, float x, float y)
+    {
+        var child = Ui.Element("Child").Size(100, 50).Moved(40, 30).With(new ScaleAnchorByOriginalSize());
+        var parent = Ui.Element("Parent", child).Size(fromWidth, fromHeight).Place();
+        Step();
+        parent.Size(toWidth, toHeight);
+        Step(2);
+
+        // An empty parent is no measure: the element waits for one with a size, and takes that as its first.
+        Assert.Equal(
+            (new Vector2(width, height), new Vector2(x, y)), (child.Rect.ExtraSize, child.Rect.AnchoredPosition));
+    }
+
+    [Fact]
+    public void A_canvas_lifted_out_of_its_holder_covers_the_screen_beneath_the_other_overlays()
+    {
+        var panel = Ui.Canvas("Panel", UiOrder.Dialog);
+        var canvas = panel.Require<UiCanvas>();
+        canvas.Mode = CanvasMode.Camera;
+        panel.Add(new CanvasToScreenSpaceTranslator { _canvas = canvas });
+        Ui.Canvas("Holder", UiOrder.Screen, panel).Place();
+        Step();
+
+        var size = panel.Rect.Size;
+        Assert.Equal((null, CanvasMode.Overlay, -1), (panel.Parent, canvas.Mode, canvas.SortOrder));
+        Assert.True(size.X >= 1920 && size.Y >= 1080 && (size.X == 1920 || size.Y == 1080), $"{size}");
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void An_authoring_helper_is_switched_off_at_start_up_and_told_of_only_when_asked(bool complain, int errors)
+    {
+        var guide = new SceneObject("Guide").With(new DisableWhenPlaying { _errorIfEnabledAtRuntime = complain })
+            .Place();
+        Step();
+        Assert.Equal((false, errors), (guide.IsActive, TakeErrors().Count(error => error.Contains("'Guide'"))));
+    }
+
+    [Fact]
+    public void A_prefix_goes_in_front_of_each_label_every_time_it_is_added()
+    {
+        Label[] labels = [new() { Text = "5" }, new() { Text = "" }];
+        labels.AddPrefix("/");
+        labels.AddPrefix("/");
+        Assert.Equal(["//5", "//"], labels.Select(label => label.Text));
+    }
+
+    [Theory]
+    [InlineData(0.4f, true)]
+    [InlineData(0.6f, false)]
+    public void A_notice_hides_once_its_delay_has_passed(float seconds, bool shown)
+    {
+        var notice = new SceneObject("Notice").Place();
+        var host = Ui.Title("").Place().Require<Label>();
+        host.StartRoutine(UIAnimationUtilities.HideAfterDelay(0.5f, notice));
+        Play(seconds);
+        Assert.Equal(shown, notice.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(1.3f, 1)]
+    [InlineData(-0.5f, 0)]
+    public void A_scale_meter_grows_upwards_by_its_value_within_its_height(float value, float height)
+    {
+        var image = new UiImage();
+        var meter = new SimpleScaleMeterView();
+        var element = Ui.Element("Meter").With(image, meter).Place();
+        Assert.Equal(0, element.LocalScale.Y);
+
+        meter.SetColor(Theme.Danger);
+        meter.SetAlpha(0.5f);
+        meter.SetValue(value);
+        Step();
+        Assert.Equal((new Vector3(1, height, 1), Theme.Danger.WithAlpha(0.5f)), (element.LocalScale, image.Color));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sound_switch_and_the_players_sound_setting_stay_one(bool startsMuted)
+    {
+        FeaturesToggled.MuteSfx.isOn = startsMuted;
+        var config = new GameConfig();
+        var toggle = Ui.Switch(isOn: startsMuted).With(new UiMuteSoundFxToggle { gameConfig = config }).Place()
+            .Require<Toggle>();
+        Step(2);
+        Assert.Equal(!startsMuted, toggle.IsOn);
+
+        toggle.OnPointerClick(new Pointer(0));
+        Assert.Equal(!startsMuted, FeaturesToggled.MuteSfx.isOn);
+
+        // Set from elsewhere, as the menu's settings do, the setting reaches the switch when it is announced.
+        FeaturesToggled.MuteSfx.isOn = startsMuted;
+        config.MuteAllSoundFxToggle();
+        Assert.Equal((!startsMuted, startsMuted), (toggle.IsOn, config.muteAllSoundFx));
+    }
+}
