@@ -1,7 +1,7 @@
-using Kestrune.Content.Kit;
 using Kestrune.Content.Abilities;
 using Kestrune.Content.Collection;
 using Kestrune.Content.Heroes;
+using Kestrune.Content.Kit;
 using Kestrune.Content.Tutorials;
 using Kestrune.FeatureBattlepass.View;
 using Kestrune.FeatureHeroes.Controller;
