@@ -12,6 +12,10 @@ using Kestrune.FeatureLoadout.Model;
 using Kestrune.FeatureLoadout.View;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
+using Kestrune.FeatureProgression.Controller;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureProgression.View;
+using Kestrune.FeatureRewards.Model;
 using static Kestrune.FeatureMenuTutorial.Model.MenuTutorialTriggerType;
 
 namespace Kestrune.Client.Tests;
@@ -157,6 +161,34 @@ public sealed class MenuTutorialStepsTests : FightTest
             new([(hero, HeroPathStep.Ready)], 0, "", (_, _) => { }));
         PlayUntil(() => Model.stepIndex == 1);
         Assert.Contains("no card \"5\"", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void A_level_reward_whose_claim_fails_is_pointed_at_again_and_only_a_granted_one_ends_the_step()
+    {
+        var notifier = Add(new RewardNotifier(Game));
+        Begin(Lesson("A", screenName, nameof(PlayerProfileProgressionView),
+            new() { stepHandler = nameof(CollectProgressionRewardStepHandler), interactionSettings = new("0") },
+            new() { interactionSettings = new("go"), screenType = typeof(Screen).FullName }));
+        var art = new RewardArt(World.Library.Get<Sprite>("Abilities/Shield/Card"), Color.White);
+        var reward = new LevelRewardEntry(
+            0, 2, new(art, "Silver", 100, "{0} SILVER"), null, ProgressionRewardController.RewardState.Ready, 1);
+        _ui.Show<PlayerProfileProgressionView, PlayerProfileProgressionView.Data>(
+            new(new("P", new(1, 0, 10), 1), () => { }, [reward], _ => { }));
+        PlayUntil(() => _ui.GetHandle<MenuTutorialView>() is { isShown: true });
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        var card = _ui.GetHandle<PlayerProfileProgressionView>()!.loadedAsset!.GetRewardCard(0)!;
+
+        foreach (var granted in new[] { false, true })
+        {
+            PlayUntil(() => overlay.InteractionTarget == card._interactionButton.SceneObject);
+            card._interactionButton.OnPointerClick(new Pointer(0));
+            Play(0.1f);
+            Assert.Equal(0, Model.stepIndex);
+            (granted ? notifier.onRewardClaimed : notifier.onClaimFailed).Invoke(Guid.NewGuid());
+            Play(0.1f);
+            Assert.Equal(granted ? 1 : 0, Model.stepIndex);
+        }
     }
 
     /// <summary>The loadout screen, open, with the Shield in its collection and nothing equipped.</summary>
