@@ -111,14 +111,7 @@ public sealed class MenuTutorialStepsTests : FightTest
     public void A_drag_ends_its_step_only_once_the_ability_is_in_the_named_slot()
     {
         var (loadout, shield) = Loadout();
-        Begin(Lesson("A", screenName, nameof(AbilitySelectionView),
-            new()
-            {
-                stepHandler = nameof(DragAbilityStepHandler),
-                interactionSettings = new("Shield", "2"),
-                handSettings = new(null, "0,0,0"),
-            },
-            new() { interactionSettings = new("go"), screenType = typeof(Screen).FullName }));
+        BeginDrag(toSlot: "2");
         var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
         PlayUntil(() => overlay.shownDrag is not null);
         var card = Assert.IsType<AbilityCardView>(overlay.InteractionTarget!.Get<AbilityCardView>());
@@ -140,6 +133,15 @@ public sealed class MenuTutorialStepsTests : FightTest
         Play(0.1f);
         Assert.Equal(1, Model.stepIndex);
         Assert.True(card.goToDetailsButton.Interactable);
+    }
+
+    [Fact]
+    public void A_drag_to_a_slot_the_loadout_lacks_is_reported_and_passed_over()
+    {
+        Loadout();
+        BeginDrag(toSlot: "7");
+        PlayUntil(() => Model.stepIndex == 1);
+        Assert.Contains("no slot \"7\"", Assert.Single(TakeErrors()));
     }
 
     [Fact]
@@ -210,6 +212,15 @@ public sealed class MenuTutorialStepsTests : FightTest
         PlayUntil(() => carousel.GetAbilityCardByCodeName("Shield") is not null);
         return (loadout, shield);
     }
+
+    private void BeginDrag(string toSlot) => Begin(Lesson("A", screenName, nameof(AbilitySelectionView),
+        new()
+        {
+            stepHandler = nameof(DragAbilityStepHandler),
+            interactionSettings = new("Shield", toSlot),
+            handSettings = new(null, "0,0,0"),
+        },
+        new() { interactionSettings = new("go"), screenType = typeof(Screen).FullName }));
 
     private void Begin(params MenuTutorialDefinition[] lessons)
     {
