@@ -79,6 +79,25 @@ public sealed class MenuTutorialStepsTests : FightTest
     }
 
     [Fact]
+    public void A_step_after_one_whose_button_left_the_screen_is_shown_and_can_be_finished()
+    {
+        Begin(Lesson("A", screenName, typeof(Screen).Name,
+            new() { interactionSettings = new("go"), screenType = typeof(Screen).FullName },
+            new() { stepHandler = nameof(ClickAnywhereStepHandler) }));
+        _ui.Show<Screen>(screen => _go.Clicked += () => _ui.Hide<Screen>(immediate: true));
+        PlayUntil(() => _go is not null
+            && _ui.GetHandle<MenuTutorialView>()?.loadedAsset?.InteractionTarget == _go.SceneObject);
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+
+        _go.OnPointerClick(new Pointer(0));
+        Play(0.1f);
+        Assert.Equal(1, Model.stepIndex);
+        Assert.True(overlay.canvas!.Enabled);
+        overlay.overlayButton.OnPointerClick(new Pointer(0));
+        Assert.Null(Model.current);
+    }
+
+    [Fact]
     public void A_screen_asks_for_its_tutorial_only_while_that_is_neither_running_nor_waiting()
     {
         Begin(Lesson("A", screenName, typeof(Screen).Name,
