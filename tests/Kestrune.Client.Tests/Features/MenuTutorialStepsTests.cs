@@ -1,8 +1,21 @@
+using Kestrune.Content.Abilities;
+using Kestrune.Content.Collection;
+using Kestrune.Content.Heroes;
 using Kestrune.Content.Kit;
-using Kestrune.FeatureBattlepass.View;
 using Kestrune.Content.Tutorials;
+using Kestrune.FeatureBattlepass.View;
+using Kestrune.FeatureHeroes.Controller;
+using Kestrune.FeatureHeroes.Model;
+using Kestrune.FeatureHeroes.View;
+using Kestrune.FeatureLoadout.Controller;
+using Kestrune.FeatureLoadout.Model;
+using Kestrune.FeatureLoadout.View;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
+using Kestrune.FeatureProgression.Controller;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureProgression.View;
+using Kestrune.FeatureRewards.Model;
 using static Kestrune.FeatureMenuTutorial.Model.MenuTutorialTriggerType;
 
 namespace Kestrune.Client.Tests;
@@ -16,12 +29,16 @@ public sealed class MenuTutorialStepsTests : FightTest
     {
         var library = World.Library;
         library.AddView<MenuTutorialView>(MenuTutorialOverlay.Build);
+        SharedColors.Register(library);
+        AbilityContent.Register(library);
+        HeroModels.Register(library);
+        CollectionContent.Register(library);
         library.AddView<Screen>(view => Ui.View(
             view, UiOrder.Screen, Ui.Button("GO", Theme.Primary).Bind(out _go).Hooked("go")));
         library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
         Add(new CatalogAssetProvider(Game, Game.assets));
         _ui = Add(new UIFramework(Game, library.Views));
-        PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(MenuTutorialView)));
+        PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(AbilitySelectionView)));
         AddPlayerData();
     }
 
@@ -62,6 +79,25 @@ public sealed class MenuTutorialStepsTests : FightTest
     }
 
     [Fact]
+    public void A_step_after_one_whose_button_left_the_screen_is_shown_and_can_be_finished()
+    {
+        Begin(Lesson("A", screenName, typeof(Screen).Name,
+            new() { interactionSettings = new("go"), screenType = typeof(Screen).FullName },
+            new() { stepHandler = nameof(ClickAnywhereStepHandler) }));
+        _ui.Show<Screen>(screen => _go.Clicked += () => _ui.Hide<Screen>(immediate: true));
+        PlayUntil(() => _go is not null
+            && _ui.GetHandle<MenuTutorialView>()?.loadedAsset?.InteractionTarget == _go.SceneObject);
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+
+        _go.OnPointerClick(new Pointer(0));
+        Play(0.1f);
+        Assert.Equal(1, Model.stepIndex);
+        Assert.True(overlay.canvas!.Enabled);
+        overlay.overlayButton.OnPointerClick(new Pointer(0));
+        Assert.Null(Model.current);
+    }
+
+    [Fact]
     public void A_screen_asks_for_its_tutorial_only_while_that_is_neither_running_nor_waiting()
     {
         Begin(Lesson("A", screenName, typeof(Screen).Name,
@@ -89,6 +125,121 @@ public sealed class MenuTutorialStepsTests : FightTest
 
         Assert.Contains("no prize \"5\"", Assert.Single(TakeErrors()));
     }
+
+    [Fact]
+    public void A_drag_ends_its_step_only_once_the_ability_is_in_the_named_slot()
+    {
+        var (loadout, shield) = Loadout();
+        BeginDrag(toSlot: "2");
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        PlayUntil(() => overlay.shownDrag is not null);
+        var card = Assert.IsType<AbilityCardView>(overlay.InteractionTarget!.Get<AbilityCardView>());
+        Assert.False(card.goToDetailsButton.Interactable);
+
+        // Dropped on the wrong slot: the card and the slot are lit again and the hand shows the drag anew.
+        card.OnDragBegin(new Pointer(0));
+        Assert.Null(overlay.shownDrag);
+        loadout.Equip(shield, 0);
+        card.OnDragEnd(new Pointer(0) { Position = new(-500, -500) });
+        Play(0.1f);
+        Assert.Equal(0, Model.stepIndex);
+        Assert.NotNull(overlay.shownDrag);
+        Assert.Equal(card.SceneObject, overlay.InteractionTarget);
+
+        card.OnDragBegin(new Pointer(0));
+        loadout.Equip(shield, 2);
+        card.OnDragEnd(new Pointer(0) { Position = new(-500, -500) });
+        Play(0.1f);
+        Assert.Equal(1, Model.stepIndex);
+        Assert.True(card.goToDetailsButton.Interactable);
+    }
+
+    [Fact]
+    public void A_drag_to_a_slot_the_loadout_lacks_is_reported_and_passed_over()
+    {
+        Loadout();
+        BeginDrag(toSlot: "7");
+        PlayUntil(() => Model.stepIndex == 1);
+        Assert.Contains("no slot \"7\"", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void A_hero_path_step_waits_for_the_path_to_be_open_and_passes_over_a_card_it_lacks()
+    {
+        var meta = Add(new MetaComponentsContainer(Game));
+        var path = Add(new HeroPathScreensUIController(Game, meta, null!));
+        path.viewShownFirstTime.Set();
+        Begin(Lesson("A", screenName, typeof(Screen).Name,
+            new() { stepHandler = nameof(UnlockHeroStepHandler), interactionSettings = new("5") },
+            new() { interactionSettings = new("go"), screenType = typeof(Screen).FullName }));
+        _ui.Show<Screen>();
+        PlayUntil(() => Model.current is not null);
+        Play(1);
+        Assert.Equal(0, Model.stepIndex);
+
+        var hero = new HeroEntry(Definition(Ranged), new HeroSummary { isLocked = true });
+        _ui.Show<HeroPathScreenView, HeroPathScreenView.Data>(
+            new([(hero, HeroPathStep.Ready)], 0, "", (_, _) => { }));
+        PlayUntil(() => Model.stepIndex == 1);
+        Assert.Contains("no card \"5\"", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void A_level_reward_whose_claim_fails_is_pointed_at_again_and_only_a_granted_one_ends_the_step()
+    {
+        var notifier = Add(new RewardNotifier(Game));
+        Begin(Lesson("A", screenName, nameof(PlayerProfileProgressionView),
+            new() { stepHandler = nameof(CollectProgressionRewardStepHandler), interactionSettings = new("0") },
+            new() { interactionSettings = new("go"), screenType = typeof(Screen).FullName }));
+        var art = new RewardArt(World.Library.Get<Sprite>("Abilities/Shield/Card"), Color.White);
+        var reward = new LevelRewardEntry(
+            0, 2, new(art, "Silver", 100, "{0} SILVER"), null, ProgressionRewardController.RewardState.Ready, 1);
+        _ui.Show<PlayerProfileProgressionView, PlayerProfileProgressionView.Data>(
+            new(new("P", new(1, 0, 10), 1), () => { }, [reward], _ => { }));
+        PlayUntil(() => _ui.GetHandle<MenuTutorialView>() is { isShown: true });
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        var card = _ui.GetHandle<PlayerProfileProgressionView>()!.loadedAsset!.GetRewardCard(0)!;
+
+        foreach (var granted in new[] { false, true })
+        {
+            PlayUntil(() => overlay.InteractionTarget == card._interactionButton.SceneObject);
+            card._interactionButton.OnPointerClick(new Pointer(0));
+            Play(0.1f);
+            Assert.Equal(0, Model.stepIndex);
+            (granted ? notifier.onRewardClaimed : notifier.onClaimFailed).Invoke(Guid.NewGuid());
+            Play(0.1f);
+            Assert.Equal(granted ? 1 : 0, Model.stepIndex);
+        }
+    }
+
+    /// <summary>The loadout screen, open, with the Shield in its collection and nothing equipped.</summary>
+    private (PlayerAbilities loadout, AbilityDefinition shield) Loadout()
+    {
+        Game.localPlayerSessionParameters = new();
+        var definitions = Add(new AbilityDefinitions(Game));
+        var loadout = Add(new PlayerAbilities(Game));
+        Add(new StandIn<OnlineGateway>());
+        var meta = Add(new MetaComponentsContainer(Game));
+        var carousel = Add(new AbilityCarouselUIController(Game));
+        Play(0.1f);
+        Assert.NotNull(meta.components.Get<AbilitySelection>());
+        foreach (var slot in Enumerable.Range(0, PlayerAbilities.MAX_ABILITIES))
+            loadout.UnequipFrom(slot);
+        var shield = definitions.Get("Shield");
+        _ui.Show<AbilitySelectionView, AbilitySelectionView.Data>(
+            new([new AbilityEntry(definitions.GetMetaData(shield), null, null)]), carousel.Connect);
+        PlayUntil(() => carousel.GetAbilityCardByCodeName("Shield") is not null);
+        return (loadout, shield);
+    }
+
+    private void BeginDrag(string toSlot) => Begin(Lesson("A", screenName, nameof(AbilitySelectionView),
+        new()
+        {
+            stepHandler = nameof(DragAbilityStepHandler),
+            interactionSettings = new("Shield", toSlot),
+            handSettings = new(null, "0,0,0"),
+        },
+        new() { interactionSettings = new("go"), screenType = typeof(Screen).FullName }));
 
     private void Begin(params MenuTutorialDefinition[] lessons)
     {

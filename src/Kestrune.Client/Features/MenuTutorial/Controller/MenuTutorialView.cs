@@ -15,6 +15,10 @@ public sealed partial class MenuTutorialView : ViewBase<MenuTutorialView.Data>, 
 
     public HeroStageShot heroShot => HeroStageShot.Unchanged;
 
+    public MenuTutorialHandIndicatorView HandView => handView;
+    public MenuTutorialTextBoxView TextBoxView => textBoxView;
+    public MenuTutorialTextBoxView GuideDialogView => guideDialogView;
+
     /// <summary>Malformed text gives zero: a failure would strand the player behind the overlay.</summary>
     public static Vector3 FromStringToVector3(string? text)
     {

@@ -74,9 +74,17 @@ public sealed class DragAbilityStepHandler : MenuTutorialStepHandler
             return;
         }
 
+        // A lesson that names no slot of the loadout would otherwise keep the player behind the overlay.
+        if (screen.slots.FirstOrDefault(each => each.slotIndex == _slotIndex) is not { } slot)
+        {
+            EngineLog.Error($"The loadout has no slot \"{step.interactionSettings.offset}\" to drag to.");
+            Dispose();
+            MoveToNextStep();
+            return;
+        }
+
         (_cardButton, _cardRectTransform) = (card.goToDetailsButton, card.SceneObject.Rect);
         _cardsLayoutGroup = card.SceneObject.Parent?.Get<Layout>();
-        var slot = screen.slots.First(each => each.slotIndex == _slotIndex);
         _slotRectTransform = slot.SceneObject.Rect;
         _handOffset = MenuTutorialView.FromStringToVector3(step.handSettings.offset);
         _slotsLayoutGroup = slot.SceneObject.Parent?.Get<Layout>();
