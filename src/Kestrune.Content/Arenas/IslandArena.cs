@@ -41,7 +41,10 @@ public abstract partial class IslandArena
     {
         var island = Island();
         var map = MapContent.Map(island, _size, Props.Biome);
-        return [ArenaSystems.Level(), ArenaSystems.WorldRoot(island), map, _markers.Build(), Zones.Driver()];
+        // Past the far plane the sea fades into the haze, whatever the camera looks at.
+        var level = ArenaSystems.Level()
+            .With(new RenderSettingsOverrideController { backgroundColor = Props.Biome.Atmosphere.Horizon });
+        return [level, ArenaSystems.WorldRoot(island), map, _markers.Build(), Zones.Driver()];
     }
 
     /// <summary>All that can be seen and walked on. Each instance builds it once.</summary>

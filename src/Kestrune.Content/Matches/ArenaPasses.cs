@@ -18,7 +18,14 @@ public static class ArenaPasses
         new CombinedRenderObjectsFeature { settingsList = [Silhouettes()] },
         new CombinedRenderObjectsFeature { settingsList = [Outlines()] },
         new BlindnessPassController(),
-        new ShaderReplacement { replacementShaders = [new(Shader.Water, Shader.Unlit)] });
+        new ShaderReplacement
+        {
+            replacementShaderConfig = new() { replacementShaders = [new(Shader.Water, Shader.Unlit)] },
+            replacementShaderConversionConfig = new(),
+        },
+
+        // Towards the camera's side and above it, so that faces turned to the player stay lit.
+        new ArenaSpecificShaderKeywordController { stylizedLightDirection = new(56, 45, 0) });
 
     private static CombinedRenderObjectsFeature.CharacterRenderSettings Silhouettes() => new()
     {

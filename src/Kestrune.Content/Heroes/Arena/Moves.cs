@@ -45,7 +45,8 @@ public static class Moves
     private static AnimationClip Land { get; } = new AnimationClip("Land", 0.12f)
         .On(HeroModel.Hips).Squash(0.74f, 0.82f).MoveY(-0.13f, -0.09f)
         .On(HeroModel.Chest).Pitch(16)
-        .Call<AudioAnimationCharacterController>(0.01f, audio => audio.AEFootStep());
+        .Call<AudioAnimationCharacterController>(0.01f, audio => audio.AEFootStep())
+        .Call<ParticleEventsHandler>(0.01f, dust => dust.PlayParticleSystem(0));
 
     private static AnimationClip Climb { get; } = new AnimationClip("Climb", 0.5f).Looping()
         .On(HeroModel.Head).Pitch(-20)

@@ -21,10 +21,13 @@ public static class Puppets
         var animation = Animation(style.Swing, animator, aim, skin, Rig(figure));
         var audio = new CharacterArenaAudioAgentController { data = HeroSounds.For(style.SoundsOf ?? model.CodeName) };
         var puppet = Controller(figure, aim, style, audio);
+        var landing = Fx.Puffs(new Color(0.78f, 0.72f, 0.6f, 0.7f), count: 6, reach: 0.5f, size: 0.45f);
+        landing.PlaysOnEnable = false;
 
         var root = new SceneObject($"{model.CodeName} puppet")
             .Containing(
-                figure.With(animator, new Timeline(), events), aim, GroundMarks.Build(hasForge: model is Forgemaster))
+                figure.With(animator, new Timeline(), events), aim, GroundMarks.Build(hasForge: model is Forgemaster),
+                new SceneObject("Landing dust").At(0, 0.1f, 0).With(landing))
             .Containing(new SceneObject("Feedback").With(new CharacterFeedbackHookController()))
             .With(new NetworkView { streamMode = StreamMode.UnreliableOnChange },
                 new AnimatorSyncView { animator = animator })
@@ -33,7 +36,8 @@ public static class Puppets
             .With(
                 new CharacterRendererLayerController { changeableChildren = [.. meshes], decals = [shadow] },
                 new AnimationEventController { _primaryAnimatorRetranslator = events },
-                new AudioAnimationCharacterController { _puppetAnimationController = animation });
+                new AudioAnimationCharacterController { _puppetAnimationController = animation },
+                new ParticleEventsHandler { _particleSystem = [landing] });
         style.Equip?.Invoke(puppet);
         return root;
     }

@@ -6,6 +6,10 @@ public sealed class FrameBenchmark : Scenario
 {
     private const float SecondsMeasured = 4;
 
+    // The heroes' arrival fills the first seconds with two or three times the figures, decals and effects of the
+    // fight that follows; measured in it, the first level would pay for that alone.
+    private const float SecondsSettling = 10;
+
     public override string Name => "bench-frame";
     public override string Description => "Times frames of a fight of ten heroes, at each quality (--window)";
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
@@ -28,7 +32,7 @@ public sealed class FrameBenchmark : Scenario
                 hero.PerformTeleport(player.Hero.position * 0.9f + Vector3.FromYaw(index * 40) * 4 + Vector3.Up);
         }
 
-        await player.Wait(SecondsMeasured);
+        await player.Wait(SecondsSettling);
         foreach (var level in Enum.GetValues<QualityOverride>().Where(each => each != QualityOverride.Auto))
         {
             quality.SetUserOverride(level);

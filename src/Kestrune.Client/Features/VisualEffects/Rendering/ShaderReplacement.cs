@@ -2,23 +2,91 @@ namespace Kestrune.FeatureVisualEffects.Controller;
 
 public readonly record struct ReplacementShader(Shader original, Shader replacement);
 
+/// <summary>Which shaders are swapped for which, and how bright the swapped ones are lit.</summary>
+public sealed class ReplacementShaderConfig
+{
+    public float sceneLightingAttenuation = 1;
+    public List<ReplacementShader> replacementShaders = [];
+}
+
+/// <summary>How a material's values are carried over when its shader is swapped.</summary>
+public sealed class ReplacementShaderConversionConfig
+{
+    /// <summary>Ground shaders: their first layer's colour becomes the colour, mapped in world space.</summary>
+    public List<Shader> terrainWhiteList = [];
+
+    public List<Shader> unlitWhiteList = [];
+
+    /// <summary>Shaders whose own colour is not carried over: they are converted with white.</summary>
+    public List<Shader> colorBlacklist = [];
+
+    /// <summary>Shaders whose colour is toned down on the way: less saturated, at a fixed brightness.</summary>
+    public List<Shader> hdrColorConversionWhiteList = [];
+}
+
 /// <summary>
-/// Swaps the level's costly shaders for plain ones, when the arena asks for that at the lowest quality.
+/// Swaps the level's costly shaders for plain ones, when the arena asks for that at the lowest quality. Meshes carry
+/// no textures, so a material's texture scale has nothing to scale and is left alone.
 /// </summary>
 public sealed class ShaderReplacement : ArenaBaseController
 {
-    public List<ReplacementShader> replacementShaders = [];
+    public static readonly ShaderProperty Albedo1Color = "_Albedo1_Color";
+    public static readonly ShaderProperty ProjectWorldSpaceUVs = "_ProjectWorldSpaceUVs";
+    public static readonly ShaderProperty Unlit = "_Unlit";
+    public static readonly ShaderProperty Attenuation = "_Attenuation";
+
+    public ReplacementShaderConversionConfig? replacementShaderConversionConfig;
+    public ReplacementShaderConfig? replacementShaderConfig;
 
     public ShaderReplacement() => lifecycle.onObserve +=
         () => lifecycle.Observe(arena.events.onPerformVisualCleanupAfterLevelLoad, ReplaceShaders);
 
     public void ReplaceShaders()
     {
+        if (replacementShaderConversionConfig is null || replacementShaderConfig is null)
+            return;
+        var pairs = replacementShaderConfig.replacementShaders;
         foreach (var renderer in World.Current.Scenes.FindAll<MeshRenderer>())
         {
-            var index = replacementShaders.FindIndex(pair => pair.original == renderer.Material.Shader);
+            if (!renderer.IsRunning)
+                continue;
+            var index = pairs.FindIndex(pair => pair.original == renderer.Material.Shader);
             if (index >= 0)
-                renderer.OwnMaterial.Shader = replacementShaders[index].replacement;
+                MaterialConversion(renderer.OwnMaterial, pairs[index].original, pairs[index].replacement);
         }
+    }
+
+    public void MaterialConversion(RenderMaterial material, Shader original, Shader replacement)
+    {
+        var lists = replacementShaderConversionConfig!;
+        var color = Color.White;
+        if (!lists.colorBlacklist.Contains(material.Shader))
+        {
+            if (material.Has(ShaderProperty.Color))
+                color = material.Color;
+            if (lists.hdrColorConversionWhiteList.Contains(material.Shader))
+            {
+                var (hue, saturation, _) = color.ToHsv();
+                color = Color.FromHsv(hue, saturation * 0.58f, 0.92f);
+            }
+        }
+
+        if (lists.terrainWhiteList.Contains(original))
+        {
+            if (material.Has(Albedo1Color))
+                color = material.GetColor(Albedo1Color).WithAlpha(1);
+            material.Color = color;
+            material.Shader = replacement;
+            material.Set(ProjectWorldSpaceUVs, 1);
+        }
+        else
+        {
+            material.Shader = replacement;
+            if (lists.unlitWhiteList.Contains(original))
+                material.Set(Unlit, 1);
+            material.Color = color;
+        }
+
+        material.Set(Attenuation, replacementShaderConfig!.sceneLightingAttenuation);
     }
 }
