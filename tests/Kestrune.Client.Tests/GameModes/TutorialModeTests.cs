@@ -54,6 +54,34 @@ public sealed class TutorialModeTests : ModeTest
             warning => warning.Contains("objective")));
     }
 
+    [Fact]
+    public void Only_the_player_walking_into_a_zone_moves_the_lesson_on()
+    {
+        var (player, bots) = Begin(TeamMode.FreeForAll, mapsCompleted: 0, bots: 1);
+        List<TutorialStep> asked = [];
+        Arena.components.Get<Tutorial>().tutorialEvents.onTryStateTransition += asked.Add;
+        var entrance = new ColliderTriggerRetranslator();
+        var zone = Place(new BoxCollider { IsTrigger = true }, entrance, new TriggerZoneTryStateTransition
+        {
+            _step = TutorialStep.EVENT_FINISH,
+            _colliderTriggerRetranslator = entrance,
+        });
+        Step(2);
+
+        foreach (var walker in (Character[])[bots[0], player])
+            entrance.onEnter.Invoke(zone, BodyOf(walker));
+
+        Assert.Equal([TutorialStep.EVENT_FINISH], asked);
+    }
+
+    private static Collider BodyOf(Character character)
+    {
+        var (controller, collider) = (new MainCharacterController(), new CapsuleCollider());
+        controller.SetReference(character);
+        new SceneObject(character.displayName) { ActiveSelf = false }.With(controller, collider);
+        return collider;
+    }
+
     private (Character Player, Character[] Bots) Begin(TeamMode teamMode, int mapsCompleted, int bots)
     {
         const string name = "TUTORIAL_DEFINITION_03";
