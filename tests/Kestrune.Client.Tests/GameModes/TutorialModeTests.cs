@@ -1,3 +1,4 @@
+using Kestrune.FeatureNPCSpawnner;
 using Kestrune.GameModeTutorial;
 using Kestrune.GameModeTutorial.Controller;
 using Kestrune.GameModeTutorial.Flow;
@@ -73,6 +74,33 @@ public sealed class TutorialModeTests : ModeTest
 
         Assert.Equal([TutorialStep.EVENT_FINISH], asked);
     }
+
+    [Fact]
+    public void Each_dummy_patrols_the_route_of_its_marker_and_a_stray_gets_none()
+    {
+        Begin(TeamMode.FreeForAll, mapsCompleted: 0, bots: 1);
+        var (wave, route) = (TutorialDummySpawner.ENEMY_WAVE1, Place());
+        route.Position = new Vector3(3, 0, 3);
+        var markers = new NPCSpawnPointCollection(Game, Arena);
+        markers.Add(wave, new Vector3(10, 0, 0), [route]);
+        markers.Add(wave, new Vector3(20, 0, 0), []);
+        List<Character> spawned = [];
+        Arena.components.Get<CharacterInstantiation>().events.onPerformCharacterInstantiation.Subscribe(
+            (PlayerSessionParameters asked) => spawned.Add(Spawn(x: 10, prepare: Like(asked))));
+
+        Arena.components.Get<Tutorial>().dummySpawner.SpawnDummies(wave, markers);
+        var stray = Spawn(prepare: Like(new() { identifierTag = TutorialDummySpawner.ENEMY_WAVE2 }));
+
+        Assert.Equal(
+            [null, [], [new SimpleVector3(3, 0, 3)]],
+            spawned.Prepend(stray).Select(each => each.components.GetOptional<TutorialWaypointsContainer>()?.Waypoints));
+    }
+
+    private static Action<PlayerSessionParameters> Like(PlayerSessionParameters asked) => parameters =>
+    {
+        (parameters.identifierTag, parameters.spawnPoint) = (asked.identifierTag, asked.spawnPoint);
+        (parameters.isPlayer, parameters.playerId) = (false, $"AITest {asked.identifierTag} {asked.spawnPoint}");
+    };
 
     private static Collider BodyOf(Character character)
     {
