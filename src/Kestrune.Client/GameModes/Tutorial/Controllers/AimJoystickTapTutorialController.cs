@@ -3,7 +3,7 @@ namespace Kestrune.GameModeTutorial.Controller;
 /// <summary>Shows a tip beside the aiming stick to a player who keeps tapping it instead of dragging.</summary>
 public sealed class AimJoystickTapTutorialController : ArenaBaseController
 {
-    internal SceneObject _tooltip = null!;
+    internal SceneObject? _tooltip;
     internal int _requiredTapCount = 3;
 
     /// <summary>Seconds from the first tap of a series.</summary>
@@ -25,9 +25,21 @@ public sealed class AimJoystickTapTutorialController : ArenaBaseController
     public AimJoystickTapTutorialController()
     {
         lifecycle.AddDependency<IAnalytics>(analytics => _analytics = analytics);
-        lifecycle.onObserve += () => lifecycle.Observe(arena.events.onUpdate, HandleUpdate);
-        lifecycle.onEnable += HideTooltip;
+        lifecycle.onEnable += HandleEnable;
         lifecycle.onDisable += HideTooltip;
+    }
+
+    private void HandleEnable()
+    {
+        if (_tooltip is null)
+        {
+            EngineLog.Error($"[{GetType().Name}] tooltip reference is missing on {SceneObject.Name}");
+            return;
+        }
+
+        HideTooltip();
+        (_currentTapCount, _firstTapTime) = (0, -1);
+        lifecycle.Observe(arena.events.onUpdate, HandleUpdate);
     }
 
     private void HandleUpdate()
@@ -49,7 +61,7 @@ public sealed class AimJoystickTapTutorialController : ArenaBaseController
 
     private void CountTap(UiRect stick)
     {
-        if ((_hasTriggered && _triggerOnlyOnce) || _tooltip.ActiveSelf)
+        if ((_hasTriggered && _triggerOnlyOnce) || _tooltip!.ActiveSelf)
             return;
         if (_currentTapCount == 0 || SyncedTime.time - _firstTapTime > _tapTimeWindow)
             (_currentTapCount, _firstTapTime) = (0, SyncedTime.time);
@@ -59,14 +71,15 @@ public sealed class AimJoystickTapTutorialController : ArenaBaseController
 
     private void ShowTooltip(UiRect stick)
     {
-        (_hasTriggered, _currentTapCount) = (true, 0);
-        _tooltip.Position = stick.ScreenArea.Center.WithZ(0);
-        _tooltip.Rect.AnchoredPosition += _tooltipOffset;
-        _tooltip.ActiveSelf = true;
+        (_hasTriggered, _currentTapCount, _firstTapTime) = (true, 0, -1);
+        var tooltip = _tooltip!;
+        tooltip.Position = stick.ScreenArea.Center.WithZ(0);
+        tooltip.Rect.AnchoredPosition += _tooltipOffset;
+        tooltip.ActiveSelf = true;
         _analytics.SendTutorialStepEvent("Tutorial_AimJoystick_Tap");
         lifecycle.ObserveTimer(
             arena.events.onTimer, HideTooltip, SyncedTime.time + _tooltipDisplayDuration, repeatCount: 1);
     }
 
-    private void HideTooltip() => _tooltip.ActiveSelf = false;
+    private void HideTooltip() => _tooltip?.ActiveSelf = false;
 }

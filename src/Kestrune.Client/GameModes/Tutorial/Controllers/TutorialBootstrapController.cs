@@ -1,4 +1,5 @@
 using Kestrune.FeatureCountdownTimer.Model;
+using Kestrune.GameModesPlayground;
 
 namespace Kestrune.GameModeTutorial.Controller;
 
@@ -10,6 +11,7 @@ public sealed class TutorialBootstrapController : TutorialBootstrapBase
     private void HandleInitialize()
     {
         DeployPointers();
+        Deploy<MainLayerUIHook>(SandboxBootstrapController.Overlay);
         if (arena.definition.teamMode == TeamMode.BalancedTeams)
             DeployTeamStatus();
         if (!arena.components.ComponentExists<CountdownTimer>())

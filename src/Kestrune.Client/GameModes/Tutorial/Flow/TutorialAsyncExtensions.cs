@@ -24,10 +24,14 @@ public static class TutorialAsyncExtensions
             source.Unsubscribe(Handle);
         }
 
+        // It lets go at once: the awaiting code may resume only later in the frame, after more raises.
         void Handle(T value)
         {
-            if (accepts?.Invoke(value) ?? true)
-                raised.TrySetResult(value);
+            if (raised.Task.IsCompleted || !(accepts?.Invoke(value) ?? true))
+                return;
+            registration.Dispose();
+            source.Unsubscribe(Handle);
+            raised.TrySetResult(value);
         }
     }
 

@@ -9,6 +9,9 @@ namespace Kestrune.GameModeTutorial.States;
 /// <summary>Brings on the bots and the circle, and lasts until the last bot has fallen.</summary>
 public sealed class BattleRoyaleState : ITutorialStep
 {
+    /// <summary>Milliseconds between two bots being brought on.</summary>
+    public const int MAKE_VISIBLE_PROCESSING_DELAY = 100;
+
     private TutorialFlowContext _ctx = null!;
     private bool _isFirstMatch;
     private bool _duelToasterShown;
@@ -30,6 +33,8 @@ public sealed class BattleRoyaleState : ITutorialStep
         if (_isFirstMatch)
             ctx.RunAnalyticsTimeTracking(match: 1).Forget();
         RunGameplayFinishedAnalytics().Forget();
+        if (ctx.tutorial.ressurectionEnabled)
+            RunRespawnTracking().Forget();
 
         arena.events.onPostReportAutopsy += OnPostAutopsy;
         try
@@ -45,7 +50,7 @@ public sealed class BattleRoyaleState : ITutorialStep
     // The circle, and the timer that follows it, outlive the step.
     private async Task UnlockBattle()
     {
-        await _ctx.UnlockBattle(oneByOne: true);
+        await _ctx.UnlockBattle(MAKE_VISIBLE_PROCESSING_DELAY);
         var circle = arena.components.Get<RemoteCircleOfDeath>();
         if (arena.components.GetOptional<CountdownTimer>() is { } timer)
         {
@@ -63,6 +68,24 @@ public sealed class BattleRoyaleState : ITutorialStep
         _ctx.Report($"Tutorial_Match_{_ctx.tutorial.GetFtueMatchNumber()}_End");
         if (_ctx.localPlayerData.userJourney.HasRetriedMatch2)
             _ctx.Report("Tutorial_Match_2_Replay_End");
+    }
+
+    /// <summary>The mode brings the player back after the same time; whichever comes first does it.</summary>
+    private async Task RunRespawnTracking()
+    {
+        while (true)
+        {
+            var fallen = await arena.events.onCharacterDeath.WaitForEvent(
+                character => character.isHumanPlayer && _ctx.tutorial.ressurectionEnabled, _ctx.ct);
+            RespawnAfterDelay(fallen.viewID, _ctx.definition.respawn.resurrectionTimeout).Forget();
+        }
+    }
+
+    private async Task RespawnAfterDelay(int characterViewID, float delay)
+    {
+        await _ctx.DelaySeconds(delay);
+        if (arena.characters.TryGet(characterViewID, out var character))
+            character.Reset();
     }
 
     private void OnPostAutopsy(AutopsyReport autopsy)

@@ -9,6 +9,9 @@ namespace Kestrune.GameModeTutorial.States;
 /// <summary>Teaches aiming and attacking, on the training dummies.</summary>
 public sealed class KillDummiesChallenge(int dummiesToKill) : ITutorialStep
 {
+    /// <summary>Milliseconds between two dummies waking.</summary>
+    public const int UNLOCK_ENEMIES_PROCESSING_DELAY = 100;
+
     public TutorialStep step => TutorialStep.KILL_ENEMIES;
 
     public async Task RunAsync(TutorialFlowContext ctx)
@@ -42,7 +45,7 @@ public sealed class KillDummiesChallenge(int dummiesToKill) : ITutorialStep
             dummy.components.TryRemove<TutorialStatueEffect>();
             dummy.components.TryRemove<InvisibilityStatus>();
             dummy.SetCollision(true);
-            await Frames.Delay(StepProcedures.RevealInterval, ctx.ct);
+            await Frames.Delay(UNLOCK_ENEMIES_PROCESSING_DELAY / 1000f, ctx.ct);
         }
     }
 

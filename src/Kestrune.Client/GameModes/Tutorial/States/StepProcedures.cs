@@ -6,9 +6,6 @@ namespace Kestrune.GameModeTutorial.States;
 /// <summary>What several steps do alike.</summary>
 internal static class StepProcedures
 {
-    /// <summary>Seconds between two characters being brought on.</summary>
-    public const float RevealInterval = 0.1f;
-
     private static readonly int[] ReportedSeconds = [15, 30, 45, 60];
 
     /// <summary>Fills every free point of the type; an arena without the set-up gets nothing.</summary>
@@ -23,8 +20,8 @@ internal static class StepProcedures
             .RequestSpawnConsumables(consumables.StrategyBy(setup.definitionId).GatherSpawnRpcArgs(setup, count));
     }
 
-    /// <param name="oneByOne">Otherwise it is done when it returns.</param>
-    public static async Task UnlockBattle(this TutorialFlowContext ctx, bool oneByOne)
+    /// <param name="pauseMilliseconds">After each character brought on; without a pause it is done when it returns.</param>
+    public static async Task UnlockBattle(this TutorialFlowContext ctx, int pauseMilliseconds = 0)
     {
         ctx.tutorial.ressurectionEnabled = ctx.tutorial.IsFirstFtueMatch();
         ctx.arena.components.Get<ArenaConsumables>().SpawnConsumablesOnMasterClient();
@@ -37,8 +34,8 @@ internal static class StepProcedures
             else if (!TutorialDummySpawner.IsOfAnyWave(character))
             {
                 ctx.tutorial.MakeCharacterVisible(character);
-                if (oneByOne)
-                    await Frames.Delay(RevealInterval, ctx.ct);
+                if (pauseMilliseconds > 0)
+                    await Frames.Delay(pauseMilliseconds / 1000f, ctx.ct);
             }
         }
 
@@ -49,9 +46,9 @@ internal static class StepProcedures
     public static async Task RunAnalyticsTimeTracking(this TutorialFlowContext ctx, int match)
     {
         var start = SyncedTime.time;
+        // The wait looks first at the next frame, so two marks passed in one long frame go out in two.
         foreach (var seconds in ReportedSeconds)
         {
-            await Frames.Next(ctx.ct);
             await Frames.Until(() => SyncedTime.time - start > seconds, ctx.ct);
             ctx.Report($"Tutorial_Match_{match}_{seconds}Sec");
         }

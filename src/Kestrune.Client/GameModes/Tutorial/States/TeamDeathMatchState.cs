@@ -25,7 +25,7 @@ public sealed class TeamDeathMatchState : ITutorialStep
         await ctx.ShowDialogIfDefined(step);
 
         ctx.tutorial.CustomEvent($"{step}");
-        await ctx.UnlockBattle(oneByOne: false);
+        await ctx.UnlockBattle();
         SetupRespawnAndDeathMatch(ctx.game, ctx.definition);
         arena.components.Get<CountdownTimer>().SetCountdownDuration(duration);
         if (ctx.tutorial.GetFtueMatchNumber() == MatchNumber)

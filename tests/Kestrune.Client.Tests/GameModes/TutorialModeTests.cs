@@ -1,0 +1,139 @@
+using Kestrune.FeatureNPCSpawnner;
+using Kestrune.GameModeTutorial;
+using Kestrune.GameModeTutorial.Controller;
+using Kestrune.GameModeTutorial.Flow;
+using Kestrune.GameModeTutorial.Model;
+
+namespace Kestrune.Client.Tests;
+
+/// <summary>The tutorial mode's own rules, with its lessons left out: only the match itself runs.</summary>
+public sealed class TutorialModeTests : ModeTest
+{
+    private readonly TutorialDefinition _definition = new()
+    {
+        basic = new() { codeName = "Tutorial", displayName = "Tutorial" },
+        tutorial = new()
+        {
+            objectiveDefinitions =
+                [new(TutorialObjective.CollectShields, "Pick up shields", 3, TutorialObjectiveIconType.Shield)],
+        },
+    };
+
+    [Theory]
+    [InlineData(TeamMode.FreeForAll, 0, false)]
+    [InlineData(TeamMode.FreeForAll, 1, true)]
+    [InlineData(TeamMode.BalancedTeams, 2, false)]
+    public void The_last_hero_standing_ends_a_later_match_but_not_the_team_match(
+        TeamMode teamMode, int mapsCompleted, bool ends)
+    {
+        var (player, bots) = Begin(teamMode, mapsCompleted, bots: 3);
+
+        // As the circle would, so that no side's rules on who may hit whom come in.
+        Kill(bots[0], bots[0]);
+        Kill(bots[1], bots[1]);
+        Assert.False(Arena.quitting);
+        Kill(bots[2], bots[2]);
+
+        Assert.Equal(ends, Arena.quitting);
+        Assert.True(player.health.isAlive);
+    }
+
+    [Fact]
+    public void Objectives_without_a_panel_are_kept_and_complete_at_once()
+    {
+        Begin(TeamMode.FreeForAll, mapsCompleted: 0, bots: 1);
+        var objective = Arena.components.Get<TutorialObjectiveController>();
+
+        objective.ShowObjective(TutorialObjective.CollectShields);
+        objective.SetProgress(2);
+        var completed = objective.CompleteObjective();
+        objective.ShowObjective(TutorialObjective.UseFireball);
+
+        Assert.True(completed.IsCompletedSuccessfully);
+        Assert.Equal(TutorialObjective.CollectShields, objective.current?.eventKey);
+        Assert.Equal(["No objective definition found for step UseFireball"], TakeWarnings().Where(
+            warning => warning.Contains("objective")));
+    }
+
+    [Fact]
+    public void Only_the_player_walking_into_a_zone_moves_the_lesson_on()
+    {
+        var (player, bots) = Begin(TeamMode.FreeForAll, mapsCompleted: 0, bots: 1);
+        List<TutorialStep> asked = [];
+        Arena.components.Get<Tutorial>().tutorialEvents.onTryStateTransition += asked.Add;
+        var entrance = new ColliderTriggerRetranslator();
+        var zone = Place(new BoxCollider { IsTrigger = true }, entrance, new TriggerZoneTryStateTransition
+        {
+            _step = TutorialStep.EVENT_FINISH,
+            _colliderTriggerRetranslator = entrance,
+        });
+        Step(2);
+
+        foreach (var walker in (Character[])[bots[0], player])
+            entrance.onEnter.Invoke(zone, BodyOf(walker));
+
+        Assert.Equal([TutorialStep.EVENT_FINISH], asked);
+    }
+
+    [Fact]
+    public void Each_dummy_patrols_the_route_of_its_marker_and_a_stray_gets_none()
+    {
+        Begin(TeamMode.FreeForAll, mapsCompleted: 0, bots: 1);
+        var (wave, route) = (TutorialDummySpawner.ENEMY_WAVE1, Place());
+        route.Position = new Vector3(3, 0, 3);
+        var markers = new NPCSpawnPointCollection(Game, Arena);
+        markers.Add(wave, new Vector3(10, 0, 0), [route]);
+        markers.Add(wave, new Vector3(20, 0, 0), []);
+        List<Character> spawned = [];
+        Arena.components.Get<CharacterInstantiation>().events.onPerformCharacterInstantiation.Subscribe(
+            (PlayerSessionParameters asked) => spawned.Add(Spawn(x: 10, prepare: Like(asked))));
+
+        Arena.components.Get<Tutorial>().dummySpawner.SpawnDummies(wave, markers);
+        var stray = Spawn(prepare: Like(new() { identifierTag = TutorialDummySpawner.ENEMY_WAVE2 }));
+
+        Assert.Equal(
+            [null, [], [new SimpleVector3(3, 0, 3)]],
+            spawned.Prepend(stray).Select(each => each.components.GetOptional<TutorialWaypointsContainer>()?.Waypoints));
+    }
+
+    private static Action<PlayerSessionParameters> Like(PlayerSessionParameters asked) => parameters =>
+    {
+        (parameters.identifierTag, parameters.spawnPoint) = (asked.identifierTag, asked.spawnPoint);
+        (parameters.isPlayer, parameters.playerId) = (false, $"AITest {asked.identifierTag} {asked.spawnPoint}");
+    };
+
+    private static Collider BodyOf(Character character)
+    {
+        var (controller, collider) = (new MainCharacterController(), new CapsuleCollider());
+        controller.SetReference(character);
+        new SceneObject(character.displayName) { ActiveSelf = false }.With(controller, collider);
+        return collider;
+    }
+
+    private (Character Player, Character[] Bots) Begin(TeamMode teamMode, int mapsCompleted, int bots)
+    {
+        const string name = "TUTORIAL_DEFINITION_03";
+        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = (name, bots + 1);
+        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) =
+            (teamMode, teamMode == TeamMode.BalancedTeams ? ["Blue", "Red"] : []);
+        Game.staticData.gameModeDefinitionsByName[name] = _definition;
+        var journey = Game.components.Get<LocalPlayerData>().userJourney;
+        journey.data.ftueMapsCompleted.UnionWith(Enumerable.Range(1, mapsCompleted).Select(map => $"Map {map}"));
+        Add(new PlayerSelection(Game));
+        Arena.components.AddEnabled(new Tutorial(Game, Arena));
+        Step(2);
+
+        // Its lessons need screens that this arena lacks.
+        Arena.components.Remove(Arena.components.Get<TutorialFlow>());
+        var player = Spawn(isLocalHuman: true);
+        Character[] opponents =
+            [.. Enumerable.Range(1, bots).Select(bot => Spawn(x: bot * 5, prepare: p => p.playerId = $"AITest{bot}"))];
+        Arena.match.SetupFeaturesMatch();
+        Step(2);
+        Arena.match.SignalClientsToHandleMatchStart();
+        Step(2);
+        Arena.match.StartNewRoundGameplay();
+        Arena.combat.eventProcessingEnabled = true;
+        return (player, opponents);
+    }
+}
