@@ -73,6 +73,26 @@ public sealed class BroadcastTests : SharedRoomTest
         Assert.Equal(["Next -1 0"], _handled);
     }
 
+    [Fact]
+    public void A_call_whose_payload_falls_short_of_its_reader_is_dropped_with_a_warning()
+    {
+        Arena.lifecycle.ObserveNetwork(Arena.events.onReceiveRPC, (_, key, reader) =>
+        {
+            if (key == "Count")
+                _handled.Add($"count {reader.NextInt()}");
+        });
+        AdmitGuest();
+        GuestCalls("Count", writer => writer.WriteShort(7));
+        GuestCalls("Count", writer => writer.WriteInt(7));
+
+        Assert.Contains("Dropped Count from actor 2", Assert.Single(TakeWarnings()));
+        Assert.Equal(["Count -1 2", "Count -1 4", "count 7"], _handled);
+
+        // Made here, the same call is this peer's own fault.
+        Arena.events.ReceiveRPC("Count", new VeskReader([1, 2], 2));
+        Assert.Contains("not enough bytes", Assert.Single(TakeErrors()));
+    }
+
     [Theory]
     [InlineData("RPCSetupMatch")]
     [InlineData("RPCStartMatch")]

@@ -16,6 +16,8 @@ public sealed partial class ArenaEvents
     /// <summary>Who sent the call being received. None when it never left this peer.</summary>
     public RpcSender? rpcSender { get; private set; }
 
+    private string? _receivedKey;
+
     /// <summary>Makes a remote call to one object, or by default to the whole arena.</summary>
     public void SendRPC(
         string key,
@@ -65,16 +67,27 @@ public sealed partial class ArenaEvents
         string key, IBinaryReader reader, int networkId = NetworkFeatureData.AnyId, RpcSender? sender = null)
     {
         // A handler may make a call that is handled at once, inside this one.
-        var outerSender = rpcSender;
-        rpcSender = sender;
+        var (outerSender, outerKey) = (rpcSender, _receivedKey);
+        (rpcSender, _receivedKey) = (sender, key);
+        onReceiveRPC.onSubscriberFault ??= ReportFaultyCall;
         try
         {
             onReceiveRPC.Invoke(networkId, key, reader);
         }
         finally
         {
-            rpcSender = outerSender;
+            (rpcSender, _receivedKey) = (outerSender, outerKey);
         }
+    }
+
+    // A payload from another peer that does not read as its call says is that peer's fault, not a fault here.
+    private void ReportFaultyCall(Exception exception)
+    {
+        if (rpcSender is { } sender && exception is ArgumentOutOfRangeException or InvalidDataException
+                or FormatException or EndOfStreamException)
+            softWarning($"Dropped {_receivedKey} from actor {sender.actorNumber}: {exception.Message}");
+        else
+            logException(exception);
     }
 
     /// <summary>Whether the call being received may be applied, if only the master may make it. Warns if not.</summary>

@@ -25,6 +25,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     /// <summary>Whether its subscribers are meant to raise it again; otherwise that is warned of.</summary>
     public bool ExpectsNesting { get; init; }
 
+    /// <summary>Hears what a subscriber throws, in place of the error log.</summary>
+    public Action<Exception>? onSubscriberFault { get; set; }
+
     /// <summary>Until <see cref="AllowRebuild"/>, raises go on calling the subscribers of this moment.</summary>
     public void PreventRebuild()
     {
@@ -91,7 +94,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         }
         catch (Exception exception) when (subscription.IsSafe)
         {
-            logException(exception);
+            (onSubscriberFault ?? logException)(exception);
         }
     }
 
