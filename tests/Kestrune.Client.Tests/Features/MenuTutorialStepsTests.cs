@@ -1,6 +1,6 @@
 using Kestrune.Content.Kit;
-using Kestrune.FeatureBattlepass.View;
 using Kestrune.Content.Tutorials;
+using Kestrune.FeatureBattlepass.View;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
 using static Kestrune.FeatureMenuTutorial.Model.MenuTutorialTriggerType;
