@@ -73,5 +73,6 @@ public static class GameContent
 
         // Developer tools.
         ProfilingScene.Register(library);
+        RenderingOverlayContent.Register(library);
     }
 }

@@ -1,5 +1,5 @@
-using Kestrune.Content.Tutorials;
 using Kestrune.Content.Menus;
+using Kestrune.Content.Tutorials;
 using Kestrune.FeatureHeroes.View;
 using Material.Icons;
 

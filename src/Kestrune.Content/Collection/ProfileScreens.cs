@@ -1,6 +1,6 @@
-using Kestrune.Content.Tutorials;
 using Kestrune.Content.Menus;
 using Kestrune.Content.Rewards;
+using Kestrune.Content.Tutorials;
 using Kestrune.FeatureProgression.Controller;
 using Kestrune.FeatureProgression.View;
 using Material.Icons;

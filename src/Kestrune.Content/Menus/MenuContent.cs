@@ -1,9 +1,9 @@
-using Kestrune.FeatureMenuTutorial.Controller;
-using Kestrune.Content.Tutorials;
 using Kestrune.Content.Hud;
 using Kestrune.Content.Startup;
+using Kestrune.Content.Tutorials;
 using Kestrune.FeatureGameModesScreen;
 using Kestrune.FeatureMenuSettings;
+using Kestrune.FeatureMenuTutorial.Controller;
 using Material.Icons;
 
 namespace Kestrune.Content.Menus;

@@ -1,5 +1,5 @@
-using Kestrune.Content.Tutorials;
 using Kestrune.Content.Menus;
+using Kestrune.Content.Tutorials;
 using Kestrune.FeatureBattlepass.View;
 
 namespace Kestrune.Content.Rewards;

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
-using LiteNetLib;
 using Kestrune.Rooms.Service;
+using LiteNetLib;
 
 namespace Kestrune.Rooms.Links;
 

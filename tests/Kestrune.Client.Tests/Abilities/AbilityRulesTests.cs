@@ -1,7 +1,7 @@
 using Kestrune.AbilityDragonsBreath.Controller;
+using Kestrune.AbilityRegenerate.Model;
 using Kestrune.AbilityWallOfFire.Controller;
 using Kestrune.AbilityWallOfStone.Controller;
-using Kestrune.AbilityRegenerate.Model;
 using Kestrune.FeatureStatusEffects.Model;
 
 namespace Kestrune.Client.Tests;

@@ -1,5 +1,5 @@
-using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.Core.Model;
+using Kestrune.FeatureMenuTutorial.Model;
 
 namespace Kestrune.Playtest;
 

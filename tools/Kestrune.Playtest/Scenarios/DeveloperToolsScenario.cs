@@ -107,6 +107,43 @@ public sealed class DeveloperToolsScenario : Scenario
         Assert.NotEmpty(effects.vfxModelsToSpawn);
         await player.LookAt("profiler");
         player.Report("averageFrameMs", level.avgTime.valueText.Text);
+        await TryTheRenderingOverlay(player);
+    }
+
+    private static async Task TryTheRenderingOverlay(Player player)
+    {
+        await OpenOptions(player);
+        await Use(player, "Rendering overlay");
+        await player.Press(DebugOptionsPanel.OpenKey);
+        var view = player.World.Scenes.Find<RenderPipelineOverlayUI>()!;
+        await player.Until(() => view.isInitialized, "the overlay is set up");
+        await player.See("RENDERING");
+        await player.See("Frame Time:");
+
+        await player.Click(view.tabButtons[1]);
+        await player.Click(view.customModeToggle!);
+        await player.See("Custom Mode: ON");
+        Assert.Equal(RenderPipelineOverlay.CUSTOM_PIPELINE_NAME, view.currentPipelineText!.Text);
+        await player.Hover(view.renderScaleSlider!.SceneObject);
+        await player.See("Render Scale: Controls", seconds: 5);
+        await player.LookAt("rendering-overlay");
+
+        await player.Click("PASSES");
+        await player.See("Active Features:");
+        await player.Click("GAME");
+        await player.Click(view.vfxToggle!);
+        Assert.False(Kestrune.Core.Model.FeaturesToggled.VFXSpawns.isOn);
+        await player.Press(view.debugToggleKey);
+        Assert.True(Kestrune.Core.Model.FeaturesToggled.VFXSpawns.isOn);
+        await player.See("RENDER PIPELINE DEBUG INFO");
+
+        // The profiler beneath has buttons of the same names.
+        await player.Click(view.tabButtons[2]);
+        await player.See("Target frame rate");
+        await player.Click(view.resetToDefaultsButton!);
+        Assert.False(view.isCustomModeEnabled);
+        await player.Click("HIDE");
+        await player.Until(() => view.mainCanvasGroup!.Alpha == 0, "the overlay fades out");
     }
 
     private static async Task HostCustomGame(Player player)

@@ -93,6 +93,7 @@ public sealed class PerformanceProfiler_Level : Behaviour
     {
         if (!isEnabled || renderPipelineAssets.Length == 0)
             return;
+        FollowRenderer();
         currentRenderPipelineIndex = (currentRenderPipelineIndex + 1) % renderPipelineAssets.Length;
         UsePipeline();
     }
@@ -188,12 +189,24 @@ public sealed class PerformanceProfiler_Level : Behaviour
         highWaterMark.SetValue(measured ? ConvertToMS(high) : 0);
         lowWaterMark.SetValue(measured ? ConvertToMS(low) : 0);
         numModels.Text = $"{spawnedObjects.Count}";
+        FollowRenderer();
     }
 
     private void UsePipeline()
     {
-        var level = renderPipelineAssets[currentRenderPipelineIndex];
-        RenderSystem.Current.QualityLevel = level;
-        renderPipelineName.Text = Quality.Levels[RenderSystem.Current.QualityLevel].Name;
+        RenderSystem.Current.QualityLevel = renderPipelineAssets[currentRenderPipelineIndex];
+        renderPipelineName.Text = RenderSystem.Current.Quality.Name;
+    }
+
+    // The scene's own quality buttons, and the overlay, change the level past this profiler: the label names the
+    // level the renderer draws with, and the next change goes on from there.
+    private void FollowRenderer()
+    {
+        var level = RenderSystem.Current.QualityLevel;
+        if (renderPipelineAssets.Length > 0 && renderPipelineAssets[currentRenderPipelineIndex] != level
+            && Array.IndexOf(renderPipelineAssets, level) is >= 0 and var index)
+            currentRenderPipelineIndex = index;
+        if (renderPipelineName.Text != RenderSystem.Current.Quality.Name)
+            renderPipelineName.Text = RenderSystem.Current.Quality.Name;
     }
 }

@@ -36,7 +36,14 @@ public sealed class RenderPipelineOverlay : Behaviour
 
     private static RenderSystem Renderer => RenderSystem.Current;
 
-    protected override void OnWake() => SceneObject.Destroy();
+    /// <summary>Whether it takes its object away as it wakes; the profiling scene's does.</summary>
+    public bool removeOnWake = true;
+
+    protected override void OnWake()
+    {
+        if (removeOnWake)
+            SceneObject.Destroy();
+    }
 
     protected override void OnUpdate()
     {

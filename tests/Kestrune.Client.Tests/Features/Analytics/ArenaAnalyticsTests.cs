@@ -1,5 +1,5 @@
-using Kestrune.Orvel.Match.API.Client;
 using Kestrune.FeatureAnalytics.Model;
+using Kestrune.Orvel.Match.API.Client;
 
 namespace Kestrune.Client.Tests;
 

@@ -41,3 +41,36 @@ public sealed class CheatNoticeTests : FightTest
 
     private static VeskReader Reader(byte[] payload) => new(payload, payload.Length);
 }
+
+public sealed class CheatNoticeFromGuestTests : SharedRoomTest
+{
+    private const int GuestHero = (2 * ViewIds.PerActor) + 1;
+
+    private readonly List<(string Message, string? SubMessage)> _toasts = [];
+
+    public CheatNoticeFromGuestTests() =>
+        Game.events.onShowToastyMessage.Subscribe((_, message, subMessage, _) => _toasts.Add((message, subMessage)));
+
+    [Theory]
+    [InlineData("Guest", 1, 0)]
+    [InlineData("P2", 0, 1)]
+    public void A_guest_may_own_up_to_a_cheat_of_its_own_hero_only(string named, int shown, int dropped)
+    {
+        OpenRoom();
+        AdmitGuest();
+        Spawn(isLocalHuman: true);
+        Spawn(x: 5);
+        Arena.CreateCharacter(GuestHero, isLocalHumanPlayer: false, isLocal: false, new PlayerSessionParameters
+        {
+            characterCodeName = Melee,
+            playerId = "Guest",
+            displayName = "Rook",
+            ownerActor = 2,
+        });
+
+        GuestCalls(Match.RPC_CHEATER_SNITCH, new CheaterSnitchArgs { cheaterId = named, cheaterCallerMemberName = "HurtMe" }.Serialize);
+
+        Assert.Equal(shown == 1 ? [("HurtMe cheat executed", "**Rook (Guest)**")] : [], _toasts);
+        Assert.Equal(dropped, TakeWarnings().Count(warning => warning.StartsWith($"Dropped {Match.RPC_CHEATER_SNITCH}")));
+    }
+}

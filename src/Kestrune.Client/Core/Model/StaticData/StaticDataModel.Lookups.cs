@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 using Kestrune.FeatureCircleOfDeath.Model;
+using Kestrune.FeatureLadder.Model;
 using Kestrune.FeatureMegaMap.Model;
 using Kestrune.FeatureMegaMapRadar.Model;
-using Kestrune.FeatureLadder.Model;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureMissions.Model;
 using Kestrune.FeatureTerrainModifier;

@@ -1,6 +1,6 @@
 using Kestrune.FeatureCharacterLevel.Model;
-using Kestrune.FeatureSeeThrough.Model;
 using Kestrune.FeatureLadder.Model;
+using Kestrune.FeatureSeeThrough.Model;
 
 namespace Kestrune.Core.Model;
 
