@@ -30,7 +30,7 @@ public sealed partial class BotBehaviour
             return "Behaviour not enabled";
 
         var profileName = character.playerSessionParameters.aiDefinitionKey ?? "";
-        var text = new StringBuilder($"Specs: <color={GetDebugDifficultyColor(profileName)}>{profileName}</color>");
+        var text = new StringBuilder($"Profile: <color={GetDebugDifficultyColor(profileName)}>{profileName}</color>");
         if (arena.definition.gameMode == GameModeType.DUEL)
             text.Append(parameters.preparesBeforeFight ? " P" : " A");
         text.Append($"\nNodes: {activeTasks}\n");
