@@ -39,13 +39,19 @@ public abstract class ModeTest : FightTest
         Arena.components.AddEnabled(rules);
         Character[] players =
             [.. Enumerable.Range(0, heroes).Select(index => Spawn(x: index * 5, isLocalHuman: index == 0))];
+        StartMatch();
+        return players;
+    }
+
+    /// <summary>Sets up the match's features, signals its start and opens the first round, with combat on.</summary>
+    protected void StartMatch()
+    {
         Arena.match.SetupFeaturesMatch();
         Step(2);
         Arena.match.SignalClientsToHandleMatchStart();
         Step(2);
         Arena.match.StartNewRoundGameplay();
         Arena.combat.eventProcessingEnabled = true;
-        return players;
     }
 
     /// <summary>In the order in which the heroes joined.</summary>

@@ -128,12 +128,7 @@ public sealed class TutorialModeTests : ModeTest
         var player = Spawn(isLocalHuman: true);
         Character[] opponents =
             [.. Enumerable.Range(1, bots).Select(bot => Spawn(x: bot * 5, prepare: p => p.playerId = $"AITest{bot}"))];
-        Arena.match.SetupFeaturesMatch();
-        Step(2);
-        Arena.match.SignalClientsToHandleMatchStart();
-        Step(2);
-        Arena.match.StartNewRoundGameplay();
-        Arena.combat.eventProcessingEnabled = true;
+        StartMatch();
         return (player, opponents);
     }
 }

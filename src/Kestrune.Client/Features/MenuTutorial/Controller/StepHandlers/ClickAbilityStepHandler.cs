@@ -17,8 +17,7 @@ public sealed class ClickAbilityStepHandler(
 
     public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        BeginRun();
-        this.view = view;
+        BeginRun(view);
         _abilityCodeName = step.interactionSettings.hookName ?? "";
         _abilityCarouselUIController = getAbilityCarouselUIController();
         view.SetCanvasMode(false);

@@ -9,8 +9,7 @@ public sealed class ClickAnywhereStepHandler(
 {
     public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        BeginRun();
-        this.view = view;
+        BeginRun(view);
         view.onOverlayClick += OnClick;
         var hooks = GetHooks(step, out var worldSpaceCanvas);
         view.SetCanvasMode(worldSpaceCanvas);

@@ -13,8 +13,8 @@ public sealed class CollectBattlepassRewardStepHandler(
 
     public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        BeginRun();
-        (this.view, _step) = (view, step);
+        BeginRun(view);
+        _step = step;
         view.SetCanvasMode(false);
         WaitForScreen(() => Timeline() is not null, StartStep);
         return Task.CompletedTask;

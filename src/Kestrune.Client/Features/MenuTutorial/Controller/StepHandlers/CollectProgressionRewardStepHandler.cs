@@ -23,8 +23,8 @@ public sealed class CollectProgressionRewardStepHandler(
 
     public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        BeginRun();
-        (this.view, _rewardClaimed) = (view, false);
+        BeginRun(view);
+        _rewardClaimed = false;
         SendStepStartAnalyticsEvent();
         _step = step;
         view.SetCanvasMode(false);
@@ -53,9 +53,7 @@ public sealed class CollectProgressionRewardStepHandler(
     public void FinishStep()
     {
         SendStepClickAnalyticsEvent();
-        view.HideText();
-        view.ResetAllHighlights(clearInteractions: true);
-        view.HideHand();
+        ClearOverlay();
         if (_rewardClaimed)
         {
             MoveToNextStep();

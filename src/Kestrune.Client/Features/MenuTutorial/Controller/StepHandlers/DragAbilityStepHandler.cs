@@ -40,8 +40,8 @@ public sealed class DragAbilityStepHandler : MenuTutorialStepHandler
     {
         if (_isStepActive)
             return Task.CompletedTask;
-        BeginRun();
-        (this.view, _isStepActive) = (view, true);
+        BeginRun(view);
+        _isStepActive = true;
         SendStepStartAnalyticsEvent();
         _abilityCodeName = step.interactionSettings.hookName ?? "";
         _slotIndex = int.TryParse(step.interactionSettings.offset, out var slot) ? slot : 0;
@@ -92,14 +92,7 @@ public sealed class DragAbilityStepHandler : MenuTutorialStepHandler
         _slotData = MenuTutorialView.HighlightedElementData.Of(slot.SceneObject);
         EnableHighlights();
         _cardButton.Interactable = false;
-        if (string.IsNullOrEmpty(step.displayTextSettings.text))
-            view.HideText();
-        else
-            view.ShowText(step.displayTextSettings);
-        if (string.IsNullOrEmpty(step.guideDialogSettings.text))
-            view.HideGuideDialog();
-        else
-            view.ShowGuideDialog(step.guideDialogSettings);
+        ShowTexts(step, hookPosition: null);
     }
 
     public bool WaitUntilAbilityCardIsFound()

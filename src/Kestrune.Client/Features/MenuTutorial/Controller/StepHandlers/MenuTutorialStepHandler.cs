@@ -27,8 +27,8 @@ public class MenuTutorialStepHandler(
 
     public virtual async Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        var run = BeginRun();
-        (this.view, _currentStep) = (view, step);
+        var run = BeginRun(view);
+        _currentStep = step;
         view.onClick += OnClick;
         _currentHooks = GetHooks(step, out _);
         ViewHandle? handle;
@@ -54,8 +54,7 @@ public class MenuTutorialStepHandler(
         Vector3? hookPosition = null;
         if (hooks is not { Count: > 0 })
         {
-            view.ResetAllHighlights(clearInteractions: true);
-            view.HideHand();
+            StopPointing();
         }
         else
         {
@@ -73,9 +72,7 @@ public class MenuTutorialStepHandler(
         StopMonitoringScreen();
         view.onClick -= OnClick;
         SendStepClickAnalyticsEvent();
-        view.HideText();
-        view.ResetAllHighlights(clearInteractions: true);
-        view.HideHand();
+        ClearOverlay();
         MoveToNextStep();
     }
 
@@ -126,8 +123,12 @@ public class MenuTutorialStepHandler(
         return null;
     }
 
-    /// <summary>Marks the start of a step; whatever an earlier one put off is void from here on.</summary>
-    protected int BeginRun() => ++_run;
+    /// <summary>Marks the start of a step on that overlay; whatever an earlier one put off is void from here on.</summary>
+    protected int BeginRun(MenuTutorialView view)
+    {
+        this.view = view;
+        return ++_run;
+    }
 
     protected bool IsCurrentRun(int run) => run == _run;
 
@@ -184,11 +185,17 @@ public class MenuTutorialStepHandler(
         }
         else
         {
-            view.ResetAllHighlights(clearInteractions: true);
-            view.HideHand();
+            StopPointing();
         }
 
         ShowTexts(step, hookPosition);
+    }
+
+    /// <summary>Takes the step's text, highlights and hand off the overlay, once the step has been done.</summary>
+    protected void ClearOverlay()
+    {
+        view.HideText();
+        StopPointing();
     }
 
     protected void ShowTexts(MenuTutorialStepDefinition step, Vector3? hookPosition)
@@ -201,6 +208,12 @@ public class MenuTutorialStepHandler(
             view.HideGuideDialog();
         else
             view.ShowGuideDialog(step.guideDialogSettings);
+    }
+
+    private void StopPointing()
+    {
+        view.ResetAllHighlights(clearInteractions: true);
+        view.HideHand();
     }
 
     private void OnScreenStateChanged(ViewState state)

@@ -13,8 +13,8 @@ public sealed class SelectHeroStepHandler(
 
     public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        BeginRun();
-        (this.view, _step) = (view, step);
+        BeginRun(view);
+        _step = step;
         // Loaded is not enough: the collection may wait behind its explanation, which the overlay would cover.
         if (uiFramework.GetHandle<HeroSelectionView>() is { isShown: true } handle)
         {

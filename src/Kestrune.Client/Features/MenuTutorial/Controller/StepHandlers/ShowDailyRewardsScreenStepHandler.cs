@@ -13,8 +13,7 @@ public sealed class ShowDailyRewardsScreenStepHandler(
 
     public override async Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        var run = BeginRun();
-        this.view = view;
+        var run = BeginRun(view);
         var calendar = game.components.Get<DailyRewardUIController>();
         calendar.Show();
         while (calendar.DailyRewardsViewHandle is null)

@@ -14,8 +14,7 @@ public sealed class UnlockHeroStepHandler(
 
     public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        BeginRun();
-        this.view = view;
+        BeginRun(view);
         SendStepStartAnalyticsEvent();
         _step = step;
         heroPathScreensUIController = game.components.Get<HeroPathScreensUIController>();
@@ -44,9 +43,7 @@ public sealed class UnlockHeroStepHandler(
     public void FinishStep()
     {
         SendStepClickAnalyticsEvent();
-        view.HideText();
-        view.ResetAllHighlights(clearInteractions: true);
-        view.HideHand();
+        ClearOverlay();
         MoveToNextStep();
     }
 

@@ -9,8 +9,7 @@ public sealed class WaitForHookStepHandler(
 {
     public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        BeginRun();
-        this.view = view;
+        BeginRun(view);
         var hookName = step.interactionSettings.hookName ?? "";
         WaitInThisStep(() => hookCollection.GetHook(hookName) is not null, () => base.HandleStep(step, view, game).Forget());
         return Task.CompletedTask;

@@ -10,8 +10,7 @@ public sealed class WaitForRewardsStepHandler(
 {
     public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        BeginRun();
-        this.view = view;
+        BeginRun(view);
 
         // The popup lies under the overlay, which would keep it from being dismissed.
         if (!IsRewardNotifierHidden())

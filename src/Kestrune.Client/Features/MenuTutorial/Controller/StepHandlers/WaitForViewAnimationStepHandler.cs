@@ -14,8 +14,7 @@ public sealed class WaitForViewAnimationStepHandler(
 
     public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        BeginRun();
-        this.view = view;
+        BeginRun(view);
         var stopwatch = NonAllocatingStopwatch.Start();
 
         // The screen is looked for at every poll: it may open after the step has begun, or not at all.
