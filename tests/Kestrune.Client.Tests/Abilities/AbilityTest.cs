@@ -1,5 +1,3 @@
-using Kestrune.Content.Abilities;
-
 namespace Kestrune.Client.Tests;
 
 /// <summary>A fight in which characters can be given the game's real abilities.</summary>
@@ -7,10 +5,7 @@ public abstract class AbilityTest : FightTest
 {
     protected AbilityTest()
     {
-        AbilityContent.Register(World.Library);
-        Add(new StandIn<LocalPlayerData>());
-        Add(new AbilityDefinitions(Game));
-        Arena.components.AddEnabled(new AreaEffectsArenaHook(Game, Arena, Place()));
+        AddRealAbilities();
         Arena.events.LocalPlayerEnteredRoom(1);
     }
 

@@ -1,4 +1,3 @@
-using Kestrune.Content.Abilities;
 using Kestrune.FeatureDamageOverTime.Model;
 
 namespace Kestrune.Client.Tests;
@@ -8,10 +7,7 @@ public sealed class PhysicalAbilityTests : BodyTest
 {
     public PhysicalAbilityTests()
     {
-        AbilityContent.Register(World.Library);
-        Add(new StandIn<LocalPlayerData>());
-        Add(new AbilityDefinitions(Game));
-        Arena.components.AddEnabled(new AreaEffectsArenaHook(Game, Arena, Place()));
+        AddRealAbilities();
         Arena.events.LocalPlayerEnteredRoom(RoomSystem.Client.LocalActor);
     }
 

@@ -1,4 +1,5 @@
 using Kestrune.Content;
+using Kestrune.Content.Abilities;
 
 namespace Kestrune.Client.Tests;
 
@@ -43,6 +44,15 @@ public abstract class FightTest : ShellTest
     protected SceneObject CombatObject { get; }
     protected List<Combat.EventInfo> Results { get; } = [];
     protected List<AutopsyReport> Deaths { get; } = [];
+
+    /// <summary>Lets characters be given the game's real abilities, whose areas then reach them.</summary>
+    protected void AddRealAbilities()
+    {
+        AbilityContent.Register(World.Library);
+        Add(new StandIn<LocalPlayerData>());
+        Add(new AbilityDefinitions(Game));
+        Arena.components.AddEnabled(new AreaEffectsArenaHook(Game, Arena, Place()));
+    }
 
     protected static void Move(Character character, Vector3 position)
     {

@@ -1,5 +1,3 @@
-using Kestrune.Content.Abilities;
-
 namespace Kestrune.Client.Tests;
 
 /// <summary>Presses that reach a peer which does not simulate the hero, over a link that may be slow.</summary>
@@ -9,10 +7,7 @@ public sealed class AbilityActivationTests : BodyTest
 
     public AbilityActivationTests()
     {
-        AbilityContent.Register(World.Library);
-        Add(new StandIn<LocalPlayerData>());
-        Add(new AbilityDefinitions(Game));
-        Arena.components.AddEnabled(new AreaEffectsArenaHook(Game, Arena, Place()));
+        AddRealAbilities();
     }
 
     [Fact]
