@@ -52,8 +52,7 @@ public sealed class CollectProgressionRewardStepHandler(
 
     public void FinishStep()
     {
-        SendStepClickAnalyticsEvent();
-        ClearOverlay();
+        ClearOverlayAfterClick();
         if (_rewardClaimed)
         {
             MoveToNextStep();

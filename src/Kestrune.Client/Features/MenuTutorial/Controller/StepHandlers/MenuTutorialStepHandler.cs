@@ -71,8 +71,7 @@ public class MenuTutorialStepHandler(
     {
         StopMonitoringScreen();
         view.onClick -= OnClick;
-        SendStepClickAnalyticsEvent();
-        ClearOverlay();
+        ClearOverlayAfterClick();
         MoveToNextStep();
     }
 
@@ -191,9 +190,10 @@ public class MenuTutorialStepHandler(
         ShowTexts(step, hookPosition);
     }
 
-    /// <summary>Takes the step's text, highlights and hand off the overlay, once the step has been done.</summary>
-    protected void ClearOverlay()
+    /// <summary>Reports the click on the step's target, and takes its text, highlights and hand off the overlay.</summary>
+    protected void ClearOverlayAfterClick()
     {
+        SendStepClickAnalyticsEvent();
         view.HideText();
         StopPointing();
     }

@@ -42,8 +42,7 @@ public sealed class UnlockHeroStepHandler(
 
     public void FinishStep()
     {
-        SendStepClickAnalyticsEvent();
-        ClearOverlay();
+        ClearOverlayAfterClick();
         MoveToNextStep();
     }
 
