@@ -27,8 +27,6 @@ public abstract class MenuTutorialTrigger : GameComponent
 
     public enum TriggerState { Waiting, Ready, Activated }
 
-    public string tutorialCodeName => tutorialName;
-
     public override bool MustBeUnique() => false;
 
     public TriggerState State() => triggerState;
