@@ -52,6 +52,21 @@ public sealed class RenderingOverlayViewTests : WorldTest
     }
 
     [Fact]
+    public void The_custom_mode_switch_turns_on_the_custom_entry_and_off_again_to_the_level_drawn_with()
+    {
+        var view = Open();
+        var level = RenderSystem.Current.Quality;
+        view.customModeToggle!.IsOn = true;
+        Assert.Equal((CustomEntry(view), true), (view.pipelineDropdown!.Index, view.pipelineOverlay!.IsInCustomMode()));
+
+        view.customModeToggle.IsOn = false;
+        Assert.Equal((false, false, false), (view.customModeToggle.IsOn, view.isCustomModeEnabled, view.pipelineOverlay.IsInCustomMode()));
+        var shown = view.pipelineOverlay.GetAvailablePipelines()[view.pipelineDropdown.Index];
+        Assert.Equal((false, level), (shown.isCustomMode, shown.asset));
+        Assert.Equal(level.Name, view.currentPipelineText!.Text);
+    }
+
+    [Fact]
     public void Reset_returns_to_the_level_it_opened_on_and_locks_the_settings()
     {
         var view = Open();

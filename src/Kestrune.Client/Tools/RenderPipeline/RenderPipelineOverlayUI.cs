@@ -297,7 +297,7 @@ public sealed class RenderPipelineOverlayUI : Behaviour
         UpdateCustomModeLabel();
         if (!enabled)
         {
-            OnPipelineDropdownChanged(pipelineDropdown?.Index ?? 0);
+            OnPipelineDropdownChanged(PlainEntryForSelector());
             return;
         }
         var custom = pipelineOverlay?.GetAvailablePipelines().FindIndex(entry => entry.isCustomMode) ?? -1;
@@ -305,6 +305,25 @@ public sealed class RenderPipelineOverlayUI : Behaviour
             return;
         pipelineOverlay!.SwitchToPipeline(custom);
         pipelineDropdown?.SetSilently(custom);
+    }
+
+    // Handled as it stands, a selector left on the custom entry would switch custom mode straight back on, and the
+    // switch could never be turned off: it goes to the level the renderer draws with instead.
+    private int PlainEntryForSelector()
+    {
+        var index = pipelineDropdown?.Index ?? 0;
+        if (pipelineOverlay is null)
+            return index;
+        var entries = pipelineOverlay.GetAvailablePipelines();
+        if (index < 0 || index >= entries.Count || !entries[index].isCustomMode)
+            return index;
+        var plain = entries.FindIndex(entry => !entry.isCustomMode && entry.asset == RenderSystem.Current.Quality);
+        if (plain < 0)
+            plain = entries.FindIndex(entry => !entry.isCustomMode);
+        if (plain < 0)
+            return index;
+        pipelineDropdown?.SetSilently(plain);
+        return plain;
     }
 
     private void AdoptCustomMode(bool enabled)
