@@ -46,6 +46,13 @@ public sealed class World : IDisposable
     /// <summary>Random, and the same at every start from this data folder.</summary>
     public string DeviceId => field ??= ReadDeviceId();
 
+    /// <summary>The next start from this data folder takes a new identity; this run keeps the one it has.</summary>
+    public void ForgetDeviceId()
+    {
+        _ = DeviceId;
+        Data.Delete(DeviceIdFile);
+    }
+
     /// <summary>Set once something has asked the program to end.</summary>
     public int? ExitCode { get; private set; }
 

@@ -24,7 +24,7 @@ public sealed class RenderPipelineOverlayUI : Behaviour
     private const float LargestMemoryScale = 8192;
     private const float GoodFrameTime = 16.67f;
     private const float MediumFrameTime = 33.33f;
-    private const float TooltipRise = 50;
+    private const float TooltipGap = 8;
     private static readonly int[] SampleCounts = [1, 2, 4, 8];
     private static readonly int[] ShadowResolutions = [256, 512, 1024, 2048];
 
@@ -113,6 +113,7 @@ public sealed class RenderPipelineOverlayUI : Behaviour
     public int currentTabIndex;
     public readonly List<Behaviour> pipelineSettingsComponents = [];
     public readonly List<Toggle> renderFeatureToggles = [];
+    private readonly List<SceneObject> _featureRows = [];
 
     public readonly Queue<float> frameTimeHistory = new();
     private readonly StringBuilder _debugText = new();
@@ -296,7 +297,7 @@ public sealed class RenderPipelineOverlayUI : Behaviour
         UpdateCustomModeLabel();
         if (!enabled)
         {
-            OnPipelineDropdownChanged(pipelineDropdown?.Index ?? 0);
+            OnPipelineDropdownChanged(PlainEntryForSelector());
             return;
         }
         var custom = pipelineOverlay?.GetAvailablePipelines().FindIndex(entry => entry.isCustomMode) ?? -1;
@@ -304,6 +305,25 @@ public sealed class RenderPipelineOverlayUI : Behaviour
             return;
         pipelineOverlay!.SwitchToPipeline(custom);
         pipelineDropdown?.SetSilently(custom);
+    }
+
+    // Handled as it stands, a selector left on the custom entry would switch custom mode straight back on, and the
+    // switch could never be turned off: it goes to the level the renderer draws with instead.
+    private int PlainEntryForSelector()
+    {
+        var index = pipelineDropdown?.Index ?? 0;
+        if (pipelineOverlay is null)
+            return index;
+        var entries = pipelineOverlay.GetAvailablePipelines();
+        if (index < 0 || index >= entries.Count || !entries[index].isCustomMode)
+            return index;
+        var plain = entries.FindIndex(entry => !entry.isCustomMode && entry.asset == RenderSystem.Current.Quality);
+        if (plain < 0)
+            plain = entries.FindIndex(entry => !entry.isCustomMode);
+        if (plain < 0)
+            return index;
+        pipelineDropdown?.SetSilently(plain);
+        return plain;
     }
 
     private void AdoptCustomMode(bool enabled)
@@ -552,8 +572,9 @@ public sealed class RenderPipelineOverlayUI : Behaviour
     {
         if (renderFeaturesContainer is not null)
         {
-            foreach (var row in renderFeatureToggles)
-                row.SceneObject.Destroy();
+            foreach (var row in _featureRows)
+                row.Destroy();
+            _featureRows.Clear();
             renderFeatureToggles.Clear();
             for (var i = 0; i < features.Count && renderFeatureToggleTemplate is not null; i++)
             {
@@ -567,6 +588,7 @@ public sealed class RenderPipelineOverlayUI : Behaviour
                     if (isInitialized && pipelineOverlay is not null)
                         this.RunDelayed(0, () => pipelineOverlay.ToggleRenderFeature(index));
                 };
+                _featureRows.Add(row);
                 renderFeatureToggles.Add(toggle);
             }
         }
@@ -591,17 +613,18 @@ public sealed class RenderPipelineOverlayUI : Behaviour
     public void AddTooltipToComponent(Behaviour control, string text)
     {
         var trigger = control.SceneObject.Get<HoverTrigger>() ?? control.SceneObject.Add<HoverTrigger>();
-        trigger.Entered += () => ShowTooltip(text, control.SceneObject.Position);
+        trigger.Entered += () => ShowTooltip(text, control.SceneObject);
         trigger.Exited += HideTooltip;
     }
 
-    public void ShowTooltip(string text, Vector3 position)
+    /// <summary>Shows the text beside <paramref name="control"/> once the pointer has stayed a while.</summary>
+    public void ShowTooltip(string text, SceneObject control)
     {
         tooltipRoutine?.Stop();
-        tooltipRoutine = StartRoutine(DelayedTooltip(text, position));
+        tooltipRoutine = StartRoutine(DelayedTooltip(text, control));
     }
 
-    private IEnumerable<Wait> DelayedTooltip(string text, Vector3 position)
+    private IEnumerable<Wait> DelayedTooltip(string text, SceneObject control)
     {
         yield return Wait.Seconds(tooltipDelay);
         tooltipRoutine = null;
@@ -610,8 +633,68 @@ public sealed class RenderPipelineOverlayUI : Behaviour
         currentTooltip?.Destroy();
         currentTooltip = tooltipTemplate.Instantiate(tooltipParent);
         currentTooltip.GetInChildren<Label>()?.Text = text;
-        currentTooltip.Position = position + new Vector3(0, TooltipRise, 0);
+        PlaceTooltip(currentTooltip, control);
     }
+
+    /// <summary>
+    /// Puts the tooltip just above the control, else just below it, else beside the overlay at the control's height,
+    /// else under or over the overlay, each moved onto the screen: the first of those places that covers no text and
+    /// leaves the control clear. Where every one covers some, the one that covers the least.
+    /// </summary>
+    public void PlaceTooltip(SceneObject tooltip, SceneObject control)
+    {
+        tooltip.Rect.RebuildLayout();
+        var shown = tooltip.Rect.ScreenArea;
+        var size = shown.Size;
+        var near = control.Rect.ScreenArea;
+        var panelObject = mainCanvasGroup?.SceneObject ?? control;
+        var panel = panelObject.Rect.ScreenArea;
+        var screen = World.Current.Screen.Size;
+        var (middleX, middleY) = (near.Center.X - size.X / 2, near.Center.Y - size.Y / 2);
+        Vector2[] places =
+        [
+            new(middleX, near.Max.Y + TooltipGap), new(middleX, near.Y - TooltipGap - size.Y),
+            new(panel.X - TooltipGap - size.X, middleY), new(panel.Max.X + TooltipGap, middleY),
+            new(panel.Max.X - size.X, panel.Y - TooltipGap - size.Y), new(panel.Max.X - size.X, panel.Max.Y + TooltipGap),
+        ];
+        var texts = World.Current.Scenes.FindAll<Label>()
+            .Where(label => label.Text.Length > 0 && !Within(label.SceneObject, tooltip))
+            .Select(label => (area: label.TextArea, onPanel: Within(label.SceneObject, panelObject)))
+            .ToList();
+        var (best, least) = (places[0], int.MaxValue);
+        foreach (var place in places)
+        {
+            var min = Vector2.Clamp(place, Vector2.Zero, Vector2.Max(screen - size, Vector2.Zero));
+            var area = new Rect(min, size);
+            // Text beneath the overlay is hidden by it already.
+            var covered = texts.Count(text => text.area.Overlaps(area)
+                && (text.onPanel || !Inside(Intersection(text.area, area), panel)));
+            // Kept on screen, a place may not slide over the control itself.
+            if (area.Overlaps(near))
+                covered += places.Length;
+            if (covered < least)
+                (best, least) = (min, covered);
+            if (covered == 0)
+                break;
+        }
+        tooltip.Position += (best - shown.Min).WithZ(0);
+    }
+
+    private static bool Within(SceneObject element, SceneObject ancestor)
+    {
+        for (var each = element; each is not null; each = each.Parent)
+        {
+            if (each == ancestor)
+                return true;
+        }
+        return false;
+    }
+
+    private static Rect Intersection(Rect a, Rect b) =>
+        Rect.FromCorners(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     public void HideTooltip()
     {

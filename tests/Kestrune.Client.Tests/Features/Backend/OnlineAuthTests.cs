@@ -51,4 +51,17 @@ public sealed class OnlineAuthTests : ShellTest
         Assert.Single(announced);
         Assert.True(_auth.GatewayLoggedIn);
     }
+
+    [Fact]
+    public void Unlinking_the_device_gives_up_its_identity_at_the_next_start_but_a_typed_alias_keeps_it()
+    {
+        var provider = new GatewayAuthProvider(Game);
+        var device = World.DeviceId;
+        provider.UnlinkDevAlias("Robin");
+        Assert.True(World.Data.Exists("device-id"));
+
+        provider.UnlinkDevAlias(device);
+        Assert.Equal(device, World.DeviceId);
+        Assert.False(World.Data.Exists("device-id"));
+    }
 }

@@ -18,9 +18,16 @@ public sealed class GatewayAuthProvider : GameComponent, IAuthProvider
     public Task LoginWithDeviceId(string deviceUniqueIdentifier, Action<AuthLoginResult> onResult) =>
         _backend.LoginWithDeviceIdAsync(deviceUniqueIdentifier, RememberClientId + onResult);
 
-    // The gateway keeps no links that a client could undo.
-    public void UnlinkDevAlias(string? alias) { }
-    public void UnlinkDeviceId(string deviceId) { }
+    // The gateway keeps no links that a client could undo; the account is this device's for as long as the device
+    // keeps its identity, so the device gives it up and the next start signs in as a new user. A typed alias is
+    // the developer's own and stays theirs.
+    public void UnlinkDevAlias(string? alias)
+    {
+        if (alias == World.Current.DeviceId)
+            World.Current.ForgetDeviceId();
+    }
+
+    public void UnlinkDeviceId(string deviceId) => UnlinkDevAlias(deviceId);
 
     private void RememberClientId(AuthLoginResult result) => ClientId = result.userData.id;
 }
