@@ -107,8 +107,11 @@ public sealed class BroadcastController : ArenaBaseController, IRoomListener
     {
         if (_heldCalls.count == 0)
             return;
-        while (_heldCalls.TryTakeReady(client, Clock.UnscaledNow, out var call))
+        var handled = 0;
+        for (; _heldCalls.TryTakeReady(client, Clock.UnscaledNow, out var call); handled++)
             Receive(call.key, call.reader, call.networkId, call.sender);
+        if (handled > 0)
+            log.Low($"Handled {handled} calls that had waited for their views; {_heldCalls.count} still wait.");
     }
 
     private IBinaryReader Borrow(ReadOnlySpan<byte> payload) => game.serialization.GetReadBuffer(payload);

@@ -181,6 +181,8 @@ public sealed partial class CharacterInstantiationController : ArenaBaseControll
             return;
 
         arena.events.onTimer.Unsubscribe(CheckSetup);
+        if (arena.match.isInProgress)
+            log.Low("Every character is built, after the match has started: joining it late.");
         foreach (var id in _spawnPointsIds)
             _spawnPoints.UnlockSpawnPointsFor(id, SpawnPoints.conflictingInstantiatingTypes);
         _spawnPointsIds.Clear();
