@@ -88,6 +88,24 @@ public sealed partial class RoomClient
         return ownerActor * ViewIds.PerActor + number;
     }
 
+    /// <summary>
+    /// Whether a view lies ahead of this client in the block of an actor of the room: a peer has made it, and this
+    /// client, which makes the views of that block in the same order, is yet to. False for a scene's view, for an id
+    /// that this client has passed already, and for a block that no actor of the room was ever given.
+    /// </summary>
+    public bool IsYetToAllocate(int viewId)
+    {
+        if (!IsInRoom || viewId <= ViewIds.None)
+            return false;
+
+        // Actor numbers count up from 1 and are never given twice, so every block up to the newest actor's is taken.
+        var owner = ViewIds.CreatorOf(viewId);
+        var newest = 0;
+        foreach (var player in Room.Players)
+            newest = Math.Max(newest, player.Actor);
+        return owner >= 1 && owner <= newest && viewId % ViewIds.PerActor > _lastViewByOwner.GetValueOrDefault(owner);
+    }
+
     /// <summary>Asks to own a view. The master may take any, another player only those of their own block.</summary>
     public bool TakeOver(int viewId) =>
         IsInRoom && Room.MayTakeOver(LocalActor, viewId) && Send(_writer.Begin(Request.TakeOver).Int(viewId));

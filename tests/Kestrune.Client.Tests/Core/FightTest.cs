@@ -82,9 +82,10 @@ public abstract class FightTest : ShellTest
     protected CharacterDefinition Definition(string hero) => Game.characterDefinitions.Get(hero);
 
     /// <summary>A character in a team of its own, aiming along +Z. It attacks only once it is armed.</summary>
+    /// <param name="viewId">By default one of the scene's, from 1001 up.</param>
     protected Character Spawn(
         float x = 0, float y = 0, float z = 0, string hero = Melee, bool isLocal = true, bool isLocalHuman = false,
-        Action<PlayerSessionParameters>? prepare = null)
+        Action<PlayerSessionParameters>? prepare = null, int? viewId = null)
     {
         var number = _spawned.Count + 1;
         var parameters = new PlayerSessionParameters
@@ -96,7 +97,7 @@ public abstract class FightTest : ShellTest
             spawningType = (int)SpawningType.Team1 + _spawned.Count,
         };
         prepare?.Invoke(parameters);
-        var character = Arena.CreateCharacter(1000 + number, isLocalHuman, isLocal, parameters);
+        var character = Arena.CreateCharacter(viewId ?? 1000 + number, isLocalHuman, isLocal, parameters);
         character.fastData.coneAttackDirection = Vector3.Forward;
         if (isLocalHuman)
             Arena.components.AddEnabled(new LocalHumanPlayerCharacter(Game, Arena, character));

@@ -8,10 +8,17 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
 
     private readonly List<(PlayerSessionParameters Record, float Time)> _built = [];
 
+    /// <summary>Whether each spawn also makes a character, as the real template does.</summary>
+    private bool _makesCharacters;
+
     public CharacterInstantiationTests()
     {
         World.Library.AddTemplate(
-            nameof(ResourceNames.MainCharacterMechanics), () => new SceneObject().With(new Recorder(_built)));
+            nameof(ResourceNames.MainCharacterMechanics), () => new SceneObject().With(new Recorder(_built, record =>
+            {
+                if (_makesCharacters)
+                    Spawn(prepare: parameters => parameters.playerId = record.playerId);
+            })));
         World.Library.Add(BotNameGenerator.BOT_NAMES_CSV, () => "Pipkin");
         Game.staticData.botSettings.botSettingsByDifficulty = ["Easy", "Medium"];
         foreach (var key in Game.staticData.botSettings.botSettingsByDifficulty)
@@ -88,14 +95,35 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
         Assert.Contains("no readable session parameters", Assert.Single(TakeWarnings()));
     }
 
+    [Fact]
+    public void A_peer_that_builds_its_characters_after_the_match_has_started_still_completes_its_set_up()
+    {
+        (_makesCharacters, Arena.definition.totalPlayers) = (true, 1);
+        var completed = 0;
+        Arena.match.events.onSetupCharactersMatchComplete += () => completed++;
+        OpenRoom();
+        Arena.match.SetupCharactersMatch();
+        Arena.match.SignalClientsToHandleMatchStart();
+        Step(2);
+        Assert.Equal((true, 0), (Arena.match.isInProgress, _built.Count));
+
+        Play(3);
+        Assert.Equal((1, 1), (_built.Count, completed));
+    }
+
     private static SpawnPoint Point(int x) =>
         new(new Guid(x, 0, 0, new byte[8]), new Vector3(x, 0, 0), Quaternion.Identity);
 
     private static byte[] Human(string id) =>
         BytesOf(new PlayerSessionParameters { playerId = id, characterCodeName = Melee, isPlayer = true });
 
-    private sealed class Recorder(List<(PlayerSessionParameters, float)> built) : Behaviour, ICharacterControllerEnable
+    private sealed class Recorder(List<(PlayerSessionParameters, float)> built, Action<PlayerSessionParameters> build)
+        : Behaviour, ICharacterControllerEnable
     {
-        public void EnableWithParameters(PlayerSessionParameters parameters) => built.Add((parameters, Clock.Now));
+        public void EnableWithParameters(PlayerSessionParameters parameters)
+        {
+            built.Add((parameters, Clock.Now));
+            build(parameters);
+        }
     }
 }

@@ -8,14 +8,19 @@ namespace Kestrune.Core.Controller;
 public sealed class BroadcastController : ArenaBaseController, IRoomListener
 {
     private readonly Queue<(string Key, IBinaryReader Reader, int NetworkId)> _receiveQueue = [];
+    private HeldCalls _heldCalls = null!;
 
     public BroadcastController()
     {
-        lifecycle.onInitialize += () => arena.components.AddEnabled(new BroadcastReady(game, arena));
+        lifecycle.onInitialize += HandleInitialize;
         lifecycle.onObserve += HandleObserve;
         lifecycle.onEnable += () => client.AddListener(this);
         lifecycle.onDisable += () => client.RemoveListener(this);
+        lifecycle.onDisable += () => _heldCalls.Clear();
     }
+
+    /// <summary>The calls that wait for views that this peer is yet to build.</summary>
+    public int heldCallCount => _heldCalls.count;
 
     private static RoomClient client => RoomSystem.Client;
     private static bool canSend => client is { IsConnected: true, Room: { IsOpen: true } or { Players.Count: >= 2 } };
@@ -25,10 +30,30 @@ public sealed class BroadcastController : ArenaBaseController, IRoomListener
         if (roomEvent.Code != RpcEnvelope.EventCode)
             return;
 
-        if (RpcEnvelope.TryRead(roomEvent.Payload, out var key, out var networkId, out var payload))
-            Receive(Encoding.UTF8.GetString(key), Borrow(payload), networkId, RpcSender.Of(roomEvent, networkId));
-        else
+        if (!RpcEnvelope.TryRead(roomEvent.Payload, out var key, out var networkId, out var payload))
+        {
             softWarning($"Dropped a malformed call from actor {roomEvent.Sender}.");
+            return;
+        }
+
+        // Those that waited come first, so that no call overtakes an earlier one for the same view.
+        ReceiveHeldCalls();
+        var sender = RpcSender.Of(roomEvent, networkId);
+        if (_heldCalls.MustWait(networkId, client))
+            _heldCalls.Hold(Encoding.UTF8.GetString(key), payload, networkId, sender, Clock.UnscaledNow);
+        else
+            Receive(Encoding.UTF8.GetString(key), Borrow(payload), networkId, sender);
+    }
+
+    // The calls of another room would reach views of this one that happen to have the same ids.
+    void IRoomListener.OnJoinedRoom(Room room) => _heldCalls.Clear();
+
+    void IRoomListener.OnLeftRoom() => _heldCalls.Clear();
+
+    private void HandleInitialize()
+    {
+        _heldCalls = new HeldCalls(game.serialization);
+        arena.components.AddEnabled(new BroadcastReady(game, arena));
     }
 
     private void HandleObserve()
@@ -75,6 +100,18 @@ public sealed class BroadcastController : ArenaBaseController, IRoomListener
     {
         while (_receiveQueue.TryDequeue(out var call))
             Receive(call.Key, call.Reader, call.NetworkId);
+        ReceiveHeldCalls();
+    }
+
+    private void ReceiveHeldCalls()
+    {
+        if (_heldCalls.count == 0)
+            return;
+        var handled = 0;
+        for (; _heldCalls.TryTakeReady(client, Clock.UnscaledNow, out var call); handled++)
+            Receive(call.key, call.reader, call.networkId, call.sender);
+        if (handled > 0)
+            log.Low($"Handled {handled} calls that had waited for their views; {_heldCalls.count} still wait.");
     }
 
     private IBinaryReader Borrow(ReadOnlySpan<byte> payload) => game.serialization.GetReadBuffer(payload);

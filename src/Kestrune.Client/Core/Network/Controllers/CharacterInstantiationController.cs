@@ -173,15 +173,16 @@ public sealed partial class CharacterInstantiationController : ArenaBaseControll
         check(instance.GetInChildren<ICharacterControllerEnable>(includeInactive: true)).EnableWithParameters(record);
     }
 
+    // A peer that builds its characters more slowly than the master may find the match started by now. It still
+    // completes its set-up, and joins the match late, rather than wait for ever.
     private void CheckSetup()
     {
-        if (arena.match.isInProgress || HasPendingCharacterSpawns
-            || arena.characters.CountAllPlayerCharacters() < arena.ExpectedTotalPlayers)
-        {
+        if (HasPendingCharacterSpawns || arena.characters.CountAllPlayerCharacters() < arena.ExpectedTotalPlayers)
             return;
-        }
 
         arena.events.onTimer.Unsubscribe(CheckSetup);
+        if (arena.match.isInProgress)
+            log.Low("Every character is built, after the match has started: joining it late.");
         foreach (var id in _spawnPointsIds)
             _spawnPoints.UnlockSpawnPointsFor(id, SpawnPoints.conflictingInstantiatingTypes);
         _spawnPointsIds.Clear();
