@@ -13,8 +13,7 @@ internal static class LoginContent
 
     public static void Register(ContentLibrary library)
     {
-        library.AddScene(MetaStateLogin.SCENE, scene => scene.Add(
-            Ui.Canvas("Login", 0, LoadingScreen.Scenery()), MenuContent.LoadingOverlay()));
+        library.AddScene(MetaStateLogin.SCENE, scene => scene.Add(Backdrop(), MenuContent.LoadingOverlay()));
         library.AddView<LoginScreenView>(Login);
         library.AddView<NameInputView>(view => Ui.View(view, UiOrder.Dialog, NameForm(view, "CHOOSE YOUR NAME")));
         library.AddView<RenamePlayerView>(view => Ui.View(
@@ -29,6 +28,14 @@ internal static class LoginContent
         var terms = new EndUserLicenseAgreementController { _acceptButton = accept };
         return Ui.Element("Terms", Ui.Text("", 26).Stretch(new Insets(28, 0)).Bind(out terms._textMessage))
             .Size(1080, 56).On(new PanelSprite(Color.Hex(0x8272E0), Theme.Round)).With(terms);
+    }
+
+    /// <summary>The loading screen's picture, kept beneath every overlay while the player signs in.</summary>
+    public static SceneObject Backdrop()
+    {
+        var canvas = new UiCanvas();
+        return Ui.Layer("Login backdrop", LoadingScreen.Scenery())
+            .With(canvas, new CanvasToScreenSpaceTranslator { _canvas = canvas });
     }
 
     private static SceneObject Login(LoginScreenView view)

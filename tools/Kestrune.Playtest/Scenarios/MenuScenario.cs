@@ -14,6 +14,7 @@ using Kestrune.FeatureNames;
 using Kestrune.FeatureNotifications;
 using Kestrune.FeatureRewards.Model;
 using Kestrune.Orvel.StaticData.Definitions;
+using Kestrune.UI;
 
 namespace Kestrune.Playtest;
 
@@ -65,6 +66,7 @@ public sealed class MenuScenario : Scenario
         await player.StartGame();
         var login = await player.SeeScreen<LoginScreenView>();
         Assert.Equal(player.World.DeviceId, login.userIdInputField.Text);
+        BackdropIsFarthest(player);
         await player.LookAtEverySize("login");
 
         Assert.Contains("Terms of Service", await PageOpenedBy(player, () => player.ClickLink(Terms)));
@@ -73,6 +75,17 @@ public sealed class MenuScenario : Scenario
         await player.LookAt("terms-seen");
         await player.Click("CONTINUE");
         Assert.True(player.World.Preferences.Has(Game.EULA_ACCEPTED));
+    }
+
+    /// <summary>The picture behind the sign-in form is drawn before every other canvas on the screen.</summary>
+    private static void BackdropIsFarthest(Player player)
+    {
+        var backdrop = player.World.Scenes.Find<CanvasToScreenSpaceTranslator>()!.SceneObject.Require<UiCanvas>();
+        var nearer = player.World.Scenes.FindAll<UiCanvas>()
+            .Where(canvas => canvas != backdrop && canvas.Enabled && (canvas.IsRoot || canvas.SortOrder is not null)).ToList();
+        Assert.True(backdrop is { IsRoot: true, Mode: CanvasMode.Overlay } && nearer.Count > 0);
+        Assert.All(nearer, canvas => Assert.True(
+            canvas.Mode == CanvasMode.Overlay && canvas.SortOrder > backdrop.SortOrder, $"{canvas} is not nearer"));
     }
 
     private static async Task ChooseAName(Player player)
