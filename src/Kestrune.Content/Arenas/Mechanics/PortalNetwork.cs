@@ -7,6 +7,12 @@ namespace Kestrune.Content.Arenas;
 /// <summary>The portals of one arena: gates to walk into, and pads to come out on.</summary>
 internal sealed class PortalNetwork(Props props)
 {
+    /// <summary>
+    /// Bots head for a spot half a metre in front of a gate and stop up to 0.8 m short of it. Reaching 1.3 m out, the
+    /// threshold takes any bot that stops there, and it still lies within the glowing floor.
+    /// </summary>
+    public const float ThresholdDepth = 2.6f;
+
     private static readonly Color Light = Color.Hex(0x35D6FF);
     private static readonly Color Depths = Color.Hex(0x3A46E8);
 
@@ -42,7 +48,7 @@ internal sealed class PortalNetwork(Props props)
             props.Arch(3, 2).With(new Mechanism(), out view.mechanism),
             props.Crystals(Light).At(-2.8f, 0, -0.3f),
             props.Crystals(Light).At(2.8f, 0, -0.3f),
-            Triggers.Box("Threshold", new(2.2f, 3, 1.4f), Vector3.Up * 1.5f)
+            Triggers.Box("Threshold", new(2.2f, 3, ThresholdDepth), Vector3.Up * 1.5f)
                 .With(new ColliderTriggerRetranslator(), out view.trigger));
     }
 

@@ -1,4 +1,5 @@
 using Kestrune.Content.Bots;
+using Kestrune.Content.Kit;
 using Kestrune.FeatureNavigation.Controller;
 
 namespace Kestrune.Client.Tests;
@@ -87,6 +88,25 @@ public sealed class BotNavigationTests : BotTest
         _bot.PerformTeleport(landing);
         Play(0.12f);
         Assert.False(Navigation.isPathing);
+    }
+
+    [Fact]
+    public void A_bot_that_brushes_a_stack_of_crates_heads_round_it_for_the_far_side()
+    {
+        // As an arena has them, with the bot where a fight left it, just off the mesh, and a token behind the corner.
+        var props = new Props(Biome.Meadow);
+        new SceneObject("Supplies")
+            .Containing(
+                props.Crate(1.4f), props.Crate().At(1.25f, 0, -0.2f).Turned(14), props.Barrel().At(-1.2f, 0, 0.2f))
+            .Turned(-60).Place();
+        var token = new Vector3(1.77f, 0, -0.29f);
+        Start(new Vector3(1.74f, 0, 1.46f));
+
+        Assert.True(Go(token));
+        Assert.False(NavigationQueries.IsBlocked(_bot.position, Navigation.GetRemainingPath()[0]));
+        PlayUntil(() => !Navigation.isPathing, seconds: 5);
+
+        Assert.InRange(Vector3.Distance(_bot.position.Flat, token), 0, BotPath.ARRIVAL_DIST_PATH_END + 0.1f);
     }
 
     [Fact]

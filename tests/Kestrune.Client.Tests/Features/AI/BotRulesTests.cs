@@ -27,6 +27,28 @@ public sealed class BotRulesTests : ShellTest
         ConsiderConsumables.GetPointDistFromPath(new Vector3(x, 0, z), Vector3.Zero, [new(0, 0, 10), new(10, 0, 10)]),
         0.001f);
 
+    [Theory]
+    [InlineData(0.7f, true)]
+    [InlineData(BotPath.ARRIVAL_DIST_PATH_END - 0.01f, true)]
+    [InlineData(1.1f, false)]
+    public void A_feature_counts_as_visited_wherever_the_walk_to_it_ends(float distance, bool visited)
+    {
+        // Each is decided for or against alone; with twenty, some are sure to be wanted.
+        var spot = new Vector3(0, 0, 10);
+        List<BotArenaFeature> features =
+        [
+            .. Enumerable.Range(0, 20)
+                .Select(_ => new BotArenaFeature(spot, [BotArenaFeatures.FeatureSuitability.WhenExploring], spot)),
+        ];
+        var tracker = new ArenaFeatureTracker();
+        tracker.Update(Vector3.Zero, features);
+        Assert.NotNull(tracker.GetFeatureToVisit(BotArenaFeatures.FeatureSuitability.WhenExploring));
+
+        tracker.Update(spot - new Vector3(0, 0, distance), features);
+
+        Assert.Equal(visited, tracker.GetFeatureToVisit(BotArenaFeatures.FeatureSuitability.WhenExploring) is null);
+    }
+
     [Fact]
     public void Empty_maxima_and_periods_count_nothing()
     {

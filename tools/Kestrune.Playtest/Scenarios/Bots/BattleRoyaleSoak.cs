@@ -41,7 +41,7 @@ public sealed class BattleRoyaleSoak : Scenario
             watch.Seconds, [.. watch.Deaths],
             watch.Bots.ConvertAll(bot => new Showing(
                 (BotDifficulties)profiles.IndexOf(bot.Profile), watch.PlaceOf(bot.Hero), bot.PickUps, bot.Casts,
-                bot.LongestStuck, $"{arenaName} {bot.WhereStuck}")));
+                bot.LongestStuck, $"{arenaName}, seed {seed}, {bot.WhereStuck}")));
         Console.WriteLine(
             $"{arenaName}, seed {seed}: the player placed {watch.PlaceOf(hero)}, deaths at "
             + string.Join(

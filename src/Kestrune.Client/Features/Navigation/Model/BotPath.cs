@@ -81,10 +81,10 @@ public sealed class BotPath(Character character, BotGlobalKnowledge global, ILog
         hasPath = hasPath && IsOnPath();
         while (hasPath)
         {
-            var isThere = vecToNextPathPoint.LengthSquared()
-                <= (isOnLastLeg ? ARRIVAL_DIST_PATH_END_SQR : ARRIVAL_DIST_PATHING_SQR);
+            var distanceSqr = vecToNextPathPoint.LengthSquared();
+            var isThere = distanceSqr <= (isOnLastLeg ? ARRIVAL_DIST_PATH_END_SQR : ARRIVAL_DIST_PATHING_SQR);
             focusOnArriving = isThere && jumpingToThisPathPoint && isAirborne;
-            if (!isThere || focusOnArriving)
+            if (!isThere || focusOnArriving || !CanPassCorner(distanceSqr))
                 return;
 
             (jumpingToThisPathPoint, jumpingToNextPathPoint) = (jumpingToNextPathPoint, false);
@@ -141,6 +141,19 @@ public sealed class BotPath(Character character, BotGlobalKnowledge global, ILog
 
     private Vector3? Sample(Vector3 point) =>
         NavigationQueries.Nearest(point, _maxNavSamplePosition, Navigation.whereBotsCouldBeMask);
+
+    // Round a crate the corners lie close together, and a bot that brushes its side would be within reach of them all
+    // at once: it would head for the far side through the crate, and be found off its path. So a corner is passed
+    // early only in sight of the next one on the same floor; one across a link is left to the jumping, and one that
+    // the bot stands on is passed anyway, since a ray along the jagged edge of the mesh may be stopped.
+    private bool CanPassCorner(float distanceSqr)
+    {
+        if (isOnLastLeg || distanceSqr <= character.radius * character.radius)
+            return true;
+        var next = nextNextPathPoint;
+        return (next.Y - nextPathPoint.Y).Abs() > MaxClimbToPath
+            || !NavigationQueries.IsBlocked(character.position, next);
+    }
 
     private void RememberUnreachable(Vector3 destination)
     {

@@ -5,7 +5,12 @@ public sealed class ArenaFeatureTracker
 {
     public const float FEATURE_FORGET_TIME = 30;
     public const float VISIT_FEATURE_CHANCE = 0.6f;
-    public const float VISIT_ARRIVAL_DISTANCE = 0.75f;
+
+    /// <summary>
+    /// Wider than the distance at which a path counts as ended. A bot that stopped between the two would never count
+    /// the feature visited, and would be sent back to it, where it already stands, until it forgot it.
+    /// </summary>
+    public const float VISIT_ARRIVAL_DISTANCE = BotPath.ARRIVAL_DIST_PATH_END + 0.2f;
 
     // Each is oldest first.
     private readonly List<FeatureTiming> _featuresToVisit = [];
