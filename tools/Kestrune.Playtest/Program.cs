@@ -26,6 +26,6 @@ try
 catch (UsageException exception)
 {
     Console.Error.WriteLine(exception.Message);
-    Console.Error.WriteLine("Usage: ./playtest list | ./playtest NAME [--window] [--seed N] [--out DIR]");
+    Console.Error.WriteLine("Usage: ./playtest list | ./playtest NAME [--window] [--seed N] [--count N] [--out DIR]");
     return 2;
 }
