@@ -139,6 +139,39 @@ public sealed class UIFrameworkTests : ShellTest
     }
 
     [Fact]
+    public void A_switch_made_while_another_is_under_way_takes_its_place()
+    {
+        // A B, and then a double press of a tab that replaces B: A must stay below, to go back to.
+        Open<A>();
+        _ui.SwitchView<B>();
+        Settle();
+        _ui.SwitchView<Named, string>("first", removeFromStack: true);
+        Step(1);
+        _ui.SwitchView<Named, string>("second", removeFromStack: true);
+        Settle();
+        var named = _ui.GetHandle<Named>()!;
+        Assert.Equal(("TestUIBase Named", Shown, "second"), (Stack, named.State, ((Named)named.loadedAsset!).data));
+
+        _ui.GoBack();
+        Settle();
+        Assert.Equal(("TestUIBase", Shown), (Stack, _ui.GetHandle<A>()!.State));
+    }
+
+    [Fact]
+    public void A_switch_is_called_off_with_the_hide_of_its_view()
+    {
+        Open<A>();
+        _ui.SwitchView<B>();
+        Step(1);
+        _ui.Show<A>();
+        Settle();
+        _ui.SwitchView<Named, string>("later");
+        Settle();
+        Assert.Equal((Hidden, Shown), (_ui.GetHandle<A>()!.State, _ui.GetHandle<Named>()!.State));
+        Assert.Null(_ui.GetHandle<B>());
+    }
+
+    [Fact]
     public void Hiding_all_answers_once_after_the_last_and_spares_the_locked()
     {
         Open<B>().Hide(immediate: true);

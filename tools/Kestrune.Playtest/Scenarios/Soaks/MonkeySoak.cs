@@ -31,6 +31,8 @@ public sealed class MonkeySoak : Scenario
     public override TimeSpan WallTimeLimit => TimeSpan.FromHours(3);
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
 
+    private const int TrailLength = 40;
+
     private static async Task Play(Player player)
     {
         var actions = player.Options.Count ?? Actions;
@@ -42,8 +44,11 @@ public sealed class MonkeySoak : Scenario
 
         for (var done = 1; done <= actions; done++)
         {
-            var kind = await Act(player, random);
+            var (kind, what) = await Act(player, random);
             tally[kind] = tally.GetValueOrDefault(kind) + 1;
+            Trail.Enqueue($"{done}: {what}");
+            if (Trail.Count > TrailLength)
+                Trail.Dequeue();
             if (player.Game.components.GetOptional<Arena>() is { } arena && arena != lastArena)
                 (lastArena, matches) = (arena, matches + 1);
             if (done % HomeEvery != 0 && done != actions)
@@ -65,8 +70,11 @@ public sealed class MonkeySoak : Scenario
         player.Report("mostStepsHome", longestWayHome);
     }
 
-    /// <returns>What kind of thing it did.</returns>
-    private static async Task<string> Act(Player player, Random random)
+    /// <summary>The last things it did, which a failure tells.</summary>
+    private static readonly Queue<string> Trail = new();
+
+    /// <returns>What kind of thing it did, and what exactly.</returns>
+    private static async Task<(string Kind, string What)> Act(Player player, Random random)
     {
         var screen = player.World.Screen.Size;
         Vector2 Anywhere() => new(random.NextSingle() * screen.X, random.NextSingle() * screen.Y);
@@ -78,32 +86,56 @@ public sealed class MonkeySoak : Scenario
         switch (random.Next(100))
         {
             case < 30:
-                await player.ClickAt(AnyControl(player, random)?.Rect.ScreenArea.Center ?? Anywhere());
-                return "clicks";
+                var control = AnyControl(player, random);
+                await player.ClickAt(control?.Rect.ScreenArea.Center ?? Anywhere());
+                return ("clicks", $"click {control?.Path}");
             case < 45:
-                await player.ClickAt(Anywhere());
-                return "clicks";
+                var point = Anywhere();
+                await player.ClickAt(point);
+                return ("clicks", $"click at {point}");
+            case < 52:
+                var (grip, to) = (AnyControl(player, random), Anywhere());
+                await player.Drag(grip?.Rect.ScreenArea.Center ?? Anywhere(), to);
+                return ("drags", $"drag {grip?.Path} to {to}");
             case < 55:
-                await player.Drag(AnyControl(player, random)?.Rect.ScreenArea.Center ?? Anywhere(), Anywhere());
-                return "drags";
-            case < 60:
-                player.World.Input.Send(new InputEvent(
-                    InputKind.Wheel, Position: Anywhere(), Wheel: new Vector2(0, random.Next(-5, 6))));
+                var (finger, from, end) = (random.Next(2), Anywhere(), Anywhere());
+                await player.Drag(from, end, pointer: finger);
+                return ("drags", $"drag finger {finger} from {from} to {end}");
+            case < 58:
+                // Faster than a frame: the second press has to find the first one's work under way.
+                var target = AnyControl(player, random);
+                var place = target?.Rect.ScreenArea.Center ?? Anywhere();
+                await player.Point(InputKind.PointerMove, place);
+                for (var press = random.Next(2, 5); press > 0; press--)
+                {
+                    player.World.Input.Send(new InputEvent(InputKind.PointerDown, Position: place));
+                    player.World.Input.Send(new InputEvent(InputKind.PointerUp, Position: place));
+                }
+
                 await Frames.Skip(2);
-                return "wheels";
-            case < 62:
+                return ("bursts", $"presses in one frame on {target?.Path ?? $"{place}"}");
+            case < 61:
+                var notches = random.Next(-5, 6);
+                player.World.Input.Send(new InputEvent(
+                    InputKind.Wheel, Position: Anywhere(), Wheel: new Vector2(0, notches)));
+                await Frames.Skip(2);
+                return ("wheels", $"wheel {notches}");
+            case < 63:
                 var (width, height) = Sizes[random.Next(Sizes.Length)];
                 await player.Resize(width, height);
-                return "resizes";
-            case < 65 when player.World.Input.WantsText:
-                await player.Type(new string((char)random.Next('a', 'z' + 1), random.Next(1, 4)));
-                return "texts";
+                return ("resizes", $"resize to {width}x{height}");
+            case < 66 when player.World.Input.WantsText:
+                var text = new string((char)random.Next('a', 'z' + 1), random.Next(1, 4));
+                await player.Type(text);
+                return ("texts", $"type {text}");
             case < 80 when inMatch:
-                await player.Hold(PlayKeys[random.Next(PlayKeys.Length)], seconds: random.NextSingle());
-                return "keys";
+                var (held, seconds) = (PlayKeys[random.Next(PlayKeys.Length)], random.NextSingle());
+                await player.Hold(held, seconds);
+                return ("keys", $"hold {held} for {seconds:0.00} s");
             default:
-                await player.Press(Keys[random.Next(Keys.Length)]);
-                return "keys";
+                var key = Keys[random.Next(Keys.Length)];
+                await player.Press(key);
+                return ("keys", $"press {key}");
         }
     }
 
@@ -152,8 +184,11 @@ public sealed class MonkeySoak : Scenario
                 await Onward();
         }
 
+        await player.Screenshot("stranded");
+        var views = Game.Current?.components.GetOptional<UIFramework>()?.OpenUIStack.Select(view => view.Name);
         throw new InvalidOperationException(
-            $"After {afterActions} actions, {MostStepsHome} steps did not lead back to the main menu. {Sight.Describe()}");
+            $"After {afterActions} actions, {MostStepsHome} steps did not lead back to the main menu, from the "
+            + $"views {string.Join(", ", views ?? [])}. {Sight.Describe()}\nIt did last:\n{string.Join('\n', Trail)}");
 
         bool IsHome() => Game.Current is { metaStateMachine.currentState: MetaStateMainMenu }
             && !player.Game.components.ComponentExists<Arena>()
