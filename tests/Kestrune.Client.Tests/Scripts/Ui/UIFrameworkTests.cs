@@ -109,6 +109,16 @@ public sealed class UIFrameworkTests : ShellTest
     }
 
     [Fact]
+    public void A_view_that_loads_across_a_restart_is_never_made()
+    {
+        _ui.Show<A>();
+        Game.Replace(new Game());
+        Settle();
+        Game.Replace(Game);
+        Assert.Empty(World.Scenes.FindAll<A>(includeInactive: true));
+    }
+
+    [Fact]
     public void A_view_destroyed_with_its_scene_closes_its_handle()
     {
         var handle = Open<A>();

@@ -47,6 +47,7 @@ public sealed class MonkeySoak : Scenario
             var (kind, what) = await Act(player, random);
             tally[kind] = tally.GetValueOrDefault(kind) + 1;
             Trail.Enqueue($"{done}: {what}");
+            EngineLog.Info($"The playtest's {done}th action: {what}");
             if (Trail.Count > TrailLength)
                 Trail.Dequeue();
             if (player.Game.components.GetOptional<Arena>() is { } arena && arena != lastArena)
