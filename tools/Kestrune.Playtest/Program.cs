@@ -13,7 +13,7 @@ if (args is ["list", "--suite"])
     {
         if (scenario is { HasScreens: true, IsLong: false })
             Console.WriteLine($"{scenario.Name} --window");
-        Console.WriteLine(scenario.Name);
+        Console.WriteLine(scenario.SuiteCount is { } count ? $"{scenario.Name} --count {count}" : scenario.Name);
     }
 
     return 0;

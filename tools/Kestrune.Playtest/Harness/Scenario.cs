@@ -33,5 +33,8 @@ public abstract class Scenario
     public virtual TimeProvider CreateTime() => new VirtualTime();
 
     /// <summary>Whether ./test plays it: not when it measures, soaks, or takes too long for the suite.</summary>
-    public virtual bool IsPartOfSuite => !Name.StartsWith("bench-") && !Name.StartsWith("soak-");
+    public virtual bool IsPartOfSuite => !Name.StartsWith("bench-") && (!Name.StartsWith("soak-") || SuiteCount is not null);
+
+    /// <summary>For a soak, the <c>--count</c> of a short run that the suite can afford.</summary>
+    public virtual int? SuiteCount => null;
 }

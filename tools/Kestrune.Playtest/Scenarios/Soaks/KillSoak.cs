@@ -26,6 +26,7 @@ public sealed class KillSoak : Scenario
     public override string Name => "soak-kill";
     public override string Description => "Killed 50 times (--count N) while it claims, upgrades and saves, it loses nothing";
     public override bool HasScreens => false;
+    public override int? SuiteCount => 5;
     public override TimeSpan WallTimeLimit => TimeSpan.FromHours(2);
     public override IReadOnlyList<Func<Player, Task>> Launches => [Kill, Endure];
 
@@ -92,6 +93,11 @@ public sealed class KillSoak : Scenario
             player.Report("starts", ledger.Starts);
             player.Report("confirmedSteps", ledger.Confirmed);
             player.Report("stepsThatLandedUnconfirmed", ledger.Landed);
+
+            // A write cut short by the kill may leave its half behind, but nothing may pile up.
+            var stray = Directory.GetFiles(player.World.Data.Root, "*.tmp", SearchOption.AllDirectories);
+            player.Report("strayFiles", stray.Length);
+            Assert.True(stray.Length == 0, $"Left behind: {string.Join(", ", stray)}");
             return;
         }
 

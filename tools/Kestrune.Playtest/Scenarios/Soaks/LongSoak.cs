@@ -15,19 +15,26 @@ public sealed class LongSoak : Scenario
     public override string Name => "soak-long";
     public override string Description => "100 matches (--count N) in one process, with no error and no leak";
     public override bool HasScreens => false;
+    public override int? SuiteCount => 10;
     public override TimeSpan WallTimeLimit => TimeSpan.FromHours(3);
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
 
     private static async Task Play(Player player)
     {
-        var matches = player.Options.Count ?? Matches;
-        if (matches <= SettledAfter)
-            throw new ArgumentException($"A leak shows only over more than {SettledAfter} matches.");
-
         await player.PrepareVeteran();
         var arenas = player.Game.staticData.arenaDefinitions
             .Where(arena => arena is { inPool: true, basic.exposedToEndUser: true })
             .Select(arena => arena.basic.codeName).ToList();
+
+        // Each arena leaves a little of its own behind until the next, so like is compared with like.
+        var matches = player.Options.Count ?? Matches;
+        if (matches <= SettledAfter || (matches - SettledAfter) % arenas.Count != 0)
+        {
+            throw new ArgumentException(
+                $"The count of matches must be {SettledAfter} and some rounds of the {arenas.Count} arenas, so that "
+                + $"the last is played where match {SettledAfter} was.");
+        }
+
         long settled = 0, last = 0;
         for (var match = 1; match <= matches; match++)
         {

@@ -1,4 +1,5 @@
 using Kestrune.Core.Model;
+using Kestrune.FeatureNames;
 using Kestrune.UI;
 
 namespace Kestrune.Playtest;
@@ -28,6 +29,7 @@ public sealed class MonkeySoak : Scenario
     public override string Name => "soak-monkey";
     public override string Description => "100,000 random presses (--count N), always with a way back to the menu";
     public override bool HasScreens => false;
+    public override int? SuiteCount => 5000;
     public override TimeSpan WallTimeLimit => TimeSpan.FromHours(3);
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
 
@@ -159,13 +161,15 @@ public sealed class MonkeySoak : Scenario
         {
             if (IsHome())
                 return step;
-            if (Game.Current is null || player.Game.metaStateMachine.currentState is not MetaStateMainMenu)
+            // A new account, signed in from the settings, has to be named first.
+            if (player.IsShown<NameInputView>())
             {
-                await Onward();
+                await player.EnterName("Rascal");
+                await player.Wait(0.6f);
                 continue;
             }
 
-            if (player.Game.components.GetOptional<Arena>() is { quitting: false })
+            if (Game.Current?.components.GetOptional<Arena>() is { quitting: false })
             {
                 await player.Press(Key.Escape);
                 await player.Wait(0.5f);
