@@ -13,11 +13,15 @@ public sealed class MonkeySoak : Scenario
     private const int Actions = 100_000;
     private const int HomeEvery = 1_000;
     private const int MostStepsHome = 25;
+    private const int TrailLength = 40;
 
     private static readonly Key[] Keys = [.. Enum.GetValues<Key>().Where(key => key != Key.None)];
     private static readonly Key[] PlayKeys = [Key.W, Key.A, Key.S, Key.D, Key.Space, Key.Q, Key.E, Key.R];
     private static readonly (int Width, int Height)[] Sizes =
         [(1280, 720), (1024, 768), (2560, 1080), (800, 600), (1920, 1080), (720, 1280), (640, 360)];
+
+    /// <summary>The last things it did, which a failure tells. Each is in the game's log as well.</summary>
+    private static readonly Queue<string> Trail = new();
 
     // The screens' ways back and onward, tried in this order when Esc changes nothing.
     private static readonly string[] WaysBack =
@@ -33,8 +37,6 @@ public sealed class MonkeySoak : Scenario
     public override TimeSpan WallTimeLimit => TimeSpan.FromHours(3);
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
 
-    private const int TrailLength = 40;
-
     private static async Task Play(Player player)
     {
         var actions = player.Options.Count ?? Actions;
@@ -49,7 +51,7 @@ public sealed class MonkeySoak : Scenario
             var (kind, what) = await Act(player, random);
             tally[kind] = tally.GetValueOrDefault(kind) + 1;
             Trail.Enqueue($"{done}: {what}");
-            EngineLog.Info($"The playtest's {done}th action: {what}");
+            EngineLog.Info($"Random action {done}: {what}");
             if (Trail.Count > TrailLength)
                 Trail.Dequeue();
             if (player.Game.components.GetOptional<Arena>() is { } arena && arena != lastArena)
@@ -72,9 +74,6 @@ public sealed class MonkeySoak : Scenario
         player.Report("matchesEntered", matches);
         player.Report("mostStepsHome", longestWayHome);
     }
-
-    /// <summary>The last things it did, which a failure tells.</summary>
-    private static readonly Queue<string> Trail = new();
 
     /// <returns>What kind of thing it did, and what exactly.</returns>
     private static async Task<(string Kind, string What)> Act(Player player, Random random)
@@ -161,6 +160,7 @@ public sealed class MonkeySoak : Scenario
         {
             if (IsHome())
                 return step;
+
             // A new account, signed in from the settings, has to be named first.
             if (player.IsShown<NameInputView>())
             {
