@@ -16,8 +16,8 @@ public sealed record PlaytestOptions(Scenario Scenario)
 
     public string? DataPath { get; init; }
 
-    public string Command =>
-        $"./playtest {Scenario.Name}{(Window ? " --window" : "")} --seed {Seed}{(Count is { } count ? $" --count {count}" : "")}";
+    public string Command => $"./playtest {Scenario.Name}{(Window ? " --window" : "")} --seed {Seed}"
+        + (Count is { } count ? $" --count {count}" : "");
 
     public static PlaytestOptions Parse(string[] args)
     {
@@ -52,6 +52,7 @@ public sealed record PlaytestOptions(Scenario Scenario)
     public IEnumerable<string> ArgumentsForNextLaunch(string dataPath) =>
     [
         Scenario.Name, .. Window ? ["--window"] : Array.Empty<string>(),
-        "--seed", $"{Seed}", .. Count is { } count ? ["--count", $"{count}"] : Array.Empty<string>(), "--out", OutPath, "--launch", $"{Launch + 1}", "--data", dataPath,
+        "--seed", $"{Seed}", .. Count is { } count ? ["--count", $"{count}"] : Array.Empty<string>(),
+        "--out", OutPath, "--launch", $"{Launch + 1}", "--data", dataPath,
     ];
 }

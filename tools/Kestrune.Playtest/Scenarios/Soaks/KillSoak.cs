@@ -24,14 +24,16 @@ public sealed class KillSoak : Scenario
     private const string PreferenceKey = "playtest.counter";
 
     public override string Name => "soak-kill";
-    public override string Description => "Killed 50 times (--count N) while it claims, upgrades and saves, it loses nothing";
+    public override string Description =>
+        "Killed 50 times (--count N) while it claims, upgrades and saves, it loses nothing";
     public override bool HasScreens => false;
     public override int? SuiteCount => 5;
     public override TimeSpan WallTimeLimit => TimeSpan.FromHours(2);
     public override IReadOnlyList<Func<Player, Task>> Launches => [Kill, Endure];
 
     // Every start is at the same moment, so that no day, season or mission turns over between them.
-    public override TimeProvider CreateTime() => new VirtualTime(new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
+    public override TimeProvider CreateTime() =>
+        new VirtualTime(new DateTimeOffset(2030, 3, 6, 12, 0, 0, TimeSpan.Zero));
 
     /// <summary>Starts the game over and over, and kills it a little after it has sent some steps.</summary>
     private static async Task Kill(Player player)
@@ -73,7 +75,8 @@ public sealed class KillSoak : Scenario
 
         await process.WaitForExitAsync();
         throw new InvalidOperationException(
-            $"Before kill {kill}, the game stopped by itself with exit code {process.ExitCode}:\n{string.Join('\n', said)}");
+            $"Before kill {kill}, the game stopped by itself with exit code {process.ExitCode}:\n"
+            + string.Join('\n', said));
     }
 
     /// <summary>Checks the account against the ledger, then claims, upgrades and saves until it is killed.</summary>
