@@ -31,7 +31,12 @@ public sealed record PlaytestOptions(Scenario Scenario)
             {
                 "--window" => options with { Window = true },
                 "--seed" => options with { Seed = Number(option) },
-                "--count" => options with { Count = Number(option) },
+                "--count" => options with
+                {
+                    Count = Number(option) is > 0 and var count
+                        ? count
+                        : throw new UsageException("--count takes a number above 0."),
+                },
                 "--out" => options with { OutPath = Value(option) },
                 "--launch" => options with { Launch = Number(option) },
                 "--data" => options with { DataPath = Value(option) },
