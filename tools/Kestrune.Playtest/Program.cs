@@ -13,7 +13,7 @@ if (args is ["list", "--suite"])
     {
         if (scenario is { HasScreens: true, IsLong: false })
             Console.WriteLine($"{scenario.Name} --window");
-        Console.WriteLine(scenario.Name);
+        Console.WriteLine(scenario.SuiteCount is { } count ? $"{scenario.Name} --count {count}" : scenario.Name);
     }
 
     return 0;
@@ -26,6 +26,6 @@ try
 catch (UsageException exception)
 {
     Console.Error.WriteLine(exception.Message);
-    Console.Error.WriteLine("Usage: ./playtest list | ./playtest NAME [--window] [--seed N] [--out DIR]");
+    Console.Error.WriteLine("Usage: ./playtest list | ./playtest NAME [--window] [--seed N] [--count N] [--out DIR]");
     return 2;
 }

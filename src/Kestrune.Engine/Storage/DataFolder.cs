@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Kestrune.Engine.Storage;
@@ -26,6 +27,7 @@ public sealed class DataFolder(string path)
         var target = PathOf(name);
         var temporary = $"{target}.{Environment.ProcessId}.tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        ClearLeftovers(target);
         try
         {
             using (var stream = File.Create(temporary))
@@ -41,6 +43,39 @@ public sealed class DataFolder(string path)
             // The old text stays, and no half-written copy lies beside it.
             File.Delete(temporary);
             throw;
+        }
+    }
+
+    /// <summary>Takes away the copies that processes killed in the middle of writing the file left behind.</summary>
+    private static void ClearLeftovers(string target)
+    {
+        var name = Path.GetFileName(target);
+        foreach (var file in Directory.EnumerateFiles(Path.GetDirectoryName(target)!, $"{name}.*.tmp"))
+        {
+            var writer = Path.GetFileName(file)[(name.Length + 1)..^".tmp".Length];
+            if (!int.TryParse(writer, out var id) || id == Environment.ProcessId || IsRunning(id))
+                continue;
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The next write tries again.
+            }
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 

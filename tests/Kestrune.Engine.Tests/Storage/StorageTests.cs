@@ -40,6 +40,20 @@ public sealed class StorageTests : WorldTest
         Assert.Equal([Preferences.FileName], Directory.GetFileSystemEntries(World.Data.Root).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void A_write_clears_away_the_half_written_copies_of_dead_processes()
+    {
+        var target = World.Data.PathOf("saves/ledger");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        string[] left = [$"{target}.{int.MaxValue}.tmp", $"{target}.copy.tmp", $"{target}x.{int.MaxValue}.tmp"];
+        foreach (var file in left)
+            File.WriteAllText(file, "half");
+
+        World.Data.WriteText("saves/ledger", "whole");
+        Assert.Equal("whole", World.Data.ReadText("saves/ledger"));
+        Assert.Equal([false, true, true], left.Select(File.Exists));
+    }
+
     [Theory]
     [InlineData("../outside")]
     [InlineData("/outside")]

@@ -6,6 +6,9 @@ public sealed record PlaytestOptions(Scenario Scenario)
 {
     public bool Window { get; init; }
     public int Seed { get; init; } = 1;
+
+    /// <summary>How many times a soak repeats what it does, in place of its full size.</summary>
+    public int? Count { get; init; }
     public string OutPath { get; init; } = Path.Combine("artifacts", "playtests", Scenario.Name);
 
     /// <summary>With <see cref="DataPath"/>, how one launch hands over to the next.</summary>
@@ -13,7 +16,8 @@ public sealed record PlaytestOptions(Scenario Scenario)
 
     public string? DataPath { get; init; }
 
-    public string Command => $"./playtest {Scenario.Name}{(Window ? " --window" : "")} --seed {Seed}";
+    public string Command => $"./playtest {Scenario.Name}{(Window ? " --window" : "")} --seed {Seed}"
+        + (Count is { } count ? $" --count {count}" : "");
 
     public static PlaytestOptions Parse(string[] args)
     {
@@ -27,6 +31,12 @@ public sealed record PlaytestOptions(Scenario Scenario)
             {
                 "--window" => options with { Window = true },
                 "--seed" => options with { Seed = Number(option) },
+                "--count" => options with
+                {
+                    Count = Number(option) is > 0 and var count
+                        ? count
+                        : throw new UsageException("--count takes a number above 0."),
+                },
                 "--out" => options with { OutPath = Value(option) },
                 "--launch" => options with { Launch = Number(option) },
                 "--data" => options with { DataPath = Value(option) },
@@ -47,6 +57,7 @@ public sealed record PlaytestOptions(Scenario Scenario)
     public IEnumerable<string> ArgumentsForNextLaunch(string dataPath) =>
     [
         Scenario.Name, .. Window ? ["--window"] : Array.Empty<string>(),
-        "--seed", $"{Seed}", "--out", OutPath, "--launch", $"{Launch + 1}", "--data", dataPath,
+        "--seed", $"{Seed}", .. Count is { } count ? ["--count", $"{count}"] : Array.Empty<string>(),
+        "--out", OutPath, "--launch", $"{Launch + 1}", "--data", dataPath,
     ];
 }

@@ -32,6 +32,12 @@ public abstract class Scenario
     /// <summary>Virtual unless the scenario measures what a player would have to sit through.</summary>
     public virtual TimeProvider CreateTime() => new VirtualTime();
 
-    /// <summary>Whether ./test plays it: not when it measures, soaks, or takes too long for the suite.</summary>
-    public virtual bool IsPartOfSuite => !Name.StartsWith("bench-") && !Name.StartsWith("soak-");
+    /// <summary>
+    /// Whether ./test plays it: not when it measures or takes too long for the suite, and a soak only in short.
+    /// </summary>
+    public virtual bool IsPartOfSuite =>
+        !Name.StartsWith("bench-") && (!Name.StartsWith("soak-") || SuiteCount is not null);
+
+    /// <summary>For a soak, the <c>--count</c> of a short run that the suite can afford.</summary>
+    public virtual int? SuiteCount => null;
 }

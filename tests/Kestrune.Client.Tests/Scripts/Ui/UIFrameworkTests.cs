@@ -109,6 +109,16 @@ public sealed class UIFrameworkTests : ShellTest
     }
 
     [Fact]
+    public void A_view_that_loads_across_a_restart_is_never_made()
+    {
+        _ui.Show<A>();
+        Game.Replace(new Game());
+        Settle();
+        Game.Replace(Game);
+        Assert.Empty(World.Scenes.FindAll<A>(includeInactive: true));
+    }
+
+    [Fact]
     public void A_view_destroyed_with_its_scene_closes_its_handle()
     {
         var handle = Open<A>();
@@ -136,6 +146,39 @@ public sealed class UIFrameworkTests : ShellTest
         Settle();
         Assert.Equal(expected, Stack);
         Assert.Equal((Shown, Hidden), (_ui.GetTopmostHandle(out _)!.State, _ui.GetHandle<Named>()!.State));
+    }
+
+    [Fact]
+    public void A_switch_made_while_another_is_under_way_takes_its_place()
+    {
+        // A B, and then a double press of a tab that replaces B: A must stay below, to go back to.
+        Open<A>();
+        _ui.SwitchView<B>();
+        Settle();
+        _ui.SwitchView<Named, string>("first", removeFromStack: true);
+        Step(1);
+        _ui.SwitchView<Named, string>("second", removeFromStack: true);
+        Settle();
+        var named = _ui.GetHandle<Named>()!;
+        Assert.Equal(("TestUIBase Named", Shown, "second"), (Stack, named.State, ((Named)named.loadedAsset!).data));
+
+        _ui.GoBack();
+        Settle();
+        Assert.Equal(("TestUIBase", Shown), (Stack, _ui.GetHandle<A>()!.State));
+    }
+
+    [Fact]
+    public void A_switch_is_called_off_with_the_hide_of_its_view()
+    {
+        Open<A>();
+        _ui.SwitchView<B>();
+        Step(1);
+        _ui.Show<A>();
+        Settle();
+        _ui.SwitchView<Named, string>("later");
+        Settle();
+        Assert.Equal((Hidden, Shown), (_ui.GetHandle<A>()!.State, _ui.GetHandle<Named>()!.State));
+        Assert.Null(_ui.GetHandle<B>());
     }
 
     [Fact]

@@ -142,8 +142,8 @@ public sealed partial class CatalogAssetProvider
         handle.percentLoadedGetter = () => load.Progress;
         load.WhenDone(() =>
         {
-            // Otherwise it was unloaded on the way.
-            if (data.handle == load)
+            // Otherwise it was unloaded on the way, or the game was restarted and nobody is left to take it.
+            if (data.handle == load && Game.Current == game)
                 EndLoad(handle, load);
         });
     }

@@ -25,6 +25,7 @@ public sealed class MatchmakingScreenController : GameComponent
     private MatchMakingMock? _fakeMatchMaking;
     private float _nextTipTime;
     private bool _isInLoadingPhase;
+    private bool _hasLeft;
 
     public MatchmakingScreenController(Game game) : base(game)
     {
@@ -53,6 +54,10 @@ public sealed class MatchmakingScreenController : GameComponent
 
     public void CancelAndDestroy()
     {
+        // Presses that come in the frame of the first find the search called off already.
+        if (_hasLeft)
+            return;
+        _hasLeft = true;
         _fakeMatchMaking = null;
         _matchMaking.CancelMatchMaking().Forget();
         KillMatchmakingTransition();

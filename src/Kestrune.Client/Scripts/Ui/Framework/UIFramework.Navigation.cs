@@ -32,11 +32,33 @@ public sealed partial class UIFramework
             HideAll(immediate, includeLocked: false, removeFromStack: true, () => Show(first.type, onReady));
     }
 
+    /// <summary>The show that waits for the view on top to be hidden, while a switch is under way.</summary>
+    private Action? _switchingTo;
+
+    // A second switch before the first has hidden its view, as a double press makes, takes over the first one's
+    // target. Hiding the next view down in its turn would take from the stack the view that going back returns to.
     private void AfterHidingTopmost(bool immediate, bool removeFromStack, Action show)
     {
-        if (GetTopmostHandle(out _) is { isDestroyingOrWorse: false } top)
-            Hide(top.type, immediate, removeFromStack, _ => show());
-        else
+        if (_switchingTo is not null)
+        {
+            _switchingTo = show;
+            return;
+        }
+
+        if (GetTopmostHandle(out _) is not { isDestroyingOrWorse: false } top)
+        {
             show();
+            return;
+        }
+
+        // A show of the view on top calls its hide off, and the switch with it.
+        _switchingTo = show;
+        Hide(top.type, immediate, removeFromStack);
+        top.When(state => state is not (ViewState.Hiding or ViewState.Instantiating or ViewState.Instantiated), () =>
+        {
+            var target = top.isHidden || top.isDestroyingOrWorse ? _switchingTo : null;
+            _switchingTo = null;
+            target?.Invoke();
+        });
     }
 }
