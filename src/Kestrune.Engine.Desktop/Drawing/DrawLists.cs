@@ -53,6 +53,6 @@ internal sealed class DrawLists
     private List<DrawItem> ListFor(Renderer renderer) =>
         renderer is Decal ? Decals
         : renderer.Material.Blend != Blend.Opaque || IsFading(renderer.Material) ? Transparent
-        : renderer.Material.Shader is Shader.Scenery or Shader.Water or Shader.Lava ? Scenery
+        : renderer.Material.IsScenery ? Scenery
         : Figures;
 }
