@@ -10,6 +10,9 @@ internal sealed class DrawLists
     public List<DrawItem> Figures { get; } = [];
     public List<DrawItem> Transparent { get; } = [];
 
+    /// <summary>The height of the lowest scenery in view.</summary>
+    public float Floor { get; private set; }
+
     /// <summary>An opaque material that is fading out for now.</summary>
     public static bool IsFading(RenderMaterial material) =>
         material.Blend == Blend.Opaque && material.GetFloat(ShaderProperty.Visibility, 1) * material.Color.A < 1;
@@ -20,6 +23,7 @@ internal sealed class DrawLists
         Decals.Clear();
         Figures.Clear();
         Transparent.Clear();
+        Floor = float.MaxValue;
         var frustum = new Frustum(view);
         foreach (var renderer in renderers)
         {
@@ -33,8 +37,12 @@ internal sealed class DrawLists
             var list = ListFor(renderer);
             var depth = list == Scenery ? -bounds.Max.Y : Vector3.Dot(bounds.Center - view.Position, view.Forward);
             list.Add(new DrawItem(renderer, mesh, depth));
+            if (list == Scenery)
+                Floor = MathF.Min(Floor, bounds.Min.Y);
         }
 
+        if (Scenery.Count == 0)
+            Floor = -1000;
         Scenery.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         Decals.Sort(static (a, b) =>
             (a.Renderer.SortingOrder, a.Renderer.Id).CompareTo((b.Renderer.SortingOrder, b.Renderer.Id)));
@@ -45,6 +53,6 @@ internal sealed class DrawLists
     private List<DrawItem> ListFor(Renderer renderer) =>
         renderer is Decal ? Decals
         : renderer.Material.Blend != Blend.Opaque || IsFading(renderer.Material) ? Transparent
-        : renderer.Material.Shader is Shader.Scenery or Shader.Water or Shader.Lava ? Scenery
+        : renderer.Material.IsScenery ? Scenery
         : Figures;
 }

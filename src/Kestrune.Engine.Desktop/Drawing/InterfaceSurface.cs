@@ -8,10 +8,10 @@ internal sealed class InterfaceSurface(GL gl) : IDisposable
 {
     public const int StencilBits = 8;
 
-    // Asked for an EGL function, a GLX driver returns a stub that crashes when it is called.
-    private readonly GRContext _context = GRContext.CreateGl(
-            GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : NativeWindow.FindFunction(name)))
-        ?? throw new DisplayUnavailableException("This display's OpenGL driver cannot draw the interface.");
+    // Skia would keep 256 MB of textures for reuse; with a software driver, all of it is the process's own memory.
+    private const long CacheBytes = 64 << 20;
+
+    private readonly GRContext _context = CreateContext();
 
     private GRBackendRenderTarget? _window;
     private SKSurface? _surface;
@@ -59,6 +59,16 @@ internal sealed class InterfaceSurface(GL gl) : IDisposable
         ReleaseSurface();
         _context.AbandonContext(releaseResources: true);
         _context.Dispose();
+    }
+
+    // Asked for an EGL function, a GLX driver returns a stub that crashes when it is called.
+    private static GRContext CreateContext()
+    {
+        var context = GRContext.CreateGl(
+                GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : NativeWindow.FindFunction(name)))
+            ?? throw new DisplayUnavailableException("This display's OpenGL driver cannot draw the interface.");
+        context.SetResourceCacheLimit(CacheBytes);
+        return context;
     }
 
     private void ReleaseSurface()

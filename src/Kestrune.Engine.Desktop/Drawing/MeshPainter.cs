@@ -47,14 +47,17 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     }
 
     /// <summary>The inside of the box is drawn, so that it still shows when the camera is within it.</summary>
-    public void DrawDecal(in DrawItem item, in Matrix4x4 worldToClip)
+    /// <param name="floor">The height of the lowest scenery in view.</param>
+    public void DrawDecal(in DrawItem item, in Matrix4x4 worldToClip, float floor)
     {
         var material = item.Renderer.Material;
         if (!Matrix4x4.Invert(item.Renderer.Placement * worldToClip, out var clipToBox))
             return;
         SetBlend(material.Blend == Blend.Additive ? Blend.Additive : Blend.Alpha);
         SetCulling(true, TriangleFace.Front);
-        Prepare(ShaderLibrary.NameOf(material.Shader), item.Renderer, material, default).SetClipToBox(clipToBox);
+        var program = Prepare(ShaderLibrary.NameOf(material.Shader), item.Renderer, material, default);
+        program.SetClipToBox(clipToBox);
+        program.SetWall(item.Mesh == Decal.Wall ? ((Decal)item.Renderer).WallRadius : 0, floor - 0.1f);
         _meshes[item.Mesh].Draw(asShell: false);
     }
 

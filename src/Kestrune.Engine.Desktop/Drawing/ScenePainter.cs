@@ -109,7 +109,7 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
         gl.Enable(EnableCap.DepthClamp);
         var worldToClip = shot.View.WorldToClip;
         foreach (var item in _lists.Decals)
-            painter.DrawDecal(item, worldToClip);
+            painter.DrawDecal(item, worldToClip, _lists.Floor);
         gl.Disable(EnableCap.DepthClamp);
         gl.BindToUnit(ShaderProgram.DepthUnit, 0);
         gl.DrawInto(target.WithDepth);

@@ -16,6 +16,7 @@ internal sealed unsafe class ShaderProgram
     private readonly Value[] _values;
     private readonly int _placements;
     private readonly int _clipToBox;
+    private readonly int _wall;
 
     public ShaderProgram(GL gl, uint handle)
     {
@@ -27,6 +28,7 @@ internal sealed unsafe class ShaderProgram
             gl.Uniform1(gl.GetUniformLocation(handle, Samplers[unit]), unit);
         _placements = gl.GetUniformLocation(handle, "placements");
         _clipToBox = gl.GetUniformLocation(handle, "clipToBox");
+        _wall = gl.GetUniformLocation(handle, "wall");
         _values = [.. FindValues()];
     }
 
@@ -56,6 +58,9 @@ internal sealed unsafe class ShaderProgram
     }
 
     public void SetClipToBox(Matrix4x4 matrix) => _gl.UniformMatrix4(_clipToBox, 1, false, (float*)&matrix);
+
+    /// <summary>A radius of 0 for a decal drawn as its box.</summary>
+    public void SetWall(float radius, float foot) => _gl.Uniform2(_wall, radius, foot);
 
     private List<Value> FindValues()
     {

@@ -5,12 +5,18 @@ flat PASSED vec2 size; // of the box, in metres
 uniform vec4 _OutsideColor = vec4(0.0);
 
 #ifdef VERTEX
+// Metres: with a radius above 0, the mesh is a unit ring to stand around the middle, from the lowest scenery up.
+uniform vec2 wall; // radius, height of its foot
+
 void main()
 {
     size = vec2(length(PLACEMENT[0].xyz), length(PLACEMENT[2].xyz));
 
-    // One that tints all that lies outside it needs a box around the whole world.
-    vec3 corner = _OutsideColor.a > 0.0 ? eye + position * 20.0 : (PLACEMENT * vec4(position, 1.0)).xyz;
+    // One that tints all that lies outside it needs a box around the whole world, or a ring taller than the world.
+    vec2 ring = PLACEMENT[3].xz + position.xz * wall.x;
+    vec3 corner = wall.x > 0.0 ? vec3(ring.x, position.y < 0.0 ? wall.y : eye.y + 1000.0, ring.y)
+        : _OutsideColor.a > 0.0 ? eye + position * 20.0
+        : (PLACEMENT * vec4(position, 1.0)).xyz;
     gl_Position = worldToClip * vec4(corner, 1.0);
 }
 #else

@@ -7,12 +7,24 @@ namespace Kestrune.Engine.Rendering;
 public sealed class Decal(RenderMaterial material) : Renderer(material)
 {
     private const float OutsideReach = 1000;
+    private const int WallSides = 64;
 
     private static readonly ShaderProperty Diameter = "_scale";
     private static readonly ShaderProperty Outside = "_OutsideColor";
+    private static readonly ShaderProperty LineWidth = "_LineWidth";
+    private static readonly ShaderProperty Fill = "_Fill";
+    private static readonly ShaderProperty Progress = "_Progress";
+    private static readonly ShaderProperty InnerRadius = "_InnerRadius";
     private static readonly Mesh Box = Mesh.FromTriangles(
         [.. Enumerable.Range(0, 8).Select(i => new Vector3(i & 1, i >> 1 & 1, i >> 2) - new Vector3(0.5f))],
         [0, 2, 3, 0, 3, 1, 5, 7, 6, 5, 6, 4, 4, 6, 2, 4, 2, 0, 1, 3, 7, 1, 7, 5, 2, 6, 7, 2, 7, 3, 4, 0, 1, 4, 1, 5]);
+
+    /// <summary>
+    /// An open ring, one unit in radius and two tall, wound like the box. Standing just inside the edge of a circle
+    /// that tints what lies beyond it, from the lowest scenery in view to far above the eye, it covers every pixel
+    /// whose scenery lies past the edge, and few of those inside, which would all be shaded only to come out clear.
+    /// </summary>
+    internal static readonly Mesh Wall = BuildWall();
 
     /// <summary>The box before the object's scale.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
@@ -39,6 +51,60 @@ public sealed class Decal(RenderMaterial material) : Renderer(material)
             IsBlobShadow = true,
         };
 
+    /// <summary>
+    /// In metres from the middle, where the <see cref="Wall"/> stands: inside all that the circle paints, a plain
+    /// one with a tinted outside. Zero when a wall would miss some of it.
+    /// </summary>
+    internal float WallRadius
+    {
+        get
+        {
+            if (Material.Shader != Shader.CircleDecal || !Material.Has(Outside)
+                || Material.GetColor(Outside).A <= 0 || Material.GetFloat(Fill, 0.25f) > 0
+                || Material.GetFloat(Progress) > 0 || Material.GetFloat(InnerRadius) > 0)
+            {
+                return 0;
+            }
+
+            // The bright edge reaches its width inwards, and a thirtieth of a metre more as it fades.
+            var placement = Placement;
+            var radius = new Vector3(placement.M11, placement.M12, placement.M13).Length() / 2
+                - Material.GetFloat(LineWidth, 0.12f) - 1 / 30f - 0.05f;
+            return radius > 1 ? radius : 0;
+        }
+    }
+
     internal override Mesh? MeshFor(in Viewpoint view) =>
-        IsBlobShadow && RenderSystem.Current.Quality.HasShadows ? null : Box;
+        IsBlobShadow && RenderSystem.Current.Quality.HasShadows ? null
+        : SeesFromInsideWall(view) ? Wall
+        : Box;
+
+    // Every ray from an eye inside the ring leaves it once, so each pixel is painted at most once. An orthographic
+    // view has no eye; and half a metre keeps the eye clear of the ring's flat sides.
+    private bool SeesFromInsideWall(in Viewpoint view)
+    {
+        var radius = WallRadius;
+        if (view.OrthographicSize > 0 || radius <= 0)
+            return false;
+        var offset = view.Position.XZ - new Vector2(Placement.M41, Placement.M43);
+        return offset.Length() < radius * MathF.Cos(MathF.PI / WallSides) - 0.5f;
+    }
+
+    private static Mesh BuildWall()
+    {
+        var points = new Vector3[WallSides * 2];
+        var indices = new int[WallSides * 6];
+        for (var side = 0; side < WallSides; side++)
+        {
+            var angle = side * MathF.Tau / WallSides;
+            points[side * 2] = new Vector3(MathF.Cos(angle), -1, MathF.Sin(angle));
+            points[side * 2 + 1] = points[side * 2] with { Y = 1 };
+            var (foot, top) = (side * 2, side * 2 + 1);
+            var (nextFoot, nextTop) = ((side + 1) % WallSides * 2, (side + 1) % WallSides * 2 + 1);
+            int[] faces = [foot, top, nextTop, foot, nextTop, nextFoot];
+            faces.CopyTo(indices, side * 6);
+        }
+
+        return Mesh.FromTriangles(points, indices);
+    }
 }

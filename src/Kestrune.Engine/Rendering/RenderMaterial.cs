@@ -14,12 +14,25 @@ public sealed class RenderMaterial : ShaderValues
         (Shader, Blend, Name) = (shader, blend, $"{shader}");
 
     private RenderMaterial(RenderMaterial original) : base(original) =>
-        (Shader, Blend, Name, IsTwoSided) = (original.Shader, original.Blend, original.Name, original.IsTwoSided);
+        (Shader, Blend, Name, IsTwoSided, _isScenery) =
+        (original.Shader, original.Blend, original.Name, original.IsTwoSided, original._isScenery);
+
+    private bool? _isScenery;
 
     public string Name { get; set; }
     public Shader Shader { get; set; }
     public Blend Blend { get; set; }
     public bool IsTwoSided { get; set; }
+
+    /// <summary>
+    /// Drawn with the ground and props, before figures and under decals. By default, when opaque with one of the
+    /// scenery, water or lava shaders.
+    /// </summary>
+    public bool IsScenery
+    {
+        get => _isScenery ?? Shader is Shader.Scenery or Shader.Water or Shader.Lava;
+        set => _isScenery = value;
+    }
 
     public Color Color
     {

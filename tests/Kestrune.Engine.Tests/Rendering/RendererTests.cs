@@ -84,5 +84,42 @@ public sealed class RendererTests : WorldTest
         Assert.InRange(trail.Bounds.Size.X, 17, 19);
     }
 
+    // A circle 20 m across at (100, 0, 50), with a 0.3 m edge: the ring stands 19.62 m out, and an eye must keep
+    // within 19.09 m of the middle, clear of its flat sides.
+    [Theory]
+    [InlineData(0, 0, 0, 0, true)]
+    [InlineData(19, 0, 0, 0, true)]
+    [InlineData(19.2f, 0, 0, 0, false)]
+    [InlineData(0, 30, 0, 0, false)]
+    [InlineData(0, 0, 0.2f, 0, false)]
+    [InlineData(0, 0, 0, 0.5f, false)]
+    public void A_circle_that_tints_beyond_it_is_drawn_as_a_ring_only_where_that_misses_nothing(
+        float eyeOffset, float orthographicSize, float fill, float innerRadius, bool asRing)
+    {
+        var material = new RenderMaterial(Shader.CircleDecal)
+            .With("_scale", 40).With("_LineWidth", 0.3f).With("_Fill", fill).With("_InnerRadius", innerRadius)
+            .With("_OutsideColor", Color.Hex(0x7A1FE8, 0.5f));
+        var circle = new Decal(material);
+        new SceneObject().At(100, 0, 50).Place().Add(circle);
+        var eye = new Viewpoint(new Vector3(100 + eyeOffset, 20, 50), Quaternion.FromEuler(60, 0, 0))
+        {
+            OrthographicSize = orthographicSize,
+        };
+
+        Assert.Equal(asRing, circle.MeshFor(eye) == Decal.Wall);
+        if (asRing)
+            Assert.Equal(20 - 0.3f - 1 / 30f - 0.05f, circle.WallRadius, 0.001f);
+    }
+
+    [Fact]
+    public void A_circle_without_a_tinted_outside_is_always_its_box()
+    {
+        var circle = new Decal(new RenderMaterial(Shader.CircleDecal).With("_scale", 40).With("_Fill", 0));
+        new SceneObject().Place().Add(circle);
+
+        Assert.NotSame(Decal.Wall, circle.MeshFor(new Viewpoint(new Vector3(0, 20, 0), Quaternion.Identity)));
+        Assert.Equal(0, circle.WallRadius);
+    }
+
     private static T Place<T>(T renderer) where T : Renderer => new SceneObject().Place().Add(renderer);
 }

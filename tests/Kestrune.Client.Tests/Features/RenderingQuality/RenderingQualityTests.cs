@@ -48,6 +48,29 @@ public sealed class RenderingQualityTests : ShellTest
         Assert.Equal(mean, _settings.CalculateTrimmedMeanFrameTime([100, 2, 7, 1, 3]), tolerance: 0.001f);
     }
 
+    [Fact]
+    public void The_lowest_levels_plain_water_lasts_only_as_long_as_that_level()
+    {
+        var arena = AddArena();
+        Place(new ArenaController());
+        var water = new MeshRenderer(null, new RenderMaterial(Shader.Water) { Color = Color.Red });
+        new SceneObject().With(water).Place();
+        Place(new ShaderReplacement
+        {
+            replacementShaderConfig = new() { replacementShaders = [new(Shader.Water, Shader.Unlit)] },
+            replacementShaderConversionConfig = new(),
+        });
+        Step();
+
+        arena.events.onPerformVisualCleanupAfterLevelLoad.Invoke();
+        Assert.Equal((Shader.Unlit, true), (water.Material.Shader, water.Material.IsScenery));
+        _quality.SetUserOverride(QualityOverride.High);
+        Assert.Equal((Shader.Water, Color.Red), (water.Material.Shader, water.Material.Color));
+        Assert.False(water.Material.Has(ShaderReplacement.Attenuation));
+        _quality.SetUserOverride(QualityOverride.Low);
+        Assert.Equal((Shader.Unlit, true), (water.Material.Shader, water.Material.IsScenery));
+    }
+
     private void SetThresholds(params float[] fps) =>
         _settings.qualityLevels = Array.ConvertAll(fps, threshold => new QualityLevelContainer("", "", threshold));
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kestrune.FeatureRenderingQuality;
 
 namespace Kestrune.Playtest;
@@ -42,9 +43,14 @@ public sealed class FrameBenchmark : Scenario
             for (var end = Clock.UnscaledNow + SecondsMeasured; Clock.UnscaledNow < end; await Frames.Next())
                 frames.Add(Clock.UnscaledDelta);
             player.Report($"fps{level}", Math.Round(1 / frames.Average(), 1));
+            player.Report($"medianFrameMs{level}", Math.Round(frames.Order().ElementAt(frames.Count / 2) * 1000, 1));
             player.Report($"worstFrameMs{level}", Math.Round(frames.Max() * 1000, 1));
             player.Report($"heroesAlive{level}", heroes.Count(hero => hero.health.isAlive));
             await player.Screenshot($"{level}");
         }
+
+        // All that the process has held at once, the graphics driver's buffers included.
+        using var process = Process.GetCurrentProcess();
+        player.Report("peakMemoryMb", Math.Round(process.PeakWorkingSet64 / 1048576.0));
     }
 }

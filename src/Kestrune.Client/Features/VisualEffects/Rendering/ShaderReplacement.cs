@@ -1,3 +1,5 @@
+using Kestrune.FeatureRenderingQuality;
+
 namespace Kestrune.FeatureVisualEffects.Controller;
 
 public readonly record struct ReplacementShader(Shader original, Shader replacement);
@@ -25,8 +27,9 @@ public sealed class ReplacementShaderConversionConfig
 }
 
 /// <summary>
-/// Swaps the level's costly shaders for plain ones, when the arena asks for that at the lowest quality. Meshes carry
-/// no textures, so a material's texture scale has nothing to scale and is left alone.
+/// Swaps the level's costly shaders for plain ones, when the arena asks for that at the lowest quality, and back when
+/// the quality is raised during the match. Meshes carry no textures, so a material's texture scale has nothing to
+/// scale and is left alone.
 /// </summary>
 public sealed class ShaderReplacement : ArenaBaseController
 {
@@ -38,8 +41,21 @@ public sealed class ShaderReplacement : ArenaBaseController
     public ReplacementShaderConversionConfig? replacementShaderConversionConfig;
     public ReplacementShaderConfig? replacementShaderConfig;
 
-    public ShaderReplacement() => lifecycle.onObserve +=
-        () => lifecycle.Observe(arena.events.onPerformVisualCleanupAfterLevelLoad, ReplaceShaders);
+    // Each swapped renderer, with what it had before.
+    private readonly List<(Renderer Renderer, RenderMaterial Before)> _swapped = [];
+
+    private RenderingQualityService? _quality;
+
+    public ShaderReplacement()
+    {
+        lifecycle.AddDependencyOptional<RenderingQualityService>(quality => _quality = quality);
+        lifecycle.onObserve += () =>
+        {
+            lifecycle.Observe(arena.events.onPerformVisualCleanupAfterLevelLoad, ReplaceShaders);
+            if (_quality is not null)
+                lifecycle.Observe(_quality.events.onRenderingQualityChanged, FollowQuality);
+        };
+    }
 
     public void ReplaceShaders()
     {
@@ -51,13 +67,34 @@ public sealed class ShaderReplacement : ArenaBaseController
             if (!renderer.IsRunning)
                 continue;
             var index = pairs.FindIndex(pair => pair.original == renderer.Material.Shader);
-            if (index >= 0)
-                MaterialConversion(renderer.OwnMaterial, pairs[index].original, pairs[index].replacement);
+            if (index < 0)
+                continue;
+            _swapped.Add((renderer, renderer.Material.Copy()));
+            MaterialConversion(renderer.OwnMaterial, pairs[index].original, pairs[index].replacement);
         }
+    }
+
+    /// <summary>Gives every swapped renderer back what it had.</summary>
+    public void RestoreShaders()
+    {
+        foreach (var (renderer, before) in _swapped)
+            renderer.Material = before;
+        _swapped.Clear();
+    }
+
+    // Only the lowest quality swaps, and that one again if the player goes back to it.
+    private void FollowQuality()
+    {
+        if (RenderSystem.Current.QualityLevel > 0)
+            RestoreShaders();
+        else if (_swapped.Count == 0)
+            ReplaceShaders();
     }
 
     public void MaterialConversion(RenderMaterial material, Shader original, Shader replacement)
     {
+        // Swapped scenery keeps its place under the decals and the circle's tint.
+        var isScenery = material.IsScenery;
         var lists = replacementShaderConversionConfig!;
         var color = Color.White;
         if (!lists.colorBlacklist.Contains(material.Shader))
@@ -88,5 +125,6 @@ public sealed class ShaderReplacement : ArenaBaseController
         }
 
         material.Set(Attenuation, replacementShaderConfig!.sceneLightingAttenuation);
+        material.IsScenery = isScenery;
     }
 }
