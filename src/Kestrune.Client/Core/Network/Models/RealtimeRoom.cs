@@ -20,6 +20,12 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
     }
 
     private static RoomClient client => RoomSystem.Client;
+
+    /// <summary>
+    /// Whether the match goes on when the others are lost. Only where the bots are driven is there a match left to
+    /// play: a guest would be left among bots that stand still, and leaves instead.
+    /// </summary>
+    private bool playsOnAlone => realtimeNetwork.ContinuePlayingAfterDisconnect && arena.hostsBots;
     private PlayerSessionParameters local => game.localPlayerSessionParameters;
 
     /// <summary>Returns whether the request went out. A refusal, now or later, is handled as a failed join.</summary>
@@ -159,7 +165,7 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
 
     void IRoomListener.OnPlayerLeft(RoomPlayer player)
     {
-        if (realtimeNetwork.ContinuePlayingAfterDisconnect)
+        if (playsOnAlone)
             return;
         log.Low($"{player.UserId} left the room");
         realtimeNetwork.OtherLeftRoom(player.UserId);
@@ -167,7 +173,7 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
 
     void IRoomListener.OnMasterChanged(RoomPlayer master)
     {
-        if (realtimeNetwork.ContinuePlayingAfterDisconnect)
+        if (playsOnAlone)
             return;
         log.Low($"{master.UserId} is the new master");
         arena.RequestQuit(ArenaQuitReason.MasterClientSwitched);
@@ -218,9 +224,9 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
 
     private bool TryContinueOffline()
     {
-        if (realtimeNetwork.ContinuePlayingAfterDisconnect)
+        if (playsOnAlone)
             client.GoOffline();
-        return realtimeNetwork.ContinuePlayingAfterDisconnect;
+        return playsOnAlone;
     }
 
     /// <param name="mayRetry">The master may simply not have created the room yet.</param>
