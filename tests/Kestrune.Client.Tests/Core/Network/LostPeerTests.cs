@@ -82,4 +82,17 @@ public sealed class LostPeerTests : SharedRoomTest
         Assert.Equal(!isCutOff, Host.IsInRoom);
         Assert.Equal(hostsBots && loss == Loss.Service, Host.IsOffline);
     }
+
+    [Fact]
+    public void A_headless_host_that_loses_the_service_quits()
+    {
+        var quits = new List<string>();
+        Game.events.onQuitApplication += quits.Add;
+        Game.SetHeadlessClientMode(true);
+        _link.Close();
+        Step(5);
+        Assert.Equal(["RoomServiceDisconnected"], quits);
+        Assert.Contains("LinkLost", Assert.Single(TakeWarnings()));
+        Assert.False(Arena.quitting);
+    }
 }

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Kestrune.Core.Model;
 using Kestrune.Core.Network;
+using Kestrune.FeatureBackend.Controller;
 using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMatchMaking.Model;
 
 namespace Kestrune.Playtest;
@@ -24,6 +26,8 @@ public abstract class KillScenario : Scenario
     private const float LeaveWithin = 30;
 
     private const float LongestMatch = 600;
+
+    private static readonly string[] Onward = ["NICE!", "SKIP", "CONTINUE"];
 
     public override bool IsPartOfSuite => false;
     public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(20);
@@ -57,10 +61,29 @@ public abstract class KillScenario : Scenario
                 break;
             default:
                 Assert.Equal(ArenaQuitReason.RoomServiceDisconnected, reason);
-                break;
+                await LeaveWithoutServer(player);
+                return;
         }
 
         await player.ReturnToMenu();
+    }
+
+    /// <summary>Passes the screens after the match until the game shows where a player without a server stands.</summary>
+    private static async Task LeaveWithoutServer(Player player)
+    {
+        await player.Until(() => !player.Game.components.ComponentExists<Arena>(), "the arena is gone");
+        string[] ends = [RemoteRequestUIHandler.GENERAL_ERROR, RemoteRequestUIHandler.TIMED_OUT_ERROR, "Could not log in"];
+        string? end;
+        for (var deadline = Clock.UnscaledNow + 2 * LeaveWithin;
+            (end = player.IsShown<MainMenuView>() ? "main menu" : Array.Find(ends, player.Sees)) is null;
+            await player.Wait(0.6f))
+        {
+            Assert.True(Clock.UnscaledNow < deadline, $"The game shows nothing of the lost server. {Sight.Describe()}");
+            if (Array.Find(Onward, player.Sees) is { } onward)
+                await player.Click(onward);
+        }
+
+        player.Report("leftTo", end);
     }
 
     private async Task Play(Player player)

@@ -181,6 +181,15 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
 
     void IRoomListener.OnDisconnected(DisconnectCause cause)
     {
+        if (game.isHeadlessClient && cause != DisconnectCause.ByClient)
+        {
+            // Its players are out of reach with the service, and so is the backend that the match is reported to:
+            // played on alone, the match would end in a report that never arrives, and the process would never end.
+            softWarning($"Disconnected from the room service: {cause}");
+            game.Quit(nameof(ArenaQuitReason.RoomServiceDisconnected));
+            return;
+        }
+
         if (TryContinueOffline())
             return;
         log.Low("Disconnected");
