@@ -39,7 +39,9 @@ public abstract class KillScenario : Scenario
     /// <summary>Plays the other person of a match that something will be killed from.</summary>
     internal static async Task Survive(Player player, Uri server, string alias, string name, string mode, Casualty lost)
     {
-        await OnlinePlayer.Enter(player, server, alias, name, mode);
+        // A peer that is slow to set up may lose the host before its round has started.
+        await OnlinePlayer.Enter(player, server, alias, name, mode, orLeaves: true);
+        player.Report("roundStarted", player.Arena.match.roundState is RoundState.Ongoing or RoundState.Ended);
         await Outlive(player, new Contender(player), lost, LongestMatch);
     }
 

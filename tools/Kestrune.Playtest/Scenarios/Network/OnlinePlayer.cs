@@ -56,7 +56,9 @@ internal static class OnlinePlayer
     }
 
     /// <summary>Signs in, queues, and waits in the match until its round starts; gives the games played before.</summary>
-    public static async Task<int> Enter(Player player, Uri server, string alias, string name, string mode)
+    /// <param name="orLeaves">Whether the match may also end for the player before its round has started here.</param>
+    public static async Task<int> Enter(
+        Player player, Uri server, string alias, string name, string mode, bool orLeaves = false)
     {
         player.StartGameOn(server);
         await player.Until(() => Kestrune.Core.Model.Game.Current is not null, "the game is built");
@@ -74,7 +76,8 @@ internal static class OnlinePlayer
         await player.Click("PLAY");
         await player.SeeScreen<MatchmakingScreenView>();
         await player.Until(
-            () => player.Game.components.GetOptional<Arena>()?.match?.roundState == RoundState.Ongoing,
+            () => player.Game.components.GetOptional<Arena>() is { } arena
+                && (arena.match?.roundState == RoundState.Ongoing || (orLeaves && arena.quitting)),
             "the round starts", seconds: 120);
         return before.Stats.TotalGamesPlayer;
     }
