@@ -26,6 +26,7 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
     /// play: a guest would be left among bots that stand still, and leaves instead.
     /// </summary>
     private bool playsOnAlone => realtimeNetwork.ContinuePlayingAfterDisconnect && arena.hostsBots;
+
     private PlayerSessionParameters local => game.localPlayerSessionParameters;
 
     /// <summary>Returns whether the request went out. A refusal, now or later, is handled as a failed join.</summary>
