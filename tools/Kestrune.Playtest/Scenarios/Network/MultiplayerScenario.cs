@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Kestrune.Playtest;
@@ -43,38 +42,8 @@ public class MultiplayerScenario : Scenario
     /// <summary>Plays the second person in a process of its own, and gives its verdict.</summary>
     private static async Task<JsonObject> Guest(Uri server, string mode, string lag, PlaytestOptions options)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
-            start.ArgumentList.Add(typeof(MultiplayerScenario).Assembly.Location);
-        foreach (var argument in new[] { GuestScenario.ScenarioName, "--out", Path.Combine(options.OutPath, "guest-" + mode) })
-            start.ArgumentList.Add(argument);
-        start.Environment[ServerVariable] = server.ToString();
-        start.Environment[ModeVariable] = mode;
-        start.Environment[LagVariable] = lag;
-
-        using var process = Process.Start(start)!;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(process);
-        var output = await process.StandardOutput.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        if (lines is not [.., ['{', ..] verdict] || JsonNode.Parse(verdict) is not JsonObject figures)
-            throw new InvalidOperationException($"The second player gave no verdict:\n{output}");
-        if (figures["ok"]?.GetValue<bool>() != true)
-            throw new InvalidOperationException($"The second player failed:\n{output}");
-        return figures;
-    }
-
-    private static void Stop(Process process)
-    {
-        try
-        {
-            if (!process.HasExited)
-                process.Kill(entireProcessTree: true);
-        }
-        catch (InvalidOperationException)
-        {
-            // It has gone already.
-        }
+        using var guest = GuestProcess.Start(server, mode, options, lag);
+        return await guest.Verdict();
     }
 }
 
@@ -101,10 +70,15 @@ public sealed class GuestScenario : Scenario
     public override IReadOnlyList<string> Arguments =>
         Environment.GetEnvironmentVariable(MultiplayerScenario.LagVariable) is { Length: > 0 } lag ? ["-lag", lag] : [];
 
-    public override IReadOnlyList<Func<Player, Task>> Launches =>
-    [
-        player => OnlinePlayer.Play(
-            player, new Uri(Environment.GetEnvironmentVariable(MultiplayerScenario.ServerVariable)!), "bea", "Beatrice",
-            Environment.GetEnvironmentVariable(MultiplayerScenario.ModeVariable)!),
-    ];
+    public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
+
+    private static Task Play(Player player)
+    {
+        var server = new Uri(Environment.GetEnvironmentVariable(MultiplayerScenario.ServerVariable)!);
+        var mode = Environment.GetEnvironmentVariable(MultiplayerScenario.ModeVariable)!;
+        return Enum.TryParse<Casualty>(Environment.GetEnvironmentVariable(KillScenario.CasualtyVariable), out var lost)
+            && lost != Casualty.Guest
+            ? KillScenario.Survive(player, server, "bea", "Beatrice", mode, lost)
+            : OnlinePlayer.Play(player, server, "bea", "Beatrice", mode);
+    }
 }

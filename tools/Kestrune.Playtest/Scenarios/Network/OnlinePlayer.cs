@@ -15,25 +15,7 @@ internal static class OnlinePlayer
 {
     public static async Task Play(Player player, Uri server, string alias, string name, string mode)
     {
-        player.StartGameOn(server);
-        await player.Until(() => Kestrune.Core.Model.Game.Current is not null, "the game is built");
-        player.Game.login.SetLocalUserLoginInfo(alias);
-        await player.PrepareVeteran(name);
-        await player.PrepareAccount(async api =>
-        {
-            await api.Cheats.AddExperienceAsync(player.Game.staticData.playerLevelProgression.experienceRequired[7]);
-            await api.Cheats.UnlockFeatureAsync(GameFeature.DeathMatch);
-        });
-        var before = await player.Await(() => player.Game.components.Get<ClientEventBackend>()
-            .apiClient.Authentication.GetSelfAsync());
-
-        player.Game.localPlayerData.selection.UpdateGameMode(mode, updateLiveData: true);
-        await player.Click("PLAY");
-        await player.SeeScreen<MatchmakingScreenView>();
-        await player.Until(
-            () => player.Game.components.GetOptional<Arena>()?.match?.roundState == RoundState.Ongoing,
-            "the round starts", seconds: 120);
-
+        var gamesBefore = await Enter(player, server, alias, name, mode);
         var other = player.Arena.characters.heroCharacters
             .Single(each => !each.isAI && each != player.Hero);
         var (start, wasHurt, sawCast) = (other.position, false, false);
@@ -59,7 +41,7 @@ internal static class OnlinePlayer
         await player.ReturnToMenu();
         var after = await player.Await(() => player.Game.components.Get<ClientEventBackend>()
             .apiClient.Authentication.GetSelfAsync());
-        player.Report("gamesCredited", after.Stats.TotalGamesPlayer - before.Stats.TotalGamesPlayer);
+        player.Report("gamesCredited", after.Stats.TotalGamesPlayer - gamesBefore);
 
         async Task Watch()
         {
@@ -73,8 +55,35 @@ internal static class OnlinePlayer
         }
     }
 
+    /// <summary>Signs in, queues, and waits in the match until its round starts; gives the games played before.</summary>
+    /// <param name="orLeaves">Whether the match may also end for the player before its round has started here.</param>
+    public static async Task<int> Enter(
+        Player player, Uri server, string alias, string name, string mode, bool orLeaves = false)
+    {
+        player.StartGameOn(server);
+        await player.Until(() => Kestrune.Core.Model.Game.Current is not null, "the game is built");
+        player.Game.login.SetLocalUserLoginInfo(alias);
+        await player.PrepareVeteran(name);
+        await player.PrepareAccount(async api =>
+        {
+            await api.Cheats.AddExperienceAsync(player.Game.staticData.playerLevelProgression.experienceRequired[7]);
+            await api.Cheats.UnlockFeatureAsync(GameFeature.DeathMatch);
+        });
+        var before = await player.Await(() => player.Game.components.Get<ClientEventBackend>()
+            .apiClient.Authentication.GetSelfAsync());
+
+        player.Game.localPlayerData.selection.UpdateGameMode(mode, updateLiveData: true);
+        await player.Click("PLAY");
+        await player.SeeScreen<MatchmakingScreenView>();
+        await player.Until(
+            () => player.Game.components.GetOptional<Arena>() is { } arena
+                && (arena.match?.roundState == RoundState.Ongoing || (orLeaves && arena.quitting)),
+            "the round starts", seconds: 120);
+        return before.Stats.TotalGamesPlayer;
+    }
+
     /// <summary>The same text on every peer of an honest match.</summary>
-    private static string Outcome(ClientMatchEndData match) => string.Join(' ', [
+    public static string Outcome(ClientMatchEndData match) => string.Join(' ', [
         $"winner={match.winningTeamName}",
         .. match.characterMatchResults.Where(each => each.isHuman).OrderBy(each => each.playerID)
             .Select(each => $"{each.playerDisplayName}:{each.killCount}k:{each.deathCount}d:rank{each.gameModeResult.matchRank}"),

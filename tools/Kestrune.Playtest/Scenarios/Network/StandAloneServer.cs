@@ -19,6 +19,11 @@ internal sealed class StandAloneServer : IDisposable
 
     public Uri Address { get; }
 
+    public int Id => _process.Id;
+
+    /// <summary>Ends the server alone and at once, as a crash would: what it started is left running.</summary>
+    public void Kill() => _process.Kill();
+
     public static async Task<StandAloneServer> Start(string dataDirectory)
     {
         var port = FreePort();

@@ -16,12 +16,16 @@ public sealed partial class Arena
     public CharacterInstantiation characterInstantiation { get; private set; } = null!;
     public CharacterAnimationAreaTracker animAreaTracker { get; private set; } = null!;
 
+    /// <summary>Whether this peer drives the match's bots: a headless host, or a game that hosts its own match.</summary>
+    public bool hostsBots { get; internal set; }
+
     private void HandleInitialize()
     {
         TakeTotalPlayersOverride();
         InitFixedComponents();
         InitDynamicComponents();
-        if (HostsBots())
+        hostsBots = HostsBots();
+        if (hostsBots)
             InitBotHosting();
         components.EnableAll();
         animAreaTracker = new CharacterAnimationAreaTracker(game.isHeadlessClient);

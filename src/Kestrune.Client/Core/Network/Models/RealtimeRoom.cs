@@ -20,6 +20,13 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
     }
 
     private static RoomClient client => RoomSystem.Client;
+
+    /// <summary>
+    /// Whether the match goes on when the others are lost. Only where the bots are driven is there a match left to
+    /// play: a guest would be left among bots that stand still, and leaves instead.
+    /// </summary>
+    private bool playsOnAlone => realtimeNetwork.ContinuePlayingAfterDisconnect && arena.hostsBots;
+
     private PlayerSessionParameters local => game.localPlayerSessionParameters;
 
     /// <summary>Returns whether the request went out. A refusal, now or later, is handled as a failed join.</summary>
@@ -159,7 +166,7 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
 
     void IRoomListener.OnPlayerLeft(RoomPlayer player)
     {
-        if (realtimeNetwork.ContinuePlayingAfterDisconnect)
+        if (playsOnAlone)
             return;
         log.Low($"{player.UserId} left the room");
         realtimeNetwork.OtherLeftRoom(player.UserId);
@@ -167,7 +174,7 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
 
     void IRoomListener.OnMasterChanged(RoomPlayer master)
     {
-        if (realtimeNetwork.ContinuePlayingAfterDisconnect)
+        if (playsOnAlone)
             return;
         log.Low($"{master.UserId} is the new master");
         arena.RequestQuit(ArenaQuitReason.MasterClientSwitched);
@@ -175,6 +182,15 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
 
     void IRoomListener.OnDisconnected(DisconnectCause cause)
     {
+        if (game.isHeadlessClient && cause != DisconnectCause.ByClient)
+        {
+            // Its players are out of reach with the service, and so is the backend that the match is reported to:
+            // played on alone, the match would end in a report that never arrives, and the process would never end.
+            softWarning($"Disconnected from the room service: {cause}");
+            game.Quit(nameof(ArenaQuitReason.RoomServiceDisconnected));
+            return;
+        }
+
         if (TryContinueOffline())
             return;
         log.Low("Disconnected");
@@ -218,9 +234,9 @@ public sealed class RealtimeRoom : ArenaComponent, IRoomListener
 
     private bool TryContinueOffline()
     {
-        if (realtimeNetwork.ContinuePlayingAfterDisconnect)
+        if (playsOnAlone)
             client.GoOffline();
-        return realtimeNetwork.ContinuePlayingAfterDisconnect;
+        return playsOnAlone;
     }
 
     /// <param name="mayRetry">The master may simply not have created the room yet.</param>

@@ -1,0 +1,98 @@
+using Kestrune.Rooms.Links;
+
+namespace Kestrune.Client.Tests;
+
+/// <summary>
+/// A round in a room that another peer made, with a third player in it, when one of them or the service is lost.
+/// Only a peer that drives the bots has a match left to play alone.
+/// </summary>
+public sealed class LostPeerTests : SharedRoomTest
+{
+    private readonly List<ArenaQuitReason> _quits = [];
+    private readonly RoomClient _master;
+    private ILink _link = null!;
+
+    public LostPeerTests()
+    {
+        // A link that the test can cut, in place of the one that the room test opened.
+        var open = RoomSystem.Current.OpenLink;
+        RoomSystem.Current.OpenLink = settings => _link = open(settings);
+        Host.Disconnect();
+        Host.Connect();
+        PlayUntil(() => Host.IsReadyForRooms);
+        RoomSystem.Current.OpenLink = open;
+
+        AddPlayerData();
+        Add(Game.realtimeNetwork);
+        Add(new RemoteRequestMonitor(Game));
+        Arena.components.Remove<RealtimeNetworkRoom>();
+        Arena.components.GetOptional<RealtimeRoom>()!.MustEnable();
+        Arena.events.onGameplayFinished += _quits.Add;
+
+        _master = new RoomClient(open, Time, logException) { Settings = Host.Settings };
+        Game.events.onUpdate += _master.Dispatch;
+        _master.Connect();
+        PlayUntil(() => _master.IsReadyForRooms);
+        _master.CreateRoom(RoomName, new RoomOptions());
+        Step(2);
+        Arena.components.Get<RealtimeRoom>().TryJoinRoom(RoomName);
+        PlayUntil(() => Host.IsInRoom);
+        AdmitGuest(userId: "P3");
+        Arena.match.StartNewRoundGameplay();
+    }
+
+    public enum Loss
+    {
+        Master,
+        Service,
+        OtherGuest,
+    }
+
+    [Theory]
+    [InlineData(false, Loss.Master, ArenaQuitReason.MasterClientSwitched)]
+    [InlineData(false, Loss.Service, ArenaQuitReason.RoomServiceDisconnected)]
+    [InlineData(false, Loss.OtherGuest, null)]
+    [InlineData(true, Loss.Master, null)]
+    [InlineData(true, Loss.Service, null)]
+    [InlineData(true, Loss.OtherGuest, null)]
+    public void Only_the_peer_that_drives_the_bots_plays_on_alone(bool hostsBots, Loss loss, ArenaQuitReason? quit)
+    {
+        Arena.hostsBots = hostsBots;
+        switch (loss)
+        {
+            case Loss.Master:
+                _master.LeaveRoom();
+                break;
+            case Loss.Service:
+                _link.Close();
+                break;
+            default:
+                Guest.LeaveRoom();
+                break;
+        }
+
+        Step(5);
+        Assert.Equal(quit is { } reason ? [reason] : [], _quits);
+        Assert.Equal(quit is not null, Arena.quitting);
+        var isCutOff = loss == Loss.Service && !hostsBots;
+        if (isCutOff)
+            Assert.Contains("LinkLost", Assert.Single(TakeWarnings()));
+
+        // Offline, the room goes on with this peer alone in it.
+        Assert.Equal(!isCutOff, Host.IsInRoom);
+        Assert.Equal(hostsBots && loss == Loss.Service, Host.IsOffline);
+    }
+
+    [Fact]
+    public void A_headless_host_that_loses_the_service_quits()
+    {
+        var quits = new List<string>();
+        Game.events.onQuitApplication += quits.Add;
+        Game.SetHeadlessClientMode(true);
+        _link.Close();
+        Step(5);
+        Assert.Equal(["RoomServiceDisconnected"], quits);
+        Assert.Contains("LinkLost", Assert.Single(TakeWarnings()));
+        Assert.False(Arena.quitting);
+    }
+}
