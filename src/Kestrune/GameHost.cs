@@ -25,7 +25,7 @@ public sealed class GameHost : IDisposable
     /// <exception cref="ServerException">The server cannot start.</exception>
     public void StartGame(bool allowDebug = false)
     {
-        Server = LocalServer.Start(new ServerSettings
+        var starting = LocalServer.StartAsync(new ServerSettings
         {
             DataDirectory = World.Data.PathOf("server"),
             Time = World.Options.Time,
@@ -33,13 +33,30 @@ public sealed class GameHost : IDisposable
             AllowDebug = allowDebug,
             LogError = message => EngineLog.Error(message),
         });
-        StartGame(Server.Address);
+
+        // The content needs nothing of the server, so it is registered while the server starts; the server is
+        // still waited for if that fails, so that disposing the host stops it.
+        try
+        {
+            GameContent.Register(World);
+        }
+        finally
+        {
+            Server = starting.GetAwaiter().GetResult();
+        }
+
+        StartOn(Server!.Address);
     }
 
     /// <summary>Starts the game on a backend that is already running.</summary>
     public void StartGame(Uri backend)
     {
         GameContent.Register(World);
+        StartOn(backend);
+    }
+
+    private void StartOn(Uri backend)
+    {
         BuildContent.RegisterEnvironment(World.Library, backend);
         World.Scenes.Load(GameContent.FirstScene);
     }

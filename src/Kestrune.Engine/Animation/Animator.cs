@@ -103,8 +103,11 @@ public sealed class Animator : Behaviour
         var mixer = new PoseMixer(SceneObject);
         foreach (var layer in _graph.Layers)
         {
-            foreach (var clip in layer.States.SelectMany(state => state.Motion.Clips))
-                mixer.Prepare(clip, layer.Mask);
+            foreach (var state in layer.States)
+            {
+                foreach (var clip in state.Motion.Clips)
+                    mixer.Prepare(clip, layer.Mask);
+            }
         }
 
         return mixer;

@@ -6,6 +6,9 @@ namespace Kestrune.Engine.Animation;
 /// </summary>
 internal sealed class PoseMixer(SceneObject root)
 {
+    /// <summary>A clip's bindings while they are found; on the main thread only.</summary>
+    private static readonly List<Binding> Bound = [];
+
     private readonly List<Slot> _slots = [];
     private readonly Dictionary<(AnimationClip, AnimationMask?), Binding[]> _bindings = [];
 
@@ -47,7 +50,8 @@ internal sealed class PoseMixer(SceneObject root)
 
     private Binding[] Bind(AnimationClip clip, AnimationMask? mask)
     {
-        List<Binding> bindings = [];
+        var bindings = Bound;
+        bindings.Clear();
         foreach (var track in clip.Tracks)
         {
             var target = track.Target.FindUnder(root);
@@ -58,14 +62,37 @@ internal sealed class PoseMixer(SceneObject root)
             }
             else if (mask?.Allows(target) ?? true)
             {
-                var slot = _slots.Find(known => known.Owner == owner && known.Property == track.Property);
-                if (slot is null)
-                    _slots.Add(slot = new Slot(owner, track.Property));
-                bindings.Add(new Binding(track, slot, !bindings.Exists(other => other.Slot == slot)));
+                var slot = SlotOf(owner, track.Property);
+                bindings.Add(new Binding(track, slot, !IsBound(bindings, slot)));
             }
         }
 
         return [.. bindings];
+    }
+
+    // Figures bind as they are placed, often many at once: these take no closures.
+    private Slot SlotOf(object owner, AnimatedProperty property)
+    {
+        foreach (var known in _slots)
+        {
+            if (known.Owner == owner && known.Property == property)
+                return known;
+        }
+
+        var slot = new Slot(owner, property);
+        _slots.Add(slot);
+        return slot;
+    }
+
+    private static bool IsBound(List<Binding> bindings, Slot slot)
+    {
+        foreach (var other in bindings)
+        {
+            if (other.Slot == slot)
+                return true;
+        }
+
+        return false;
     }
 
     private readonly record struct Binding(ClipTrack Track, Slot Slot, bool IsFirst);

@@ -63,9 +63,17 @@ public sealed class Mesh(string name = "Mesh")
         Join(indices);
     }
 
+    /// <summary>Makes room for so many more vertices and indices, so that adding them makes no garbage.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        _vertices.EnsureCapacity(_vertices.Count + vertices);
+        _indices.EnsureCapacity(_indices.Count + indices);
+    }
+
     /// <summary>Adds a transformed copy of another mesh. A mirrored copy still faces outwards.</summary>
     public void Append(Mesh other, in Matrix4x4 matrix, Func<Vertex, Vertex>? change = null)
     {
+        Reserve(other._vertices.Count, other._indices.Count);
         var first = _vertices.Count;
         var normals = Vertex.NormalMatrix(matrix);
         foreach (var vertex in other.Vertices)

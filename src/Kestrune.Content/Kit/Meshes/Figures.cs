@@ -14,6 +14,10 @@ public static class Figures
     {
         var pieces = root.GetAllInChildren<MeshRenderer>().FindAll(piece => piece.Mesh is not null);
         var mesh = new Mesh(root.Name);
+        var (vertices, indices) = (0, 0);
+        foreach (var piece in pieces)
+            (vertices, indices) = (vertices + piece.Mesh!.Vertices.Length, indices + piece.Mesh.Indices.Length);
+        mesh.Reserve(vertices, indices);
         foreach (var (bone, piece) in pieces.Index())
             mesh.Append(piece.Mesh!, Matrix4x4.Identity, vertex => vertex with { Bone = bone });
         var skin = new SkinnedRenderer(mesh, material ?? Outlined())

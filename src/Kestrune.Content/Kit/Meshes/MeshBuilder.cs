@@ -66,6 +66,14 @@ public sealed partial class MeshBuilder
     public Mesh ToMesh(string name = "Mesh")
     {
         var mesh = new Mesh(name);
+        var (vertices, indices) = (0, 0);
+        foreach (var piece in _pieces)
+        {
+            vertices += piece.Mesh.Vertices.Length * piece.Copies.Length;
+            indices += piece.Mesh.Indices.Length * piece.Copies.Length;
+        }
+
+        mesh.Reserve(vertices, indices);
         foreach (var piece in _pieces)
             piece.AppendTo(mesh);
         return mesh;

@@ -53,6 +53,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         }
     }
 
+    /// <summary>Whether a raise has begun and not yet ended.</summary>
+    private protected bool isRaising => _raiseDepth > 0;
+
     /// <summary>Whether this raise is one that the subscription is waiting for.</summary>
     private protected virtual bool ShouldInvokeHandlerNow(ref TFeatureData data) => true;
 

@@ -10,8 +10,11 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
     : EventBase<TDelegate, NetworkFeatureData>(eventName, capacity)
     where TDelegate : Delegate
 {
-    /// <summary>For each id that has subscribers of its own, everyone a raise for it calls. None while stale.</summary>
-    private Dictionary<int, List<EventSubscription<TDelegate, NetworkFeatureData>>>? _subscribers;
+    /// <summary>For each id raised since the subscriptions last changed, everyone a raise for it calls.</summary>
+    private Dictionary<int, List<EventSubscription<TDelegate, NetworkFeatureData>>>? _audiences;
+
+    /// <summary>Audiences that no raise is walking any more, kept to be filled again.</summary>
+    private Stack<List<EventSubscription<TDelegate, NetworkFeatureData>>>? _spareAudiences;
 
     private protected static IBinaryReader? AsReader<T>(T argument) =>
         typeof(T) == typeof(IBinaryReader) ? (IBinaryReader?)argument : null;
@@ -23,8 +26,7 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
         var subscriptions = InternalPreInvoke();
         try
         {
-            _subscribers ??= FileById(subscriptions);
-            var audience = _subscribers.GetValueOrDefault(networkId) ?? _subscribers[NetworkFeatureData.AnyId];
+            var audience = AudienceOf(networkId, subscriptions);
             EventExecutionOrder order = default;
             foreach (var subscription in CollectionsMarshal.AsSpan(audience))
             {
@@ -48,15 +50,66 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
         }
     }
 
-    private protected sealed override void HandleRebuilt() => _subscribers = null;
-
-    private static Dictionary<int, List<EventSubscription<TDelegate, NetworkFeatureData>>> FileById(
-        ReadOnlySpan<EventSubscription<TDelegate, NetworkFeatureData>> subscriptions)
+    private protected sealed override void HandleRebuilt()
     {
-        var byId = subscriptions.ToArray().ToLookup(each => each.Data.NetworkId ?? NetworkFeatureData.AnyId);
-        var everyId = byId[NetworkFeatureData.AnyId];
-        var filed = byId.ToDictionary(own => own.Key, own => everyId.Union(own).OrderBy(each => each.Order).ToList());
-        filed.TryAdd(NetworkFeatureData.AnyId, []);
-        return filed;
+        if (_audiences is null)
+            return;
+
+        // A raise further up the stack may still be walking one of them.
+        if (isRaising)
+        {
+            _audiences = null;
+            return;
+        }
+
+        _spareAudiences ??= new();
+        foreach (var audience in _audiences.Values)
+        {
+            audience.Clear();
+            _spareAudiences.Push(audience);
+        }
+
+        _audiences.Clear();
     }
+
+    /// <summary>
+    /// Order by order: those that hear every id, then those of this id, each as they stand in the subscriptions.
+    /// </summary>
+    private List<EventSubscription<TDelegate, NetworkFeatureData>> AudienceOf(
+        int networkId, ReadOnlySpan<EventSubscription<TDelegate, NetworkFeatureData>> subscriptions)
+    {
+        _audiences ??= [];
+        if (_audiences.TryGetValue(networkId, out var audience))
+            return audience;
+
+        audience = _spareAudiences is { Count: > 0 } spare ? spare.Pop() : [];
+        for (var start = 0; start < subscriptions.Length;)
+        {
+            var end = start + 1;
+            while (end < subscriptions.Length && subscriptions[end].Order == subscriptions[start].Order)
+                end++;
+            foreach (var subscription in subscriptions[start..end])
+            {
+                if (IdOf(subscription) == NetworkFeatureData.AnyId)
+                    audience.Add(subscription);
+            }
+
+            if (networkId != NetworkFeatureData.AnyId)
+            {
+                foreach (var subscription in subscriptions[start..end])
+                {
+                    if (IdOf(subscription) == networkId)
+                        audience.Add(subscription);
+                }
+            }
+
+            start = end;
+        }
+
+        _audiences[networkId] = audience;
+        return audience;
+    }
+
+    private static int IdOf(EventSubscription<TDelegate, NetworkFeatureData> subscription) =>
+        subscription.Data.NetworkId ?? NetworkFeatureData.AnyId;
 }

@@ -5,6 +5,9 @@ public abstract partial class HideableObject
 {
     private static readonly HashSet<int> ObjectsISeeBuffer = new(Visio.VISIO_HASHSET_INITIAL_CAPACITY);
 
+    /// <summary>Sets of what a move left behind, emptied once forgotten; figures change zones all the time.</summary>
+    private static readonly Stack<HashSet<int>> SpareSets = new();
+
     /// <summary>What each recent move between zones left behind, oldest first.</summary>
     private readonly Queue<(HashSet<int> Ids, int Frame)> _historicalQueue = [];
 
@@ -46,7 +49,7 @@ public abstract partial class HideableObject
         int newZoneId, IEnumerable<int> zonesISee, IEnumerable<int> zonesThatSeeMe,
         IEnumerable<int> zonesThatSeeMeUncovered, VizZone? vizZone)
     {
-        HashSet<int> leftBehind = [];
+        var leftBehind = SpareSets.TryPop(out var spare) ? spare : [];
         CollectAllObjectsThatISee(leftBehind);
 
         Refill(ZonesISee, zonesISee);
@@ -61,13 +64,20 @@ public abstract partial class HideableObject
 
         if (leftBehind.Count > 0)
             _historicalQueue.Enqueue((leftBehind, Clock.Frame));
+        else
+            SpareSets.Push(leftBehind);
     }
 
     /// <summary>Lets go of what was left behind before that frame.</summary>
     public void ClearHistory(int timeStamp)
     {
         while (_historicalQueue.TryPeek(out var oldest) && timeStamp > oldest.Frame)
-            Forget(_historicalQueue.Dequeue().Ids);
+        {
+            var ids = _historicalQueue.Dequeue().Ids;
+            Forget(ids);
+            ids.Clear();
+            SpareSets.Push(ids);
+        }
     }
 
     public virtual void ObjectBecameVisible(int objId)

@@ -159,6 +159,65 @@ public sealed class EventTests : WorldTest
     }
 
     [Fact]
+    public void A_network_raise_keeps_the_orders_through_changes_of_its_subscribers()
+    {
+        var received = new NetworkEvent();
+        Action<int> Hear(string name) => _ => _calls.Add(name);
+        void Add(string name, int id, EventExecutionOrder order) =>
+            received.Subscribe(Hear(name), order, new NetworkFeatureData { NetworkId = id });
+        Add("own-late", 12, EventExecutionOrder.Late);
+        Add("any-late", -1, EventExecutionOrder.Late);
+        Add("own-early", 12, EventExecutionOrder.Early);
+        Add("other", 13, EventExecutionOrder.Early);
+        var (latecomer, invited) = (Hear("latecomer"), false);
+        received.Subscribe(
+            _ =>
+            {
+                _calls.Add("any-early");
+                if (!invited)
+                    received.Subscribe(latecomer, EventExecutionOrder.Early, new NetworkFeatureData { NetworkId = 14 });
+                invited = true;
+            },
+            EventExecutionOrder.Early);
+
+        foreach (var id in (int[])[12, 14, 13, 14])
+        {
+            received.Invoke(id);
+            _calls.Add("|");
+        }
+
+        received.Unsubscribe(latecomer, EventExecutionOrder.Early);
+        received.Invoke(14);
+        Assert.Equal(
+            "any-early own-early any-late own-late | any-early latecomer any-late | any-early other any-late |"
+            + " any-early latecomer any-late | any-early any-late",
+            Calls);
+    }
+
+    [Fact]
+    public void A_nested_network_raise_that_refiles_leaves_the_outer_raise_its_audience()
+    {
+        var received = new NetworkEvent { ExpectsNesting = true };
+        var nested = 0;
+        received.Subscribe(
+            _ =>
+            {
+                _calls.Add("outer");
+                received.Invoke(12);
+                received.Subscribe(_ => _calls.Add("new"), featureData: new NetworkFeatureData { NetworkId = 12 });
+                received.Invoke(12);
+            },
+            EventExecutionOrder.Early,
+            new NetworkFeatureData { NetworkId = 13 });
+        var inner = new NetworkFeatureData { NetworkId = 12 };
+        received.Subscribe(_ => _calls.Add($"inner{++nested}"), featureData: inner);
+        received.Subscribe(_ => _calls.Add("last"), EventExecutionOrder.Late, new NetworkFeatureData { NetworkId = 13 });
+
+        received.Invoke(13);
+        Assert.Equal("outer inner1 inner2 new last", Calls);
+    }
+
+    [Fact]
     public void A_mapped_event_follows_its_source_only_while_registered()
     {
         var game = new Game();
