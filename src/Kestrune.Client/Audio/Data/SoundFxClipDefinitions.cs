@@ -8,7 +8,7 @@ public struct SoundFxClipDefinition
     public float pitch;
 }
 
-public sealed class SoundFxClipDefinitions
+public sealed class SoundFxClipDefinitions : CoreGameplayModel
 {
     public SoundFxClipDefinition[] soundFxClipDefinitions = [];
 

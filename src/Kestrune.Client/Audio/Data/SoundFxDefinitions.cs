@@ -11,7 +11,7 @@ public struct SoundFxDefinition
     public float delay;
 }
 
-public sealed class SoundFxDefinitions
+public sealed class SoundFxDefinitions : CoreGameplayModel
 {
     public SoundFxDefinition[] soundFxDefinitions = [];
 

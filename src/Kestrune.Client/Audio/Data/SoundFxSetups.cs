@@ -24,7 +24,7 @@ public struct SoundFxSetup
     public string pickupArmor;
 }
 
-public sealed class SoundFxSetups
+public sealed class SoundFxSetups : CoreGameplayModel
 {
     public SoundFxSetup[] soundFxSetups = [];
 

@@ -205,6 +205,34 @@ public sealed class CharacterSetupTests : BodyTest
         Assert.Equal(1, strikes);
     }
 
+    // A target is taken within 15 m, and struck within 10: no new attack starts by itself.
+    [Theory]
+    [InlineData(13, TimelineState.IdleAttack)]
+    [InlineData(40, TimelineState.Disabled)]
+    public void An_attack_that_a_cast_cut_short_plays_on_after_the_cast_only_while_a_target_remains(
+        float enemyDistance, TimelineState afterCast)
+    {
+        var hero = Embody();
+        var enemy = Embody(
+            new Vector3(0, 0, enemyDistance), prepare: enemy => enemy.spawningType = (int)SpawningType.Team2);
+        hero.hideableObject!.ObjectsIamAware.Add(enemy.hideableObject!.HideableId);
+        var animation = hero.puppetController!.SceneObject.Require<PuppetAnimationController>();
+        hero.fastData.coneAttackDirection = Vector3.Forward;
+        Play(0.3f);
+        Assert.Equal(enemyDistance < 15, hero.targeting.currentTarget is not null);
+
+        hero.InvokeEnterAttackState(PrimaryAttackStage.Warmup);
+        Step(2);
+        Assert.Equal(TimelineState.IdleAttack, animation.timelineState);
+        hero.fastData.SetFlag(CharacterFlags.Casting, true);
+        Play(0.3f);
+        Assert.Equal(TimelineState.IdleCast, animation.timelineState);
+        hero.fastData.SetFlag(CharacterFlags.Casting, false);
+        Play(0.3f);
+
+        Assert.Equal(afterCast, animation.timelineState);
+    }
+
     [Theory]
     [InlineData(60, 0)]
     [InlineData(160, 180)]

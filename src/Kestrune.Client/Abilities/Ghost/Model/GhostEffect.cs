@@ -12,7 +12,7 @@ public sealed class GhostEffect : ModifierEffect
     {
         check(caster == character);
         _concealment = new Concealment(this);
-        EndOnlyWhen(() => IsEffectDurationExpired() && IsBeyondMinimumDistanceToRespawn());
+        EndOnlyWhen(new PredicateAll(IsEffectDurationExpired, IsBeyondMinimumDistanceToRespawn));
         lifecycle.onObserve += HandleObserve;
         lifecycle.onEnable += HandleEnable;
         lifecycle.onDisable += HandleDisable;

@@ -36,7 +36,9 @@ public sealed partial class PuppetAnimationController
     private bool _isAttackAnimating;
     private bool _isCastAnimating;
     private bool _timelineReversed;
-    private bool _castInterruptedAttack;
+
+    /// <summary>The timeline's last states, oldest first: they tell an attack that a cast cut short.</summary>
+    private readonly AbilityUtils.RingBuffer<TimelineState> _stateHistory = new(6);
 
     public TimelineState timelineState => _multiTimeline.currentState;
 
@@ -51,7 +53,7 @@ public sealed partial class PuppetAnimationController
 
     public void ClearAttack() => _isAttackAnimating = false;
 
-    public void ResetAnimations() => _isAttackAnimating = _isCastAnimating = _castInterruptedAttack = false;
+    public void ResetAnimations() => _isAttackAnimating = _isCastAnimating = false;
 
     private void BuildTimelines()
     {
@@ -97,8 +99,37 @@ public sealed partial class PuppetAnimationController
         if (_desiredState != _currentState && SyncedTime.time > _timeStateChanged + idleHysteria)
             (_isAttackAnimating, _currentState) = (false, _desiredState);
 
+        var previous = _multiTimeline.currentState;
         _multiTimeline.ChangeState(wantedState);
+        ResumeAttackAfterCast();
+        if (_multiTimeline.currentState != previous)
+            _stateHistory.Push(_multiTimeline.currentState);
+
         KeepInLoops();
+    }
+
+    // An attack that a cast cut short, standing, plays on once the cast is over, as long as there is still a target.
+    private void ResumeAttackAfterCast()
+    {
+        if (_isCastAnimating || !_stateHistory.TryFind(state => state == TimelineState.IdleCast))
+            return;
+
+        var states = _stateHistory.ToArray();
+        for (var i = 0; i + 2 < states.Length; i++)
+        {
+            if (states[i] != TimelineState.IdleAttack || states[i + 1] != TimelineState.IdleCast
+                || states[i + 2] == TimelineState.IdleCast)
+                continue;
+
+            if (character.targeting.currentTarget is not null)
+            {
+                _multiTimeline.ChangeState(TimelineState.IdleAttack);
+                _isAttackAnimating = true;
+            }
+
+            _stateHistory.Clear();
+            return;
+        }
     }
 
     private void UpdateCasting()
@@ -111,15 +142,7 @@ public sealed partial class PuppetAnimationController
             return;
 
         if (casting && !_isCastAnimating)
-        {
-            _castInterruptedAttack = timelineState == TimelineState.IdleAttack;
             GoTo(_multiTimeline.castInStartTime);
-        }
-        else if (!casting && _castInterruptedAttack)
-        {
-            _castInterruptedAttack = false;
-            _isAttackAnimating |= character.targeting.currentTarget is not null;
-        }
 
         _isCastAnimating = casting;
         _isAttackAnimating &= !casting;

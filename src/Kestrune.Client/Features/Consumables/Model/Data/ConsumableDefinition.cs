@@ -27,6 +27,5 @@ public sealed class ConsumableStaticDataAttribute(Type strategy) : System.Attrib
     public Type strategy { get; } = strategy;
 
     public static IEnumerable<Type> AllMyTypes() =>
-        typeof(ConsumableDefinition).Assembly.GetTypes().Where(
-            type => type.IsDefined(typeof(ConsumableStaticDataAttribute), false));
+        typeof(ConsumableDefinition).Assembly.AllTypesWithAttribute<ConsumableStaticDataAttribute>();
 }

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Kestrune.FeatureConsumables.Model;
 
 /// <summary>Everything about the pick-ups of an arena, which names its entry in the static data.</summary>
-public sealed class ConsumablesData
+public sealed class ConsumablesData : CoreGameplayModel
 {
     public ConsumableDefinitions definitions = new();
     public ConsumableSpawnSetups spawnSetups = new();
