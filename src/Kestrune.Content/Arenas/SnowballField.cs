@@ -25,6 +25,11 @@ public sealed class SnowballField() : IslandArena(Biome.Frost, Land, Lanes, size
     {
         Scatter(24, () => Props.Pine(), Open - Area.Box(0, -8, 56, 44, corners: 10), gap: 3);
         Scatter(10, () => Props.Crystals(Theme.Teal), Open - Area.Box(0, 0, 44, 26), gap: 7);
+
+        // Nothing on the near shore is taller than a hero, so that it hides nobody from the camera.
+        var nearShore = Open & Area.Box(0, -17, 62, 8);
+        Scatter(6, () => Props.Rock(0.8f), nearShore, gap: 8);
+        Scatter(9, () => Props.Bush(), nearShore, gap: 5);
         GroundCover();
     }
 

@@ -28,12 +28,12 @@ public static class CombatTexts
             new Template("Floating text", Text)
         });
 
-    // Starts just above the health bar and the name, and drifts aside.
+    // Starts clear above the name, which stands over the health bar, and drifts aside.
     private static SceneObject Text()
     {
         var view = new FloatingTextView
         {
-            heightMulitplier = 2.85f,
+            heightMulitplier = 3.05f,
             viewportSmoothing = 12,
             fullAlphaDuration = 0.6f,
             fadeInDuration = 0.4f,
