@@ -6,6 +6,10 @@ namespace Kestrune.Engine.Desktop;
 /// <summary>Draws a whole frame: photographs, render textures, the main camera, then the interface.</summary>
 internal sealed class FrameComposer : IDisposable
 {
+    // What the driver compiles and what the interface caches also come and go, so the heap is given back now and
+    // then, as well as after any frame that freed a target or a buffer.
+    private const int FramesPerRelease = 120;
+
     private static readonly Quality PhotographQuality = Quality.Levels[2] with { Resolution = 2 };
 
     private readonly GL _gl;
@@ -17,9 +21,13 @@ internal sealed class FrameComposer : IDisposable
     private readonly UiPainter _uiPainter = new();
     private readonly GpuCache<RenderTexture, LiveTexture> _textures;
 
-    // By role and not by size, or dragging the window's corner would leave a target behind at every step.
+    // By role and not by size, or dragging the window's corner would leave a target behind at every step. The
+    // first takes the scene with its depth; the second only takes what a screen pass makes of the first.
     private readonly RenderTarget?[] _screenTargets = new RenderTarget?[2];
     private readonly GpuCache<(int Width, int Height), RenderTarget> _scratch;
+
+    private bool _freed;
+    private int _framesSinceRelease;
 
     public FrameComposer(GL gl, World world)
     {
@@ -28,7 +36,7 @@ internal sealed class FrameComposer : IDisposable
         _scene = new ScenePainter(gl, _system, _painter);
         _interface = new InterfaceSurface(gl);
         _textures = new(texture => new LiveTexture(gl, _interface, texture));
-        _scratch = new(size => new RenderTarget(gl, size.Width, size.Height));
+        _scratch = new(size => new RenderTarget(gl, size.Width, size.Height), framesKept: 1);
     }
 
     private Destination Window => new(0, _world.Screen.Width, _world.Screen.Height);
@@ -45,10 +53,12 @@ internal sealed class FrameComposer : IDisposable
 
         DrawMainCamera();
         DrawInterface();
-        _painter.EndFrame();
-        _scene.EndFrame();
-        _textures.EndFrame();
-        _scratch.EndFrame();
+        _freed |= _painter.EndFrame() | _scene.EndFrame() | _textures.EndFrame() | _scratch.EndFrame();
+        if (_freed || ++_framesSinceRelease == FramesPerRelease)
+        {
+            NativeHeap.Release();
+            (_freed, _framesSinceRelease) = (false, 0);
+        }
     }
 
     public SKImage ReadScreen() => _gl.ReadImage(Window, SKAlphaType.Opaque);
@@ -69,9 +79,10 @@ internal sealed class FrameComposer : IDisposable
         var shot = new Shot(
             photograph.View, photograph.Layers, photograph.Background, photograph.Atmosphere, PhotographQuality);
         Renderer[] renderers = [.. photograph.Subject().GetAllInChildren<Renderer>().Where(each => each.Enabled)];
-        using var print = new RenderTarget(_gl, photograph.Width, photograph.Height);
+        using var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false);
         DrawAside(shot, renderers, print);
         photograph.Image = _gl.ReadImage(print.ColorOnly, SKAlphaType.Premul);
+        _freed = true;
     }
 
     private void DrawAside(in Shot shot, ReadOnlySpan<Renderer> renderers, RenderTarget destination)
@@ -90,6 +101,7 @@ internal sealed class FrameComposer : IDisposable
             return;
         }
 
+        FitScreenTargets();
         var current = 0;
         _scene.Draw(ShotOf(camera) with { IsMain = true }, _system.Renderers, ScreenTarget(current));
         foreach (var pass in _system.ScreenPasses)
@@ -116,13 +128,27 @@ internal sealed class FrameComposer : IDisposable
         }
     }
 
-    private RenderTarget ScreenTarget(int index)
+    // Both go when the size changes, or a level with screen passes would leave its second target to one without.
+    private void FitScreenTargets()
     {
         var size = Scaled(Window, _system.Quality);
-        if (_screenTargets[index] is { } target && (target.Width, target.Height) == size)
+        if (_screenTargets[0] is not { } first || (first.Width, first.Height) == size)
+            return;
+        for (var index = 0; index < _screenTargets.Length; index++)
+        {
+            _screenTargets[index]?.Dispose();
+            _screenTargets[index] = null;
+        }
+
+        _freed = true;
+    }
+
+    private RenderTarget ScreenTarget(int index)
+    {
+        if (_screenTargets[index] is { } target)
             return target;
-        _screenTargets[index]?.Dispose();
-        return _screenTargets[index] = new RenderTarget(_gl, size.Width, size.Height);
+        var (width, height) = Scaled(Window, _system.Quality);
+        return _screenTargets[index] = new RenderTarget(_gl, width, height, withDepth: index == 0);
     }
 
     private static (int Width, int Height) Scaled(Destination destination, Quality quality) =>

@@ -1,12 +1,14 @@
 namespace Kestrune.Engine.Desktop;
 
-/// <summary>Graphics memory made on first use, and freed once it has gone unused for some seconds.</summary>
-internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create) : IDisposable
+/// <summary>Graphics memory made on first use, and freed once it has gone unused for some frames.</summary>
+/// <param name="framesKept">
+/// How long an entry outlives its last use. What each frame draws anew, such as the targets of the current quality
+/// level, needs only 1; with a software driver every texture is the process's own memory.
+/// </param>
+internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int framesKept = 240) : IDisposable
     where TKey : notnull
     where TValue : IDisposable
 {
-    private const int FramesKept = 240;
-
     private readonly Dictionary<TKey, (TValue Value, int LastUsed)> _entries = [];
     private int _frame;
 
@@ -20,22 +22,23 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create) : IDispo
         }
     }
 
-    public void EndFrame()
-    {
-        if (++_frame % FramesKept == 0)
-            FreeUnusedSince(_frame - FramesKept);
-    }
+    /// <returns>Whether anything was freed.</returns>
+    public bool EndFrame() => ++_frame % framesKept == 0 && FreeUnusedSince(_frame - framesKept);
 
     public void Dispose() => FreeUnusedSince(int.MaxValue);
 
-    private void FreeUnusedSince(int frame)
+    private bool FreeUnusedSince(int frame)
     {
+        var freed = false;
         foreach (var (key, entry) in _entries)
         {
             if (entry.LastUsed >= frame)
                 continue;
             entry.Value.Dispose();
             _entries.Remove(key);
+            freed = true;
         }
+
+        return freed;
     }
 }

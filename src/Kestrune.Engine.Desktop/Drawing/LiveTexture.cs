@@ -10,7 +10,7 @@ internal sealed class LiveTexture : IDisposable
     public LiveTexture(GL gl, InterfaceSurface surface, RenderTexture texture)
     {
         _texture = texture;
-        Target = new RenderTarget(gl, texture.Width, texture.Height);
+        Target = new RenderTarget(gl, texture.Width, texture.Height, withDepth: false);
         texture.Image = surface.Wrap(Target);
     }
 

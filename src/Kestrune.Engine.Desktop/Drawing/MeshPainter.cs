@@ -71,7 +71,7 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    public void EndFrame() => _meshes.EndFrame();
+    public bool EndFrame() => _meshes.EndFrame();
 
     private ShaderProgram Prepare(string shader, Renderer renderer, ShaderValues values, ShaderVariant variant)
     {

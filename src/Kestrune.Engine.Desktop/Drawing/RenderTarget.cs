@@ -2,22 +2,24 @@ using Silk.NET.OpenGL;
 
 namespace Kestrune.Engine.Desktop;
 
-/// <summary>A colour texture with a depth texture.</summary>
+/// <summary>A colour texture, with a depth texture unless it only receives finished pictures.</summary>
 internal sealed class RenderTarget : IDisposable
 {
     private readonly GL _gl;
 
-    public RenderTarget(GL gl, int width, int height)
+    public RenderTarget(GL gl, int width, int height, bool withDepth = true)
     {
         _gl = gl;
         Color = gl.NewTexture(width, height, InternalFormat.Rgba8, GLEnum.Linear);
-        Depth = gl.NewTexture(width, height, InternalFormat.DepthComponent32f, GLEnum.Nearest);
+        Depth = withDepth ? gl.NewTexture(width, height, InternalFormat.DepthComponent32f, GLEnum.Nearest) : 0;
         WithDepth = new Destination(gl.NewFramebuffer(Color, Depth), width, height);
         ColorOnly = new Destination(gl.NewFramebuffer(Color, 0), width, height);
     }
 
     public uint Color { get; }
+    /// <summary>0 without a depth texture.</summary>
     public uint Depth { get; }
+
     public Destination WithDepth { get; }
 
     /// <summary>For drawing that reads the depth texture.</summary>

@@ -8,7 +8,8 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
 {
     private static readonly ShaderProperty SightDisc = "_featureVisibilityOriginAndRadiusGlobal";
 
-    private readonly GpuCache<int, ShadowMap> _shadowMaps = new(size => new ShadowMap(gl, size));
+    // A map of 4096 texels a side is 64 MB: the one of a level left behind, or of a photograph, goes at once.
+    private readonly GpuCache<int, ShadowMap> _shadowMaps = new(size => new ShadowMap(gl, size), framesKept: 1);
     private readonly ViewBlock _block = new(gl);
     private readonly DrawLists _lists = new();
 
@@ -38,7 +39,7 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
         }
     }
 
-    public void EndFrame() => _shadowMaps.EndFrame();
+    public bool EndFrame() => _shadowMaps.EndFrame();
 
     // Below the horizon the sky is the colour that the picture was cleared to.
     private static bool SeesSky(in Viewpoint view) => view.RayThrough(Vector2.UnitY).Direction.Y > 0
