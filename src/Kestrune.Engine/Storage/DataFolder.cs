@@ -4,9 +4,17 @@ using System.Text;
 namespace Kestrune.Engine.Storage;
 
 /// <summary>The folder that holds what outlasts a run. Names are relative to it and cannot leave it.</summary>
-public sealed class DataFolder(string path)
+public sealed class DataFolder
 {
-    public string Root { get; } = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName);
+    /// <summary>Opening the folder clears the half-written copies that killed processes left anywhere in it.</summary>
+    public DataFolder(string path)
+    {
+        Root = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName);
+        foreach (var file in Directory.EnumerateFiles(Root, "*.tmp", SearchOption.AllDirectories))
+            ClearIfLeftOver(file);
+    }
+
+    public string Root { get; }
 
     public string PathOf(string name)
     {
@@ -52,17 +60,24 @@ public sealed class DataFolder(string path)
         var name = Path.GetFileName(target);
         foreach (var file in Directory.EnumerateFiles(Path.GetDirectoryName(target)!, $"{name}.*.tmp"))
         {
-            var writer = Path.GetFileName(file)[(name.Length + 1)..^".tmp".Length];
-            if (!int.TryParse(writer, out var id) || id == Environment.ProcessId || IsRunning(id))
-                continue;
-            try
-            {
-                File.Delete(file);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                // The next write tries again.
-            }
+            if (Path.GetFileNameWithoutExtension(Path.GetFileNameWithoutExtension(file)) == name)
+                ClearIfLeftOver(file);
+        }
+    }
+
+    /// <param name="file">A copy named after its file and the process that wrote it: "name.id.tmp".</param>
+    private static void ClearIfLeftOver(string file)
+    {
+        var writer = Path.GetExtension(Path.GetFileNameWithoutExtension(file)).TrimStart('.');
+        if (!int.TryParse(writer, out var id) || id == Environment.ProcessId || IsRunning(id))
+            return;
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The next write or start tries again.
         }
     }
 

@@ -54,6 +54,23 @@ public sealed class StorageTests : WorldTest
         Assert.Equal([false, true, true], left.Select(File.Exists));
     }
 
+    [Fact]
+    public void Opening_the_folder_clears_what_dead_writers_left_anywhere_in_it()
+    {
+        var target = World.Data.PathOf("saves/deep/ledger");
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        string[] left =
+        [
+            $"{target}.{int.MaxValue}.tmp", World.Data.PathOf($"preferences.json.{int.MaxValue}.tmp"),
+            $"{target}.{Environment.ProcessId}.tmp", $"{target}.copy.tmp",
+        ];
+        foreach (var file in left)
+            File.WriteAllText(file, "half");
+
+        _ = new DataFolder(World.Data.Root);
+        Assert.Equal([false, false, true, true], left.Select(File.Exists));
+    }
+
     [Theory]
     [InlineData("../outside")]
     [InlineData("/outside")]
