@@ -191,6 +191,25 @@ public sealed class BotNavigationTests : BotTest
             Vector3.Forward, new NavigationBake(Game, Arena, null, 0, [], []).GetPathDirectionEstimate(South, North));
     }
 
+    [Fact]
+    public void A_lookup_in_the_baked_table_takes_the_nearest_usable_triangle()
+    {
+        // Three triangles in a row along x; the middle one is marked unusable on its diagonal.
+        Begin();
+        Vector3[] corners = [Vector3.Zero, new(1, 0, 0), new(0, 0, 1)];
+        var vertices = Enumerable.Range(0, 3).SelectMany(t => corners.Select(c => c + new Vector3(5 * t, 0, 0)));
+        var cells = new NavigationBakeCell[9];
+        cells[4].SetDistance(float.PositiveInfinity);
+        var bake = new NavigationBake(Game, Arena, cells, 3, [.. vertices], [.. Enumerable.Range(0, 9)]);
+
+        Assert.Equal(0, bake.GetClosest(new Vector3(-3, 0, 0)));
+        Assert.Equal(0, bake.GetClosest(new Vector3(5, 0, 0)));
+        Assert.Equal(2, bake.GetClosest(new Vector3(7, 0, 0)));
+        cells[0].SetDistance(float.PositiveInfinity);
+        cells[8].SetDistance(float.PositiveInfinity);
+        Assert.Equal(-1, bake.GetClosest(new Vector3(5, 0, 0)));
+    }
+
     private void Start(Vector3 position)
     {
         Begin();

@@ -37,21 +37,24 @@ public sealed class NavigationBake : ArenaComponent
         return from >= 0 && to >= 0 && from != to && CellAt(from, to) is { } cell ? cell.direction : (b - a).Normalized;
     }
 
-    /// <summary>The nearest usable triangle, or -1.</summary>
+    /// <summary>The nearest usable triangle of the few whose centres lie nearest, or -1.</summary>
     public int GetClosest(Vector3 p)
     {
         check(dataIsValid);
         _tree.FindNearest(p, NEAREST_MAX, _nearestIndices);
+        var closest = ClosestItem<int?>.Create();
         foreach (var index in _nearestIndices)
         {
-            if (CellAt(index, index) is not { distance: 0 })
-                continue;
-            var distance = Vector3.Distance(p, _triangleCenters[index]);
-            log.Medium($"closestTriangleCenterIndex: {index} closestDistance: {distance}");
-            return index;
+            // A triangle from which most paths stay partial is marked on its own diagonal.
+            if (CellAt(index, index) is { distance: 0 })
+                closest.Sample(index, Vector3.DistanceSquared(p, _triangleCenters[index]));
         }
 
-        return -1;
+        if (closest.closestItem is not { } found)
+            return -1;
+        log.Medium(
+            $"closestTriangleCenterIndex: {found} closestDistance: {Vector3.Distance(p, _triangleCenters[found])}");
+        return found;
     }
 
     private NavigationBakeCell? CellAt(int from, int to) =>

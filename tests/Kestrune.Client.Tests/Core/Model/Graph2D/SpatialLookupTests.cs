@@ -65,6 +65,20 @@ public sealed class SpatialLookupTests : WorldTest
         }
     }
 
+    [Theory]
+    [InlineData(new[] { 4f, 2, 2, 3 }, 1)]
+    [InlineData(new[] { 0f }, 0)]
+    [InlineData(new[] { float.MaxValue }, -1)]
+    [InlineData(new[] { float.PositiveInfinity, 5 }, 1)]
+    [InlineData(new[] { float.NaN, 5, float.NaN }, 1)]
+    public void The_closest_item_is_the_first_of_the_least_finite_distances(float[] distancesSqr, int expected)
+    {
+        var closest = ClosestItem<int?>.Create();
+        var taken = Enumerable.Range(0, distancesSqr.Length).Where(i => closest.Sample(i, distancesSqr[i])).ToList();
+        Assert.Equal(expected < 0 ? null : expected, closest.closestItem);
+        Assert.Equal(expected, taken.LastOrDefault(-1));
+    }
+
     private static Thing At(float x, float z) => new() { position = new Vector3(x, 0, z) };
 
     private List<Thing> Scatter(int count) =>

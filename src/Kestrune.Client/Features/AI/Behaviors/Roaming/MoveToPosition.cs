@@ -2,6 +2,7 @@ using Kestrune.Engine.BehaviourTrees;
 
 namespace Kestrune.FeatureAI.Behaviors;
 
+/// <summary>Walks to the point that the tree gives it, and succeeds within a step or so of it.</summary>
 public sealed class MoveToPosition : BotAction
 {
     private const float ArrivalDistanceSqr = 2;

@@ -1,6 +1,9 @@
 namespace Kestrune.FeatureAI.Model;
 
-/// <summary>Tracks the target without delay, off by an angle that is drawn anew every second.</summary>
+/// <summary>
+/// Tracks the target without delay, off by an angle that is drawn anew every second. A plainer choice than
+/// <see cref="BotReactionAimController"/>, which is the one bots use.
+/// </summary>
 public sealed class BotOffsetAimControl(BotBrain brain) : BotBaseAimControl(brain)
 {
     public const float TIME_PER_AIM_OFFSET_UPDATE = 1;

@@ -1,5 +1,9 @@
 namespace Kestrune.FeatureAI.Model;
 
+/// <summary>
+/// Always takes the nearest enemy in range. A plainer choice than <see cref="WeakOrAggressorsTargetingPolicy"/>, which
+/// is the one bots use.
+/// </summary>
 public sealed class AttackNearestTargetingPolicy(float breakOffIgnoreTime)
     : TargetingPolicyWithIgnore(breakOffIgnoreTime)
 {
