@@ -133,6 +133,7 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
         Arena.match.SignalClientsToHandleMatchStart();
         Arena.match.SignalClientsforNewRound();
         Game.SetIsMasterClientFunc(() => false);
+        Arena.combat.eventProcessingEnabled = false;
         Step(2);
         Assert.Equal((false, RoundState.Waiting, 0), (Arena.match.isInProgress, Arena.match.roundState, _built.Count));
 
@@ -145,6 +146,11 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
         Assert.InRange(late, 2, 3);
         Step(2);
         Assert.Equal(["set up", "start, 1 built", "round 1", $"countdown {(int)MathF.Ceiling(5 - late)}"], seen);
+
+        // Combat, too, begins as long after the master's start as it does everywhere else.
+        PlayUntil(() => Arena.combat.eventProcessingEnabled);
+        Assert.InRange(Clock.Now - joined, Combat.ENABLE_COMBAT_AFTER_START_DELAY - late - 0.2f,
+            Combat.ENABLE_COMBAT_AFTER_START_DELAY - late + 0.2f);
 
         PlayUntil(() => Arena.match.roundState == RoundState.Ongoing);
         Assert.InRange(Clock.Now - joined, 5 - late - 0.2f, 5 - late + 0.2f);

@@ -17,7 +17,7 @@ public sealed class Match : ArenaComponent
 
     private readonly List<RoundResult> _rounds = [];
 
-    /// <summary>Round calls that came while the start was held, to be applied after it in the order they came.</summary>
+    /// <summary>Round calls that came while the start was held, to be applied after it, in order.</summary>
     private readonly List<Action> _afterHeldStart = [];
 
     private bool _startHeld;
