@@ -111,11 +111,65 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
         Assert.Equal((1, 1), (_built.Count, completed));
     }
 
+    [Fact]
+    public void A_peer_still_setting_up_when_the_master_starts_joins_once_set_up_and_counts_down_with_the_rest()
+    {
+        (_makesCharacters, Arena.definition.totalPlayers) = (true, 1);
+        Arena.match.SetGameMode(new BasicGameModeDefinition { uiSurfacing = { countdownDuration = 5 } });
+        List<string> seen = [];
+        var match = Arena.match.events;
+        match.onSetupCharactersMatchComplete += () => seen.Add("set up");
+        match.onStartMatch += () => seen.Add($"start, {Arena.characters.CountAllPlayerCharacters()} built");
+        match.onRoundCountdownStart += () => seen.Add($"round {Arena.match.roundCounter}");
+        match.onShowRoundCountdown += seconds => seen.Add($"countdown {seconds}");
+        var featuresDone = new Latch(Game);
+        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
+        flow.AddMatchStart(isMaster: false, [featuresDone]);
+        flow.Start();
+        OpenRoom();
+        Arena.match.SetupCharactersMatch();
+
+        // The master starts the match and its first round while this peer has built nothing yet.
+        Arena.match.SignalClientsToHandleMatchStart();
+        Arena.match.SignalClientsforNewRound();
+        Game.SetIsMasterClientFunc(() => false);
+        Arena.combat.eventProcessingEnabled = false;
+        Step(2);
+        Assert.Equal((false, RoundState.Waiting, 0), (Arena.match.isInProgress, Arena.match.roundState, _built.Count));
+
+        Play(2);
+        Assert.Equal(["set up"], seen);
+        featuresDone.Open();
+        var joined = Clock.Now;
+        PlayUntil(() => Arena.match.isInProgress);
+        var late = Arena.match.lateStartSeconds;
+        Assert.InRange(late, 2, 3);
+        Step(2);
+        Assert.Equal(["set up", "start, 1 built", "round 1", $"countdown {(int)MathF.Ceiling(5 - late)}"], seen);
+
+        // Combat, too, begins as long after the master's start as it does everywhere else.
+        PlayUntil(() => Arena.combat.eventProcessingEnabled);
+        Assert.InRange(Clock.Now - joined, Combat.ENABLE_COMBAT_AFTER_START_DELAY - late - 0.2f,
+            Combat.ENABLE_COMBAT_AFTER_START_DELAY - late + 0.2f);
+
+        PlayUntil(() => Arena.match.roundState == RoundState.Ongoing);
+        Assert.InRange(Clock.Now - joined, 5 - late - 0.2f, 5 - late + 0.2f);
+        Assert.Equal(0, Arena.match.lateStartSeconds);
+    }
+
     private static SpawnPoint Point(int x) =>
         new(new Guid(x, 0, 0, new byte[8]), new Vector3(x, 0, 0), Quaternion.Identity);
 
     private static byte[] Human(string id) =>
         BytesOf(new PlayerSessionParameters { playerId = id, characterCodeName = Melee, isPlayer = true });
+
+    /// <summary>A step of the flow that the test declares done.</summary>
+    private sealed class Latch(Game game) : TaskFlowTask(game, null)
+    {
+        public void Open() => SetDone();
+
+        protected override void UpdateTask() { }
+    }
 
     private sealed class Recorder(List<(PlayerSessionParameters, float)> built, Action<PlayerSessionParameters> build)
         : Behaviour, ICharacterControllerEnable

@@ -173,8 +173,9 @@ public sealed partial class CharacterInstantiationController : ArenaBaseControll
         check(instance.GetInChildren<ICharacterControllerEnable>(includeInactive: true)).EnableWithParameters(record);
     }
 
-    // A peer that builds its characters more slowly than the master may find the match started by now. It still
-    // completes its set-up, and joins the match late, rather than wait for ever.
+    // A peer that builds its characters more slowly than the master holds the master's start until it is set up
+    // (Match.JoinHeldStart). Should the match have started here all the same, the set-up still completes, rather
+    // than wait for ever.
     private void CheckSetup()
     {
         if (HasPendingCharacterSpawns || arena.characters.CountAllPlayerCharacters() < arena.ExpectedTotalPlayers)

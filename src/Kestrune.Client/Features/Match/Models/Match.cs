@@ -16,6 +16,12 @@ public sealed class Match : ArenaComponent
     private const string RpcEndRound = "RPCEndRound";
 
     private readonly List<RoundResult> _rounds = [];
+
+    /// <summary>Round calls that came while the start was held, to be applied after it, in order.</summary>
+    private readonly List<Action> _afterHeldStart = [];
+
+    private bool _startHeld;
+    private float _startHeldSince;
     private MatchInProgress? _matchInProgress;
     private MatchFlow _matchFlow = null!;
 
@@ -44,11 +50,38 @@ public sealed class Match : ArenaComponent
     /// <summary>This peer's clock minus the master's, plus the time that a call takes to get here.</summary>
     public TimeSpan MasterTimeOffset { get; private set; }
 
+    /// <summary>
+    /// How many seconds after the master's start this peer joined the match, when it was still setting up; 0 once
+    /// the first round has begun.
+    /// </summary>
+    public float lateStartSeconds { get; private set; }
+
     public void SetGameMode(GameModeDefinition definition) => gameModeDefinition = definition;
 
     public int GetCountdownDuration() => DebugSettings.ShouldUseQuickStartSettings(game)
         ? QUICK_TRANSITION_TIME
         : gameModeDefinition.uiSurfacing.countdownDuration;
+
+    /// <summary>What is left of the first countdown for a peer that joined late, so that its round begins with
+    /// everyone else's; the whole countdown otherwise.</summary>
+    public float GetCountdownLeft() => Math.Max(0, GetCountdownDuration() - lateStartSeconds);
+
+    /// <summary>
+    /// This peer has set up its characters and features and is ready for the match: a start that came before that
+    /// is applied now, followed by the round calls that came after it.
+    /// </summary>
+    public void JoinHeldStart()
+    {
+        if (!_startHeld)
+            return;
+        _startHeld = false;
+        lateStartSeconds = Clock.Now - _startHeldSince;
+        log.Low($"Joining the match {lateStartSeconds:F1} s after it started.");
+        ApplyStart();
+        foreach (var call in _afterHeldStart)
+            call();
+        _afterHeldStart.Clear();
+    }
 
     public void SignalClientsToDoMatchSetup() => arena.events.SendRPC(RpcSetupMatch);
 
@@ -74,6 +107,7 @@ public sealed class Match : ArenaComponent
 
     public void StartNewRoundGameplay()
     {
+        lateStartSeconds = 0;
         roundState = RoundState.Ongoing;
         events.onRoundStart.Invoke(roundCounter);
     }
@@ -105,10 +139,12 @@ public sealed class Match : ArenaComponent
                 StartMatch(new DateTime(ticks, DateTimeKind.Utc));
                 break;
             case RpcStartRound when arena.events.IsFromMaster(key):
-                StartRound(reader.ReadSerializable<RoundStartArgs>());
+                var args = reader.ReadSerializable<RoundStartArgs>();
+                AfterStart(() => StartRound(args));
                 break;
             case RpcEndRound when arena.events.IsFromMaster(key):
-                EndRound(reader.ReadSerializable<RoundResult>());
+                var result = reader.ReadSerializable<RoundResult>();
+                AfterStart(() => EndRound(result));
                 break;
             case RPC_CHEATER_SNITCH:
                 ReportCheat(reader.ReadSerializable<CheaterSnitchArgs>());
@@ -116,10 +152,33 @@ public sealed class Match : ArenaComponent
         }
     }
 
+    // A peer still setting up when the master starts holds the start until it is ready, so that it, too, builds its
+    // characters and features before the match begins and every feature sees the start. The offset to the master's
+    // clock is taken now, when the call comes.
     private void StartMatch(DateTime masterTime)
     {
         MasterStartTime = masterTime;
         MasterTimeOffset = Clock.UtcNow - masterTime;
+        if (_matchFlow.startGateAhead)
+        {
+            log.Low("The match has started before this peer is set up: it joins once it is.");
+            (_startHeld, _startHeldSince) = (true, Clock.Now);
+            return;
+        }
+
+        ApplyStart();
+    }
+
+    private void AfterStart(Action call)
+    {
+        if (_startHeld)
+            _afterHeldStart.Add(call);
+        else
+            call();
+    }
+
+    private void ApplyStart()
+    {
         _matchFlow.triggers.countdownStarted.Set();
         check(_matchInProgress).MustEnable();
         events.onStartMatch.Invoke();

@@ -162,8 +162,10 @@ public sealed partial class Combat : ArenaComponent
         lifecycle.Observe(arena.events.onGameplayFinished, HandleGameplayFinished);
     }
 
+    // Counted from the master's start, also on a peer that joined the match late.
     private void HandleStartMatch() => lifecycle.ObserveTimer(
-        arena.events.onTimer, HandleEnableCombat, SyncedTime.time + ENABLE_COMBAT_AFTER_START_DELAY, repeatCount: 1);
+        arena.events.onTimer, HandleEnableCombat,
+        SyncedTime.time + Math.Max(0, ENABLE_COMBAT_AFTER_START_DELAY - arena.match.lateStartSeconds), repeatCount: 1);
 
     private void HandleEnableCombat() => eventProcessingEnabled = true;
 

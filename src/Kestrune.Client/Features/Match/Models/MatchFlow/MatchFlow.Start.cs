@@ -14,6 +14,8 @@ public sealed partial class MatchFlow
     /// <summary>New players go straight into their matches.</summary>
     private const int MatchesWithoutPlayersScreen = 2;
 
+    private WaitForMasterClientGateTask? _startGate;
+
     /// <summary>Whether this client hosts a match that waits for its host to start it.</summary>
     public bool awaitsHostStart { get; private set; }
 
@@ -59,12 +61,22 @@ public sealed partial class MatchFlow
         Do("HideArenaHud", () => VeskLocalCharacterInputController.RequestArenaHudHideAll(GetHashCode()), playable);
 
         var revealed = Reveal(arenaDefinition, gameMode, startImmediately ? playable : null);
-        var started = AddTask(new WaitForMasterClientGateTask(
-            game, [.. playable, revealed], () => match.SignalClientsToHandleMatchStart(), triggers.countdownStarted,
-            "CountdownStarted"));
+        var started = AddMatchStart(isMaster, [.. playable, revealed]);
         Do("SetArenaCanvasVisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(true), started);
         Do("SetArenaHudVisible", () => VeskLocalCharacterInputController.ClearRequest(GetHashCode()), started);
-        CreateStartRoundBranch([started], isMaster);
+    }
+
+    /// <summary>Whether this peer has yet to reach the start of the match: a start that comes now is held.</summary>
+    public bool startGateAhead => _startGate is { reached: false };
+
+    /// <summary>The start of the match and its first round, once <paramref name="after"/> are done.</summary>
+    internal WaitForMasterClientGateTask AddMatchStart(bool isMaster, List<TaskFlowTask> after)
+    {
+        _startGate = AddTask(new WaitForMasterClientGateTask(
+            game, after, () => match.SignalClientsToHandleMatchStart(), triggers.countdownStarted, "CountdownStarted",
+            () => match.JoinHeldStart()));
+        CreateStartRoundBranch([_startGate], isMaster);
+        return _startGate;
     }
 
     /// <summary>The scenes load side by side, but open in order: level, gameplay, interface.</summary>

@@ -37,8 +37,9 @@ public sealed partial class MatchFlow(Game game) : TaskFlow(game)
     public TaskFlowTask CreateStartRoundBranch(List<TaskFlowTask> prerequisites, bool isMaster)
     {
         var countdown = AddTask(new FireAndWaitTask(
-            game, prerequisites, () => match.events.onShowRoundCountdown.Invoke(match.GetCountdownDuration()), null,
-            () => match.GetCountdownDuration(), "ShowCountdownTimer"));
+            game, prerequisites,
+            () => match.events.onShowRoundCountdown.Invoke((int)MathF.Ceiling(match.GetCountdownLeft())), null,
+            () => match.GetCountdownLeft(), "ShowCountdownTimer"));
         if (isMaster)
             Do("SignalRoundCountdownStarting", () => match.SignalClientsforNewRound(), prerequisites);
         return Do("StartRound", () => match.StartNewRoundGameplay(), countdown);
@@ -47,6 +48,7 @@ public sealed partial class MatchFlow(Game game) : TaskFlow(game)
     protected override void Reset()
     {
         base.Reset();
+        _startGate = null;
         _tasksBeforeRevealingArena.Clear();
         triggers.ResetAll();
     }
