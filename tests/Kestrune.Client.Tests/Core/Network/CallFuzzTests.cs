@@ -1,6 +1,7 @@
 namespace Kestrune.Client.Tests;
 
 /// <summary>Two guests who send an arena with heroes in it every kind of call that no honest peer would.</summary>
+[Collection(nameof(MeasuresMemory))]
 public sealed class CallFuzzTests : SharedRoomTest
 {
     private const int Calls = 30_000;
@@ -141,3 +142,7 @@ public sealed class CallFuzzTests : SharedRoomTest
         };
     }
 }
+
+/// <summary>Tests that weigh the process's live memory run alone, after the rest, so no other test's objects count.</summary>
+[CollectionDefinition(nameof(MeasuresMemory), DisableParallelization = true)]
+public sealed class MeasuresMemory;
