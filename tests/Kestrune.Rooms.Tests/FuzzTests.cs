@@ -1,11 +1,14 @@
 using System.Net;
+using System.Net.Sockets;
 using Kestrune.Rooms.Links;
 using Kestrune.Rooms.Protocol;
 using Kestrune.Rooms.Service;
+using LiteNetLib;
 
 namespace Kestrune.Rooms.Tests;
 
 /// <summary>Peers that send what no honest one would: random bytes, and real messages bent out of shape.</summary>
+[Collection(nameof(MeasuresMemory))]
 public sealed class FuzzTests : IDisposable
 {
     private readonly Random _random = new(7);
@@ -19,13 +22,15 @@ public sealed class FuzzTests : IDisposable
     [Fact]
     public void Mutated_requests_over_udp_neither_stop_the_service_nor_reach_an_honest_player_nor_pile_up()
     {
+        const int Requests = 50_000;
+        const int PerBurst = 500;
         var ann = Udp("ann");
         ann.Client.CreateRoom("den", new RoomOptions());
         Until(ann, () => ann.Client.IsInRoom);
 
         long? settled = null;
-        var bursts = 0;
-        for (var burst = 0; burst < 60; burst++)
+        var (bursts, sent) = (0, 0);
+        for (var burst = 0; sent < Requests && burst < 2 * Requests / PerBurst; burst++)
         {
             // A connection from a port that a rogue before had may be taken for that one's, and refused.
             if (TryUdp($"rogue{burst}") is not { } rogue)
@@ -33,8 +38,18 @@ public sealed class FuzzTests : IDisposable
             bursts++;
             rogue.Client.JoinRoom("den");
             Until(rogue, () => rogue.Client.IsInRoom || rogue.Client.State == ClientState.Disconnected);
-            for (var i = 0; i < 200; i++)
-                rogue.Link.Send(Mutant(), _random.Next(2) == 0 ? Delivery.Reliable : Delivery.Unreliable);
+
+            // In short runs, so that what goes unreliably is not lost to a full socket buffer before it is read.
+            for (var i = 0; i < PerBurst; i++, sent++)
+            {
+                rogue.Link.Send(Mutant(), _random.Next(8) == 0 ? Delivery.Reliable : Delivery.Unreliable);
+                if (i % 100 == 99)
+                {
+                    rogue.Client.Flush();
+                    Thread.Sleep(2);
+                }
+            }
+
             rogue.Client.Flush();
             Thread.Sleep(20);
             rogue.Client.Disconnect();
@@ -43,14 +58,16 @@ public sealed class FuzzTests : IDisposable
                 settled = Memory();
         }
 
-        Assert.InRange(bursts, 30, 60);
+        Assert.True(sent >= Requests, $"{sent} sent in {bursts} bursts.");
         Until(ann, () => _host.ClientCount == 1);
         ann.Hear();
         ann.Say("still here");
         Assert.Equal("1M:still here", HearUntil(ann, heard => heard.Contains("still here")));
 
-        // 50 more bursts after the first ten must not have left anything behind worth counting.
-        Assert.InRange(Memory() - settled!.Value, long.MinValue, 20_000_000);
+        // The bursts after the first ten must not have left anything behind worth counting.
+        var grown = Memory() - settled!.Value;
+        Console.WriteLine($"{sent} requests in {bursts} bursts; live memory {grown:+#;-#;0} bytes");
+        Assert.InRange(grown, long.MinValue, 20_000_000);
     }
 
     [Fact]
@@ -69,7 +86,113 @@ public sealed class FuzzTests : IDisposable
         }
     }
 
-    private static long Memory() => GC.GetTotalMemory(forceFullCollection: true);
+    [Fact]
+    public void A_client_on_udp_outlasts_a_service_that_sends_it_mutated_notices_and_noise()
+    {
+        const int Datagrams = 50_000;
+        using var service = new FakeService();
+        using var noise = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var ann = new TestClient(() => new UdpLink("127.0.0.1", service.Port), TimeProvider.System, "ann");
+        var (sent, connections, halfway) = (0, 0, 0L);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (sent < Datagrams)
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"Only {sent} sent, over {connections} connections.");
+            if (!ann.Client.IsConnected)
+            {
+                ann.Client.Connect();
+                connections++;
+            }
+
+            if (ann.Client.IsReadyForRooms)
+                ann.Client.CreateRoom("den", new RoomOptions());
+            ann.Hear();
+            service.Poll();
+            if (ann.Client.IsInRoom && service.Client is { } peer)
+            {
+                for (var i = 0; i < 50; i++, sent++)
+                {
+                    if (_random.Next(5) == 0)
+                        noise.Send(_random.GetItems<byte>([0, 1, 2, 3, 255, 127, 128], _random.Next(1, 64)), peer);
+                    else
+                        service.Send(Nuisance(), _random.Next(10) == 0);
+                }
+
+                service.Poll();
+            }
+
+            Thread.Sleep(1);
+            if (sent == Datagrams / 2)
+                halfway = Settled(ann, service);
+        }
+
+        // Still listening: a sound event after all that reaches it, on this connection or the next.
+        Until(ann, () =>
+        {
+            if (!ann.Client.IsConnected)
+                ann.Client.Connect();
+            else if (ann.Client.IsReadyForRooms)
+                ann.Client.CreateRoom("den", new RoomOptions());
+            service.Poll();
+            return ann.Client.IsInRoom && service.Client is not null;
+        });
+        service.Send([.. new MessageWriter().Begin(Protocol.Notice.Event).Byte(1).Int(2).Bool(false).Rest("end"u8).Written],
+            reliably: true);
+        Assert.Contains("2:end", HearUntil(ann, heard =>
+        {
+            service.Poll();
+            return heard.Contains("2:end");
+        }));
+        var grown = Settled(ann, service) - halfway;
+        Console.WriteLine($"{sent} datagrams over {connections} connections; live memory {grown:+#;-#;0} bytes");
+        Assert.InRange(grown, long.MinValue, 1_000_000);
+    }
+
+    /// <summary>
+    /// The live memory once the service has forgotten the connections that the client dropped, which it keeps for a
+    /// time-out; the client is kept busy meanwhile.
+    /// </summary>
+    private static long Settled(TestClient client, FakeService service)
+    {
+        var until = DateTime.UtcNow.AddMilliseconds(FakeService.TimeoutMilliseconds * 2);
+        while (DateTime.UtcNow < until)
+        {
+            client.Hear();
+            service.Poll();
+            Thread.Sleep(5);
+        }
+
+        return Memory();
+    }
+
+    /// <summary>Mostly sound notices with random payloads; now and then one out of shape, too long or of no kind.</summary>
+    private byte[] Nuisance()
+    {
+        var writer = new MessageWriter();
+        var payload = _random.GetItems<byte>([0, 1, 2, 255, 127, 128], _random.Next(1, 200));
+        switch (_random.Next(200))
+        {
+            case 0:
+                return Mutant(isNotice: true);
+            case 1:
+                return _random.GetItems<byte>([0, 1, 2, 255, 127, 128], RoomLimits.MessageBytes + _random.Next(1, 9_000));
+            case 2:
+                return [(byte)_random.Next(256), .. payload];
+            case < 100:
+                return [.. writer.Begin(Protocol.Notice.Event).Byte((byte)_random.Next(256)).Int(_random.Next(-1, 4))
+                    .Bool(_random.Next(2) == 0).Rest(payload).Written];
+            default:
+                return [.. writer.Begin(Protocol.Notice.State).Int(_random.Next(1, 3_000_000)).Int(_random.Next(-1, 4))
+                    .Time(_random.Next()).Rest(payload).Written];
+        }
+    }
+
+    private static long Memory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
 
     private TestClient Udp(string userId) => TryUdp(userId) ?? throw new InvalidOperationException("Not connected.");
 
@@ -142,6 +265,89 @@ public sealed class FuzzTests : IDisposable
 
     private sealed class Deaf : IRoomListener;
 
+    /// <summary>
+    /// Speaks just enough of the service to welcome a client and seat it in a room, and sends it whatever it is told
+    /// to. It serves one client at a time.
+    /// </summary>
+    private sealed class FakeService : ILiteNetEventListener, IDisposable
+    {
+        public const int TimeoutMilliseconds = 1_000;
+
+        private readonly LiteNetManager _manager;
+
+        public FakeService()
+        {
+            _manager = UdpSettings.CreateManager(this);
+            _manager.DisconnectTimeout = TimeoutMilliseconds;
+            Assert.True(_manager.Start(IPAddress.Loopback, IPAddress.IPv6Any, 0));
+        }
+
+        public int Port => _manager.LocalPort;
+        public LiteNetPeer? Client { get; private set; }
+
+        public void Dispose() => _manager.Stop(sendDisconnectMessages: false);
+
+        public void Poll()
+        {
+            _manager.PollEvents();
+            _manager.TriggerUpdate();
+        }
+
+        /// <summary>What does not fit one packet goes reliably, as the real service sends it.</summary>
+        public void Send(byte[] message, bool reliably) => Client?.Send(
+            message,
+            reliably || message.Length > Client.GetMaxSinglePacketSize(DeliveryMethod.Unreliable)
+                ? DeliveryMethod.ReliableOrdered
+                : DeliveryMethod.Unreliable);
+
+        void ILiteNetEventListener.OnConnectionRequest(LiteConnectionRequest request) =>
+            request.AcceptIfKey(UdpSettings.ConnectionKey);
+
+        void ILiteNetEventListener.OnPeerConnected(LiteNetPeer peer)
+        {
+            if (Client is { } before)
+                _manager.DisconnectPeer(before);
+            Client = peer;
+        }
+
+        void ILiteNetEventListener.OnPeerDisconnected(LiteNetPeer peer, DisconnectInfo disconnectInfo)
+        {
+            if (peer == Client)
+                Client = null;
+        }
+
+        void ILiteNetEventListener.OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)
+        {
+            var answer = (Request)reader.GetByte() switch
+            {
+                Request.Hello => new MessageWriter().Begin(Protocol.Notice.Welcome).Text("ann").Time(1),
+                Request.CreateRoom => new MessageWriter().Begin(Protocol.Notice.JoinedRoom).Int(1).Room(Den()),
+                _ => null,
+            };
+            if (answer is not null)
+                peer.Send(answer.Written, DeliveryMethod.ReliableOrdered);
+        }
+
+        void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
+
+        void ILiteNetEventListener.OnNetworkReceiveUnconnected(
+            IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
+        { }
+
+        void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency) { }
+
+        void ILiteNetEventListener.OnMessageDelivered(LiteNetPeer peer, object userData) { }
+
+        void ILiteNetEventListener.OnPeerAddressChanged(LiteNetPeer peer, IPEndPoint previousAddress) { }
+
+        private static Room Den()
+        {
+            var den = new Room("den", []);
+            den.PlayerList.AddRange([new RoomPlayer(1, "ann", []), new RoomPlayer(2, "bob", [])]);
+            return den;
+        }
+    }
+
     /// <summary>A service that answers every poll with a few notices of its own making.</summary>
     private sealed class RandomLink(FuzzTests test) : ILink
     {
@@ -166,3 +372,7 @@ public sealed class FuzzTests : IDisposable
         };
     }
 }
+
+/// <summary>Tests that weigh the process's live memory run alone, so no other test's objects count.</summary>
+[CollectionDefinition(nameof(MeasuresMemory), DisableParallelization = true)]
+public sealed class MeasuresMemory;
