@@ -122,7 +122,7 @@ public sealed class FuzzTests : IDisposable
             }
 
             Thread.Sleep(1);
-            if (sent == Datagrams / 2)
+            if (sent == Datagrams / 2 && halfway == 0)
                 halfway = Settled(ann, service);
         }
 
