@@ -28,6 +28,11 @@ public sealed partial class Player
         await Wait(0.5f);
     }
 
+    /// <summary>The code names of the arenas that matchmaking sends players to, in the data's order.</summary>
+    public List<string> PoolArenas() => Game.staticData.arenaDefinitions
+        .Where(arena => arena is { inPool: true, basic.exposedToEndUser: true })
+        .Select(arena => arena.basic.codeName).ToList();
+
     /// <summary>Sets the menu up so that the play button leads into this match.</summary>
     /// <param name="bots">The bots' heroes, repeated as needed; by default they are drawn as usual.</param>
     /// <param name="botsStandStill">Makes them targets that never act.</param>

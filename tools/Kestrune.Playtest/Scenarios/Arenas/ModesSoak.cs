@@ -16,9 +16,7 @@ public sealed class ModesSoak : Scenario
     private static async Task Play(Player player)
     {
         await player.PrepareVeteran();
-        var arenas = player.Game.staticData.arenaDefinitions
-            .Where(arena => arena is { inPool: true, basic.exposedToEndUser: true })
-            .Select(arena => arena.basic.codeName).ToList();
+        var arenas = player.PoolArenas();
         List<Outcome> outcomes = [];
         foreach (var arena in arenas)
         {

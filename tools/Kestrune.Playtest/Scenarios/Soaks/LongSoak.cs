@@ -22,9 +22,7 @@ public sealed class LongSoak : Scenario
     private static async Task Play(Player player)
     {
         await player.PrepareVeteran();
-        var arenas = player.Game.staticData.arenaDefinitions
-            .Where(arena => arena is { inPool: true, basic.exposedToEndUser: true })
-            .Select(arena => arena.basic.codeName).ToList();
+        var arenas = player.PoolArenas();
 
         // Each arena leaves a little of its own behind until the next, so like is compared with like.
         var matches = player.Options.Count ?? Matches;
