@@ -8,7 +8,6 @@ public sealed class Timeline : Behaviour
 {
     private readonly List<TimelineTrack> _tracks = [];
 
-    public IReadOnlyList<TimelineTrack> Tracks => _tracks;
     public bool IsPlaying { get; private set; }
 
     /// <summary>While set, time moves only when it is written.</summary>

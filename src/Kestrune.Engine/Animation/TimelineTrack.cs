@@ -13,7 +13,6 @@ public sealed class TimelineTrack
 
     public string Name { get; }
     public bool Muted { get; set; }
-    public IReadOnlyList<TimelineClip> Clips => _clips;
 
     public double End
     {

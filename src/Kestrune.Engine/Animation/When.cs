@@ -28,12 +28,6 @@ public readonly struct When
 
     public static When Equal(AnimationName name, int value) => new(name, ParameterKind.Int, value, value);
 
-    public static When Above(AnimationName name, float limit) =>
-        new(name, ParameterKind.Float, float.BitIncrement(limit));
-
-    public static When Below(AnimationName name, float limit) =>
-        new(name, ParameterKind.Float, float.NegativeInfinity, float.BitDecrement(limit));
-
     internal bool Holds(ParameterSet parameters, float progress)
     {
         var value = Parameter == default ? progress : parameters[Parameter];

@@ -7,7 +7,6 @@ public sealed class InputState
 {
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _pressed = [];
-    private readonly HashSet<Key> _released = [];
     private readonly HashSet<int> _touches = [];
     private List<InputEvent> _queued = [];
     private List<InputEvent> _current = [];
@@ -29,7 +28,6 @@ public sealed class InputState
 
     public bool IsHeld(Key key) => _held.Contains(key);
     public bool WasPressed(Key key) => _pressed.Contains(key);
-    public bool WasReleased(Key key) => _released.Contains(key);
 
     /// <summary>Queues an event for the next frame.</summary>
     public void Send(InputEvent input) => _queued.Add(input);
@@ -39,7 +37,6 @@ public sealed class InputState
         (_current, _queued) = (_queued, _current);
         _queued.Clear();
         _pressed.Clear();
-        _released.Clear();
         WasMousePressed = WasMouseReleased = false;
         Wheel = Vector2.Zero;
         foreach (var input in _current)
@@ -53,8 +50,8 @@ public sealed class InputState
             case InputKind.KeyDown when _held.Add(input.Key):
                 _pressed.Add(input.Key);
                 break;
-            case InputKind.KeyUp when _held.Remove(input.Key):
-                _released.Add(input.Key);
+            case InputKind.KeyUp:
+                _held.Remove(input.Key);
                 break;
             case InputKind.Wheel:
                 Wheel += input.Wheel;

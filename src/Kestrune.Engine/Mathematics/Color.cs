@@ -48,15 +48,12 @@ public record struct Color(float R, float G, float B, float A = 1)
     public readonly Vector4 ToVector() => new(R, G, B, A);
 
     /// <summary>"RRGGBB", as rich text wants it.</summary>
-    public readonly string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
-
     public readonly Color WithAlpha(float alpha) => this with { A = alpha };
     public readonly Color Lighter(float amount) => Lerp(this, White.WithAlpha(A), amount);
     public readonly Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
     public static byte ToByte(float channel) => (byte)(Scalar.Clamp01(channel) * 255 + 0.5f);
 
-    public static Color operator +(Color a, Color b) => FromVector(a.ToVector() + b.ToVector());
     public static Color operator *(Color a, Color b) => FromVector(a.ToVector() * b.ToVector());
     public static Color operator *(Color color, float factor) => FromVector(color.ToVector() * factor);
 }

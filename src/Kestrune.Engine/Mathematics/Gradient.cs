@@ -7,7 +7,6 @@ public sealed class Gradient(params (float Position, Color Color)[] stops)
     {
     }
 
-    public ReadOnlySpan<(float Position, Color Color)> Stops => stops;
 
     public Color At(float position)
     {

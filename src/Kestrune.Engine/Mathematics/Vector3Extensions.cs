@@ -61,11 +61,5 @@ public static class Vector3Extensions
         /// <summary>As <c>Angle</c>, negative when the turn runs against <paramref name="axis"/>.</summary>
         public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
             Vector3.Angle(from, to) * (Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -1 : 1);
-
-        public static Vector3 SmoothDamp(
-            Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) => new(
-            Scalar.SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime),
-            Scalar.SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, deltaTime),
-            Scalar.SmoothDamp(current.Z, target.Z, ref velocity.Z, smoothTime, deltaTime));
     }
 }

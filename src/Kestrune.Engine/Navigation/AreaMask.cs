@@ -11,5 +11,4 @@ public readonly record struct AreaMask(int Bits)
 
     public static AreaMask operator |(AreaMask a, AreaMask b) => new(a.Bits | b.Bits);
     public static AreaMask operator ~(AreaMask mask) => new(~mask.Bits);
-    public static implicit operator AreaMask(int bits) => new(bits);
 }

@@ -33,10 +33,6 @@ public readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation)
     public static Viewpoint Looking(Vector3 from, Vector3 at, float fieldOfView = 30) =>
         new(from, Quaternion.Facing(at - from)) { FieldOfView = fieldOfView };
 
-    /// <summary>Straight down with +Z at the top, as on a map.</summary>
-    public static Viewpoint Above(Vector3 center, float halfHeight) =>
-        new(center + Vector3.Up * 60, Quaternion.FromEuler(90, 0, 0)) { OrthographicSize = halfHeight, Far = 120 };
-
     /// <returns>X and Y from 0 to 1 across the picture; Z is metres in front of the view, negative behind it.</returns>
     public Vector3 WorldToViewport(Vector3 point)
     {

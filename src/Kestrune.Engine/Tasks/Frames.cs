@@ -7,7 +7,6 @@ namespace Kestrune.Engine.Tasks;
 public static class Frames
 {
     public static Task Next(CancellationToken cancellation = default) => Await(Wait.NextFrame, cancellation);
-    public static Task FixedStep(CancellationToken cancellation = default) => Await(Wait.FixedStep, cancellation);
     public static Task End(CancellationToken cancellation = default) => Await(Wait.EndOfFrame, cancellation);
 
     public static Task Skip(int frames, CancellationToken cancellation = default)

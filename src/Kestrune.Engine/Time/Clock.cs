@@ -44,7 +44,6 @@ public static class Clock
     public static TimeSpan Elapsed => Source.GetElapsedTime(_start);
 
     public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;
-    public static DateTime LocalNow => Source.GetUtcNow().LocalDateTime;
 
     internal static double PreciseNow => _time;
     internal static double PreciseUnscaledNow => _unscaledTime;

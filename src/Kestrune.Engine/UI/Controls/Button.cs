@@ -5,7 +5,6 @@ public class Button : Control, IClickHandler
     /// <summary>Listeners run in the order in which they were added.</summary>
     public event Action? Clicked;
 
-    public void RemoveAllListeners() => Clicked = null;
 
     public virtual void OnPointerClick(Pointer pointer)
     {
