@@ -269,7 +269,7 @@ public sealed class FuzzTests : IDisposable
     /// Speaks just enough of the service to welcome a client and seat it in a room, and sends it whatever it is told
     /// to. It serves one client at a time.
     /// </summary>
-    private sealed class FakeService : ILiteNetEventListener, IDisposable
+    private sealed class FakeService : IUdpListener, IDisposable
     {
         public const int TimeoutMilliseconds = 1_000;
 
@@ -327,18 +327,6 @@ public sealed class FuzzTests : IDisposable
             if (answer is not null)
                 peer.Send(answer.Written, DeliveryMethod.ReliableOrdered);
         }
-
-        void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
-
-        void ILiteNetEventListener.OnNetworkReceiveUnconnected(
-            IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
-        { }
-
-        void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency) { }
-
-        void ILiteNetEventListener.OnMessageDelivered(LiteNetPeer peer, object userData) { }
-
-        void ILiteNetEventListener.OnPeerAddressChanged(LiteNetPeer peer, IPEndPoint previousAddress) { }
 
         private static Room Den()
         {

@@ -8,7 +8,7 @@ namespace Kestrune.Rooms.Links;
 /// A client's link to a room service across the network, over UDP. Reliable messages keep their order; unreliable ones
 /// may be lost and never overtake a later one. Whatever is sent before the connection is made waits for it.
 /// </summary>
-public sealed class UdpLink : ILink, ILiteNetEventListener
+public sealed class UdpLink : ILink, IUdpListener
 {
     private readonly LiteNetManager _manager;
     private readonly LiteNetPeer? _server;
@@ -92,20 +92,8 @@ public sealed class UdpLink : ILink, ILiteNetEventListener
             _receive?.Invoke(message);
     }
 
-    void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
-
-    void ILiteNetEventListener.OnNetworkReceiveUnconnected(
-        IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
-    { }
-
-    void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency) { }
-
     // A client calls out; it takes no calls.
     void ILiteNetEventListener.OnConnectionRequest(LiteConnectionRequest request) => request.Reject();
-
-    void ILiteNetEventListener.OnMessageDelivered(LiteNetPeer peer, object userData) { }
-
-    void ILiteNetEventListener.OnPeerAddressChanged(LiteNetPeer peer, IPEndPoint previousAddress) { }
 
     private static IPEndPoint? Resolve(string host, int port)
     {

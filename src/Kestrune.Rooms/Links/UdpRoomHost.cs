@@ -9,7 +9,7 @@ namespace Kestrune.Rooms.Links;
 /// Serves a room service on a UDP port until it is disposed. Its own thread takes every packet and hands it to the
 /// service, so callers need do nothing more.
 /// </summary>
-public sealed class UdpRoomHost : IDisposable, ILiteNetEventListener
+public sealed class UdpRoomHost : IDisposable, IUdpListener
 {
     // A dismissed client is given this long to hear why, before the connection is cut.
     private static readonly TimeSpan Grace = TimeSpan.FromMilliseconds(250);
@@ -64,18 +64,6 @@ public sealed class UdpRoomHost : IDisposable, ILiteNetEventListener
 
     void ILiteNetEventListener.OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod deliveryMethod) =>
         (peer.Tag as Peer)?.Receive(reader.GetRemainingBytesSpan());
-
-    void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
-
-    void ILiteNetEventListener.OnNetworkReceiveUnconnected(
-        IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
-    { }
-
-    void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency) { }
-
-    void ILiteNetEventListener.OnMessageDelivered(LiteNetPeer peer, object userData) { }
-
-    void ILiteNetEventListener.OnPeerAddressChanged(LiteNetPeer peer, IPEndPoint previousAddress) { }
 
     private void Pump()
     {

@@ -1,5 +1,5 @@
 using System.Net;
-using System.Net.Sockets;
+using Kestrune.Rooms.Links;
 using LiteNetLib;
 
 namespace Kestrune.Core.Network;
@@ -8,7 +8,7 @@ namespace Kestrune.Core.Network;
 /// What the two ends of the direct transport share: the driver with its reliable and unreliable pipelines, the
 /// connections, and the framing of each message behind its header.
 /// </summary>
-public sealed class TransportRealtimeSharedSubcomponent : ArenaSubcomponent, ILiteNetEventListener
+public sealed class TransportRealtimeSharedSubcomponent : ArenaSubcomponent, IUdpListener
 {
     public const int MaxPayloadBytes = ushort.MaxValue;
 
@@ -142,16 +142,4 @@ public sealed class TransportRealtimeSharedSubcomponent : ArenaSubcomponent, ILi
         else
             request.Reject();
     }
-
-    void ILiteNetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
-
-    void ILiteNetEventListener.OnNetworkReceiveUnconnected(
-        IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType)
-    { }
-
-    void ILiteNetEventListener.OnNetworkLatencyUpdate(LiteNetPeer peer, int latency) { }
-
-    void ILiteNetEventListener.OnMessageDelivered(LiteNetPeer peer, object userData) { }
-
-    void ILiteNetEventListener.OnPeerAddressChanged(LiteNetPeer peer, IPEndPoint previousAddress) { }
 }
