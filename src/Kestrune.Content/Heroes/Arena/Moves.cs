@@ -32,7 +32,8 @@ public static class Moves
         .On(HeroModel.RightLeg).Pitch(20, 40, -30).MoveY(0, 0, 0.12f)
         .On(HeroModel.LeftArm).Roll(0, -95, -65)
         .On(HeroModel.RightArm).Roll(0, 60, 45)
-        .On(HeroModel.RightHand).Roll(0, -75, -65);
+        .On(HeroModel.RightHand).Roll(0, -75, -65)
+        .Call<CharacterAnimationEventRetranslator>(0, events => events.AEJump());
 
     private static AnimationClip Fall { get; } = new AnimationClip("Fall", 0.4f).Looping()
         .On(HeroModel.Head).Pitch(12)

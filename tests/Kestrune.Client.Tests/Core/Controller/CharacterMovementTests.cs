@@ -25,12 +25,15 @@ public sealed class CharacterMovementTests : BodyTest
     [Fact]
     public void A_jump_reaches_its_height_and_cannot_be_repeated_in_the_air()
     {
+        List<string> clipEvents = [];
+        _hero.events.onAnimationEvent += clipEvents.Add;
         Assert.True(_hero.jump.TryJump());
         Play(0.15f);
         Assert.False(_hero.jump.TryJump());
 
         Assert.Equal(2.35f, Highest(1.2f), 0.15f);
         Assert.True(_hero.grounding.grounded);
+        Assert.Equal(["AEJump"], clipEvents);
         Assert.Empty(Results);
     }
 
