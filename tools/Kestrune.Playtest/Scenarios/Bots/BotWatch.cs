@@ -27,7 +27,6 @@ public sealed class BotWatch
     public List<Bot> Bots { get; }
     public List<Death> Deaths { get; } = [];
     public float Seconds => SyncedTime.time - _startTime;
-    public int Alive => _arena.characters.heroCharacters.Count(hero => hero.health.isAlive);
 
     /// <summary>1 for whoever is still standing at the end.</summary>
     public int PlaceOf(Character hero) => Deaths.FindIndex(death => death.Hero == hero) is >= 0 and var order

@@ -33,8 +33,6 @@ internal sealed class GuestProcess : IDisposable
         return new GuestProcess(Process.Start(start)!);
     }
 
-    public Task Exited => _process.WaitForExitAsync();
-
     /// <summary>Ends the process at once, as a crash or a pulled plug would.</summary>
     public void Kill() => _process.Kill();
 

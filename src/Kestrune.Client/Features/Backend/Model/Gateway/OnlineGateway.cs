@@ -16,8 +16,6 @@ public sealed class OnlineGateway : GameComponent
         lifecycle.AddDependency<LocalPlayerData>(found => _localPlayerData = found);
     }
 
-    public IDeveloperOperations Developer => _clientEventProvider;
-
     public void ClaimBattlepassReward(
         int levelIndex, bool isPremium, Action<NotificationsResponsePayload> onResult, Action? onFailure = null) =>
         _clientEventProvider.ClaimBattlepassReward(levelIndex, isPremium, onResult, onFailure);
