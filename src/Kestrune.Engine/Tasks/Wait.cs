@@ -17,7 +17,6 @@ public readonly struct Wait
     private readonly int _frame;
 
     public static Wait NextFrame => new(FramePhase.Update);
-    public static Wait FixedStep => new(FramePhase.FixedStep);
 
     /// <summary>After rendering, in this same frame.</summary>
     public static Wait EndOfFrame => new(FramePhase.EndOfFrame);
