@@ -29,8 +29,10 @@ public sealed partial class Player
     }
 
     /// <summary>The code names of the arenas that matchmaking sends players to, in the data's order.</summary>
-    public List<string> PoolArenas() => Game.staticData.arenaDefinitions
-        .Where(arena => arena is { inPool: true, basic.exposedToEndUser: true })
+    /// <param name="mode">A <see cref="GameModeType"/>: only that mode's arenas; all of them when none.</param>
+    public List<string> PoolArenas(string? mode = null) => Game.staticData.arenaDefinitions
+        .Where(arena => arena is { inPool: true, basic.exposedToEndUser: true }
+            && (mode is null || arena.gameMode == mode))
         .Select(arena => arena.basic.codeName).ToList();
 
     /// <summary>Sets the menu up so that the play button leads into this match.</summary>

@@ -16,12 +16,11 @@ public sealed class BattleRoyaleSoak : Scenario
     private static async Task Play(Player player)
     {
         await player.PrepareVeteran();
-        var arenas = player.Game.staticData.arenaDefinitions
-            .FindAll(arena => arena is { gameMode: GameModeType.BATTLE_ROYALE, inPool: true });
+        var arenas = player.PoolArenas(GameModeType.BATTLE_ROYALE);
         List<Outcome> outcomes = [];
         for (var match = 0; match < Matches; match++)
         {
-            var arena = arenas[match % arenas.Count].basic.codeName;
+            var arena = arenas[match % arenas.Count];
             outcomes.Add(await PlayMatch(player, arena, player.Options.Seed * Matches + match, match < Matches / 2));
         }
 
