@@ -54,7 +54,7 @@ public sealed class FuzzTests : IDisposable
             Thread.Sleep(20);
             rogue.Client.Disconnect();
             ann.Hear();
-            if (burst == 10)
+            if (bursts == 10)
                 settled = Memory();
         }
 
