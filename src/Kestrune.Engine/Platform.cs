@@ -7,6 +7,12 @@ public class Platform
     public virtual bool IsMinimised => false;
     public virtual string Clipboard { get; set; } = "";
 
+    /// <summary>
+    /// Whether the cursor is kept inside the window and hidden there. While another window is in front the cursor is
+    /// free; it is taken again when this one comes back.
+    /// </summary>
+    public virtual bool HoldsCursor { get; set; }
+
     public virtual void OpenInBrowser(Uri address) => EngineLog.Info($"No browser to open {address} in.");
 
     /// <summary>Saves the next drawn frame as a PNG file.</summary>

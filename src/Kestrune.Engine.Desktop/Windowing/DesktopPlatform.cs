@@ -4,6 +4,8 @@ namespace Kestrune.Engine.Desktop;
 
 internal sealed class DesktopPlatform(NativeWindow window, Screenshots screenshots) : Platform
 {
+    private bool _cursorHeld;
+
     public override bool HasWindow => true;
     public override bool IsMinimised => window.IsMinimised;
 
@@ -11,6 +13,16 @@ internal sealed class DesktopPlatform(NativeWindow window, Screenshots screensho
     {
         get => SDL_GetClipboardText() ?? "";
         set => SDL_SetClipboardText(value);
+    }
+
+    public override bool HoldsCursor
+    {
+        get;
+        set
+        {
+            field = value;
+            FollowFocus(window.HasFocus);
+        }
     }
 
     // Addresses may come from a server, and the system would just as readily open a file or a program.
@@ -25,4 +37,11 @@ internal sealed class DesktopPlatform(NativeWindow window, Screenshots screensho
     public override Task SaveScreenshot(string path) => screenshots.Request(path);
 
     public override void Resize(int width, int height) => window.Resize(width, height);
+
+    /// <summary>A player who turns to another window expects the cursor there, and the hold again on coming back.</summary>
+    public void FollowFocus(bool hasFocus)
+    {
+        if (_cursorHeld != (HoldsCursor && hasFocus))
+            window.HoldCursor(_cursorHeld = !_cursorHeld);
+    }
 }

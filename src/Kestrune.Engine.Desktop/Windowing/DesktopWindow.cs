@@ -20,13 +20,14 @@ public sealed class DesktopWindow : EngineSystem
         _world = world;
         _options = options;
         _window = new NativeWindow(options.Title, world.Screen.Width, world.Screen.Height);
-        _events = new EventPump(world, _window, options.IgnoresInput);
+        var platform = new DesktopPlatform(_window, _screenshots);
+        _events = new EventPump(world, _window, platform, options.IgnoresInput);
         _composer = new FrameComposer(GL.GetApi(NativeWindow.FindFunction), world);
         _pacer = world.Options.Time is VirtualTime ? null : new FramePacer();
         NativeWindow.WaitForDisplayRefresh(_pacer is not null);
         world.Screen.VSyncCount = _pacer is null ? 0 : 1;
         world.Screen.RefreshRate = _window.RefreshRate ?? world.Screen.RefreshRate;
-        world.Platform = new DesktopPlatform(_window, _screenshots);
+        world.Platform = platform;
         FollowSize();
     }
 

@@ -4,8 +4,8 @@ using static SDL.SDL3;
 
 namespace Kestrune.Engine.Desktop;
 
-/// <summary>Turns the system's events into the world's input.</summary>
-internal sealed unsafe class EventPump(World world, NativeWindow window, bool ignoresInput)
+/// <summary>Turns the system's events into the world's input, and tells the platform where the focus is.</summary>
+internal sealed unsafe class EventPump(World world, NativeWindow window, DesktopPlatform platform, bool ignoresInput)
 {
     // The system's finger ids are arbitrary; a finger's place in this list is its pointer number.
     private readonly List<SDL_FingerID?> _fingers = [];
@@ -19,6 +19,8 @@ internal sealed unsafe class EventPump(World world, NativeWindow window, bool ig
         {
             if (next.Type == SDL_EVENT_QUIT)
                 world.Quit();
+            else if (next.Type is SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST)
+                platform.FollowFocus(next.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
             else if (!ignoresInput && Translate(next) is { } input)
                 world.Input.Send(input);
         }

@@ -49,6 +49,9 @@ internal sealed unsafe class NativeWindow : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    /// <summary>Whether the keyboard's input comes to this window.</summary>
+    public bool HasFocus => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
+
     public (int Width, int Height) PixelSize
     {
         get
@@ -73,6 +76,13 @@ internal sealed unsafe class NativeWindow : IDisposable
     }
 
     public void Present() => SDL_GL_SwapWindow(Handle);
+
+    /// <summary>Keeps the cursor inside the window and out of sight, or lets it go.</summary>
+    public void HoldCursor(bool hold)
+    {
+        if (!SDL_SetWindowMouseGrab(Handle, hold) || !(hold ? SDL_HideCursor() : SDL_ShowCursor()))
+            EngineLog.Warning($"The cursor could not be {(hold ? "held" : "let go")}: {SDL_GetError()}");
+    }
 
     public void Dispose()
     {

@@ -2,6 +2,7 @@ using Kestrune.AbilityDragonsBreath.Controller;
 using Kestrune.AbilityRegenerate.Model;
 using Kestrune.AbilityWallOfFire.Controller;
 using Kestrune.AbilityWallOfStone.Controller;
+using Kestrune.Content;
 using Kestrune.FeatureStatusEffects.Model;
 
 namespace Kestrune.Client.Tests;
@@ -233,6 +234,30 @@ public sealed class AbilityRulesTests : AbilityTest
     }
 
     [Fact]
+    public void A_bomb_thrown_on_another_peer_bursts_there_once_while_its_end_is_on_the_way()
+    {
+        var sounds = AudioService.Create().Place().Require<AudioServiceController>();
+        Game.assets.AddProvider(new SilentSounds(Game.assets));
+        var thrower = Spawn(isLocal: false);
+        var bomb = Give(thrower, AbilityId.ThrowBomb);
+        Step(2);
+
+        var lob = bomb.CreateDefaultAbilityEffectInfo();
+        var (aim, lift) = (new Vector3(0, 0, 12), new Vector3(0, 3, 0));
+        lob.FillParabolicProjectileInfo(0.3f, 0.3f, Vector3.Zero, aim, lift + Vector3.Forward * 2, aim + lift, aim);
+        var payload = BytesOf(lob);
+        Arena.events.ReceiveRPC(
+            bomb.KeyFor("RPCRequestAbilityEffect"), new VeskReader(payload, payload.Length), thrower.viewID,
+            new RpcSender(2, false, controlsTarget: true));
+
+        // Only the thrower's peer ends the effect, and here its word has not come yet: the timer passes go on.
+        Play(1.2f);
+        Assert.Equal([AbilityId.ThrowBomb], EffectsOn(thrower));
+        Assert.Single(sounds._3DAudioSourcePool.Sources,
+            source => source.isPlaying && Vector3.Distance(source.SceneObject.Position, aim) < 0.01f);
+    }
+
+    [Fact]
     public void A_second_paralysis_from_one_caster_renews_the_first_and_another_caster_adds_its_own()
     {
         var (hero, other, victim) = (Spawn(), Spawn(x: 5), Spawn(z: 6));
@@ -315,5 +340,35 @@ public sealed class AbilityRulesTests : AbilityTest
 
         Assert.Null(hero.GetAbility(0));
         Assert.Equal(0, hero.modifiedDefinition.health.damageReductionPercent);
+    }
+
+    /// <summary>Every sound of the game as a silent clip, on hand at once.</summary>
+    private sealed class SilentSounds(AssetController assets) : IAssetProvider
+    {
+        public int GetAssetList(List<AssetHandle> list)
+        {
+            var before = list.Count;
+            foreach (var sound in SoundLibrary.All)
+            {
+                foreach (var clip in sound.alternativeClipReferences.Prepend(sound.clipReference!))
+                {
+                    list.Add(new AssetHandle(clip.Address, assets, this) { asset = new AudioClip(clip.Address, 3, () => []) });
+                    list[^1].SetState(AssetState.Downloaded, notify: false);
+                }
+            }
+
+            return list.Count - before;
+        }
+
+        public bool LoadAsset(AssetHandle assetHandle, Action? onLoad)
+        {
+            assetHandle.SetState(AssetState.Loaded);
+            onLoad?.Invoke();
+            return true;
+        }
+
+        public bool DownloadAsset(AssetHandle assetHandle, Action? onDownload) => false;
+        public bool UnloadAsset(AssetHandle assetHandle, Action? onUnload) => false;
+        public bool DeleteAsset(AssetHandle assetHandle, Action? onDelete) => false;
     }
 }

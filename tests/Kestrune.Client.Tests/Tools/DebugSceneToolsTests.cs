@@ -24,6 +24,25 @@ public sealed class DebugSceneToolsTests : WorldTest
     }
 
     [Fact]
+    public void The_free_camera_holds_the_cursor_while_it_flies_and_gives_it_back_when_it_stops()
+    {
+        var body = new SceneObject("Eye").With(new Camera());
+        var flythrough = body.Add(new Flythrough { mycamera = body.Require<Camera>() });
+        body.Place();
+        Step();
+        Assert.True(World.Platform.HoldsCursor);
+
+        flythrough.Enabled = false;
+        Assert.False(World.Platform.HoldsCursor);
+        flythrough.Enabled = true;
+        Assert.True(World.Platform.HoldsCursor);
+
+        body.Destroy();
+        Step();
+        Assert.False(World.Platform.HoldsCursor);
+    }
+
+    [Fact]
     public void Clearing_markers_leaves_their_parents_empty()
     {
         var markers = new DebugMarkersController { _debugMarkerMaster = new Template("Marker", () => new SceneObject()) };

@@ -1,6 +1,7 @@
 /// <summary>
 /// A free camera for looking round a level: arrows or WASD fly, space and left control rise and sink, left shift
 /// runs and left alt dashes; Q, E, Z and X turn the sun, T puts it back, V and B zoom and N resets the zoom.
+/// While it flies, the cursor is held in the window out of sight.
 /// </summary>
 /// <remarks>Steps are per frame, not per second, so the feel follows the frame rate as the level artists know it.</remarks>
 public sealed class Flythrough : Behaviour
@@ -22,6 +23,10 @@ public sealed class Flythrough : Behaviour
     public float baseSpeed = 0.07f;
     public float runSpeed = 0.3f;
     public float dashSpeed = 2;
+
+    protected override void OnEnable() => World.Current.Platform.HoldsCursor = true;
+
+    protected override void OnDisable() => World.Current.Platform.HoldsCursor = false;
 
     protected override void OnStart()
     {
