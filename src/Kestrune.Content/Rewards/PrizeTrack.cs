@@ -14,7 +14,9 @@ internal static class PrizeTrack
             Ui.Layer("Rays", Ui.Rays(Color.White.WithAlpha(0.6f)).Size(520).Moved(0, 30)).Stretch(4, 4, 4, 9).Masked(
                 12),
             Ui.Image(new PanelSprite(Color.Clear, 22) { Rim = Theme.Primary, RimWidth = 7 }).Stretch(-6),
-            Ui.Tag("CLAIM", Theme.Confirm).Anchor(Corner.Top, -20).With(new Animator(UiMotion.Pulse)));
+            // Over a caption it rides higher, clear of the day's name.
+            Ui.Tag("CLAIM", Theme.Confirm).Anchor(Corner.Top, captioned ? -34 : -20)
+                .With(new Animator(UiMotion.Pulse)));
         var page = Ui.Layer("Page", face).Stretch(0, 0, captioned ? 56 : 14, 0);
         if (captioned)
             page.Containing(Ui.Title("", 30).Size(170, 40).Anchor(Corner.Top, -34).Bind(out card._caption));

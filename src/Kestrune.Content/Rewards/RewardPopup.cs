@@ -46,11 +46,14 @@ internal static class RewardPopup
     {
         view._levelUpSound = Sounds.LevelUp;
         var panel = Ui.Panel(
-            Ui.Image(Theme.Disc(Theme.Secondary)).Size(88).Anchor(Corner.Left, 16)
-                .Containing(Ui.Title("", 44).Stretch(10).Bind(out view._levelLabel)),
-            Ui.Title("", 36).Tinted(Theme.Primary).Stretch(120, 24, 10, 56).Bind(out view._gainLabel),
-            Ui.Bar(Theme.Teal, out view._fill).Stretch(120, 24, 64, 20));
-        return Ui.View(view, UiOrder.Dialog + 30, panel.Size(460, 120).Anchor(Corner.Top, Theme.HeaderHeight + 14));
+            Ui.Image(Theme.Disc(Theme.Secondary)).Size(80).Anchor(Corner.Left, 14)
+                .Containing(Ui.Title("", 40).Stretch(10).Bind(out view._levelLabel)),
+            Ui.Title("", 32).Tinted(Theme.Primary).Stretch(106, 18, 10, 54).Bind(out view._gainLabel),
+            Ui.Bar(Theme.Teal, out view._fill).Stretch(106, 18, 62, 20));
+        // As narrow as the room that a header leaves its title, for the view puts it there.
+        return Ui.View(
+            view, UiOrder.Dialog + 30,
+            panel.Size(320, 112).Anchor(Corner.Top, Theme.HeaderHeight + 14).Bind(out view._panel));
     }
 
     /// <summary>Keeps two rows of any length as wide as two full ones.</summary>

@@ -45,6 +45,28 @@ public sealed class MenuTutorialTests : FightTest
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void The_rest_of_a_row_stays_put_while_one_of_it_is_lifted()
+    {
+        var view = new MenuTutorialView();
+        MenuTutorialOverlay.Build(view).Place();
+        view.content!.ActiveSelf = true;
+        SceneObject[] cards = [.. "ABC".Select(name => Ui.Element($"{name}").Size(100, 100))];
+        var row = Ui.Row(10, cards).Size(400, 100);
+        Ui.Canvas("Screen", 0, row).Place();
+        row.Rect.RebuildLayout();
+        var (second, third) = (cards[1].Position, cards[2].Position);
+
+        view.HighlightElement(MenuTutorialView.HighlightedElementData.Of(cards[1]), true, useInteraction: false);
+        row.Rect.RebuildLayout();
+        Assert.Equal([second, third], [cards[1].Position, cards[2].Position]);
+
+        view.ResetAllHighlights(clearInteractions: true);
+        row.Rect.RebuildLayout();
+        Assert.Equal(cards, row.Children.ToArray());
+        Assert.Equal([second, third], [cards[1].Position, cards[2].Position]);
+    }
+
     [Theory]
     [InlineData("1.5, -2,0", 1.5f, -2)]
     [InlineData("1,2", 0, 0)]

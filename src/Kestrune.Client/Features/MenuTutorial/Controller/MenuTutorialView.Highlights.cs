@@ -52,8 +52,27 @@ public sealed partial class MenuTutorialView
 
         if (useInteraction)
             SetInteractionTarget(target ?? element.root.SceneObject);
+        element = element with { placeholder = HoldPlace(element.root) };
         element.root.SceneObject.SetParent(elementsHolder, keepWorldPose: true);
         highlightedElements.Push(element);
+    }
+
+    // In a row or a grid the others would close up behind a lifted element, and slide under it.
+    private static SceneObject? HoldPlace(UiRect element)
+    {
+        var item = element.SceneObject.Get<LayoutItem>();
+        if (element.SceneObject.Parent?.Get<Layout>() is null || item is { Ignored: true })
+            return null;
+        var place = new SceneObject($"Place of {element.SceneObject.Name}");
+        if (item is not null)
+            place.Add(new LayoutItem { Flex = item.Flex });
+        place.SetParent(element.SceneObject.Parent);
+        place.SiblingIndex = element.SceneObject.SiblingIndex;
+        (place.Rect.AnchorMin, place.Rect.AnchorMax, place.Rect.Pivot) =
+            (element.AnchorMin, element.AnchorMax, element.Pivot);
+        place.Rect.Size = element.Size;
+        place.LocalPosition = element.SceneObject.LocalPosition;
+        return place;
     }
 
     public void ResetAllHighlights(bool clearInteractions)
@@ -61,6 +80,8 @@ public sealed partial class MenuTutorialView
         // Last lifted first: each index was taken with the earlier ones already gone.
         while (highlightedElements.TryPop(out var element))
         {
+            // At once: for a frame both would take a place in the layout.
+            element.placeholder?.DestroyNow();
             if (!element.originalParent.IsLive() || !element.root.IsLive())
                 continue;
             element.root.SceneObject.SetParent(element.originalParent, keepWorldPose: true);
@@ -110,6 +131,9 @@ public sealed partial class MenuTutorialView
 
     public sealed record HighlightedElementData(UiRect root, SceneObject? originalParent, int originalSiblingIndex)
     {
+        /// <summary>What keeps the element's place in its parent's layout while it is lifted out.</summary>
+        public SceneObject? placeholder { get; init; }
+
         public static HighlightedElementData Of(SceneObject element) =>
             new(element.Rect, element.Parent, element.SiblingIndex);
     }

@@ -1,3 +1,4 @@
+using Kestrune.FeatureMainUI.Controller;
 using Kestrune.FeatureProgression.Model;
 
 namespace Kestrune.FeatureRewards.View;
@@ -8,22 +9,34 @@ public sealed class XpGainNotificationView : ViewBase<XpGainNotificationView.Dat
     private const float CountSeconds = 0.7f;
     private const float StaySeconds = 1.3f;
 
+    internal SceneObject _panel = null!;
     internal Label _levelLabel = null!;
     internal Label _gainLabel = null!;
     internal UiImage _fill = null!;
     internal AudioEventData? _levelUpSound;
 
     private Routine? _presenting;
+    private (Vector2 anchor, Vector2 place, float width)? _authored;
 
     public HeroStageShot heroShot => HeroStageShot.Unchanged;
 
     public void Present()
     {
+        TakeTheTitlesPlace();
         _presenting?.Stop();
         _presenting = StartRoutine(CountAndLeave());
     }
 
-    protected override void OnInitialize() => uiFramework.Lock<XpGainNotificationView>();
+    protected override void OnInitialize()
+    {
+        uiFramework.Lock<XpGainNotificationView>();
+        // A gain often comes as a screen opens; once it is in, the notice moves over its title.
+        uiFramework.onViewShown += _ =>
+        {
+            if (_presenting is { IsRunning: true })
+                TakeTheTitlesPlace();
+        };
+    }
 
     protected override void OnInjectData(Data data)
     {
@@ -43,6 +56,44 @@ public sealed class XpGainNotificationView : ViewBase<XpGainNotificationView.Dat
 
         yield return Wait.Seconds(StaySeconds);
         uiFramework.Hide<XpGainNotificationView>(removeFromStack: true);
+    }
+
+    // The gain changes what a screen shows under its header, as a level bar or silver; only its title can be spared.
+    // A screen without a header leaves the notice where it was made.
+    private void TakeTheTitlesPlace()
+    {
+        var rect = _panel.Rect;
+        _authored ??= (rect.AnchorMin, rect.AnchoredPosition, rect.Width);
+        var (anchor, place, width) = _authored.Value;
+        (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition, rect.Width) = (anchor, anchor, place, width);
+        if (ScreenTitle() is not { } title)
+            return;
+
+        // Held to the top left corner, as a header holds its title, it stays over the title through a resize.
+        (rect.AnchorMin, rect.AnchorMax) = (Vector2.UnitY, Vector2.UnitY);
+        var (room, own) = (title.Rect.ScreenArea, rect.ScreenArea);
+        var pixelsPerUnit = own.Width / rect.Width;
+        rect.Width = MathF.Max(rect.Width, room.Width / pixelsPerUnit);
+        own = rect.ScreenArea;
+        var position = _panel.Position;
+        (position.X, position.Y) =
+            (room.Min.X + own.Width * rect.Pivot.X, room.Center.Y + own.Height * (rect.Pivot.Y - 0.5f));
+        _panel.Position = position;
+    }
+
+    private SceneObject? ScreenTitle()
+    {
+        var stack = uiFramework.OpenUIStack;
+        for (var i = stack.Count - 1; i >= 0; i--)
+        {
+            if (stack[i] == typeof(XpGainNotificationView)
+                || uiFramework.GetHandle(stack[i]) is not { isShowingOrBetter: true, loadedAsset: { } screen })
+                continue;
+            if (screen.SceneObject.FindDescendant("Header")?.FindDescendant("Title") is { IsActive: true } title)
+                return title;
+        }
+
+        return World.Current.Scenes.Find<MainHeaderController>()?.shownTitle;
     }
 
     private void Draw(float totalXp)

@@ -38,6 +38,9 @@ public sealed class MainHeaderController : GameBaseController
         lifecycle.onDisable += HandleDisable;
     }
 
+    /// <summary>The title on the bar, while the bar shows.</summary>
+    public SceneObject? shownTitle => _bar.IsActive ? _tittleLabel.SceneObject : null;
+
     public void GoBack() => _uiFramework.GoBack();
     public void GoHome() => _uiFramework.GoToFirstView();
     public void CallbackHeroSelection() => game.components.Get<HeroSelectionUIController>().Show();
