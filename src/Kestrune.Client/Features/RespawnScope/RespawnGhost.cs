@@ -39,7 +39,8 @@ public sealed class RespawnGhost : CharacterComponent
             softWarning("We had a warning here before but I think now it's obsolete. "
                 + "Check the comment below this line to check.");
 
-        // It may still be on from a death that came before the last ghost had faded; activating it again is harmless.
+        // Nothing turns the ghost ability off once it is set up, so the warning comes with every resurrection. Enabling
+        // it again changes nothing; the activation is what starts the new ghost.
         ghost.TryEnable();
         ghost.AbilityActivated();
     }

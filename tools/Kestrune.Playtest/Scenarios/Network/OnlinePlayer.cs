@@ -18,7 +18,7 @@ internal static class OnlinePlayer
         var gamesBefore = await Enter(player, server, alias, name, mode);
         var other = player.Arena.characters.heroCharacters
             .Single(each => !each.isAI && each != player.Hero);
-        var (start, wasHurt, sawCast) = (other.position, false, false);
+        var (start, moved, wasHurt, sawCast) = (other.position, false, false, false);
         var contender = new Contender(player) { Prey = [other] };
         var link = RoomSystem.Current.NetworkLink!;
         var (sentBefore, receivedBefore, since) = (link.BytesSent, link.BytesReceived, Clock.UnscaledNow);
@@ -31,7 +31,7 @@ internal static class OnlinePlayer
         player.Report("bytesReceivedPerSecond", (int)((link.BytesReceived - receivedBefore) / seconds));
         await player.Until(() => player.Game.components.ComponentExists<PostMatchResult>(), "the results come", 30);
         var results = player.Game.components.Get<PostMatchResult>();
-        var moved = Vector3.Distance(start, other.position) > 2 || other.health.isDead;
+        moved |= other.health.isDead;
 
         player.Report("otherMoved", moved);
         player.Report("otherCast", sawCast);
@@ -45,8 +45,10 @@ internal static class OnlinePlayer
 
         async Task Watch()
         {
+            // Watched all along: in a death match the other may be back at its spawn point when the match ends.
             while (!player.Arena.quitting)
             {
+                moved |= Vector3.Distance(start, other.position) > 2;
                 wasHurt |= other.health.hitPoints < other.health.maxHitPoints;
                 sawCast |= Enumerable.Range(0, 3).Any(slot => other.GetAbility(slot) is { } ability
                     && other.health.isAlive && !ability.StateQueryIsCastable());
