@@ -92,9 +92,10 @@ internal static class AreaAbilities
         return new WallOfFireEffectController { _WallArea = wall, _hitAudioEvent = Sizzle }
             .Showing(Look("Wall", wall._Collider, wall._TriggerRetranslator, wall), end: Fade);
 
+        // Waist-high, so that a hero fighting in it or behind it stays in sight.
         static SceneObject Fire(Color side) => Light("Coals", Coals).Containing(
             Tinted("Kerb", Kerb, side),
-            Look("Fire", Flames(40, 0.45f, 1.2f).Tuned(fire => fire.Speed = (1.2f, 2.6f))).At(0, -0.42f, 0));
+            Look("Fire", Flames(32, 0.45f, 0.85f).Tuned(fire => fire.Speed = (0.8f, 1.8f))).At(0, -0.42f, 0));
     }
 
     private static SceneObject WallOfStone()

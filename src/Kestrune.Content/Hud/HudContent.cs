@@ -45,6 +45,7 @@ public static class HudContent
             MainLayer(),
             Ui.Canvas("Topmost", TopmostOrder).Containing(
                 Announcements.Build(),
+                CountIn.Build(),
                 Toast.Build(),
                 EndMatchBanners.Build(),
                 Ui.Layer("Topmost layer").With(new TopmostLayerUIHookController()),

@@ -9,7 +9,8 @@ internal sealed class Climbs(Props props)
     /// <summary>From a rider's feet to the cable.</summary>
     private const float CableHeight = 2.6f;
 
-    private static readonly Color Rope = Color.Hex(0xE8583C);
+    // Hemp, not red: a red line across the ground would read as an enemy's aim.
+    private static readonly Color Rope = Color.Hex(0xA9733F);
 
     private int _nextViewId = ArenaSystems.FirstFreeViewId;
 

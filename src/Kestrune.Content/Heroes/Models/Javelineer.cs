@@ -23,10 +23,19 @@ public sealed class Javelineer : HeroModel
         .Lathe(Gold, 10, (0.49f, 0), (0.47f, 0.14f), (0.36f, 0.32f), (0, 0.42f)).On(0, 0.48f, -0.02f).Turned(pitch: -8)
         .Box(Gold.Darker(0.12f), 0.08f, 0.4f, 0.3f, bevel: 0.03f).At(0.42f, 0.33f, 0.12f).Mirrored()
         .Box(Gold.Darker(0.12f), 0.8f, 0.36f, 0.14f, bevel: 0.05f).At(0, 0.32f, -0.36f)
-        .Extrusion(Crest, 0.17f, (-0.3f, 0.78f), (-0.52f, 1.08f), (-0.15f, 1.27f), (0.35f, 1.2f), (0.72f, 0.8f),
-            (0.72f, 0.36f), (0.42f, 0.62f))
-        .Shaded(Crest.Darker(0.25f)).Turned(yaw: 90)
+        .Add(Plume()).Turned(yaw: 90)
         .Gem(Hair, 0.11f).At(0.36f, 0.08f, 0.2f).Repeated(3, y: -0.14f, z: 0.04f);
+
+    // A thin fin would read as a stick from a camera that looks down on the face, so it is a fat brush: tufts
+    // wider than the fin run along its ridge.
+    private static MeshBuilder Plume() => new MeshBuilder()
+        .Extrusion(Crest, 0.26f, (-0.3f, 0.78f), (-0.52f, 1.08f), (-0.15f, 1.27f), (0.35f, 1.2f), (0.72f, 0.8f),
+            (0.72f, 0.36f), (0.42f, 0.62f))
+        .Shaded(Crest.Darker(0.25f))
+        .Gem(Crest, 0.2f).Scaled(1.1f, 0.8f, 1.2f).At(-0.4f, 1.1f, 0)
+        .Gem(Crest.Lighter(0.08f), 0.21f).Scaled(1.1f, 0.8f, 1.2f).At(-0.05f, 1.22f, 0)
+        .Gem(Crest, 0.21f).Scaled(1.1f, 0.8f, 1.2f).At(0.3f, 1.16f, 0)
+        .Gem(Crest.Darker(0.1f), 0.19f).Scaled(0.9f, 1.1f, 1.15f).At(0.6f, 0.88f, 0);
 
     protected override MeshBuilder ChestMesh() => Tunic(Color, Crest)
         .Box(Cream, 0.2f, 0.26f, 0.05f).At(0, -0.02f, 0.39f).Turned(pitch: -16).Around(8)

@@ -44,7 +44,7 @@ public sealed class DuelsScenario() : ModeScenario(GameFeature.Duels)
     private static async Task<(int Own, int Rival)> Duel(Player player, string name, Func<int, Task> playRound)
     {
         var aftermath = new Aftermath(player, name);
-        await EnterMatch(player);
+        await EnterMatch(player, countIn: $"{name}-count-in");
         var (arena, hero, rival) = (player.Arena, player.Hero, player.Opponents.Single());
         var pickUps = arena.components.Get<FeatureConsumables.Model.ArenaConsumables>().consumablesCollection;
         await player.Wait(0.3f);

@@ -14,11 +14,21 @@ public abstract class ModeScenario(GameFeature mode) : Scenario
     public override IReadOnlyList<Func<Player, Task>> Launches => [Unlock, ChooseAndPlay];
     public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(20);
 
-    protected static async Task EnterMatch(Player player, bool botsStandStill = false)
+    /// <param name="countIn">A picture to take a second into the count before the first round.</param>
+    protected static async Task EnterMatch(Player player, bool botsStandStill = false, string? countIn = null)
     {
         LetBotsPlay(player, !botsStandStill);
         await player.Click("PLAY");
         await player.SeeScreen<MatchmakingScreenView>();
+        if (countIn is not null)
+        {
+            await player.Until(
+                () => player.Game.components.GetOptional<Arena>()?.match?.roundState == RoundState.Starting,
+                "the count begins");
+            await player.Wait(1.2f);
+            await player.Screenshot(countIn);
+        }
+
         await player.UntilRoundStarts();
     }
 
