@@ -4,7 +4,7 @@ namespace Kestrune.Core;
 
 public abstract partial class EventBase<TDelegate, TFeatureData>
 {
-    // A list this long is searched for a subscriber no longer, but looked up.
+    // From this many subscriptions on, a subscriber is looked up in a table, not searched for in the list.
     private const int CountedFrom = 8;
 
     // Made on first use: a match holds tens of thousands of events, and most are never subscribed to.

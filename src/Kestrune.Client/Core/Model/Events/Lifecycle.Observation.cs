@@ -5,6 +5,7 @@ public sealed partial class Lifecycle
 {
     /// <summary>What the next unobserve takes back, in the order it was observed. Kept, to be filled again.</summary>
     private List<Observation>? _observations;
+
     /// <summary>Subscribes to an event of any kind until the next unobserve.</summary>
     public void Observe<TDelegate, TFeatureData>(
         EventBase<TDelegate, TFeatureData> e,
