@@ -14,8 +14,9 @@ public sealed partial class ParticleEmitter
     {
         get
         {
-            var bounds = new Bounds(Count > 0 ? InWorld(_particles[0].Position) : SceneObject.Position, Vector3.Zero);
-            foreach (var particle in _particles)
+            var particles = Particles;
+            var bounds = new Bounds(Count > 0 ? InWorld(particles[0].Position) : SceneObject.Position, Vector3.Zero);
+            foreach (var particle in particles)
                 bounds = bounds.Including(InWorld(particle.Position));
             return bounds.Grown(Size.Max * 2 * MathF.Abs(SceneObject.Scale.X));
         }
@@ -25,7 +26,7 @@ public sealed partial class ParticleEmitter
     {
         _mesh.Clear();
         var facing = LiesFlat ? Quaternion.FromEuler(90, 0, 0) : view.Rotation;
-        foreach (var particle in _particles)
+        foreach (var particle in Particles)
         {
             var life = particle.Age / particle.Lifetime;
             var radius = particle.Size * SizeOverLife.At(life) * SceneObject.Scale.X / 2;

@@ -9,7 +9,14 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
     private static readonly Curve Steady = Curve.Constant(1);
     private static readonly Gradient FadeOut = new((0.6f, Color.White), (1, Color.White.WithAlpha(0)));
 
-    private readonly List<Particle> _particles = [];
+    // Effects come and go by the hundred in a match, so the lists of their particles are handed on, not dropped.
+    private const int SpareListsKept = 64;
+
+    [ThreadStatic]
+    private static Stack<List<Particle>>? spareLists;
+
+    /// <summary>Taken when the first particle is born; given back when the emitter is disabled.</summary>
+    private List<Particle>? _particles;
     private float _time;
     private float _owed;
     private bool _burstIsDue;
@@ -65,7 +72,7 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
     public Gradient ColorOverLife { get; set; } = FadeOut;
 
     public bool IsEmitting { get; private set; }
-    public int Count => _particles.Count;
+    public int Count => _particles?.Count ?? 0;
 
     /// <summary>Emitting, or some particles still live.</summary>
     public bool IsPlaying => IsEmitting || Count > 0;
@@ -77,13 +84,18 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
     public void Stop() => ForTree(SceneObject, static emitter => emitter.IsEmitting = false);
 
     /// <summary>Removes the living particles of this emitter and those below it.</summary>
-    public void Clear() => ForTree(SceneObject, static emitter => emitter._particles.Clear());
+    public void Clear() => ForTree(SceneObject, static emitter => emitter._particles?.Clear());
 
     public void Emit(int count)
     {
-        for (var i = 0; i < count && Count < MaxParticles; i++)
+        if (count <= 0 || Count >= MaxParticles)
+            return;
+        _particles ??= spareLists is { Count: > 0 } spare ? spare.Pop() : [];
+        for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
             _particles.Add(NewParticle(World.Current.Random));
     }
+
+    private ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
 
     protected override void OnEnable()
     {
@@ -96,7 +108,12 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
     {
         base.OnDisable();
         IsEmitting = false;
+        if (_particles is null)
+            return;
         _particles.Clear();
+        if ((spareLists ??= new()).Count < SpareListsKept)
+            spareLists.Push(_particles);
+        _particles = null;
     }
 
     protected override void OnLateUpdate()
@@ -141,6 +158,8 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
 
     private void Move(float seconds)
     {
+        if (_particles is null)
+            return;
         var down = FollowsObject ? SceneObject.DirectionToLocal(Vector3.Down) : Vector3.Down * SceneObject.Scale.Y;
         var slowing = MathF.Exp(-Drag * seconds);
         var particles = CollectionsMarshal.AsSpan(_particles);

@@ -84,6 +84,22 @@ public sealed class RendererTests : WorldTest
         Assert.InRange(trail.Bounds.Size.X, 17, 19);
     }
 
+    [Fact]
+    public void A_new_emitter_fills_the_room_an_ended_one_left_without_garbage()
+    {
+        var (ended, next) = (Place(new ParticleEmitter { Rate = 600 }), Place(new ParticleEmitter { Rate = 600 }));
+        next.Enabled = false;
+        Play(1);
+        ended.Enabled = false;
+        Assert.Equal(0, ended.Count);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        next.Enabled = true;
+        Play(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(256, next.Count);
+    }
+
     // A circle 20 m across at (100, 0, 50), with a 0.3 m edge: the ring stands 19.62 m out, and an eye must keep
     // within 19.09 m of the middle, clear of its flat sides.
     [Theory]

@@ -10,6 +10,12 @@ public static class CharacterEffects
     private static readonly Color Blood = Color.Hex(0xE8323F);
     private static readonly Color Murk = Color.Hex(0x2C2150);
 
+    private static readonly Mesh GhostSheet = new MeshBuilder()
+        .Lathe(Pale, 8, (0.05f, 0.2f), (0.48f, 0.55f), (0.56f, 1.3f), (0.42f, 1.7f), (0.05f, 1.86f)).Glowing(0.6f)
+        .Sphere(Pale, 0.17f, 6).At(0.58f, 0.95f, 0.2f).Mirrored().Glowing(0.6f)
+        .Sphere(Murk, 0.1f, 6).Scaled(1, 1.5f, 0.6f).At(0.19f, 1.38f, 0.48f).Mirrored()
+        .ToMesh("Sheet");
+
     public static PredeterminedCharacterVFX Shared { get; } = new(
         new(VFXCharacterEvent.ReceiveNormalHit, OnBody(ResourceNames.NormalHit)),
         new(VFXCharacterEvent.ReceiveCriticalHit, OnBody(ResourceNames.CriticalHit)),
@@ -79,11 +85,7 @@ public static class CharacterEffects
 
     internal static SceneObject Ghost()
     {
-        var sheet = new MeshBuilder()
-            .Lathe(Pale, 8, (0.05f, 0.2f), (0.48f, 0.55f), (0.56f, 1.3f), (0.42f, 1.7f), (0.05f, 1.86f)).Glowing(0.6f)
-            .Sphere(Pale, 0.17f, 6).At(0.58f, 0.95f, 0.2f).Mirrored().Glowing(0.6f)
-            .Sphere(Murk, 0.1f, 6).Scaled(1, 1.5f, 0.6f).At(0.19f, 1.38f, 0.48f).Mirrored()
-            .ToObject("Sheet", Figures.Outlined(0.03f));
+        var sheet = new SceneObject("Sheet").With(new MeshRenderer(GhostSheet, Figures.Outlined(0.03f)));
         var hover = new AnimationClip("Hover", 1.4f).Looping().On("Sheet").MoveY(0, 0.25f, 0).Roll(-4, 4, -4);
         return new SceneObject("Ghost").Containing(sheet).With(Fx.Rising(Frost, 12, 0.6f), new Animator(hover));
     }

@@ -35,6 +35,11 @@ public abstract class HeroModel
 
     public static AnimationClip Idle { get; } = NewIdle();
 
+    // Every body of a model is alike, so each kind of skin is made once and shared by all.
+    private BuiltSkin? _armedSkin;
+    private BuiltSkin? _bareSkin;
+    private Mesh? _weapon;
+
     public abstract string CodeName { get; }
 
     /// <summary>The one colour by which the hero is known.</summary>
@@ -55,18 +60,19 @@ public abstract class HeroModel
         .On(RightArm).Roll(0, 5, 0);
 
     /// <param name="armed">False leaves the weapon's joint bare, for a weapon that is drawn by itself.</param>
-    public SceneObject Build(RenderMaterial? material = null, bool armed = true) => new SceneObject(CodeName)
-        .Containing(new SceneObject(Hips).At(0, HipHeight, 0).Containing(
-            LegMesh().ToObject(LeftLeg).At(-0.19f, 0, 0),
-            LegMesh().ToObject(RightLeg).At(0.19f, 0, 0),
-            ChestMesh().ToObject(Chest).Containing(
-                HeadMesh().ToObject(Head).At(0, 0.66f, 0),
-                Arm(LeftArm, LeftHand, side: -1, OffHandMesh()?.ToObject(OffHand) ?? new SceneObject(OffHand)),
-                Arm(RightArm, RightHand, side: 1,
-                    (armed ? BuildWeapon() : new SceneObject(Weapon)).Turned(Grip.Y, Grip.X, Grip.Z)))))
-        .Skinned(material);
+    public SceneObject Build(RenderMaterial? material = null, bool armed = true)
+    {
+        ref var skin = ref armed ? ref _armedSkin : ref _bareSkin;
+        if (skin is not null)
+            return Joints(armed, dressed: false).Skinned(skin.Mesh, skin.Bones, material);
+        var figure = Joints(armed, dressed: true).Skinned(material);
+        var renderer = figure.GetInChildren<SkinnedRenderer>()!;
+        skin = new BuiltSkin(renderer.Mesh!, Array.ConvertAll(renderer.Bones, bone => bone!.Name));
+        return figure;
+    }
 
-    public SceneObject BuildWeapon() => WeaponMesh().ToObject(Weapon);
+    public SceneObject BuildWeapon() =>
+        new SceneObject(Weapon).With(new MeshRenderer(_weapon ??= WeaponMesh().ToMesh(Weapon)));
 
     /// <summary>The head and shoulders, for small places.</summary>
     public Sprite Portrait() => Picture(new Vector3(-0.7f, 1.75f, 3.1f), new Vector3(0, 1.56f, 0), 256);
@@ -114,10 +120,39 @@ public abstract class HeroModel
             (0.16f, 0.1f - length), (0.48f, -length), (0.3f, 0))
         .Shaded(cloth.Darker(0.25f)).At(0, 0.66f, -0.3f).Turned(pitch: 16);
 
-    private SceneObject Arm(string arm, string hand, int side, SceneObject held) =>
-        ArmMesh().ToObject(arm).At(side * ShoulderWidth, 0.55f, 0).Turned(pitch: -14, roll: side * 14).Containing(
-            new MeshBuilder().Sphere(Glove, 0.15f, 6).ToObject(hand).At(0, -ArmLength, 0).Containing(held));
+    /// <param name="dressed">False leaves out the meshes, for a figure whose skin is made already.</param>
+    private SceneObject Joints(bool armed, bool dressed) => new SceneObject(CodeName)
+        .Containing(new SceneObject(Hips).At(0, HipHeight, 0).Containing(
+            Joint(LeftLeg, dressed).At(-0.19f, 0, 0),
+            Joint(RightLeg, dressed).At(0.19f, 0, 0),
+            Joint(Chest, dressed).Containing(
+                Joint(Head, dressed).At(0, 0.66f, 0),
+                Arm(LeftArm, LeftHand, side: -1, Joint(OffHand, dressed), dressed),
+                Arm(RightArm, RightHand, side: 1, Joint(Weapon, dressed && armed).Turned(Grip.Y, Grip.X, Grip.Z),
+                    dressed))));
+
+    private SceneObject Joint(string name, bool dressed) =>
+        (dressed ? MeshOf(name) : null) is { } mesh ? mesh.ToObject(name) : new SceneObject(name);
+
+    private MeshBuilder? MeshOf(string joint) => joint switch
+    {
+        LeftLeg or RightLeg => LegMesh(),
+        Chest => ChestMesh(),
+        Head => HeadMesh(),
+        LeftArm or RightArm => ArmMesh(),
+        LeftHand or RightHand => new MeshBuilder().Sphere(Glove, 0.15f, 6),
+        OffHand => OffHandMesh(),
+        Weapon => WeaponMesh(),
+        _ => null,
+    };
+
+    private SceneObject Arm(string arm, string hand, int side, SceneObject held, bool dressed) =>
+        Joint(arm, dressed).At(side * ShoulderWidth, 0.55f, 0).Turned(pitch: -14, roll: side * 14).Containing(
+            Joint(hand, dressed).At(0, -ArmLength, 0).Containing(held));
 
     private PictureSprite Picture(Vector3 from, Vector3 at, int size) =>
         new(new Photograph(() => Build(), Viewpoint.Looking(from, at) with { FieldOfView = 30 }, size, size));
+
+    /// <summary>A figure's skinned mesh, and the names of its bones in the mesh's order.</summary>
+    private sealed record BuiltSkin(Mesh Mesh, string[] Bones);
 }

@@ -28,4 +28,18 @@ public static class Figures
         pieces.ForEach(piece => piece.DestroyNow());
         return root.Containing(new SceneObject("Skin").With(skin));
     }
+
+    /// <summary>
+    /// Dresses a tree without meshes in a skinned mesh made before for a tree of the same joints, which share it.
+    /// </summary>
+    /// <param name="bones">The names of the mesh's bones, in its order.</param>
+    public static SceneObject Skinned(
+        this SceneObject root, Mesh mesh, IReadOnlyList<string> bones, RenderMaterial? material = null)
+    {
+        var joints = new SceneObject?[bones.Count];
+        for (var i = 0; i < joints.Length; i++)
+            joints[i] = root.FindDescendant(bones[i]);
+        var skin = new SkinnedRenderer(mesh, material ?? Outlined()) { Bones = joints, RootBone = root };
+        return root.Containing(new SceneObject("Skin").With(skin));
+    }
 }

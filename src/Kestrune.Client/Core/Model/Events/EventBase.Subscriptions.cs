@@ -1,10 +1,19 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrune.Core;
 
 public abstract partial class EventBase<TDelegate, TFeatureData>
 {
+    // From this many subscriptions on, a subscriber is looked up in a table, not searched for in the list.
+    private const int CountedFrom = 8;
+
     // Made on first use: a match holds tens of thousands of events, and most are never subscribed to.
-    private Dictionary<object, List<EventSubscription<TDelegate, TFeatureData>>>? _subscriberInfo;
+    // Every subscription, by order and then as they came; one of an order outside the known ones is never called.
     private List<EventSubscription<TDelegate, TFeatureData>>? _buckets;
+
+    // How many subscriptions each subscriber holds; only for a long list, since most have few subscribers.
+    private Dictionary<object, int>? _counts;
+    private int _subscriberCount;
     private Queue<DeferrredSubscription>? _deferredSubscriptions;
 
     private enum SubscribeType
@@ -19,7 +28,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
     public Action? SubscribersChanged { get; set; }
 
     /// <summary>The number of distinct subscribers, however many subscriptions each holds.</summary>
-    public int SubscriberCount => _subscriberInfo?.Count ?? 0;
+    public int SubscriberCount => _subscriberCount;
 
     public void operator +=(TDelegate? subscriber) => Subscribe(subscriber);
 
@@ -69,8 +78,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
         _deferredSubscriptions?.Clear();
         if (SubscriberCount == 0)
             return;
-        _subscriberInfo!.Clear();
         _buckets!.Clear();
+        _counts?.Clear();
+        _subscriberCount = 0;
         InvokeSubscribersChanged();
     }
 
@@ -88,6 +98,16 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
     /// <summary>Removes exactly this subscription, whatever others its subscriber holds.</summary>
     internal void Cancel(EventSubscription<TDelegate, TFeatureData> subscription) =>
         Request(new(SubscribeType.Cancel, subscription));
+
+    void IObservedEvent.TakeBack(in Observation observation)
+    {
+        if (observation.Subscription is EventSubscription<TDelegate, TFeatureData> subscription)
+            Cancel(subscription);
+        else if (observation.HearsChanges)
+            SubscribersChanged -= (Action?)observation.Handler;
+        else
+            Unsubscribe((TDelegate?)observation.Handler, observation.Order);
+    }
 
     /// <summary>
     /// Gives what raises will call for a new subscription, and whether its exceptions are to be caught.
@@ -118,9 +138,10 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
 
     private bool InternalSubscribe(EventSubscription<TDelegate, TFeatureData> subscription, bool allowMultiple)
     {
-        _subscriberInfo ??= new(capacity);
-        _buckets ??= [];
-        if (_subscriberInfo.TryGetValue(subscription.Key, out var held) && !allowMultiple)
+        _buckets ??= new(capacity);
+        var key = subscription.Key;
+        var isHeld = Holds(key);
+        if (isHeld && !allowMultiple)
         {
             softWarning($"Multiple subscribes detected for {_eventName}.");
             return false;
@@ -132,38 +153,75 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
             subscription.IsSafe &= safe;
         }
 
-        (held ?? (_subscriberInfo[subscription.Key] = new(1))).Add(subscription);
-        if (subscription.Order is >= EventExecutionOrder.Earliest and <= EventExecutionOrder.Latest)
-        {
-            var place = _buckets.Count;
-            while (place > 0 && _buckets[place - 1].Order > subscription.Order)
-                place--;
-            _buckets.Insert(place, subscription);
-        }
-
+        if (!isHeld)
+            _subscriberCount++;
+        if (_counts is not null)
+            CollectionsMarshal.GetValueRefOrAddDefault(_counts, key, out _)++;
+        var place = _buckets.Count;
+        while (place > 0 && _buckets[place - 1].Order > subscription.Order)
+            place--;
+        _buckets.Insert(place, subscription);
+        if (_counts is null && _buckets.Count >= CountedFrom)
+            CountSubscriptions();
         return true;
     }
 
     private bool InternalUnsubscribe(in DeferrredSubscription request)
     {
         var key = request.Subscription?.Key ?? request.Subscriber!;
-        if (_subscriberInfo is null || !_subscriberInfo.TryGetValue(key, out var held))
+        if (_subscriberCount == 0)
             return false;
 
-        var before = held.Count;
-        for (var i = 0; i < held.Count; i++)
+        // By order, then as they came: so the first of an order is the subscriber's oldest there.
+        var (removed, kept) = (0, 0);
+        for (var i = 0; i < _buckets!.Count; i++)
         {
-            if (!request.Removes(held[i]))
+            var held = _buckets[i];
+            if (!key.Equals(held.Key))
                 continue;
-            _buckets!.Remove(held[i]);
-            held.RemoveAt(i--);
-            if (request.Type != SubscribeType.UnsubscribeAll)
-                break;
+            if ((removed > 0 && request.Type != SubscribeType.UnsubscribeAll) || !request.Removes(held))
+            {
+                kept++;
+                continue;
+            }
+
+            _buckets.RemoveAt(i--);
+            removed++;
         }
 
-        if (held.Count == 0)
-            _subscriberInfo.Remove(key);
-        return held.Count < before;
+        if (removed == 0)
+            return false;
+        if (kept == 0)
+        {
+            _subscriberCount--;
+            _counts?.Remove(key);
+        }
+        else if (_counts is not null)
+        {
+            _counts[key] = kept;
+        }
+
+        return true;
+    }
+
+    private bool Holds(object key)
+    {
+        if (_counts is not null)
+            return _counts.ContainsKey(key);
+        foreach (var held in _buckets!)
+        {
+            if (key.Equals(held.Key))
+                return true;
+        }
+
+        return false;
+    }
+
+    private void CountSubscriptions()
+    {
+        _counts = new(_buckets!.Count * 2);
+        foreach (var held in _buckets)
+            CollectionsMarshal.GetValueRefOrAddDefault(_counts, held.Key, out _)++;
     }
 
     private void InvokeSubscribersChanged()

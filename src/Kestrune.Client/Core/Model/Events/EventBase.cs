@@ -8,6 +8,7 @@ namespace Kestrune.Core;
 /// </summary>
 /// <remarks>An event is held in a public field that is not read-only, because <c>+=</c> needs a variable.</remarks>
 public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventName = null, int capacity = 0)
+    : IObservedEvent
     where TDelegate : Delegate
     where TFeatureData : struct
 {
@@ -129,7 +130,13 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         if (_composition is null || _raiseDepth > 0)
             _composition = [];
         _composition.Clear();
-        _composition.AddRange(_buckets!);
+        _composition.EnsureCapacity(_buckets!.Count);
+        foreach (var subscription in _buckets)
+        {
+            if (subscription.Order is >= EventExecutionOrder.Earliest and <= EventExecutionOrder.Latest)
+                _composition.Add(subscription);
+        }
+
         HandleRebuilt();
     }
 }

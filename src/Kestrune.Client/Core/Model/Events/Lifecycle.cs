@@ -44,7 +44,9 @@ public sealed partial class Lifecycle(ILifecycleControlledObject owner) : Events
     public Event onEnable = new($"{LIFECYCLE}.{nameof(onEnable)}");
     public Event onUnobserve = new($"{LIFECYCLE}.{nameof(onUnobserve)}");
 
-    /// <summary>The undo list of the observe operations. Each subscriber runs once.</summary>
+    /// <summary>
+    /// At every unobserve, once the observe operations have taken back what they made. Each subscriber runs once.
+    /// </summary>
     public Event onAutoUnobserve = new($"{LIFECYCLE}.{nameof(onAutoUnobserve)}");
 
     public Event onDisable = new($"{LIFECYCLE}.{nameof(onDisable)}");
@@ -124,6 +126,7 @@ public sealed partial class Lifecycle(ILifecycleControlledObject owner) : Events
     public void Dispose()
     {
         onUnobserve.Invoke();
+        TakeBackObservations();
         RaiseAndClear(onAutoUnobserve);
     }
 

@@ -5,6 +5,9 @@ namespace Kestrune.Core.Model;
 /// <summary>Diagnostic lines at three levels. A message is built only when its line is written.</summary>
 public interface ILog
 {
+    /// <summary>Whether lines of this verbosity are written at all.</summary>
+    bool Writes(Log.Verbosity verbosity);
+
     void High(Func<string?>? msg,
         [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null);
 

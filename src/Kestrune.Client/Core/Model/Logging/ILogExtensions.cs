@@ -2,18 +2,27 @@ using System.Runtime.CompilerServices;
 
 namespace Kestrune.Core.Model;
 
-/// <summary>Lets a call site write its message as a string. An interpolated one is formatted only if written.</summary>
+/// <summary>
+/// Lets a call site write its message as a string. An interpolated one is formatted only if written, and a line that
+/// its verbosity leaves out makes no garbage.
+/// </summary>
 public static class ILogExtensions
 {
     [OverloadResolutionPriority(1)]
-    public static void High(this ILog log, FormattableString msg,
-        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null) =>
-        log.High(msg.ToString, callerFilePath, callerMemberName);
+    public static void High(this ILog log, [InterpolatedStringHandlerArgument("log")] HighLogLine msg,
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null)
+    {
+        if (msg.IsWanted)
+            log.High(msg.Finish().ToString, callerFilePath, callerMemberName);
+    }
 
     [OverloadResolutionPriority(1)]
-    public static void Medium(this ILog log, FormattableString msg,
-        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null) =>
-        log.Medium(msg.ToString, callerFilePath, callerMemberName);
+    public static void Medium(this ILog log, [InterpolatedStringHandlerArgument("log")] MediumLogLine msg,
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null)
+    {
+        if (msg.IsWanted)
+            log.Medium(msg.Finish().ToString, callerFilePath, callerMemberName);
+    }
 
     [OverloadResolutionPriority(1)]
     public static void Low(this ILog log, FormattableString msg,
@@ -26,12 +35,18 @@ public static class ILogExtensions
         log.NoSpam(ref lastLogUTC, msg.ToString, intervalSeconds, callerFilePath, callerMemberName);
 
     public static void High(this ILog log, string msg,
-        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null) =>
-        log.High(msg.ToString, callerFilePath, callerMemberName);
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null)
+    {
+        if (log.Writes(Log.Verbosity.high))
+            log.High(msg.ToString, callerFilePath, callerMemberName);
+    }
 
     public static void Medium(this ILog log, string msg,
-        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null) =>
-        log.Medium(msg.ToString, callerFilePath, callerMemberName);
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null)
+    {
+        if (log.Writes(Log.Verbosity.medium))
+            log.Medium(msg.ToString, callerFilePath, callerMemberName);
+    }
 
     public static void Low(this ILog log, string msg,
         [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null) =>

@@ -15,6 +15,8 @@ public sealed class Log(Context externalContext) : ILog
     public static bool IsBoxed<T>(T value) =>
         (typeof(T).IsInterface || typeof(T) == typeof(object)) && value is ValueType;
 
+    public bool Writes(Verbosity verbosity) => debugVerbosity >= verbosity;
+
     void ILog.High(Func<string?>? msg, string? callerFilePath, string? callerMemberName) =>
         LogWithContext(Verbosity.high, msg, callerFilePath, callerMemberName);
 
@@ -36,7 +38,7 @@ public sealed class Log(Context externalContext) : ILog
 
     private void LogWithContext(Verbosity verbosity, Func<string?>? msg, string? path, string? member)
     {
-        if (debugVerbosity < verbosity)
+        if (!Writes(verbosity))
             return;
         var file = Path.GetFileName(path);
         EngineLog.Info($"[{Clock.Frame}] [{externalContext.description}] [{file}] [Log.{member}] \"{msg?.Invoke()}\"");

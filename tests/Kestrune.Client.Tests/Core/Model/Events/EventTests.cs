@@ -37,6 +37,33 @@ public sealed class EventTests : WorldTest
         Assert.Equal(("h h", 3), (Calls, changes));
     }
 
+    // A long list finds its subscribers in another way than a short one does; both must agree.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void A_subscriber_is_known_by_its_method_and_target_however_many_others_there_are(int others)
+    {
+        for (var i = 0; i < others; i++)
+            _event += Note($"o{i}");
+        _event += Heard;
+        _event += Heard;
+        _event.Subscribe(Heard, EventExecutionOrder.Early, allowMultiple: true);
+        Assert.Equal(["Multiple subscribes detected for Test.onThing."], TakeWarnings());
+        Assert.Equal(others + 1, _event.SubscriberCount);
+
+        _event -= Heard;
+        Assert.Equal(others + 1, _event.SubscriberCount);
+        _event -= Heard;
+        Assert.Equal(others + 1, _event.SubscriberCount);
+        _event.Unsubscribe(Heard, EventExecutionOrder.Early);
+        Assert.Equal(others, _event.SubscriberCount);
+
+        _event += Heard;
+        _event.Invoke();
+        Assert.Equal("heard", _calls[^1]);
+        Assert.Equal(others + 1, _calls.Count);
+    }
+
     [Fact]
     public void Changes_made_during_a_raise_wait_for_its_end()
     {
@@ -231,4 +258,6 @@ public sealed class EventTests : WorldTest
     }
 
     private Action Note(string name) => () => _calls.Add(name);
+
+    private void Heard() => _calls.Add("heard");
 }

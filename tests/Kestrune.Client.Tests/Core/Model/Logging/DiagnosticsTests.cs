@@ -53,6 +53,36 @@ public sealed class DiagnosticsTests : WorldTest
     }
 
     [Fact]
+    public void A_line_its_verbosity_leaves_out_builds_no_message()
+    {
+        ILog log = new Log(_context);
+        var (hits, line) = (3, "plain");
+        Assert.Equal(0, GarbageOf(() =>
+        {
+            log.Medium($"{_context.description} took {hits} hits");
+            log.High($"{_context.description} took {hits} hits");
+            log.Medium(line);
+        }));
+
+        Log.debugVerbosity = Log.Verbosity.medium;
+        try
+        {
+            log.Medium($"{hits} hits");
+            log.High($"{hits} hits, never written");
+            log.Medium(line);
+        }
+        finally
+        {
+            Log.debugVerbosity = Log.Verbosity.low;
+        }
+
+        var lines = TakeInformation();
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith("\"3 hits\"", lines[0]);
+        Assert.EndsWith("\"plain\"", lines[1]);
+    }
+
+    [Fact]
     public void Neither_a_callback_nor_its_handler_can_throw_past_a_safe_call()
     {
         var handled = 0;
