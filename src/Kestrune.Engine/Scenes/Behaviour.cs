@@ -32,6 +32,9 @@ public abstract class Behaviour : EngineObject
     internal Callback ListedFor { get; set; }
     internal bool HasStarted { get; set; }
 
+    /// <summary>A fitter or a layout, which the interface's layout pass visits.</summary>
+    internal bool IsLayoutMember { get; private protected init; }
+
     /// <summary>Routines end when this no longer has the value they began with.</summary>
     internal int RoutineGeneration { get; private set; }
 

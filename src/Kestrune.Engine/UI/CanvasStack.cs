@@ -7,6 +7,8 @@ internal sealed class CanvasStack
 {
     private readonly List<UiCanvas> _running = [];
     private readonly List<UiCanvas> _sorted = [];
+    private readonly List<UiCanvas> _shown = [];
+    private readonly List<(CanvasMode Mode, int Order)> _layers = [];
 
     public void Add(UiCanvas canvas) => _running.Add(canvas);
     public void Remove(UiCanvas canvas) => _running.Remove(canvas);
@@ -28,15 +30,36 @@ internal sealed class CanvasStack
     /// <summary>Farthest first. Valid until the next call.</summary>
     public ReadOnlySpan<UiCanvas> BackToFront()
     {
-        _sorted.Clear();
+        _shown.Clear();
+        _layers.Clear();
         foreach (var canvas in _running)
         {
             if ((canvas.SortOrder is null && !canvas.IsRoot) || IsHidden(canvas.SceneObject.Parent))
                 continue;
-            var index = _sorted.Count;
-            while (index > 0 && IsBehind(canvas, _sorted[index - 1]))
+            _shown.Add(canvas);
+            var layer = LayerOf(canvas);
+            var index = _layers.Count;
+            while (index > 0 && layer.CompareTo(_layers[index - 1]) < 0)
                 index--;
-            _sorted.Insert(index, canvas);
+            if (index == 0 || _layers[index - 1] != layer)
+                _layers.Insert(index, layer);
+        }
+
+        // Layers never mix: a canvas is behind every one of a higher layer and in front of every one of a lower.
+        // So each layer is sorted apart, the lowest first, and a canvas is only walked past others of its own.
+        _sorted.Clear();
+        foreach (var layer in _layers)
+        {
+            var first = _sorted.Count;
+            foreach (var canvas in _shown)
+            {
+                if (LayerOf(canvas) != layer)
+                    continue;
+                var index = _sorted.Count;
+                while (index > first && IsBehind(canvas, _sorted[index - 1]))
+                    index--;
+                _sorted.Insert(index, canvas);
+            }
         }
 
         return CollectionsMarshal.AsSpan(_sorted);
@@ -44,6 +67,8 @@ internal sealed class CanvasStack
 
     public static bool IsHidden(SceneObject? element) =>
         element is not null && (element.Get<UiCanvas>() is { Enabled: false } || IsHidden(element.Parent));
+
+    private static (CanvasMode Mode, int Order) LayerOf(UiCanvas canvas) => (canvas.Mode, canvas.SortOrder ?? 0);
 
     private static bool IsBehind(UiCanvas a, UiCanvas b)
     {

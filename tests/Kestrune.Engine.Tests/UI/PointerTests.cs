@@ -84,6 +84,23 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
+    public void Canvases_are_hit_by_mode_then_sort_order_then_tree()
+    {
+        var raised = Box("raised", Left, null, new HitArea(), new UiCanvas { SortOrder = 1 });
+        Box("inner", Left, raised, new HitArea(), new UiCanvas { SortOrder = 1 });
+        Box("plain", Left, null, new HitArea());
+        Box("under", Left, null, new HitArea(), new UiCanvas { SortOrder = -1 });
+        Box("raised2", Left, null, new HitArea(), new UiCanvas { SortOrder = 1 });
+        new SceneObject("world").With(new UiCanvas { Mode = CanvasMode.Camera }, new HitArea()).Place();
+        new SceneObject("top").With(new UiCanvas(), new HitArea()).Place();
+        Step();
+
+        List<SceneObject> hits = [];
+        Interface.ElementsAt(new Vector2(50, 50), hits);
+        Assert.Equal("raised2 inner raised top plain under world", string.Join(' ', hits.Select(hit => hit.Name)));
+    }
+
+    [Fact]
     public void A_button_follows_a_still_mouse_and_obeys_its_groups()
     {
         var (button, group, clicks) = (new Button(), Canvas.Add<UiGroup>(), 0);

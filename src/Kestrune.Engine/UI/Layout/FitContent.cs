@@ -3,6 +3,8 @@ namespace Kestrune.Engine.UI;
 /// <summary>Sizes its element to the text or the layout on it.</summary>
 public sealed class FitContent : UiBehaviour
 {
+    public FitContent() => IsLayoutMember = true;
+
     public bool Width { get; set; }
     public bool Height { get; set; }
     public Vector2 MinSize { get; set; }

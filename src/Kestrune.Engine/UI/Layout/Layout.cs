@@ -5,6 +5,8 @@ public abstract class Layout : UiBehaviour, IMeasured
 {
     private readonly List<UiRect> _items = [];
 
+    protected Layout() => IsLayoutMember = true;
+
     public Insets Padding { get; set; }
 
     /// <summary>Where the children gather when they leave room over.</summary>

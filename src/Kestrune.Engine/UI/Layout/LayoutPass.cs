@@ -19,7 +19,7 @@ internal static class LayoutPass
     {
         foreach (var behaviour in element.Behaviours)
         {
-            if (behaviour.Enabled && behaviour is FitContent or Layout)
+            if (behaviour.IsLayoutMember && behaviour.Enabled)
                 Members.Add(behaviour);
         }
 

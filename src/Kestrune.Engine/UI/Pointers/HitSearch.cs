@@ -22,20 +22,46 @@ internal sealed class HitSearch(CanvasStack canvases)
     private static bool IsOpenFromAbove(SceneObject? element) =>
         element is null || (IsOpen(element) && IsOpenFromAbove(element.Parent));
 
-    private static bool Catches(SceneObject element, Vector2 position) =>
-        element.Get<Graphic>() is { Enabled: true, CatchesPointer: true } graphic && graphic.Rect.Contains(position);
-
     private void Visit(SceneObject element, Vector2 position, List<SceneObject> found, bool open)
     {
-        open = open && IsOpen(element) && (element.Get<Mask>() is not { Enabled: true } mask || mask.Shows(position));
         if (!open && _alsoListed is null)
             return;
-        if (element == _alsoListed || (open && Catches(element, position)))
+        var parts = Parts.Of(element);
+        open = open && parts.AreOpen && (parts.Mask is not { Enabled: true } mask || mask.Shows(position));
+        if (!open && _alsoListed is null)
+            return;
+        if (element == _alsoListed || (open && parts.Catch(position)))
             found.Add(element);
         foreach (var child in element.Children)
         {
             if (!CanvasStack.EndsWalk(child))
                 Visit(child, position, found, open);
         }
+    }
+
+    /// <summary>The first of each kind of behaviour that a search asks about, found in one look at the object.</summary>
+    private readonly record struct Parts(HitTester? Tester, UiGroup? Group, Mask? Mask, Graphic? Graphic)
+    {
+        public bool AreOpen => Tester is not { Enabled: false } && Group is not { Enabled: true, CatchesPointer: false };
+
+        public static Parts Of(SceneObject element)
+        {
+            var parts = new Parts();
+            foreach (var behaviour in element.Behaviours)
+            {
+                switch (behaviour)
+                {
+                    case HitTester tester when parts.Tester is null: parts = parts with { Tester = tester }; break;
+                    case UiGroup group when parts.Group is null: parts = parts with { Group = group }; break;
+                    case Mask mask when parts.Mask is null: parts = parts with { Mask = mask }; break;
+                    case Graphic graphic when parts.Graphic is null: parts = parts with { Graphic = graphic }; break;
+                }
+            }
+
+            return parts;
+        }
+
+        public bool Catch(Vector2 position) =>
+            Graphic is { Enabled: true, CatchesPointer: true } graphic && graphic.Rect.Contains(position);
     }
 }

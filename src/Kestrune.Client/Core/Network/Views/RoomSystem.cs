@@ -14,6 +14,8 @@ public sealed class RoomSystem : EngineSystem, IRoomListener
 
     private readonly List<NetworkView> _views = [];
     private readonly List<NetworkView> _pass = [];
+    private bool _passIsStale;
+    private bool _isPassing;
     private readonly VeskWriter _writer = new();
     private readonly VeskReader _reader = new(new byte[RoomLimits.MessageBytes], 0);
     private float _nextStatesAt;
@@ -63,9 +65,25 @@ public sealed class RoomSystem : EngineSystem, IRoomListener
         }
     }
 
-    internal void Add(NetworkView view) => _views.Add(view);
+    internal void Add(NetworkView view)
+    {
+        _views.Add(view);
+        MarkPassStale();
+    }
 
-    internal void Remove(NetworkView view) => _views.Remove(view);
+    internal void Remove(NetworkView view)
+    {
+        _views.Remove(view);
+        MarkPassStale();
+    }
+
+    // Out of a pass the copy is let go at once, so that it holds no view of a closed scene.
+    private void MarkPassStale()
+    {
+        _passIsStale = true;
+        if (!_isPassing)
+            _pass.Clear();
+    }
 
     protected override void BeforeUpdate()
     {
@@ -89,8 +107,15 @@ public sealed class RoomSystem : EngineSystem, IRoomListener
 
     private void EachView(Room room, Action<RoomSystem, Room, NetworkView> visit)
     {
-        // A copy, since a visit may spawn or remove views.
-        _pass.AddRange(_views);
+        // A copy, since a visit may spawn or remove views. It is taken again only after the views have changed.
+        if (_passIsStale)
+        {
+            _pass.Clear();
+            _pass.AddRange(_views);
+            _passIsStale = false;
+        }
+
+        _isPassing = true;
         foreach (var view in _pass)
         {
             try
@@ -104,6 +129,8 @@ public sealed class RoomSystem : EngineSystem, IRoomListener
             }
         }
 
-        _pass.Clear();
+        _isPassing = false;
+        if (_passIsStale)
+            _pass.Clear();
     }
 }

@@ -26,8 +26,9 @@ public sealed class FrameRateTally
 
     private static void Keep(List<float> times, float seconds, int surplus)
     {
-        times.Add(seconds);
-        times.Sort();
+        // The list is kept sorted, so the new time goes straight to its place.
+        var place = times.BinarySearch(seconds);
+        times.Insert(place < 0 ? ~place : place, seconds);
         if (times.Count > StoredFrameCount)
             times.RemoveAt(surplus);
     }
