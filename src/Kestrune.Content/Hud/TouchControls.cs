@@ -25,9 +25,10 @@ internal static class TouchControls
             SafeZone(canvas, Corner.BottomLeft).Bind(out input.leftSafeZone),
             SafeZone(canvas, Corner.BottomRight).Bind(out input.rightSafeZone),
             Stick(input.movementInputController, MaterialIconKind.CursorMove, "W A S D")
+                .With(new TutorialMovementHookController())
                 .Listed(input, ArenaHudElement.MovementJoystick, input.movementInputController.activationRect),
             Stick(input.aimingInputController, MaterialIconKind.CrosshairsGps, "MOUSE")
-                .With(new TutorialTargetHookController())
+                .With(new TutorialTargetHookController()).With(new TutorialAimHookController())
                 .Listed(input, ArenaHudElement.AimingJoystick, input.aimingInputController.activationRect),
             Jump().With(new TutorialJumpHookController()).Bind(out input.jumpInputController)
                 .Listed(input, ArenaHudElement.JumpButton));

@@ -6,6 +6,7 @@ using Kestrune.FeatureMatchMaking.View;
 using Kestrune.FeatureNames;
 using Kestrune.GameModeTutorial.Model;
 using Kestrune.UI;
+using Kestrune.VeskInput;
 
 namespace Kestrune.Playtest;
 
@@ -122,6 +123,11 @@ public sealed class TutorialScenario : Scenario
         await Listen(player, "three shields", "dialog");
         await player.See("Collect shields");
         Assert.Equal(Tutorial.TUTORIAL_CHARACTER_CODE_NAME, player.Hero.playerSessionParameters.characterCodeName);
+
+        // A lesson can point at either stick.
+        var hooks = player.Arena.components;
+        Assert.NotNull(hooks.Get<TutorialMovementButtonHook>().Get<SceneObject>().Get<VeskMovementInputController>());
+        Assert.NotNull(hooks.Get<TutorialAimButtonHook>().Get<SceneObject>().Get<VeskAimingInputController>());
     }
 
     private static async Task Listen(Player player, string words, string picture)

@@ -4,6 +4,16 @@ namespace Kestrune.GameModeTutorial.Controller;
 
 // Each offers one control of the HUD to the tutorial.
 
+public sealed class TutorialMovementHookController : ArenaHookController<TutorialMovementButtonHook>
+{
+    protected override TutorialMovementButtonHook CreateHook() => new(game, arena, SceneObject);
+}
+
+public sealed class TutorialAimHookController : ArenaHookController<TutorialAimButtonHook>
+{
+    protected override TutorialAimButtonHook CreateHook() => new(game, arena, SceneObject);
+}
+
 public sealed class TutorialJumpHookController : ArenaHookController<TutorialJumpButtonHook>
 {
     protected override TutorialJumpButtonHook CreateHook() => new(game, arena, SceneObject);
