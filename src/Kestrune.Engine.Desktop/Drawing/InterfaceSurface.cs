@@ -45,6 +45,16 @@ internal sealed class InterfaceSurface(GL gl) : IDisposable
             gl.BindSampler(unit, 0);
     }
 
+    /// <summary>What the texture cache holds, in bytes.</summary>
+    public long CachedBytes
+    {
+        get
+        {
+            _context.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>An image that shows whatever the target holds when the interface is drawn.</summary>
     public SKImage Wrap(RenderTarget target)
     {
