@@ -10,6 +10,8 @@ internal sealed class FrameComposer : IDisposable
     // then, as well as after any frame that freed a target or a buffer.
     private const int FramesPerRelease = 120;
 
+    private const long InterfaceBytesWorthReleasing = 2 << 20;
+
     private static readonly Quality PhotographQuality = Quality.Levels[2] with { Resolution = 2 };
 
     private readonly GL _gl;
@@ -43,8 +45,11 @@ internal sealed class FrameComposer : IDisposable
 
     public void Draw()
     {
+        // A photograph sees everything at once: the meshes that only it drew would otherwise stay for seconds.
+        var uploaded = _painter.MeshesUploaded;
         while (_system.Undeveloped.TryDequeue(out var photograph))
             Develop(photograph);
+        _freed |= _painter.FreeMeshesUploadedSince(uploaded);
         foreach (var camera in _system.Cameras)
         {
             if (camera.Target is { } texture)
@@ -117,6 +122,7 @@ internal sealed class FrameComposer : IDisposable
 
     private void DrawInterface()
     {
+        var held = _interface.CachedBytes + _uiPainter.SpriteBytes;
         var canvas = _interface.Begin(Window.Width, Window.Height);
         try
         {
@@ -126,6 +132,9 @@ internal sealed class FrameComposer : IDisposable
         {
             _interface.End();
         }
+
+        // A sprite that grows is baked anew at each size, a few megabytes each; what it leaves goes back at once.
+        _freed |= _interface.CachedBytes + _uiPainter.SpriteBytes < held - InterfaceBytesWorthReleasing;
     }
 
     // Both go when the size changes, or a level with screen passes would leave its second target to one without.

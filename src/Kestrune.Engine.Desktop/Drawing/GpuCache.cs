@@ -9,21 +9,42 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int fram
     where TKey : notnull
     where TValue : IDisposable
 {
-    private readonly Dictionary<TKey, (TValue Value, int LastUsed)> _entries = [];
+    private readonly Dictionary<TKey, (TValue Value, int LastUsed, int Made)> _entries = [];
     private int _frame;
+
+    /// <summary>Counts the entries ever made, as a mark for <see cref="FreeMadeSince"/>.</summary>
+    public int Made { get; private set; }
 
     public TValue this[TKey key]
     {
         get
         {
-            var value = _entries.TryGetValue(key, out var entry) ? entry.Value : create(key);
-            _entries[key] = (value, _frame);
-            return value;
+            if (!_entries.TryGetValue(key, out var entry))
+                entry = (create(key), 0, Made++);
+            _entries[key] = entry with { LastUsed = _frame };
+            return entry.Value;
         }
     }
 
     /// <returns>Whether anything was freed.</returns>
     public bool EndFrame() => ++_frame % framesKept == 0 && FreeUnusedSince(_frame - framesKept);
+
+    /// <summary>Frees what was made after the mark: for a drawing made once, whose memory is not needed again.</summary>
+    /// <returns>Whether anything was freed.</returns>
+    public bool FreeMadeSince(int mark)
+    {
+        var freed = false;
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.Made < mark)
+                continue;
+            entry.Value.Dispose();
+            _entries.Remove(key);
+            freed = true;
+        }
+
+        return freed;
+    }
 
     public void Dispose() => FreeUnusedSince(int.MaxValue);
 

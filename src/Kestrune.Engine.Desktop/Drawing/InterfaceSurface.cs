@@ -11,6 +11,9 @@ internal sealed class InterfaceSurface(GL gl) : IDisposable
     // Skia would keep 256 MB of textures for reuse; with a software driver, all of it is the process's own memory.
     private const long CacheBytes = 64 << 20;
 
+    // Below the cap, Skia would keep a texture for ever once made, such as those of a screen closed long ago.
+    private const long MillisecondsKept = 4000;
+
     private readonly GRContext _context = CreateContext();
 
     private GRBackendRenderTarget? _window;
@@ -34,6 +37,7 @@ internal sealed class InterfaceSurface(GL gl) : IDisposable
     public void End()
     {
         _context.Flush();
+        _context.PurgeUnusedResources(MillisecondsKept);
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.StencilTest);
         gl.ColorMask(true, true, true, true);
@@ -43,6 +47,16 @@ internal sealed class InterfaceSurface(GL gl) : IDisposable
         gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
         for (uint unit = 0; unit < ShaderProgram.Samplers.Length; unit++)
             gl.BindSampler(unit, 0);
+    }
+
+    /// <summary>What the texture cache holds, in bytes.</summary>
+    public long CachedBytes
+    {
+        get
+        {
+            _context.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
     }
 
     /// <summary>An image that shows whatever the target holds when the interface is drawn.</summary>

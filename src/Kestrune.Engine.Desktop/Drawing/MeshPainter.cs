@@ -73,6 +73,12 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
 
     public bool EndFrame() => _meshes.EndFrame();
 
+    /// <summary>A mark for <see cref="FreeMeshesUploadedSince"/>.</summary>
+    public int MeshesUploaded => _meshes.Made;
+
+    /// <summary>Frees the meshes that only a drawing made once needed, such as a photograph of a whole island.</summary>
+    public bool FreeMeshesUploadedSince(int mark) => _meshes.FreeMadeSince(mark);
+
     private ShaderProgram Prepare(string shader, Renderer renderer, ShaderValues values, ShaderVariant variant)
     {
         var program = _shaders.Use(shader, renderer is SkinnedRenderer ? variant | ShaderVariant.Skinned : variant);

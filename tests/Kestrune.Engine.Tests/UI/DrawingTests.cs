@@ -62,4 +62,25 @@ public sealed class DrawingTests : UiTest
 
         SKColor At(int x, int y) => bitmap.GetPixel(x, 1080 - y);
     }
+
+    [Fact]
+    public void A_growing_sprite_keeps_only_its_latest_sizes_and_a_steady_one_stays()
+    {
+        using var cache = new SpriteCache();
+        var steady = cache.Get(new BakeKey(new PanelSprite(Color.Red), 200, 100, 1, 0), null);
+        var growing = new PanelSprite(Color.White);
+        const long perBake = 1024 * 1024 * 4;
+        List<BakedSprite> bakes = [];
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Assert.Same(steady, cache.Get(steady.Key, steady));
+            bakes.Add(cache.Get(new BakeKey(growing, 1024, 1024 + frame, 1, 0), null));
+            cache.EndFrame();
+            Assert.InRange(cache.Bytes, 0, SpriteCache.IdleBytesKept + 2 * perBake);
+        }
+
+        Assert.False(steady.IsDisposed);
+        Assert.Same(bakes[^2], cache.Get(bakes[^2].Key, null));
+        Assert.True(bakes[0].IsDisposed);
+    }
 }

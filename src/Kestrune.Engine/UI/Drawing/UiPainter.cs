@@ -14,6 +14,9 @@ public sealed class UiPainter : IDisposable
     private float _screenScale;
     private float _screenHeight;
 
+    /// <summary>The pixels of the sprites kept for drawing, in bytes.</summary>
+    public long SpriteBytes => _sprites.Bytes;
+
     public void Paint(SKCanvas canvas)
     {
         (_screenScale, _screenHeight) = (UiCanvas.ScreenScale, World.Current.Screen.Height);

@@ -27,6 +27,9 @@ internal sealed class BakedSprite : IDisposable
     }
 
     public BakeKey Key { get; }
+
+    /// <summary>The size of its pixels.</summary>
+    public long Bytes => (long)_image.Width * _image.Height * 4;
     public int LastUse { get; set; }
     public bool IsDisposed { get; private set; }
 

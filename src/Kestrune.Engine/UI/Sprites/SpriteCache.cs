@@ -1,37 +1,79 @@
 namespace Kestrune.Engine.UI;
 
-/// <summary>Baked sprites, each kept until it has gone undrawn for a while.</summary>
+/// <summary>
+/// Baked sprites, each kept until it has gone undrawn for a while. Of those not drawn in the last frame, only the
+/// most recent that fit in <see cref="IdleBytesKept"/> stay.
+/// </summary>
 internal sealed class SpriteCache : IDisposable
 {
+    // An element that grows or shrinks is baked anew at each size it passes through, and a large one is 16 MB a bake.
+    // With a software driver the texture made of each for drawing is the process's own memory too.
+    public const long IdleBytesKept = 24 << 20;
+
     private const int FramesKept = 240;
 
     private readonly Dictionary<BakeKey, BakedSprite> _baked = [];
+    private readonly List<BakedSprite> _idle = [];
     private int _frame;
+    private long _bytesDrawn;
+
+    /// <summary>The pixels of every sprite kept, in bytes.</summary>
+    public long Bytes { get; private set; }
 
     /// <param name="previous">What the caller drew last, which saves hashing the sprite.</param>
     public BakedSprite Get(BakeKey key, BakedSprite? previous)
     {
         var baked = previous;
         if ((baked is null || baked.IsDisposed || baked.Key != key) && !_baked.TryGetValue(key, out baked))
+        {
             _baked[key] = baked = new BakedSprite(key);
+            Bytes += baked.Bytes;
+        }
+
+        if (baked.LastUse != _frame)
+            _bytesDrawn += baked.Bytes;
         baked.LastUse = _frame;
         return baked;
     }
 
     public void EndFrame()
     {
+        if (Bytes - _bytesDrawn > IdleBytesKept)
+            DropIdleBeyondBudget();
+        _bytesDrawn = 0;
         if (++_frame % 30 == 0)
             DropUnusedSince(_frame - FramesKept);
     }
 
     public void Dispose() => DropUnusedSince(int.MaxValue);
 
+    private void DropIdleBeyondBudget()
+    {
+        foreach (var (_, baked) in _baked)
+        {
+            if (baked.LastUse != _frame)
+                _idle.Add(baked);
+        }
+
+        _idle.Sort(static (a, b) => a.LastUse.CompareTo(b.LastUse));
+        for (var i = 0; i < _idle.Count && Bytes - _bytesDrawn > IdleBytesKept; i++)
+            Drop(_idle[i]);
+        _idle.Clear();
+    }
+
     private void DropUnusedSince(int frame)
     {
-        foreach (var (key, baked) in _baked)
+        foreach (var (_, baked) in _baked)
         {
-            if (baked.LastUse < frame && _baked.Remove(key))
-                baked.Dispose();
+            if (baked.LastUse < frame)
+                Drop(baked);
         }
+    }
+
+    private void Drop(BakedSprite baked)
+    {
+        _baked.Remove(baked.Key);
+        Bytes -= baked.Bytes;
+        baked.Dispose();
     }
 }
