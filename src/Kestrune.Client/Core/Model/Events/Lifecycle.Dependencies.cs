@@ -44,7 +44,7 @@ public sealed partial class Lifecycle
     private void SetupDependencies(IComponentGroup componentGroup)
     {
         EnsureNotDestroyed();
-        RaiseAndClear(onSetupDependencies);
+        RaiseAndClear(_onSetupDependencies);
         foreach (var (type, kind, _) in _dependencies)
         {
             var isAnti = kind == DependencyType.Anti;

@@ -14,48 +14,70 @@ public sealed partial class Lifecycle(ILifecycleControlledObject owner) : Events
 
     public readonly int lifecycleId = nextID++;
 
+    // Each phase is made when first asked for: most components subscribe to a few, and a match enables thousands.
+    // A phase is given by reference, because += needs a variable.
+    private Event? _onAwake;
+    private Event? _onSetupDependencies;
+    private Event? _onCreateSubcomponents;
+    private Event? _onCacheReferences;
+    private Event? _onInitialize;
+    private Event? _onObserveLifetime;
+    private Event? _onPreObserve;
+    private Event? _onObserve;
+    private Event? _onThirdPartyEventWhenDisabled;
+    private Event? _onEnable;
+    private Event? _onUnobserve;
+    private Event? _onAutoUnobserve;
+    private Event? _onDisable;
+    private Event? _onUnobserveLifetime;
+    private Event? _onDestroy;
+
     /// <summary>Scene controllers only: the engine has woken their object.</summary>
-    public Event onAwake = new($"{LIFECYCLE}.{nameof(onAwake)}");
+    public ref Event onAwake => ref Phase(ref _onAwake, $"{LIFECYCLE}.{nameof(onAwake)}");
 
     /// <summary>On joining a group: the place to declare dependencies. Each subscriber runs once.</summary>
-    public Event onSetupDependencies = new($"{LIFECYCLE}.{nameof(onSetupDependencies)}");
+    public ref Event onSetupDependencies =>
+        ref Phase(ref _onSetupDependencies, $"{LIFECYCLE}.{nameof(onSetupDependencies)}");
 
     /// <summary>At the first enable only.</summary>
-    public Event onCreateSubcomponents = new($"{LIFECYCLE}.{nameof(onCreateSubcomponents)}");
+    public ref Event onCreateSubcomponents =>
+        ref Phase(ref _onCreateSubcomponents, $"{LIFECYCLE}.{nameof(onCreateSubcomponents)}");
 
-    public Event onCacheReferences = new($"{LIFECYCLE}.{nameof(onCacheReferences)}");
+    public ref Event onCacheReferences => ref Phase(ref _onCacheReferences, $"{LIFECYCLE}.{nameof(onCacheReferences)}");
 
     /// <summary>At the first enable only.</summary>
-    public Event onInitialize = new($"{LIFECYCLE}.{nameof(onInitialize)}");
+    public ref Event onInitialize => ref Phase(ref _onInitialize, $"{LIFECYCLE}.{nameof(onInitialize)}");
 
     /// <summary>
     /// At the first enable only: for subscriptions that last until <see cref="onUnobserveLifetime"/>.
     /// </summary>
-    public Event onObserveLifetime = new($"{LIFECYCLE}.{nameof(onObserveLifetime)}");
+    public ref Event onObserveLifetime => ref Phase(ref _onObserveLifetime, $"{LIFECYCLE}.{nameof(onObserveLifetime)}");
 
-    public Event onPreObserve = new($"{LIFECYCLE}.{nameof(onPreObserve)}");
+    public ref Event onPreObserve => ref Phase(ref _onPreObserve, $"{LIFECYCLE}.{nameof(onPreObserve)}");
 
     /// <summary>The place to observe other objects' events.</summary>
-    public Event onObserve = new($"{LIFECYCLE}.{nameof(onObserve)}");
+    public ref Event onObserve => ref Phase(ref _onObserve, $"{LIFECYCLE}.{nameof(onObserve)}");
 
     /// <summary>Work left by others for the next enable. Each subscriber runs once.</summary>
-    public Event onThirdPartyEventWhenDisabled = new($"{LIFECYCLE}.{nameof(onThirdPartyEventWhenDisabled)}");
+    public ref Event onThirdPartyEventWhenDisabled =>
+        ref Phase(ref _onThirdPartyEventWhenDisabled, $"{LIFECYCLE}.{nameof(onThirdPartyEventWhenDisabled)}");
 
-    public Event onEnable = new($"{LIFECYCLE}.{nameof(onEnable)}");
-    public Event onUnobserve = new($"{LIFECYCLE}.{nameof(onUnobserve)}");
+    public ref Event onEnable => ref Phase(ref _onEnable, $"{LIFECYCLE}.{nameof(onEnable)}");
+    public ref Event onUnobserve => ref Phase(ref _onUnobserve, $"{LIFECYCLE}.{nameof(onUnobserve)}");
 
     /// <summary>
     /// At every unobserve, once the observe operations have taken back what they made. Each subscriber runs once.
     /// </summary>
-    public Event onAutoUnobserve = new($"{LIFECYCLE}.{nameof(onAutoUnobserve)}");
+    public ref Event onAutoUnobserve => ref Phase(ref _onAutoUnobserve, $"{LIFECYCLE}.{nameof(onAutoUnobserve)}");
 
-    public Event onDisable = new($"{LIFECYCLE}.{nameof(onDisable)}");
-
-    /// <summary>At destruction, if the owner was ever enabled.</summary>
-    public Event onUnobserveLifetime = new($"{LIFECYCLE}.{nameof(onUnobserveLifetime)}");
+    public ref Event onDisable => ref Phase(ref _onDisable, $"{LIFECYCLE}.{nameof(onDisable)}");
 
     /// <summary>At destruction, if the owner was ever enabled.</summary>
-    public Event onDestroy = new($"{LIFECYCLE}.{nameof(onDestroy)}");
+    public ref Event onUnobserveLifetime =>
+        ref Phase(ref _onUnobserveLifetime, $"{LIFECYCLE}.{nameof(onUnobserveLifetime)}");
+
+    /// <summary>At destruction, if the owner was ever enabled.</summary>
+    public ref Event onDestroy => ref Phase(ref _onDestroy, $"{LIFECYCLE}.{nameof(onDestroy)}");
 
     private IComponentGroup? _componentGroup;
     private bool _destroyed;
@@ -104,7 +126,7 @@ public sealed partial class Lifecycle(ILifecycleControlledObject owner) : Events
         if (attached)
         {
             OnUnobserve();
-            onDisable.Invoke();
+            _onDisable?.Invoke();
         }
 
         _componentGroup?.RequestSetEnabled(lifecycleId, false);
@@ -118,29 +140,29 @@ public sealed partial class Lifecycle(ILifecycleControlledObject owner) : Events
         if (!ensure(attached))
             return;
         Dispose();
-        onPreObserve.Invoke();
-        onObserve.Invoke();
+        _onPreObserve?.Invoke();
+        _onObserve?.Invoke();
     }
 
     /// <summary>Drops every observation without changing <see cref="attached"/>.</summary>
     public void Dispose()
     {
-        onUnobserve.Invoke();
+        _onUnobserve?.Invoke();
         TakeBackObservations();
-        RaiseAndClear(onAutoUnobserve);
+        RaiseAndClear(_onAutoUnobserve);
     }
 
     public void OnAwake()
     {
         EnsureNotDestroyed();
-        onAwake.Invoke();
+        _onAwake?.Invoke();
     }
 
     public void OnInitialize()
     {
         EnsureNotDestroyed();
-        onInitialize.Invoke();
-        onObserveLifetime.Invoke();
+        _onInitialize?.Invoke();
+        _onObserveLifetime?.Invoke();
     }
 
     public void OnUnobserve()
@@ -164,12 +186,20 @@ public sealed partial class Lifecycle(ILifecycleControlledObject owner) : Events
         _destroyed = true;
         if (!initialized)
             return;
-        onUnobserveLifetime.Invoke();
-        onDestroy.Invoke();
+        _onUnobserveLifetime?.Invoke();
+        _onDestroy?.Invoke();
     }
 
-    private static void RaiseAndClear(Event phase)
+    private static ref Event Phase(ref Event? phase, string name)
     {
+        phase ??= new(name);
+        return ref phase!;
+    }
+
+    private static void RaiseAndClear(Event? phase)
+    {
+        if (phase is null)
+            return;
         phase.Invoke();
         phase.Clear();
     }
@@ -196,18 +226,18 @@ public sealed partial class Lifecycle(ILifecycleControlledObject owner) : Events
         EnsureNotDestroyed();
         attached = true;
         if (!initialized)
-            onCreateSubcomponents.Invoke();
-        onCacheReferences.Invoke();
+            _onCreateSubcomponents?.Invoke();
+        _onCacheReferences?.Invoke();
         if (!initialized)
         {
             initialized = true;
             OnInitialize();
         }
 
-        onPreObserve.Invoke();
-        onObserve.Invoke();
-        RaiseAndClear(onThirdPartyEventWhenDisabled);
-        onEnable.Invoke();
+        _onPreObserve?.Invoke();
+        _onObserve?.Invoke();
+        RaiseAndClear(_onThirdPartyEventWhenDisabled);
+        _onEnable?.Invoke();
     }
 
     private void Detach()

@@ -11,8 +11,10 @@ public sealed class ComponentTests : WorldTest
     public void Phases_run_in_their_order_through_a_whole_life()
     {
         var part = new Beta();
-        foreach (var field in typeof(Lifecycle).GetFields().Where(field => field.FieldType == typeof(Event)))
-            ((Event)field.GetValue(part.lifecycle)!).Subscribe(() => _trace.Add(field.Name[2..]));
+        var phases = typeof(Lifecycle).GetProperties()
+            .Where(phase => phase.PropertyType == typeof(Event).MakeByRefType());
+        foreach (var phase in phases)
+            ((Event)phase.GetValue(part.lifecycle)!).Subscribe(() => _trace.Add(phase.Name[2..]));
 
         _root.AddEnabled(part);
         Expect("SetupDependencies CreateSubcomponents CacheReferences Initialize ObserveLifetime PreObserve Observe "
@@ -26,6 +28,23 @@ public sealed class ComponentTests : WorldTest
         part.Destroy();
         part.Destroy();
         Expect("Unobserve Disable UnobserveLifetime Destroy");
+    }
+
+    [Fact]
+    public void Phases_first_subscribed_to_inside_an_earlier_phase_run_in_the_same_enable()
+    {
+        var part = new Beta();
+        part.lifecycle.onInitialize += () =>
+        {
+            part.lifecycle.onObserve += () => _trace.Add("Observe");
+            part.lifecycle.onThirdPartyEventWhenDisabled += () => _trace.Add("Left");
+            part.lifecycle.onEnable += () => _trace.Add("Enable");
+        };
+        _root.AddEnabled(part);
+        Expect("Observe Left Enable");
+        part.Disable();
+        part.MustEnable();
+        Expect("Observe Enable");
     }
 
     [Fact]
