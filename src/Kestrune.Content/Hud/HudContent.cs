@@ -11,9 +11,13 @@ namespace Kestrune.Content.Hud;
 /// <summary>The scene that every match shows over its arena, and the templates that are put into it.</summary>
 public static class HudContent
 {
-    // From the back: what stands over the characters, the controls, then the layers that features fill.
+    // From the back: what stands over the characters, the controls, the layers that features fill, the numbers of
+    // the fight, and the notices.
     internal const int ControlsOrder = UiOrder.Hud + 10;
     private const int MainLayerOrder = UiOrder.Hud + 20;
+
+    // Over the counters, so that a number rising from a hero near the top of the screen stays in sight.
+    private const int CombatTextsOrder = UiOrder.Hud + 25;
     private const int TopmostOrder = UiOrder.Hud + 30;
 
     /// <summary>Between the HUD's pieces and the edges of the screen.</summary>
@@ -41,8 +45,8 @@ public static class HudContent
         var canvas = Ui.Canvas("Arena canvas", UiOrder.Hud).With(setup).Bind(out setup._arenaCanvas);
         scene.Add(canvas.Containing(
             Ui.Layer("Characters").With(new CharacterUIHookController()),
-            CombatTexts.Display(setup._arenaCanvas),
             MainLayer(),
+            Ui.Canvas("Combat texts", CombatTextsOrder).Containing(CombatTexts.Display(setup._arenaCanvas)),
             Ui.Canvas("Topmost", TopmostOrder).Containing(
                 Announcements.Build(),
                 CountIn.Build(),

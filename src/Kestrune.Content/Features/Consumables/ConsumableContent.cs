@@ -7,6 +7,9 @@ public static class ConsumableContent
 {
     private const float Reach = 0.9f;
 
+    /// <summary>Puts the top of the glow's box half a metre above the item.</summary>
+    private const float GlowDrop = 0.5f - Decals.Height / 2;
+
     private static readonly AnimationGraph Hovering = new AnimationGraph().State(
         new AnimationClip("Hover", 2.4f).Looping()
         .On("Model").MoveY(0, 0.22f, 0).Yaw(-35, 35, -35));
@@ -81,13 +84,15 @@ public static class ConsumableContent
     private static SceneObject Model(Mesh mesh) =>
         new SceneObject("Model").With(new MeshRenderer(mesh, Figures.Outlined(0.035f)));
 
+    // The glow's box reaches only a little above the item, so the glow lights the ground as the item comes out of
+    // it, not while it is still rising from below.
     private static SceneObject View(SceneObject model, Color glow, ResourceNames effect)
     {
         var view =
             new ConsumableArenaController { onPickUp = [new PredeterminedVFXInfo(effect, destroyAfterSeconds: 1)] };
         return new SceneObject()
             .Containing(new SceneObject("Look").Bind(out view.renderingContainer)
-                .Containing(model, Decals.Glow(glow.WithAlpha(0.55f), 1.1f)))
+                .Containing(model, Decals.Glow(glow.WithAlpha(0.55f), 1.1f).At(0, GlowDrop, 0)))
             .OnLayer(LayerNames.Consumables)
             .Containing(new SceneObject("Trigger").At(0, 0.8f, 0).OnLayer(LayerNames.ConsumablesTriggerOnly)
                 .With(new SphereCollider { Radius = Reach, IsTrigger = true })

@@ -3,7 +3,8 @@ namespace Kestrune.Content.Kit;
 /// <summary>Marks on the ground, sized in metres.</summary>
 public static class Decals
 {
-    private const float Height = 4;
+    /// <summary>How tall the box is that a mark paints within, centred on its object.</summary>
+    public const float Height = 4;
 
     public static SceneObject Circle(Color color, float radius) => Ring(color, 0, radius);
 
