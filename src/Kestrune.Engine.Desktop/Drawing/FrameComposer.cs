@@ -28,6 +28,7 @@ internal sealed class FrameComposer : IDisposable
     private readonly RenderTarget?[] _screenTargets = new RenderTarget?[2];
     private readonly GpuCache<(int Width, int Height), RenderTarget> _scratch;
 
+    private Quality? _prepared;
     private bool _freed;
     private int _framesSinceRelease;
 
@@ -45,6 +46,10 @@ internal sealed class FrameComposer : IDisposable
 
     public void Draw()
     {
+        // Linking a program takes a frame or more; all of a level's are linked when it is applied, before it is seen.
+        if (_system.Quality != _prepared)
+            _painter.PrepareShaders(ScenePainter.LightingOf(_prepared = _system.Quality));
+
         // A photograph sees everything at once: the meshes that only it drew would otherwise stay for seconds.
         var uploaded = _painter.MeshesUploaded;
         while (_system.Undeveloped.TryDequeue(out var photograph))

@@ -15,6 +15,9 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
 
     public ShaderVariant Lighting { get; set; }
 
+    /// <summary>Links all the programs that frames lit this way will draw with.</summary>
+    public void PrepareShaders(ShaderVariant lighting) => _shaders.Prepare(lighting);
+
     public void SetDepth(DepthTest test, bool write)
     {
         gl.Enable(EnableCap.DepthTest);

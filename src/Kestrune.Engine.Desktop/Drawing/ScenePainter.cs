@@ -41,6 +41,9 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
 
     public bool EndFrame() => _shadowMaps.EndFrame();
 
+    public static ShaderVariant LightingOf(Quality quality) => !quality.HasShadows ? ShaderVariant.Plain
+        : ShaderVariant.Shadows | (quality.WideShadowFilter ? ShaderVariant.WideShadows : 0);
+
     // Below the horizon the sky is the colour that the picture was cleared to.
     private static bool SeesSky(in Viewpoint view) => view.RayThrough(Vector2.UnitY).Direction.Y > 0
         || view.RayThrough(Vector2.One).Direction.Y > 0;
@@ -60,7 +63,7 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
         map.Begin();
         DrawCasters(renderers, sunView, shot.Layers);
         gl.BindToUnit(ShaderProgram.ShadowUnit, map.Texture);
-        painter.Lighting = ShaderVariant.Shadows | (shot.Quality.WideShadowFilter ? ShaderVariant.WideShadows : 0);
+        painter.Lighting = LightingOf(shot.Quality);
         _block.Set(shot.View, shot.Atmosphere, map.WorldToTexture(sunView), map.MetresPerTexel(sunView));
     }
 

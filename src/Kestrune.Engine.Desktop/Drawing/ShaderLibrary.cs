@@ -14,23 +14,65 @@ internal enum ShaderVariant
 }
 
 /// <summary>
-/// Compiles the embedded shaders as they are first needed. One file holds both stages, between tests of VERTEX, and
-/// sees its variant's flags as macros.
+/// Compiles the embedded shaders. One file holds both stages, between tests of VERTEX, and sees its variant's flags as
+/// macros; variants that differ only in flags a file never tests share one program.
 /// </summary>
 internal sealed partial class ShaderLibrary(GL gl)
 {
     private static readonly string[] Names = Enum.GetNames<Shader>();
 
+    // Everything a frame may draw with; the other files are only included.
+    private static readonly string[] Drawn = [.. Names, "ShadowCaster", "Sky", "SightDisc", "SmoothEdges"];
+
+    // Decals are boxes, never skinned.
+    private static readonly string[] Unskinned =
+        [NameOf(Shader.CircleDecal), NameOf(Shader.ConeDecal), NameOf(Shader.SpotDecal)];
+
     private readonly Dictionary<(string, ShaderVariant), ShaderProgram> _programs = [];
+    private readonly Dictionary<(string, ShaderVariant), ShaderProgram> _linked = [];
+    private readonly Dictionary<string, ShaderVariant> _tested = [];
 
     public static string NameOf(Shader shader) => Names[(int)shader];
 
     public ShaderProgram Use(string name, ShaderVariant variant = ShaderVariant.Plain)
     {
-        if (!_programs.TryGetValue((name, variant), out var program))
-            _programs[(name, variant)] = program = Link(name, variant);
+        var program = Find(name, variant);
         gl.UseProgram(program.Handle);
         return program;
+    }
+
+    /// <summary>
+    /// Links every program that a frame lit this way may draw with, so that none is linked in the middle of a fight.
+    /// </summary>
+    public void Prepare(ShaderVariant lighting)
+    {
+        foreach (var name in Drawn)
+        {
+            Find(name, lighting);
+            if (!Unskinned.Contains(name))
+                Find(name, lighting | ShaderVariant.Skinned);
+        }
+    }
+
+    private ShaderProgram Find(string name, ShaderVariant variant)
+    {
+        if (_programs.TryGetValue((name, variant), out var program))
+            return program;
+        var tested = variant & TestedBy(name);
+        if (!_linked.TryGetValue((name, tested), out program))
+            _linked[(name, tested)] = program = Link(name, tested);
+        return _programs[(name, variant)] = program;
+    }
+
+    private ShaderVariant TestedBy(string name)
+    {
+        if (_tested.TryGetValue(name, out var tested))
+            return tested;
+        var source = Read("View") + Read(name);
+        tested = Enum.GetValues<ShaderVariant>()
+            .Where(flag => Regex.IsMatch(source, $@"\b{flag.ToString().ToUpperInvariant()}\b"))
+            .Aggregate(ShaderVariant.Plain, (all, flag) => all | flag);
+        return _tested[name] = tested;
     }
 
     [GeneratedRegex("""^#include "(\w+)"$""", RegexOptions.Multiline)]
