@@ -9,7 +9,7 @@ namespace Kestrune.Core.Model;
 public static class ILogExtensions
 {
     [OverloadResolutionPriority(1)]
-    public static void High(this ILog log, [InterpolatedStringHandlerArgument("log")] HighLogLine msg,
+    public static void High(this ILog log, [InterpolatedStringHandlerArgument("log")] LogLine<HighLogLevel> msg,
         [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null)
     {
         if (msg.IsWanted)
@@ -17,7 +17,7 @@ public static class ILogExtensions
     }
 
     [OverloadResolutionPriority(1)]
-    public static void Medium(this ILog log, [InterpolatedStringHandlerArgument("log")] MediumLogLine msg,
+    public static void Medium(this ILog log, [InterpolatedStringHandlerArgument("log")] LogLine<MediumLogLevel> msg,
         [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null)
     {
         if (msg.IsWanted)
