@@ -17,10 +17,17 @@ public sealed class BotTreeTests : BotTest
         var (bot, enemy) = (EmbodyBot(Vector3.Zero), EmbodyBot(new Vector3(0, 0, 12)));
         Deal(enemy, bot, wound);
         Wake(bot, enemy);
-        Play(2.5f);
+
+        // Once out of reach a runner roams wherever the dice send it, perhaps back, so its farthest point tells.
+        var farthest = 0f;
+        for (var step = 0; step < 10; step++)
+        {
+            Play(0.25f);
+            farthest = MathF.Max(farthest, Vector3.Distance(bot.position, enemy.position));
+        }
 
         Assert.Equal(fights, enemy.health.hitPoints < 100);
-        Assert.Equal(fights, bot.position.Z > 0);
+        Assert.Equal(fights, farthest < 14);
     }
 
     [Theory]
