@@ -18,6 +18,7 @@ public sealed class World : IDisposable
             throw new InvalidOperationException("Another world is still running.");
         Options = options;
         Random = new Random(options.Seed);
+        Looks = new Random(~options.Seed);
         Data = new DataFolder(options.DataPath);
         Preferences = new Preferences(Data);
         Scenes = new SceneSet(Library);
@@ -40,8 +41,14 @@ public sealed class World : IDisposable
     public bool IsMainThread => Thread.CurrentThread == _thread;
     public Platform Platform { get; set; } = new();
 
-    /// <summary>For looks and sounds, and whatever else needs no stream of its own.</summary>
+    /// <summary>For whatever needs no stream of its own.</summary>
     public Random Random { get; }
+
+    /// <summary>
+    /// For what is only seen or heard, such as particles and the spread of a sound's pitch, so that a change of look
+    /// shifts no other draw of a seeded run.
+    /// </summary>
+    public Random Looks { get; }
 
     /// <summary>Random, and the same at every start from this data folder.</summary>
     public string DeviceId => field ??= ReadDeviceId();

@@ -56,7 +56,7 @@ public sealed class AudioSource : Behaviour
 
     public void PlayOneShot(AudioClip clip)
     {
-        var semitones = World.Current.Random.Between(-clip.PitchSpread, clip.PitchSpread);
+        var semitones = World.Current.Looks.Between(-clip.PitchSpread, clip.PitchSpread);
         Start(new Voice { Clip = clip, IsOneShot = true, Pitch = MathF.Pow(2, semitones / 12) });
     }
 

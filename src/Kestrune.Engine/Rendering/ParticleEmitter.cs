@@ -92,7 +92,7 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
             return;
         _particles ??= spareLists is { Count: > 0 } spare ? spare.Pop() : [];
         for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
-            _particles.Add(NewParticle(World.Current.Random));
+            _particles.Add(NewParticle(World.Current.Looks));
     }
 
     private ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
