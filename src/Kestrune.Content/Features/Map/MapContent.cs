@@ -5,6 +5,7 @@ using Kestrune.FeatureMegaMap.Controller;
 using Kestrune.FeatureMegaMap.View;
 using Kestrune.FeatureOffscreenTick.Controller;
 using Kestrune.FeatureSeeThrough.Controller;
+using Material.Icons;
 using SkiaSharp;
 
 namespace Kestrune.Content.Features;
@@ -54,7 +55,7 @@ public static class MapContent
                 ranges,
                 Ui.Element("Paths").With(new MapPathsUIHookController()),
                 Ui.Element("Radars").With(new MegaMapUIHookController(), new MegaMapRadarUIHookController())));
-        var frame = Ui.Element("Frame", window, Ui.Layer("Rim").On(Rim), heroes)
+        var frame = Ui.Element("Frame", window, Ui.Layer("Rim").On(Rim), heroes, Close(screen))
             .Anchor(Corner.TopLeft, HudContent.Margin).Grouped().Bind(out screen._mapCanvasGroup).Inactive();
         (screen._parentsRect, screen.contentContainer) = ([frame.Rect, window.Rect], frame);
 
@@ -62,6 +63,11 @@ public static class MapContent
             .With(screen, HeroMarkers(heroes, ranges), CircleOfDeath(ranges))
             .Containing(new SceneObject("Bootstrap").With(new MapBootstrapController()));
     }
+
+    /// <summary>Puts the map away for the rest of the match.</summary>
+    private static SceneObject Close(MapOverlayController screen) =>
+        Ui.IconButton(MaterialIconKind.CloseThick, Theme.Danger).Named("Close map button").Size(56)
+            .Anchor(Corner.TopRight, 8).Does(screen.CallHideMegaMap);
 
     private static PanelSprite Rim =>
         new(Color.Clear, Corners) { Outline = Theme.Ink, OutlineWidth = 4, Rim = Theme.Rim, RimWidth = 4 };

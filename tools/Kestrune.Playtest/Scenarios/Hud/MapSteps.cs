@@ -1,6 +1,7 @@
 using Kestrune.Content.Arenas;
 using Kestrune.Core.Model;
 using Kestrune.FeatureCircleOfDeath.Model;
+using Kestrune.FeatureMegaMap.Controller;
 using Kestrune.FeatureMegaMap.Model;
 using Kestrune.FeatureMegaMapRadar.Model;
 using Kestrune.FeatureOffscreenTick.Controller;
@@ -38,6 +39,10 @@ internal sealed class MapSteps(Player player)
         await player.WalkUntil(king.position, () => IsNear(king.position, 14), "the King's circle is near");
         Assert.Same(leader, rush.leader);
         await player.Screenshot("map-radar");
+
+        var screen = World.Current.Scenes.FindAll<MapOverlayController>().Single();
+        await player.Click("Close map button");
+        await player.Until(() => !screen.isShown, "the map's close button puts the map away");
         await player.LeaveMatch();
     }
 

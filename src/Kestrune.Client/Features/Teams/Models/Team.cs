@@ -20,7 +20,6 @@ public sealed class Team : ArenaComponent
     public string name { get; }
     public int teamId { get; }
     public bool IsPlayerTeam { get; }
-    public int aliveCount => _teamMembersIds.Count - _deadTeamMembersIds.Count;
 
     public override bool MustBeUnique() => false;
 

@@ -11,8 +11,6 @@ public abstract class FullScreenRenderFeature<TPass> : Behaviour where TPass : F
     protected RenderMaterial? _materialInstance;
     protected TPass? _pass;
 
-    public TPass? pass => _pass;
-
     /// <summary>The name that the warning about a missing material gives.</summary>
     protected abstract string featureName { get; }
 
