@@ -65,6 +65,29 @@ public sealed class LandMineTests : AbilityTest
         Assert.Empty(views.Children.ToArray());
     }
 
+    [Fact]
+    public void An_armed_mine_goes_off_under_an_enemy_but_not_under_what_the_enemy_carries()
+    {
+        var views = World.Library.Get<Template>(LandMinesBootstrapController.FeatureTemplate).Instantiate(Place());
+        var (owner, enemy) = (Spawn(), Spawn(z: 2));
+        var mine = Lay(owner);
+        _mines.RequestCharge(mine, owner);
+        Step(3);
+        var trigger = views.GetInChildren<LandMineController>()!.mineTrigger;
+        var (body, carried) = (new CapsuleCollider(), new CapsuleCollider());
+        var enemyBody = new SceneObject("Enemy body").With(new MainCharacterController(), body)
+            .Containing(new SceneObject("Carried").With(carried));
+        CharacterBaseController.SetCharacterReferencesInInstance(enemyBody, enemy);
+
+        trigger.onEnter.Invoke(trigger.SceneObject, carried);
+        Step(3);
+        Assert.False(mine.exploded);
+
+        trigger.onEnter.Invoke(trigger.SceneObject, body);
+        Step(3);
+        Assert.True(mine.exploded);
+    }
+
     private LandMine Lay(Character owner)
     {
         _mines.RequestPlaceOnGround(owner, damage: 12.9f, triggerRadius: 1, damageRadius: 3, allowFriendlyFire: false);

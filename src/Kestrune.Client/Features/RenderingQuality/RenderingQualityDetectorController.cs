@@ -8,6 +8,6 @@ public sealed class RenderingQualityDetectorController : ArenaBaseController
         isVisible =>
         {
             if (isVisible)
-                game.components.Get<RenderingQualityService>().DetectQualityForMatch();
+                game.renderingQualityService.DetectQualityForMatch();
         });
 }

@@ -32,7 +32,7 @@ public sealed class AreaOfEffectSubController : ArenaSubcomponent
     public bool handleOnStay { get; init; }
 
     private static Character? CharacterOf(Collider collider) =>
-        collider.IsTrigger ? null : collider.SceneObject.GetInParents<MainCharacterController>()?.character;
+        collider.IsTrigger ? null : collider.SceneObject.GetInParents<MainCharacterController>()?.Ref();
 
     private void HandleObserve()
     {
@@ -62,7 +62,7 @@ public sealed class AreaOfEffectSubController : ArenaSubcomponent
         for (var i = 0; i < stayingObjects.Count; i++)
         {
             var other = stayingObjects[i].SceneObject;
-            if (other.GetInParents<LandMineController>()?.reference is { isCharged: true } mine
+            if (other.GetInParents<LandMineController>()?.Ref() is { isCharged: true } mine
                 && mine.FriendlyFireChecked(_caster) && IsInArea(other))
                 mine.StartExplosion();
             if (CharacterOf(stayingObjects[i]) is { } character)

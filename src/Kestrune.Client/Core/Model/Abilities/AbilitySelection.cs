@@ -57,11 +57,15 @@ public sealed class AbilitySelection : MetaComponent
         events.onLoadoutUpdated.Invoke();
     }
 
-    /// <summary>Fails without asking the backend when points or silver are missing.</summary>
+    /// <summary>
+    /// Fails without asking the backend when points or silver are missing, or while an upgrade is still on its way.
+    /// </summary>
     public void TryPerformAbilityUpgrade(AbilityDefinition ability, Action onResult, Action onFailure)
     {
         var progress = game.components.Get<AbilityDefinitions>().GetMetaData(ability);
-        if (progress.canLevelUp && game.components.Get<AbilityProgression>().CanAffordUpgrade(progress))
+        if (progress.canLevelUp
+            && !_localPlayerData.economy.TicketIsOpen<AbilityUpgradeTicket>()
+            && game.components.Get<AbilityProgression>().CanAffordUpgrade(progress))
             _gateway.UpgradeAbility(ability.basic.codeName, onResult, onFailure);
         else
             onFailure();

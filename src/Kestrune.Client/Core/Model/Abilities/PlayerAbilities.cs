@@ -43,7 +43,7 @@ public sealed class PlayerAbilities : GameComponent
     {
         check(definition is not null, "calling CheckAbilityOwnership with null ability");
         return _localPlayerData.abilities.TryGetAbilityByCodeName(definition.basic.codeName, out var item)
-            && !string.IsNullOrEmpty(item.codeName);
+            && item.IsValid;
     }
 
     /// <summary>

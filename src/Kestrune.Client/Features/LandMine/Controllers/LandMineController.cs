@@ -75,7 +75,7 @@ public sealed class LandMineController : ArenaBaseController, ILandMineControlle
 
     private void HandleEnter(SceneObject trigger, Collider other)
     {
-        if (!mine.isCharged || !other.TryGetCharacter(out var character) || !mine.FriendlyFireChecked(character))
+        if (!mine.isCharged || !other.IsCharacterCollider(out var body) || !mine.FriendlyFireChecked(body.Ref()))
             return;
         mine.StartExplosion();
         CleanupEffects();
@@ -83,8 +83,8 @@ public sealed class LandMineController : ArenaBaseController, ILandMineControlle
 
     private void HandleExit(SceneObject trigger, Collider other)
     {
-        if (other.TryGetCharacter(out var character))
-            mines.RequestCharge(mine, character);
+        if (other.IsCharacterCollider(out var body))
+            mines.RequestCharge(mine, body.Ref());
     }
 
     // The looks live beside the view and would outlast it, so those of a mine that has gone off never come back.

@@ -53,7 +53,7 @@ public sealed class KillDummiesChallenge(int dummiesToKill) : ITutorialStep
     private static async Task DoQualityDetectionAfterDelay(TutorialFlowContext ctx)
     {
         await ctx.DelaySeconds(1);
-        ctx.game.components.Get<RenderingQualityService>().DetectQualityForMatch();
+        ctx.game.renderingQualityService.DetectQualityForMatch();
     }
 
     private async Task WaitForKillGoal(TutorialFlowContext ctx)
