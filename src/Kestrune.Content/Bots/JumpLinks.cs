@@ -22,9 +22,6 @@ public static class JumpLinks
     public static SceneObject Hop(Vector3 from, Vector3 to) =>
         Noticed(Link(from, to, isOneWay: false, out var link), link, new NavigationLinkController());
 
-    /// <summary>Off a ledge that is too high to climb again. Bots just walk over the edge.</summary>
-    public static SceneObject Drop(Vector3 top, Vector3 bottom) => Link(top, bottom, isOneWay: true, out _);
-
     private static SceneObject Link(Vector3 from, Vector3 to, bool isOneWay, out NavigationLink link)
     {
         var middle = (from + to) / 2;

@@ -42,7 +42,6 @@ public sealed class Animator : Behaviour
     public void SetTrigger(AnimationName name) => Set(new(name, ParameterKind.Trigger, 1));
     public void ClearTrigger(AnimationName name) => Set(new(name, ParameterKind.Trigger, 0));
 
-    public float GetFloat(AnimationName name) => _parameters[name];
     public int GetInt(AnimationName name) => (int)_parameters[name];
     public bool GetBool(AnimationName name) => _parameters[name] != 0;
 

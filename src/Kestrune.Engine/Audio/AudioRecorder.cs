@@ -14,8 +14,6 @@ public sealed class AudioRecorder : EngineSystem
     /// <summary>Left and right in turn.</summary>
     public IReadOnlyList<float> Samples => _samples;
 
-    public void Save(string path) => WaveFile.Write(path, _samples);
-
     protected internal override void Render()
     {
         var due = 2 * (int)((Clock.PreciseUnscaledNow - _start) * AudioClip.SampleRate);

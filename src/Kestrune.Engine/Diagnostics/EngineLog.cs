@@ -2,19 +2,16 @@ using System.Diagnostics;
 
 namespace Kestrune.Engine.Diagnostics;
 
-/// <summary>The process's one log. Errors are counted even while it is switched off, so none goes unnoticed.</summary>
+/// <summary>The process's one log. Errors are written even while it is switched off, so none goes unnoticed.</summary>
 public static class EngineLog
 {
     private static readonly bool[] Traced = [false, false, true, true];
-    private static int _errorCount;
 
     /// <summary>Raised on the thread that wrote the entry.</summary>
     public static event Action<LogEntry>? Written;
 
     /// <summary>Whether information and warnings are written. Errors always are.</summary>
     public static bool Enabled { get; set; } = true;
-
-    public static int ErrorCount => _errorCount;
 
     public static bool HasStackTraces(LogKind kind) => Traced[(int)kind];
     public static void SetStackTraces(LogKind kind, bool wanted) => Traced[(int)kind] = wanted;
@@ -36,10 +33,5 @@ public static class EngineLog
             Publish(new LogEntry(kind, message, Traced[(int)kind] ? new StackTrace(2).ToString() : null, subject));
     }
 
-    private static void Publish(LogEntry entry)
-    {
-        if (entry.IsError)
-            Interlocked.Increment(ref _errorCount);
-        Written?.Invoke(entry);
-    }
+    private static void Publish(LogEntry entry) => Written?.Invoke(entry);
 }

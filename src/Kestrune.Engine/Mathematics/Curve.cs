@@ -18,7 +18,6 @@ public sealed class Curve
         _ease = ease;
     }
 
-    public ReadOnlySpan<(float Time, float Value)> Keys => _keys;
     public float EndTime => _keys[^1].Time;
 
     public static Curve Constant(float value) => new((0, value));

@@ -34,11 +34,6 @@ public sealed partial class PhysicsWorld
         return Cast(box, ray, distance, layers, new Span<RayHit>(ref hit), triggers) > 0;
     }
 
-    /// <returns>How many colliders were written.</returns>
-    public int OverlapSphere(
-        Vector3 center, float radius, LayerMask layers, Span<Collider> found, bool triggers = false) =>
-        Overlap(Solid.Sphere(center, radius), layers, found, triggers);
-
     /// <param name="extents">Half the box's size.</param>
     /// <returns>How many colliders were written.</returns>
     public int OverlapBox(

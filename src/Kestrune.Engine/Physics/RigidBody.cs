@@ -13,7 +13,6 @@ public sealed class RigidBody : Behaviour
     private Vector3 _previous;
     private Vector3 _simulated;
     private Vector3 _shown;
-    private Vector3? _target;
 
     public float Mass { get; set; } = 1;
     public bool UsesGravity { get; set; } = true;
@@ -69,19 +68,11 @@ public sealed class RigidBody : Behaviour
     /// </summary>
     public void AddVelocity(Vector3 change) => WaitingChange += Finite(change);
 
-    /// <summary>Puts it there in the next step, and shows the way there as motion.</summary>
-    public void MoveTo(Vector3 position)
-    {
-        NoticeTeleport();
-        _target = Finite(position);
-    }
-
     internal void Simulate(BodyMover mover, Vector3 gravity)
     {
         NoticeTeleport();
         _previous = _simulated;
-        Show(_simulated = _target ?? _simulated);
-        _target = null;
+        Show(_simulated);
         if (IsFree)
         {
             var pull = UsesGravity ? gravity * Clock.FixedDelta : Vector3.Zero;
@@ -139,7 +130,6 @@ public sealed class RigidBody : Behaviour
     private void Settle()
     {
         _previous = _simulated = _shown = SceneObject.Position;
-        _target = null;
     }
 
     private void Show(Vector3 position)

@@ -10,7 +10,6 @@ public sealed partial class SceneObject
     private Quaternion _rotation;
     private Vector3 _scale;
     private bool _poseIsStale = true;
-    private int _poseVersion;
 
     /// <summary>Raised by the first move after the pose was read. A handler may only take note, not read it.</summary>
     internal event Action? PoseOutdated;
@@ -71,9 +70,6 @@ public sealed partial class SceneObject
 
     public ref readonly Matrix4x4 ToWorld => ref Refreshed()._toWorld;
 
-    /// <summary>Differs from its earlier value whenever this object, or one above it, has moved.</summary>
-    public int PoseVersion => Refreshed()._poseVersion;
-
     public Vector3 PointToWorld(Vector3 point) => Vector3.Transform(point, ToWorld);
 
     public Vector3 PointToLocal(Vector3 point) =>
@@ -133,7 +129,6 @@ public sealed partial class SceneObject
         }
 
         _poseIsStale = false;
-        _poseVersion++;
         return this;
     }
 }

@@ -29,7 +29,6 @@ public readonly struct Wait
     {
         Func<bool> condition => condition(),
         Routine routine => !routine.IsRunning,
-        Task task => task.IsCompleted,
         _ => Phase != FramePhase.Update
             || (Clock.Frame > _frame && (_realTime ? Clock.PreciseUnscaledNow : Clock.PreciseNow) >= _until),
     };
@@ -43,7 +42,6 @@ public readonly struct Wait
     public static Wait Until(Func<bool> condition) => new(FramePhase.Update, subject: condition);
 
     public static Wait For(Routine routine) => new(FramePhase.Update, subject: routine);
-    public static Wait For(Task task) => new(FramePhase.Update, subject: task);
 
     /// <summary>Runs other steps to their end as part of this routine.</summary>
     public static Wait For(IEnumerable<Wait> steps) => new(FramePhase.Update, subject: steps);

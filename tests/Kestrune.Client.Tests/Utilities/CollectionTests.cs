@@ -30,6 +30,15 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void Adding_unique_items_keeps_the_first_order_and_counts_what_was_offered()
+    {
+        List<string> keys = ["mode", "shared", "mode"];
+
+        Assert.Equal(3, keys.AddRangeUnique(["arena", "shared", "arena"]));
+        Assert.Equal(["mode", "shared", "mode", "arena"], keys);
+    }
+
+    [Fact]
     public void A_trie_marks_whole_words_only()
     {
         var a = TrieNode.CreateTrieFromWordList(["abc", "ab"]).GetChild('a')!;

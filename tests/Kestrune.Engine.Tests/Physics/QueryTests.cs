@@ -38,10 +38,7 @@ public sealed class QueryTests : WorldTest
 
         Assert.False(Physics.Raycast(Down, 9.99f - top, LayerMask.All, out _));
         foreach (var (height, count) in new[] { (top + 0.24f, 1), (top + 0.26f, 0) })
-        {
-            Assert.Equal(count, Physics.OverlapSphere(Vector3.Up * height, 0.25f, LayerMask.All, found));
             Assert.Equal(count, Physics.OverlapBox(Vector3.Up * height, cube, upright, LayerMask.All, found));
-        }
     }
 
     [Fact]

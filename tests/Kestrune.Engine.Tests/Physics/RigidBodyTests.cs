@@ -185,9 +185,9 @@ public sealed class RigidBodyTests : WorldTest
         Assert.Equal((Vector3.Zero, Vector3.Right * 3), (kinematic.Position, locked.Position));
         Assert.Equal(Quaternion.Identity, locked.Rotation);
 
-        kinematic.MoveTo(Vector3.Up);
+        kinematic.SceneObject.Position = Vector3.Up;
         Play(0.1f);
-        Assert.Equal(Vector3.Up, kinematic.SceneObject.Position);
+        Assert.Equal(Vector3.Up, kinematic.Position);
     }
 
     [Fact]

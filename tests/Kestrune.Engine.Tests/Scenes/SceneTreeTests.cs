@@ -96,9 +96,7 @@ public sealed class SceneTreeTests : WorldTest
         var parent = new SceneObject().At(10, 0, 0).Turned(yaw: 90).Scaled(2).Containing(child).Place();
         Assert.True(child.Position.Approximately(new Vector3(12, 0, 0)));
 
-        var version = child.PoseVersion;
         parent.Position += Vector3.Up;
-        Assert.NotEqual(version, child.PoseVersion);
 
         child.SetParent(null, keepWorldPose: true);
         Assert.True(child.LocalPosition.Approximately(new Vector3(12, 1, 0)));

@@ -46,7 +46,6 @@ public sealed partial class Player
         await ClickAt(label.PositionOfLink(link)!.Value);
     }
 
-    public async Task Drag(string from, string to) => await Drag(await Reach(from), await Reach(to));
     public async Task Drag(SceneObject from, SceneObject to) =>
         await Drag(await Reach(from), to.Rect.ScreenArea.Center);
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Kestrune.Core.Serialization;
 
 /// <summary>The encodings that payloads share for enumerations, times, vectors, records and collections.</summary>
@@ -9,12 +7,12 @@ public static partial class BinaryBufferUtils
     public static void WriteEnum<TValue>(this IBinaryWriter writer, TValue value) where TValue : unmanaged, Enum
     {
         var bits = EnumUtil.Convert<TValue, ulong>(value);
-        switch (Unsafe.SizeOf<TValue>())
+        switch (EnumUtil.GetUnderlyingTypeCode<TValue>())
         {
-            case 1: writer.WriteByte((byte)bits); break;
-            case 2: writer.WriteUShort((ushort)bits); break;
-            case 4: writer.WriteUInt((uint)bits); break;
-            default: writer.WriteULong(bits); break;
+            case TypeCode.SByte or TypeCode.Byte: writer.WriteByte((byte)bits); break;
+            case TypeCode.Int16 or TypeCode.UInt16: writer.WriteUShort((ushort)bits); break;
+            case TypeCode.Int32 or TypeCode.UInt32: writer.WriteUInt((uint)bits); break;
+            case TypeCode.Int64 or TypeCode.UInt64: writer.WriteULong(bits); break;
         }
     }
 

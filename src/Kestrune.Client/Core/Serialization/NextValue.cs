@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Kestrune.Core.Serialization;
 
 /// <summary>The reader's operations as functions that return what they read, to build values from parts.</summary>
@@ -30,11 +28,12 @@ internal static class NextValue
         Bounds.FromSize(reader.NextVector3(), reader.NextVector3());
 
     public static T NextEnum<T>(this IBinaryReader reader) where T : unmanaged, Enum =>
-        EnumUtil.Convert<ulong, T>(Unsafe.SizeOf<T>() switch
+        EnumUtil.Convert<ulong, T>(EnumUtil.GetUnderlyingTypeCode<T>() switch
         {
-            1 => reader.NextByte(),
-            2 => reader.NextUShort(),
-            4 => reader.NextUInt(),
-            _ => reader.NextULong(),
+            TypeCode.SByte or TypeCode.Byte => reader.NextByte(),
+            TypeCode.Int16 or TypeCode.UInt16 => reader.NextUShort(),
+            TypeCode.Int32 or TypeCode.UInt32 => reader.NextUInt(),
+            TypeCode.Int64 or TypeCode.UInt64 => reader.NextULong(),
+            _ => 0,
         });
 }

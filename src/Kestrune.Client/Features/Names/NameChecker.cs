@@ -11,6 +11,8 @@ public static partial class NameChecker
     /// <summary>Refused only as a word, since harmless names contain them.</summary>
     private static readonly string[] BlockedWords = ["admin", "nazi", "cunt", "rape"];
 
+    private static readonly TrieNode Fragments = TrieNode.CreateTrieFromWordList(BlockedFragments);
+
     /// <returns>What to tell the player, or none for a good name.</returns>
     public static string? FindProblem(string name)
     {
@@ -35,6 +37,22 @@ public static partial class NameChecker
         var words = string.Concat(name.ToLowerInvariant()
             .Select(letter => Digits.IndexOf(letter) is >= 0 and var at ? LookAlikes[at] : letter))
             .Split(' ', '_', '-');
-        return words.Any(BlockedWords.Contains) || BlockedFragments.Any(string.Concat(words).Contains);
+        return words.Any(BlockedWords.Contains) || HasFragment(string.Concat(words));
+    }
+
+    /// <summary>Walks the fragments' trie from every place in the text.</summary>
+    private static bool HasFragment(string text)
+    {
+        for (var start = 0; start < text.Length; start++)
+        {
+            var node = Fragments;
+            for (var at = start; at < text.Length && node.GetChild(text[at]) is { } next; at++)
+            {
+                if ((node = next).endOfWord)
+                    return true;
+            }
+        }
+
+        return false;
     }
 }

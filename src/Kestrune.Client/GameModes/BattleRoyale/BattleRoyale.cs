@@ -73,7 +73,7 @@ public sealed class BattleRoyale : GameMode<BattleRoyaleDefinition>
         void Place(string playerId, bool rewarded)
         {
             _playerRanksMap[playerId] = GameModePlayerResult.At(rank, winnerDetermined && rank == 0, rewarded);
-            remaining.RemoveAll(hero => hero.playerID == playerId);
+            remaining.RemoveIf(hero => hero.playerID == playerId);
             rank--;
         }
     }

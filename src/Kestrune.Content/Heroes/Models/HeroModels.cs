@@ -5,9 +5,6 @@ public static class HeroModels
     public static IReadOnlyList<HeroModel> All { get; } =
         [new Swiftblade(), new Javelineer(), new Ranger(), new Stormcaller(), new Forgemaster(), new Alchemist()];
 
-    public static HeroModel For(string codeName) => All.FirstOrDefault(hero => hero.CodeName == codeName)
-        ?? throw new KeyNotFoundException($"There is no model of \"{codeName}\".");
-
     public static void Register(ContentLibrary library)
     {
         foreach (var hero in All)

@@ -16,6 +16,8 @@ public sealed class NameCheckerTests
     [InlineData("Player 42", "not available")]
     [InlineData("The 4dm1n", "not available")]
     [InlineData("mode-rator", "not available")]
+    [InlineData("Bigshitter", "not available")]
+    [InlineData("Ash Fucus", null)]
     public void Names_are_judged(string name, string? problem)
     {
         if (problem is null)

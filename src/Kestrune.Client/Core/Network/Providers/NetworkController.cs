@@ -80,7 +80,7 @@ public sealed partial class NetworkController : GameComponent
             _startingHosts.Remove(host, out var callback);
             if (success)
                 _hosts[host] = connection;
-            ((Action)(() => callback?.Invoke(success, connection))).SafeInvoke(logException);
+            callback.SafeInvoke(success, connection, logException);
         });
     }
 

@@ -52,7 +52,7 @@ public sealed partial class MenuTutorialView : ViewBase<MenuTutorialView.Data>, 
     /// <summary>Runs the action inside the call if the condition holds already.</summary>
     public void WaitUntil(Func<bool> condition, Action? action) => After(Wait.Until(condition), action);
 
-    public void PerformAtFrameEnd(Action action) => After(Wait.EndOfFrame, action);
+    public void PerformAtFrameEnd(Action action) => this.RunOneFrameLater(action);
     public void PerformAfterSeconds(float seconds, Action action) => After(Wait.RealSeconds(seconds), action);
 
     public void SkipFrames(Action action, int framesCount)

@@ -12,8 +12,8 @@ public sealed class WaitForArenaAssetsTask(
     protected override void StartTask()
     {
         var mode = _game.staticData.gameModeDefinitionsByName[arenaDefinition.gameModeDefinition].gameMode;
-        _toDownload = Find((mode.downloadAssets ?? []).Union(arenaDefinition.downloadAssets), warn: false);
-        _toPreload = Find((mode.preloadAssets ?? []).Union(arenaDefinition.preloadAssets), warn: true);
+        _toDownload = Find(Merged(mode.downloadAssets, arenaDefinition.downloadAssets), warn: false);
+        _toPreload = Find(Merged(mode.preloadAssets, arenaDefinition.preloadAssets), warn: true);
         AudioServiceController.singleton?.LoadAllAudio();
     }
 
@@ -21,6 +21,14 @@ public sealed class WaitForArenaAssetsTask(
     {
         if (CheckDownloads() && CheckPreloads())
             SetDone();
+    }
+
+    /// <summary>The mode's keys as they are, then those of the arena that the mode does not list.</summary>
+    private static List<string> Merged(List<string>? modeKeys, string[] arenaKeys)
+    {
+        List<string> keys = [.. modeKeys ?? []];
+        keys.AddRangeUnique(arenaKeys);
+        return keys;
     }
 
     private List<AssetHandle> Find(IEnumerable<string> keys, bool warn)
