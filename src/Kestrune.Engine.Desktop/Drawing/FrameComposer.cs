@@ -91,7 +91,7 @@ internal sealed class FrameComposer : IDisposable
         Renderer[] renderers = [.. photograph.Subject().GetAllInChildren<Renderer>().Where(each => each.Enabled)];
         using var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false);
         DrawAside(shot, renderers, print);
-        photograph.Image = _gl.ReadImage(print.ColorOnly, SKAlphaType.Premul);
+        photograph.Image = _interface.Adopt(_gl.ReadImage(print.ColorOnly, SKAlphaType.Premul));
         _freed = true;
     }
 
