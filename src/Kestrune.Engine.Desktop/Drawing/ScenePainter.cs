@@ -8,8 +8,10 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
 {
     private static readonly ShaderProperty SightDisc = "_featureVisibilityOriginAndRadiusGlobal";
 
-    // A map of 4096 texels a side is 64 MB: the one of a level left behind, or of a photograph, goes at once.
-    private readonly GpuCache<int, ShadowMap> _shadowMaps = new(size => new ShadowMap(gl, size), framesKept: 1);
+    // A map of 4096 texels a side is 32 MB: the one of a level left behind, or of a photograph, goes before the next
+    // is made, so that a frame never holds two.
+    private readonly GpuCache<int, ShadowMap> _shadowMaps =
+        new(size => new ShadowMap(gl, size), framesKept: 1, alone: true);
     private readonly ViewBlock _block = new(gl);
     private readonly DrawLists _lists = new();
 
