@@ -142,7 +142,7 @@ internal sealed class FrameComposer : IDisposable
 
     private void DrawInterface()
     {
-        var held = _interface.CachedBytes + _uiPainter.SpriteBytes;
+        var (held, baked) = (_interface.CachedBytes + _uiPainter.SpriteBytes, _uiPainter.SpriteBytesBaked);
         var canvas = _interface.Begin(Window.Width, Window.Height);
         try
         {
@@ -153,8 +153,10 @@ internal sealed class FrameComposer : IDisposable
             _interface.End();
         }
 
-        // A sprite that grows is baked anew at each size, a few megabytes each; what it leaves goes back at once.
-        _freed |= _interface.CachedBytes + _uiPainter.SpriteBytes < held - InterfaceBytesWorthReleasing;
+        // A sprite that grows is baked anew at each size, a few megabytes each; what it leaves goes back at once, and so
+        // does the copy that each bake is drawn on before it moves to the driver.
+        _freed |= _interface.CachedBytes + _uiPainter.SpriteBytes < held - InterfaceBytesWorthReleasing
+            || _uiPainter.SpriteBytesBaked - baked > InterfaceBytesWorthReleasing;
     }
 
     // Both go when the size changes, or a level with screen passes would leave its second target to one without.

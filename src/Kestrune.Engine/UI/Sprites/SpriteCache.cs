@@ -23,6 +23,9 @@ internal sealed class SpriteCache : IDisposable
     /// <summary>The pixels of every sprite kept, in bytes.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>The pixels of every sprite ever baked, in bytes.</summary>
+    public long BytesBaked { get; private set; }
+
     /// <param name="previous">What the caller drew last, which saves hashing the sprite.</param>
     /// <param name="target">The canvas it is drawn on.</param>
     public BakedSprite Get(BakeKey key, BakedSprite? previous, SKCanvas? target = null)
@@ -32,6 +35,7 @@ internal sealed class SpriteCache : IDisposable
         {
             _baked[key] = baked = new BakedSprite(key, target);
             Bytes += baked.Bytes;
+            BytesBaked += baked.Bytes;
             if (key.IsLargest)
                 KeepAsLargest(baked);
         }
