@@ -14,6 +14,10 @@ internal sealed class FrameComposer : IDisposable
 
     private static readonly Quality PhotographQuality = Quality.Levels[2] with { Resolution = 2 };
 
+    // Drawn a quarter at a time, a print this large needs a quarter of the target at twice its size, which with its
+    // depth would be 32 MB, and of what the driver sorts into tiles while it draws.
+    private const int SideDrawnInParts = 1024;
+
     private readonly GL _gl;
     private readonly World _world;
     private readonly RenderSystem _system;
@@ -58,7 +62,7 @@ internal sealed class FrameComposer : IDisposable
         foreach (var camera in _system.Cameras)
         {
             if (camera.Target is { } texture)
-                DrawAside(ShotOf(camera), _system.Renderers, _textures[texture].Target);
+                DrawAside(ShotOf(camera), _system.Renderers, _textures[texture].Target.ColorOnly);
         }
 
         DrawMainCamera();
@@ -90,16 +94,27 @@ internal sealed class FrameComposer : IDisposable
             photograph.View, photograph.Layers, photograph.Background, photograph.Atmosphere, PhotographQuality);
         Renderer[] renderers = [.. photograph.Subject().GetAllInChildren<Renderer>().Where(each => each.Enabled)];
         using var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false);
-        DrawAside(shot, renderers, print);
-        photograph.Image = _gl.ReadImage(print.ColorOnly, SKAlphaType.Premul);
+        var parts = Math.Min(print.Width, print.Height) >= SideDrawnInParts && print.Width % 2 + print.Height % 2 == 0
+            ? 2 : 1;
+        var (width, height) = (print.Width / parts, print.Height / parts);
+        for (var column = 0; column < parts; column++)
+        {
+            for (var row = 0; row < parts; row++)
+            {
+                var part = print.ColorOnly with { Width = width, Height = height, X = column * width, Y = row * height };
+                DrawAside(shot with { Crop = Shot.CropTo(parts, column, row) }, renderers, part);
+            }
+        }
+
+        photograph.Image = _interface.Adopt(_gl.ReadImage(print.ColorOnly, SKAlphaType.Premul));
         _freed = true;
     }
 
-    private void DrawAside(in Shot shot, ReadOnlySpan<Renderer> renderers, RenderTarget destination)
+    private void DrawAside(in Shot shot, ReadOnlySpan<Renderer> renderers, Destination destination)
     {
-        var target = _scratch[Scaled(destination.ColorOnly, shot.Quality)];
+        var target = _scratch[Scaled(destination, shot.Quality)];
         _scene.Draw(shot, renderers, target);
-        Finish(target, destination.ColorOnly, shot.Quality);
+        Finish(target, destination, shot.Quality);
     }
 
     private void DrawMainCamera()
@@ -127,7 +142,7 @@ internal sealed class FrameComposer : IDisposable
 
     private void DrawInterface()
     {
-        var held = _interface.CachedBytes + _uiPainter.SpriteBytes;
+        var (held, baked) = (_interface.CachedBytes + _uiPainter.SpriteBytes, _uiPainter.SpriteBytesBaked);
         var canvas = _interface.Begin(Window.Width, Window.Height);
         try
         {
@@ -138,8 +153,10 @@ internal sealed class FrameComposer : IDisposable
             _interface.End();
         }
 
-        // A sprite that grows is baked anew at each size, a few megabytes each; what it leaves goes back at once.
-        _freed |= _interface.CachedBytes + _uiPainter.SpriteBytes < held - InterfaceBytesWorthReleasing;
+        // A sprite that grows is baked anew at each size, a few megabytes each; what it leaves goes back at once, and so
+        // does the copy that each bake is drawn on before it moves to the driver.
+        _freed |= _interface.CachedBytes + _uiPainter.SpriteBytes < held - InterfaceBytesWorthReleasing
+            || _uiPainter.SpriteBytesBaked - baked > InterfaceBytesWorthReleasing;
     }
 
     // Both go when the size changes, or a level with screen passes would leave its second target to one without.

@@ -51,7 +51,7 @@ internal static unsafe class GlExtensions
         public void DrawInto(Destination destination)
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, destination.Framebuffer);
-            gl.Viewport(0, 0, (uint)destination.Width, (uint)destination.Height);
+            gl.Viewport(destination.X, destination.Y, (uint)destination.Width, (uint)destination.Height);
         }
 
         public void ClearTo(Color color)
@@ -66,7 +66,8 @@ internal static unsafe class GlExtensions
             gl.DrawInto(destination);
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.Framebuffer);
             gl.BlitFramebuffer(
-                0, 0, source.Width, source.Height, 0, 0, destination.Width, destination.Height,
+                0, 0, source.Width, source.Height, destination.X, destination.Y,
+                destination.X + destination.Width, destination.Y + destination.Height,
                 ClearBufferMask.ColorBufferBit, source.Width == destination.Width ? GLEnum.Nearest : GLEnum.Linear);
         }
 

@@ -5,12 +5,15 @@ namespace Kestrune.Engine.Desktop;
 /// How long an entry outlives its last use. What each frame draws anew, such as the targets of the current quality
 /// level, needs only 1; with a software driver every texture is the process's own memory.
 /// </param>
-internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int framesKept = 240) : IDisposable
+/// <param name="alone">Whether making an entry frees the others first, so that no two are ever held at once.</param>
+internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int framesKept = 240, bool alone = false)
+    : IDisposable
     where TKey : notnull
     where TValue : IDisposable
 {
     private readonly Dictionary<TKey, (TValue Value, int LastUsed, int Made)> _entries = [];
     private int _frame;
+    private bool _freedForNew;
 
     /// <summary>Counts the entries ever made, as a mark for <see cref="FreeMadeSince"/>.</summary>
     public int Made { get; private set; }
@@ -20,14 +23,23 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int fram
         get
         {
             if (!_entries.TryGetValue(key, out var entry))
+            {
+                _freedForNew |= alone && FreeUnusedSince(int.MaxValue);
                 entry = (create(key), 0, Made++);
+            }
+
             _entries[key] = entry with { LastUsed = _frame };
             return entry.Value;
         }
     }
 
     /// <returns>Whether anything was freed.</returns>
-    public bool EndFrame() => ++_frame % framesKept == 0 && FreeUnusedSince(_frame - framesKept);
+    public bool EndFrame()
+    {
+        var freed = (++_frame % framesKept == 0 && FreeUnusedSince(_frame - framesKept)) | _freedForNew;
+        _freedForNew = false;
+        return freed;
+    }
 
     /// <summary>Frees what was made after the mark: for a drawing made once, whose memory is not needed again.</summary>
     /// <returns>Whether anything was freed.</returns>

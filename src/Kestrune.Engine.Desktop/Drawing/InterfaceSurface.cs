@@ -68,6 +68,9 @@ internal sealed class InterfaceSurface(GL gl) : IDisposable
             _context, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 
+    /// <summary>A picture read from the screen, kept only as a texture; it may be drawn smaller.</summary>
+    public SKImage Adopt(SKImage picture) => GpuPicture.Adopt(picture, _context, mipmapped: true);
+
     public void Dispose()
     {
         ReleaseSurface();

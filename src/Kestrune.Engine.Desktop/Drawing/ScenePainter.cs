@@ -8,8 +8,10 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
 {
     private static readonly ShaderProperty SightDisc = "_featureVisibilityOriginAndRadiusGlobal";
 
-    // A map of 4096 texels a side is 64 MB: the one of a level left behind, or of a photograph, goes at once.
-    private readonly GpuCache<int, ShadowMap> _shadowMaps = new(size => new ShadowMap(gl, size), framesKept: 1);
+    // A map of 4096 texels a side is 32 MB: the one of a level left behind, or of a photograph, goes before the next
+    // is made, so that a frame never holds two.
+    private readonly GpuCache<int, ShadowMap> _shadowMaps =
+        new(size => new ShadowMap(gl, size), framesKept: 1, alone: true);
     private readonly ViewBlock _block = new(gl);
     private readonly DrawLists _lists = new();
 
@@ -53,7 +55,7 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
         if (!shot.Quality.HasShadows)
         {
             painter.Lighting = ShaderVariant.Plain;
-            _block.Set(shot.View, shot.Atmosphere, Matrix4x4.Identity, 0);
+            _block.Set(shot.View, shot.WorldToClip, shot.Atmosphere, Matrix4x4.Identity, 0);
             return;
         }
 
@@ -64,7 +66,8 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
         DrawCasters(renderers, sunView, shot.Layers);
         gl.BindToUnit(ShaderProgram.ShadowUnit, map.Texture);
         painter.Lighting = LightingOf(shot.Quality);
-        _block.Set(shot.View, shot.Atmosphere, map.WorldToTexture(sunView), map.MetresPerTexel(sunView));
+        _block.Set(
+            shot.View, shot.WorldToClip, shot.Atmosphere, map.WorldToTexture(sunView), map.MetresPerTexel(sunView));
     }
 
     private void DrawCasters(ReadOnlySpan<Renderer> renderers, in Viewpoint sunView, LayerMask layers)
@@ -111,7 +114,7 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
             return;
         ReadDepthOf(target);
         gl.Enable(EnableCap.DepthClamp);
-        var worldToClip = shot.View.WorldToClip;
+        var worldToClip = shot.WorldToClip;
         foreach (var item in _lists.Decals)
             painter.DrawDecal(item, worldToClip, _lists.Floor);
         gl.Disable(EnableCap.DepthClamp);

@@ -15,7 +15,8 @@ internal sealed class ShadowMap : IDisposable
     public ShadowMap(GL gl, int size)
     {
         (_gl, _size) = (gl, size);
-        Texture = gl.NewTexture(size, size, InternalFormat.DepthComponent32f, GLEnum.Linear);
+        // Steps of 2.4 mm over its depth, well within the nudge towards the sun that a receiver gets.
+        Texture = gl.NewTexture(size, size, InternalFormat.DepthComponent16, GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         _framebuffer = gl.NewFramebuffer(0, Texture);
     }

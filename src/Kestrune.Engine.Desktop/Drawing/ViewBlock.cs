@@ -7,9 +7,13 @@ internal sealed class ViewBlock(GL gl)
 {
     private readonly uint _buffer = gl.GenBuffer();
 
-    public void Set(in Viewpoint view, Atmosphere air, in Matrix4x4 worldToShadow, float shadowTexel)
+    public void Set(in Viewpoint view, Atmosphere air, in Matrix4x4 worldToShadow, float shadowTexel) =>
+        Set(view, view.WorldToClip, air, worldToShadow, shadowTexel);
+
+    /// <param name="toClip">The view's own, or a part of it.</param>
+    public void Set(
+        in Viewpoint view, in Matrix4x4 toClip, Atmosphere air, in Matrix4x4 worldToShadow, float shadowTexel)
     {
-        var toClip = view.WorldToClip;
         Matrix4x4.Invert(toClip, out var toWorld);
 
         // In the order of the block in View.glsl.

@@ -83,4 +83,36 @@ public sealed class DrawingTests : UiTest
         Assert.Same(bakes[^2], cache.Get(bakes[^2].Key, null));
         Assert.True(bakes[0].IsDisposed);
     }
+
+    [Fact]
+    public void A_sprite_larger_than_the_largest_bake_holds_one_picture_while_it_shrinks()
+    {
+        using var cache = new SpriteCache();
+        var ring = new PanelSprite(Color.White);
+        var (big, small) = (Huge(ring, 2048), Huge(ring, 1024));
+        Assert.True(big.IsLargest);
+        Assert.False(small.IsLargest);
+
+        // Two elements of one sprite drawn in the same frame keep both of theirs.
+        var other = cache.Get(Huge(ring, 4096), null);
+        var first = cache.Get(Huge(ring, 8192), null);
+        Assert.False(other.IsDisposed);
+        cache.EndFrame();
+
+        List<BakedSprite> bakes = [];
+        for (var side = 8000; side > 2048; side -= 500)
+        {
+            bakes.Add(cache.Get(Huge(ring, side), null));
+            cache.EndFrame();
+            Assert.Equal(2048L * 2048 * 4, cache.Bytes);
+        }
+
+        Assert.True(first.IsDisposed && other.IsDisposed);
+        Assert.All(bakes[..^1], bake => Assert.True(bake.IsDisposed));
+        var fitting = cache.Get(small, null);
+        Assert.False(bakes[^1].IsDisposed);
+        Assert.False(fitting.IsDisposed);
+
+        static BakeKey Huge(Sprite sprite, float side) => BakedSprite.KeyFor(sprite, new SKSize(side, side), 1, false);
+    }
 }

@@ -38,7 +38,7 @@ public sealed class UiImage : Graphic
     {
         var isSlice = FillAmount < 1 && Fill >= FillKind.Clockwise;
         var key = BakedSprite.KeyFor(sprite, sprite.Fitted(SKRect.Create(brush.Size)).Size, brush.Density, !isSlice);
-        _baked = brush.Sprites.Get(key, _baked);
+        _baked = brush.Sprites.Get(key, _baked, brush.Canvas);
         if (isSlice)
             _baked.DrawSlice(brush.Canvas, sprite.Fitted(area), Sweep, brush.Tinted(Color));
         else

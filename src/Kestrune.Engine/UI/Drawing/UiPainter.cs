@@ -17,6 +17,9 @@ public sealed class UiPainter : IDisposable
     /// <summary>The pixels of the sprites kept for drawing, in bytes.</summary>
     public long SpriteBytes => _sprites.Bytes;
 
+    /// <summary>The pixels of all the sprites ever baked, in bytes.</summary>
+    public long SpriteBytesBaked => _sprites.BytesBaked;
+
     public void Paint(SKCanvas canvas)
     {
         (_screenScale, _screenHeight) = (UiCanvas.ScreenScale, World.Current.Screen.Height);

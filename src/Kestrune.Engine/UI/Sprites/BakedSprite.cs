@@ -5,7 +5,7 @@ namespace Kestrune.Engine.UI;
 /// <summary>A sprite's pixels at one size. One with a border is baked small and stretched in the middle.</summary>
 internal sealed class BakedSprite : IDisposable
 {
-    private const int LargestSide = 2048;
+    public const int LargestSide = 2048;
     private const int MiddleWidth = 4;
 
     // Enough rows for a smooth gradient.
@@ -15,7 +15,8 @@ internal sealed class BakedSprite : IDisposable
     private readonly int _margin;
     private SKShader? _shader;
 
-    public BakedSprite(BakeKey key)
+    /// <param name="target">The canvas it is drawn on, whose context takes its pixels.</param>
+    public BakedSprite(BakeKey key, SKCanvas? target = null)
     {
         Key = key;
         _margin = (int)MathF.Ceiling(key.Sprite.Overhang * key.Density);
@@ -23,7 +24,7 @@ internal sealed class BakedSprite : IDisposable
         surface.Canvas.Translate(_margin, _margin);
         surface.Canvas.Scale(key.Density);
         key.Sprite.Draw(surface.Canvas, SKRect.Create(key.Width / key.Density, key.Height / key.Density));
-        _image = surface.Snapshot();
+        _image = GpuPicture.Adopt(surface.Snapshot(), target);
     }
 
     public BakeKey Key { get; }
@@ -84,4 +85,8 @@ internal sealed class BakedSprite : IDisposable
     }
 }
 
-internal readonly record struct BakeKey(Sprite Sprite, int Width, int Height, float Density, int Border);
+internal readonly record struct BakeKey(Sprite Sprite, int Width, int Height, float Density, int Border)
+{
+    /// <summary>Whether it is baked smaller than it is drawn, at the largest size there is.</summary>
+    public bool IsLargest => Width == BakedSprite.LargestSide || Height == BakedSprite.LargestSide;
+}

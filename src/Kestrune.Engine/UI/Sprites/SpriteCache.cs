@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kestrune.Engine.UI;
 
 /// <summary>
@@ -14,20 +16,28 @@ internal sealed class SpriteCache : IDisposable
 
     private readonly Dictionary<BakeKey, BakedSprite> _baked = [];
     private readonly List<BakedSprite> _idle = [];
+    private readonly Dictionary<Sprite, List<BakedSprite>> _largest = [];
     private int _frame;
     private long _bytesDrawn;
 
     /// <summary>The pixels of every sprite kept, in bytes.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>The pixels of every sprite ever baked, in bytes.</summary>
+    public long BytesBaked { get; private set; }
+
     /// <param name="previous">What the caller drew last, which saves hashing the sprite.</param>
-    public BakedSprite Get(BakeKey key, BakedSprite? previous)
+    /// <param name="target">The canvas it is drawn on.</param>
+    public BakedSprite Get(BakeKey key, BakedSprite? previous, SKCanvas? target = null)
     {
         var baked = previous;
         if ((baked is null || baked.IsDisposed || baked.Key != key) && !_baked.TryGetValue(key, out baked))
         {
-            _baked[key] = baked = new BakedSprite(key);
+            _baked[key] = baked = new BakedSprite(key, target);
             Bytes += baked.Bytes;
+            BytesBaked += baked.Bytes;
+            if (key.IsLargest)
+                KeepAsLargest(baked);
         }
 
         if (baked.LastUse != _frame)
@@ -70,8 +80,33 @@ internal sealed class SpriteCache : IDisposable
         }
     }
 
+    // An element larger than the largest bake changes its look in each frame that it grows or shrinks, and will not
+    // come back to a size it has passed: the sprite's other bakes of that size are dropped at once, unless drawn in
+    // this frame by other elements.
+    private void KeepAsLargest(BakedSprite baked)
+    {
+        if (_largest.TryGetValue(baked.Key.Sprite, out var bakes))
+        {
+            for (var i = bakes.Count - 1; i >= 0; i--)
+            {
+                if (bakes[i].LastUse != _frame)
+                    Drop(bakes[i]);
+            }
+        }
+
+        _largest.TryAdd(baked.Key.Sprite, bakes ??= []);
+        bakes.Add(baked);
+    }
+
     private void Drop(BakedSprite baked)
     {
+        if (baked.Key.IsLargest && _largest.TryGetValue(baked.Key.Sprite, out var bakes))
+        {
+            bakes.Remove(baked);
+            if (bakes.Count == 0)
+                _largest.Remove(baked.Key.Sprite);
+        }
+
         _baked.Remove(baked.Key);
         Bytes -= baked.Bytes;
         baked.Dispose();

@@ -114,8 +114,9 @@ public sealed class Label : Graphic, IMeasured
         {
             DropPicture();
             _look = look;
-            _picture = TextRaster.Render(
+            var picture = TextRaster.Render(
                 _block, size, inPicture, brush.Density, _look.Color, Outline, OutlineWidth * _block.FontSize);
+            _picture = GpuPicture.Adopt(picture, brush.Canvas);
         }
 
         brush.Canvas.DrawImage(_picture, corner.X, corner.Y, Brush.Smooth, brush.Tinted(Color.White.WithAlpha(Alpha)));

@@ -34,6 +34,10 @@ public sealed class FrameBenchmark : Scenario
         }
 
         await player.Wait(SecondsSettling);
+
+        // The menus and the match's arrival, apart from what each level then holds.
+        using var process = Process.GetCurrentProcess();
+        player.Report("peakMemoryMbBeforeLevels", Megabytes(process.PeakWorkingSet64));
         foreach (var level in Enum.GetValues<QualityOverride>().Where(each => each != QualityOverride.Auto))
         {
             quality.SetUserOverride(level);
@@ -46,11 +50,15 @@ public sealed class FrameBenchmark : Scenario
             player.Report($"medianFrameMs{level}", Math.Round(frames.Order().ElementAt(frames.Count / 2) * 1000, 1));
             player.Report($"worstFrameMs{level}", Math.Round(frames.Max() * 1000, 1));
             player.Report($"heroesAlive{level}", heroes.Count(hero => hero.health.isAlive));
+            process.Refresh();
+            player.Report($"memoryMb{level}", Megabytes(process.WorkingSet64));
             await player.Screenshot($"{level}");
         }
 
         // All that the process has held at once, the graphics driver's buffers included.
-        using var process = Process.GetCurrentProcess();
-        player.Report("peakMemoryMb", Math.Round(process.PeakWorkingSet64 / 1048576.0));
+        process.Refresh();
+        player.Report("peakMemoryMb", Megabytes(process.PeakWorkingSet64));
     }
+
+    private static double Megabytes(long bytes) => Math.Round(bytes / 1048576.0);
 }
