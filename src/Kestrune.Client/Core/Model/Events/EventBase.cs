@@ -103,7 +103,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         }
     }
 
-    /// <summary>Calls the subscriptions from the one given on, and gives where the next run of the loop begins.</summary>
+    /// <summary>Calls the subscriptions from the one given on, and gives where the next run begins.</summary>
     private int CallFrom<TArguments>(
         ReadOnlySpan<EventSubscription<TDelegate, TFeatureData>> subscriptions, int first, TArguments arguments,
         Caller<TArguments> caller)
