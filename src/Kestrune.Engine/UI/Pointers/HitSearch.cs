@@ -54,20 +54,28 @@ internal sealed class HitSearch(CanvasStack canvases)
 
         public static Parts Of(SceneObject element)
         {
-            var parts = new Parts();
+            HitTester? tester = null;
+            UiGroup? group = null;
+            Mask? mask = null;
+            Graphic? graphic = null;
+            UiCanvas? canvas = null;
             foreach (var behaviour in element.Behaviours)
             {
+                // The sealed kinds are told by their exact type; the wider test for a graphic stops once one is found.
                 switch (behaviour)
                 {
-                    case HitTester tester when parts.Tester is null: parts = parts with { Tester = tester }; break;
-                    case UiGroup group when parts.Group is null: parts = parts with { Group = group }; break;
-                    case Mask mask when parts.Mask is null: parts = parts with { Mask = mask }; break;
-                    case UiCanvas canvas when parts.Canvas is null: parts = parts with { Canvas = canvas }; break;
-                    case Graphic graphic when parts.Graphic is null: parts = parts with { Graphic = graphic }; break;
+                    case HitTester isTester: tester ??= isTester; break;
+                    case UiGroup isGroup: group ??= isGroup; break;
+                    case Mask isMask: mask ??= isMask; break;
+                    case UiCanvas isCanvas: canvas ??= isCanvas; break;
+                    default:
+                        if (graphic is null && behaviour is Graphic isGraphic)
+                            graphic = isGraphic;
+                        break;
                 }
             }
 
-            return parts;
+            return new(tester, group, mask, graphic, canvas);
         }
 
         public bool Catch(Vector2 position) =>
