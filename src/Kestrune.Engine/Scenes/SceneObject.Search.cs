@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Kestrune.Engine.Scenes;
 
@@ -6,9 +8,11 @@ namespace Kestrune.Engine.Scenes;
 // this object, and skip children that are switched off unless asked not to.
 public sealed partial class SceneObject
 {
+    // Inlined, so that each caller that names its type tests for it directly, not through the shared generic code.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>() where T : class
     {
-        foreach (var behaviour in _behaviours)
+        foreach (var behaviour in CollectionsMarshal.AsSpan(_behaviours))
         {
             if (behaviour is T match)
                 return match;

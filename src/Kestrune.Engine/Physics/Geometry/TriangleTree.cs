@@ -8,7 +8,7 @@ internal sealed class TriangleTree
     private readonly Triangle[] _faces;
 
     // Depth first: a node's children follow it, and Next is the first node outside it.
-    private readonly List<(Bounds Bounds, int First, int Count, int Next)> _nodes = [];
+    private readonly Node[] _nodes;
 
     public TriangleTree(Vector3[] vertices, int[] indices)
     {
@@ -21,12 +21,14 @@ internal sealed class TriangleTree
         }
 
         _faces = [.. faces];
+        List<Node> nodes = [];
         if (_faces.Length > 0)
-            Split(0, _faces.Length, new float[_faces.Length]);
+            Split(0, _faces.Length, new float[_faces.Length], nodes);
+        _nodes = [.. nodes];
     }
 
     public ReadOnlySpan<Triangle> Faces => _faces;
-    public Bounds Bounds => _nodes.Count > 0 ? _nodes[0].Bounds : default;
+    public Bounds Bounds => _nodes.Length > 0 ? _nodes[0].Bounds : default;
 
     /// <summary>Adds the faces that a box may touch as it travels.</summary>
     public void Collect(in Bounds box, Vector3 travel, in Matrix4x4 toWorld, List<Triangle> found)
@@ -34,15 +36,17 @@ internal sealed class TriangleTree
         var still = travel == Vector3.Zero;
         var swept = new Bounds(box.Center + travel / 2, box.Extents + Vector3.Abs(travel) / 2).Grown(1e-4f);
         var (min, max) = (swept.Min, swept.Max);
-        for (var index = 0; index < _nodes.Count;)
+        var nodes = _nodes;
+        for (var index = 0; index < nodes.Length;)
         {
-            var (bounds, first, count, next) = _nodes[index];
+            ref readonly var node = ref nodes[index];
+            var bounds = node.Bounds;
             var touched = bounds.Intersects(swept)
                 && (still || Sweeps.Crosses(box.Center, travel, 1, new(bounds.Center, bounds.Extents + box.Extents)));
-            index = touched ? index + 1 : next;
-            if (!touched || count > LeafSize)
+            index = touched ? index + 1 : node.Next;
+            if (!touched || node.Count > LeafSize)
                 continue;
-            foreach (ref readonly var face in _faces.AsSpan(first, count))
+            foreach (ref readonly var face in _faces.AsSpan(node.First, node.Count))
             {
                 if (Vector3.LessThanOrEqualAll(face.Min, max) && Vector3.LessThanOrEqualAll(min, face.Max))
                     found.Add(face.Transformed(toWorld));
@@ -50,15 +54,15 @@ internal sealed class TriangleTree
         }
     }
 
-    private void Split(int first, int count, float[] keys)
+    private void Split(int first, int count, float[] keys, List<Node> nodes)
     {
         var faces = _faces.AsSpan(first, count);
         var (min, max) = (faces[0].Min, faces[0].Max);
         foreach (ref readonly var face in faces)
             (min, max) = (Vector3.MinNative(min, face.Min), Vector3.MaxNative(max, face.Max));
 
-        var index = _nodes.Count;
-        _nodes.Add(default);
+        var index = nodes.Count;
+        nodes.Add(default);
         if (count > LeafSize)
         {
             var size = max - min;
@@ -66,10 +70,12 @@ internal sealed class TriangleTree
             for (var i = 0; i < count; i++)
                 keys[i] = (faces[i].A + faces[i].B + faces[i].C)[axis];
             keys.AsSpan(0, count).Sort(faces);
-            Split(first, count / 2, keys);
-            Split(first + count / 2, count - count / 2, keys);
+            Split(first, count / 2, keys, nodes);
+            Split(first + count / 2, count - count / 2, keys, nodes);
         }
 
-        _nodes[index] = (Bounds.FromCorners(min, max), first, count, _nodes.Count);
+        nodes[index] = new(Bounds.FromCorners(min, max), first, count, nodes.Count);
     }
+
+    private readonly record struct Node(Bounds Bounds, int First, int Count, int Next);
 }

@@ -11,7 +11,10 @@ internal sealed class HitSearch(CanvasStack canvases)
         _alsoListed = alsoListed;
         found.Clear();
         foreach (var canvas in canvases.BackToFront())
-            Visit(canvas.SceneObject, position, found, IsOpenFromAbove(canvas.SceneObject.Parent));
+        {
+            var root = canvas.SceneObject;
+            Visit(root, Parts.Of(root), position, found, IsOpenFromAbove(root.Parent));
+        }
         found.Reverse();
     }
 
@@ -22,11 +25,8 @@ internal sealed class HitSearch(CanvasStack canvases)
     private static bool IsOpenFromAbove(SceneObject? element) =>
         element is null || (IsOpen(element) && IsOpenFromAbove(element.Parent));
 
-    private void Visit(SceneObject element, Vector2 position, List<SceneObject> found, bool open)
+    private void Visit(SceneObject element, in Parts parts, Vector2 position, List<SceneObject> found, bool open)
     {
-        if (!open && _alsoListed is null)
-            return;
-        var parts = Parts.Of(element);
         open = open && parts.AreOpen && (parts.Mask is not { Enabled: true } mask || mask.Shows(position));
         if (!open && _alsoListed is null)
             return;
@@ -34,31 +34,48 @@ internal sealed class HitSearch(CanvasStack canvases)
             found.Add(element);
         foreach (var child in element.Children)
         {
-            if (!CanvasStack.EndsWalk(child))
-                Visit(child, position, found, open);
+            // One look at the child's behaviours serves both the end of the walk and the search.
+            if (!child.IsActive)
+                continue;
+            var childParts = Parts.Of(child);
+            if (!childParts.EndsWalk)
+                Visit(child, childParts, position, found, open);
         }
     }
 
     /// <summary>The first of each kind of behaviour that a search asks about, found in one look at the object.</summary>
-    private readonly record struct Parts(HitTester? Tester, UiGroup? Group, Mask? Mask, Graphic? Graphic)
+    private readonly record struct Parts(
+        HitTester? Tester, UiGroup? Group, Mask? Mask, Graphic? Graphic, UiCanvas? Canvas)
     {
         public bool AreOpen => Tester is not { Enabled: false } && Group is not { Enabled: true, CatchesPointer: false };
 
+        /// <summary>As <see cref="CanvasStack.EndsWalk"/>, for an object that is active.</summary>
+        public bool EndsWalk => Canvas is { Enabled: false } or { SortOrder: not null };
+
         public static Parts Of(SceneObject element)
         {
-            var parts = new Parts();
+            HitTester? tester = null;
+            UiGroup? group = null;
+            Mask? mask = null;
+            Graphic? graphic = null;
+            UiCanvas? canvas = null;
             foreach (var behaviour in element.Behaviours)
             {
+                // The sealed kinds are told by their exact type; the wider test for a graphic stops once one is found.
                 switch (behaviour)
                 {
-                    case HitTester tester when parts.Tester is null: parts = parts with { Tester = tester }; break;
-                    case UiGroup group when parts.Group is null: parts = parts with { Group = group }; break;
-                    case Mask mask when parts.Mask is null: parts = parts with { Mask = mask }; break;
-                    case Graphic graphic when parts.Graphic is null: parts = parts with { Graphic = graphic }; break;
+                    case HitTester isTester: tester ??= isTester; break;
+                    case UiGroup isGroup: group ??= isGroup; break;
+                    case Mask isMask: mask ??= isMask; break;
+                    case UiCanvas isCanvas: canvas ??= isCanvas; break;
+                    default:
+                        if (graphic is null && behaviour is Graphic isGraphic)
+                            graphic = isGraphic;
+                        break;
                 }
             }
 
-            return parts;
+            return new(tester, group, mask, graphic, canvas);
         }
 
         public bool Catch(Vector2 position) =>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kestrune.Core;
@@ -45,8 +46,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         var subscriptions = InternalPreInvoke();
         try
         {
-            foreach (var subscription in subscriptions)
-                Call(subscription, arguments, caller);
+            // A subscriber's fault ends one run of the loop, and the next run carries on after it.
+            for (var next = 0; next < subscriptions.Length;)
+                next = CallFrom(subscriptions, next, arguments, caller);
         }
         finally
         {
@@ -58,10 +60,15 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     private protected bool isRaising => _raiseDepth > 0;
 
     /// <summary>Whether this raise is one that the subscription is waiting for.</summary>
+    /// <remarks>Only asked of events whose subscriptions carry data of their own.</remarks>
     private protected virtual bool ShouldInvokeHandlerNow(ref TFeatureData data) => true;
 
     /// <summary>Runs after a subscriber that did not throw.</summary>
+    /// <remarks>Only run for events whose subscriptions carry data of their own.</remarks>
     private protected virtual void PostInvokeHandler(EventSubscription<TDelegate, TFeatureData> subscription) { }
+
+    // Known when the code for a kind of data is compiled: plain events skip both steps around each subscriber.
+    private static bool hasSteps => typeof(TFeatureData) != typeof(NoEventFeature);
 
     /// <summary>Runs when later raises will call other subscribers than earlier ones did.</summary>
     private protected virtual void HandleRebuilt() { }
@@ -88,18 +95,47 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     {
         try
         {
-            if (subscription.IsFinished || !ShouldInvokeHandlerNow(ref subscription.Data))
-                return;
-            if (subscription.IsOneShot)
-                Finish(subscription);
-            if (subscription.Feature is { } subscriber)
-                caller(subscriber, arguments);
-            PostInvokeHandler(subscription);
+            CallOne(subscription, arguments, caller);
         }
         catch (Exception exception) when (subscription.IsSafe)
         {
             (onSubscriberFault ?? logException)(exception);
         }
+    }
+
+    /// <summary>Calls the subscriptions from the one given on, and gives where the next run begins.</summary>
+    private int CallFrom<TArguments>(
+        ReadOnlySpan<EventSubscription<TDelegate, TFeatureData>> subscriptions, int first, TArguments arguments,
+        Caller<TArguments> caller)
+        where TArguments : allows ref struct
+    {
+        var current = first;
+        try
+        {
+            for (; current < subscriptions.Length; current++)
+                CallOne(subscriptions[current], arguments, caller);
+            return current;
+        }
+        catch (Exception exception) when (subscriptions[current].IsSafe)
+        {
+            (onSubscriberFault ?? logException)(exception);
+            return current + 1;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void CallOne<TArguments>(
+        EventSubscription<TDelegate, TFeatureData> subscription, TArguments arguments, Caller<TArguments> caller)
+        where TArguments : allows ref struct
+    {
+        if (subscription.IsFinished || (hasSteps && !ShouldInvokeHandlerNow(ref subscription.Data)))
+            return;
+        if (subscription.IsOneShot)
+            Finish(subscription);
+        if (subscription.Feature is { } subscriber)
+            caller(subscriber, arguments);
+        if (hasSteps)
+            PostInvokeHandler(subscription);
     }
 
     private protected void InternalPostInvoke()

@@ -117,6 +117,36 @@ public sealed class EventTests : WorldTest
         Assert.Equal("fresh", Calls);
     }
 
+    // "x" throws, "!" throws past the guard, any other name notes itself.
+    [Theory]
+    [InlineData("x", "x", 1)]
+    [InlineData("x a x x b x", "x a x x b x", 4)]
+    [InlineData("a x b ! c", "a x b !", 1)]
+    public void Each_fault_is_logged_wherever_it_falls_and_the_raise_goes_on_until_an_unguarded_one(
+        string subscribers, string heard, int logged)
+    {
+        foreach (var name in subscribers.Split(' '))
+        {
+            Action subscriber = () =>
+            {
+                _calls.Add(name);
+                if (name is "x" or "!")
+                    throw new InvalidDataException(name);
+            };
+            if (name == "!")
+                _event.SubscribeUnsafe(subscriber);
+            else
+                _event.Subscribe(subscriber);
+        }
+
+        if (subscribers.Contains('!'))
+            Assert.Throws<InvalidDataException>(_event.Invoke);
+        else
+            _event.Invoke();
+        Assert.Equal(heard, Calls);
+        Assert.Equal(logged, TakeErrors().Count);
+    }
+
     [Fact]
     public void While_rebuilding_is_prevented_raises_call_the_earlier_subscribers()
     {
