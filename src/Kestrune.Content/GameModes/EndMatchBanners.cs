@@ -27,7 +27,11 @@ public static class EndMatchBanners
             Winner().Bind(out toaster.winnerObject).Bind(out toaster.winnerBanner),
             Score().Bind(out toaster.teamScoreObject).Bind(out toaster.teamScore),
             Eliminated().Bind(out toaster.eliminatedObject).Bind(out toaster.eliminatedBanner));
-        return Ui.Layer("End of match", toaster.contentContainer).With(toaster);
+        // The guide may still be speaking at the end of a lesson: what is announced stays readable above her.
+        var readable = toaster.contentContainer.Children.ToArray()
+            .Select(banner => banner.Children[0]).SelectMany(window => window.Children.ToArray())
+            .Where(part => part.Name != "Rays").ToList();
+        return Ui.Layer("End of match", toaster.contentContainer).With(toaster, new ClearOfCovers(readable));
     }
 
     /// <summary>A place among so many, as in "#4 / 10".</summary>

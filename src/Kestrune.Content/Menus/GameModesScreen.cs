@@ -63,7 +63,7 @@ internal static class GameModesScreen
             Theme.Raised,
             Ui.Element("Top", picture.Bind(out card._gameModeIconContainer), locked.Bind(out card._lockedVisual))
                 .Dock(Corner.Top, 370, margin: 16),
-            Ui.Title(mode.displayName, 42).Size(370, 60).Anchor(Corner.Top, 404),
+            Ui.Title(mode.displayName, 38).Size(350, 60).Anchor(Corner.Top, 404),
             Ui.Paragraph(mode.description, 350, 28).Tinted(Theme.Muted).Anchor(Corner.Top, 480),
             Ui.Tag("", Theme.Secondary).Anchor(Corner.Bottom, 40).Bind(out card._playerCountLabel),
             selected.Bind(out card._selectedVisual),

@@ -52,7 +52,7 @@ internal static class ResultScreen
         var stage = Ui.Layer(
             "Stage",
             Ui.Element(Hero, hero).Moved(-650, -10),
-            BattlePanel(view).Named(Battle).Grouped().Moved(-30, -10),
+            BattlePanel(view).Named(Battle).Grouped().Moved(-30, -10 + PanelHeight / 2),
             ExperiencePanel(view, hooks).Named(Experience).Grouped().Moved(600, -10),
             Headline().Moved(285, 410));
         var onward = Ui.Layer(
@@ -166,7 +166,27 @@ internal static class ResultScreen
                 16,
                 Ui.Image(null).Size(110).Bind(out road._leagueIcon),
                 Ui.Column(4, Ui.Title("", Theme.BodyText).Bind(out road._leagueName), bar).Aligned(Corner.Left)));
-        return Panel("BATTLE", Inner + 56, [.. rows, Ui.Spacer(), road._content]).With(stats, road);
+        // Held by its top, where it stays when it is short.
+        var panel = Panel("BATTLE", Inner + 56, [.. rows, Ui.Spacer(), road._content]);
+        panel.Rect.Pivot = new Vector2(0.5f, 1);
+        return panel.With(stats, road, new ShortWithout(road._content));
+    }
+
+    /// <summary>Keeps a panel its full height while the part at its foot shows, and without it no taller than its rows.</summary>
+    private sealed class ShortWithout(SceneObject foot) : UiBehaviour
+    {
+        private bool? _full;
+
+        protected override void OnLateUpdate()
+        {
+            if (_full == foot.ActiveSelf)
+            {
+                return;
+            }
+
+            _full = foot.ActiveSelf;
+            _ = _full.Value ? SceneObject.Height(PanelHeight) : SceneObject.Fit(width: false);
+        }
     }
 
     private static SceneObject FlyingTrophies()

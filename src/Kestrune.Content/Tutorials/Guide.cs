@@ -39,7 +39,7 @@ internal static class Guide
                 Ui.Element("Prompt", Prompt(28).Anchor(Corner.Right).Bind(out dialog._tapText)).Size(1040, 36),
                 Ui.Tag("KES", Theme.Violet).Anchor(Corner.TopLeft).Moved(150, 24).OutsideLayout(),
                 Figure(400).Anchor(Corner.BottomLeft).Moved(-260, -20).OutsideLayout())
-            .Named("Speech").Padded(new Insets(160, 48, 48, 24)).On(Theme.Panel)
+            .Named("Speech").Padded(new Insets(160, 48, 48, 24)).On(Theme.Panel).With(new BottomCover())
             .Anchor(Corner.Bottom, 60).Moved(120, 0).Bind(out dialog._layoutRoot);
         var tap = Anywhere(dialog.UICallHideDialog).With(dialog._soundComponent).Bind(out dialog._tapButton);
         dialog.contentContainer = Ui.Layer("Content", tap.Containing(speech)).Grouped().Inactive();

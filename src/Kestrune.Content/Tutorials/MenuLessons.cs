@@ -28,6 +28,15 @@ public static class MenuLessons
     private const string AtBottom = "0,-380,0";
     private const string AtBottomRight = "380,-380,0";
 
+    // The hand comes down on an element from above and to the right, leaving the label along its foot readable;
+    // along the header's band, where there is no room above, it comes up from below.
+    private static readonly HandAnimationSettings FromAbove = new(MenuTutorialOverlay.Tap, "0,0,0", rotation: 150);
+    private static readonly HandAnimationSettings FromBelow = new(MenuTutorialOverlay.Tap, "0,-30,0");
+
+    private static readonly HashSet<string> AlongHeader =
+        [MenuHooks.Profile, MenuHooks.SharedBack, MenuHooks.SharedHome, MenuHooks.ProfileBack,
+            MenuHooks.HeroPathBack, MenuHooks.PassBack];
+
     public static MenuTutorialLibrary Library { get; } = new()
     {
         definitions =
@@ -117,7 +126,7 @@ public static class MenuLessons
             screenType = typeof(TScreen).FullName,
             stepHandler = handler ?? nameof(WaitForHookStepHandler),
             interactionSettings = new(hook),
-            handSettings = new(MenuTutorialOverlay.Tap, "0,-30,0"),
+            handSettings = AlongHeader.Contains(hook) ? FromBelow : FromAbove,
             guideDialogSettings = new(words, place),
         };
 
@@ -142,7 +151,7 @@ public static class MenuLessons
         {
             stepHandler = typeof(THandler).Name,
             interactionSettings = new(hook, offset),
-            handSettings = new(MenuTutorialOverlay.Tap, "0,-30,0"),
+            handSettings = FromAbove,
             guideDialogSettings = new(words, place),
         };
 

@@ -22,8 +22,11 @@ public sealed class FloatingTextDisplayController : ArenaBaseController
 
     public void HideAll() => _pool.ForEach(view => view.Hide());
 
-    public void Show(string text, Color color, float scale, Vector3 position, bool noFullCharHeightAdjustment) =>
-        NextAvailableFloatingText().Show(text, color, scale, position, noFullCharHeightAdjustment);
+    public void Show(string text, Color color, float scale, Vector3 position, bool noFullCharHeightAdjustment)
+    {
+        var view = NextAvailableFloatingText();
+        view.Show(text, color, scale, position, noFullCharHeightAdjustment, Echoes(view, text, null, position));
+    }
 
     public void Show(string text, Color color, float scale, IHook hook)
     {
@@ -33,7 +36,19 @@ public sealed class FloatingTextDisplayController : ArenaBaseController
             + "You probably want to set the alpha to 1.0");
         var owner = hook.Get<SceneObject>();
         if (ensure(owner.IsLive()))
-            NextAvailableFloatingText().Show(text, isVisible ? color : color.WithAlpha(1), scale, owner);
+        {
+            var view = NextAvailableFloatingText();
+            view.Show(text, isVisible ? color : color.WithAlpha(1), scale, owner, Echoes(view, text, owner, default));
+        }
+    }
+
+    /// <summary>How many others have just begun to show the same words from the same place.</summary>
+    private int Echoes(IFloatingTextView next, string text, SceneObject? owner, Vector3 position)
+    {
+        var count = 0;
+        foreach (var view in _pool)
+            count += view != next && view.Echoes(text, owner, position) ? 1 : 0;
+        return count;
     }
 
     private void InitializePool()

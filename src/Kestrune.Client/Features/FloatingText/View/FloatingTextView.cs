@@ -5,6 +5,9 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
 {
     private const float LowLift = 0.5f;
 
+    // In metres: nearer than this, two places are one.
+    private const float SamePlace = 0.5f;
+
     public Label tmLabel = null!;
 
     /// <summary>Drifts, within <see cref="root"/>.</summary>
@@ -33,30 +36,40 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     private Vector3 _lastKnownOwnerPosition;
     private bool _animation;
     private float _clock;
+    private float _raised;
 
     public void Setup(UiCanvas canvas, Camera? camera) => (_canvasRect, _camera) = (canvas.Rect, camera);
 
     public void Hide() => FinishAnimation();
 
-    public void Show(string text, Color color, float scale, SceneObject owner)
+    public void Show(string text, Color color, float scale, SceneObject owner, int raised = 0)
     {
         _lastKnownOwnerPosition = owner.Position;
         _animParams.Set(owner, color, endLocalPosition, endPointMeanOffset);
-        RestartAnimation(text, scale);
+        RestartAnimation(text, scale, raised);
     }
 
-    public void Show(string text, Color color, float scale, Vector3 position, bool noFullCharHeightAdjustment)
+    public void Show(
+        string text, Color color, float scale, Vector3 position, bool noFullCharHeightAdjustment, int raised = 0)
     {
         _animParams.Set(noFullCharHeightAdjustment, color, position, endLocalPosition, endPointMeanOffset);
-        RestartAnimation(text, scale);
+        RestartAnimation(text, scale, raised);
     }
 
-    public void RestartAnimation(string text, float scale)
+    public bool Echoes(string text, SceneObject? owner, Vector3 position) =>
+        _animation && _clock < fullAlphaDuration && tmLabel.Text == text
+        && (_animParams.pinnedToOwner
+            ? owner is not null && ReferenceEquals(_animParams.owner, owner)
+            : owner is null && Vector3.Distance(_animParams.originPosition, position) < SamePlace);
+
+    /// <param name="raised">How many lines higher it starts, clear of the same words shown just before.</param>
+    public void RestartAnimation(string text, float scale, int raised = 0)
     {
         FinishAnimation();
         PutMeInFront();
         tmLabel.SceneObject.LocalScale = new Vector3(scale);
         tmLabel.Text = text;
+        _raised = raised * tmLabel.FontSize * scale;
 
         // Activated anew, so that a view taken over in mid-flight plays its entrance again.
         SceneObject.ActiveSelf = true;
@@ -85,7 +98,7 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         }
 
         UpdateViewportPosition();
-        animRoot.AnchoredPosition = _animParams.end.XY * Scalar.Clamp01(_clock / duration);
+        animRoot.AnchoredPosition = _animParams.end.XY * Scalar.Clamp01(_clock / duration) + new Vector2(0, _raised);
         if (_clock > fullAlphaDuration)
         {
             var faded = Scalar.Clamp01((_clock - fullAlphaDuration) / fadeInDuration);

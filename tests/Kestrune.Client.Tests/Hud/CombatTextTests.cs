@@ -1,0 +1,39 @@
+using Kestrune.Content.Hud;
+using Kestrune.Content.Kit;
+using Kestrune.FeatureFloatingText.View;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class CombatTextTests : FightTest
+{
+    private static readonly Vector3 Here = new(2, 0, 3);
+
+    [Fact]
+    public void The_same_words_from_the_same_place_stand_over_one_another_until_the_first_has_drifted()
+    {
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>())).Place();
+
+        var starts = new[]
+        {
+            Show("MISS", Here),
+            Show("MISS", Here + new Vector3(0.2f, 0, 0)),
+            Show("12", Here),
+            Show("MISS", Here + new Vector3(4, 0, 0)),
+            Show("MISS", Here),
+        };
+        Assert.Equal([0, 1, 0, 0, 2], starts);
+
+        Play(0.7f);
+        Assert.Equal(0, Show("MISS", Here));
+    }
+
+    // How many lines above its usual start the newest text begins.
+    private float Show(string words, Vector3 place)
+    {
+        Arena.events.ShowStaticFloatingText(words, Color.White, place);
+        var view = World.Scenes.FindAll<FloatingTextView>().Single(text => text.tmLabel.Text == words
+            && text.SceneObject.SiblingIndex == text.SceneObject.Parent!.Children.Length - 1);
+        return view.animRoot.AnchoredPosition.Y / view.tmLabel.FontSize;
+    }
+}
