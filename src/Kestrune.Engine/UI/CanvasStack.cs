@@ -21,9 +21,13 @@ internal sealed class CanvasStack
     {
         for (var i = 0; i < _running.Count; i++)
         {
-            _running[i].Fit();
-            if (_running[i].IsRoot)
-                LayoutPass.Run(_running[i].SceneObject);
+            var canvas = _running[i];
+            canvas.Fit();
+            if (!canvas.NeedsLayout || !canvas.IsRoot)
+                continue;
+            // Whatever the pass itself moves marks the canvas again, for one more pass that finds it settled.
+            canvas.NeedsLayout = false;
+            LayoutPass.Run(canvas.SceneObject);
         }
     }
 
