@@ -107,9 +107,12 @@ public sealed class UiRect : Behaviour
 
     public void SetAnchors(Vector2 min, Vector2 max)
     {
+        var changed = (min, max) != (_anchorMin, _anchorMax);
         (_anchorMin, _anchorMax) = (min, max);
         Refresh();
-        LayoutPass.Touch(SceneObject);
+        // Gauges put their knobs at the same place every frame.
+        if (changed)
+            LayoutPass.Touch(SceneObject);
     }
 
     public void SetOffsets(Vector2 min, Vector2 max)
