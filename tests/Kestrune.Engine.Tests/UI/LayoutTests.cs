@@ -160,8 +160,8 @@ public sealed class LayoutTests : UiTest
             (label.Text, box.Rect.Size) = (string.Concat("1", "2"), box.Rect.Size);
             box.Rect.AnchoredPosition = box.Rect.AnchoredPosition;
             box.Rect.SetAnchors(box.Rect.AnchorMin, box.Rect.AnchorMax);
-            Step();
             Assert.False(Canvas.Get<UiCanvas>()!.NeedsLayout);
+            Step();
         }
 
         label.Text = "123";
