@@ -17,7 +17,11 @@ public sealed partial class SceneObject
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => SetLocal(ref _localPosition, value);
+        set
+        {
+            if (SetLocal(ref _localPosition, value))
+                OwnRect?.Moved();
+        }
     }
 
     public Quaternion LocalRotation
@@ -96,12 +100,13 @@ public sealed partial class SceneObject
         LocalScale = Parent is null ? scale : Divide(scale, Parent.Scale);
     }
 
-    private void SetLocal<T>(ref T part, T value) where T : IEquatable<T>
+    private bool SetLocal<T>(ref T part, T value) where T : IEquatable<T>
     {
         if (part.Equals(value))
-            return;
+            return false;
         part = value;
         InvalidatePose();
+        return true;
     }
 
     private void InvalidatePose()

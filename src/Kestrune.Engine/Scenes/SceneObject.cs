@@ -56,6 +56,9 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
     /// <summary>Switched on, as is everything above it, in an open scene.</summary>
     public bool IsActive { get; private set; }
 
+    /// <summary>The interface rectangle on it, if it is an interface element.</summary>
+    internal UiRect? OwnRect { get; set; }
+
     /// <summary>The place among its parent's children. Values out of range mean first or last.</summary>
     public int SiblingIndex
     {
@@ -64,6 +67,8 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
         {
             if (Siblings is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            if (IsActive)
+                LayoutPass.Touch(this);
         }
     }
 
@@ -165,6 +170,9 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
             return;
         var wasActive = IsActive;
         var (position, rotation, scale) = (Position, Rotation, Scale);
+        // The layouts that it leaves, and those that it joins, are laid out again.
+        if (wasActive)
+            LayoutPass.Touch(this);
         Siblings?.Remove(this);
         (Parent, _rootOf) = (parent, scene);
         Siblings?.Add(this);
@@ -173,6 +181,8 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
             SetWorldPose(position, rotation, scale);
         Get<UiRect>()?.JoinParent(keepWorldPose);
         RefreshActivity();
+        if (IsActive)
+            LayoutPass.Touch(this);
         if (wasActive)
             Notify(Callback.Reparented, descend: true);
     }

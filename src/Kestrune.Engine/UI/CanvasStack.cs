@@ -21,9 +21,13 @@ internal sealed class CanvasStack
     {
         for (var i = 0; i < _running.Count; i++)
         {
-            _running[i].Fit();
-            if (_running[i].IsRoot)
-                LayoutPass.Run(_running[i].SceneObject);
+            var canvas = _running[i];
+            canvas.Fit();
+            if (!canvas.NeedsLayout || !canvas.IsRoot)
+                continue;
+            // Whatever the pass itself moves marks the canvas again, for one more pass that finds it settled.
+            canvas.NeedsLayout = false;
+            LayoutPass.Run(canvas.SceneObject);
         }
     }
 
@@ -37,13 +41,11 @@ internal sealed class CanvasStack
             if ((canvas.SortOrder is null && !canvas.IsRoot) || IsHidden(canvas.SceneObject.Parent))
                 continue;
             _shown.Add(canvas);
-            var layer = LayerOf(canvas);
-            var index = _layers.Count;
-            while (index > 0 && layer.CompareTo(_layers[index - 1]) < 0)
-                index--;
-            if (index == 0 || _layers[index - 1] != layer)
-                _layers.Insert(index, layer);
+            if (!_layers.Contains(LayerOf(canvas)))
+                _layers.Add(LayerOf(canvas));
         }
+
+        _layers.Sort();
 
         // Layers never mix: a canvas is behind every one of a higher layer and in front of every one of a lower.
         // So each layer is sorted apart, the lowest first, and a canvas is only walked past others of its own.

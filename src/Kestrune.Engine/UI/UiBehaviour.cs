@@ -4,4 +4,13 @@ namespace Kestrune.Engine.UI;
 public abstract class UiBehaviour : Behaviour
 {
     public UiRect Rect => field ??= SceneObject.Rect;
+
+    /// <summary>Sets something that the layout pass reads; a new value has the canvases above laid out again.</summary>
+    private protected void SetLaidOut<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        LayoutPass.Touch(SceneObject);
+    }
 }

@@ -16,6 +16,9 @@ public sealed class UiCanvas : UiBehaviour
     /// <summary>Higher is nearer the player. Without one, a nested canvas is drawn at its place in the tree.</summary>
     public int? SortOrder { get; set; }
 
+    /// <summary>Whether anything that the layout pass reads has changed below it since its last pass began.</summary>
+    internal bool NeedsLayout { get; set; } = true;
+
     /// <summary>Screen pixels to a unit of layout.</summary>
     public static float ScreenScale => World.Current.Screen.Size / DesignSize is var fit ? MathF.Min(fit.X, fit.Y) : 1;
 
@@ -47,6 +50,7 @@ public sealed class UiCanvas : UiBehaviour
     protected override void OnEnable()
     {
         World.Current.Get<UiSystem>().Canvases.Add(this);
+        NeedsLayout = true;
         Fit();
     }
 }

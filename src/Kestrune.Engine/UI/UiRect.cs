@@ -107,8 +107,12 @@ public sealed class UiRect : Behaviour
 
     public void SetAnchors(Vector2 min, Vector2 max)
     {
+        var changed = (min, max) != (_anchorMin, _anchorMax);
         (_anchorMin, _anchorMax) = (min, max);
         Refresh();
+        // Gauges put their knobs at the same place every frame.
+        if (changed)
+            LayoutPass.Touch(SceneObject);
     }
 
     public void SetOffsets(Vector2 min, Vector2 max)
@@ -139,7 +143,9 @@ public sealed class UiRect : Behaviour
         if (target.Get<UiRect>() is { } rect)
             return rect;
         rect = target.Add(new UiRect());
+        target.OwnRect = rect;
         rect.Refresh();
+        LayoutPass.Touch(target);
         return rect;
     }
 
@@ -152,7 +158,20 @@ public sealed class UiRect : Behaviour
         Refresh();
         if (keepWorldPose)
             SceneObject.LocalPosition = position;
+        LayoutPass.Touch(SceneObject);
     }
+
+    /// <summary>A layout puts its items back where it wants them, so moving one is a change for its pass.</summary>
+    internal void Moved()
+    {
+        if (SceneObject.Parent?.Get<Layout>() is not null)
+            LayoutPass.Touch(SceneObject.Parent);
+    }
+
+    protected override void OnEnable() => LayoutPass.Touch(SceneObject);
+    protected override void OnDisable() => LayoutPass.Touch(SceneObject);
+
+    protected override void OnDestroy() => SceneObject.OwnRect = null;
 
     private void Change(ref Vector2 setting, Vector2 value)
     {
@@ -160,6 +179,7 @@ public sealed class UiRect : Behaviour
             return;
         setting = value;
         Refresh();
+        LayoutPass.Touch(SceneObject);
     }
 
     private void Refresh()

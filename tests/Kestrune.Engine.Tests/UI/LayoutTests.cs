@@ -81,6 +81,109 @@ public sealed class LayoutTests : UiTest
         Assert.Equal(3 * 36 + 3 * 20 + 2 * 10, column.Rect.Height, tolerance: 0.01f);
     }
 
+    public static TheoryData<string> Changes =>
+    [
+        "longer text", "bigger font", "item moved by hand", "item resized", "item switched off", "item destroyed",
+        "item reordered", "item moved to another layout", "item moved to another canvas", "item added", "item flexes", "item ignored",
+        "spacing", "padding", "grid columns", "fitter limit", "text put on a fitted box", "layout switched on",
+    ];
+
+    /// <summary>
+    /// A settled canvas is left alone until something changes; after any change, the end of the frame has the boxes that
+    /// a full pass gives.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_after_the_layout_settled_is_laid_out_by_the_end_of_the_frame(string change)
+    {
+        var column = Box("column", new Rect(0, 0, 300, 1), null,
+            new StackLayout { Direction = Axis.Vertical, StretchesAcross = true, Spacing = 4 },
+            new FitContent { Height = true });
+        var title = new Label { Text = "Title", FontSize = 30, Wraps = true };
+        var fitter = new FitContent { Height = true };
+        Box("title", new Rect(0, 0, 1, 1), column, title, fitter);
+        var rowLayout = new StackLayout { Spacing = 10 };
+        var row = Box("row", new Rect(0, 0, 1, 40), column, rowLayout);
+        var a = Box("a", new Rect(0, 0, 50, 30), row);
+        var b = Box("b", new Rect(0, 0, 60, 30), row, new LayoutItem());
+        var c = Box("c", new Rect(0, 0, 70, 30), row);
+        var cells = new GridLayout { CellSize = new Vector2(40, 20), Spacing = new Vector2(5) };
+        var grid = Box("grid", new Rect(0, 0, 1, 1), column, cells, new FitContent { Height = true });
+        for (var i = 0; i < 5; i++)
+            Box("cell", default, grid);
+        var late = new StackLayout { Spacing = 30 };
+        var spare = Box("spare", new Rect(0, 0, 1, 30), column, late);
+        late.Enabled = false;
+        var caption = Box("caption", new Rect(0, 0, 1, 1), column, new FitContent { Height = true });
+        Box("d", new Rect(0, 0, 20, 20), spare);
+        Box("e", new Rect(0, 0, 20, 20), spare);
+        Step(3);
+        Assert.False(Canvas.Get<UiCanvas>()!.NeedsLayout);
+
+        Action apply = change switch
+        {
+            "longer text" => () => title.Text = "A title long enough to wrap onto another line",
+            "bigger font" => () => title.FontSize = 60,
+            "item moved by hand" => () => a.Rect.AnchoredPosition += new Vector2(30, 7),
+            "item resized" => () => b.Rect.Width = 120,
+            "item switched off" => () => a.ActiveSelf = false,
+            "item destroyed" => () => c.Destroy(),
+            "item reordered" => () => c.SiblingIndex = 0,
+            "item moved to another layout" => () => c.SetParent(grid),
+            "item moved to another canvas" => () => c.SetParent(new SceneObject("other").With(new UiCanvas()).Place()),
+            "item added" => () => Box("new", new Rect(0, 0, 25, 25), row),
+            "item flexes" => () => b.Get<LayoutItem>()!.Flex = 1,
+            "item ignored" => () => b.Get<LayoutItem>()!.Ignored = true,
+            "spacing" => () => rowLayout.Spacing = 25,
+            "padding" => () => column.Get<StackLayout>()!.Padding = 8,
+            "grid columns" => () => cells.Columns = 2,
+            "fitter limit" => () => fitter.MaxSize = new Vector2(float.MaxValue, 20),
+            "text put on a fitted box" => () => caption.Add(new Label { Text = "Caption", FontSize = 40 }),
+            "layout switched on" => () => late.Enabled = true,
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+        apply();
+        Step(2);
+        var lazy = Boxes();
+        Canvas.Rect.RebuildLayout();
+        Assert.Equal(Boxes(), lazy);
+    }
+
+    [Fact]
+    public void Text_or_a_box_given_the_value_that_it_has_leaves_the_canvas_settled()
+    {
+        var label = new Label { Text = "12", FontSize = 30 };
+        var box = Box("count", new Rect(0, 0, 100, 40), null, label, new FitContent { Width = true });
+        Step(2);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            (label.Text, box.Rect.Size) = (string.Concat("1", "2"), box.Rect.Size);
+            box.Rect.AnchoredPosition = box.Rect.AnchoredPosition;
+            box.Rect.SetAnchors(box.Rect.AnchorMin, box.Rect.AnchorMax);
+            Assert.False(Canvas.Get<UiCanvas>()!.NeedsLayout);
+            Step();
+        }
+
+        label.Text = "123";
+        Assert.True(Canvas.Get<UiCanvas>()!.NeedsLayout);
+    }
+
+    private List<(string, Rect)> Boxes()
+    {
+        List<(string, Rect)> boxes = [];
+        Walk(Canvas);
+        return boxes;
+
+        void Walk(SceneObject element)
+        {
+            foreach (var child in element.Children)
+            {
+                boxes.Add((child.Path, child.Rect.ScreenArea));
+                Walk(child);
+            }
+        }
+    }
+
     [Fact]
     public void A_list_scrolls_by_drag_and_wheel_within_its_ends()
     {

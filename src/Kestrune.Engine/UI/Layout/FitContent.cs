@@ -5,10 +5,29 @@ public sealed class FitContent : UiBehaviour
 {
     public FitContent() => IsLayoutMember = true;
 
-    public bool Width { get; set; }
-    public bool Height { get; set; }
-    public Vector2 MinSize { get; set; }
-    public Vector2 MaxSize { get; set; } = new(float.MaxValue);
+    public bool Width
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
+    public bool Height
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
+    public Vector2 MinSize
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
+    public Vector2 MaxSize
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = new(float.MaxValue);
+
+    protected override void OnEnable() => LayoutPass.Touch(SceneObject);
+    protected override void OnDisable() => LayoutPass.Touch(SceneObject);
 
     internal void Apply(Axis axis)
     {

@@ -3,13 +3,29 @@ namespace Kestrune.Engine.UI;
 /// <summary>Cells of one size, filled row by row.</summary>
 public sealed class GridLayout : Layout
 {
-    public Vector2 CellSize { get; set; } = new(100);
-    public Vector2 Spacing { get; set; }
+    public Vector2 CellSize
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = new(100);
+    public Vector2 Spacing
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
     /// <summary>With neither this nor <see cref="Rows"/> set, as many as fit.</summary>
-    public int Columns { get; set; }
+    public int Columns
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
-    public int Rows { get; set; }
+    public int Rows
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
     private protected override float MeasureItems(Axis axis, List<UiRect> items)
     {

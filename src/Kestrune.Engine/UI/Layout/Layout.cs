@@ -7,15 +7,26 @@ public abstract class Layout : UiBehaviour, IMeasured
 
     protected Layout() => IsLayoutMember = true;
 
-    public Insets Padding { get; set; }
+    public Insets Padding
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
     /// <summary>Where the children gather when they leave room over.</summary>
-    public Corner Alignment { get; set; } = Corner.Center;
+    public Corner Alignment
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = Corner.Center;
 
     public float Measure(Axis axis) => MeasureItems(axis, Items()) + Padding.Total[(int)axis];
 
     internal void Arrange(Axis axis) =>
         ArrangeItems(axis, Items(), Rect.Size[(int)axis] - Padding.Total[(int)axis]);
+
+    protected override void OnEnable() => LayoutPass.Touch(SceneObject);
+    protected override void OnDisable() => LayoutPass.Touch(SceneObject);
 
     private protected abstract float MeasureItems(Axis axis, List<UiRect> items);
     private protected abstract void ArrangeItems(Axis axis, List<UiRect> items, float room);

@@ -1,7 +1,9 @@
 namespace Kestrune.Engine.UI;
 
 /// <summary>
-/// Settles widths and then heights: each is fitted from the leaves up, then shared out from the root down.
+/// Settles widths and then heights: each is fitted from the leaves up, then shared out from the root down. A canvas is
+/// only laid out again once something that the pass reads has changed below it, its own last pass included, so a
+/// pass that changes nothing is the last until the next change.
 /// </summary>
 internal static class LayoutPass
 {
@@ -13,6 +15,16 @@ internal static class LayoutPass
         Collect(root);
         Settle(Axis.Horizontal);
         Settle(Axis.Vertical);
+    }
+
+    /// <summary>Marks every canvas above the element, itself included, for a new pass.</summary>
+    public static void Touch(SceneObject? element)
+    {
+        for (; element is not null; element = element.Parent)
+        {
+            if (element.Get<UiCanvas>() is { } canvas)
+                canvas.NeedsLayout = true;
+        }
     }
 
     private static void Collect(SceneObject element)

@@ -3,11 +3,23 @@ namespace Kestrune.Engine.UI;
 /// <summary>A row or a column. Children keep their own size, unless they flex or are stretched across.</summary>
 public sealed class StackLayout : Layout
 {
-    public Axis Direction { get; set; }
-    public float Spacing { get; set; }
+    public Axis Direction
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
+    public float Spacing
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
     /// <summary>Makes every child as tall as the row, or as wide as the column.</summary>
-    public bool StretchesAcross { get; set; }
+    public bool StretchesAcross
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
     private protected override float MeasureItems(Axis axis, List<UiRect> items)
     {

@@ -19,17 +19,33 @@ public sealed class Label : Graphic, IMeasured
     public string Text
     {
         get;
-        set => field = value ?? "";
+        set => SetLaidOut(ref field, value ?? "");
     } = "";
 
-    public Typeface Typeface { get; set; } = Typeface.Medium;
-    public float FontSize { get; set; } = 32;
+    public Typeface Typeface
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = Typeface.Medium;
+    public float FontSize
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = 32;
     public float MinFontSize { get; set; } = float.MaxValue;
     public Corner Alignment { get; set; } = Corner.Center;
-    public bool Wraps { get; set; }
+    public bool Wraps
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    }
 
     /// <summary>Clear it for text that players wrote.</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText
+    {
+        get;
+        set => SetLaidOut(ref field, value);
+    } = true;
 
     public Color Outline { get; set; } = Color.Black;
 
@@ -122,7 +138,14 @@ public sealed class Label : Graphic, IMeasured
         brush.Canvas.DrawImage(_picture, corner.X, corner.Y, Brush.Smooth, brush.Tinted(Color.White.WithAlpha(Alpha)));
     }
 
-    protected override void OnDisable() => DropPicture();
+    // A fitter on the element measures it.
+    protected override void OnEnable() => LayoutPass.Touch(SceneObject);
+
+    protected override void OnDisable()
+    {
+        DropPicture();
+        LayoutPass.Touch(SceneObject);
+    }
 
     private Rect AreaOf(Glyph glyph)
     {
