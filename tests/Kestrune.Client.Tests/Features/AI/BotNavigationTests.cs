@@ -90,6 +90,29 @@ public sealed class BotNavigationTests : BotTest
         Assert.False(Navigation.isPathing);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_bot_set_down_above_its_path_keeps_it_unless_a_railing_stands_between(bool onBridge, bool keepsPath)
+    {
+        // A hop over the railing lands on the deck, above the bank where the path runs; a ledge has nothing in the way.
+        var (besideBridge, landing) = (new Vector3(3, 0, 0), new Vector3(0.9f, 0.12f, 0));
+        if (onBridge)
+            new Props(Biome.Frost).Bridge(12, width: 3.2f).At(0, 0.12f, 0).Place();
+        else
+            Block(new Vector3(0, 0.06f, 0), new Vector3(3.2f, 0.12f, 12));
+        Start(South + besideBridge);
+        Go(North + besideBridge);
+
+        _bot.PerformTeleport(landing);
+        Play(0.5f);
+        Assert.Equal(keepsPath, Navigation.isPathing);
+
+        Assert.True(Go(North + besideBridge));
+        PlayUntil(() => !Navigation.isPathing, seconds: 10);
+        Assert.InRange(Vector3.Distance(_bot.position.Flat, North + besideBridge), 0, 1);
+    }
+
     [Fact]
     public void A_bot_that_brushes_a_stack_of_crates_heads_round_it_for_the_far_side()
     {

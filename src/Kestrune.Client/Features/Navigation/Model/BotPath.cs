@@ -18,6 +18,11 @@ public sealed class BotPath(Character character, BotGlobalKnowledge global, ILog
     private const float MaxClimbToPath = 1.5f;
     private const float RejoinSampleReach = 5;
 
+    /// <summary>Above what a bot steps over, below a railing.</summary>
+    private const float KneeHeight = 0.5f;
+
+    private static readonly LayerMask WalledBy = new(PhysicsLayer.groundingLayers.LayerInt);
+
     /// <summary>Keeps its corners after the path has ended.</summary>
     public readonly Vector3[] pathPoints = new Vector3[MAX_PATH_POINTS];
 
@@ -163,11 +168,21 @@ public sealed class BotPath(Character character, BotGlobalKnowledge global, ILog
             softWarning("Tried to find path to destination which is already marked as a black spot.");
     }
 
+    // A path below is rejoined by stepping or dropping down to it, unless something taller than a step stands in the
+    // way: a bot that hopped a bridge's railing onto the deck would otherwise be held to its path on the bank below,
+    // and run against the railing for as long as the path lasts.
+    private bool IsWalledOff(Vector3 point)
+    {
+        var way = (point - character.position).Flat;
+        var knee = new Ray(character.position + Vector3.Up * KneeHeight, way);
+        return PhysicsWorld.Current.Raycast(knee, way.Length(), WalledBy, out _);
+    }
+
     private bool CanRejoinAt(Vector3 point)
     {
         var climb = point.Y - character.position.Y;
         if (climb < 0 || climb > MaxClimbToPath)
-            return climb < 0;
+            return climb < 0 && !IsWalledOff(point);
         return isAirborne
             || (NavigationQueries.Nearest(character.position, RejoinSampleReach) is { } from
                 && NavigationQueries.Nearest(point, RejoinSampleReach) is { } to
