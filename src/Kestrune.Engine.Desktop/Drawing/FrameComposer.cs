@@ -34,6 +34,7 @@ internal sealed class FrameComposer : IDisposable
 
     private Quality? _prepared;
     private bool _freed;
+    private bool _sceneClosed;
     private int _framesSinceRelease;
 
     public FrameComposer(GL gl, World world)
@@ -44,6 +45,7 @@ internal sealed class FrameComposer : IDisposable
         _interface = new InterfaceSurface(gl);
         _textures = new(texture => new LiveTexture(gl, _interface, texture));
         _scratch = new(size => new RenderTarget(gl, size.Width, size.Height), framesKept: 1);
+        _world.Scenes.Unloaded += NoteSceneClosed;
     }
 
     private Destination Window => new(0, _world.Screen.Width, _world.Screen.Height);
@@ -67,6 +69,11 @@ internal sealed class FrameComposer : IDisposable
 
         DrawMainCamera();
         DrawInterface();
+
+        // A closed scene's meshes would otherwise outlive it by seconds, and with them their vertices, through the
+        // collection that follows the menu. What else went undrawn is uploaded again when it is next seen.
+        if (_sceneClosed)
+            (_freed, _sceneClosed) = (_freed | _painter.FreeMeshesUndrawn(), false);
         _freed |= _painter.EndFrame() | _scene.EndFrame() | _textures.EndFrame() | _scratch.EndFrame();
         if (_freed || ++_framesSinceRelease == FramesPerRelease)
         {
@@ -80,10 +87,13 @@ internal sealed class FrameComposer : IDisposable
     // Everything else goes with the context.
     public void Dispose()
     {
+        _world.Scenes.Unloaded -= NoteSceneClosed;
         _uiPainter.Dispose();
         _textures.Dispose();
         _interface.Dispose();
     }
+
+    private void NoteSceneClosed(Scene scene) => _sceneClosed = true;
 
     private Shot ShotOf(Camera camera) =>
         new(camera.View, camera.Layers, camera.Background, _system.Atmosphere, _system.Quality);

@@ -58,6 +58,10 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int fram
         return freed;
     }
 
+    /// <summary>Frees what the frame being drawn has not used, before <see cref="EndFrame"/>.</summary>
+    /// <returns>Whether anything was freed.</returns>
+    public bool FreeUnusedThisFrame() => FreeUnusedSince(_frame);
+
     public void Dispose() => FreeUnusedSince(int.MaxValue);
 
     private bool FreeUnusedSince(int frame)

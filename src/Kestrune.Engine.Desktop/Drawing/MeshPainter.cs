@@ -82,6 +82,9 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     /// <summary>Frees the meshes that only a drawing made once needed, such as a photograph of a whole island.</summary>
     public bool FreeMeshesUploadedSince(int mark) => _meshes.FreeMadeSince(mark);
 
+    /// <summary>Frees the meshes that the frame being drawn did not draw: those of a scene just closed go at once.</summary>
+    public bool FreeMeshesUndrawn() => _meshes.FreeUnusedThisFrame();
+
     private ShaderProgram Prepare(string shader, Renderer renderer, ShaderValues values, ShaderVariant variant)
     {
         var program = _shaders.Use(shader, renderer is SkinnedRenderer ? variant | ShaderVariant.Skinned : variant);

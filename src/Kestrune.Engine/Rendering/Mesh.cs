@@ -88,6 +88,13 @@ public sealed class Mesh(string name = "Mesh")
             _indices.AddRange(first + indices[i], first + indices[i + second], first + indices[i + third]);
     }
 
+    /// <summary>Gives back the room that growing left over, for a mesh that is now complete.</summary>
+    public void TrimExcess()
+    {
+        _vertices.TrimExcess();
+        _indices.TrimExcess();
+    }
+
     public void Clear()
     {
         _vertices.Clear();

@@ -26,6 +26,7 @@ public sealed class StaticScenery : Behaviour
 
         foreach (var (batch, mesh) in batches)
         {
+            mesh.TrimExcess();
             new SceneObject(mesh.Name) { Layer = batch.Layer }
                 .With(new MeshRenderer(mesh, batch.Material) { CastsShadow = batch.CastsShadow })
                 .SetParent(SceneObject);

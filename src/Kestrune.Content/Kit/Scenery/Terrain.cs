@@ -49,6 +49,8 @@ public sealed class Terrain(Biome biome, Area land, float size)
                     liquid.Join([.. corners.Select(Shared)]);
             }
 
+            ground.TrimExcess();
+            liquid.TrimExcess();
             root.Containing([.. Chunk(ground, _ground), .. Chunk(liquid, _liquid)]);
 
             int Shared(Vector3 bed) =>

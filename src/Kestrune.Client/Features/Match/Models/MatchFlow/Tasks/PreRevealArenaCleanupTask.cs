@@ -6,7 +6,9 @@ public sealed class PreRevealArenaCleanupTask(Game game, List<TaskFlowTask>? pre
 {
     protected override void StartTask()
     {
-        GC.Collect();
+        // Compacting the large objects as well, and handing back what is then free, takes a few milliseconds more:
+        // the meshes and grids of the level leave holes there that the match would otherwise hold all along.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         SetDone();
     }
 }
