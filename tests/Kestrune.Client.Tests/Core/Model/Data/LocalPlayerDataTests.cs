@@ -14,7 +14,11 @@ public sealed class LocalPlayerDataTests : ShellTest
     {
         var season = ReadStaticData().battlepasses[0].basic.codeName;
         _profile = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Profile.json"))
-            .Replace("Spring", season).Replace("Knight", "SWIFTBLADE").Replace("knight", "swiftblade"))!;
+            .Replace("Spring", season).Replace("Knight", "SWIFTBLADE").Replace("knight", "swiftblade")
+
+            // The sample's own instants, written in other zones.
+            .Replace("2030-03-01T00:00:00+00:00", "2030-03-01T02:00:00+02:00")
+            .Replace("2030-01-01T00:00:00+00:00", "2029-12-31T19:00:00-05:00"))!;
         _analytics = Add(new AnalyticsRecorder(Game));
         Add(new OnlineEconomy(Game, Add(new GatewayEconomyDataProvider(Game))));
         Add(new DeferredPayloads(Game)).AddPayload(DeferredPayloadId.userReadOnly, Map(_profile));
@@ -32,7 +36,10 @@ public sealed class LocalPlayerDataTests : ShellTest
         Assert.Equal("daily", _data.missions.progression[0].missionCycleCodeName);
         Assert.Equal([AbilityId.FireBall, AbilityId.None, AbilityId.None], _data.abilities.equipped.ToArray());
         Assert.Equal(
-            new DateTime(2030, 2, 1, 9, 0, 0).Ticks, _data.dailyRewards.activeCalendars![0].lastClaimTimeUTCTicks);
+            (new DateTime(2030, 2, 1, 9, 0, 0).Ticks, new DateTime(2030, 3, 1).Ticks, new DateTime(2030, 1, 1)),
+            (_data.dailyRewards.activeCalendars![0].lastClaimTimeUTCTicks,
+                _data.missions.progression[0].expirationTimeUtcTicks,
+                _data.trophyRoad.data.currentSeasonStartTime!.dateTime));
         Assert.Equal(int.MaxValue, CurrencyUtils.GetCurrencyAmount(_data, CurrencyCodeName.Gems));
     }
 
