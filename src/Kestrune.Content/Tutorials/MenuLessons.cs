@@ -33,6 +33,9 @@ public static class MenuLessons
     private static readonly HandAnimationSettings FromAbove = new(MenuTutorialOverlay.Tap, "0,0,0", rotation: 150);
     private static readonly HandAnimationSettings FromBelow = new(MenuTutorialOverlay.Tap, "0,-30,0");
 
+    // A card is all picture and words: the hand touches its right edge and lies over the next card.
+    private static readonly HandAnimationSettings AtCardSide = FromAbove with { offset = "100,0,0" };
+
     private static readonly HashSet<string> AlongHeader =
         [MenuHooks.Profile, MenuHooks.SharedBack, MenuHooks.SharedHome, MenuHooks.ProfileBack,
             MenuHooks.HeroPathBack, MenuHooks.PassBack];
@@ -45,7 +48,7 @@ public static class MenuLessons
                 Point<MainMenuView>(MenuHooks.Profile,
                     "You have reached Level 2! Click your profile, or tap it, to see what it brings."),
                 Handled<CollectProgressionRewardStepHandler>("0",
-                    "Claim the reward of Level 2: click or tap its card."),
+                    "Claim the reward of Level 2: click or tap its card.", hand: AtCardSide),
                 Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack,
                     "Each new level has a reward like this one. Back to the menu!", AtTop,
                     nameof(WaitForRewardsStepHandler))),
@@ -58,7 +61,7 @@ public static class MenuLessons
                     + "Q and E cast the other two."),
                 Handled<ClickAbilityStepHandler>("Shield",
                     "Click or tap the Shield to see what it does, and what its next level brings.",
-                    place: AtBottomRight),
+                    place: AtBottomRight, hand: AtCardSide),
                 Point<AbilityDetailsView>(MenuHooks.SharedBack,
                     "Ability points from your matches upgrade it here. Back to your abilities!", AtTop),
                 Point<AbilitySelectionView>(MenuHooks.SharedBack, "Back to the menu!", AtTop)),
@@ -70,7 +73,8 @@ public static class MenuLessons
                 Say("Come back tomorrow: every day of the calendar has a gift of its own.")),
             Lesson(HeroUnlock, tutorialCompleted, DailyRewards,
                 Point<MainMenuView>(MenuHooks.Profile, "Level 4 has a reward for you too. Open your profile."),
-                Handled<CollectProgressionRewardStepHandler>("2", "Claim the hero tokens of Level 4."),
+                Handled<CollectProgressionRewardStepHandler>("2",
+                    "Claim the hero tokens of Level 4.", hand: AtCardSide),
                 Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack, "Hero tokens bring new heroes. Back!",
                     AtTop, nameof(WaitForRewardsStepHandler)),
                 Point<MainMenuView>(MenuHooks.HeroPath, "Open the HERO PATH, where tokens unlock heroes."),
@@ -84,7 +88,8 @@ public static class MenuLessons
             Lesson(BattlePass, tutorialCompleted, HeroUnlock,
                 Point<MainMenuView>(MenuHooks.Pass, "Level 4 opened the Battle Pass. Click or tap PASS."),
                 Handled<CollectBattlepassRewardStepHandler>("0",
-                    "The first prize is ready already: click or tap it to claim it.", place: AtBottomRight),
+                    "The first prize is ready already: click or tap it to claim it.", place: AtBottomRight,
+                    hand: AtCardSide),
                 EntranceOf<RewardNotifierView>(),
                 Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!"),
                 Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", AtBottom,
@@ -146,12 +151,12 @@ public static class MenuLessons
     };
 
     private static MenuTutorialStepDefinition Handled<THandler>(
-        string? hook, string? words, string? offset = null, string place = AtTop)
+        string? hook, string? words, string? offset = null, string place = AtTop, HandAnimationSettings? hand = null)
         where THandler : MenuTutorialStepHandler => new()
         {
             stepHandler = typeof(THandler).Name,
             interactionSettings = new(hook, offset),
-            handSettings = FromAbove,
+            handSettings = hand ?? FromAbove,
             guideDialogSettings = new(words, place),
         };
 
