@@ -1,3 +1,4 @@
+using Kestrune.Content.Collection;
 using Kestrune.FeatureHeroes.View;
 using Kestrune.FeatureLoadout.View;
 using Kestrune.FeatureMenuTutorial.Controller;
@@ -35,6 +36,11 @@ public static class MenuLessons
 
     // A card is all picture and words: the hand touches its right edge and lies over the next card.
     private static readonly HandAnimationSettings AtCardSide = FromAbove with { offset = "100,0,0" };
+
+    private static readonly HandAnimationSettings AtUnlock = FromAbove with
+    {
+        offset = FormattableString.Invariant($"{HeroPathScreens.UnlockFromTop.X},{HeroPathScreens.UnlockFromTop.Y},0"),
+    };
 
     private static readonly HashSet<string> AlongHeader =
         [MenuHooks.Profile, MenuHooks.SharedBack, MenuHooks.SharedHome, MenuHooks.ProfileBack,
@@ -79,7 +85,8 @@ public static class MenuLessons
                     AtTop, nameof(WaitForRewardsStepHandler)),
                 Point<MainMenuView>(MenuHooks.HeroPath, "Open the HERO PATH, where tokens unlock heroes."),
                 Handled<UnlockHeroStepHandler>(
-                    "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: AtBottomRight),
+                    "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: AtBottomRight,
+                    hand: AtUnlock),
                 AfterEntrance<HeroPathUnlockedView>(MenuHooks.Continue(typeof(HeroPathUnlockedView)),
                     "Javelineer is yours! Choose who to play in HEROES.", AtTop),
                 Point<HeroPathNowUnlockingView>(MenuHooks.Continue(typeof(HeroPathNowUnlockingView)),
@@ -96,7 +103,8 @@ public static class MenuLessons
                     nameof(WaitForRewardsStepHandler))),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
                 Point<MainMenuView>(MenuHooks.Heroes, "Javelineer can grow stronger already! Open HEROES."),
-                Handled<SelectHeroStepHandler>("Javelineer", "Click or tap Javelineer.", place: AtBottomRight),
+                Handled<SelectHeroStepHandler>(
+                    "Javelineer", "Click or tap Javelineer.", place: AtBottomRight, hand: AtCardSide),
                 Point<HeroDetailsView>(MenuHooks.HeroUpgrade,
                     "Points and silver raise a hero's level: click or tap UPGRADE.", AtTop),
                 Say("Every level brings more health and harder blows. Play matches to earn more points!"),
