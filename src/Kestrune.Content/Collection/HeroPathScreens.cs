@@ -9,6 +9,14 @@ internal static class HeroPathScreens
 {
     private const float StopWidth = 306;
     private const float TrackHeight = 120;
+    private const float CardHeight = 590;
+
+    /// <summary>
+    /// From the top of a card, where it hangs, to the right end of its foot: where a finger presses UNLOCK without
+    /// hiding the word.
+    /// </summary>
+    public static Vector2 UnlockFromTop =>
+        new(Upgrades.FootWidth / 2 - 20, Upgrades.FootMargin + Upgrades.FootHeight / 2 - CardHeight);
 
     private static Sprite Token => SharedAssets.Icon(GeneralUIIconType.hero_tokens);
 
@@ -84,7 +92,7 @@ internal static class HeroPathScreens
             Ui.Image(Token).Size(72).Anchor(Corner.Left, -40));
         return Ui.Element(
             "Stop",
-            card.Size(280, 590).Anchor(Corner.Top).Bind(out stop.interactionArea),
+            card.Size(280, CardHeight).Anchor(Corner.Top).Bind(out stop.interactionArea),
             Ui.Element("Track", track).Dock(Corner.Bottom, TrackHeight))
             .Size(StopWidth, 600 + TrackHeight).With(stop, stop._portrait, stop._looks);
     }

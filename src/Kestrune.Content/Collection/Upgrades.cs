@@ -8,6 +8,11 @@ internal static class Upgrades
     public const float ButtonHeight = 104;
     public const float NoteHeight = 42;
 
+    // The foot of a card: its call to action or its state, above the card's bottom edge.
+    public const float FootWidth = 228;
+    public const float FootHeight = 76;
+    public const float FootMargin = 24;
+
     /// <summary>What a locked thing's picture is multiplied by.</summary>
     public static readonly Color Shadowed = Color.Hex(0x58537F);
 
@@ -83,5 +88,6 @@ internal static class Upgrades
     public static SceneObject State(string text, MaterialIconKind icon, Color color) =>
         Foot(Ui.Row(8, Ui.Icon(icon, color).Size(40), Ui.Title(text, 30).Tinted(color)));
 
-    private static SceneObject Foot(SceneObject element) => element.Size(228, 76).Anchor(Corner.Bottom, 24);
+    private static SceneObject Foot(SceneObject element) =>
+        element.Size(FootWidth, FootHeight).Anchor(Corner.Bottom, FootMargin);
 }

@@ -2,7 +2,10 @@ using Material.Icons;
 
 namespace Kestrune.Content.Hud;
 
-/// <summary>The button with which the host of a waiting match starts it, low in the middle of the screen.</summary>
+/// <summary>
+/// The button with which the host of a waiting match starts it, low in the middle of the screen, under the count of
+/// the heroes that have joined so far.
+/// </summary>
 internal static class HostStart
 {
     public static SceneObject Build()
@@ -12,6 +15,7 @@ internal static class HostStart
             "Host start",
             Ui.Column(
                 16,
+                Ui.Row(14, HudCounters.Joined(), Ui.Text("joined so far", 28)),
                 Ui.Text("The match waits for you to start it", 28),
                 Ui.Button("START MATCH", Theme.Primary, MaterialIconKind.Play).Size(480, 130).Bind(out controller._button))
             .Anchor(Corner.Bottom, 160).Inactive().Bind(out controller._root))

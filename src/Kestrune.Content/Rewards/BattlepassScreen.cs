@@ -79,8 +79,9 @@ internal static class BattlepassScreen
             TrackName("PREMIUM", MaterialIconKind.Crown, Theme.Primary));
         var panel = Ui.Panel(
             names.Anchor(Corner.Left, 20),
+            // The cards pass in and out of sight a card's gap inside the well, on both sides alike.
             Ui.Well(
-                Ui.Scroll(Axis.Horizontal, tracks.Padded(new Insets(CardGap, 0)).Aligned(Corner.Left)).Stretch(2)
+                Ui.Scroll(Axis.Horizontal, tracks.Aligned(Corner.Left)).Stretch(new Insets(CardGap, 2))
                     .Bind(out timeline._scroll))
                 .Stretch(236, 12, 12, 12));
         return Page(view, panel.With(timeline));

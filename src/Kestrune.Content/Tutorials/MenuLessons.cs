@@ -1,3 +1,4 @@
+using Kestrune.Content.Collection;
 using Kestrune.FeatureHeroes.View;
 using Kestrune.FeatureLoadout.View;
 using Kestrune.FeatureMenuTutorial.Controller;
@@ -33,6 +34,14 @@ public static class MenuLessons
     private static readonly HandAnimationSettings FromAbove = new(MenuTutorialOverlay.Tap, "0,0,0", rotation: 150);
     private static readonly HandAnimationSettings FromBelow = new(MenuTutorialOverlay.Tap, "0,-30,0");
 
+    // A card is all picture and words: the hand touches its right edge and lies over the next card.
+    private static readonly HandAnimationSettings AtCardSide = FromAbove with { offset = "100,0,0" };
+
+    private static readonly HandAnimationSettings AtUnlock = FromAbove with
+    {
+        offset = FormattableString.Invariant($"{HeroPathScreens.UnlockFromTop.X},{HeroPathScreens.UnlockFromTop.Y},0"),
+    };
+
     private static readonly HashSet<string> AlongHeader =
         [MenuHooks.Profile, MenuHooks.SharedBack, MenuHooks.SharedHome, MenuHooks.ProfileBack,
             MenuHooks.HeroPathBack, MenuHooks.PassBack];
@@ -45,7 +54,7 @@ public static class MenuLessons
                 Point<MainMenuView>(MenuHooks.Profile,
                     "You have reached Level 2! Click your profile, or tap it, to see what it brings."),
                 Handled<CollectProgressionRewardStepHandler>("0",
-                    "Claim the reward of Level 2: click or tap its card."),
+                    "Claim the reward of Level 2: click or tap its card.", hand: AtCardSide),
                 Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack,
                     "Each new level has a reward like this one. Back to the menu!", AtTop,
                     nameof(WaitForRewardsStepHandler))),
@@ -58,7 +67,7 @@ public static class MenuLessons
                     + "Q and E cast the other two."),
                 Handled<ClickAbilityStepHandler>("Shield",
                     "Click or tap the Shield to see what it does, and what its next level brings.",
-                    place: AtBottomRight),
+                    place: AtBottomRight, hand: AtCardSide),
                 Point<AbilityDetailsView>(MenuHooks.SharedBack,
                     "Ability points from your matches upgrade it here. Back to your abilities!", AtTop),
                 Point<AbilitySelectionView>(MenuHooks.SharedBack, "Back to the menu!", AtTop)),
@@ -70,12 +79,14 @@ public static class MenuLessons
                 Say("Come back tomorrow: every day of the calendar has a gift of its own.")),
             Lesson(HeroUnlock, tutorialCompleted, DailyRewards,
                 Point<MainMenuView>(MenuHooks.Profile, "Level 4 has a reward for you too. Open your profile."),
-                Handled<CollectProgressionRewardStepHandler>("2", "Claim the hero tokens of Level 4."),
+                Handled<CollectProgressionRewardStepHandler>("2",
+                    "Claim the hero tokens of Level 4.", hand: AtCardSide),
                 Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack, "Hero tokens bring new heroes. Back!",
                     AtTop, nameof(WaitForRewardsStepHandler)),
                 Point<MainMenuView>(MenuHooks.HeroPath, "Open the HERO PATH, where tokens unlock heroes."),
                 Handled<UnlockHeroStepHandler>(
-                    "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: AtBottomRight),
+                    "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: AtBottomRight,
+                    hand: AtUnlock),
                 AfterEntrance<HeroPathUnlockedView>(MenuHooks.Continue(typeof(HeroPathUnlockedView)),
                     "Javelineer is yours! Choose who to play in HEROES.", AtTop),
                 Point<HeroPathNowUnlockingView>(MenuHooks.Continue(typeof(HeroPathNowUnlockingView)),
@@ -84,14 +95,16 @@ public static class MenuLessons
             Lesson(BattlePass, tutorialCompleted, HeroUnlock,
                 Point<MainMenuView>(MenuHooks.Pass, "Level 4 opened the Battle Pass. Click or tap PASS."),
                 Handled<CollectBattlepassRewardStepHandler>("0",
-                    "The first prize is ready already: click or tap it to claim it.", place: AtBottomRight),
+                    "The first prize is ready already: click or tap it to claim it.", place: AtBottomRight,
+                    hand: AtCardSide),
                 EntranceOf<RewardNotifierView>(),
                 Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!"),
                 Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", AtBottom,
                     nameof(WaitForRewardsStepHandler))),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
                 Point<MainMenuView>(MenuHooks.Heroes, "Javelineer can grow stronger already! Open HEROES."),
-                Handled<SelectHeroStepHandler>("Javelineer", "Click or tap Javelineer.", place: AtBottomRight),
+                Handled<SelectHeroStepHandler>(
+                    "Javelineer", "Click or tap Javelineer.", place: AtBottomRight, hand: AtCardSide),
                 Point<HeroDetailsView>(MenuHooks.HeroUpgrade,
                     "Points and silver raise a hero's level: click or tap UPGRADE.", AtTop),
                 Say("Every level brings more health and harder blows. Play matches to earn more points!"),
@@ -146,12 +159,12 @@ public static class MenuLessons
     };
 
     private static MenuTutorialStepDefinition Handled<THandler>(
-        string? hook, string? words, string? offset = null, string place = AtTop)
+        string? hook, string? words, string? offset = null, string place = AtTop, HandAnimationSettings? hand = null)
         where THandler : MenuTutorialStepHandler => new()
         {
             stepHandler = typeof(THandler).Name,
             interactionSettings = new(hook, offset),
-            handSettings = FromAbove,
+            handSettings = hand ?? FromAbove,
             guideDialogSettings = new(words, place),
         };
 

@@ -57,6 +57,6 @@ public static class MenuTutorialOverlay
 
         // The fingertip is at the hand's position.
         static SceneObject Finger(string name, float size) =>
-            Ui.Icon(MaterialIconKind.HandPointingUp).Named(name).Size(size).Moved(0, -0.45f * size);
+            Ui.Image(new PointerSprite(MaterialIconKind.HandPointingUp), name).Size(size).Moved(0, -0.45f * size);
     }
 }

@@ -79,6 +79,8 @@ internal static class Pointers
     }
 
     private static SceneObject Hand(AnimationClip gesture) => Ui.Element(
-        "Gesture",
-        Ui.Icon(MaterialIconKind.HandPointingRight).Size(110).With(new Animator(gesture))).Anchor(Corner.Left, -100);
+            "Gesture",
+            Ui.Image(new PointerSprite(MaterialIconKind.HandPointingRight), "Icon").Size(110)
+                .With(new Animator(gesture)))
+        .Anchor(Corner.Left, -100);
 }

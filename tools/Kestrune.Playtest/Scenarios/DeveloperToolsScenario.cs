@@ -3,6 +3,7 @@ using Kestrune.FeatureAI.Controller;
 using Kestrune.FeatureAI.Model;
 using Kestrune.FeatureDebug.Controller;
 using Kestrune.FeatureMainUI.View;
+using Kestrune.FeaturePlayerCounters.Controller;
 using Kestrune.Tools;
 
 namespace Kestrune.Playtest;
@@ -160,7 +161,12 @@ public sealed class DeveloperToolsScenario : Scenario
         await player.Type(menu.countPerPlayerType[0], "2");
         await player.LookAt("custom-game");
         await player.Click("LAUNCH");
-        await player.Click("START MATCH", seconds: 60);
+        await player.See("joined so far", seconds: 60);
+        var joined = player.World.Scenes.Find<PlayerSessionCounterController>()!._label;
+        await player.Until(
+            () => joined.Text == $"{player.Arena.characters.heroCharacters.Count}", "the host sees every hero joined");
+        await player.LookAt("host-start");
+        await player.Click("START MATCH");
         await player.UntilRoundStarts();
     }
 

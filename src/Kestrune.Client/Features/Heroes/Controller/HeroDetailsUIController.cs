@@ -19,11 +19,12 @@ public sealed class HeroDetailsUIController(Game game, MetaComponentsContainer m
         var hero = HeroEntry.Of(game.characterDefinitions.Get(heroes.displayedCharacterCodename), heroes);
         var canGrow = hero.summary is { isLocked: false, isMaxedOut: false };
         var isNext = game.components.Get<PlayerHeroes>().GetNextUnlockHero()?.codeName == hero.codeName;
-        var rivals = game.characterDefinitions.definitionsExposedToUser
-            .ConvertAll(rival => heroes.GetUpgradeData(rival.basic.codeName));
+        var definitions = game.characterDefinitions;
         return new(
             hero,
-            HeroStats.Describe(heroes.GetUpgradeData(hero.codeName), rivals, canGrow),
+            HeroStats.Describe(
+                heroes.GetUpgradeData(hero.codeName), definitions.generalStatsData,
+                definitions.definitionsExposedToUser, canGrow),
             canGrow ? UpgradeOf(hero) : null,
             isNext && hero.missingTokens > 0 ? PurchaseOf(hero) : null,
             StatusOf(hero.summary, isNext),

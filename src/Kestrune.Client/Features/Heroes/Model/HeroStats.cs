@@ -5,10 +5,13 @@ namespace Kestrune.FeatureHeroes.Model;
 /// <summary>Puts a hero's upgradable stats into words.</summary>
 public static class HeroStats
 {
-    /// <param name="rivals">The best that any of these can reach fills a stat's bar.</param>
+    /// <param name="highest">The best that any hero can reach fills a stat's bar.</param>
     /// <param name="canGrow">Shows what the next upgrade adds; it goes to the first stat that lags behind.</param>
-    public static List<StatLine> Describe(HeroUpgradeData hero, IReadOnlyList<HeroUpgradeData> rivals, bool canGrow)
+    public static List<StatLine> Describe(
+        HeroUpgradeData hero, CharacterGeneralStatsData highest, IReadOnlyList<CharacterDefinition> rivals,
+        bool canGrow)
     {
+        var fastest = FastestAttackRate(rivals);
         var next = PlayerHeroes.UpgradableStats.MinBy(stat => hero.upgradeLevelByStat[stat]);
         return [.. PlayerHeroes.UpgradableStats.Select(Line)];
 
@@ -21,9 +24,17 @@ public static class HeroStats
                 name,
                 value.ToString(format, CultureInfo.InvariantCulture),
                 canGrow && stat == next ? $"+{gain.ToString(format, CultureInfo.InvariantCulture)}" : "",
-                value / rivals.Max(rival => Shown(stat, rival.GetMaxStatValue(stat))));
+                value / (stat == HeroUpgradableStat.attackRate ? fastest : highest.GetStatHighest(stat)));
         }
     }
+
+    /// <summary>
+    /// Attacks a second of the fastest hero at full upgrade, which fill the attack rate's bar.
+    /// <see cref="CharacterGeneralStatsData.highestAttackRate"/> is the longest base period with a margin, a measure
+    /// of the slowest hero: a bar scaled by it would not follow the rate written beside it.
+    /// </summary>
+    private static float FastestAttackRate(IEnumerable<CharacterDefinition> heroes) =>
+        heroes.Max(hero => 1 / hero.progression.attackRate[hero.progression.attackRate.Count - 1]);
 
     // The attack rate is stored as a period, where less is better.
     private static float Shown(HeroUpgradableStat stat, float stored) =>

@@ -1,11 +1,19 @@
 namespace Kestrune.Core.Model;
 
 /// <summary>The highest value of each stat over all heroes: the full length of the menus' stat bars.</summary>
-public sealed class CharacterGeneralStatsData(Lifecycle inLifecycle, CharacterDefinitions characterDefinitions)
-    : Subcomponent(inLifecycle)
+public sealed class CharacterGeneralStatsData : Subcomponent
 {
     // Keeps the slowest hero's bar from being empty.
     private const float AttackRateMargin = 0.1f;
+
+    private readonly CharacterDefinitions characterDefinitions;
+
+    public CharacterGeneralStatsData(Lifecycle inLifecycle, CharacterDefinitions characterDefinitions)
+        : base(inLifecycle)
+    {
+        this.characterDefinitions = characterDefinitions;
+        inLifecycle.onInitialize += Refresh;
+    }
 
     public float highestHealthPoints { get; set; }
     public float highestDamage { get; set; }
