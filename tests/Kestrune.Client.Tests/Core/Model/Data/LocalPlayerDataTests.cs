@@ -62,6 +62,25 @@ public sealed class LocalPlayerDataTests : ShellTest
     }
 
     [Fact]
+    public void An_ability_is_reported_as_unlocked_or_else_as_upgraded_and_a_locked_newcomer_not_at_all()
+    {
+        var (changes, loadouts) = (0, 0);
+        _data.abilities.events.onAbilityProgressionUpdate += () => changes++;
+        _data.abilities.events.onEquippedAbilitiesUpdate += () => loadouts++;
+        var abilities = _profile["inventory"]!["abilities"]!;
+        var dash = abilities["Dash"] = abilities["FireBall"]!.DeepClone();
+        (dash["id"], dash["level"], dash["unlocked"]) = ("dash", 0, false);
+        Receive(_profile);
+        Assert.Empty(_analytics.Events);
+
+        (dash["level"], dash["unlocked"], abilities["FireBall"]!["level"]) = (1, true, 3);
+        Receive(_profile);
+        Receive(_profile);
+        Assert.Equal(["ability_unlock Dash", "ability_upgrade FireBall"], _analytics.Events.Order());
+        Assert.Equal((3, 3), (changes, loadouts));
+    }
+
+    [Fact]
     public void A_later_profile_leaves_the_wallet_and_the_hero_alone_and_cannot_empty_the_mode()
     {
         _profile["inventory"]!["wallet"]![CurrencyUtils.GEMS_ID]!["balance"] = 5;
