@@ -80,6 +80,10 @@ public sealed class NavigationMap : EngineSystem
 
     internal void Use(NavigationGrid? grid)
     {
+        // What the last queries found lies on the old ground; kept, it would keep that ground alive.
+        DetachLinks();
+        _search.Forget();
+        _corners.Forget();
         (_grid, _linksAreStale) = (grid, true);
         foreach (var obstacle in _obstacles)
             Forget(obstacle);
@@ -131,11 +135,16 @@ public sealed class NavigationMap : EngineSystem
         return _grid;
     }
 
-    private void AttachLinks(NavigationGrid grid)
+    private void DetachLinks()
     {
         foreach (var patch in _linked)
             patch.Exits.RemoveAll(static exit => exit.IsLink);
         _linked.Clear();
+    }
+
+    private void AttachLinks(NavigationGrid grid)
+    {
+        DetachLinks();
         _linksAreStale = false;
         foreach (var link in _links)
         {

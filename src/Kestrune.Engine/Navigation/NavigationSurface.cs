@@ -37,6 +37,8 @@ public sealed class NavigationSurface : Behaviour
         NavigationMap.Current.Use(_grid);
     }
 
+    internal NavigationGrid? Grid => _grid;
+
     protected override void OnEnable() => Bake();
 
     protected override void OnDisable()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Kestrune.Engine.Tests.Physics.Scenery;
 
 namespace Kestrune.Engine.Tests.Navigation;
@@ -217,6 +218,34 @@ public sealed class NavigationTests : WorldTest
         agent.Stop();
         Play(1);
         AssertNear(new Vector3(4, 0, 10), agent.SceneObject.Position, 0.05f);
+    }
+
+    // The map outlives every arena; what its last queries found must not keep an arena's ground alive after it.
+    [Fact]
+    public void Ground_that_is_switched_off_is_let_go_by_the_paths_and_links_found_on_it()
+    {
+        var ground = FindPathsOnGroundThenSwitchItOff();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(ground.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference FindPathsOnGroundThenSwitchItOff()
+    {
+        Box(South with { Y = -0.5f }, new Vector3(16, 1, 16));
+        Box(North with { Y = -0.5f }, new Vector3(16, 1, 16));
+        Box(new Vector3(-2, 1, -6), new Vector3(8, 2, 0.5f));
+        Placed(new NavigationLink { Start = new SceneObject().At(5, 0, -3), End = new SceneObject().At(5, 0, 3) }, default);
+        var surface = Placed(new NavigationSurface(), Vector3.Zero);
+        Assert.Equal(PathStatus.Complete, Find(South, North));
+        Assert.True(_path.Corners.Length > 3);
+
+        var ground = new WeakReference(surface.Grid);
+        surface.Enabled = false;
+        Assert.Equal(PathStatus.Invalid, Find(South, North));
+        return ground;
     }
 
     private static void Bake() => Placed(new NavigationSurface(), Vector3.Zero);

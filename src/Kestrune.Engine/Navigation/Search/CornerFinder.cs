@@ -18,6 +18,9 @@ internal sealed class CornerFinder(NavigationAreas costs)
     private readonly List<bool> _turnsLeft = new(64);
     private readonly List<Vector3> _profile = new(256);
 
+    /// <summary>Lets go of the patches of the last path.</summary>
+    public void Forget() => _turns.Clear();
+
     public void Find(Spot start, List<Exit> route, Spot end, AreaMask areas, List<Vector3> corners)
     {
         var exits = CollectionsMarshal.AsSpan(route);

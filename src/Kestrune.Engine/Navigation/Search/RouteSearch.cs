@@ -13,6 +13,13 @@ internal sealed class RouteSearch(NavigationAreas costs)
 
     public List<Exit> Route { get; } = new(256);
 
+    /// <summary>Lets go of the patches of the last search.</summary>
+    public void Forget()
+    {
+        _open.Clear();
+        Route.Clear();
+    }
+
     /// <returns>Where the route ends: the goal, or else the nearest that one can get to it.</returns>
     public Spot Run(Spot start, Spot goal, AreaMask areas)
     {

@@ -70,6 +70,7 @@ public sealed class KillSoak : Scenario
             await Task.Delay(milliseconds);
             process.Kill();
             await process.WaitForExitAsync();
+            ThrowOnLoggedFaults(player, kill);
             return true;
         }
 
@@ -77,6 +78,21 @@ public sealed class KillSoak : Scenario
         throw new InvalidOperationException(
             $"Before kill {kill}, the game stopped by itself with exit code {process.ExitCode}:\n"
             + string.Join('\n', said));
+    }
+
+    /// <summary>
+    /// A start that was killed never gives its verdict, so its log is read instead: an error there is a start that
+    /// did not work, even though the next one may cover it up.
+    /// </summary>
+    private static void ThrowOnLoggedFaults(Player player, int kill)
+    {
+        var log = Path.Combine(player.World.Data.Root, "logs", "game.log");
+        var faults = File.ReadLines(log)
+            .Where(line => line.StartsWith("Error: ") || line.StartsWith("Exception: ")
+                || line.StartsWith("Warning: Dropped "))
+            .ToList();
+        if (faults.Count > 0)
+            throw new InvalidOperationException($"Before kill {kill}, the game logged:\n{string.Join('\n', faults)}");
     }
 
     /// <summary>Checks the account against the ledger, then claims, upgrades and saves until it is killed.</summary>
@@ -180,7 +196,12 @@ public sealed class KillSoak : Scenario
         switch (step.Kind)
         {
             case "name":
-                game.components.Get<OnlineUser>().UpdateUserDisplayName(step.Value!, _ => Answer(), Fail);
+                game.components.Get<OnlineUser>().UpdateUserDisplayName(
+                    step.Value!, _ =>
+                    {
+                        game.localPlayerData.DisplayNameChanged(step.Value!);
+                        Answer();
+                    }, Fail);
                 break;
             case "preference":
                 player.World.Preferences.Set(step.Target, step.Value!);
@@ -215,7 +236,8 @@ public sealed class KillSoak : Scenario
         var data = player.Game.localPlayerData.latestUserData;
         return new JsonObject
         {
-            ["name"] = data.displayName,
+            // An answer to a new name carries no profile: the name the game shows is the one it was told.
+            ["name"] = player.Game.localPlayerData.displayName,
             ["wallet"] = new JsonObject(data.wallet!.OrderBy(pair => pair.Key)
                 .Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value))),
             ["experience"] = data.levelProgression!.Value.accumulatedXp,
@@ -250,17 +272,45 @@ public sealed class KillSoak : Scenario
         {
             "name" => (string?)now["name"] == step.Value,
             "preference" => (string?)now["preference"] == step.Value,
-            "level" => Has(now["levelRewards"]) && !Has(then["levelRewards"]),
-            "trophy" => Has(now["milestones"]) && !Has(then["milestones"]),
+            "level" => ClaimedOnce(now["levelRewards"], then["levelRewards"]),
+            "trophy" => ClaimedOnce(now["milestones"], then["milestones"]),
             "hero" => Level(now["heroes"]) == Level(then["heroes"]) + 1,
             "ability" => Level(now["abilities"]) == Level(then["abilities"]) + 1,
             _ => false,
         };
         Assert.True(taken, $"The account is neither as confirmed nor one {step} further:\nconfirmed {then}\nnow {now}");
+        Assert.True(
+            JsonNode.DeepEquals(Untouched(now, step), Untouched(then, step)),
+            $"Besides {step}, the account changed where the step cannot reach:\nconfirmed {then}\nnow {now}");
         return new Ledger(now, null, ledger.Confirmed, ledger.Landed + 1, ledger.Starts);
 
-        bool Has(JsonNode? list) => list!.AsArray().Any(index => (int)index! == int.Parse(step.Target));
+        // The claimed list is the confirmed one with this index added, once.
+        bool ClaimedOnce(JsonNode? claimed, JsonNode? before) => claimed!.AsArray().Select(index => (int)index!)
+            .SequenceEqual(before!.AsArray().Select(index => (int)index!).Append(int.Parse(step.Target)).Order());
+
         int Level(JsonNode? items) => (int)items![step.Target]![0]!;
+    }
+
+    /// <summary>The part of the account that a step leaves alone.</summary>
+    private static JsonObject Untouched(JsonObject summary, Step step)
+    {
+        var rest = summary.DeepClone().AsObject();
+        string[] reached = step.Kind switch
+        {
+            "name" or "preference" => [step.Kind],
+            "hero" or "ability" => ["wallet", "experience"],
+
+            // A reward is a bundle, which may hold any kind of progress.
+            _ => ["wallet", "experience", "trophies", "heroes", "heroTokens", "abilities",
+                step.Kind == "level" ? "levelRewards" : "milestones"],
+        };
+        foreach (var field in reached)
+            rest.Remove(field);
+
+        // An upgrade spends the item's own points and raises its level; the other items stay as they were.
+        if (step.Kind is "hero" or "ability")
+            rest[step.Kind == "hero" ? "heroes" : "abilities"]!.AsObject().Remove(step.Target);
+        return rest;
     }
 
     private sealed record Step(string Kind, string Target, string? Value)

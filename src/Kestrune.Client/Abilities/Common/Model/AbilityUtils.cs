@@ -34,9 +34,17 @@ public static partial class AbilityUtils
     {
         hitPoint = Vector3.Zero;
         var count = Raycast(ray, raycastHits, maxRaycastDistance, collisionMask);
-        return count > 0
+        var isFound = count > 0
             && FindSurfaceQueryingTopDown(raycastHits, count, referenceHeight, maxHeightFromReference, out hitPoint);
+        ForgetColliders(raycastHits[..count]);
+        return isFound;
     }
+
+    /// <summary>
+    /// Empties hits once they are read. The buffers live as long as the program, and a hit holds its collider, which
+    /// would keep the ground of an arena long gone alive.
+    /// </summary>
+    public static void ForgetColliders(Span<RayHit> hits) => hits.Clear();
 
     public static void FillCastingInfoWithInputXZAndCharacterY(
         ref CastingInfo castingInfo, Ability ability, Character caster)

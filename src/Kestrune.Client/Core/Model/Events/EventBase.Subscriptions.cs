@@ -227,6 +227,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
     private void InvokeSubscribersChanged()
     {
         _hasRebuildChanges = true;
+        ForgetStaleComposition();
         SubscribersChanged.SafeInvoke(logException);
     }
 

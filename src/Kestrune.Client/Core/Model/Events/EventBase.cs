@@ -37,7 +37,11 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         _preventRebuild = true;
     }
 
-    public void AllowRebuild() => _preventRebuild = false;
+    public void AllowRebuild()
+    {
+        _preventRebuild = false;
+        ForgetStaleComposition();
+    }
 
     // The arguments travel as one value beside a static caller, so one loop serves every signature without garbage.
     protected void Raise<TArguments>(TArguments arguments, Caller<TArguments> caller)
@@ -154,6 +158,19 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     {
         subscription.IsFinished = true;
         Cancel(subscription);
+    }
+
+    /// <summary>
+    /// Drops the calling list of the last raise once the subscriptions have changed. An event that is seldom raised,
+    /// as one of the game's, would otherwise hold the subscribers that left it alive until its next raise: a match's
+    /// controllers, and with them the whole arena, long after the match.
+    /// </summary>
+    private protected void ForgetStaleComposition()
+    {
+        if (!_hasRebuildChanges || _raiseDepth > 0 || _preventRebuild || _composition is not { Count: > 0 })
+            return;
+        _composition.Clear();
+        HandleRebuilt();
     }
 
     private void BuildInvoke()

@@ -31,10 +31,11 @@ public sealed class DropAbilityTokensOnCharacterDeath : ArenaComponent
         var hits = PhysicsWorld.Current.RaycastAll(
             new Ray(point + Vector3.Up, Vector3.Down), RAYCAST_DISTANCE_TOP_TO_BOTTOM,
             PhysicsLayer.groundingLayers.LayerInt, s_raycastHits);
-        return AbilityUtils.FindSurfaceQueryingTopDown(s_raycastHits, hits, referenceY, 1, out var ground)
-            && NavigationMap.Current.FindNearest(ground, 1, Navigation.spawnPointsMask, out var walkable)
-                ? walkable.Position
-                : null;
+        var isGround = AbilityUtils.FindSurfaceQueryingTopDown(s_raycastHits, hits, referenceY, 1, out var ground);
+        AbilityUtils.ForgetColliders(s_raycastHits.AsSpan(0, hits));
+        return isGround && NavigationMap.Current.FindNearest(ground, 1, Navigation.spawnPointsMask, out var walkable)
+            ? walkable.Position
+            : null;
     }
 
     private void DropDynamicAbilities(Character character)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Client.Tests;
 
 public sealed class EventTests : WorldTest
@@ -287,7 +289,63 @@ public sealed class EventTests : WorldTest
         Assert.Equal("first", Calls);
     }
 
+    // An event of the game outlives a match, and may not be raised again for a long time after its subscribers left.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_subscriber_that_left_is_not_kept_alive_by_the_last_raise(bool leavesWhileRaised, bool isNetworked)
+    {
+        var left = isNetworked
+            ? JoinAndLeave(new NetworkEvent(), leavesWhileRaised)
+            : JoinAndLeave(new Event(), leavesWhileRaised);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(left.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference JoinAndLeave(Event e, bool leavesWhileRaised)
+    {
+        var listener = new Listener();
+        listener.Leave = () => e.Unsubscribe(listener.Hear);
+        listener.LeavesWhenHearing = leavesWhileRaised;
+        e.Subscribe(listener.Hear);
+        e.Invoke();
+        if (!leavesWhileRaised)
+            listener.Leave();
+        return new WeakReference(listener);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference JoinAndLeave(NetworkEvent e, bool leavesWhileRaised)
+    {
+        var listener = new Listener();
+        void Hear(int _) => listener.Hear();
+        listener.Leave = () => e.Unsubscribe(Hear);
+        listener.LeavesWhenHearing = leavesWhileRaised;
+        e.Subscribe(Hear, featureData: new NetworkFeatureData { NetworkId = 7 });
+        e.Invoke(7);
+        if (!leavesWhileRaised)
+            listener.Leave();
+        return new WeakReference(listener);
+    }
+
     private Action Note(string name) => () => _calls.Add(name);
 
     private void Heard() => _calls.Add("heard");
+
+    private sealed class Listener
+    {
+        public Action Leave { get; set; } = () => { };
+        public bool LeavesWhenHearing { get; set; }
+
+        public void Hear()
+        {
+            if (LeavesWhenHearing)
+                Leave();
+        }
+    }
 }
