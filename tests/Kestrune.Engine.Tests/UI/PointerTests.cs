@@ -84,6 +84,28 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
+    public void Hits_follow_behaviours_that_come_and_go_after_a_search()
+    {
+        var box = Box("box", Left);
+        Assert.Equal("", HitsAt(box));
+        var area = box.Add(new HitArea());
+        Assert.Equal("box", HitsAt(box));
+        var group = box.Add(new UiGroup { CatchesPointer = false });
+        Assert.Equal("", HitsAt(box));
+        group.DestroyNow();
+        Assert.Equal("box", HitsAt(box));
+        area.DestroyNow();
+        Assert.Equal("", HitsAt(box));
+
+        string HitsAt(SceneObject element)
+        {
+            List<SceneObject> hits = [];
+            Interface.ElementsAt(new Vector2(50, 50), hits);
+            return string.Join(' ', hits.Where(hit => hit == element).Select(hit => hit.Name));
+        }
+    }
+
+    [Fact]
     public void Canvases_are_hit_by_mode_then_sort_order_then_tree()
     {
         var raised = Box("raised", Left, null, new HitArea(), new UiCanvas { SortOrder = 1 });

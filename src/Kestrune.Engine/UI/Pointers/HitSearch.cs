@@ -44,7 +44,7 @@ internal sealed class HitSearch(CanvasStack canvases)
     }
 
     /// <summary>The first of each kind of behaviour that a search asks about, found in one look at the object.</summary>
-    private readonly record struct Parts(
+    internal readonly record struct Parts(
         HitTester? Tester, UiGroup? Group, Mask? Mask, Graphic? Graphic, UiCanvas? Canvas)
     {
         public bool AreOpen => Tester is not { Enabled: false } && Group is not { Enabled: true, CatchesPointer: false };
@@ -52,7 +52,17 @@ internal sealed class HitSearch(CanvasStack canvases)
         /// <summary>As <see cref="CanvasStack.EndsWalk"/>, for an object that is active.</summary>
         public bool EndsWalk => Canvas is { Enabled: false } or { SortOrder: not null };
 
+        /// <summary>Kept on an element's rectangle until its behaviours change, since every frame asks again.</summary>
         public static Parts Of(SceneObject element)
+        {
+            if (element.OwnRect is not { } rect)
+                return Find(element);
+            if (rect.SearchParts is not { } known || rect.SearchPartsStamp != element.BehaviourChanges)
+                (rect.SearchParts, rect.SearchPartsStamp) = (known = Find(element), element.BehaviourChanges);
+            return known;
+        }
+
+        private static Parts Find(SceneObject element)
         {
             HitTester? tester = null;
             UiGroup? group = null;
