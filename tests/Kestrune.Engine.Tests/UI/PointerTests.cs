@@ -79,6 +79,7 @@ public sealed class PointerTests : UiTest
         {
             List<SceneObject> hits = [];
             Interface.ElementsAt(new Vector2(x, 50), hits);
+            Assert.Same(hits.FirstOrDefault(), Interface.ElementAt(new Vector2(x, 50)));
             return string.Join(' ', hits.Select(hit => hit.Name));
         }
     }
@@ -105,6 +106,23 @@ public sealed class PointerTests : UiTest
         }
     }
 
+    [Theory]
+    [InlineData(25, "inner second first parent")]
+    [InlineData(75, "parent")]
+    [InlineData(150, "")]
+    public void The_nearest_element_is_the_last_drawn_over_its_parent_and_elder_siblings(float x, string expected)
+    {
+        var parent = Box("parent", Left, null, new HitArea());
+        Box("first", new Rect(0, 0, 50, 100), parent, new HitArea());
+        var second = Box("second", new Rect(0, 0, 50, 100), parent, new HitArea());
+        Box("inner", new Rect(0, 0, 50, 100), second, new HitArea());
+
+        List<SceneObject> hits = [];
+        Interface.ElementsAt(new Vector2(x, 50), hits);
+        Assert.Equal(expected, string.Join(' ', hits.Select(hit => hit.Name)));
+        Assert.Same(hits.FirstOrDefault(), Interface.ElementAt(new Vector2(x, 50)));
+    }
+
     [Fact]
     public void Canvases_are_hit_by_mode_then_sort_order_then_tree()
     {
@@ -120,6 +138,15 @@ public sealed class PointerTests : UiTest
         List<SceneObject> hits = [];
         Interface.ElementsAt(new Vector2(50, 50), hits);
         Assert.Equal("raised2 inner raised top plain under world", string.Join(' ', hits.Select(hit => hit.Name)));
+
+        // The nearest alone, found by a walk from the front, is the first of the full list at each depth.
+        foreach (var hit in hits)
+        {
+            Assert.Same(hit, Interface.ElementAt(new Vector2(50, 50)));
+            hit.Require<HitArea>().Enabled = false;
+        }
+
+        Assert.Null(Interface.ElementAt(new Vector2(50, 50)));
     }
 
     [Fact]

@@ -18,6 +18,39 @@ internal sealed class HitSearch(CanvasStack canvases)
         found.Reverse();
     }
 
+    /// <summary>The element nearest the viewer there: the one <see cref="Run"/> would list first.</summary>
+    /// <remarks>Walks the drawing order backwards and stops at the first hit, since the pointer asks every frame.</remarks>
+    public SceneObject? Top(Vector2 position)
+    {
+        var shown = canvases.BackToFront();
+        for (var i = shown.Length - 1; i >= 0; i--)
+        {
+            var root = shown[i].SceneObject;
+            if (IsOpenFromAbove(root.Parent) && TopWithin(root, Parts.Of(root), position) is { } top)
+                return top;
+        }
+
+        return null;
+    }
+
+    private static SceneObject? TopWithin(SceneObject element, in Parts parts, Vector2 position)
+    {
+        if (!parts.AreOpen || (parts.Mask is { Enabled: true } mask && !mask.Shows(position)))
+            return null;
+        var children = element.Children;
+        for (var i = children.Length - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (!child.IsActive)
+                continue;
+            var childParts = Parts.Of(child);
+            if (!childParts.EndsWalk && TopWithin(child, childParts, position) is { } top)
+                return top;
+        }
+
+        return parts.Catch(position) ? element : null;
+    }
+
     private static bool IsOpen(SceneObject element) =>
         element.Get<HitTester>() is not { Enabled: false }
         && element.Get<UiGroup>() is not { Enabled: true, CatchesPointer: false };
