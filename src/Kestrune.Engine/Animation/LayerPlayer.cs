@@ -15,6 +15,11 @@ internal sealed class LayerPlayer
     private readonly List<Playing> _playing = new(4);
     private float _fade;
 
+    // The transitions that may leave the current state, in the layer's order: asked for several times a frame.
+    private readonly List<GraphTransition> _leaving = [];
+    private AnimationName _leavingFrom;
+    private int _leavingOf = -1;
+
     public LayerPlayer(GraphLayer layer, ParameterSet parameters)
     {
         (_layer, _parameters, Weight) = (layer, parameters, layer.Weight);
@@ -118,10 +123,10 @@ internal sealed class LayerPlayer
     {
         var current = Current.State.Name;
         var alreadyThere = false;
-        foreach (var transition in _layer.Transitions)
+        foreach (var transition in Leaving(current))
         {
             var fromAny = transition.From == default;
-            if ((fromAny ? alreadyThere : transition.From != current) || !Holds(transition))
+            if ((fromAny && alreadyThere) || !Holds(transition))
                 continue;
             if (!fromAny || transition.To != current || transition.HasTrigger)
                 return transition;
@@ -129,6 +134,23 @@ internal sealed class LayerPlayer
         }
 
         return null;
+    }
+
+    private ReadOnlySpan<GraphTransition> Leaving(AnimationName state)
+    {
+        var all = _layer.Transitions;
+        if (state != _leavingFrom || all.Count != _leavingOf)
+        {
+            (_leavingFrom, _leavingOf) = (state, all.Count);
+            _leaving.Clear();
+            foreach (var transition in all)
+            {
+                if (transition.From == default || transition.From == state)
+                    _leaving.Add(transition);
+            }
+        }
+
+        return CollectionsMarshal.AsSpan(_leaving);
     }
 
     private bool Holds(GraphTransition transition)

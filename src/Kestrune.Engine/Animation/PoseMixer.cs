@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Engine.Animation;
 
 /// <summary>
@@ -10,7 +12,7 @@ internal sealed class PoseMixer(SceneObject root)
     private static readonly List<Binding> Bound = [];
 
     private readonly List<Slot> _slots = [];
-    private readonly Dictionary<(AnimationClip, AnimationMask?), Binding[]> _bindings = [];
+    private readonly Dictionary<ClipUse, Binding[]> _bindings = [];
 
     /// <summary>Finds a clip's targets ahead of its use, and reports those that are missing.</summary>
     public void Prepare(AnimationClip clip, AnimationMask? mask) => BindingsOf(clip, mask);
@@ -46,7 +48,7 @@ internal sealed class PoseMixer(SceneObject root)
     }
 
     private Binding[] BindingsOf(AnimationClip clip, AnimationMask? mask) =>
-        _bindings.GetValueOrDefault((clip, mask)) ?? (_bindings[(clip, mask)] = Bind(clip, mask));
+        _bindings.GetValueOrDefault(new(clip, mask)) ?? (_bindings[new(clip, mask)] = Bind(clip, mask));
 
     private Binding[] Bind(AnimationClip clip, AnimationMask? mask)
     {
@@ -97,9 +99,24 @@ internal sealed class PoseMixer(SceneObject root)
 
     private readonly record struct Binding(ClipTrack Track, Slot Slot, bool IsFirst);
 
+    /// <summary>A clip under a mask, told apart by identity: looked up for every clip that plays, every frame.</summary>
+    private readonly struct ClipUse(AnimationClip clip, AnimationMask? mask) : IEquatable<ClipUse>
+    {
+        private readonly AnimationClip _clip = clip;
+        private readonly AnimationMask? _mask = mask;
+
+        public bool Equals(ClipUse other) => ReferenceEquals(_clip, other._clip) && ReferenceEquals(_mask, other._mask);
+        public override bool Equals(object? other) => other is ClipUse use && Equals(use);
+
+        public override int GetHashCode() =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(_clip), _mask is null ? 0 : RuntimeHelpers.GetHashCode(_mask));
+    }
+
     /// <summary>One property of one owner. Values are summed as changes from the neutral one.</summary>
     private sealed class Slot(object owner, AnimatedProperty property)
     {
+        // Told once: the pose is written every frame.
+        private readonly EngineObject? _ownerObject = owner as EngineObject;
         private Vector4 _rest;
         private bool _held;
         private bool _claimed;
@@ -122,7 +139,7 @@ internal sealed class PoseMixer(SceneObject root)
         {
             var (due, value) = (_held, Neutral + Change);
             (_held, _claimed, Change) = (_claimed, false, default);
-            if (due && owner is not EngineObject { IsAlive: false })
+            if (due && _ownerObject is not { IsAlive: false })
                 property.Write(owner, _rest, value);
         }
     }

@@ -9,6 +9,9 @@ public sealed class RenderSystem : EngineSystem
 
     private readonly List<Renderer> _renderers = [];
 
+    // Running renderers that someone waits on to come into view: an arena has thousands, and most are heard by none.
+    private int _heard;
+
     public static RenderSystem Current => World.Current.Get<RenderSystem>();
 
     public override SystemOrder Order => SystemOrder.Rendering;
@@ -56,6 +59,8 @@ public sealed class RenderSystem : EngineSystem
     {
         renderer.Slot = _renderers.Count;
         _renderers.Add(renderer);
+        if (renderer.IsHeard)
+            _heard++;
     }
 
     internal void Remove(Renderer renderer)
@@ -63,7 +68,11 @@ public sealed class RenderSystem : EngineSystem
         var last = _renderers[^1];
         (_renderers[renderer.Slot], last.Slot) = (last, renderer.Slot);
         _renderers.RemoveAt(_renderers.Count - 1);
+        if (renderer.IsHeard)
+            _heard--;
     }
+
+    internal void CountHeard(bool heard) => _heard += heard ? 1 : -1;
 
     internal bool AnyCameraSees(Renderer renderer)
     {
@@ -78,6 +87,9 @@ public sealed class RenderSystem : EngineSystem
 
     protected internal override void Render()
     {
+        if (_heard == 0)
+            return;
+
         // By index, since a listener may add or remove renderers; one that is skipped hears a frame later.
         for (var i = 0; i < _renderers.Count; i++)
             _renderers[i].AnnounceVisibility();

@@ -6,9 +6,25 @@ public abstract class Renderer(RenderMaterial material) : Behaviour
     private RenderMaterial _material = material;
     private bool _ownsMaterial;
     private bool _wasVisible;
+    private bool _isListed;
+    private Action? _becameVisible;
 
     /// <summary>Raised late in the frame in which it enters a camera's view, with or without a window.</summary>
-    public event Action? BecameVisible;
+    public event Action? BecameVisible
+    {
+        add
+        {
+            var wasHeard = IsHeard;
+            _becameVisible += value;
+            Recount(wasHeard);
+        }
+        remove
+        {
+            var wasHeard = IsHeard;
+            _becameVisible -= value;
+            Recount(wasHeard);
+        }
+    }
 
     /// <summary>May be shared with other renderers, so change values on <see cref="OwnMaterial"/>.</summary>
     public RenderMaterial Material
@@ -48,20 +64,33 @@ public abstract class Renderer(RenderMaterial material) : Behaviour
     /// <summary>What to draw for one view; none when there is nothing.</summary>
     internal abstract Mesh? MeshFor(in Viewpoint view);
 
+    /// <summary>Whether anyone waits for it to come into view.</summary>
+    internal bool IsHeard => _becameVisible is not null;
+
     internal void AnnounceVisibility()
     {
-        if (BecameVisible is null || IsVisible == _wasVisible)
+        if (_becameVisible is null || IsVisible == _wasVisible)
             return;
         _wasVisible = !_wasVisible;
         if (_wasVisible)
-            BecameVisible();
+            _becameVisible();
     }
 
-    protected override void OnEnable() => RenderSystem.Current.Add(this);
+    protected override void OnEnable()
+    {
+        RenderSystem.Current.Add(this);
+        _isListed = true;
+    }
 
     protected override void OnDisable()
     {
-        _wasVisible = false;
+        _wasVisible = _isListed = false;
         RenderSystem.Current.Remove(this);
+    }
+
+    private void Recount(bool wasHeard)
+    {
+        if (_isListed && wasHeard != IsHeard)
+            RenderSystem.Current.CountHeard(IsHeard);
     }
 }

@@ -27,6 +27,17 @@ internal sealed class RunningSet<T> where T : Behaviour
             }
         }
 
-        _members.RemoveAll(static member => !member.IsRunning);
+        var kept = 0;
+        for (var i = 0; i < _members.Count; i++)
+        {
+            var member = _members[i];
+            if (!member.IsRunning)
+                continue;
+            if (kept != i)
+                _members[kept] = member;
+            kept++;
+        }
+
+        _members.RemoveRange(kept, _members.Count - kept);
     }
 }

@@ -59,6 +59,9 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
     /// <summary>The interface rectangle on it, if it is an interface element.</summary>
     internal UiRect? OwnRect { get; set; }
 
+    /// <summary>Goes up each time a behaviour is added or taken off, so that what was found among them can be kept.</summary>
+    internal int BehaviourChanges { get; private set; }
+
     /// <summary>The place among its parent's children. Values out of range mean first or last.</summary>
     public int SiblingIndex
     {
@@ -83,6 +86,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
             throw new InvalidOperationException($"{behaviour} cannot also be added to {this}.");
         behaviour.SceneObject = this;
         _behaviours.Add(behaviour);
+        BehaviourChanges++;
         behaviour.Reconcile();
         return behaviour;
     }
@@ -95,6 +99,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
         if (Scene is not null)
             throw new InvalidOperationException($"{this} is placed already; destroy {behaviour} instead.");
         _behaviours.Remove(behaviour);
+        BehaviourChanges++;
     }
 
     /// <summary>Makes it the last child of <paramref name="parent"/>, or with none a root of its scene.</summary>
@@ -131,7 +136,11 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
 
     public override string ToString() => Path;
 
-    internal void Forget(Behaviour behaviour) => _behaviours.Remove(behaviour);
+    internal void Forget(Behaviour behaviour)
+    {
+        _behaviours.Remove(behaviour);
+        BehaviourChanges++;
+    }
 
     /// <summary>Flips the flags of whole trees first, so that every callback sees the final state.</summary>
     internal static void RefreshActivity(params ReadOnlySpan<SceneObject> roots)

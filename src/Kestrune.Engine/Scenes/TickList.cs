@@ -26,10 +26,16 @@ internal sealed class TickList(Callback callback)
             var behaviour = _members[i];
             if (behaviour.IsRunning)
                 behaviour.Call(callback);
-            if (behaviour.IsRunning)
-                _members[kept++] = behaviour;
-            else
+            if (!behaviour.IsRunning)
+            {
                 behaviour.ListedFor &= ~callback;
+                continue;
+            }
+
+            // Most frames lose no one: then nothing moves, and the list is only read.
+            if (kept != i)
+                _members[kept] = behaviour;
+            kept++;
         }
 
         _members.RemoveRange(kept, _members.Count - kept);

@@ -138,6 +138,11 @@ public sealed class UiRect : Behaviour
     /// <summary>Runs the layouts on and below it now, without waiting for the end of the frame.</summary>
     public void RebuildLayout() => LayoutPass.Run(SceneObject);
 
+    /// <summary>What the pointer's search found among the object's behaviours, and when.</summary>
+    internal HitSearch.Parts? SearchParts { get; set; }
+
+    internal int SearchPartsStamp { get; set; }
+
     internal static UiRect Of(SceneObject target)
     {
         if (target.Get<UiRect>() is { } rect)

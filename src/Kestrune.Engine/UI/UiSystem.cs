@@ -40,11 +40,7 @@ public sealed class UiSystem : EngineSystem
     internal List<BackShortcut> BackShortcuts { get; } = [];
 
     /// <summary>The nearest element that catches the pointer at a screen position.</summary>
-    public SceneObject? ElementAt(Vector2 position)
-    {
-        ElementsAt(position, _hits);
-        return _hits.Count > 0 ? _hits[0] : null;
-    }
+    public SceneObject? ElementAt(Vector2 position) => _search.Top(position);
 
     /// <summary>Fills the list with every element that catches the pointer there, the nearest first.</summary>
     public void ElementsAt(Vector2 position, List<SceneObject> found) => _search.Run(position, found);

@@ -67,6 +67,33 @@ public sealed class CameraTests : WorldTest
         Assert.Equal(2, announced);
     }
 
+    [Fact]
+    public void A_renderer_is_heard_from_whenever_it_has_a_listener()
+    {
+        var (renderer, announced) = (new MeshRenderer(), 0);
+        var thing = new SceneObject().At(-10, 0, 0).With(renderer).Place();
+        Step();
+        Action listener = () => announced++;
+        renderer.BecameVisible += listener;
+        thing.At(10, 0, 0);
+        Step(2);
+        Assert.Equal(1, announced);
+
+        renderer.BecameVisible -= listener;
+        thing.At(-10, 0, 0);
+        Step(2);
+        thing.At(10, 0, 0);
+        Step(2);
+        Assert.Equal(1, announced);
+
+        renderer.BecameVisible += listener;
+        thing.ActiveSelf = false;
+        Step();
+        thing.ActiveSelf = true;
+        Step(2);
+        Assert.Equal(2, announced);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
 }

@@ -79,8 +79,48 @@ public sealed class PointerTests : UiTest
         {
             List<SceneObject> hits = [];
             Interface.ElementsAt(new Vector2(x, 50), hits);
+            Assert.Same(hits.FirstOrDefault(), Interface.ElementAt(new Vector2(x, 50)));
             return string.Join(' ', hits.Select(hit => hit.Name));
         }
+    }
+
+    [Fact]
+    public void Hits_follow_behaviours_that_come_and_go_after_a_search()
+    {
+        var box = Box("box", Left);
+        Assert.Equal("", HitsAt(box));
+        var area = box.Add(new HitArea());
+        Assert.Equal("box", HitsAt(box));
+        var group = box.Add(new UiGroup { CatchesPointer = false });
+        Assert.Equal("", HitsAt(box));
+        group.DestroyNow();
+        Assert.Equal("box", HitsAt(box));
+        area.DestroyNow();
+        Assert.Equal("", HitsAt(box));
+
+        string HitsAt(SceneObject element)
+        {
+            List<SceneObject> hits = [];
+            Interface.ElementsAt(new Vector2(50, 50), hits);
+            return string.Join(' ', hits.Where(hit => hit == element).Select(hit => hit.Name));
+        }
+    }
+
+    [Theory]
+    [InlineData(25, "inner second first parent")]
+    [InlineData(75, "parent")]
+    [InlineData(150, "")]
+    public void The_nearest_element_is_the_last_drawn_over_its_parent_and_elder_siblings(float x, string expected)
+    {
+        var parent = Box("parent", Left, null, new HitArea());
+        Box("first", new Rect(0, 0, 50, 100), parent, new HitArea());
+        var second = Box("second", new Rect(0, 0, 50, 100), parent, new HitArea());
+        Box("inner", new Rect(0, 0, 50, 100), second, new HitArea());
+
+        List<SceneObject> hits = [];
+        Interface.ElementsAt(new Vector2(x, 50), hits);
+        Assert.Equal(expected, string.Join(' ', hits.Select(hit => hit.Name)));
+        Assert.Same(hits.FirstOrDefault(), Interface.ElementAt(new Vector2(x, 50)));
     }
 
     [Fact]
@@ -98,6 +138,15 @@ public sealed class PointerTests : UiTest
         List<SceneObject> hits = [];
         Interface.ElementsAt(new Vector2(50, 50), hits);
         Assert.Equal("raised2 inner raised top plain under world", string.Join(' ', hits.Select(hit => hit.Name)));
+
+        // The nearest alone, found by a walk from the front, is the first of the full list at each depth.
+        foreach (var hit in hits)
+        {
+            Assert.Same(hit, Interface.ElementAt(new Vector2(50, 50)));
+            hit.Require<HitArea>().Enabled = false;
+        }
+
+        Assert.Null(Interface.ElementAt(new Vector2(50, 50)));
     }
 
     [Fact]

@@ -18,6 +18,39 @@ internal sealed class HitSearch(CanvasStack canvases)
         found.Reverse();
     }
 
+    /// <summary>The element nearest the viewer there: the one <see cref="Run"/> would list first.</summary>
+    /// <remarks>Walks the drawing order backwards and stops at the first hit, since the pointer asks every frame.</remarks>
+    public SceneObject? Top(Vector2 position)
+    {
+        var shown = canvases.BackToFront();
+        for (var i = shown.Length - 1; i >= 0; i--)
+        {
+            var root = shown[i].SceneObject;
+            if (IsOpenFromAbove(root.Parent) && TopWithin(root, Parts.Of(root), position) is { } top)
+                return top;
+        }
+
+        return null;
+    }
+
+    private static SceneObject? TopWithin(SceneObject element, in Parts parts, Vector2 position)
+    {
+        if (!parts.AreOpen || (parts.Mask is { Enabled: true } mask && !mask.Shows(position)))
+            return null;
+        var children = element.Children;
+        for (var i = children.Length - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (!child.IsActive)
+                continue;
+            var childParts = Parts.Of(child);
+            if (!childParts.EndsWalk && TopWithin(child, childParts, position) is { } top)
+                return top;
+        }
+
+        return parts.Catch(position) ? element : null;
+    }
+
     private static bool IsOpen(SceneObject element) =>
         element.Get<HitTester>() is not { Enabled: false }
         && element.Get<UiGroup>() is not { Enabled: true, CatchesPointer: false };
@@ -44,7 +77,7 @@ internal sealed class HitSearch(CanvasStack canvases)
     }
 
     /// <summary>The first of each kind of behaviour that a search asks about, found in one look at the object.</summary>
-    private readonly record struct Parts(
+    internal readonly record struct Parts(
         HitTester? Tester, UiGroup? Group, Mask? Mask, Graphic? Graphic, UiCanvas? Canvas)
     {
         public bool AreOpen => Tester is not { Enabled: false } && Group is not { Enabled: true, CatchesPointer: false };
@@ -52,7 +85,17 @@ internal sealed class HitSearch(CanvasStack canvases)
         /// <summary>As <see cref="CanvasStack.EndsWalk"/>, for an object that is active.</summary>
         public bool EndsWalk => Canvas is { Enabled: false } or { SortOrder: not null };
 
+        /// <summary>Kept on an element's rectangle until its behaviours change, since every frame asks again.</summary>
         public static Parts Of(SceneObject element)
+        {
+            if (element.OwnRect is not { } rect)
+                return Find(element);
+            if (rect.SearchParts is not { } known || rect.SearchPartsStamp != element.BehaviourChanges)
+                (rect.SearchParts, rect.SearchPartsStamp) = (known = Find(element), element.BehaviourChanges);
+            return known;
+        }
+
+        private static Parts Find(SceneObject element)
         {
             HitTester? tester = null;
             UiGroup? group = null;
