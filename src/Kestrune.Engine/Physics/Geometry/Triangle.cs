@@ -21,9 +21,6 @@ internal readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c) : IConvex
     public Vector3 Min => Vector3.MinNative(A, Vector3.MinNative(B, C));
     public Vector3 Max => Vector3.MaxNative(A, Vector3.MaxNative(B, C));
 
-    public Triangle Transformed(in Matrix4x4 matrix) =>
-        new(Vector3.Transform(A, matrix), Vector3.Transform(B, matrix), Vector3.Transform(C, matrix));
-
     public Vector3 NearestOnCore(Vector3 point)
     {
         var cross = Cross;
