@@ -12,7 +12,7 @@ internal readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c) : IConvex
     public Vector3 B { get; } = b;
     public Vector3 C { get; } = c;
 
-    /// <summary>The normal, as long as twice the area. Kept, since every search for the nearest point reads it.</summary>
+    /// <summary>The normal, as long as twice the area. Kept: every search for the nearest point reads it.</summary>
     public Vector3 Cross { get; } = Vector3.Cross(b - a, c - a);
 
     public float Radius => 0;

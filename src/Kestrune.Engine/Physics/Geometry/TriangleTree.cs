@@ -36,13 +36,14 @@ internal sealed class TriangleTree
         var still = travel == Vector3.Zero;
         var swept = new Bounds(box.Center + travel / 2, box.Extents + Vector3.Abs(travel) / 2).Grown(1e-4f);
         var (min, max) = (swept.Min, swept.Max);
+        var (origin, rate, extents) = (box.Center, Sweeps.RateOf(travel), box.Extents);
         var nodes = _nodes;
         for (var index = 0; index < nodes.Length;)
         {
             ref readonly var node = ref nodes[index];
             var bounds = node.Bounds;
             var touched = bounds.Intersects(swept)
-                && (still || Sweeps.Crosses(box.Center, travel, 1, new(bounds.Center, bounds.Extents + box.Extents)));
+                && (still || Sweeps.CrossesAtRate(origin, rate, 1, new(bounds.Center, bounds.Extents + extents)));
             index = touched ? index + 1 : node.Next;
             if (!touched || node.Count > LeafSize)
                 continue;
