@@ -115,7 +115,7 @@ public sealed partial class SceneObject
             return;
         _poseIsStale = true;
         PoseOutdated?.Invoke();
-        foreach (var child in _children)
+        foreach (var child in Children)
             child.InvalidatePose();
     }
 

@@ -65,6 +65,23 @@ public sealed class QueryTests : WorldTest
         Assert.Equal(0.8f - 0.4f * MathF.Sqrt(2), hit.Distance, 0.001f);
     }
 
+    [Theory]
+    [InlineData(0, 0, 9)]
+    [InlineData(3, 0, 6)]
+    [InlineData(3, 180, 8)]
+    public void A_mesh_is_found_where_it_stands_after_it_moves_or_turns(float rise, float yaw, float distance)
+    {
+        // Rising half a metre for each metre along x, so a turn shows as well as a move.
+        var slope = Terrain(8, (x, _) => x / 2);
+        var ray = new Ray(new Vector3(2, 10, 0), Vector3.Down);
+        Assert.True(Physics.Raycast(ray, 20, LayerMask.All, out var hit));
+        Assert.Equal(9, hit.Distance, 0.001f);
+
+        slope.SceneObject.At(0, rise, 0).Turned(yaw);
+        Assert.True(Physics.Raycast(ray, 20, LayerMask.All, out hit));
+        Assert.Equal(distance, hit.Distance, 0.001f);
+    }
+
     [Fact]
     public void Queries_see_a_move_of_a_parent_at_once_and_make_no_garbage()
     {

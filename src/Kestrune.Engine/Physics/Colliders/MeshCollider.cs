@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrune.Engine.Physics;
 
 /// <summary>
@@ -17,12 +19,28 @@ public sealed class MeshCollider : Collider
 
     internal TriangleTree Tree { get; }
 
+    // Scenery stands still, so the inverse of its pose is worked out again only when the pose differs in any bit.
+    private Matrix4x4 _invertedPose;
+    private Matrix4x4 _toLocal;
+    private bool _isInverted;
+    private bool _isInvertible;
+
     /// <summary>Fills the list with the world-space faces that a box may touch as it travels.</summary>
     internal void FindFaces(in Bounds box, Vector3 travel, List<Triangle> faces)
     {
         faces.Clear();
-        var toWorld = SceneObject.ToWorld;
-        if (Matrix4x4.Invert(toWorld, out var toLocal))
-            Tree.Collect(box.Transformed(toLocal), Vector3.TransformNormal(travel, toLocal), toWorld, faces);
+        ref readonly var toWorld = ref SceneObject.ToWorld;
+        if (!_isInverted || !SameBits(toWorld, _invertedPose))
+        {
+            _isInvertible = Matrix4x4.Invert(toWorld, out _toLocal);
+            (_invertedPose, _isInverted) = (toWorld, true);
+        }
+
+        if (_isInvertible)
+            Tree.Collect(box.Transformed(_toLocal), Vector3.TransformNormal(travel, _toLocal), toWorld, faces);
     }
+
+    private static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a))
+            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
 }

@@ -44,19 +44,31 @@ internal static class Sweeps
     }
 
     /// <summary>The distances at which a line enters each pair of a centred box's faces, and leaves the box.</summary>
-    public static (Vector3 Entry, float Exit) Slabs(Vector3 origin, Vector3 direction, Vector3 extents)
+    public static (Vector3 Entry, float Exit) Slabs(Vector3 origin, Vector3 direction, Vector3 extents) =>
+        SlabsAtRate(origin, RateOf(direction), extents);
+
+    public static bool Crosses(Vector3 origin, Vector3 direction, float reach, in Bounds bounds) =>
+        CrossesAtRate(origin, RateOf(direction), reach, bounds);
+
+    /// <summary>
+    /// The direction as the slab tests divide by it, for a caller that tests many boxes along one line. It is never
+    /// quite parallel to an axis, which spares a division of zero by zero.
+    /// </summary>
+    public static Vector3 RateOf(Vector3 direction) =>
+        Vector3.CopySign(Vector3.MaxNative(Vector3.Abs(direction), new Vector3(1e-12f)), direction);
+
+    /// <param name="rate">From <see cref="RateOf"/>.</param>
+    public static bool CrossesAtRate(Vector3 origin, Vector3 rate, float reach, in Bounds bounds)
     {
-        // Never quite parallel, which spares a division of zero by zero.
-        var rate = Vector3.CopySign(Vector3.MaxNative(Vector3.Abs(direction), new Vector3(1e-12f)), direction);
+        var (entry, exit) = SlabsAtRate(origin - bounds.Center, rate, bounds.Extents + new Vector3(Touching));
+        return exit >= 0 && Vector3.LessThanOrEqualAll(entry, new Vector3(MathF.Min(exit, reach)));
+    }
+
+    private static (Vector3 Entry, float Exit) SlabsAtRate(Vector3 origin, Vector3 rate, Vector3 extents)
+    {
         var (first, second) = ((-extents - origin) / rate, (extents - origin) / rate);
         var exit = Vector3.MaxNative(first, second);
         return (Vector3.MinNative(first, second), MathF.Min(exit.X, MathF.Min(exit.Y, exit.Z)));
-    }
-
-    public static bool Crosses(Vector3 origin, Vector3 direction, float reach, in Bounds bounds)
-    {
-        var (entry, exit) = Slabs(origin - bounds.Center, direction, bounds.Extents + new Vector3(Touching));
-        return exit >= 0 && Vector3.LessThanOrEqualAll(entry, new Vector3(MathF.Min(exit, reach)));
     }
 
     private static bool Box<T>(in Solid box, in Ray ray, float reach, in T target, out RayHit hit)

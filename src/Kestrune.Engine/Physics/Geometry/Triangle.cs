@@ -3,22 +3,23 @@ using Jitter2.LinearMath;
 namespace Kestrune.Engine.Physics;
 
 /// <summary>One face of a mesh collider. It is solid from both sides.</summary>
-internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C) : IConvex
+internal readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c) : IConvex
 {
     // Rays along an edge that two faces share must not slip between them.
     private const float EdgeTolerance = 1e-5f;
 
-    public float Radius => 0;
+    public Vector3 A { get; } = a;
+    public Vector3 B { get; } = b;
+    public Vector3 C { get; } = c;
 
-    /// <summary>The normal, as long as twice the area.</summary>
-    public Vector3 Cross => Vector3.Cross(B - A, C - A);
+    /// <summary>The normal, as long as twice the area. Kept: every search for the nearest point reads it.</summary>
+    public Vector3 Cross { get; } = Vector3.Cross(b - a, c - a);
+
+    public float Radius => 0;
 
     public Vector3 Normal => Vector3.Normalize(Cross);
     public Vector3 Min => Vector3.MinNative(A, Vector3.MinNative(B, C));
     public Vector3 Max => Vector3.MaxNative(A, Vector3.MaxNative(B, C));
-
-    public Triangle Transformed(in Matrix4x4 matrix) =>
-        new(Vector3.Transform(A, matrix), Vector3.Transform(B, matrix), Vector3.Transform(C, matrix));
 
     public Vector3 NearestOnCore(Vector3 point)
     {

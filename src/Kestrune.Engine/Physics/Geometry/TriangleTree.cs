@@ -5,18 +5,18 @@ internal sealed class TriangleTree
 {
     private const int LeafSize = 4;
 
-    private readonly Triangle[] _faces;
+    private readonly Face[] _faces;
 
     // Depth first: a node's children follow it, and Next is the first node outside it.
     private readonly Node[] _nodes;
 
     public TriangleTree(Vector3[] vertices, int[] indices)
     {
-        List<Triangle> faces = new(indices.Length / 3);
+        List<Face> faces = new(indices.Length / 3);
         for (var i = 0; i < indices.Length; i += 3)
         {
-            var face = new Triangle(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
-            if (face.Cross.LengthSquared() > 1e-14f)
+            var face = new Face(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            if (Vector3.Cross(face.B - face.A, face.C - face.A).LengthSquared() > 1e-14f)
                 faces.Add(face);
         }
 
@@ -27,7 +27,7 @@ internal sealed class TriangleTree
         _nodes = [.. nodes];
     }
 
-    public ReadOnlySpan<Triangle> Faces => _faces;
+    public ReadOnlySpan<Face> Faces => _faces;
     public Bounds Bounds => _nodes.Length > 0 ? _nodes[0].Bounds : default;
 
     /// <summary>Adds the faces that a box may touch as it travels.</summary>
@@ -36,13 +36,14 @@ internal sealed class TriangleTree
         var still = travel == Vector3.Zero;
         var swept = new Bounds(box.Center + travel / 2, box.Extents + Vector3.Abs(travel) / 2).Grown(1e-4f);
         var (min, max) = (swept.Min, swept.Max);
+        var (origin, rate, extents) = (box.Center, Sweeps.RateOf(travel), box.Extents);
         var nodes = _nodes;
         for (var index = 0; index < nodes.Length;)
         {
             ref readonly var node = ref nodes[index];
             var bounds = node.Bounds;
             var touched = bounds.Intersects(swept)
-                && (still || Sweeps.Crosses(box.Center, travel, 1, new(bounds.Center, bounds.Extents + box.Extents)));
+                && (still || Sweeps.CrossesAtRate(origin, rate, 1, new(bounds.Center, bounds.Extents + extents)));
             index = touched ? index + 1 : node.Next;
             if (!touched || node.Count > LeafSize)
                 continue;
@@ -75,6 +76,16 @@ internal sealed class TriangleTree
         }
 
         nodes[index] = new(Bounds.FromCorners(min, max), first, count, nodes.Count);
+    }
+
+    /// <summary>A face as it is kept: only its corners, which is all that the search reads.</summary>
+    internal readonly record struct Face(Vector3 A, Vector3 B, Vector3 C)
+    {
+        public Vector3 Min => Vector3.MinNative(A, Vector3.MinNative(B, C));
+        public Vector3 Max => Vector3.MaxNative(A, Vector3.MaxNative(B, C));
+
+        public Triangle Transformed(in Matrix4x4 matrix) =>
+            new(Vector3.Transform(A, matrix), Vector3.Transform(B, matrix), Vector3.Transform(C, matrix));
     }
 
     private readonly record struct Node(Bounds Bounds, int First, int Count, int Next);

@@ -41,7 +41,7 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
             (_lastNormal, _longestPush) = (Vector3.Zero, stride.Length() + easing);
             FindObstacles(stride, easing);
             for (var pushes = 0; pushes < MostPushes && Deepest() is >= 0 and var deepest; pushes++)
-                PushOut(_obstacles[deepest], duration);
+                PushOut(CollectionsMarshal.AsSpan(_obstacles)[deepest], duration);
         }
 
         body.Velocity = _velocity;
@@ -69,7 +69,7 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
         _contacts.Clear();
     }
 
-    private static bool GivesShape(Collider collider) => collider is ConvexCollider { IsTrigger: false };
+    private static bool GivesShape(Collider collider) => collider.Entry.IsConvex && !collider.IsTrigger;
 
     // No stride is long enough to carry the body's core through a surface.
     private int CountStrides()
@@ -100,24 +100,25 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
                     continue;
                 if (other.Mesh is null)
                 {
-                    Consider(new Obstacle(own, other, default), stride, easing);
+                    Consider(own, other, default, stride, easing);
                     continue;
                 }
 
                 other.Mesh.FindFaces(bounds, Vector3.Zero, _faces);
-                foreach (var face in _faces)
-                    Consider(new Obstacle(own, other, face), stride, easing);
+                foreach (ref readonly var face in CollectionsMarshal.AsSpan(_faces))
+                    Consider(own, other, face, stride, easing);
             }
         }
     }
 
     // Depth that this stride caused is undone at once; depth that was there before only as fast as the body allows.
-    private void Consider(Obstacle obstacle, Vector3 stride, float easing)
+    private void Consider(ColliderEntry own, ColliderEntry other, in Triangle face, Vector3 stride, float easing)
     {
+        _obstacles.Add(new Obstacle(own, other, face));
+        ref var obstacle = ref CollectionsMarshal.AsSpan(_obstacles)[^1];
         obstacle.Measure(_offset);
         var (gap, normal, _) = obstacle.Separation;
         obstacle.AllowedDepth = MathF.Max(0, -gap + MathF.Min(0, Vector3.Dot(stride, normal)) - easing);
-        _obstacles.Add(obstacle);
     }
 
     private int Deepest()

@@ -11,6 +11,7 @@ internal sealed class ColliderEntry(Collider collider) : IDynamicTreeProxy
 
     public Collider Collider { get; } = collider;
     public MeshCollider? Mesh { get; } = collider as MeshCollider;
+    public bool IsConvex { get; } = collider is ConvexCollider;
     public int Layer { get; set; }
 
     /// <summary>The room it has in the tree; it is filed anew only when it leaves it.</summary>

@@ -11,7 +11,8 @@ internal sealed class ColliderIndex
     // The tree is only searched; it need not keep track of pairs.
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly List<ColliderEntry> _stale = [];
-    private readonly List<IDynamicTreeProxy> _candidates = [];
+    private readonly List<ColliderEntry> _candidates = [];
+    private int[] _pending = new int[64];
 
     /// <summary>The colliders whose overlaps may have changed. The trigger check empties it.</summary>
     public List<ColliderEntry> Changed { get; } = [];
@@ -45,10 +46,9 @@ internal sealed class ColliderIndex
     public void FindWithin(in Bounds bounds, LayerMask layers, List<ColliderEntry> found)
     {
         Begin(found);
-        _tree.Query(_candidates, new JBoundingBox(bounds.Min, bounds.Max));
-        foreach (var candidate in _candidates)
+        TreeSearch.Collect(_tree, new JBoundingBox(bounds.Min, bounds.Max), _candidates, ref _pending);
+        foreach (var entry in _candidates)
         {
-            var entry = (ColliderEntry)candidate;
             if (layers.Contains(entry.Layer) && entry.Bounds.Intersects(bounds))
                 found.Add(entry);
         }
@@ -60,10 +60,9 @@ internal sealed class ColliderIndex
         Begin(found);
         var (start, end) = (ray.Origin, ray.At(reach));
         var swept = new JBoundingBox(Vector3.Min(start, end) - extents, Vector3.Max(start, end) + extents);
-        _tree.Query(_candidates, swept);
-        foreach (var candidate in _candidates)
+        TreeSearch.Collect(_tree, swept, _candidates, ref _pending);
+        foreach (var entry in _candidates)
         {
-            var entry = (ColliderEntry)candidate;
             var grown = new Bounds(entry.Bounds.Center, entry.Bounds.Extents + extents);
             if (layers.Contains(entry.Layer) && Sweeps.Crosses(start, ray.Direction, reach, grown))
                 found.Add(entry);
