@@ -181,6 +181,9 @@ internal sealed class FrameComposer : IDisposable
             _screenTargets[index] = null;
         }
 
+        // Given back before the new pair is made: the allocator would keep it until the frame ends, and the frame that
+        // changes the quality would hold both.
+        NativeHeap.Release();
         _freed = true;
     }
 
