@@ -103,7 +103,23 @@ internal sealed class FrameComposer : IDisposable
         var shot = new Shot(
             photograph.View, photograph.Layers, photograph.Background, photograph.Atmosphere, PhotographQuality);
         Renderer[] renderers = [.. photograph.Subject().GetAllInChildren<Renderer>().Where(each => each.Enabled)];
-        using var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false);
+        var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false);
+        try
+        {
+            DrawInParts(shot, renderers, print);
+        }
+        catch
+        {
+            print.Dispose();
+            throw;
+        }
+
+        photograph.Image = _interface.Adopt(print);
+        _freed = true;
+    }
+
+    private void DrawInParts(in Shot shot, ReadOnlySpan<Renderer> renderers, RenderTarget print)
+    {
         var parts = Math.Min(print.Width, print.Height) >= SideDrawnInParts && print.Width % 2 + print.Height % 2 == 0
             ? 2 : 1;
         var (width, height) = (print.Width / parts, print.Height / parts);
@@ -115,9 +131,6 @@ internal sealed class FrameComposer : IDisposable
                 DrawAside(shot with { Crop = Shot.CropTo(parts, column, row) }, renderers, part);
             }
         }
-
-        photograph.Image = _interface.Adopt(_gl.ReadImage(print.ColorOnly, SKAlphaType.Premul));
-        _freed = true;
     }
 
     private void DrawAside(in Shot shot, ReadOnlySpan<Renderer> renderers, Destination destination)
@@ -181,6 +194,9 @@ internal sealed class FrameComposer : IDisposable
             _screenTargets[index] = null;
         }
 
+        // Given back before the new pair is made: the allocator would keep it until the frame ends, and the frame that
+        // changes the quality would hold both.
+        NativeHeap.Release();
         _freed = true;
     }
 

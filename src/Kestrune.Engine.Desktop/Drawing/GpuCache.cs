@@ -24,7 +24,13 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int fram
         {
             if (!_entries.TryGetValue(key, out var entry))
             {
-                _freedForNew |= alone && FreeUnusedSince(int.MaxValue);
+                if (alone && FreeUnusedSince(int.MaxValue))
+                {
+                    // The allocator would keep it until the frame ends, and the frame would hold both after all.
+                    NativeHeap.Release();
+                    _freedForNew = true;
+                }
+
                 entry = (create(key), 0, Made++);
             }
 

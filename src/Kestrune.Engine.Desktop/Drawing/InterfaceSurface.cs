@@ -68,8 +68,21 @@ internal sealed class InterfaceSurface(GL gl) : IDisposable
             _context, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 
-    /// <summary>A picture read from the screen, kept only as a texture; it may be drawn smaller.</summary>
-    public SKImage Adopt(SKImage picture) => GpuPicture.Adopt(picture, _context, mipmapped: true);
+    /// <summary>
+    /// A finished print as a picture, which may be drawn smaller. Its texture becomes the picture's, so that no copy of
+    /// its pixels is ever made: read back and uploaded again, a map's print would be held three times at once.
+    /// </summary>
+    public SKImage Adopt(RenderTarget print)
+    {
+        var texture = print.ReleaseColor();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        var info = new GRGlTextureInfo((uint)GLEnum.Texture2D, texture, (uint)GLEnum.Rgba8);
+        using var backend = new GRBackendTexture(print.Width, print.Height, true, info);
+        return SKImage.FromAdoptedTexture(
+            _context, backend, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
+    }
 
     public void Dispose()
     {

@@ -33,4 +33,12 @@ internal sealed class RenderTarget : IDisposable
         _gl.DeleteFramebuffers([WithDepth.Framebuffer, ColorOnly.Framebuffer]);
         _gl.DeleteTextures([Color, Depth]);
     }
+
+    /// <summary>Frees all but the colour texture, which is then the caller's to delete.</summary>
+    public uint ReleaseColor()
+    {
+        _gl.DeleteFramebuffers([WithDepth.Framebuffer, ColorOnly.Framebuffer]);
+        _gl.DeleteTextures([Depth]);
+        return Color;
+    }
 }

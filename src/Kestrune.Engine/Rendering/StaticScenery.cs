@@ -10,23 +10,35 @@ public sealed class StaticScenery : Behaviour
 
     protected override void OnWake()
     {
-        Dictionary<Batch, Mesh> batches = [];
-        Matrix4x4.Invert(SceneObject.ToWorld, out var toLocal);
+        Dictionary<Batch, List<MeshRenderer>> batches = [];
         foreach (var renderer in SceneObject.GetAllInChildren<MeshRenderer>())
         {
-            if (renderer is not { IsStatic: true, Enabled: true, Mesh: { } mesh })
+            if (renderer is not { IsStatic: true, Enabled: true, Mesh: not null })
                 continue;
             var cell = Vector2.Round(renderer.Bounds.Center.XZ / CellSize);
             var batch = new Batch(renderer.Material, renderer.SceneObject.Layer, renderer.CastsShadow, cell);
-            if (!batches.TryGetValue(batch, out var merged))
-                batches[batch] = merged = new Mesh("Merged scenery");
-            merged.Append(mesh, renderer.SceneObject.ToWorld * toLocal);
-            renderer.DestroyNow();
+            if (!batches.TryGetValue(batch, out var members))
+                batches[batch] = members = [];
+            members.Add(renderer);
         }
 
-        foreach (var (batch, mesh) in batches)
+        Matrix4x4.Invert(SceneObject.ToWorld, out var toLocal);
+        foreach (var (batch, members) in batches)
         {
-            mesh.TrimExcess();
+            var mesh = new Mesh("Merged scenery");
+
+            // Grown a piece at a time, an island's lists would leave as much again behind them, all of it large enough
+            // to wait for the slowest collection.
+            var (vertices, indices) = (0, 0);
+            foreach (var renderer in members)
+                (vertices, indices) = (vertices + renderer.Mesh!.Vertices.Length, indices + renderer.Mesh.Indices.Length);
+            mesh.Reserve(vertices, indices);
+            foreach (var renderer in members)
+            {
+                mesh.Append(renderer.Mesh!, renderer.SceneObject.ToWorld * toLocal);
+                renderer.DestroyNow();
+            }
+
             new SceneObject(mesh.Name) { Layer = batch.Layer }
                 .With(new MeshRenderer(mesh, batch.Material) { CastsShadow = batch.CastsShadow })
                 .SetParent(SceneObject);

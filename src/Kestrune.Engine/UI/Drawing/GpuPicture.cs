@@ -10,14 +10,10 @@ namespace Kestrune.Engine.UI;
 internal static class GpuPicture
 {
     /// <returns>The picture as a texture, its CPU copy freed; the picture itself if the canvas has no context.</returns>
-    public static SKImage Adopt(SKImage picture, SKCanvas? target) =>
-        target?.Context is GRContext context ? Adopt(picture, context) : picture;
-
-    /// <param name="mipmapped">For a picture that is drawn smaller than it is.</param>
-    public static SKImage Adopt(SKImage picture, GRContext context, bool mipmapped = false)
+    public static SKImage Adopt(SKImage picture, SKCanvas? target)
     {
-        if (context.IsAbandoned || picture.IsTextureBacked
-            || picture.ToTextureImage(context, mipmapped) is not { } texture)
+        if (target?.Context is not GRContext context || context.IsAbandoned || picture.IsTextureBacked
+            || picture.ToTextureImage(context) is not { } texture)
         {
             return picture;
         }
