@@ -101,12 +101,21 @@ public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 1
         Thicket(20, 38, 4.2f, 2.8f);
     }
 
+    /// <summary>
+    /// Two portals, north and south, each a short walk from two spawn points. Bots notice a gate 25 m away, so every one
+    /// more on the shore would send two more heroes into the middle before they had looted.
+    /// </summary>
     private void WaysInwards()
     {
         Portal(-19, 44);
-        Portal(46, 3);
         Portal(14, -42);
-        Portal(-37, -30);
+        foreach (var cairn in (Vector3[])[Spot(46, 3), Spot(-37, -30)])
+        {
+            Put(Props.Rock(1.5f), cairn);
+            Put(Props.Pillar(2.2f), cairn + Spot(2.2f, 1));
+            Put(Props.Pillar(1.3f, broken: true), cairn + Spot(-1.8f, 1.6f));
+        }
+
         foreach (var place in (Vector3[])[Spot(13, 15), Spot(-7, -20), Spot(-20, 2)])
             PortalExit(place);
         foreach (var drift in (Vector3[])[Spot(2, 21), Spot(13, -19), Spot(28, 3), Spot(-26, -14), Spot(-25, 33)])
