@@ -3,8 +3,8 @@ using Kestrune.Content.Matches;
 namespace Kestrune.Content.Arenas;
 
 /// <summary>
-/// A battle royale for ten, in the snow. Two fjords and the drifts make the way inwards slow; the crags' ziplines and
-/// the shore's portals make it fast, and all of them lead towards the hot spring.
+/// A battle royale for ten, in the snow. Two fjords and the drifts make the way inwards slow; the crags' ziplines make it
+/// fast, and all of them lead towards the hot spring.
 /// </summary>
 public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 132)
 {
@@ -101,14 +101,20 @@ public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 1
         Thicket(20, 38, 4.2f, 2.8f);
     }
 
+    /// <summary>
+    /// Standing stones and drifts, and no portals: bots notice a gate 25 m off, and on this shore every gate would lie
+    /// that near two spawn points, sending heroes into the middle before they had looted.
+    /// </summary>
     private void WaysInwards()
     {
-        Portal(-19, 44);
-        Portal(46, 3);
-        Portal(14, -42);
-        Portal(-37, -30);
-        foreach (var place in (Vector3[])[Spot(13, 15), Spot(-7, -20), Spot(-20, 2)])
-            PortalExit(place);
+        foreach (var (index, cairn) in ((Vector3[])[Spot(-19, 44), Spot(46, 3), Spot(14, -42), Spot(-37, -30)]).Index())
+        {
+            var turn = Quaternion.FromYaw(index * 75);
+            Put(Props.Rock(index % 2 == 0 ? 1.5f : 1.3f), cairn);
+            Put(Props.Pillar(2.2f), cairn + turn * Spot(2.2f, 1));
+            Put(Props.Pillar(1.3f, broken: true), cairn + turn * Spot(-1.8f, 1.6f));
+        }
+
         foreach (var drift in (Vector3[])[Spot(2, 21), Spot(13, -19), Spot(28, 3), Spot(-26, -14), Spot(-25, 33)])
             SoftGround(drift.X, drift.Z, 3.6f, Snow);
     }

@@ -49,6 +49,26 @@ public sealed class BotRulesTests : ShellTest
         Assert.Equal(visited, tracker.GetFeatureToVisit(BotArenaFeatures.FeatureSuitability.WhenExploring) is null);
     }
 
+    [Theory]
+    [InlineData(ArenaFeatureTracker.TAKEN_AWAY_DISTANCE - 0.1f, true)]
+    [InlineData(ArenaFeatureTracker.TAKEN_AWAY_DISTANCE + 1, false)]
+    public void A_teleport_counts_as_a_visit_only_to_what_the_bot_stood_beside(float distance, bool visited)
+    {
+        var spot = new Vector3(0, 0, 10);
+        List<BotArenaFeature> features =
+        [
+            .. Enumerable.Range(0, 20)
+                .Select(_ => new BotArenaFeature(spot, [BotArenaFeatures.FeatureSuitability.WhenFleeing], spot)),
+        ];
+        var tracker = new ArenaFeatureTracker();
+        tracker.Update(spot - new Vector3(distance, 0, 0), features);
+        Assert.NotNull(tracker.GetFeatureToVisit(BotArenaFeatures.FeatureSuitability.WhenFleeing));
+
+        tracker.NotifyTeleported();
+
+        Assert.Equal(visited, tracker.GetFeatureToVisit(BotArenaFeatures.FeatureSuitability.WhenFleeing) is null);
+    }
+
     [Fact]
     public void Empty_maxima_and_periods_count_nothing()
     {

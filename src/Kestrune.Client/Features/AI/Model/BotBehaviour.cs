@@ -107,6 +107,7 @@ public sealed partial class BotBehaviour : CharacterComponent
             character.events.onTimer, () => _bt.Send(BotBrain.CONSIDER_REPATH_EVENT_NAME),
             repeatInterval: RepathPromptInterval);
         lifecycle.Observe(_navigation.onArrivedAtDestination, () => _brain.onArrivedAtDestination?.Invoke());
+        lifecycle.Observe(character.events.onTeleport, () => _brain.featureTracker.NotifyTeleported());
         lifecycle.Observe(character.abilities.events.onAbilityControllerCreated, _ => _brain.onAbilitySet?.Invoke());
         lifecycle.Observe(character.health.events.onDeath, HandleDeath);
         lifecycle.Observe(character.health.events.onResurrect, EnableBehaviour);
