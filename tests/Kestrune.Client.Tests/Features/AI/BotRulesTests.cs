@@ -33,13 +33,8 @@ public sealed class BotRulesTests : ShellTest
     [InlineData(1.1f, false)]
     public void A_feature_counts_as_visited_wherever_the_walk_to_it_ends(float distance, bool visited)
     {
-        // Each is decided for or against alone; with twenty, some are sure to be wanted.
         var spot = new Vector3(0, 0, 10);
-        List<BotArenaFeature> features =
-        [
-            .. Enumerable.Range(0, 20)
-                .Select(_ => new BotArenaFeature(spot, [BotArenaFeatures.FeatureSuitability.WhenExploring], spot)),
-        ];
+        var features = TwentyAt(spot, BotArenaFeatures.FeatureSuitability.WhenExploring);
         var tracker = new ArenaFeatureTracker();
         tracker.Update(Vector3.Zero, features);
         Assert.NotNull(tracker.GetFeatureToVisit(BotArenaFeatures.FeatureSuitability.WhenExploring));
@@ -55,11 +50,7 @@ public sealed class BotRulesTests : ShellTest
     public void A_teleport_counts_as_a_visit_only_to_what_the_bot_stood_beside(float distance, bool visited)
     {
         var spot = new Vector3(0, 0, 10);
-        List<BotArenaFeature> features =
-        [
-            .. Enumerable.Range(0, 20)
-                .Select(_ => new BotArenaFeature(spot, [BotArenaFeatures.FeatureSuitability.WhenFleeing], spot)),
-        ];
+        var features = TwentyAt(spot, BotArenaFeatures.FeatureSuitability.WhenFleeing);
         var tracker = new ArenaFeatureTracker();
         tracker.Update(spot - new Vector3(distance, 0, 0), features);
         Assert.NotNull(tracker.GetFeatureToVisit(BotArenaFeatures.FeatureSuitability.WhenFleeing));
@@ -68,6 +59,10 @@ public sealed class BotRulesTests : ShellTest
 
         Assert.Equal(visited, tracker.GetFeatureToVisit(BotArenaFeatures.FeatureSuitability.WhenFleeing) is null);
     }
+
+    /// <summary>Each feature is decided for or against alone; with twenty, some are sure to be wanted.</summary>
+    private static List<BotArenaFeature> TwentyAt(Vector3 spot, BotArenaFeatures.FeatureSuitability suitability) =>
+        [.. Enumerable.Range(0, 20).Select(_ => new BotArenaFeature(spot, [suitability], spot))];
 
     [Fact]
     public void Empty_maxima_and_periods_count_nothing()
