@@ -54,6 +54,6 @@ public sealed class PodiumChoiceTests : FightTest
         Arena.definition.gameMode = mode;
         var result = new ClientMatchEndData { arenaCodeName = "Test" };
         result.RetrieveClientMatchEndPlayerData(players);
-        Add(new PostMatchResult(Game, result, new PostMatchDeferredData(Game, Arena)));
+        Add(new PostMatchResult(Game, result, new PostMatchDeferredData(Game, Arena).levels));
     }
 }

@@ -38,6 +38,7 @@ public sealed class LongSoak : Scenario
         {
             var arena = arenas[(match - 1) % arenas.Count];
             await player.EnterMixedMatch(arena, player.Options.Seed * Matches + match);
+            var played = new WeakReference(player.Arena);
             if (match % LeaveEvery == 0)
             {
                 var leaving = Clock.UnscaledNow + SecondsBeforeLeaving;
@@ -55,6 +56,7 @@ public sealed class LongSoak : Scenario
 
             last = await LiveBytes(player);
             settled = match == SettledAfter ? last : settled;
+            Assert.False(played.IsAlive, $"The arena of match {match} is still alive at the menu.");
             Console.WriteLine($"Match {match} on {arena}: {Megabytes(last)} MB alive");
         }
 

@@ -41,6 +41,11 @@ public class TaskFlow : GameComponent
             if (_tasks[i].state == TaskState.NotStarted && _tasks[i].DependencyTasksDone())
                 StartTask(_tasks[i]);
         }
+
+        // A graph that has run to its end is let go at once: its tasks and their closures hold what it worked on,
+        // such as the arena of a match that is over, which would otherwise stay alive until the next graph.
+        if (_tasks.Count > 0 && _tasks.TrueForAll(static task => task.state == TaskState.Done))
+            _tasks.Clear();
     }
 
     public string GetActiveTaskNames() =>

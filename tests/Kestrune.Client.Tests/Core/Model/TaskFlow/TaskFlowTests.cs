@@ -39,6 +39,20 @@ public sealed class TaskFlowTests : WorldTest
         Assert.Equal((TaskState.NotStarted, TaskState.Done), (dependant.state, apart.state));
     }
 
+    [Fact]
+    public void A_graph_is_let_go_once_all_of_it_is_done_and_not_before()
+    {
+        var trigger = new Trigger();
+        var first = _flow.Add(new FireAndForgetTask(_game, null, null, "first"));
+        _flow.Add(new WaitForTriggerTask(_game, [first], trigger, "last"));
+        _flow.Start();
+        Step(4);
+        Assert.Equal(2, _flow.tasks.Count);
+        trigger.Set();
+        Step(2);
+        Assert.Empty(_flow.tasks);
+    }
+
     private sealed class Flow(Game game) : TaskFlow(game)
     {
         public TaskFlowTask Add(TaskFlowTask task) => AddTask(task);

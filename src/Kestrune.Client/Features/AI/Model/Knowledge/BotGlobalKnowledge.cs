@@ -28,6 +28,10 @@ public sealed partial class BotGlobalKnowledge : ArenaComponent
         lifecycle.AddDependencyOptional<DebugSettings>(settings => _debugSettings = settings);
         lifecycle.onInitialize += SurveyArena;
         lifecycle.onObserve += HandleObserve;
+
+        // The trees tick by themselves again once the match is gone: ticking is what lets go of the runners of its
+        // bots, which would otherwise keep the ended arena alive at the menu.
+        lifecycle.onDisable += () => TreeSystem.Current.IsManual = false;
     }
 
     /// <summary>A snapshot of every character ever seen, taken once a period for all bots together.</summary>

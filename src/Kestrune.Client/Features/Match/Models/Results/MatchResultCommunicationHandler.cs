@@ -81,7 +81,7 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
 
         log.Low("[ReceiveEndMatchData] adding post match result");
         ensure(data._characterMatchResults is not null, "received null matchResult");
-        game.components.AddEnabled(new PostMatchResult(game, data, _deferredData));
+        game.components.AddEnabled(new PostMatchResult(game, data, _deferredData.levels));
     }
 
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)

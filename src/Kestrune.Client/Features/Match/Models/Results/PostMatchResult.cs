@@ -1,7 +1,7 @@
 namespace Kestrune.Core.Model;
 
 /// <summary>The results of the last match. They outlive its arena, until the next one starts.</summary>
-public sealed class PostMatchResult(Game game, ClientMatchEndData data, PostMatchDeferredData deferredData)
+public sealed class PostMatchResult(Game game, ClientMatchEndData data, BattlepassLevelsGained levels)
     : GameComponent(game)
 {
     public ClientMatchEndData data { get; } = data;
@@ -9,6 +9,6 @@ public sealed class PostMatchResult(Game game, ClientMatchEndData data, PostMatc
     public ClientMatchEndPlayerData? localPlayerResult { get; } =
         data.characterMatchResults.FirstOrDefault(player => player is { isLocalPlayer: true, isHuman: true });
 
-    public int previousBattlepassLevel => deferredData.previousBattlepassLevel;
-    public int newBattlepassLevel => deferredData.newBattlepassLevel;
+    public int previousBattlepassLevel => levels.previousLevel;
+    public int newBattlepassLevel => levels.newLevel;
 }
