@@ -18,7 +18,7 @@ internal sealed class FrameComposer : IDisposable
     // depth would be 32 MB, and of what the driver sorts into tiles while it draws.
     private const int SideDrawnInParts = 1024;
 
-    // An island's photograph held about 25 MB less for these batches, and took little longer.
+    // In these batches an island's photograph holds about 30 MB less at its height.
     private const int TrianglesPerFlushInPhotographs = 8000;
 
     private readonly GL _gl;

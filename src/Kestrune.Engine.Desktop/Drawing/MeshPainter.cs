@@ -18,9 +18,10 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     public ShaderVariant Lighting { get; set; }
 
     /// <summary>
-    /// Triangles after which the driver is told to colour what it has, or 0 to leave that to the driver. A software
-    /// driver sorts all of a drawing's triangles into tiles before it colours any, and for a whole island at once that
-    /// sorting alone holds tens of megabytes.
+    /// Triangles after which the driver is made to finish what it has been given, or 0 to leave that to the driver. A
+    /// software driver sorts all of a drawing's triangles into tiles before it colours any, and for a whole island that
+    /// sorting holds tens of megabytes. Only waiting for it keeps to one sorting at a time: handed more before it is
+    /// done, the driver starts another, and keeps the memory of each for good.
     /// </summary>
     public int TrianglesPerFlush { get; set; }
 
@@ -102,7 +103,7 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
         _trianglesSinceFlush += mesh.Indices.Length / 3;
         if (_trianglesSinceFlush < TrianglesPerFlush)
             return;
-        gl.Flush();
+        gl.Finish();
         _trianglesSinceFlush = 0;
     }
 
