@@ -41,10 +41,6 @@ public class TaskFlow : GameComponent
             if (_tasks[i].state == TaskState.NotStarted && _tasks[i].DependencyTasksDone())
                 StartTask(_tasks[i]);
         }
-
-        // Kept until the next graph, the tasks of a match's end would hold its arena all through the menu.
-        if (_tasks.Count > 0 && _tasks.TrueForAll(static task => task.state == TaskState.Done))
-            Reset();
     }
 
     public string GetActiveTaskNames() =>
@@ -56,7 +52,7 @@ public class TaskFlow : GameComponent
         return task;
     }
 
-    /// <summary>Empties the flow for a new graph, as it does itself once every task is done. It stays running.</summary>
+    /// <summary>Empties the flow for a new graph. It stays running.</summary>
     protected virtual void Reset() => _tasks.Clear();
 
     private void StartTask(TaskFlowTask task)

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Kestrune.Client.Tests;
 
 public sealed class TaskFlowTests : WorldTest
@@ -39,32 +37,6 @@ public sealed class TaskFlowTests : WorldTest
         Step();
         Assert.Contains("TaskFlow: Task Doomed failed with error no luck", Assert.Single(TakeErrors()));
         Assert.Equal((TaskState.NotStarted, TaskState.Done), (dependant.state, apart.state));
-    }
-
-    [Fact]
-    public void A_finished_graph_lets_go_of_its_tasks_and_what_they_hold()
-    {
-        var trigger = new Trigger();
-        var held = Hold(trigger);
-        _flow.Start();
-        Step(3);
-        Assert.Equal(2, _flow.tasks.Count);
-        trigger.Set();
-        Step(3);
-        Assert.Empty(_flow.tasks);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        Assert.False(held.IsAlive);
-    }
-
-    // Out of line, so that nothing on the test's own stack keeps the held object alive.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private WeakReference Hold(Trigger trigger)
-    {
-        var arena = new object();
-        var wait = _flow.Add(new WaitForTriggerTask(_game, null, trigger, "go"));
-        _flow.Add(new FireAndForgetTask(_game, [wait], () => GC.KeepAlive(arena), "use"));
-        return new WeakReference(arena);
     }
 
     private sealed class Flow(Game game) : TaskFlow(game)
