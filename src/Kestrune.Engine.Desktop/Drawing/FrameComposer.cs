@@ -18,6 +18,9 @@ internal sealed class FrameComposer : IDisposable
     // depth would be 32 MB, and of what the driver sorts into tiles while it draws.
     private const int SideDrawnInParts = 1024;
 
+    // In these batches an island's photograph holds about 30 MB less at its height.
+    private const int TrianglesPerFlushInPhotographs = 8000;
+
     private readonly GL _gl;
     private readonly World _world;
     private readonly RenderSystem _system;
@@ -106,12 +109,17 @@ internal sealed class FrameComposer : IDisposable
         var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false);
         try
         {
+            _painter.TrianglesPerFlush = TrianglesPerFlushInPhotographs;
             DrawInParts(shot, renderers, print);
         }
         catch
         {
             print.Dispose();
             throw;
+        }
+        finally
+        {
+            _painter.TrianglesPerFlush = 0;
         }
 
         photograph.Image = _interface.Adopt(print);
@@ -165,7 +173,8 @@ internal sealed class FrameComposer : IDisposable
 
     private void DrawInterface()
     {
-        var (held, baked) = (_interface.CachedBytes + _uiPainter.SpriteBytes, _uiPainter.SpriteBytesBaked);
+        var (held, baked, sprites) =
+            (_interface.CachedBytes + _uiPainter.SpriteBytes, _uiPainter.SpriteBytesBaked, _uiPainter.SpriteBytes);
         var canvas = _interface.Begin(Window.Width, Window.Height);
         try
         {
@@ -175,6 +184,11 @@ internal sealed class FrameComposer : IDisposable
         {
             _interface.End();
         }
+
+        // The textures of dropped bakes would wait seconds in Skia's cache, and as a screen gives way to the next that
+        // is tens of megabytes held beside the new screen's.
+        if (_uiPainter.SpriteBytes < sprites - InterfaceBytesWorthReleasing)
+            _interface.FreeUnheld();
 
         // A sprite that grows is baked anew at each size, a few megabytes each; what it leaves goes back at once, and so
         // does the copy that each bake is drawn on before it moves to the driver.

@@ -49,6 +49,9 @@ internal sealed class InterfaceSurface(GL gl) : IDisposable
             gl.BindSampler(unit, 0);
     }
 
+    /// <summary>Frees the textures that nothing holds, which Skia would otherwise keep for reuse for seconds.</summary>
+    public void FreeUnheld() => _context.PurgeUnlockedResources(scratchResourcesOnly: true);
+
     /// <summary>What the texture cache holds, in bytes.</summary>
     public long CachedBytes
     {

@@ -13,7 +13,17 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedRenderer.MaxBones];
     private readonly uint _noVertices = gl.GenVertexArray();
 
+    private int _trianglesSinceFlush;
+
     public ShaderVariant Lighting { get; set; }
+
+    /// <summary>
+    /// Triangles after which the driver is made to finish what it has been given, or 0 to leave that to the driver. A
+    /// software driver sorts all of a drawing's triangles into tiles before it colours any, and for a whole island that
+    /// sorting holds tens of megabytes. Only waiting for it keeps to one sorting at a time: handed more before it is
+    /// done, the driver starts another, and keeps the memory of each for good.
+    /// </summary>
+    public int TrianglesPerFlush { get; set; }
 
     /// <summary>Links all the programs that frames lit this way will draw with.</summary>
     public void PrepareShaders(ShaderVariant lighting) => _shaders.Prepare(lighting);
@@ -39,14 +49,14 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
         SetBlend(blend);
         SetCulling(!material.IsTwoSided || isShell, isShell ? TriangleFace.Front : TriangleFace.Back);
         Prepare(ShaderLibrary.NameOf(shader), item.Renderer, material, Lighting);
-        _meshes[item.Mesh].Draw(isShell);
+        DrawMesh(item.Mesh, isShell);
     }
 
     public void DrawShadow(in DrawItem item)
     {
         SetCulling(!item.Renderer.Material.IsTwoSided, TriangleFace.Back);
         Prepare("ShadowCaster", item.Renderer, NoValues, ShaderVariant.Plain);
-        _meshes[item.Mesh].Draw(asShell: false);
+        DrawMesh(item.Mesh, asShell: false);
     }
 
     /// <summary>The inside of the box is drawn, so that it still shows when the camera is within it.</summary>
@@ -61,7 +71,7 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
         var program = Prepare(ShaderLibrary.NameOf(material.Shader), item.Renderer, material, default);
         program.SetClipToBox(clipToBox);
         program.SetWall(item.Mesh == Decal.Wall ? ((Decal)item.Renderer).WallRadius : 0, floor - 0.1f);
-        _meshes[item.Mesh].Draw(asShell: false);
+        DrawMesh(item.Mesh, asShell: false);
     }
 
     /// <summary>Runs a shader over every pixel, at the far plane.</summary>
@@ -84,6 +94,18 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
 
     /// <summary>Frees the meshes that the frame being drawn did not draw: those of a scene just closed go at once.</summary>
     public bool FreeMeshesUndrawn() => _meshes.FreeUnusedThisFrame();
+
+    private void DrawMesh(Mesh mesh, bool asShell)
+    {
+        _meshes[mesh].Draw(asShell);
+        if (TrianglesPerFlush <= 0)
+            return;
+        _trianglesSinceFlush += mesh.Indices.Length / 3;
+        if (_trianglesSinceFlush < TrianglesPerFlush)
+            return;
+        gl.Finish();
+        _trianglesSinceFlush = 0;
+    }
 
     private ShaderProgram Prepare(string shader, Renderer renderer, ShaderValues values, ShaderVariant variant)
     {

@@ -88,7 +88,8 @@ public sealed class DrawingTests : UiTest
     public void A_sprite_larger_than_the_largest_bake_holds_one_picture_while_it_shrinks()
     {
         using var cache = new SpriteCache();
-        var ring = new PanelSprite(Color.White);
+        long heldWhileBaking = 0;
+        var ring = new DrawnSprite((_, _) => heldWhileBaking = Math.Max(heldWhileBaking, cache.Bytes));
         var (big, small) = (Huge(ring, 2048), Huge(ring, 1024));
         Assert.True(big.IsLargest);
         Assert.False(small.IsLargest);
@@ -99,6 +100,8 @@ public sealed class DrawingTests : UiTest
         Assert.False(other.IsDisposed);
         cache.EndFrame();
 
+        // Each bake it replaces is gone before the next is drawn.
+        heldWhileBaking = 0;
         List<BakedSprite> bakes = [];
         for (var side = 8000; side > 2048; side -= 500)
         {
@@ -106,6 +109,8 @@ public sealed class DrawingTests : UiTest
             cache.EndFrame();
             Assert.Equal(2048L * 2048 * 4, cache.Bytes);
         }
+
+        Assert.Equal(0, heldWhileBaking);
 
         Assert.True(first.IsDisposed && other.IsDisposed);
         Assert.All(bakes[..^1], bake => Assert.True(bake.IsDisposed));

@@ -33,6 +33,9 @@ internal sealed class SpriteCache : IDisposable
         var baked = previous;
         if ((baked is null || baked.IsDisposed || baked.Key != key) && !_baked.TryGetValue(key, out baked))
         {
+            // Dropped first, the bake it replaces is not held beside the new one and the canvas it is drawn on.
+            if (key.IsLargest)
+                DropLargestUndrawn(key.Sprite);
             _baked[key] = baked = new BakedSprite(key, target);
             Bytes += baked.Bytes;
             BytesBaked += baked.Bytes;
@@ -83,18 +86,21 @@ internal sealed class SpriteCache : IDisposable
     // An element larger than the largest bake changes its look in each frame that it grows or shrinks, and will not
     // come back to a size it has passed: the sprite's other bakes of that size are dropped at once, unless drawn in
     // this frame by other elements.
+    private void DropLargestUndrawn(Sprite sprite)
+    {
+        if (!_largest.TryGetValue(sprite, out var bakes))
+            return;
+        for (var i = bakes.Count - 1; i >= 0; i--)
+        {
+            if (bakes[i].LastUse != _frame)
+                Drop(bakes[i]);
+        }
+    }
+
     private void KeepAsLargest(BakedSprite baked)
     {
-        if (_largest.TryGetValue(baked.Key.Sprite, out var bakes))
-        {
-            for (var i = bakes.Count - 1; i >= 0; i--)
-            {
-                if (bakes[i].LastUse != _frame)
-                    Drop(bakes[i]);
-            }
-        }
-
-        _largest.TryAdd(baked.Key.Sprite, bakes ??= []);
+        if (!_largest.TryGetValue(baked.Key.Sprite, out var bakes))
+            _largest[baked.Key.Sprite] = bakes = [];
         bakes.Add(baked);
     }
 
