@@ -30,8 +30,8 @@ internal sealed class TriangleTree
     public ReadOnlySpan<Face> Faces => _faces;
     public Bounds Bounds => _nodes.Length > 0 ? _nodes[0].Bounds : default;
 
-    /// <summary>Adds the faces that a box may touch as it travels.</summary>
-    public void Collect(in Bounds box, Vector3 travel, in Matrix4x4 toWorld, List<Triangle> found)
+    /// <summary>Adds the faces that a box may touch as it travels, as <paramref name="world"/> places them.</summary>
+    public void Collect(in Bounds box, Vector3 travel, WorldFaces world, List<Triangle> found)
     {
         var still = travel == Vector3.Zero;
         var swept = new Bounds(box.Center + travel / 2, box.Extents + Vector3.Abs(travel) / 2).Grown(1e-4f);
@@ -47,10 +47,11 @@ internal sealed class TriangleTree
             index = touched ? index + 1 : node.Next;
             if (!touched || node.Count > LeafSize)
                 continue;
-            foreach (ref readonly var face in _faces.AsSpan(node.First, node.Count))
+            for (var i = node.First; i < node.First + node.Count; i++)
             {
+                ref readonly var face = ref _faces[i];
                 if (Vector3.LessThanOrEqualAll(face.Min, max) && Vector3.LessThanOrEqualAll(min, face.Max))
-                    found.Add(face.Transformed(toWorld));
+                    found.Add(world.Get(i, face));
             }
         }
     }
