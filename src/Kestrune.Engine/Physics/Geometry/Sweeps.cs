@@ -47,9 +47,6 @@ internal static class Sweeps
     public static (Vector3 Entry, float Exit) Slabs(Vector3 origin, Vector3 direction, Vector3 extents) =>
         SlabsAtRate(origin, RateOf(direction), extents);
 
-    public static bool Crosses(Vector3 origin, Vector3 direction, float reach, in Bounds bounds) =>
-        CrossesAtRate(origin, RateOf(direction), reach, bounds);
-
     /// <summary>
     /// The direction as the slab tests divide by it, for a caller that tests many boxes along one line. It is never
     /// quite parallel to an axis, which spares a division of zero by zero.
