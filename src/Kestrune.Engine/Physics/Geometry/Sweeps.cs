@@ -26,8 +26,10 @@ internal static class Sweeps
         {
             var center = ray.At(travelled);
             var core = target.NearestOnCore(center);
-            var gap = Vector3.Distance(center, core) - radius - target.Radius;
-            var normal = (center - core).Normalized;
+            var away = center - core;
+            var length = away.Length();
+            var gap = length - radius - target.Radius;
+            var normal = length > 1e-5f ? away / length : Vector3.Zero;
             var approach = -Vector3.Dot(normal, ray.Direction);
             if (approach <= 1e-6f || (i == 0 && gap < -Touching))
                 return false;
