@@ -37,7 +37,7 @@ internal sealed class TriangleTree
         var swept = new Bounds(box.Center + travel / 2, box.Extents + Vector3.Abs(travel) / 2).Grown(1e-4f);
         var (min, max) = (swept.Min, swept.Max);
         var (origin, rate, extents) = (box.Center, Sweeps.RateOf(travel), box.Extents);
-        var nodes = _nodes;
+        var (nodes, faces) = (_nodes, _faces);
         for (var index = 0; index < nodes.Length;)
         {
             ref readonly var node = ref nodes[index];
@@ -49,7 +49,7 @@ internal sealed class TriangleTree
                 continue;
             for (var i = node.First; i < node.First + node.Count; i++)
             {
-                ref readonly var face = ref _faces[i];
+                ref readonly var face = ref faces[i];
                 if (Vector3.LessThanOrEqualAll(face.Min, max) && Vector3.LessThanOrEqualAll(min, face.Max))
                     found.Add(world.Get(i, face));
             }
