@@ -13,16 +13,13 @@ public sealed class MeshCollider : Collider
         if (indices.Length % 3 != 0 || Array.Exists(indices, index => (uint)index >= vertices.Length))
             throw new ArgumentException("Each triangle needs three of the mesh's vertices.", nameof(indices));
         Tree = new TriangleTree(vertices, indices);
-        _world = new WorldFaces(Tree.Faces.Length);
     }
 
     public override Bounds Bounds => Tree.Bounds.Transformed(SceneObject.ToWorld);
 
     internal TriangleTree Tree { get; }
 
-    // Scenery stands still, so the inverse of its pose, and its faces in world space, are worked out again only
-    // when the pose differs in any bit.
-    private readonly WorldFaces _world;
+    // Scenery stands still, so the inverse of its pose is worked out again only when the pose differs in any bit.
     private Matrix4x4 _invertedPose;
     private Matrix4x4 _toLocal;
     private bool _isInverted;
@@ -37,11 +34,10 @@ public sealed class MeshCollider : Collider
         {
             _isInvertible = Matrix4x4.Invert(toWorld, out _toLocal);
             (_invertedPose, _isInverted) = (toWorld, true);
-            _world.Place(toWorld);
         }
 
         if (_isInvertible)
-            Tree.Collect(box.Transformed(_toLocal), Vector3.TransformNormal(travel, _toLocal), _world, faces);
+            Tree.Collect(box.Transformed(_toLocal), Vector3.TransformNormal(travel, _toLocal), toWorld, faces);
     }
 
     private static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>

@@ -30,8 +30,8 @@ internal sealed class TriangleTree
     public ReadOnlySpan<Face> Faces => _faces;
     public Bounds Bounds => _nodes.Length > 0 ? _nodes[0].Bounds : default;
 
-    /// <summary>Adds the faces that a box may touch as it travels, as <paramref name="world"/> places them.</summary>
-    public void Collect(in Bounds box, Vector3 travel, WorldFaces world, List<Triangle> found)
+    /// <summary>Adds the faces that a box may touch as it travels.</summary>
+    public void Collect(in Bounds box, Vector3 travel, in Matrix4x4 toWorld, List<Triangle> found)
     {
         var still = travel == Vector3.Zero;
         var swept = new Bounds(box.Center + travel / 2, box.Extents + Vector3.Abs(travel) / 2).Grown(1e-4f);
@@ -51,7 +51,7 @@ internal sealed class TriangleTree
             {
                 ref readonly var face = ref faces[i];
                 if (Vector3.LessThanOrEqualAll(face.Min, max) && Vector3.LessThanOrEqualAll(min, face.Max))
-                    found.Add(world.Get(i, face));
+                    found.Add(face.Transformed(toWorld));
             }
         }
     }
