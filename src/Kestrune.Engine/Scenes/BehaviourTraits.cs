@@ -20,9 +20,10 @@ internal enum Callback
 }
 
 /// <summary>
-/// A behaviour type's order and the callbacks it overrides, so that idle ones cost nothing per frame.
+/// A behaviour type's order, the callbacks it overrides and whether it hears of contacts and triggers, so that idle
+/// ones cost nothing per frame.
 /// </summary>
-internal sealed record BehaviourTraits(int Order, Callback Overridden)
+internal sealed record BehaviourTraits(int Order, Callback Overridden, bool HearsContacts, bool HearsTriggers)
 {
     private static readonly ConcurrentDictionary<Type, BehaviourTraits> Known = new();
 
@@ -40,6 +41,8 @@ internal sealed record BehaviourTraits(int Order, Callback Overridden)
                 overridden |= callback;
         }
 
-        return new BehaviourTraits(type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0, overridden);
+        return new BehaviourTraits(
+            type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0, overridden,
+            type.IsAssignableTo(typeof(ICollisionListener)), type.IsAssignableTo(typeof(ITriggerListener)));
     }
 }

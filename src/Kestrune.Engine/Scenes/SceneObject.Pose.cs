@@ -116,7 +116,10 @@ public sealed partial class SceneObject
         _poseIsStale = true;
         PoseOutdated?.Invoke();
         foreach (var child in Children)
-            child.InvalidatePose();
+        {
+            if (!child._poseIsStale)
+                child.InvalidatePose();
+        }
     }
 
     private SceneObject Refreshed()

@@ -26,8 +26,10 @@ internal static class Sweeps
         {
             var center = ray.At(travelled);
             var core = target.NearestOnCore(center);
-            var gap = Vector3.Distance(center, core) - radius - target.Radius;
-            var normal = (center - core).Normalized;
+            var away = center - core;
+            var length = away.Length();
+            var gap = length - radius - target.Radius;
+            var normal = length > 1e-5f ? away / length : Vector3.Zero;
             var approach = -Vector3.Dot(normal, ray.Direction);
             if (approach <= 1e-6f || (i == 0 && gap < -Touching))
                 return false;
@@ -46,9 +48,6 @@ internal static class Sweeps
     /// <summary>The distances at which a line enters each pair of a centred box's faces, and leaves the box.</summary>
     public static (Vector3 Entry, float Exit) Slabs(Vector3 origin, Vector3 direction, Vector3 extents) =>
         SlabsAtRate(origin, RateOf(direction), extents);
-
-    public static bool Crosses(Vector3 origin, Vector3 direction, float reach, in Bounds bounds) =>
-        CrossesAtRate(origin, RateOf(direction), reach, bounds);
 
     /// <summary>
     /// The direction as the slab tests divide by it, for a caller that tests many boxes along one line. It is never

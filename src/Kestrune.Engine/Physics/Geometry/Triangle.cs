@@ -26,15 +26,15 @@ internal readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c) : IConvex
         var cross = Cross;
         if (IsInside(A, B) && IsInside(B, C) && IsInside(C, A))
             return point - cross * (Vector3.Dot(point - A, cross) / cross.LengthSquared());
-        return Nearer(OnEdge(A, B), Nearer(OnEdge(B, C), OnEdge(C, A)));
+        var (ab, bc, ca) = (OnEdge(A, B), OnEdge(B, C), OnEdge(C, A));
+        var (toBc, toCa) = (Vector3.DistanceSquared(point, bc), Vector3.DistanceSquared(point, ca));
+        var (nearer, toNearer) = toBc < toCa ? (bc, toBc) : (ca, toCa);
+        return Vector3.DistanceSquared(point, ab) < toNearer ? ab : nearer;
 
         bool IsInside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, point - from), cross) > 0;
 
         Vector3 OnEdge(Vector3 from, Vector3 to) =>
             Vector3.LerpClamped(from, to, Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to));
-
-        Vector3 Nearer(Vector3 a, Vector3 b) =>
-            Vector3.DistanceSquared(point, a) < Vector3.DistanceSquared(point, b) ? a : b;
     }
 
     public Vector3 Farthest(Vector3 direction)

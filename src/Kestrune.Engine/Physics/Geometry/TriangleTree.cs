@@ -37,7 +37,7 @@ internal sealed class TriangleTree
         var swept = new Bounds(box.Center + travel / 2, box.Extents + Vector3.Abs(travel) / 2).Grown(1e-4f);
         var (min, max) = (swept.Min, swept.Max);
         var (origin, rate, extents) = (box.Center, Sweeps.RateOf(travel), box.Extents);
-        var nodes = _nodes;
+        var (nodes, faces) = (_nodes, _faces);
         for (var index = 0; index < nodes.Length;)
         {
             ref readonly var node = ref nodes[index];
@@ -47,8 +47,9 @@ internal sealed class TriangleTree
             index = touched ? index + 1 : node.Next;
             if (!touched || node.Count > LeafSize)
                 continue;
-            foreach (ref readonly var face in _faces.AsSpan(node.First, node.Count))
+            for (var i = node.First; i < node.First + node.Count; i++)
             {
+                ref readonly var face = ref faces[i];
                 if (Vector3.LessThanOrEqualAll(face.Min, max) && Vector3.LessThanOrEqualAll(min, face.Max))
                     found.Add(face.Transformed(toWorld));
             }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kestrune.Engine.Physics;
@@ -56,8 +57,9 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
             {
                 try
                 {
-                    if (body.SceneObject.Behaviours[i] is ICollisionListener listener and Behaviour { IsRunning: true })
-                        listener.OnCollision(contact);
+                    var behaviour = body.SceneObject.Behaviours[i];
+                    if (behaviour.Traits.HearsContacts && behaviour.IsRunning)
+                        Unsafe.As<ICollisionListener>(behaviour).OnCollision(contact);
                 }
                 catch (Exception exception)
                 {

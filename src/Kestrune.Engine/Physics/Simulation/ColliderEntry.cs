@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -33,7 +34,7 @@ internal sealed class ColliderEntry(Collider collider) : IDynamicTreeProxy
         if (Mesh is null)
             return Proximity.Measure(shape, Shape).Gap < 0;
         Mesh.FindFaces(shape.Bounds, Vector3.Zero, faces);
-        foreach (var face in faces)
+        foreach (ref readonly var face in CollectionsMarshal.AsSpan(faces))
         {
             if (Proximity.Measure(shape, face).Gap < 0)
                 return true;
@@ -50,7 +51,7 @@ internal sealed class ColliderEntry(Collider collider) : IDynamicTreeProxy
         hit = default;
         var found = false;
         Mesh.FindFaces(shape.Bounds, ray.Direction * reach, faces);
-        foreach (var face in faces)
+        foreach (ref readonly var face in CollectionsMarshal.AsSpan(faces))
         {
             if (Sweeps.Cast(shape, ray, reach, face, out var nearer))
                 (hit, reach, found) = (nearer, nearer.Distance, true);

@@ -61,10 +61,11 @@ internal sealed class ColliderIndex
         var (start, end) = (ray.Origin, ray.At(reach));
         var swept = new JBoundingBox(Vector3.Min(start, end) - extents, Vector3.Max(start, end) + extents);
         TreeSearch.Collect(_tree, swept, _candidates, ref _pending);
+        var rate = Sweeps.RateOf(ray.Direction);
         foreach (var entry in _candidates)
         {
             var grown = new Bounds(entry.Bounds.Center, entry.Bounds.Extents + extents);
-            if (layers.Contains(entry.Layer) && Sweeps.Crosses(start, ray.Direction, reach, grown))
+            if (layers.Contains(entry.Layer) && Sweeps.CrossesAtRate(start, rate, reach, grown))
                 found.Add(entry);
         }
     }

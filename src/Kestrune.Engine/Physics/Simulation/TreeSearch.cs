@@ -19,11 +19,14 @@ internal static class TreeSearch
             return;
         var nodes = tree.Nodes;
         var query = new TreeBox(box);
+
+        // Held in a local, which nothing else can change, so that the loop need not read it again through the ref.
+        var stack = pending;
         var count = 0;
-        pending[count++] = tree.Root;
+        stack[count++] = tree.Root;
         while (count > 0)
         {
-            ref readonly var node = ref nodes[pending[--count]];
+            ref readonly var node = ref nodes[stack[--count]];
             if (TreeBox.Disjoint(node.ExpandedBox, query))
                 continue;
             if (node.IsLeaf)
@@ -32,10 +35,12 @@ internal static class TreeSearch
                 continue;
             }
 
-            if (count + 2 > pending.Length)
-                Array.Resize(ref pending, pending.Length * 2);
-            pending[count++] = node.Left;
-            pending[count++] = node.Right;
+            if (count + 2 > stack.Length)
+                Array.Resize(ref stack, stack.Length * 2);
+            stack[count++] = node.Left;
+            stack[count++] = node.Right;
         }
+
+        pending = stack;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Engine.Physics;
 
 /// <summary>Keeps the overlaps of triggers, looking only at colliders that changed, and tells the listeners.</summary>
@@ -83,8 +85,9 @@ internal sealed class TriggerTracker(ColliderIndex index, LayerMatrix matrix)
         var heard = false;
         for (var i = 0; i < target.Behaviours.Length && target.IsActive; i++)
         {
-            if (target.Behaviours[i] is not ITriggerListener listener)
+            if (!target.Behaviours[i].Traits.HearsTriggers)
                 continue;
+            var listener = Unsafe.As<ITriggerListener>(target.Behaviours[i]);
             heard = true;
             try
             {
