@@ -53,7 +53,7 @@ internal static class MissionsScreen
             points.Width(84).Anchor(Corner.Right, 12).Moved(0, 3)).Height(148);
     }
 
-    private static MaterialIconKind Emblem(MissionType type) => type switch
+    internal static MaterialIconKind Emblem(MissionType type) => type switch
     {
         MissionType.WinNBattles or MissionType.WinNBattlesSpecificHero => MaterialIconKind.Crown,
         MissionType.DealNDamageInXBattles or MissionType.DealNDamageInXBattlesSpecificHero => MaterialIconKind.Sword,
