@@ -90,14 +90,16 @@ internal static class Scoreboards
     {
         var open = new Button();
         open.Clicked += dialog.FetchAndShowResults;
-        dialog._textPrefab = new("Standing", () => Ui.Text("", 28).Size(340, 36));
+        // Each on a strip of its own, as the results' rows are, so that the list reads as a table.
+        dialog._textPrefab = new("Standing", () =>
+            Ui.Element("Standing", Ui.Text("", 30).Stretch(16, 16, 0, 0)).Size(380, 52).On(Theme.Tile(Theme.Raised)));
         var list = Ui.Column(
             16,
             Ui.Title("STANDINGS", Theme.HeadingText).Tinted(Theme.Primary).Bind(out title),
-            Ui.Column(4).Bind(out dialog._listContainer),
+            Ui.Column(8).Bind(out dialog._listContainer),
             Ui.Button("OK", Theme.Secondary).Size(200, 72).Does(dialog.HandleExitButtonPressed));
         dialog.contentContainer =
-            list.Padded(28).On(Theme.Panel).Anchor(Corner.Top).Moved(-730, -330).Entering().Inactive();
+            list.Padded(28).On(Theme.Panel).Anchor(Corner.Top).Moved(-700, -350).Entering().Inactive();
         return score.With(new HitArea(), open).Containing(
             Ui.Layer("Standings", list).OutsideLayout().With(new Button(), dialog));
     }

@@ -30,8 +30,9 @@ internal static class MainMenuScreen
                 .Dotted(heroes).With(new HeroSelectionButtonController()).Hooked(MenuHooks.Heroes),
             Tile("ABILITIES", MaterialIconKind.AutoFix, Theme.Violet, view.CallAbilitiesButtonPressed)
                 .Dotted(abilities).With(new MainMenuAbilityButtonController()).Hooked(MenuHooks.Abilities));
+        // Room for the lock plate that stands out above a tile, clear of the tile over it.
         var rewards = Ui.Column(
-            32,
+            48,
             Tile("DAILY", MaterialIconKind.Gift, Theme.Danger, view.CallCalendarButtonPressed)
                 .Dotted(daily).Hooked(MenuHooks.Daily).Locked(GameFeature.DailyRewards),
             Tile("PASS", MaterialIconKind.Star, Theme.Teal, view.CallMissionsButtonPressed)

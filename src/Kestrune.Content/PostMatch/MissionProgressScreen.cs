@@ -38,6 +38,7 @@ internal static class MissionProgressScreen
             _completedColor = Theme.Confirm,
             _completedSound = Sounds.ToastPositive,
             _soundSettings = Sounds.Counting,
+            _emblemOf = type => Theme.Badge(MissionsScreen.Emblem(type), Theme.Teal),
         };
         var progress = Ui.Column(
             6,
@@ -46,7 +47,7 @@ internal static class MissionProgressScreen
                 Ui.Row(0, reached, target).With(row._numbers)));
         return Ui.Row(
                 Theme.Gap,
-                Ui.Badge(MaterialIconKind.ScriptText, Theme.Teal),
+                Ui.Badge(MaterialIconKind.ScriptText, Theme.Teal).Bind(out row._emblem),
                 progress,
                 Ui.Badge(MaterialIconKind.CheckBold, Theme.Confirm).Size(64).Inactive().Bind(out row._completedMark),
                 Ui.Title("", Theme.HeadingText).Tinted(Theme.Primary).Inactive().Bind(out caption._scoreLabel))

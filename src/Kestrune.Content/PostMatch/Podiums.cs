@@ -48,7 +48,8 @@ internal static class Podiums
             [
                 Ui.Layer("Anywhere").With(new HitArea(), new Button()).Does(view.Proceed),
                 .. parts,
-                Ui.Banner(title, Theme.Violet).Size(860, 110).Anchor(Corner.Top, 30).Bind(out view._winnersLabel),
+                // Kept short and high, so that the winner's crown pulses clear of it.
+                Ui.Banner(title, Theme.Violet).Size(860, 96).Anchor(Corner.Top, 20).Bind(out view._winnersLabel),
                 Honours.ContinueButton().Does(view.Proceed),
             ]);
     }

@@ -166,8 +166,9 @@ internal static class ResultScreen
                 16,
                 Ui.Image(null).Size(110).Bind(out road._leagueIcon),
                 Ui.Column(4, Ui.Title("", Theme.BodyText).Bind(out road._leagueName), bar).Aligned(Corner.Left)));
-        // Held by its top, where it stays when it is short.
-        var panel = Panel("BATTLE", Inner + 56, [.. rows, Ui.Spacer(), road._content]);
+        // Held by its top, where it stays when it is short. The rows keep to the middle of the room above the trophies,
+        // so that a mode with one figure to show leaves no hole under it.
+        var panel = Panel("BATTLE", Inner + 56, [Ui.Spacer(), .. rows, Ui.Spacer(), road._content]);
         panel.Rect.Pivot = new Vector2(0.5f, 1);
         return panel.With(stats, road, new ShortWithout(road._content));
     }

@@ -47,12 +47,13 @@ internal static class MissionsScreen
             isDone ? Color.Lerp(Theme.Raised, Theme.Confirm, 0.25f) : Theme.Raised,
             Ui.Badge(isDone ? MaterialIconKind.CheckBold : Emblem(mission.type), tint).Anchor(Corner.Left, 14).Moved(
                 0, 3),
-            Ui.Paragraph(mission.description, size: 28).Aligned(Corner.Left).Stretch(116, 100, 10, 66),
-            bar.Stretch(114, 104, 86, 22),
+            // Two lines of the description still leave a gap above the bar.
+            Ui.Paragraph(mission.description, size: 28).Aligned(Corner.Left).Stretch(116, 100, 8, 72),
+            bar.Stretch(114, 104, 90, 18),
             points.Width(84).Anchor(Corner.Right, 12).Moved(0, 3)).Height(148);
     }
 
-    private static MaterialIconKind Emblem(MissionType type) => type switch
+    internal static MaterialIconKind Emblem(MissionType type) => type switch
     {
         MissionType.WinNBattles or MissionType.WinNBattlesSpecificHero => MaterialIconKind.Crown,
         MissionType.DealNDamageInXBattles or MissionType.DealNDamageInXBattlesSpecificHero => MaterialIconKind.Sword,

@@ -1,3 +1,4 @@
+using Kestrune.Content.Hud;
 using Kestrune.GameModeTutorial.Controller;
 
 namespace Kestrune.Content.Tutorials;
@@ -40,7 +41,8 @@ internal static class Guide
                 Ui.Tag("KES", Theme.Violet).Anchor(Corner.TopLeft).Moved(150, 24).OutsideLayout(),
                 Figure(400).Anchor(Corner.BottomLeft).Moved(-260, -20).OutsideLayout())
             .Named("Speech").Padded(new Insets(160, 48, 48, 24)).On(Theme.Panel).With(new BottomCover())
-            .Anchor(Corner.Bottom, 60).Moved(120, 0).Bind(out dialog._layoutRoot);
+            // Down to the HUD's margin, so that it covers the key hints along the bottom whole.
+            .Anchor(Corner.Bottom, HudContent.Margin).Moved(120, 0).Bind(out dialog._layoutRoot);
         var tap = Anywhere(dialog.UICallHideDialog).With(dialog._soundComponent).Bind(out dialog._tapButton);
         dialog.contentContainer = Ui.Layer("Content", tap.Containing(speech)).Grouped().Inactive();
         return Ui.Layer("Dialog", dialog.contentContainer).With(new Animator(Speaking), out dialog._animator)

@@ -36,9 +36,10 @@ public sealed class MissionProgressScreenUIController : GameComponent
 
     private MissionProgressRow.Data Describe(EndMatchPlayerMissionResult result)
     {
-        var (cycle, _, description, progress, target) =
+        var (cycle, type, description, progress, target) =
             MissionSummary.Of(game, result.CodeName, result.CycleCodeName, result.HeroCodeName, result.CurrentTarget)!;
         return new(
-            cycle.basic.displayName, description, result.PreviousTarget, progress, target, cycle.pointsGivenPerMission);
+            cycle.basic.displayName, description, result.PreviousTarget, progress, target, cycle.pointsGivenPerMission,
+            type);
     }
 }

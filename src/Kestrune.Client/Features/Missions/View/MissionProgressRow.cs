@@ -1,4 +1,5 @@
 using Kestrune.FeatureEndMatch;
+using MissionType = Kestrune.Orvel.StaticData.Definitions.MissionType;
 
 namespace Kestrune.FeatureMissions.View;
 
@@ -9,6 +10,10 @@ public sealed class MissionProgressRow : Behaviour
 
     internal PostMatchXPDisplayView _caption = null!;
     internal UiImage _fill = null!;
+    internal UiImage _emblem = null!;
+
+    /// <summary>The picture of what a mission counts, as the missions screen shows it.</summary>
+    internal Func<MissionType, Sprite?> _emblemOf = _ => null;
     internal ProgressNumberView _numbers = null!;
     internal SceneObject _completedMark = null!;
     internal Color _completedColor;
@@ -18,6 +23,7 @@ public sealed class MissionProgressRow : Behaviour
     public IEnumerable<Wait> Present(Data mission, float delay)
     {
         _caption.DisplayStat(mission.cycleName, mission.description);
+        _emblem.Sprite = _emblemOf(mission.type) ?? _emblem.Sprite;
         Draw(mission.from);
         yield return Wait.Seconds(delay);
         yield return Wait.For(TextViewAnimationUtilities.CountNumbersUp(
@@ -37,5 +43,6 @@ public sealed class MissionProgressRow : Behaviour
     }
 
     /// <param name="points">For the battle pass, on completion.</param>
-    public sealed record Data(string cycleName, string description, int from, int to, int target, int points);
+    public sealed record Data(
+        string cycleName, string description, int from, int to, int target, int points, MissionType type);
 }
