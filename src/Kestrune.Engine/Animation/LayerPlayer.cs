@@ -96,9 +96,19 @@ internal sealed class LayerPlayer
     {
         if (Weight <= 0)
             return;
-        foreach (var playing in _playing)
+        foreach (ref var playing in CollectionsMarshal.AsSpan(_playing))
         {
             var (first, second, share) = MixOf(playing);
+            if (ReferenceEquals(first, second) && playing.Weight > 0)
+            {
+                // One clip alone, the usual case: its bindings are kept, not looked up again.
+                if (!ReferenceEquals(playing.Bound, first))
+                    (playing.Bound, playing.Bindings) = (first, mixer.BindingsOf(first, _layer.Mask));
+                mixer.Add(playing.Bindings!, first.TimeAt(playing.Progress), playing.Weight * (1 - share));
+                mixer.Add(playing.Bindings!, second.TimeAt(playing.Progress), playing.Weight * share);
+                continue;
+            }
+
             mixer.Add(first, _layer.Mask, first.TimeAt(playing.Progress), playing.Weight * (1 - share));
             mixer.Add(second, _layer.Mask, second.TimeAt(playing.Progress), playing.Weight * share);
         }
@@ -193,5 +203,9 @@ internal sealed class LayerPlayer
         public GraphState State;
         public float Progress;
         public float Weight;
+
+        // The mixer's bindings for a state of one clip, asked for every frame.
+        public AnimationClip? Bound;
+        public PoseMixer.Binding[]? Bindings;
     }
 }
