@@ -20,6 +20,12 @@ internal sealed class LayerPlayer
     private AnimationName _leavingFrom;
     private int _leavingOf = -1;
 
+    // What the last search that found no transition due was made with: the same again finds none.
+    private AnimationName _settledIn;
+    private float _settledAt = float.NaN;
+    private int _settledVersion;
+    private int _settledOf = -1;
+
     public LayerPlayer(GraphLayer layer, ParameterSet parameters)
     {
         (_layer, _parameters, Weight) = (layer, parameters, layer.Weight);
@@ -44,8 +50,17 @@ internal sealed class LayerPlayer
 
     public void TakeDueTransitions()
     {
-        for (var hops = 0; hops < MostHops && DueTransition() is { } transition; hops++)
+        if (IsSettled())
+            return;
+        for (var hops = 0; hops < MostHops; hops++)
         {
+            if (DueTransition() is not { } transition)
+            {
+                (_settledIn, _settledAt) = (Current.State.Name, Current.Progress);
+                (_settledVersion, _settledOf) = (_parameters.Version, _layer.Transitions.Count);
+                return;
+            }
+
             foreach (var condition in transition.Conditions)
             {
                 if (condition.Kind == ParameterKind.Trigger)
@@ -55,6 +70,10 @@ internal sealed class LayerPlayer
             Enter(_layer[transition.To], transition.Fade);
         }
     }
+
+    private bool IsSettled() =>
+        _settledOf == _layer.Transitions.Count && _settledVersion == _parameters.Version
+        && _settledIn == Current.State.Name && _settledAt == Current.Progress;
 
     /// <summary>Time left over at a state's end goes to the next, so one long step plays a whole chain.</summary>
     public void Advance(float seconds, Queue<Action<Animator>> events)
@@ -77,9 +96,19 @@ internal sealed class LayerPlayer
     {
         if (Weight <= 0)
             return;
-        foreach (var playing in _playing)
+        foreach (ref var playing in CollectionsMarshal.AsSpan(_playing))
         {
             var (first, second, share) = MixOf(playing);
+            if (ReferenceEquals(first, second) && playing.Weight > 0)
+            {
+                // One clip alone, the usual case: its bindings are kept, not looked up again.
+                if (!ReferenceEquals(playing.Bound, first))
+                    (playing.Bound, playing.Bindings) = (first, mixer.BindingsOf(first, _layer.Mask));
+                mixer.Add(playing.Bindings!, first.TimeAt(playing.Progress), playing.Weight * (1 - share));
+                mixer.Add(playing.Bindings!, second.TimeAt(playing.Progress), playing.Weight * share);
+                continue;
+            }
+
             mixer.Add(first, _layer.Mask, first.TimeAt(playing.Progress), playing.Weight * (1 - share));
             mixer.Add(second, _layer.Mask, second.TimeAt(playing.Progress), playing.Weight * share);
         }
@@ -147,6 +176,11 @@ internal sealed class LayerPlayer
             {
                 if (transition.From == default || transition.From == state)
                     _leaving.Add(transition);
+                foreach (var condition in transition.Conditions)
+                {
+                    if (condition.Parameter != default)
+                        _parameters.Watch(condition.Parameter);
+                }
             }
         }
 
@@ -169,5 +203,9 @@ internal sealed class LayerPlayer
         public GraphState State;
         public float Progress;
         public float Weight;
+
+        // The mixer's bindings for a state of one clip, asked for every frame.
+        public AnimationClip? Bound;
+        public PoseMixer.Binding[]? Bindings;
     }
 }

@@ -19,9 +19,16 @@ internal sealed class PoseMixer(SceneObject root)
 
     public void Add(AnimationClip clip, AnimationMask? mask, float time, float weight)
     {
+        if (weight > 0)
+            Add(BindingsOf(clip, mask), time, weight);
+    }
+
+    /// <summary>As the other, with the bindings that <see cref="BindingsOf"/> gave for the clip.</summary>
+    public void Add(Binding[] bindings, float time, float weight)
+    {
         if (weight <= 0)
             return;
-        foreach (var (track, slot, isFirst) in BindingsOf(clip, mask))
+        foreach (var (track, slot, isFirst) in bindings)
         {
             slot.Claim();
             slot.LayerChange += weight * (track.At(time) - slot.Neutral);
@@ -47,7 +54,8 @@ internal sealed class PoseMixer(SceneObject root)
             _slots[i].Write();
     }
 
-    private Binding[] BindingsOf(AnimationClip clip, AnimationMask? mask) =>
+    /// <summary>Where the clip's tracks land under the mask; the same array every time.</summary>
+    public Binding[] BindingsOf(AnimationClip clip, AnimationMask? mask) =>
         _bindings.GetValueOrDefault(new(clip, mask)) ?? (_bindings[new(clip, mask)] = Bind(clip, mask));
 
     private Binding[] Bind(AnimationClip clip, AnimationMask? mask)
@@ -97,7 +105,7 @@ internal sealed class PoseMixer(SceneObject root)
         return false;
     }
 
-    private readonly record struct Binding(ClipTrack Track, Slot Slot, bool IsFirst);
+    internal readonly record struct Binding(ClipTrack Track, Slot Slot, bool IsFirst);
 
     /// <summary>A clip under a mask, told apart by identity: looked up for every clip that plays, every frame.</summary>
     private readonly struct ClipUse(AnimationClip clip, AnimationMask? mask) : IEquatable<ClipUse>
@@ -113,7 +121,7 @@ internal sealed class PoseMixer(SceneObject root)
     }
 
     /// <summary>One property of one owner. Values are summed as changes from the neutral one.</summary>
-    private sealed class Slot(object owner, AnimatedProperty property)
+    internal sealed class Slot(object owner, AnimatedProperty property)
     {
         // Told once: the pose is written every frame.
         private readonly EngineObject? _ownerObject = owner as EngineObject;

@@ -160,6 +160,12 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
     {
         if (_particles is null)
             return;
+        if (!World.Current.Platform.HasWindow && !IsHeard)
+        {
+            Age(_particles, seconds);
+            return;
+        }
+
         var down = FollowsObject ? SceneObject.DirectionToLocal(Vector3.Down) : Vector3.Down * SceneObject.Scale.Y;
         var slowing = MathF.Exp(-Drag * seconds);
         var particles = CollectionsMarshal.AsSpan(_particles);
@@ -175,6 +181,22 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
         }
 
         CollectionsMarshal.SetCount(_particles, kept);
+    }
+
+    // Without a window, and with nobody waiting for them to come into view, where particles are is never asked:
+    // only their ages count, since they decide how long the emitter plays.
+    private static void Age(List<Particle> living, float seconds)
+    {
+        var particles = CollectionsMarshal.AsSpan(living);
+        var kept = 0;
+        foreach (ref var particle in particles)
+        {
+            particle.Age += seconds;
+            if (particle.Age < particle.Lifetime)
+                particles[kept++] = particle;
+        }
+
+        CollectionsMarshal.SetCount(living, kept);
     }
 
     private Particle NewParticle(Random random)

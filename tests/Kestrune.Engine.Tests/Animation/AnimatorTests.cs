@@ -111,6 +111,30 @@ public sealed class AnimatorTests : WorldTest
         Assert.True(animator.StateOf().Progress > 1);
     }
 
+    [Theory]
+    [InlineData(ParameterKind.Bool)]
+    [InlineData(ParameterKind.Int)]
+    [InlineData(ParameterKind.Trigger)]
+    public void A_state_that_has_long_had_nothing_to_do_still_leaves_once_its_condition_holds(ParameterKind kind)
+    {
+        var condition = kind switch
+        {
+            ParameterKind.Bool => When.True("Go"),
+            ParameterKind.Int => When.Equal("Go", 2),
+            _ => When.Trigger("Go"),
+        };
+        var animator = Figure(new AnimationGraph().State("Idle").State("Next").Go("Idle", "Next", condition));
+        Play(0.5f);
+        animator.SetFloat("Pace", 3);
+        animator.SetInt("Go", kind == ParameterKind.Int ? 1 : 0);
+        Play(0.5f);
+        Assert.True(animator.IsIn("Idle"));
+
+        animator.Set(new AnimatorParameter("Go", kind, kind == ParameterKind.Int ? 2 : 1));
+
+        Assert.True(animator.IsIn("Next"));
+    }
+
     [Fact]
     public void Disabling_pauses_and_deactivating_restarts()
     {

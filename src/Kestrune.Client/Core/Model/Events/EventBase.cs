@@ -14,11 +14,16 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     where TFeatureData : struct
 {
     private readonly string _eventName = eventName ?? "Event";
-    private List<EventSubscription<TDelegate, TFeatureData>>? _composition;
+    private List<Planned>? _composition;
     private bool _isInvoking;
     private int _raiseDepth;
     private bool _preventRebuild;
     private bool _hasRebuildChanges;
+
+    /// <summary>A subscription in a raise's calling order.</summary>
+    /// <param name="Callee">What is called straight away, or null where the subscription is asked first.</param>
+    private protected readonly record struct Planned(
+        EventSubscription<TDelegate, TFeatureData> Subscription, TDelegate? Callee);
 
     /// <summary>Calls one subscriber with the arguments of a raise.</summary>
     protected delegate void Caller<TArguments>(TDelegate subscriber, TArguments arguments)
@@ -78,7 +83,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     private protected virtual void HandleRebuilt() { }
 
     /// <summary>Begins a raise, and gives its subscriptions in calling order.</summary>
-    private protected ReadOnlySpan<EventSubscription<TDelegate, TFeatureData>> InternalPreInvoke()
+    private protected ReadOnlySpan<Planned> InternalPreInvoke()
     {
         if (_isInvoking && !ExpectsNesting)
         {
@@ -109,18 +114,24 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
 
     /// <summary>Calls the subscriptions from the one given on, and gives where the next run begins.</summary>
     private int CallFrom<TArguments>(
-        ReadOnlySpan<EventSubscription<TDelegate, TFeatureData>> subscriptions, int first, TArguments arguments,
-        Caller<TArguments> caller)
+        ReadOnlySpan<Planned> subscriptions, int first, TArguments arguments, Caller<TArguments> caller)
         where TArguments : allows ref struct
     {
         var current = first;
         try
         {
             for (; current < subscriptions.Length; current++)
-                CallOne(subscriptions[current], arguments, caller);
+            {
+                ref readonly var planned = ref subscriptions[current];
+                if (planned.Callee is { } callee)
+                    caller(callee, arguments);
+                else
+                    CallOne(planned.Subscription, arguments, caller);
+            }
+
             return current;
         }
-        catch (Exception exception) when (subscriptions[current].IsSafe)
+        catch (Exception exception) when (subscriptions[current].Subscription.IsSafe)
         {
             (onSubscriberFault ?? logException)(exception);
             return current + 1;
@@ -186,8 +197,10 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         _composition.EnsureCapacity(_buckets!.Count);
         foreach (var subscription in _buckets)
         {
+            // Only a one-shot, or a subscription with steps of its own, can be passed over or finished by a raise.
+            var isPlain = !hasSteps && !subscription.IsOneShot;
             if (subscription.Order is >= EventExecutionOrder.Earliest and <= EventExecutionOrder.Latest)
-                _composition.Add(subscription);
+                _composition.Add(new(subscription, isPlain ? subscription.Feature : null));
         }
 
         HandleRebuilt();

@@ -76,7 +76,7 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
     /// Order by order: those that hear every id, then those of this id, each as they stand in the subscriptions.
     /// </summary>
     private List<EventSubscription<TDelegate, NetworkFeatureData>> AudienceOf(
-        int networkId, ReadOnlySpan<EventSubscription<TDelegate, NetworkFeatureData>> subscriptions)
+        int networkId, ReadOnlySpan<Planned> subscriptions)
     {
         _audiences ??= [];
         if (_audiences.TryGetValue(networkId, out var audience))
@@ -86,9 +86,10 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
         for (var start = 0; start < subscriptions.Length;)
         {
             var end = start + 1;
-            while (end < subscriptions.Length && subscriptions[end].Order == subscriptions[start].Order)
+            var order = subscriptions[start].Subscription.Order;
+            while (end < subscriptions.Length && subscriptions[end].Subscription.Order == order)
                 end++;
-            foreach (var subscription in subscriptions[start..end])
+            foreach (var (subscription, _) in subscriptions[start..end])
             {
                 if (IdOf(subscription) == NetworkFeatureData.AnyId)
                     audience.Add(subscription);
@@ -96,7 +97,7 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
 
             if (networkId != NetworkFeatureData.AnyId)
             {
-                foreach (var subscription in subscriptions[start..end])
+                foreach (var (subscription, _) in subscriptions[start..end])
                 {
                     if (IdOf(subscription) == networkId)
                         audience.Add(subscription);
