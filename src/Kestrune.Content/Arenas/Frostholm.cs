@@ -99,6 +99,14 @@ public sealed class Frostholm() : IslandArena(Biome.Frost, Land, Trails, size: 1
         Thicket(-33, -21, 4.2f, 4.2f);
         Thicket(37, -24, 4.2f, 4.2f);
         Thicket(20, 38, 4.2f, 2.8f);
+
+        // Cover on the ways between the shore and the spring. With few bushes every bot sees the others, one fight draws
+        // in the next, and the island empties long before the circle closes.
+        Thicket(-7, -17, 4.2f, 2.8f, yaw: 30);
+        Thicket(42, -3, 2.8f, 4.2f);
+        Thicket(32, -38, 4.2f, 4.2f);
+        Thicket(-45, -8, 2.8f, 4.2f, yaw: -15);
+        Thicket(-11, 30, 2.8f, 4.2f, yaw: 20);
     }
 
     /// <summary>

@@ -12,6 +12,9 @@ public abstract partial class IslandArena
     private const float RampRun = 2.6f;
     private const int CoastWalls = 48;
 
+    /// <summary>Metres between a cliff and the nearest greenery.</summary>
+    private const float CliffClearing = 2.5f;
+
     private readonly List<SceneObject> _scenery = [];
     private readonly List<Area> _taken = [];
     private readonly SpawnMarkers _markers = new();
@@ -100,7 +103,9 @@ public abstract partial class IslandArena
     protected void Terrace(float x, float z, float width, float depth, float height, params float[] ramps)
     {
         _scenery.Add(Props.Plateau(width, depth, height).At(x, 0, z));
-        _taken.Add(Area.Box(x, z, width + 2, depth + 2));
+        // A trunk nearer a cliff than a hero's breadth makes a pocket that paths do not know of, and a bot knocked
+        // into it stays there.
+        _taken.Add(Area.Box(x, z, width + CliffClearing * 2, depth + CliffClearing * 2));
         foreach (var bearing in ramps)
         {
             var (outwards, length) = (Vector3.FromYaw(bearing), height * RampRun);
