@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json;
 using Kestrune.Core.Network;
 using Kestrune.FeatureMatchMaking.Model;
@@ -38,6 +39,10 @@ public sealed class SimulationBenchmark : Scenario
         player.Report("timesRealTimeByCpu", Math.Round(ten.GameSeconds / ten.CpuSeconds, 1));
         player.Report("bytesPerFrame", ten.Bytes / ten.Frames);
 
+        // What the just-in-time compiler still does once the game is warm, on every thread.
+        player.Report("jitMethods", ten.JitMethods);
+        player.Report("jitSeconds", Math.Round(ten.JitSeconds, 2));
+
         var definition = player.Game.staticData.arenaDefinitionsByName[Arena];
         (var seats, definition.totalPlayers) = (definition.totalPlayers, Crowd);
         var twenty = await MeasureMatches(player, crowded: true);
@@ -51,7 +56,7 @@ public sealed class SimulationBenchmark : Scenario
 
     private static async Task<Cost> MeasureMatches(Player player, bool crowded = false)
     {
-        var total = new Cost(0, 0, 0, 0, 0);
+        var total = new Cost(0, 0, 0, 0, 0, 0, 0);
         for (var match = 1; match <= MeasuredMatches; match++)
             total += await Measure(player, player.Options.Seed + match, crowded);
         return total;
@@ -74,10 +79,12 @@ public sealed class SimulationBenchmark : Scenario
 
         var (frame, time, bytes) = (Clock.Frame, Clock.UnscaledNow, GC.GetAllocatedBytesForCurrentThread());
         var (wall, cpu) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
+        var (jitMethods, jitTime) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         await player.Until(() => !allLive, "the first hero falls", seconds: 300);
         var cost = new Cost(
             Clock.Frame - frame, Clock.UnscaledNow - time, wall.Elapsed.TotalSeconds,
-            (Environment.CpuUsage.TotalTime - cpu).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            (Environment.CpuUsage.TotalTime - cpu).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytes,
+            JitInfo.GetCompiledMethodCount() - jitMethods, (JitInfo.GetCompilationTime() - jitTime).TotalSeconds);
 
         player.Arena.RequestQuit(ArenaQuitReason.LeaveMatchButtonPressed);
         await player.ReturnToMenu();
@@ -106,13 +113,16 @@ public sealed class SimulationBenchmark : Scenario
             SpawnMarkers.Heroes.spawningTypes.ToDictionary(type => type, _ => extra));
     }
 
-    private sealed record Cost(int Frames, double GameSeconds, double WallSeconds, double CpuSeconds, long Bytes)
+    private sealed record Cost(
+        int Frames, double GameSeconds, double WallSeconds, double CpuSeconds, long Bytes, long JitMethods,
+        double JitSeconds)
     {
         public double WallPerFrame => WallSeconds / Frames;
         public double CpuPerFrame => CpuSeconds / Frames;
 
         public static Cost operator +(Cost a, Cost b) => new(
             a.Frames + b.Frames, a.GameSeconds + b.GameSeconds, a.WallSeconds + b.WallSeconds,
-            a.CpuSeconds + b.CpuSeconds, a.Bytes + b.Bytes);
+            a.CpuSeconds + b.CpuSeconds, a.Bytes + b.Bytes, a.JitMethods + b.JitMethods,
+            a.JitSeconds + b.JitSeconds);
     }
 }
