@@ -88,6 +88,26 @@ public sealed class BotRulesTests : ShellTest
     }
 
     [Fact]
+    public void Watching_a_timer_answers_as_the_bot_would_and_leaves_its_next_window_alone()
+    {
+        var timer = new BehaviorTimer(2, 0, 1, 0);
+        var window = timer.GetStartAndEndTimes();
+        List<bool> looks = [];
+        foreach (var wait in (float[])[1.5f, 1, 0.4f, 0.2f, 1])
+        {
+            Play(wait);
+            looks.Add(timer.IsInsideWindow);
+        }
+
+        Assert.Equal([false, true, true, false, false], looks);
+        Assert.Equal(window, timer.GetStartAndEndTimes());
+
+        // The bot's own ask, long after the window closed, still draws the next one two seconds from now.
+        Assert.False(timer.IsDoingBehavior());
+        Assert.Equal(window.Start - 2 + 4.1f + 2, timer.GetStartAndEndTimes().Start, 3);
+    }
+
+    [Fact]
     public void A_recording_keeps_lists_only_where_they_change_and_gets_them_all_back()
     {
         var recording =

@@ -42,6 +42,12 @@ public sealed class BehaviorTimer
         return false;
     }
 
+    /// <summary>
+    /// The same answer as <see cref="IsDoingBehavior"/>, without drawing the next window: for those who only watch,
+    /// such as the recorder, whose asking would otherwise move the bot's next window to the moment it looked.
+    /// </summary>
+    public bool IsInsideWindow => SyncedTime.time >= _startTime && SyncedTime.time <= _endTime;
+
     public float GetBehaviourProgress() =>
         IsDoingBehavior() ? MathUtils.SafeDivide(SyncedTime.time - _startTime, _duration) : 0;
 

@@ -58,7 +58,7 @@ public sealed partial class Navigation
         SetControlMistakesActive(false);
     }
 
-    public string GetVeerDebugInfo() => IsVeerActive()
+    public string GetVeerDebugInfo() => isVeering
         ? $"Veering: <color=red>true</color> ({_preVeerDirection.TurnTo(_veerDirection ?? _preVeerDirection)}"
         : "Veering: <color=green>false</color>";
 
@@ -113,4 +113,7 @@ public sealed partial class Navigation
         var turn = _mistakeRotateDegreesPerSec * DIRECTION_TIMER_PERIOD;
         _mistakeDirection = _currentDirection = heading.Turned(_mistakeTurningDir ? turn : -turn);
     }
+
+    /// <summary>Whether a veer is on, asked without moving the next one: for the recorder and the overlay.</summary>
+    public bool isVeering => _veerTracker.IsInsideWindow;
 }

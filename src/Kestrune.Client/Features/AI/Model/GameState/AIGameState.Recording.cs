@@ -31,7 +31,7 @@ public sealed partial class AIGameState
         frame.turnableAnglePerSec = navigation.turnableAnglePerSec;
         frame.isGrounded = IsGrounded();
         frame.isStopToAttackCharacter = IsStopToAttackCharacter();
-        frame.isVeering = navigation.IsVeerActive();
+        frame.isVeering = navigation.isVeering;
         frame.lastControlDirection = navigation.lastControlDirection;
         frame.dirToNextPathPoint = navigation.vecToNextPathPoint;
 
