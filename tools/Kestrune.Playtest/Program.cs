@@ -1,5 +1,13 @@
 using Kestrune.Playtest;
 
+const string Usage = "Usage: ./playtest list | ./playtest NAME [--window] [--seed N] [--count N] [--out DIR]";
+
+if (args is ["-h" or "-help" or "--help"])
+{
+    Console.WriteLine(Usage);
+    return 0;
+}
+
 if (args is ["list"])
 {
     foreach (var scenario in Scenario.All)
@@ -19,6 +27,14 @@ if (args is ["list", "--suite"])
     return 0;
 }
 
+if (args is ["list", ..])
+{
+    var unknown = args[1..].FirstOrDefault(option => option != "--suite") ?? args[^1];
+    Console.Error.WriteLine($"Unknown option \"{unknown}\" after list.");
+    Console.Error.WriteLine(Usage);
+    return 2;
+}
+
 try
 {
     return new PlaytestRun(PlaytestOptions.Parse(args)).Execute();
@@ -26,6 +42,6 @@ try
 catch (UsageException exception)
 {
     Console.Error.WriteLine(exception.Message);
-    Console.Error.WriteLine("Usage: ./playtest list | ./playtest NAME [--window] [--seed N] [--count N] [--out DIR]");
+    Console.Error.WriteLine(Usage);
     return 2;
 }
