@@ -20,9 +20,11 @@ internal sealed class LayerPlayer
     private AnimationName _leavingFrom;
     private int _leavingOf = -1;
 
-    // What the last search that found no transition due was made with: the same again finds none.
+    // What the last search that found no transition due was made with: the same again finds none. Progress counts
+    // only where a condition reads it, so a state that plays on between the thresholds of those stays settled.
     private AnimationName _settledIn;
-    private float _settledAt = float.NaN;
+    private float _settledFrom = float.NaN;
+    private float _settledTo = float.NaN;
     private int _settledVersion;
     private int _settledOf = -1;
 
@@ -56,7 +58,8 @@ internal sealed class LayerPlayer
         {
             if (DueTransition() is not { } transition)
             {
-                (_settledIn, _settledAt) = (Current.State.Name, Current.Progress);
+                _settledIn = Current.State.Name;
+                (_settledFrom, _settledTo) = ProgressWithSameOutcome();
                 (_settledVersion, _settledOf) = (_parameters.Version, _layer.Transitions.Count);
                 return;
             }
@@ -73,7 +76,23 @@ internal sealed class LayerPlayer
 
     private bool IsSettled() =>
         _settledOf == _layer.Transitions.Count && _settledVersion == _parameters.Version
-        && _settledIn == Current.State.Name && _settledAt == Current.Progress;
+        && _settledIn == Current.State.Name && _settledFrom <= Current.Progress && Current.Progress <= _settledTo;
+
+    /// <summary>The progress around the current one over which every way out holds or fails as it does now.</summary>
+    private (float From, float To) ProgressWithSameOutcome()
+    {
+        var progress = Current.Progress;
+        if (float.IsNaN(progress))
+            return (float.NaN, float.NaN);
+        var (from, to) = (float.NegativeInfinity, float.PositiveInfinity);
+        foreach (var transition in Leaving(Current.State.Name))
+        {
+            foreach (var condition in transition.Conditions)
+                condition.KeepOutcome(progress, ref from, ref to);
+        }
+
+        return (from, to);
+    }
 
     /// <summary>Time left over at a state's end goes to the next, so one long step plays a whole chain.</summary>
     public void Advance(float seconds, Queue<Action<Animator>> events)

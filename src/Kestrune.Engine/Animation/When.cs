@@ -33,4 +33,20 @@ public readonly struct When
         var value = Parameter == default ? progress : parameters[Parameter];
         return _min <= value && value <= _max;
     }
+
+    /// <summary>
+    /// Narrows a range around a progress to the part where this condition, if it reads the progress, holds or fails
+    /// just as it does at that progress.
+    /// </summary>
+    internal void KeepOutcome(float progress, ref float from, ref float to)
+    {
+        if (Parameter != default)
+            return;
+        if (progress < _min)
+            to = MathF.Min(to, MathF.BitDecrement(_min));
+        else if (progress > _max)
+            from = MathF.Max(from, MathF.BitIncrement(_max));
+        else
+            (from, to) = (MathF.Max(from, _min), MathF.Min(to, _max));
+    }
 }

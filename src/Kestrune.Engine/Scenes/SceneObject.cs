@@ -87,6 +87,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
         behaviour.SceneObject = this;
         _behaviours.Add(behaviour);
         BehaviourChanges++;
+        ForgetWhatIsBelow(behaviour);
         behaviour.Reconcile();
         return behaviour;
     }
@@ -100,6 +101,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
             throw new InvalidOperationException($"{this} is placed already; destroy {behaviour} instead.");
         _behaviours.Remove(behaviour);
         BehaviourChanges++;
+        ForgetWhatIsBelow(behaviour);
     }
 
     /// <summary>Makes it the last child of <paramref name="parent"/>, or with none a root of its scene.</summary>
@@ -140,6 +142,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
     {
         _behaviours.Remove(behaviour);
         BehaviourChanges++;
+        ForgetWhatIsBelow(behaviour);
     }
 
     /// <summary>Flips the flags of whole trees first, so that every callback sees the final state.</summary>
@@ -183,8 +186,10 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
         if (wasActive)
             LayoutPass.Touch(this);
         Siblings?.Remove(this);
+        Parent?.ForgetWhatIsBelow();
         (Parent, _rootOf) = (parent, scene);
         Siblings?.Add(this);
+        Parent?.ForgetWhatIsBelow();
         InvalidatePose();
         if (keepWorldPose)
             SetWorldPose(position, rotation, scale);

@@ -136,6 +136,22 @@ public sealed class AnimatorTests : WorldTest
     }
 
     [Fact]
+    public void A_way_out_that_waits_for_a_share_of_the_state_is_taken_once_that_share_is_played()
+    {
+        var animator = Figure(new AnimationGraph()
+            .State(new AnimationClip("Wind", 1)).State("Strike")
+            .Go("Wind", "Strike", When.After(0.5f), When.True("Ready")));
+        Step(6);
+        animator.SetBool("Ready", true);
+        Step(22);
+        Assert.True(animator.IsIn("Wind"));
+
+        Step(3);
+
+        Assert.True(animator.IsIn("Strike"));
+    }
+
+    [Fact]
     public void Disabling_pauses_and_deactivating_restarts()
     {
         var animator = Figure(new AnimationGraph().State(Slide("A", "Arm", 0, 1)));

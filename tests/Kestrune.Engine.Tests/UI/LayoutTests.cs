@@ -67,6 +67,32 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
+    public void A_layout_that_comes_into_a_tree_that_had_none_arranges_it()
+    {
+        var plain = Box("plain", new Rect(0, 0, 400, 100));
+        var row = Box("row", new Rect(0, 0, 400, 100), plain);
+        var first = Box("first", new Rect(0, 0, 70, 20), row);
+        var second = Box("second", new Rect(0, 0, 30, 20), row);
+        var bare = Box("bare", new Rect(0, 0, 400, 100));
+        var away = Box("away", new Rect(0, 0, 400, 100)).Inactive();
+        var moved = Box("moved", new Rect(0, 0, 400, 100), away, new StackLayout { Spacing = 5 });
+        var third = Box("third", new Rect(0, 0, 50, 20), moved);
+        var fourth = Box("fourth", new Rect(0, 0, 50, 20), moved);
+        Step(2);
+        Assert.Equal(0, Gap(first, second));
+
+        row.Add(new StackLayout { Spacing = 10 });
+        Step();
+        Assert.Equal(80, Gap(first, second));
+
+        moved.SetParent(bare);
+        Step();
+        Assert.Equal(55, Gap(third, fourth));
+
+        static float Gap(SceneObject a, SceneObject b) => b.Rect.ScreenArea.X - a.Rect.ScreenArea.X;
+    }
+
+    [Fact]
     public void Heights_are_fitted_to_the_widths_given_in_the_same_pass()
     {
         var stack = new StackLayout { Direction = Axis.Vertical, StretchesAcross = true };

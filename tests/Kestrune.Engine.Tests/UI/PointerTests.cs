@@ -106,6 +106,41 @@ public sealed class PointerTests : UiTest
         }
     }
 
+    [Fact]
+    public void The_nearest_element_follows_graphics_and_children_that_change_after_a_search()
+    {
+        var holder = Box("holder", Left);
+        var image = Box("image", Left, holder, new UiImage()).Require<UiImage>();
+        var away = Box("away", Right);
+        var spot = Box("spot", Left, away, new HitArea());
+        away.ActiveSelf = false;
+        Assert.Equal("", NearestAt());
+
+        image.CatchesPointer = true;
+        Assert.Equal("image", NearestAt());
+        image.CatchesPointer = false;
+        Assert.Equal("", NearestAt());
+
+        spot.SetParent(holder);
+        Assert.Equal("spot", NearestAt());
+        spot.Require<HitArea>().DestroyNow();
+        Assert.Equal("", NearestAt());
+
+        var late = Box("late", Left, holder);
+        Assert.Equal("", NearestAt());
+        late.Add(new HitArea());
+        Assert.Equal("late", NearestAt());
+
+        string NearestAt()
+        {
+            List<SceneObject> hits = [];
+            Interface.ElementsAt(new Vector2(50, 50), hits);
+            var nearest = Interface.ElementAt(new Vector2(50, 50));
+            Assert.Same(hits.FirstOrDefault(), nearest);
+            return nearest?.Name ?? "";
+        }
+    }
+
     [Theory]
     [InlineData(25, "inner second first parent")]
     [InlineData(75, "parent")]

@@ -28,7 +28,7 @@ internal sealed class TriangleTree
     }
 
     public ReadOnlySpan<Face> Faces => _faces;
-    public Bounds Bounds => _nodes.Length > 0 ? _nodes[0].Bounds : default;
+    public Bounds Bounds => _nodes.Length > 0 ? Bounds.FromCorners(_nodes[0].Min, _nodes[0].Max) : default;
 
     /// <summary>Adds the faces that a box may touch as it travels.</summary>
     public void Collect(in Bounds box, Vector3 travel, in Matrix4x4 toWorld, List<Triangle> found)
@@ -41,9 +41,10 @@ internal sealed class TriangleTree
         for (var index = 0; index < nodes.Length;)
         {
             ref readonly var node = ref nodes[index];
-            var bounds = node.Bounds;
-            var touched = bounds.Intersects(swept)
-                && (still || Sweeps.CrossesAtRate(origin, rate, 1, new(bounds.Center, bounds.Extents + extents)));
+
+            // A node holds the exact corners of its faces, so no face that the test below keeps is ever passed over.
+            var touched = Vector3.LessThanOrEqualAll(node.Min, max) && Vector3.LessThanOrEqualAll(min, node.Max)
+                && (still || Sweeps.CrossesAtRate(origin, rate, 1, Grown(node, extents)));
             index = touched ? index + 1 : node.Next;
             if (!touched || node.Count > LeafSize)
                 continue;
@@ -76,7 +77,13 @@ internal sealed class TriangleTree
             Split(first + count / 2, count - count / 2, keys, nodes);
         }
 
-        nodes[index] = new(Bounds.FromCorners(min, max), first, count, nodes.Count);
+        nodes[index] = new(min, max, first, count, nodes.Count);
+    }
+
+    private static Bounds Grown(in Node node, Vector3 extents)
+    {
+        var bounds = Bounds.FromCorners(node.Min, node.Max);
+        return new(bounds.Center, bounds.Extents + extents);
     }
 
     /// <summary>A face as it is kept: only its corners, which is all that the search reads.</summary>
@@ -89,5 +96,5 @@ internal sealed class TriangleTree
             new(Vector3.Transform(A, matrix), Vector3.Transform(B, matrix), Vector3.Transform(C, matrix));
     }
 
-    private readonly record struct Node(Bounds Bounds, int First, int Count, int Next);
+    private readonly record struct Node(Vector3 Min, Vector3 Max, int First, int Count, int Next);
 }

@@ -7,7 +7,17 @@ public abstract class Graphic : UiBehaviour
     public bool Greyed { get; set; }
 
     /// <summary>Whether the pointer stops at its rectangle, however transparent.</summary>
-    public bool CatchesPointer { get; set; }
+    public bool CatchesPointer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            SceneObject?.ForgetCatching();
+        }
+    }
 
     public float Alpha
     {

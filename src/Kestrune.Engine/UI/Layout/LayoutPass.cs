@@ -37,7 +37,7 @@ internal static class LayoutPass
 
         foreach (var child in element.Children)
         {
-            if (child.ActiveSelf)
+            if (child.ActiveSelf && child.HoldsLayoutMembers)
                 Collect(child);
         }
     }

@@ -26,7 +26,8 @@ internal sealed class HitSearch(CanvasStack canvases)
         for (var i = shown.Length - 1; i >= 0; i--)
         {
             var root = shown[i].SceneObject;
-            if (IsOpenFromAbove(root.Parent) && TopWithin(root, Parts.Of(root), position) is { } top)
+            var canCatch = root.MayCatchPointer && IsOpenFromAbove(root.Parent);
+            if (canCatch && TopWithin(root, Parts.Of(root), position) is { } top)
                 return top;
         }
 
@@ -41,7 +42,7 @@ internal sealed class HitSearch(CanvasStack canvases)
         for (var i = children.Length - 1; i >= 0; i--)
         {
             var child = children[i];
-            if (!child.IsActive)
+            if (!child.IsActive || !child.MayCatchPointer)
                 continue;
             var childParts = Parts.Of(child);
             if (!childParts.EndsWalk && TopWithin(child, childParts, position) is { } top)
