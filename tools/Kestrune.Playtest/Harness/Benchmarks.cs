@@ -15,6 +15,7 @@ internal static class Benchmarks
             .ToList();
         if (unoptimised.Count > 0)
             throw new InvalidOperationException(
-                $"Benchmarks measure a release build, and {string.Join(", ", unoptimised)} was built for debugging.");
+                $"Benchmarks measure a release build, and {string.Join(", ", unoptimised)}"
+                + $" {(unoptimised.Count == 1 ? "was" : "were")} built for debugging.");
     }
 }
