@@ -30,7 +30,7 @@ public sealed class FrameBenchmark : Scenario
         quality.SetUserOverride(levels[0]);
         await player.EnterMixedMatch("CrownIsle", player.Options.Seed);
 
-        // The countdown is over. From here on every frame is as fast as it can be drawn, and counts.
+        // The countdown is over: from here on frames are drawn as fast as they can be.
         player.World.Screen.TargetFrameRate = 0;
 
         // They brawl around the player, and never fall.
