@@ -61,6 +61,8 @@ public sealed class PlaytestRun(PlaytestOptions options)
             var drawEvery = host.World.Options.Time is VirtualTime ? FramesPerDrawing : 1;
             var window = new WindowOptions("Kestrune") { DrawEvery = drawEvery, IgnoresInput = true };
             DesktopWindow.Open(host.World, window);
+            if (options.Scenario.HasSound)
+                AudioDevice.Open();
         }
 
         var steps = options.Scenario.Launches[options.Launch](new Player(host, options, _watch, _figures));

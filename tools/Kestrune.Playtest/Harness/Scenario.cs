@@ -20,6 +20,9 @@ public abstract class Scenario
     /// <summary>Whether there is anything to see, and so a reason to play it in a window too.</summary>
     public virtual bool HasScreens => true;
 
+    /// <summary>Whether its window comes with the sound device, as the program's own does.</summary>
+    public virtual bool HasSound => false;
+
     /// <summary>Whether it takes too long in software OpenGL for the suite to play it in a window as well.</summary>
     public virtual bool IsLong => false;
 
