@@ -19,8 +19,8 @@ internal static class MatchmakingScreen
                 Ui.Rays(Theme.Violet.WithAlpha(0.5f)).Size(1000).Moved(0, 350),
                 Ui.Column(26, Mode(view), Roster(view), Progress(view)).Moved(0, 70),
                 Tip(view).Anchor(Corner.Bottom, Theme.Gutter)),
-            Ui.Button("LEAVE", Theme.Danger).Size(240, 96).AnswersEscape().Anchor(Corner.TopLeft, Theme.Gutter)
-                .Bind(out view.leaveButton),
+            Ui.Button("LEAVE", Theme.Danger, MaterialIconKind.ExitRun).Size(290, 96).AnswersEscape()
+                .Anchor(Corner.TopLeft, Theme.Gutter).Bind(out view.leaveButton),
             Ui.Row(10, Ui.Icon(MaterialIconKind.Wifi).Size(44), Ui.Title("", 28).Bind(out view._ping))
                 .Anchor(Corner.TopRight, Theme.Gutter));
     }

@@ -8,8 +8,19 @@ public sealed class DrawingTests : UiTest
     [InlineData("<b>a</b><color=#FF000080>b</color><size=50%>c</size>", "abc")]
     [InlineData("1 < 2 <what> <color=nope>x<size=>", "1 < 2 <what> <color=nope>x<size=>")]
     [InlineData("</color></size>a<br>b<sprite name=\"absent\">", "a\nb")]
+    [InlineData("Was: Ultra → Now: High", "Was: Ultra → Now: High")]
     public void Markup_that_is_not_understood_is_shown_as_it_stands(string text, string shown) =>
         Assert.Equal(shown, Box("text", default, null, new Label { Text = text }).Require<Label>().PlainText);
+
+    [Theory]
+    [InlineData("Was: Ultra → Now: High")]
+    [InlineData("<color=#00ff00>✓</color> <b>✗</b> ━━ ←")]
+    public void Symbols_that_the_fonts_lack_are_drawn_as_icons(string text)
+    {
+        List<Glyph> glyphs = [];
+        Markup.Parse(text, Typeface.Medium, 40, rich: true, glyphs);
+        Assert.All(glyphs, glyph => Assert.True(glyph.Id != 0 || glyph.Sprite is not null, $"{glyph.CodePoint:x}"));
+    }
 
     [Fact]
     public void Text_shrinks_down_to_its_minimum_and_then_reports_overflow()

@@ -18,12 +18,15 @@ public static class MapContent
     /// <summary>Farther than any map reaches past a circle.</summary>
     private const float Beyond = 2000;
 
+    /// <summary>A mask's corner radius that turns any hole into the ellipse within it.</summary>
+    private const float Round = 1e6f;
+
     public static void Register(ContentLibrary library) => library.AddTemplate(
         nameof(ResourceNames.FogOfWarController), () => new SceneObject().With(new FogOfWarController()));
 
     /// <summary>A circle for the map, white so that its owner can colour it.</summary>
     public static Template Circle(float fill = 0) => new("Circle", () =>
-        Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: fill, outside: 0)))
+        Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: fill)))
             .With(new CircleMarkerView()));
 
     /// <summary>A bar that starts at the followed hero.</summary>
@@ -97,25 +100,19 @@ public static class MapContent
         safePathTemplate = Way(Color.White),
     };
 
-    /// <summary>A sprite ends at its square, so four plain bands carry the tint on to the edge of the map.</summary>
+    /// <summary>
+    /// The ring, and one plain sheet beyond it with the ring's disc cut out. Drawn as a single shape, the tint has no
+    /// edge inside the map at which two pieces meet and a line of map could show through.
+    /// </summary>
     private static SceneObject Danger()
     {
-        const float Opacity = 0.55f;
-        return Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: 0, outside: Opacity)))
-            .With(new CircleMarkerView())
-            .Containing(
-                Band(new(0, 1), new(1, 1), new(-Beyond, 0), new(Beyond, Beyond)),
-                Band(new(0, 0), new(1, 0), new(-Beyond, -Beyond), new(Beyond, 0)),
-                Band(new(0, 0), new(0, 1), new(-Beyond, 0), Vector2.Zero),
-                Band(new(1, 0), new(1, 1), Vector2.Zero, new(Beyond, 0)));
-
-        static SceneObject Band(Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
-        {
-            var band = Ui.Image(null, "Beyond").Tinted(Theme.Violet.WithAlpha(Opacity));
-            band.Rect.SetAnchors(anchorMin, anchorMax);
-            band.Rect.SetOffsets(offsetMin, offsetMax);
-            return band;
-        }
+        var ring = Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: 0)))
+            .With(new CircleMarkerView());
+        var sheet = Ui.Image(null, "Beyond").Tinted(Theme.Violet.WithAlpha(0.55f))
+            .With(new Mask { Unbounded = true, Radius = Round, Holes = { ring.Rect } });
+        sheet.Rect.SetAnchors(Vector2.Zero, Vector2.One);
+        sheet.Rect.SetOffsets(new(-Beyond, -Beyond), new(Beyond, Beyond));
+        return ring.Containing(sheet);
     }
 
     private static SceneObject Ticks() => Ui.Layer("Ticks").With(new OffscreenTickController
@@ -154,14 +151,11 @@ public static class MapContent
     });
 
     /// <param name="inside">The opacity of the disc.</param>
-    /// <param name="outside">The opacity of everything beyond it.</param>
-    private static void DrawCircle(SKCanvas canvas, SKRect area, float inside, float outside)
+    private static void DrawCircle(SKCanvas canvas, SKRect area, float inside)
     {
         var radius = area.Width / 2;
         if (inside > 0)
             canvas.DrawCircle(area.MidX, area.MidY, radius, Paint(Color.White.WithAlpha(inside), stroke: 0));
-        if (outside > 0)
-            canvas.DrawCircle(area.MidX, area.MidY, radius + Beyond / 2, Paint(Color.White.WithAlpha(outside), Beyond));
         canvas.DrawCircle(area.MidX, area.MidY, radius, Paint(Color.White, stroke: 4));
     }
 

@@ -54,7 +54,8 @@ public sealed class Label : Graphic, IMeasured
 
     /// <summary>The text without its markup.</summary>
     public string PlainText => string.Concat(
-        Flowed().Glyphs.Where(glyph => glyph.Sprite is null).Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)));
+        Flowed().Glyphs.Where(glyph => glyph.CodePoint != Markup.InlineSprite)
+            .Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)));
 
     /// <summary>The room that the text takes as it is shown.</summary>
     public Vector2 TextSize => Flowed().Size;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Material.Icons;
 
 namespace Kestrune.Engine.UI;
 
@@ -9,8 +10,18 @@ namespace Kestrune.Engine.UI;
 /// </summary>
 internal static class Markup
 {
-    private const int InlineSprite = 0xFFFC;
+    public const int InlineSprite = 0xFFFC;
     private const float SpriteAdvance = 1.2f;
+
+    // The embedded fonts have no arrows, ticks or box lines; without these, such a symbol would show as an empty box.
+    private static readonly Dictionary<int, IconSprite> StandIns = new()
+    {
+        ['→'] = new(MaterialIconKind.ArrowRightThick),
+        ['←'] = new(MaterialIconKind.ArrowLeftThick),
+        ['✓'] = new(MaterialIconKind.CheckBold),
+        ['✗'] = new(MaterialIconKind.CloseThick),
+        ['━'] = new(MaterialIconKind.Minus),
+    };
 
     private static readonly Stack<Color?> Colors = new();
     private static readonly Stack<float> Scales = new();
@@ -37,10 +48,16 @@ internal static class Markup
         }
     }
 
+    /// <summary>What to draw for a glyph that is not a letter: stand-ins take the colour of the text.</summary>
+    public static Sprite? SpriteOf(in Glyph glyph, Color color) =>
+        glyph is { Sprite: IconSprite icon, CodePoint: not InlineSprite } ? icon with { Color = color } : glyph.Sprite;
+
     private static Glyph GlyphOf(int codePoint, TextStyle style)
     {
         var (id, advance) = codePoint == '\n' ? default : style.Face.GlyphOf(codePoint);
-        return new Glyph(codePoint, id, advance * style.Scale, style);
+        return id == 0 && StandIns.TryGetValue(codePoint, out var icon)
+            ? new Glyph(codePoint, 0, SpriteAdvance * style.Scale, style, icon)
+            : new Glyph(codePoint, id, advance * style.Scale, style);
     }
 
     private static bool ApplyTag(

@@ -66,8 +66,8 @@ internal static class TextRaster
         {
             var (x, y) = (glyph.Position.X, glyph.Position.Y);
             var (size, width) = (block.FontSize * glyph.Style.Scale, block.FontSize * glyph.Advance);
-            glyph.Sprite?.Draw(
-                canvas, glyph.Sprite.Fitted(SKRect.Create(x, y - size * TextBlock.Ascent, width, width)));
+            var sprite = Markup.SpriteOf(glyph, glyph.Style.Color ?? color);
+            sprite?.Draw(canvas, sprite.Fitted(SKRect.Create(x, y - size * TextBlock.Ascent, width, width)));
             if (!glyph.Style.Underline)
                 continue;
             paint.Color = (glyph.Style.Color ?? color).ToSkia();
