@@ -82,6 +82,14 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     /// <summary>Runs when later raises will call other subscribers than earlier ones did.</summary>
     private protected virtual void HandleRebuilt() { }
 
+    /// <summary>The subscriptions that the next raise will call, unless they have changed since the last one.</summary>
+    /// <returns>False while a change waits for the next raise, which then calls others than these.</returns>
+    private protected bool TryGetComposition(out ReadOnlySpan<Planned> subscriptions)
+    {
+        subscriptions = CollectionsMarshal.AsSpan(_composition);
+        return !_hasRebuildChanges;
+    }
+
     /// <summary>Begins a raise, and gives its subscriptions in calling order.</summary>
     private protected ReadOnlySpan<Planned> InternalPreInvoke()
     {
