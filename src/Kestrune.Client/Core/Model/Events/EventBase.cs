@@ -52,6 +52,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     protected void Raise<TArguments>(TArguments arguments, Caller<TArguments> caller)
         where TArguments : allows ref struct
     {
+        // A third of the raises in a match are heard by nobody: with nothing waiting to change, they end here.
+        if (_composition is not { Count: > 0 } && !_hasRebuildChanges && !_isInvoking)
+            return;
         var subscriptions = InternalPreInvoke();
         try
         {
