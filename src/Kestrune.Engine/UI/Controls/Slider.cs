@@ -4,16 +4,57 @@ namespace Kestrune.Engine.UI;
 public sealed class Slider : Control, IDragHandler
 {
     private float _value;
+    private float _min;
+    private float _max = 1;
+    private UiImage? _bar;
+    private UiRect? _knob;
 
     public event Action<float>? Changed;
 
-    public float Min { get; set; }
-    public float Max { get; set; } = 1;
+    // The bar and the knob are set whenever what they show may have moved, not every frame: a match shows a gauge
+    // for each hero's health and armour, and most of them stand still.
+    public float Min
+    {
+        get => _min;
+        set
+        {
+            _min = value;
+            Show();
+        }
+    }
+
+    public float Max
+    {
+        get => _max;
+        set
+        {
+            _max = value;
+            Show();
+        }
+    }
+
     public bool WholeNumbers { get; set; }
-    public UiImage? Bar { get; set; }
+
+    public UiImage? Bar
+    {
+        get => _bar;
+        set
+        {
+            _bar = value;
+            Show();
+        }
+    }
 
     /// <summary>Travels the width of its parent.</summary>
-    public UiRect? Knob { get; set; }
+    public UiRect? Knob
+    {
+        get => _knob;
+        set
+        {
+            _knob = value;
+            Show();
+        }
+    }
 
     public float Value
     {
@@ -33,7 +74,11 @@ public sealed class Slider : Control, IDragHandler
         set => Value = Scalar.Lerp(Min, Max, value);
     }
 
-    public void SetSilently(float value) => _value = Scalar.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
+    public void SetSilently(float value)
+    {
+        _value = Scalar.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
+        Show();
+    }
 
     public override void OnPointerDown(Pointer pointer)
     {
@@ -52,9 +97,9 @@ public sealed class Slider : Control, IDragHandler
             Fraction = Scalar.InverseLerp(track.Area.X, track.Area.Max.X, track.ToLocal(pointer.Position).X);
     }
 
-    protected override void OnLateUpdate()
+    private void Show()
     {
-        Bar?.FillAmount = Fraction;
-        Knob?.SetAnchors(Knob.AnchorMin with { X = Fraction }, Knob.AnchorMax with { X = Fraction });
+        _bar?.FillAmount = Fraction;
+        _knob?.SetAnchors(_knob.AnchorMin with { X = Fraction }, _knob.AnchorMax with { X = Fraction });
     }
 }

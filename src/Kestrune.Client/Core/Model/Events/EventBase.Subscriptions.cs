@@ -172,14 +172,20 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
         if (_subscriberCount == 0)
             return false;
 
+        // A long list knows how many subscriptions the subscriber holds, so a single removal need not read on.
+        var held = 0;
+        if (_counts is not null && !_counts.TryGetValue(key, out held))
+            return false;
+        var takesOne = _counts is not null && request.Type != SubscribeType.UnsubscribeAll;
+
         // By order, then as they came: so the first of an order is the subscriber's oldest there.
         var (removed, kept) = (0, 0);
         for (var i = 0; i < _buckets!.Count; i++)
         {
-            var held = _buckets[i];
-            if (!key.Equals(held.Key))
+            var subscription = _buckets[i];
+            if (!key.Equals(subscription.Key))
                 continue;
-            if ((removed > 0 && request.Type != SubscribeType.UnsubscribeAll) || !request.Removes(held))
+            if ((removed > 0 && request.Type != SubscribeType.UnsubscribeAll) || !request.Removes(subscription))
             {
                 kept++;
                 continue;
@@ -187,6 +193,11 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
 
             _buckets.RemoveAt(i--);
             removed++;
+            if (takesOne)
+            {
+                kept = held - removed;
+                break;
+            }
         }
 
         if (removed == 0)

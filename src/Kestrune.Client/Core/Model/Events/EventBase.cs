@@ -52,6 +52,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     protected void Raise<TArguments>(TArguments arguments, Caller<TArguments> caller)
         where TArguments : allows ref struct
     {
+        // A third of the raises in a match are heard by nobody: with nothing waiting to change, they end here.
+        if (_composition is not { Count: > 0 } && !_hasRebuildChanges && !_isInvoking)
+            return;
         var subscriptions = InternalPreInvoke();
         try
         {
@@ -81,6 +84,14 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
 
     /// <summary>Runs when later raises will call other subscribers than earlier ones did.</summary>
     private protected virtual void HandleRebuilt() { }
+
+    /// <summary>The subscriptions that the next raise will call, unless they have changed since the last one.</summary>
+    /// <returns>False while a change waits for the next raise, which then calls others than these.</returns>
+    private protected bool TryGetComposition(out ReadOnlySpan<Planned> subscriptions)
+    {
+        subscriptions = CollectionsMarshal.AsSpan(_composition);
+        return !_hasRebuildChanges;
+    }
 
     /// <summary>Begins a raise, and gives its subscriptions in calling order.</summary>
     private protected ReadOnlySpan<Planned> InternalPreInvoke()

@@ -28,7 +28,7 @@ public sealed class TimerEvent(string? eventName = null, int capacity = 0)
         Subscribe(subscriber, order, data, allowMultiple: true);
     }
 
-    public void Invoke() => Raise(default(ValueTuple), static (subscriber, _) => subscriber());
+    public void Invoke() => RaiseWhenDue();
 
     private protected override bool ShouldInvokeHandlerNow(ref TimerData data)
     {
@@ -62,5 +62,35 @@ public sealed class TimerEvent(string? eventName = null, int capacity = 0)
     {
         var isRegular = data.randomizeIntervalPercent == 0 || data.lastInvocationTime == 0;
         SyncedTime.SetDeltaT(isRegular ? data.repeatInterval : data.invocationTime - data.lastInvocationTime);
+    }
+
+    // Kept below the random draw of a repeat: draws are keyed by the line they are made on.
+    private float _nextDue = float.NegativeInfinity;
+
+    // Most raises find nothing due: the earliest time of the last raise answers that without asking every timer.
+    // A change of the subscriptions, or a handler that threw and so stays due, leaves it no later than the truth.
+    private void RaiseWhenDue()
+    {
+        if (SyncedTime.time < _nextDue && TryGetComposition(out _))
+            return;
+        _nextDue = float.NegativeInfinity;
+        Raise(default(ValueTuple), static (subscriber, _) => subscriber());
+        _nextDue = EarliestDue();
+    }
+
+    private protected override void HandleRebuilt() => _nextDue = float.NegativeInfinity;
+
+    private float EarliestDue()
+    {
+        if (!TryGetComposition(out var subscriptions))
+            return float.NegativeInfinity;
+        var earliest = float.PositiveInfinity;
+        foreach (ref readonly var planned in subscriptions)
+        {
+            if (!planned.Subscription.IsFinished)
+                earliest = MathF.Min(earliest, planned.Subscription.Data.invocationTime);
+        }
+
+        return earliest;
     }
 }

@@ -50,6 +50,20 @@ public sealed class TimerEventTests : WorldTest
         Assert.NotEqual(1, deltas[1]);
     }
 
+    [Fact]
+    public void A_timer_added_while_nothing_is_due_runs_when_it_falls_due()
+    {
+        _timers.Subscribe(Run, invocationTime: 5, repeatCount: 1);
+        RaiseAt(1);
+        _timers.Subscribe(Run, invocationTime: 2, repeatCount: 1);
+        RaiseAt(2, 3);
+
+        // Added by a handler in the middle of a raise, and due at once.
+        _timers.Subscribe(() => _timers.Subscribe(Run, invocationTime: 0, repeatCount: 1), 4, repeatCount: 1);
+        RaiseAt(4, 4.5f, 5);
+        Assert.Equal([2, 4.5f, 5], _runs);
+    }
+
     private void Run() => _runs.Add(SyncedTime.time);
 
     private void RaiseAt(params ReadOnlySpan<float> times)
