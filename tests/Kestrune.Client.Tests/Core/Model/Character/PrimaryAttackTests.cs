@@ -85,11 +85,25 @@ public sealed class PrimaryAttackTests : FightTest
         Play(3);
         Assert.Equal(0, machine.comboLevel);
         Assert.Equal(10, hero.deets.GetTotal(Damage));
+    }
 
-        static ComboTierDefinition Tier(float addition, float multiplier) => new()
-        {
-            bonus = [new() { deet = Damage, addition = addition, multiplier = multiplier }],
-        };
+    [Fact]
+    public void A_combo_outlasts_a_short_pause_after_a_long_run_and_is_lost_counting_from_the_last_strike()
+    {
+        Definition(Combo).attack.combo = new() { maxTimeToReset = 2, tiers = [Tier(2, 0)] };
+        var (hero, target) = (Armed(Combo), Spawn(z: 40));
+        var machine = (AutoRangedComboAttackStateMachine)hero.primaryAttack!;
+        Play(0.5f);
+
+        // Four strikes in a row, longer than the reset time, with no idle moment between them.
+        Move(target, Vector3.Forward * 3);
+        PlayUntil(() => Results.Count == 4);
+        Move(target, Vector3.Forward * 40);
+        Play(1);
+        Assert.Equal((2, 12f), (machine.comboLevel, hero.deets.GetTotal(Damage)));
+
+        Play(2);
+        Assert.Equal((0, 10f), (machine.comboLevel, hero.deets.GetTotal(Damage)));
     }
 
     [Fact]
@@ -110,6 +124,11 @@ public sealed class PrimaryAttackTests : FightTest
         Assert.Equal([AttackInterruptionReasons.LoopEnd], _interruptions);
         Assert.Equal((0.5f, "Ready_NoTarget"), (machine.internalCone.maxLength, machine.debug));
     }
+
+    private static ComboTierDefinition Tier(float addition, float multiplier) => new()
+    {
+        bonus = [new() { deet = Damage, addition = addition, multiplier = multiplier }],
+    };
 
     private Character Watched(string codeName)
     {
