@@ -25,7 +25,8 @@ public sealed class StaticScenery : Behaviour
         Matrix4x4.Invert(SceneObject.ToWorld, out var toLocal);
         foreach (var (batch, members) in batches)
         {
-            var mesh = new Mesh("Merged scenery");
+            // Nothing reads the merged vertices but the driver, and an island's are over 20 MB.
+            var mesh = new Mesh("Merged scenery") { IsDriverOnly = true };
 
             // Grown a piece at a time, an island's lists would leave as much again behind them, all of it large enough
             // to wait for the slowest collection.
