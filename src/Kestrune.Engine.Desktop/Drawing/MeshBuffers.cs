@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -17,6 +18,9 @@ internal sealed unsafe class MeshBuffers : IDisposable
     private const int SwayOffset = 48;
     private const int BoneOffset = 56;
 
+    private static readonly (Parts Part, uint Attribute)[] PairedFloats =
+        [(Parts.Uv, UvAttribute), (Parts.SwayAndGlow, SwayAttribute)];
+
     private readonly GL _gl;
     private readonly Mesh _mesh;
     private readonly uint _array;
@@ -31,6 +35,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
 
     public MeshBuffers(GL gl, Mesh mesh)
     {
+        Debug.Assert(sizeof(Vertex) == BoneOffset + sizeof(int), "The offsets above follow the fields of a vertex.");
         (_gl, _mesh) = (gl, mesh);
         (_array, _vertices, _indices, _shell) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(_array);
@@ -102,23 +107,26 @@ internal sealed unsafe class MeshBuffers : IDisposable
         Point(1, 3, 12);
         Point(2, 4, 24);
         var offset = Common;
-        if (Has(Parts.Uv, UvAttribute))
-            Point(UvAttribute, 2, (offset += 8) - 8);
-        if (Has(Parts.SwayAndGlow, SwayAttribute))
-            Point(SwayAttribute, 2, (offset += 8) - 8);
-        if (Has(Parts.Bone, BoneAttribute))
+        foreach (var (part, attribute) in PairedFloats)
         {
-            _gl.EnableVertexAttribArray(BoneAttribute);
-            _gl.VertexAttribIPointer(BoneAttribute, 1, GLEnum.Int, stride, (void*)offset);
+            if ((parts & part) == 0)
+            {
+                _gl.DisableVertexAttribArray(attribute);
+                continue;
+            }
+
+            Point(attribute, 2, offset);
+            offset += 8;
         }
 
-        bool Has(Parts part, uint attribute)
+        if ((parts & Parts.Bone) == 0)
         {
-            if ((parts & part) != 0)
-                return true;
-            _gl.DisableVertexAttribArray(attribute);
-            return false;
+            _gl.DisableVertexAttribArray(BoneAttribute);
+            return;
         }
+
+        _gl.EnableVertexAttribArray(BoneAttribute);
+        _gl.VertexAttribIPointer(BoneAttribute, 1, GLEnum.Int, stride, (void*)offset);
 
         void Point(uint attribute, int floats, int at)
         {
@@ -140,6 +148,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
 
     private void Upload()
     {
+        var usage = _version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw;
         _version = _mesh.Version;
         (_vertexCount, IndexCount) = (_mesh.Vertices.Length, _mesh.Indices.Length);
         if (_mesh.IsDriverOnly)
@@ -149,7 +158,6 @@ internal sealed unsafe class MeshBuffers : IDisposable
         }
         else
         {
-            var usage = _version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw;
             if (_parts != Parts.All)
                 Describe(Parts.All);
             _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
@@ -172,7 +180,8 @@ internal sealed unsafe class MeshBuffers : IDisposable
         _gl.BufferData(BufferTargetARB.ArrayBuffer, bytes, null, BufferUsageARB.StaticDraw);
         if (bytes > 0)
         {
-            var target = (byte*)_gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, bytes, MapBufferAccessMask.WriteBit);
+            var target =
+                (byte*)Mapped(_gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, bytes, MapBufferAccessMask.WriteBit));
             fixed (Vertex* first = vertices)
             {
                 for (var i = 0; i < vertices.Length; i++)
@@ -192,12 +201,16 @@ internal sealed unsafe class MeshBuffers : IDisposable
 
         var size = (nuint)(indices.Length * sizeof(ushort));
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, size, null, BufferUsageARB.StaticDraw);
-        var shorts = (ushort*)_gl.MapBufferRange(BufferTargetARB.ElementArrayBuffer, 0, size, MapBufferAccessMask.WriteBit);
+        var shorts = (ushort*)Mapped(
+            _gl.MapBufferRange(BufferTargetARB.ElementArrayBuffer, 0, size, MapBufferAccessMask.WriteBit));
         for (var i = 0; i < indices.Length; i++)
             shorts[i] = (ushort)indices[i];
         _gl.UnmapBuffer(BufferTargetARB.ElementArrayBuffer);
         _indexType = DrawElementsType.UnsignedShort;
     }
+
+    private static void* Mapped(void* memory) =>
+        memory is not null ? memory : throw new InvalidOperationException("The graphics driver did not map a buffer.");
 
     private void Pack(byte* vertex, byte* to)
     {
@@ -265,8 +278,8 @@ internal sealed unsafe class MeshBuffers : IDisposable
         var vertices = new Vertex[_vertexCount];
         var stride = StrideOf(_parts);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        var packed = (byte*)_gl.MapBufferRange(
-            BufferTargetARB.ArrayBuffer, 0, (nuint)(stride * vertices.Length), MapBufferAccessMask.ReadBit);
+        var packed = (byte*)Mapped(_gl.MapBufferRange(
+            BufferTargetARB.ArrayBuffer, 0, (nuint)(stride * vertices.Length), MapBufferAccessMask.ReadBit));
         fixed (Vertex* first = vertices)
         {
             for (var i = 0; i < vertices.Length; i++)

@@ -13,7 +13,7 @@ public sealed class Mesh(string name = "Mesh")
 
     public string Name { get; set; } = name;
 
-    /// <summary>Empty once <see cref="IsDriverOnly"/> has let them go.</summary>
+    /// <summary>Empty once a driver-only mesh is uploaded.</summary>
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
@@ -114,10 +114,10 @@ public sealed class Mesh(string name = "Mesh")
         _indices.TrimExcess();
     }
 
-    /// <summary>Lets the driver's copy of a mesh that is <see cref="IsDriverOnly"/> go, once nothing will draw it again.</summary>
+    /// <summary>Lets the driver's copy of a driver-only mesh go: nothing will draw it again.</summary>
     public void Discard() => IsDiscarded = true;
 
-    /// <summary>Lets go of the vertices and indices, keeping the bounds and the version, once the driver holds both.</summary>
+    /// <summary>Lets go of the vertices and indices, once the driver holds both; the bounds and version stay.</summary>
     internal void ReleaseToDriver()
     {
         _indicesReleased = _indices.Count;
