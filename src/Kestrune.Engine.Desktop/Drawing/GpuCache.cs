@@ -6,7 +6,7 @@ namespace Kestrune.Engine.Desktop;
 /// level, needs only 1; with a software driver every texture is the process's own memory.
 /// </param>
 /// <param name="alone">Whether making an entry frees the others first, so that no two are ever held at once.</param>
-/// <param name="isHeld">Whether an entry must stay, used or not, until the cache is disposed.</param>
+/// <param name="isHeld">Whether an entry must stay, used or not: it goes once this no longer holds.</param>
 internal sealed class GpuCache<TKey, TValue>(
     Func<TKey, TValue> create, int framesKept = 240, bool alone = false, Func<TKey, bool>? isHeld = null)
     : IDisposable

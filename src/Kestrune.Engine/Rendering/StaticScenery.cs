@@ -25,7 +25,7 @@ public sealed class StaticScenery : Behaviour
         Matrix4x4.Invert(SceneObject.ToWorld, out var toLocal);
         foreach (var (batch, members) in batches)
         {
-            // Nothing reads the merged vertices but the driver, and an island's are over 20 MB.
+            // Nothing but the driver reads the merged vertices, and an island has megabytes of them.
             var mesh = new Mesh("Merged scenery") { IsDriverOnly = true };
 
             // Grown a piece at a time, an island's lists would leave as much again behind them, all of it large enough
