@@ -30,7 +30,7 @@ internal sealed class DrawLists
             if (!layers.Contains(renderer.SceneObject.Layer))
                 continue;
             var bounds = renderer.Bounds;
-            if (!frustum.Touches(bounds) || renderer.MeshFor(view) is not { Indices.Length: > 0 } mesh)
+            if (!frustum.Touches(bounds) || renderer.MeshFor(view) is not { IndexCount: > 0 } mesh)
                 continue;
 
             // Wide, flat things lie under the rest; drawn last, most of their pixels are already hidden.

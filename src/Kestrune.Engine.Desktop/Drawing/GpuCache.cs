@@ -6,7 +6,9 @@ namespace Kestrune.Engine.Desktop;
 /// level, needs only 1; with a software driver every texture is the process's own memory.
 /// </param>
 /// <param name="alone">Whether making an entry frees the others first, so that no two are ever held at once.</param>
-internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int framesKept = 240, bool alone = false)
+/// <param name="isHeld">Whether an entry must stay, used or not: it goes once this no longer holds.</param>
+internal sealed class GpuCache<TKey, TValue>(
+    Func<TKey, TValue> create, int framesKept = 240, bool alone = false, Func<TKey, bool>? isHeld = null)
     : IDisposable
     where TKey : notnull
     where TValue : IDisposable
@@ -54,7 +56,7 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int fram
         var freed = false;
         foreach (var (key, entry) in _entries)
         {
-            if (entry.Made < mark)
+            if (entry.Made < mark || isHeld?.Invoke(key) == true)
                 continue;
             entry.Value.Dispose();
             _entries.Remove(key);
@@ -68,14 +70,19 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int fram
     /// <returns>Whether anything was freed.</returns>
     public bool FreeUnusedThisFrame() => FreeUnusedSince(_frame);
 
-    public void Dispose() => FreeUnusedSince(int.MaxValue);
+    public void Dispose()
+    {
+        foreach (var (_, entry) in _entries)
+            entry.Value.Dispose();
+        _entries.Clear();
+    }
 
     private bool FreeUnusedSince(int frame)
     {
         var freed = false;
         foreach (var (key, entry) in _entries)
         {
-            if (entry.LastUsed >= frame)
+            if (entry.LastUsed >= frame || isHeld?.Invoke(key) == true)
                 continue;
             entry.Value.Dispose();
             _entries.Remove(key);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -6,11 +7,19 @@ namespace Kestrune.Engine.Desktop;
 /// <summary>A mesh's copy in graphics memory.</summary>
 internal sealed unsafe class MeshBuffers : IDisposable
 {
+    private const uint UvAttribute = 3;
+    private const uint SwayAttribute = 4;
     private const uint BoneAttribute = 5;
     private const uint ShellAttribute = 6;
 
-    // The floats of a vertex, in order: position, normal, colour, uv, then sway with glow. The bone follows.
-    private static readonly int[] AttributeSizes = [3, 3, 4, 2, 2];
+    // Bytes of a vertex: position, normal and colour, which every mesh has, then uv, sway with glow, and the bone.
+    private const int Common = 40;
+    private const int UvOffset = 40;
+    private const int SwayOffset = 48;
+    private const int BoneOffset = 56;
+
+    private static readonly (Parts Part, uint Attribute)[] PairedFloats =
+        [(Parts.Uv, UvAttribute), (Parts.SwayAndGlow, SwayAttribute)];
 
     private readonly GL _gl;
     private readonly Mesh _mesh;
@@ -20,25 +29,33 @@ internal sealed unsafe class MeshBuffers : IDisposable
     private readonly uint _shell;
     private int _version = -1;
     private int _shellVersion = -1;
+    private int _vertexCount;
+    private Parts _parts = Parts.All;
+    private DrawElementsType _indexType = DrawElementsType.UnsignedInt;
 
     public MeshBuffers(GL gl, Mesh mesh)
     {
+        Debug.Assert(sizeof(Vertex) == BoneOffset + sizeof(int), "The offsets above follow the fields of a vertex.");
         (_gl, _mesh) = (gl, mesh);
         (_array, _vertices, _indices, _shell) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(_array);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        var offset = 0;
-        for (uint i = 0; i < AttributeSizes.Length; i++)
-        {
-            gl.EnableVertexAttribArray(i);
-            gl.VertexAttribPointer(i, AttributeSizes[i], GLEnum.Float, false, (uint)sizeof(Vertex), (void*)offset);
-            offset += AttributeSizes[i] * sizeof(float);
-        }
-
-        gl.EnableVertexAttribArray(BoneAttribute);
-        gl.VertexAttribIPointer(BoneAttribute, 1, GLEnum.Int, (uint)sizeof(Vertex), (void*)offset);
+        Describe(Parts.All);
     }
+
+    // The parts of a vertex beyond its position, normal and colour.
+    [Flags]
+    private enum Parts
+    {
+        None = 0,
+        Uv = 1,
+        SwayAndGlow = 2,
+        Bone = 4,
+        All = Uv | SwayAndGlow | Bone,
+    }
+
+    /// <summary>What the last upload held, which a mesh that is driver only no longer does itself.</summary>
+    public int IndexCount { get; private set; }
 
     public void Draw(bool asShell)
     {
@@ -47,7 +64,9 @@ internal sealed unsafe class MeshBuffers : IDisposable
             Upload();
         if (asShell && _shellVersion != _mesh.Version)
             UploadShell();
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)_mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+        if (_parts != Parts.All)
+            SetMissingParts();
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)IndexCount, _indexType, null);
     }
 
     public void Dispose()
@@ -56,26 +75,194 @@ internal sealed unsafe class MeshBuffers : IDisposable
         _gl.DeleteBuffers([_vertices, _indices, _shell]);
     }
 
+    private static int StrideOf(Parts parts) => Common + ((parts & Parts.Uv) != 0 ? 8 : 0)
+        + ((parts & Parts.SwayAndGlow) != 0 ? 8 : 0) + ((parts & Parts.Bone) != 0 ? 4 : 0);
+
+    // Exact zeros only: a part left out reaches the shaders as the zero that the driver supplies in its place.
+    private static Parts PartsOf(ReadOnlySpan<Vertex> vertices)
+    {
+        var parts = Parts.None;
+        foreach (ref readonly var vertex in vertices)
+        {
+            if (Bits(vertex.Uv.X) != 0 || Bits(vertex.Uv.Y) != 0)
+                parts |= Parts.Uv;
+            if (Bits(vertex.Sway) != 0 || Bits(vertex.Glow) != 0)
+                parts |= Parts.SwayAndGlow;
+            if (vertex.Bone != 0)
+                parts |= Parts.Bone;
+        }
+
+        return parts;
+
+        static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+    }
+
+    // With the array bound.
+    private void Describe(Parts parts)
+    {
+        _parts = parts;
+        var stride = (uint)StrideOf(parts);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        Point(0, 3, 0);
+        Point(1, 3, 12);
+        Point(2, 4, 24);
+        var offset = Common;
+        foreach (var (part, attribute) in PairedFloats)
+        {
+            if ((parts & part) == 0)
+            {
+                _gl.DisableVertexAttribArray(attribute);
+                continue;
+            }
+
+            Point(attribute, 2, offset);
+            offset += 8;
+        }
+
+        if ((parts & Parts.Bone) == 0)
+        {
+            _gl.DisableVertexAttribArray(BoneAttribute);
+            return;
+        }
+
+        _gl.EnableVertexAttribArray(BoneAttribute);
+        _gl.VertexAttribIPointer(BoneAttribute, 1, GLEnum.Int, stride, (void*)offset);
+
+        void Point(uint attribute, int floats, int at)
+        {
+            _gl.EnableVertexAttribArray(attribute);
+            _gl.VertexAttribPointer(attribute, floats, GLEnum.Float, false, stride, (void*)at);
+        }
+    }
+
+    // These values belong to the context, not to the array, so they are set before each draw that relies on them.
+    private void SetMissingParts()
+    {
+        if ((_parts & Parts.Uv) == 0)
+            _gl.VertexAttrib2(UvAttribute, 0f, 0f);
+        if ((_parts & Parts.SwayAndGlow) == 0)
+            _gl.VertexAttrib2(SwayAttribute, 0f, 0f);
+        if ((_parts & Parts.Bone) == 0)
+            _gl.VertexAttribI1(BoneAttribute, 0);
+    }
+
     private void Upload()
     {
         var usage = _version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw;
         _version = _mesh.Version;
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, _mesh.Vertices, usage);
-        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, _mesh.Indices, usage);
+        (_vertexCount, IndexCount) = (_mesh.Vertices.Length, _mesh.Indices.Length);
+        if (_mesh.IsDriverOnly)
+        {
+            UploadPacked();
+            _mesh.ReleaseToDriver();
+        }
+        else
+        {
+            if (_parts != Parts.All)
+                Describe(Parts.All);
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, _mesh.Vertices, usage);
+            _gl.BufferData(BufferTargetARB.ElementArrayBuffer, _mesh.Indices, usage);
+            _indexType = DrawElementsType.UnsignedInt;
+        }
+
         _gl.DisableVertexAttribArray(ShellAttribute);
+    }
+
+    // Uploaded once and held by the driver alone, so it is held in as few bytes as give the shaders the same values:
+    // without the parts that are zero throughout, and with short indices where they reach every vertex.
+    private void UploadPacked()
+    {
+        var vertices = _mesh.Vertices;
+        Describe(PartsOf(vertices));
+        var stride = StrideOf(_parts);
+        var bytes = (nuint)(stride * vertices.Length);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, bytes, null, BufferUsageARB.StaticDraw);
+        if (bytes > 0)
+        {
+            var target =
+                (byte*)Mapped(_gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, bytes, MapBufferAccessMask.WriteBit));
+            fixed (Vertex* first = vertices)
+            {
+                for (var i = 0; i < vertices.Length; i++)
+                    Pack((byte*)(first + i), target + i * stride);
+            }
+
+            _gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
+        }
+
+        var indices = _mesh.Indices;
+        if (_vertexCount > ushort.MaxValue + 1 || indices.IsEmpty)
+        {
+            _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+            _indexType = DrawElementsType.UnsignedInt;
+            return;
+        }
+
+        var size = (nuint)(indices.Length * sizeof(ushort));
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, size, null, BufferUsageARB.StaticDraw);
+        var shorts = (ushort*)Mapped(
+            _gl.MapBufferRange(BufferTargetARB.ElementArrayBuffer, 0, size, MapBufferAccessMask.WriteBit));
+        for (var i = 0; i < indices.Length; i++)
+            shorts[i] = (ushort)indices[i];
+        _gl.UnmapBuffer(BufferTargetARB.ElementArrayBuffer);
+        _indexType = DrawElementsType.UnsignedShort;
+    }
+
+    private static void* Mapped(void* memory) =>
+        memory is not null ? memory : throw new InvalidOperationException("The graphics driver did not map a buffer.");
+
+    private void Pack(byte* vertex, byte* to)
+    {
+        System.Buffer.MemoryCopy(vertex, to, Common, Common);
+        to += Common;
+        if ((_parts & Parts.Uv) != 0)
+        {
+            *(long*)to = *(long*)(vertex + UvOffset);
+            to += 8;
+        }
+
+        if ((_parts & Parts.SwayAndGlow) != 0)
+        {
+            *(long*)to = *(long*)(vertex + SwayOffset);
+            to += 8;
+        }
+
+        if ((_parts & Parts.Bone) != 0)
+            *(int*)to = *(int*)(vertex + BoneOffset);
+    }
+
+    private void Unpack(byte* from, byte* vertex)
+    {
+        System.Buffer.MemoryCopy(from, vertex, Common, Common);
+        from += Common;
+        if ((_parts & Parts.Uv) != 0)
+        {
+            *(long*)(vertex + UvOffset) = *(long*)from;
+            from += 8;
+        }
+
+        if ((_parts & Parts.SwayAndGlow) != 0)
+        {
+            *(long*)(vertex + SwayOffset) = *(long*)from;
+            from += 8;
+        }
+
+        if ((_parts & Parts.Bone) != 0)
+            *(int*)(vertex + BoneOffset) = *(int*)from;
     }
 
     // Flat faces pushed out along their own normals would part at the edges, so corners that meet share a direction.
     private void UploadShell()
     {
         _shellVersion = _mesh.Version;
+        var vertices = _mesh.Vertices.Length == _vertexCount ? _mesh.Vertices : ReadVertices();
         Dictionary<(Vector3, int), Vector3> sums = [];
-        foreach (var vertex in _mesh.Vertices)
+        foreach (var vertex in vertices)
             CollectionsMarshal.GetValueRefOrAddDefault(sums, Corner(vertex), out _) += vertex.Normal;
-        var directions = new Vector3[_mesh.Vertices.Length];
+        var directions = new Vector3[vertices.Length];
         for (var i = 0; i < directions.Length; i++)
-            directions[i] = sums[Corner(_mesh.Vertices[i])].Normalized;
+            directions[i] = sums[Corner(vertices[i])].Normalized;
 
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _shell);
         _gl.BufferData<Vector3>(BufferTargetARB.ArrayBuffer, directions, BufferUsageARB.StaticDraw);
@@ -83,5 +270,23 @@ internal sealed unsafe class MeshBuffers : IDisposable
         _gl.VertexAttribPointer(ShellAttribute, 3, GLEnum.Float, false, 0, null);
 
         static (Vector3, int) Corner(in Vertex vertex) => (Vector3.Round(vertex.Position * 1000), vertex.Bone);
+    }
+
+    // Only the driver holds a mesh that is driver only, and an outline drawn around one needs its corners once.
+    private Vertex[] ReadVertices()
+    {
+        var vertices = new Vertex[_vertexCount];
+        var stride = StrideOf(_parts);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        var packed = (byte*)Mapped(_gl.MapBufferRange(
+            BufferTargetARB.ArrayBuffer, 0, (nuint)(stride * vertices.Length), MapBufferAccessMask.ReadBit));
+        fixed (Vertex* first = vertices)
+        {
+            for (var i = 0; i < vertices.Length; i++)
+                Unpack(packed + i * stride, (byte*)(first + i));
+        }
+
+        _gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
+        return vertices;
     }
 }

@@ -9,7 +9,9 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     private static readonly ShaderValues NoValues = new();
 
     private readonly ShaderLibrary _shaders = new(gl);
-    private readonly GpuCache<Mesh, MeshBuffers> _meshes = new(mesh => new MeshBuffers(gl, mesh));
+    // A mesh that is driver only has no other copy, so it stays until its owner discards it, drawn or not.
+    private readonly GpuCache<Mesh, MeshBuffers> _meshes =
+        new(mesh => new MeshBuffers(gl, mesh), isHeld: mesh => mesh is { IsDriverOnly: true, IsDiscarded: false });
     private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedRenderer.MaxBones];
     private readonly uint _noVertices = gl.GenVertexArray();
 
@@ -97,10 +99,11 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
 
     private void DrawMesh(Mesh mesh, bool asShell)
     {
-        _meshes[mesh].Draw(asShell);
+        var buffers = _meshes[mesh];
+        buffers.Draw(asShell);
         if (TrianglesPerFlush <= 0)
             return;
-        _trianglesSinceFlush += mesh.Indices.Length / 3;
+        _trianglesSinceFlush += buffers.IndexCount / 3;
         if (_trianglesSinceFlush < TrianglesPerFlush)
             return;
         gl.Finish();

@@ -9,11 +9,30 @@ public sealed class Mesh(string name = "Mesh")
     private readonly List<int> _indices = [];
     private Vector3 _min;
     private Vector3 _max;
+    private int _indicesReleased;
 
     public string Name { get; set; } = name;
+
+    /// <summary>Empty once a driver-only mesh is uploaded.</summary>
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
+    /// <summary>The indices it has, or had before the driver took them.</summary>
+    public int IndexCount => _indices.Count + _indicesReleased;
+
     public Bounds Bounds => Bounds.FromCorners(_min, _max);
+
+    /// <summary>
+    /// Whether the graphics driver's copy may be the only one. The window uploads it once, lets go of the vertices and
+    /// indices here, and keeps its own until <see cref="Discard"/>: for a large mesh that nothing reads or changes once
+    /// it is built, such as merged scenery, and that one <see cref="MeshRenderer"/> draws, which discards it when it is
+    /// destroyed. Without a window it keeps them.
+    /// </summary>
+    public bool IsDriverOnly { get; init; }
+
+    /// <summary>Whether its owner is done with it, so that the driver's copy may go.</summary>
+    public bool IsDiscarded { get; private set; }
 
     /// <summary>Changes with every edit.</summary>
     public int Version { get; private set; }
@@ -95,10 +114,24 @@ public sealed class Mesh(string name = "Mesh")
         _indices.TrimExcess();
     }
 
+    /// <summary>Lets the driver's copy of a driver-only mesh go: nothing will draw it again.</summary>
+    public void Discard() => IsDiscarded = true;
+
+    /// <summary>Lets go of the vertices and indices, once the driver holds both; the bounds and version stay.</summary>
+    internal void ReleaseToDriver()
+    {
+        _indicesReleased = _indices.Count;
+        _vertices.Clear();
+        _vertices.Capacity = 0;
+        _indices.Clear();
+        _indices.Capacity = 0;
+    }
+
     public void Clear()
     {
         _vertices.Clear();
         _indices.Clear();
+        _indicesReleased = 0;
         _min = _max = default;
         Version++;
     }

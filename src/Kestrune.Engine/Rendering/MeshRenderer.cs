@@ -14,4 +14,10 @@ public class MeshRenderer(Mesh? mesh = null, RenderMaterial? material = null)
     internal override Matrix4x4 Placement => SceneObject.ToWorld;
 
     internal override Mesh? MeshFor(in Viewpoint view) => Mesh;
+
+    protected override void OnDestroy()
+    {
+        if (Mesh is { IsDriverOnly: true })
+            Mesh.Discard();
+    }
 }

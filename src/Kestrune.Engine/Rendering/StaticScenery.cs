@@ -25,7 +25,8 @@ public sealed class StaticScenery : Behaviour
         Matrix4x4.Invert(SceneObject.ToWorld, out var toLocal);
         foreach (var (batch, members) in batches)
         {
-            var mesh = new Mesh("Merged scenery");
+            // Nothing but the driver reads the merged vertices, and an island has megabytes of them.
+            var mesh = new Mesh("Merged scenery") { IsDriverOnly = true };
 
             // Grown a piece at a time, an island's lists would leave as much again behind them, all of it large enough
             // to wait for the slowest collection.

@@ -38,6 +38,27 @@ public sealed class RendererTests : WorldTest
         SceneObject Tile() => new SceneObject().With(new MeshRenderer(Floor, _shared) { IsStatic = true });
     }
 
+    [Fact]
+    public void Merged_scenery_is_left_to_the_driver_until_its_renderer_goes()
+    {
+        var scenery = new SceneObject().With(new StaticScenery()).Containing(
+            new SceneObject().With(new MeshRenderer(Floor, _shared) { IsStatic = true })).Place();
+        var renderer = (MeshRenderer)RenderSystem.Current.Renderers[0];
+        var mesh = renderer.Mesh!;
+        var bounds = renderer.Bounds;
+        Assert.True(mesh is { IsDriverOnly: true, IsDiscarded: false });
+
+        // What a window does once it has uploaded the mesh: still drawn, in the same place.
+        mesh.ReleaseToDriver();
+        Assert.True(mesh.Vertices.IsEmpty);
+        Assert.Equal((3, bounds), (mesh.IndexCount, renderer.Bounds));
+
+        scenery.DestroyNow();
+        Assert.True(mesh.IsDiscarded);
+        Assert.False(Floor.IsDiscarded);
+        Assert.Equal(3, Floor.Indices.Length);
+    }
+
     [Theory]
     [InlineData(false, 0, 5, 0, 5)]
     [InlineData(false, 10, 0, 0, 10)]

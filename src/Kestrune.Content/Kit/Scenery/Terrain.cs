@@ -39,7 +39,8 @@ public sealed class Terrain(Biome biome, Area land, float size)
         var root = new SceneObject("Terrain").With(lattice.ToCollider());
         foreach (var chunk in lattice.Triangles().GroupBy(triangle => triangle.ChunkOf(CellsPerChunk)))
         {
-            var (ground, liquid) = (new Mesh("Ground"), new Mesh("Liquid"));
+            var ground = new Mesh("Ground") { IsDriverOnly = true };
+            var liquid = new Mesh("Liquid") { IsDriverOnly = true };
             Dictionary<Vector3, int> shared = [];
             foreach (var corners in chunk.Select(triangle => triangle.Corners))
             {
