@@ -3,6 +3,8 @@ namespace Kestrune.Engine.Physics;
 /// <summary>Moves the bodies and reports contacts and overlaps after the behaviours' fixed update.</summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {
+    private static bool _contactsPrepared;
+
     private readonly BodyMover _mover;
 
     public PhysicsWorld()
@@ -12,6 +14,18 @@ public sealed partial class PhysicsWorld : EngineSystem
     }
 
     public static PhysicsWorld Current => World.Current.Get<PhysicsWorld>();
+
+    /// <summary>
+    /// Readies the contact tests for play, for a caller that can spare the time now, such as a loading screen: the
+    /// first test between two shapes that overlap costs a frame or more. It changes no result.
+    /// </summary>
+    public static void PrepareContacts()
+    {
+        if (_contactsPrepared)
+            return;
+        _contactsPrepared = true;
+        _ = Proximity.Prepare();
+    }
 
     public override SystemOrder Order => SystemOrder.Physics;
 

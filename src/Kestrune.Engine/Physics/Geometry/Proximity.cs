@@ -20,6 +20,21 @@ internal static class Proximity
         return new Separation(reverse.Gap, -reverse.Normal, reverse.Point + reverse.Normal * reverse.Gap);
     }
 
+    /// <summary>
+    /// Runs the overlap solver once for each kind of pair that it is given in play. Its first call compiles it, which
+    /// takes a frame or more; made behind a loading screen, that is not paid at the first contact of a fight.
+    /// </summary>
+    /// <returns>Whether every pair overlapped, as each must for the solver to run all the way.</returns>
+    public static bool Prepare()
+    {
+        var box = Solid.Box(Vector3.Zero, Vector3.One, Quaternion.Identity);
+        var turned = Solid.Box(new Vector3(1.2f, 0.9f, 0.3f), Vector3.One, Quaternion.FromEuler(20, 30, 10));
+        var face = new Triangle(new Vector3(-2, 0.5f, -2), new Vector3(2, 0.5f, -2), new Vector3(0, 0.5f, 2));
+        var overlaps = Penetration(box, box.Moved(new Vector3(0.5f, 0.25f, 0.125f))).Gap < 0;
+        overlaps &= Penetration(box, turned).Gap < 0;
+        return overlaps & Penetration(box, face).Gap < 0;
+    }
+
     public static Separation Penetration<T>(in Solid shape, in T other) where T : struct, IConvex
     {
         var overlap = NarrowPhase.MprEpa(

@@ -91,6 +91,7 @@ public sealed partial class MatchFlow
         var gameplay = definition.gameplaySceneName is { Length: > 0 } name ? OpenScene(name, ready, level) : level;
         var hud = OpenScene(HUD_SCENE, [level], gameplay);
         var assets = AddTask(new WaitForArenaAssetsTask(game, definition, [level]));
+        Do("PrepareContacts", PhysicsWorld.PrepareContacts, level);
 
         // The first collection runs while the menu is still open; the menu's meshes are let go only when the level
         // replaces it, so a second one follows the arena's scenes, still behind the loading screen.
