@@ -1,4 +1,3 @@
-using Material.Icons;
 using SkiaSharp;
 
 namespace Kestrune.Content.Kit;
@@ -20,7 +19,7 @@ public sealed record PointerSprite(MaterialIconKind Kind) : Sprite
 
     public override void Draw(SKCanvas canvas, SKRect area)
     {
-        using var path = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(Kind));
+        using var path = SKPath.ParseSvgPathData(IconData.Of(Kind));
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(area.Location);
         canvas.Scale(area.Width / GridSize);

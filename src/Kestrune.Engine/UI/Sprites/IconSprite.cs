@@ -1,4 +1,3 @@
-using Material.Icons;
 using SkiaSharp;
 
 namespace Kestrune.Engine.UI;
@@ -17,7 +16,7 @@ public sealed record IconSprite(MaterialIconKind Kind) : Sprite
 
     public override void Draw(SKCanvas canvas, SKRect area)
     {
-        using var path = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(Kind));
+        using var path = SKPath.ParseSvgPathData(IconData.Of(Kind));
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(area.Location);
         canvas.Scale(area.Width / GridSize);
