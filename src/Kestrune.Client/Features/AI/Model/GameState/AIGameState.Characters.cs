@@ -16,6 +16,9 @@ public sealed partial class AIGameState
             return known;
         known = new KnownCharacter(viewId);
         known.UpdateFromGameCharacter(FindCharacter(viewId), time);
+
+        // A bot comes to know nearly everyone in the arena, so the table is sized for them all at once.
+        _knownCharactersByViewId.EnsureCapacity(_arena.characters.allCharacters.Count);
         return _knownCharactersByViewId[viewId] = known;
     }
 

@@ -47,7 +47,10 @@ public sealed class ObjectiveCharacter
         isCloseRangeAttacker = BotUtils.GetCharacterIsCloseRangeAttacker(character);
         attackRange = character.modifiedDefinition.range.maxLength;
         radius = character.radius;
-        abilityIds = [.. character.allAbilities.Select(ability => ability.id)];
+        var abilities = character.allAbilities;
+        abilityIds = new List<AbilityId>(abilities.Count);
+        foreach (var ability in abilities)
+            abilityIds.Add(ability.id);
         teamId = character.teamId;
         hittableRadius = character.unmodifiedDefinition.physics.hittableRadius;
         maxArmorHitPoints = character.armor.maxArmorHitPoints;
