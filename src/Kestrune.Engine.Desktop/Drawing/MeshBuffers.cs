@@ -185,7 +185,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
             fixed (Vertex* first = vertices)
             {
                 for (var i = 0; i < vertices.Length; i++)
-                    Pack((byte*)(first + i), target + i * stride);
+                    Carry((byte*)(first + i), target + i * stride, packing: true);
             }
 
             _gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
@@ -212,44 +212,28 @@ internal sealed unsafe class MeshBuffers : IDisposable
     private static void* Mapped(void* memory) =>
         memory is not null ? memory : throw new InvalidOperationException("The graphics driver did not map a buffer.");
 
-    private void Pack(byte* vertex, byte* to)
+    /// <summary>
+    /// Carries one vertex between its full form and the packed one, which holds only the parts this mesh uses, in
+    /// their order: packing copies into <paramref name="packed"/>, unpacking back into <paramref name="vertex"/>.
+    /// </summary>
+    private void Carry(byte* vertex, byte* packed, bool packing)
     {
-        System.Buffer.MemoryCopy(vertex, to, Common, Common);
-        to += Common;
+        Move(vertex, ref packed, Common, packing);
         if ((_parts & Parts.Uv) != 0)
-        {
-            *(long*)to = *(long*)(vertex + UvOffset);
-            to += 8;
-        }
-
+            Move(vertex + UvOffset, ref packed, sizeof(long), packing);
         if ((_parts & Parts.SwayAndGlow) != 0)
-        {
-            *(long*)to = *(long*)(vertex + SwayOffset);
-            to += 8;
-        }
-
+            Move(vertex + SwayOffset, ref packed, sizeof(long), packing);
         if ((_parts & Parts.Bone) != 0)
-            *(int*)to = *(int*)(vertex + BoneOffset);
+            Move(vertex + BoneOffset, ref packed, sizeof(int), packing);
     }
 
-    private void Unpack(byte* from, byte* vertex)
+    private static void Move(byte* part, ref byte* packed, int bytes, bool packing)
     {
-        System.Buffer.MemoryCopy(from, vertex, Common, Common);
-        from += Common;
-        if ((_parts & Parts.Uv) != 0)
-        {
-            *(long*)(vertex + UvOffset) = *(long*)from;
-            from += 8;
-        }
-
-        if ((_parts & Parts.SwayAndGlow) != 0)
-        {
-            *(long*)(vertex + SwayOffset) = *(long*)from;
-            from += 8;
-        }
-
-        if ((_parts & Parts.Bone) != 0)
-            *(int*)(vertex + BoneOffset) = *(int*)from;
+        if (packing)
+            System.Buffer.MemoryCopy(part, packed, bytes, bytes);
+        else
+            System.Buffer.MemoryCopy(packed, part, bytes, bytes);
+        packed += bytes;
     }
 
     // Flat faces pushed out along their own normals would part at the edges, so corners that meet share a direction.
@@ -283,7 +267,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
         fixed (Vertex* first = vertices)
         {
             for (var i = 0; i < vertices.Length; i++)
-                Unpack(packed + i * stride, (byte*)(first + i));
+                Carry((byte*)(first + i), packed + i * stride, packing: false);
         }
 
         _gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
