@@ -9,6 +9,9 @@ public sealed class ArenaGalleryScenario : Scenario
     public override string Description => "Flies over every arena, and checks that each spawn point can be walked to";
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
 
+    /// <summary>Metres from the ground in view, about as far as a match's camera.</summary>
+    private const float MatchDistance = 45;
+
     private static async Task Play(Player player)
     {
         GameLayers.Install(player.World);
@@ -27,9 +30,17 @@ public sealed class ArenaGalleryScenario : Scenario
                 place => $"{name} {place}"));
 
             var reach = arena.SpawnPlaces.Max(place => place.Length());
-            await Look(name, Vector3.Zero, reach * 3);
+            var (sky, overview) = (island.GetInChildren<Sky>()!, reach * 3);
+            var air = sky.Atmosphere;
+
+            // From that high up, the whole arena lies deep in the haze of a match's distance. The overview keeps
+            // the match's clear ground: its haze begins where the arena does.
+            var nearest = overview - reach;
+            sky.Atmosphere = air with { HazeStart = air.HazeStart + nearest, HazeEnd = air.HazeEnd + nearest };
+            await Look(name, Vector3.Zero, overview);
+            sky.Atmosphere = air;
             foreach (var bearing in (int[])[45, 135, 225, 315])
-                await Look($"{name}-{bearing}", Vector3.FromYaw(bearing) * reach * 0.7f, 45);
+                await Look($"{name}-{bearing}", Vector3.FromYaw(bearing) * reach * 0.7f, MatchDistance);
             island.DestroyNow();
         }
 
