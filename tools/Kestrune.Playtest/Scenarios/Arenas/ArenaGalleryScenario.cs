@@ -9,9 +9,6 @@ public sealed class ArenaGalleryScenario : Scenario
     public override string Description => "Flies over every arena, and checks that each spawn point can be walked to";
     public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
 
-    /// <summary>Metres from the ground in view, about as far as a match's camera.</summary>
-    private const float MatchDistance = 45;
-
     private static async Task Play(Player player)
     {
         GameLayers.Install(player.World);
@@ -33,14 +30,14 @@ public sealed class ArenaGalleryScenario : Scenario
             var (sky, overview) = (island.GetInChildren<Sky>()!, reach * 3);
             var air = sky.Atmosphere;
 
-            // From that high up, the whole arena lies deep in the haze of a match's distance. The overview keeps
-            // the match's clear ground: its haze begins where the arena does.
+            // Seen from that high up, the whole arena would lie deep in the haze. The haze is pushed back by the
+            // distance to the arena's near edge, so the overview is as clear as the closer views.
             var nearest = overview - reach;
             sky.Atmosphere = air with { HazeStart = air.HazeStart + nearest, HazeEnd = air.HazeEnd + nearest };
             await Look(name, Vector3.Zero, overview);
             sky.Atmosphere = air;
             foreach (var bearing in (int[])[45, 135, 225, 315])
-                await Look($"{name}-{bearing}", Vector3.FromYaw(bearing) * reach * 0.7f, MatchDistance);
+                await Look($"{name}-{bearing}", Vector3.FromYaw(bearing) * reach * 0.7f, 45);
             island.DestroyNow();
         }
 
