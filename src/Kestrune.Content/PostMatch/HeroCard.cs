@@ -7,6 +7,7 @@ internal static class HeroCard
 {
     private const float Width = 400;
     private const float Height = 500;
+    private const float CoverHeight = 110;
 
     /// <summary>With the player's name, and the hero's points once they are shown.</summary>
     public static SceneObject Named(out PodiumElementController card)
@@ -62,7 +63,8 @@ internal static class HeroCard
         Honours.Wings(Width - 90, 150).Moved(0, 70).Bind(out wings),
         Ui.Image(null, "Frame").Stretch().Bind(out frame),
         Ui.Layer("Light", Ui.Rays(Color.White.WithAlpha(0.7f)).Moved(0, 40)).Stretch(10).Masked(20),
-        Ui.Image(null, "Hero").Size(Width + 30).Anchor(Corner.Bottom, 84).Bind(out hero),
-        Ui.Image(null, "Cover").Dock(Corner.Bottom, 110).Bind(out cover),
+        // The boots stand on the name plate.
+        Ui.Image(null, "Hero").Size(Width + 30).Anchor(Corner.Bottom, CoverHeight - 12).Bind(out hero),
+        Ui.Image(null, "Cover").Dock(Corner.Bottom, CoverHeight).Bind(out cover),
         Honours.Crown(130).Anchor(Corner.Top, -96).Bind(out crown));
 }

@@ -77,7 +77,8 @@ public abstract class HeroModel
     /// <summary>The head and shoulders, for small places.</summary>
     public Sprite Portrait() => Picture(new Vector3(-0.7f, 1.75f, 3.1f), new Vector3(0, 1.56f, 0), 256);
 
-    public Sprite Illustration() => Picture(new Vector3(-1.4f, 1.9f, 4.7f), new Vector3(0.1f, 1.38f, 0), 640);
+    /// <summary>The whole figure, boots and all, for the big cards.</summary>
+    public Sprite Illustration() => Picture(new Vector3(-1.6f, 1.85f, 5.3f), new Vector3(0.1f, 1.3f, 0), 640);
 
     protected abstract MeshBuilder HeadMesh();
     protected abstract MeshBuilder ChestMesh();

@@ -27,7 +27,15 @@ public sealed class ArenaGalleryScenario : Scenario
                 place => $"{name} {place}"));
 
             var reach = arena.SpawnPlaces.Max(place => place.Length());
-            await Look(name, Vector3.Zero, reach * 3);
+            var (sky, overview) = (island.GetInChildren<Sky>()!, reach * 3);
+            var air = sky.Atmosphere;
+
+            // Seen from that high up, the whole arena would lie deep in the haze. The haze is pushed back by the
+            // distance to the arena's near edge, so the overview is as clear as the closer views.
+            var nearest = overview - reach;
+            sky.Atmosphere = air with { HazeStart = air.HazeStart + nearest, HazeEnd = air.HazeEnd + nearest };
+            await Look(name, Vector3.Zero, overview);
+            sky.Atmosphere = air;
             foreach (var bearing in (int[])[45, 135, 225, 315])
                 await Look($"{name}-{bearing}", Vector3.FromYaw(bearing) * reach * 0.7f, 45);
             island.DestroyNow();
