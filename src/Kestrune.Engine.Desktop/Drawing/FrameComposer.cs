@@ -56,8 +56,14 @@ internal sealed class FrameComposer : IDisposable
     public void Draw()
     {
         // Linking a program takes a frame or more; all of a level's are linked when it is applied, before it is seen.
+        // What the level left behind goes first, so that neither its targets nor the driver's work of linking are
+        // held beside the new level's targets.
         if (_system.Quality != _prepared)
+        {
+            if (_prepared is not null)
+                FreeLevel();
             _painter.PrepareShaders(ScenePainter.LightingOf(_prepared = _system.Quality));
+        }
 
         // A photograph sees everything at once: the meshes that only it drew would otherwise stay for seconds.
         var uploaded = _painter.MeshesUploaded;
@@ -200,16 +206,28 @@ internal sealed class FrameComposer : IDisposable
     private void FitScreenTargets()
     {
         var size = Scaled(Window, _system.Quality);
-        if (_screenTargets[0] is not { } first || (first.Width, first.Height) == size)
-            return;
+        if (_screenTargets[0] is { } first && (first.Width, first.Height) != size)
+            FreeTargets();
+    }
+
+    // The shadow map of one level is of no use to another, and at the highest level it is the largest thing drawn.
+    private void FreeLevel()
+    {
+        _scene.FreeShadowMaps();
+        FreeTargets();
+    }
+
+    private void FreeTargets()
+    {
         for (var index = 0; index < _screenTargets.Length; index++)
         {
             _screenTargets[index]?.Dispose();
             _screenTargets[index] = null;
         }
 
-        // Given back before the new pair is made: the allocator would keep it until the frame ends, and the frame that
-        // changes the quality would hold both.
+        // Given back before the new ones are made: the driver would hold the last it drew with until it next draws, and
+        // the allocator would keep them until the frame ends, so the frame that changes them would hold both.
+        _painter.LetGoOfDeleted(Window);
         NativeHeap.Release();
         _freed = true;
     }
