@@ -112,7 +112,7 @@ internal sealed class FrameComposer : IDisposable
         var shot = new Shot(
             photograph.View, photograph.Layers, photograph.Background, photograph.Atmosphere, PhotographQuality);
         Renderer[] renderers = [.. photograph.Subject().GetAllInChildren<Renderer>().Where(each => each.Enabled)];
-        var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false);
+        var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false, mipmapped: true);
         try
         {
             _painter.TrianglesPerFlush = TrianglesPerFlushInPhotographs;

@@ -22,12 +22,18 @@ internal static unsafe class GlExtensions
         }
 
         /// <summary>An empty texture, left bound to the first unit.</summary>
-        public uint NewTexture(int width, int height, InternalFormat format, GLEnum filter)
+        /// <param name="mipmapped">Whether smaller levels are to be made of it once it is drawn.</param>
+        public uint NewTexture(int width, int height, InternalFormat format, GLEnum filter, bool mipmapped = false)
         {
             var texture = gl.GenTexture();
             var channels = format == InternalFormat.Rgba8 ? PixelFormat.Rgba : PixelFormat.DepthComponent;
             var type = format == InternalFormat.Rgba8 ? PixelType.UnsignedByte : PixelType.Float;
             gl.BindToUnit(0, texture);
+
+            // The driver lays a colour texture out as its picture is defined, with room for the smaller levels unless
+            // its filter by then uses none: a third more memory, which a target that is only drawn into never needs.
+            if (!mipmapped)
+                gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMinFilter, (int)filter);
             gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, channels, type, null);
             gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMinFilter, (int)filter);
             gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMagFilter, (int)filter);
