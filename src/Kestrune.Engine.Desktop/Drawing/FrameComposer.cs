@@ -60,8 +60,8 @@ internal sealed class FrameComposer : IDisposable
         // held beside the new level's targets.
         if (_system.Quality != _prepared)
         {
-            if (_prepared is not null)
-                FreeLevel();
+            if (_prepared is { } left)
+                FreeLevel(left, _system.Quality);
             _painter.PrepareShaders(ScenePainter.LightingOf(_prepared = _system.Quality));
         }
 
@@ -211,10 +211,22 @@ internal sealed class FrameComposer : IDisposable
     }
 
     // The shadow map of one level is of no use to another, and at the highest level it is the largest thing drawn.
-    private void FreeLevel()
+    private void FreeLevel(Quality left, Quality next)
     {
         _scene.FreeShadowMaps();
+
+        // The collected heap holds ten megabytes and more that it no longer uses, and a level that needs more memory is
+        // the moment to give them back: a player who picks it is in the settings, where the pause is not seen. A level
+        // lowered to keep up the frame rate needs less, and is not slowed by it.
+        if (BytesOfTargets(next) > BytesOfTargets(left))
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         FreeTargets();
+    }
+
+    private long BytesOfTargets(Quality quality)
+    {
+        var (width, height) = Scaled(Window, quality);
+        return (long)width * height * 8 + (long)quality.ShadowMapSize * quality.ShadowMapSize * 2;
     }
 
     private void FreeTargets()
