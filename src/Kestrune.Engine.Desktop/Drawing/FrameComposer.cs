@@ -56,8 +56,14 @@ internal sealed class FrameComposer : IDisposable
     public void Draw()
     {
         // Linking a program takes a frame or more; all of a level's are linked when it is applied, before it is seen.
+        // What the level left behind goes first, so that neither its targets nor the driver's work of linking are
+        // held beside the new level's targets.
         if (_system.Quality != _prepared)
+        {
+            if (_prepared is { } left)
+                FreeLevel(left, _system.Quality);
             _painter.PrepareShaders(ScenePainter.LightingOf(_prepared = _system.Quality));
+        }
 
         // A photograph sees everything at once: the meshes that only it drew would otherwise stay for seconds.
         var uploaded = _painter.MeshesUploaded;
@@ -106,7 +112,7 @@ internal sealed class FrameComposer : IDisposable
         var shot = new Shot(
             photograph.View, photograph.Layers, photograph.Background, photograph.Atmosphere, PhotographQuality);
         Renderer[] renderers = [.. photograph.Subject().GetAllInChildren<Renderer>().Where(each => each.Enabled)];
-        var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false);
+        var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false, mipmapped: true);
         try
         {
             _painter.TrianglesPerFlush = TrianglesPerFlushInPhotographs;
@@ -200,16 +206,40 @@ internal sealed class FrameComposer : IDisposable
     private void FitScreenTargets()
     {
         var size = Scaled(Window, _system.Quality);
-        if (_screenTargets[0] is not { } first || (first.Width, first.Height) == size)
-            return;
+        if (_screenTargets[0] is { } first && (first.Width, first.Height) != size)
+            FreeTargets();
+    }
+
+    // The shadow map of one level is of no use to another, and at the highest level it is the largest thing drawn.
+    private void FreeLevel(Quality left, Quality next)
+    {
+        _scene.FreeShadowMaps();
+
+        // The collected heap holds ten megabytes and more that it no longer uses, and a level that needs more memory is
+        // the moment to give them back: a player who picks it is in the settings, where the pause is not seen. A level
+        // lowered to keep up the frame rate needs less, and is not slowed by it.
+        if (BytesOfTargets(next) > BytesOfTargets(left))
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        FreeTargets();
+    }
+
+    private long BytesOfTargets(Quality quality)
+    {
+        var (width, height) = Scaled(Window, quality);
+        return (long)width * height * 8 + (long)quality.ShadowMapSize * quality.ShadowMapSize * 2;
+    }
+
+    private void FreeTargets()
+    {
         for (var index = 0; index < _screenTargets.Length; index++)
         {
             _screenTargets[index]?.Dispose();
             _screenTargets[index] = null;
         }
 
-        // Given back before the new pair is made: the allocator would keep it until the frame ends, and the frame that
-        // changes the quality would hold both.
+        // Given back before the new ones are made: the driver would hold the last it drew with until it next draws, and
+        // the allocator would keep them until the frame ends, so the frame that changes them would hold both.
+        _painter.LetGoOfDeleted(Window);
         NativeHeap.Release();
         _freed = true;
     }

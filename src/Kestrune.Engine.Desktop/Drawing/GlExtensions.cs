@@ -22,12 +22,18 @@ internal static unsafe class GlExtensions
         }
 
         /// <summary>An empty texture, left bound to the first unit.</summary>
-        public uint NewTexture(int width, int height, InternalFormat format, GLEnum filter)
+        /// <param name="mipmapped">Whether smaller levels are to be made of it once it is drawn.</param>
+        public uint NewTexture(int width, int height, InternalFormat format, GLEnum filter, bool mipmapped = false)
         {
             var texture = gl.GenTexture();
             var channels = format == InternalFormat.Rgba8 ? PixelFormat.Rgba : PixelFormat.DepthComponent;
             var type = format == InternalFormat.Rgba8 ? PixelType.UnsignedByte : PixelType.Float;
             gl.BindToUnit(0, texture);
+
+            // The driver lays a colour texture out as its picture is defined, with room for the smaller levels unless
+            // its filter by then uses none: a third more memory, which a target that is only drawn into never needs.
+            if (!mipmapped)
+                gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMinFilter, (int)filter);
             gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, channels, type, null);
             gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMinFilter, (int)filter);
             gl.TexParameter(TextureTarget.Texture2D, GLEnum.TextureMagFilter, (int)filter);
@@ -71,19 +77,24 @@ internal static unsafe class GlExtensions
                 ClearBufferMask.ColorBufferBit, source.Width == destination.Width ? GLEnum.Nearest : GLEnum.Linear);
         }
 
+        /// <remarks>
+        /// The pixels are read into the image's own memory: a copy on the collected heap, megabytes for a window, would
+        /// stay until the next full collection.
+        /// </remarks>
         public SKImage ReadImage(Destination source, SKAlphaType alpha)
         {
             var (width, height) = (source.Width, source.Height);
-            var pixels = new uint[width * height];
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, alpha);
+            using var data = SKData.Create(info.BytesSize64);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, source.Framebuffer);
-            gl.ReadPixels<uint>(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)data.Data);
 
             // The rows arrive bottom first. Reversing all the pixels and then each row turns them over.
-            Array.Reverse(pixels);
+            var pixels = new Span<uint>((void*)data.Data, width * height);
+            pixels.Reverse();
             for (var row = 0; row < height; row++)
-                Array.Reverse(pixels, row * width, width);
-            fixed (uint* first = pixels)
-                return SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha), (nint)first);
+                pixels.Slice(row * width, width).Reverse();
+            return SKImage.FromPixels(info, data, info.RowBytes);
         }
     }
 }

@@ -86,6 +86,22 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
+    /// <summary>
+    /// Makes the driver let go of deleted textures and framebuffers. It keeps those that it last drew with until it
+    /// next draws, so without a draw their memory would stay until well into the next frame. This one covers no pixel.
+    /// </summary>
+    public void LetGoOfDeleted(Destination window)
+    {
+        for (var unit = 0; unit < ShaderProgram.Samplers.Length; unit++)
+            gl.BindToUnit(unit, 0);
+        gl.DrawInto(window);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, 0, 0, 0);
+        Cover("SmoothEdges");
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Finish();
+    }
+
     public bool EndFrame() => _meshes.EndFrame();
 
     /// <summary>A mark for <see cref="FreeMeshesUploadedSince"/>.</summary>

@@ -7,10 +7,11 @@ internal sealed class RenderTarget : IDisposable
 {
     private readonly GL _gl;
 
-    public RenderTarget(GL gl, int width, int height, bool withDepth = true)
+    /// <param name="mipmapped">Whether smaller levels are to be made of its colour once it is drawn.</param>
+    public RenderTarget(GL gl, int width, int height, bool withDepth = true, bool mipmapped = false)
     {
         _gl = gl;
-        Color = gl.NewTexture(width, height, InternalFormat.Rgba8, GLEnum.Linear);
+        Color = gl.NewTexture(width, height, InternalFormat.Rgba8, GLEnum.Linear, mipmapped);
         Depth = withDepth ? gl.NewTexture(width, height, InternalFormat.DepthComponent32f, GLEnum.Nearest) : 0;
         WithDepth = new Destination(gl.NewFramebuffer(Color, Depth), width, height);
         ColorOnly = new Destination(gl.NewFramebuffer(Color, 0), width, height);

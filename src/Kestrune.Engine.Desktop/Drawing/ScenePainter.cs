@@ -43,6 +43,9 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
 
     public bool EndFrame() => _shadowMaps.EndFrame();
 
+    /// <summary>Deletes the shadow maps, to be made anew when next drawn.</summary>
+    public void FreeShadowMaps() => _shadowMaps.Dispose();
+
     public static ShaderVariant LightingOf(Quality quality) => !quality.HasShadows ? ShaderVariant.Plain
         : ShaderVariant.Shadows | (quality.WideShadowFilter ? ShaderVariant.WideShadows : 0);
 

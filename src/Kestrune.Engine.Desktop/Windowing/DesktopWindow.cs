@@ -68,8 +68,11 @@ public sealed class DesktopWindow : EngineSystem
             // Even a frame that failed answers its screenshots, or whoever awaits one would hang.
             if (_screenshots.AreWanted)
             {
-                using var frame = _composer.ReadScreen();
-                _screenshots.Save(frame);
+                using (var frame = _composer.ReadScreen())
+                    _screenshots.Save(frame);
+
+                // A frame and its encoding are megabytes, which the allocator would keep for whatever comes next.
+                NativeHeap.Release();
             }
         }
 
