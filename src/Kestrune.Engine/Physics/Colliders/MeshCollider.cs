@@ -19,6 +19,9 @@ public sealed class MeshCollider : Collider
 
     internal TriangleTree Tree { get; }
 
+    // Below this, a search of the tree costs no more than keeping a list of the faces near each body.
+    private const int FacesWorthKeeping = 1024;
+
     // Scenery stands still, so the inverse of its pose is worked out again only when the pose differs in any bit.
     private Matrix4x4 _invertedPose;
     private Matrix4x4 _toLocal;
@@ -30,14 +33,37 @@ public sealed class MeshCollider : Collider
     {
         faces.Clear();
         ref readonly var toWorld = ref SceneObject.ToWorld;
+        if (Invert(toWorld))
+            Tree.Collect(box.Transformed(_toLocal), Vector3.TransformNormal(travel, _toLocal), toWorld, faces);
+    }
+
+    /// <summary>
+    /// Fills the list with the same faces as <see cref="FindFaces"/> for a box at rest, from what the querier keeps
+    /// of the faces near it. A small mesh is searched as it is.
+    /// </summary>
+    internal void FindFacesNear(in Bounds box, ColliderEntry querier, List<Triangle> faces)
+    {
+        if (Tree.Faces.Length < FacesWorthKeeping)
+        {
+            FindFaces(box, Vector3.Zero, faces);
+            return;
+        }
+
+        faces.Clear();
+        ref readonly var toWorld = ref SceneObject.ToWorld;
+        if (Invert(toWorld))
+            Tree.CollectNear(box.Transformed(_toLocal), toWorld, querier.NearFacesOf(Tree), faces);
+    }
+
+    private bool Invert(in Matrix4x4 toWorld)
+    {
         if (!_isInverted || !SameBits(toWorld, _invertedPose))
         {
             _isInvertible = Matrix4x4.Invert(toWorld, out _toLocal);
             (_invertedPose, _isInverted) = (toWorld, true);
         }
 
-        if (_isInvertible)
-            Tree.Collect(box.Transformed(_toLocal), Vector3.TransformNormal(travel, _toLocal), toWorld, faces);
+        return _isInvertible;
     }
 
     private static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>

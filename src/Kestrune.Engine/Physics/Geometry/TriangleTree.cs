@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrune.Engine.Physics;
 
 /// <summary>A mesh's faces in its own space, sorted into nested boxes.</summary>
@@ -34,8 +36,7 @@ internal sealed class TriangleTree
     public void Collect(in Bounds box, Vector3 travel, in Matrix4x4 toWorld, List<Triangle> found)
     {
         var still = travel == Vector3.Zero;
-        var swept = new Bounds(box.Center + travel / 2, box.Extents + Vector3.Abs(travel) / 2).Grown(1e-4f);
-        var (min, max) = (swept.Min, swept.Max);
+        var (min, max) = Reach(box, travel);
         var (origin, rate, extents) = (box.Center, Sweeps.RateOf(travel), box.Extents);
         var (nodes, faces) = (_nodes, _faces);
         for (var index = 0; index < nodes.Length;)
@@ -86,6 +87,57 @@ internal sealed class TriangleTree
         return new(bounds.Center, bounds.Extents + extents);
     }
 
+    /// <summary>
+    /// Adds the faces that a box at rest may touch, as <see cref="Collect"/> does, from the faces near a larger box
+    /// while the box stays within it. A body moves a little in a step, so one list of faces lasts it for several.
+    /// </summary>
+    /// <remarks>
+    /// The faces and their order are the same. A node holds the exact corners of its faces, so a box at rest reaches
+    /// just the faces whose own corners it meets, in the order in which they are kept. Each of those lies in the
+    /// larger box too, and the list keeps that order.
+    /// </remarks>
+    public void CollectNear(in Bounds box, in Matrix4x4 toWorld, NearFaces near, List<Triangle> found)
+    {
+        var (min, max) = Reach(box, Vector3.Zero);
+        var isWithin = Vector3.LessThanOrEqualAll(near.Min, min) && Vector3.LessThanOrEqualAll(max, near.Max);
+        if (near.Tree != this || !isWithin)
+            Gather(min - new Vector3(NearFaces.Room), max + new Vector3(NearFaces.Room), near);
+        var faces = _faces;
+        foreach (var i in CollectionsMarshal.AsSpan(near.Faces))
+        {
+            ref readonly var face = ref faces[i];
+            if (Vector3.LessThanOrEqualAll(face.Min, max) && Vector3.LessThanOrEqualAll(min, face.Max))
+                found.Add(face.Transformed(toWorld));
+        }
+    }
+
+    private static (Vector3 Min, Vector3 Max) Reach(in Bounds box, Vector3 travel)
+    {
+        var swept = new Bounds(box.Center + travel / 2, box.Extents + Vector3.Abs(travel) / 2).Grown(1e-4f);
+        return (swept.Min, swept.Max);
+    }
+
+    private void Gather(Vector3 min, Vector3 max, NearFaces near)
+    {
+        (near.Tree, near.Min, near.Max) = (this, min, max);
+        near.Faces.Clear();
+        var (nodes, faces) = (_nodes, _faces);
+        for (var index = 0; index < nodes.Length;)
+        {
+            ref readonly var node = ref nodes[index];
+            var touched = Vector3.LessThanOrEqualAll(node.Min, max) && Vector3.LessThanOrEqualAll(min, node.Max);
+            index = touched ? index + 1 : node.Next;
+            if (!touched || node.Count > LeafSize)
+                continue;
+            for (var i = node.First; i < node.First + node.Count; i++)
+            {
+                ref readonly var face = ref faces[i];
+                if (Vector3.LessThanOrEqualAll(face.Min, max) && Vector3.LessThanOrEqualAll(min, face.Max))
+                    near.Faces.Add(i);
+            }
+        }
+    }
+
     /// <summary>A face as it is kept: only its corners, which is all that the search reads.</summary>
     internal readonly record struct Face(Vector3 A, Vector3 B, Vector3 C)
     {
@@ -97,4 +149,18 @@ internal sealed class TriangleTree
     }
 
     private readonly record struct Node(Vector3 Min, Vector3 Max, int First, int Count, int Next);
+}
+
+/// <summary>A querier's list of the faces of one tree near where it was, kept for its next searches.</summary>
+internal sealed class NearFaces
+{
+    /// <summary>How far past the box the list reaches, in the mesh's own units.</summary>
+    public const float Room = 0.5f;
+
+    public TriangleTree? Tree { get; set; }
+    public Vector3 Min { get; set; }
+    public Vector3 Max { get; set; }
+
+    /// <summary>The faces' places in the tree, in its order.</summary>
+    public List<int> Faces { get; } = [];
 }

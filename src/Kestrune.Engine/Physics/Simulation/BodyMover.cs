@@ -106,7 +106,7 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
                     continue;
                 }
 
-                other.Mesh.FindFaces(bounds, Vector3.Zero, _faces);
+                other.Mesh.FindFacesNear(bounds, own, _faces);
                 foreach (ref readonly var face in CollectionsMarshal.AsSpan(_faces))
                     Consider(own, other, face, stride, easing);
             }

@@ -10,6 +10,8 @@ internal sealed class ColliderEntry(Collider collider) : IDynamicTreeProxy
     public Solid Shape;
     public Bounds Bounds;
 
+    private NearFaces[]? _nearFaces;
+
     public Collider Collider { get; } = collider;
     public MeshCollider? Mesh { get; } = collider as MeshCollider;
     public bool IsConvex { get; } = collider is ConvexCollider;
@@ -58,5 +60,17 @@ internal sealed class ColliderEntry(Collider collider) : IDynamicTreeProxy
         }
 
         return found;
+    }
+
+    /// <summary>
+    /// The faces of a large mesh near where this collider was searched for last. Two meshes are kept, for a body on
+    /// the border of two; the one used last comes first.
+    /// </summary>
+    public NearFaces NearFacesOf(TriangleTree tree)
+    {
+        _nearFaces ??= [new NearFaces(), new NearFaces()];
+        if (_nearFaces[0].Tree != tree)
+            (_nearFaces[0], _nearFaces[1]) = (_nearFaces[1], _nearFaces[0]);
+        return _nearFaces[0];
     }
 }

@@ -19,26 +19,32 @@ internal static class TreeSearch
             return;
         var nodes = tree.Nodes;
         var query = new TreeBox(box);
+        if (TreeBox.Disjoint(nodes[tree.Root].ExpandedBox, query))
+            return;
 
-        // Held in a local, which nothing else can change, so that the loop need not read it again through the ref.
+        // Only nodes that meet the box are kept, and both children are read together, so that the memory can fetch
+        // them at once. They are still taken in the order of the plain search: the right before the left.
         var stack = pending;
         var count = 0;
         stack[count++] = tree.Root;
         while (count > 0)
         {
             ref readonly var node = ref nodes[stack[--count]];
-            if (TreeBox.Disjoint(node.ExpandedBox, query))
-                continue;
             if (node.IsLeaf)
             {
                 found.Add(Unsafe.As<T>(node.Proxy!));
                 continue;
             }
 
+            var (left, right) = (node.Left, node.Right);
+            var meetsLeft = !TreeBox.Disjoint(nodes[left].ExpandedBox, query);
+            var meetsRight = !TreeBox.Disjoint(nodes[right].ExpandedBox, query);
             if (count + 2 > stack.Length)
                 Array.Resize(ref stack, stack.Length * 2);
-            stack[count++] = node.Left;
-            stack[count++] = node.Right;
+            if (meetsLeft)
+                stack[count++] = left;
+            if (meetsRight)
+                stack[count++] = right;
         }
 
         pending = stack;
