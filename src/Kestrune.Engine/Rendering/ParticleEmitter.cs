@@ -93,6 +93,7 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
         _particles ??= spareLists is { Count: > 0 } spare ? spare.Pop() : [];
         for (var i = 0; i < count && _particles.Count < MaxParticles; i++)
             _particles.Add(NewParticle(World.Current.Looks));
+        ResumeLateUpdate();
     }
 
     private ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
@@ -121,6 +122,9 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
         Move(Clock.Delta);
         if (IsEmitting)
             EmitDue(Clock.Delta);
+        // Most effects wait unseen for their next play: they cost nothing until then.
+        if (!IsPlaying)
+            RestFromLateUpdate();
     }
 
     private static void ForTree(SceneObject root, Action<ParticleEmitter> act)
@@ -137,8 +141,10 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
 
     private void Begin()
     {
-        if (!IsEmitting)
-            (IsEmitting, _time, _owed, _burstIsDue) = (true, -Delay, 0, true);
+        if (IsEmitting)
+            return;
+        (IsEmitting, _time, _owed, _burstIsDue) = (true, -Delay, 0, true);
+        ResumeLateUpdate();
     }
 
     private void EmitDue(float seconds)
@@ -170,14 +176,19 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
         var slowing = MathF.Exp(-Drag * seconds);
         var particles = CollectionsMarshal.AsSpan(_particles);
         var kept = 0;
-        foreach (ref var particle in particles)
+        for (var i = 0; i < particles.Length; i++)
         {
+            ref var particle = ref particles[i];
             particle.Age += seconds;
             particle.Velocity = (particle.Velocity + down * (Gravity * seconds)) * slowing;
             particle.Position += particle.Velocity * seconds;
             particle.Angle += particle.Spin * seconds;
             if (particle.Age < particle.Lifetime)
-                particles[kept++] = particle;
+            {
+                if (kept != i)
+                    particles[kept] = particle;
+                kept++;
+            }
         }
 
         CollectionsMarshal.SetCount(_particles, kept);
@@ -189,11 +200,17 @@ public sealed partial class ParticleEmitter(ParticleShape shape = ParticleShape.
     {
         var particles = CollectionsMarshal.AsSpan(living);
         var kept = 0;
-        foreach (ref var particle in particles)
+        for (var i = 0; i < particles.Length; i++)
         {
+            // Only the age is touched: a particle is copied only to close the gap that one before it left.
+            ref var particle = ref particles[i];
             particle.Age += seconds;
             if (particle.Age < particle.Lifetime)
-                particles[kept++] = particle;
+            {
+                if (kept != i)
+                    particles[kept] = particle;
+                kept++;
+            }
         }
 
         CollectionsMarshal.SetCount(living, kept);

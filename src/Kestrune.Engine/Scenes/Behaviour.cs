@@ -35,6 +35,14 @@ public abstract class Behaviour : EngineObject
     /// <summary>A fitter or a layout, which the interface's layout pass visits.</summary>
     internal bool IsLayoutMember { get; private protected init; }
 
+    /// <summary>The callbacks whose lists it leaves after this call, asked for by <see cref="RestFromLateUpdate"/>.</summary>
+    internal Callback AsksToRest { get; set; }
+
+    /// <summary>The callbacks whose lists pass it by until it is resumed, at <see cref="RestingPlace"/>.</summary>
+    internal Callback Resting { get; set; }
+
+    internal long RestingPlace { get; set; }
+
     /// <summary>Routines end when this no longer has the value they began with.</summary>
     internal int RoutineGeneration { get; private set; }
 
@@ -81,6 +89,20 @@ public abstract class Behaviour : EngineObject
     /// <summary>While running: the object is on another layer.</summary>
     protected virtual void OnLayerChanged() { }
 
+    /// <summary>
+    /// From its late update: it has nothing to do each frame, so it leaves the list after this call, keeping its place
+    /// there until <see cref="ResumeLateUpdate"/>.
+    /// </summary>
+    private protected void RestFromLateUpdate() => AsksToRest |= Callback.LateUpdate;
+
+    /// <summary>Has its late update called again from this frame on, at the place it had.</summary>
+    private protected void ResumeLateUpdate()
+    {
+        AsksToRest &= ~Callback.LateUpdate;
+        if (Resting != Callback.None)
+            World.Current.Behaviours.Resume(this);
+    }
+
     internal static void InsertInOrder(List<Behaviour> list, Behaviour behaviour)
     {
         var index = list.Count;
@@ -104,6 +126,9 @@ public abstract class Behaviour : EngineObject
         IsRunning = shouldRun;
         if (shouldRun)
             World.Current.Behaviours.Join(this);
+        // Back in its lists, which drop it at their next pass unless it is running again by then, as if it had not rested.
+        else if (Resting != Callback.None)
+            World.Current.Behaviours.Resume(this);
         Call(shouldRun ? Callback.Enable : Callback.Disable);
     }
 

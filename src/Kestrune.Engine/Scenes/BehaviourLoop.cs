@@ -22,6 +22,14 @@ internal sealed class BehaviourLoop
         _lateUpdate.Add(behaviour);
     }
 
+    /// <summary>Puts a resting behaviour back in the lists it rests from.</summary>
+    public void Resume(Behaviour behaviour)
+    {
+        _fixedUpdate.Resume(behaviour);
+        _update.Resume(behaviour);
+        _lateUpdate.Resume(behaviour);
+    }
+
     public void FixedUpdate() => Run(_fixedUpdate);
     public void Update() => Run(_update);
     public void LateUpdate() => Run(_lateUpdate);

@@ -70,7 +70,8 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
         {
             if (Siblings is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-            if (IsActive)
+            // Only a layout cares about the order of its items.
+            if (IsActive && Parent?.Get<Layout>() is not null)
                 LayoutPass.Touch(this);
         }
     }
@@ -184,7 +185,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
         var (position, rotation, scale) = (Position, Rotation, Scale);
         // The layouts that it leaves, and those that it joins, are laid out again.
         if (wasActive)
-            LayoutPass.Touch(this);
+            LayoutPass.TouchIfRead(this);
         Siblings?.Remove(this);
         Parent?.ForgetWhatIsBelow();
         (Parent, _rootOf) = (parent, scene);
@@ -196,7 +197,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
         Get<UiRect>()?.JoinParent(keepWorldPose);
         RefreshActivity();
         if (IsActive)
-            LayoutPass.Touch(this);
+            LayoutPass.TouchIfRead(this);
         if (wasActive)
             Notify(Callback.Reparented, descend: true);
     }

@@ -112,7 +112,7 @@ public sealed class UiRect : Behaviour
         Refresh();
         // Gauges put their knobs at the same place every frame.
         if (changed)
-            LayoutPass.Touch(SceneObject);
+            LayoutPass.TouchIfRead(SceneObject);
     }
 
     public void SetOffsets(Vector2 min, Vector2 max)
@@ -150,7 +150,7 @@ public sealed class UiRect : Behaviour
         rect = target.Add(new UiRect());
         target.OwnRect = rect;
         rect.Refresh();
-        LayoutPass.Touch(target);
+        LayoutPass.TouchIfRead(target);
         return rect;
     }
 
@@ -163,7 +163,7 @@ public sealed class UiRect : Behaviour
         Refresh();
         if (keepWorldPose)
             SceneObject.LocalPosition = position;
-        LayoutPass.Touch(SceneObject);
+        LayoutPass.TouchIfRead(SceneObject);
     }
 
     /// <summary>A layout puts its items back where it wants them, so moving one is a change for its pass.</summary>
@@ -173,8 +173,8 @@ public sealed class UiRect : Behaviour
             LayoutPass.Touch(SceneObject.Parent);
     }
 
-    protected override void OnEnable() => LayoutPass.Touch(SceneObject);
-    protected override void OnDisable() => LayoutPass.Touch(SceneObject);
+    protected override void OnEnable() => LayoutPass.TouchIfRead(SceneObject);
+    protected override void OnDisable() => LayoutPass.TouchIfRead(SceneObject);
 
     protected override void OnDestroy() => SceneObject.OwnRect = null;
 
@@ -184,7 +184,7 @@ public sealed class UiRect : Behaviour
             return;
         setting = value;
         Refresh();
-        LayoutPass.Touch(SceneObject);
+        LayoutPass.TouchIfRead(SceneObject);
     }
 
     private void Refresh()

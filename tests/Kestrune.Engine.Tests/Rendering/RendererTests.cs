@@ -87,6 +87,27 @@ public sealed class RendererTests : WorldTest
         Assert.False(child.IsPlaying);
     }
 
+    /// <summary>An emitter with nothing to do waits off the frame's list until it is played or given particles.</summary>
+    [Fact]
+    public void An_emitter_at_rest_wakes_when_it_is_played_or_given_particles()
+    {
+        var emitter = Place(new ParticleEmitter { Loops = false, Rate = 20, Duration = 0.5f, Lifetime = 0.25f });
+        Play(1);
+        Assert.False(emitter.IsPlaying);
+
+        emitter.Play();
+        Play(0.2f);
+        Assert.InRange(emitter.Count, 3, 4);
+        Play(1);
+        Assert.False(emitter.IsPlaying);
+
+        emitter.Emit(5);
+        Play(0.2f);
+        Assert.Equal(5, emitter.Count);
+        Play(0.1f);
+        Assert.Equal(0, emitter.Count);
+    }
+
     [Fact]
     public void Particles_and_trails_make_no_garbage()
     {

@@ -22,3 +22,18 @@ internal class Probe(string name, List<string> calls) : Behaviour
 
 [ExecutionOrder(-10)]
 internal sealed class EarlyProbe(string name, List<string> calls) : Probe(name, calls);
+
+/// <summary>A probe that leaves the late-update list after each late update while it is told to rest.</summary>
+internal sealed class RestingProbe(string name, List<string> calls) : Probe(name, calls)
+{
+    public bool Rests { get; set; } = true;
+
+    public void Resume() => ResumeLateUpdate();
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (Rests)
+            RestFromLateUpdate();
+    }
+}

@@ -118,6 +118,60 @@ public sealed class SceneTreeTests : WorldTest
         }));
     }
 
+    /// <summary>
+    /// A behaviour at rest is passed by, and once resumed it is called at the place it had, in the same pass if that
+    /// place is still to come; while resting it is still listed, as if it had stayed.
+    /// </summary>
+    [Theory]
+    [InlineData("between frames", "a b c", "a b c")]
+    [InlineData("by one called before it", "a b c", "a b c")]
+    [InlineData("by one called after it", "a c", "a b c")]
+    [InlineData("switched off and on", "a b c", "a b c")]
+    [InlineData("switched off for a pass", "a c", "a c b")]
+    public void A_behaviour_at_rest_comes_back_at_its_place(string resumed, string thisPass, string nextPass)
+    {
+        var (a, c) = (new Probe("a", _calls), new Probe("c", _calls));
+        var b = new RestingProbe("b", _calls);
+        new SceneObject().With(a, b, c).Place();
+        Step();
+        Step();
+        _calls.Clear();
+        Step();
+        Saw("a.update b.update c.update a.late c.late");
+
+        b.Rests = false;
+        Action? later = null;
+        switch (resumed)
+        {
+            case "between frames": b.Resume(); break;
+            case "by one called before it": a.Reaction = ResumeLate; break;
+            case "by one called after it": c.Reaction = ResumeLate; break;
+            case "switched off and on": (b.Enabled, b.Enabled) = (false, true); break;
+            case "switched off for a pass":
+                b.Enabled = false;
+                later = () => b.Enabled = true;
+                break;
+        }
+
+        Assert.Equal(thisPass, LateUpdates());
+        (a.Reaction, c.Reaction) = (null, null);
+        later?.Invoke();
+        Assert.Equal(nextPass, LateUpdates());
+
+        void ResumeLate(string callback)
+        {
+            if (callback == "late")
+                b.Resume();
+        }
+
+        string LateUpdates()
+        {
+            _calls.Clear();
+            Step();
+            return string.Join(' ', _calls.Where(call => call.EndsWith(".late")).Select(call => call[..1]));
+        }
+    }
+
     private SceneObject Probed(string name) => new SceneObject(name).With(new Probe(name, _calls));
 
     private void Saw(string expected)

@@ -112,6 +112,7 @@ public sealed class LayoutTests : UiTest
         "longer text", "bigger font", "item moved by hand", "item resized", "item switched off", "item destroyed",
         "item reordered", "item moved to another layout", "item moved to another canvas", "item added", "item flexes", "item ignored",
         "spacing", "padding", "grid columns", "fitter limit", "text put on a fitted box", "layout switched on",
+        "frame around a layout resized", "frame around a layout resized on its way to another canvas",
     ];
 
     /// <summary>
@@ -143,8 +144,24 @@ public sealed class LayoutTests : UiTest
         var caption = Box("caption", new Rect(0, 0, 1, 1), column, new FitContent { Height = true });
         Box("d", new Rect(0, 0, 20, 20), spare);
         Box("e", new Rect(0, 0, 20, 20), spare);
+
+        // No layout places the frame, but the one inside follows its size. Its items hang from its middle, so that only
+        // that layout moves them.
+        var frame = Box("frame", new Rect(600, 0, 200, 100));
+        var inside = Box("inside", default, frame, new StackLayout { Spacing = 6, Alignment = Corner.TopLeft });
+        inside.Rect.Stretch(5);
+        foreach (var width in (float[])[30, 40])
+            Box("item", new Rect(0, 0, width, 30), inside).Rect.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
+        var otherCanvas = new SceneObject("other").With(new UiCanvas()).Place();
         Step(3);
+        Assert.False(otherCanvas.Get<UiCanvas>()!.NeedsLayout);
         Assert.False(Canvas.Get<UiCanvas>()!.NeedsLayout);
+
+        void ResizeAndCarry()
+        {
+            frame.Rect.Width = 320;
+            frame.SetParent(otherCanvas);
+        }
 
         Action apply = change switch
         {
@@ -166,12 +183,15 @@ public sealed class LayoutTests : UiTest
             "fitter limit" => () => fitter.MaxSize = new Vector2(float.MaxValue, 20),
             "text put on a fitted box" => () => caption.Add(new Label { Text = "Caption", FontSize = 40 }),
             "layout switched on" => () => late.Enabled = true,
+            "frame around a layout resized" => () => frame.Rect.Width = 320,
+            "frame around a layout resized on its way to another canvas" => ResizeAndCarry,
             _ => throw new ArgumentOutOfRangeException(nameof(change)),
         };
         apply();
         Step(2);
         var lazy = Boxes();
-        Canvas.Rect.RebuildLayout();
+        foreach (var canvas in World.Scenes.FindAll<UiCanvas>())
+            canvas.Rect.RebuildLayout();
         Assert.Equal(Boxes(), lazy);
     }
 
@@ -194,10 +214,55 @@ public sealed class LayoutTests : UiTest
         Assert.True(Canvas.Get<UiCanvas>()!.NeedsLayout);
     }
 
+    /// <summary>
+    /// What the pass reads of an element is only its rectangle, its place and its text, and only a layout or a fit reads
+    /// them: a marker moving over a map, a clock's text and a frame around neither leave the canvas settled.
+    /// </summary>
+    [Fact]
+    public void Changes_that_no_layout_reads_leave_the_canvas_settled()
+    {
+        var column = Box("column", new Rect(0, 0, 300, 1), null,
+            new StackLayout { Direction = Axis.Vertical }, new FitContent { Height = true });
+        Box("entry", new Rect(0, 0, 300, 40), column);
+        var map = Box("map", new Rect(400, 0, 300, 300));
+        var marker = Box("marker", new Rect(10, 10, 20, 20), map);
+        var ring = Box("ring", new Rect(50, 50, 80, 80), map);
+        var clock = new Label { Text = "01:00", FontSize = 30 };
+        Box("clock", new Rect(0, 400, 200, 50), null, clock);
+        Step(2);
+
+        Action[] changes =
+        [
+            () => marker.Rect.AnchoredPosition += new Vector2(3, 1),
+            () => ring.Rect.Size = new Vector2(70),
+            () => ring.Rect.SetAnchors(new Vector2(0.5f), new Vector2(0.5f)),
+            () => ring.Rect.Pivot = Vector2.Zero,
+            () => marker.ActiveSelf = !marker.ActiveSelf,
+            () => marker.SiblingIndex = 0,
+            () => clock.Text = "00:59",
+            () => Box("dot", new Rect(0, 0, 5, 5), map),
+            () => marker.SetParent(ring),
+            () => map.Rect.Width = 280,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Assert.False(Canvas.Get<UiCanvas>()!.NeedsLayout);
+        }
+
+        column.Rect.Width = 320;
+        Assert.True(Canvas.Get<UiCanvas>()!.NeedsLayout);
+    }
+
     private List<(string, Rect)> Boxes()
     {
         List<(string, Rect)> boxes = [];
-        Walk(Canvas);
+        foreach (var canvas in World.Scenes.FindAll<UiCanvas>())
+        {
+            if (canvas.IsRoot)
+                Walk(canvas.SceneObject);
+        }
+
         return boxes;
 
         void Walk(SceneObject element)

@@ -27,6 +27,17 @@ internal static class LayoutPass
         }
     }
 
+    /// <summary>
+    /// Marks the canvases above an element whose rectangle, activity or place has changed, if the pass reads it. Only
+    /// two things do: a fit or a layout on it or below it, whose areas follow its own, and its parent's layout, which
+    /// counts, measures and places it. So a marker that slides over a map leaves its canvas settled.
+    /// </summary>
+    public static void TouchIfRead(SceneObject element)
+    {
+        if (element.HoldsLayoutMembers || element.Parent?.Get<Layout>() is not null)
+            Touch(element);
+    }
+
     private static void Collect(SceneObject element)
     {
         foreach (var behaviour in element.Behaviours)

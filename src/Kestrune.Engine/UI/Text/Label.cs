@@ -139,13 +139,19 @@ public sealed class Label : Graphic, IMeasured
         brush.Canvas.DrawImage(_picture, corner.X, corner.Y, Brush.Smooth, brush.Tinted(Color.White.WithAlpha(Alpha)));
     }
 
-    // A fitter on the element measures it.
-    protected override void OnEnable() => LayoutPass.Touch(SceneObject);
+    protected override void OnEnable() => Touched();
 
     protected override void OnDisable()
     {
         DropPicture();
-        LayoutPass.Touch(SceneObject);
+        Touched();
+    }
+
+    // Only a fitter on the element measures it: a clock's text that changes every second has nothing to lay out.
+    private protected override void Touched()
+    {
+        if (SceneObject is not null && SceneObject.Get<FitContent>() is not null)
+            LayoutPass.Touch(SceneObject);
     }
 
     private Rect AreaOf(Glyph glyph)
