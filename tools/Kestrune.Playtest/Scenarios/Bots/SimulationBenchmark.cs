@@ -159,13 +159,19 @@ public sealed class SimulationBenchmark : Scenario
     }
 
     /// <summary>
-    /// The clock and the processor's time at the start of each frame of a match, in arrays made before it begins,
-    /// so that keeping them allocates nothing.
+    /// The clock at the start of each frame of a match, and the processor's time at the start of every
+    /// <see cref="CpuStride"/>th, in arrays made before it begins, so that keeping them allocates nothing.
     /// </summary>
+    /// <remarks>
+    /// The processor's time of every thread is a call into the system, which costs more than a frame's share of the
+    /// game's own work when read every frame; read now and then, it stays out of what is measured.
+    /// </remarks>
     private sealed class FrameTrace
     {
+        private const int CpuStride = 16;
+
         private readonly long[] _wall = new long[(int)(LongestWindow * 60) + 2];
-        private readonly long[] _cpu = new long[(int)(LongestWindow * 60) + 2];
+        private readonly long[] _cpu = new long[(int)(LongestWindow * 60) / CpuStride + 2];
         private int _count;
 
         /// <summary>Frames that have ended since the start.</summary>
@@ -182,15 +188,20 @@ public sealed class SimulationBenchmark : Scenario
             if (_count == _wall.Length)
                 return;
             _wall[_count] = Stopwatch.GetTimestamp();
-            _cpu[_count++] = Environment.CpuUsage.TotalTime.Ticks;
+            if (_count % CpuStride == 0)
+                _cpu[_count / CpuStride] = Environment.CpuUsage.TotalTime.Ticks;
+            _count++;
         }
 
-        /// <summary>The cost of the first so many frames.</summary>
+        /// <summary>
+        /// The cost of the first so many frames; the processor's time is that of the first whole strides among them,
+        /// the same for any two traces cut at the same frame.
+        /// </summary>
         public Cost Over(int frames) => Cost.None with
         {
             Frames = frames,
             WallSeconds = Stopwatch.GetElapsedTime(_wall[0], _wall[frames]).TotalSeconds,
-            CpuSeconds = TimeSpan.FromTicks(_cpu[frames] - _cpu[0]).TotalSeconds,
+            CpuSeconds = TimeSpan.FromTicks(_cpu[frames / CpuStride] - _cpu[0]).TotalSeconds,
         };
     }
 
