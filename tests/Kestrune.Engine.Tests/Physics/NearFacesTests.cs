@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kestrune.Engine.Tests.Physics;
@@ -33,6 +34,32 @@ public sealed class NearFacesTests
         }
 
         Assert.True(hits > 3000, $"The boxes should mostly meet the ground, but found only {hits} faces.");
+    }
+
+    // A body outlives the arena it stood in (pooled figures, the next match's ground): what it kept of the old ground
+    // must not hold that ground alive.
+    [Fact]
+    public void A_querier_keeps_no_ground_alive()
+    {
+        var near = new ColliderEntry(new SphereCollider());
+        var gone = SearchOnce(near);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(gone.IsAlive, "The querier still holds the tree it searched.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference SearchOnce(ColliderEntry near)
+    {
+        var tree = Ground(new Random(3), 1);
+        List<Triangle> found = [];
+        tree.CollectNear(new Bounds(new Vector3(15, 1, 15), Vector3.One), Matrix4x4.Identity, near.NearFacesOf(tree), found);
+        Assert.NotEmpty(found);
+        return new WeakReference(tree);
     }
 
     // Uneven ground on a grid, with its vertices a little off it, so that faces of every slant meet the boxes.

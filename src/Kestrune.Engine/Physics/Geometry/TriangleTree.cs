@@ -7,6 +7,8 @@ internal sealed class TriangleTree
 {
     private const int LeafSize = 4;
 
+    private static long s_trees;
+
     private readonly Face[] _faces;
 
     // Depth first: a node's children follow it, and Next is the first node outside it.
@@ -28,6 +30,12 @@ internal sealed class TriangleTree
             Split(0, _faces.Length, new float[_faces.Length], nodes);
         _nodes = [.. nodes];
     }
+
+    /// <summary>
+    /// Tells this tree from every other made in the process. A querier keeps this rather than the tree, so that what
+    /// it keeps of an arena's ground does not hold the ground alive after the arena has gone.
+    /// </summary>
+    public long Id { get; } = Interlocked.Increment(ref s_trees);
 
     public ReadOnlySpan<Face> Faces => _faces;
     public Bounds Bounds => _nodes.Length > 0 ? Bounds.FromCorners(_nodes[0].Min, _nodes[0].Max) : default;
@@ -100,7 +108,7 @@ internal sealed class TriangleTree
     {
         var (min, max) = Reach(box, Vector3.Zero);
         var isWithin = Vector3.LessThanOrEqualAll(near.Min, min) && Vector3.LessThanOrEqualAll(max, near.Max);
-        if (near.Tree != this || !isWithin)
+        if (near.TreeId != Id || !isWithin)
             Gather(min - new Vector3(NearFaces.Room), max + new Vector3(NearFaces.Room), near);
         var faces = _faces;
         foreach (var i in CollectionsMarshal.AsSpan(near.Faces))
@@ -119,7 +127,7 @@ internal sealed class TriangleTree
 
     private void Gather(Vector3 min, Vector3 max, NearFaces near)
     {
-        (near.Tree, near.Min, near.Max) = (this, min, max);
+        (near.TreeId, near.Min, near.Max) = (Id, min, max);
         near.Faces.Clear();
         var (nodes, faces) = (_nodes, _faces);
         for (var index = 0; index < nodes.Length;)
@@ -157,7 +165,9 @@ internal sealed class NearFaces
     /// <summary>How far past the box the list reaches, in the mesh's own units.</summary>
     public const float Room = 0.5f;
 
-    public TriangleTree? Tree { get; set; }
+    /// <summary>The <see cref="TriangleTree.Id"/> of the tree whose faces these are, or 0 before the first search.</summary>
+    public long TreeId { get; set; }
+
     public Vector3 Min { get; set; }
     public Vector3 Max { get; set; }
 

@@ -69,7 +69,7 @@ internal sealed class ColliderEntry(Collider collider) : IDynamicTreeProxy
     public NearFaces NearFacesOf(TriangleTree tree)
     {
         _nearFaces ??= [new NearFaces(), new NearFaces()];
-        if (_nearFaces[0].Tree != tree)
+        if (_nearFaces[0].TreeId != tree.Id)
             (_nearFaces[0], _nearFaces[1]) = (_nearFaces[1], _nearFaces[0]);
         return _nearFaces[0];
     }
