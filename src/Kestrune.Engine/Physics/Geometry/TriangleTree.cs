@@ -43,8 +43,19 @@ internal sealed class TriangleTree
     /// <summary>Adds the faces that a box may touch as it travels.</summary>
     public void Collect(in Bounds box, Vector3 travel, in Matrix4x4 toWorld, List<Triangle> found)
     {
-        var still = travel == Vector3.Zero;
         var (min, max) = Reach(box, travel);
+        var inWorld = new InWorld(toWorld, found);
+        Walk(min, max, box, travel, ref inWorld);
+    }
+
+    /// <summary>
+    /// Hands on, in the order they are kept, the faces whose corners meet the reach and whose nodes the box crosses
+    /// as it travels.
+    /// </summary>
+    private void Walk<TFound>(Vector3 min, Vector3 max, in Bounds box, Vector3 travel, ref TFound found)
+        where TFound : struct, IFound
+    {
+        var still = travel == Vector3.Zero;
         var (origin, rate, extents) = (box.Center, Sweeps.RateOf(travel), box.Extents);
         var (nodes, faces) = (_nodes, _faces);
         for (var index = 0; index < nodes.Length;)
@@ -61,7 +72,7 @@ internal sealed class TriangleTree
             {
                 ref readonly var face = ref faces[i];
                 if (Vector3.LessThanOrEqualAll(face.Min, max) && Vector3.LessThanOrEqualAll(min, face.Max))
-                    found.Add(face.Transformed(toWorld));
+                    found.Add(face, i);
             }
         }
     }
@@ -129,21 +140,24 @@ internal sealed class TriangleTree
     {
         (near.TreeId, near.Min, near.Max) = (Id, min, max);
         near.Faces.Clear();
-        var (nodes, faces) = (_nodes, _faces);
-        for (var index = 0; index < nodes.Length;)
-        {
-            ref readonly var node = ref nodes[index];
-            var touched = Vector3.LessThanOrEqualAll(node.Min, max) && Vector3.LessThanOrEqualAll(min, node.Max);
-            index = touched ? index + 1 : node.Next;
-            if (!touched || node.Count > LeafSize)
-                continue;
-            for (var i = node.First; i < node.First + node.Count; i++)
-            {
-                ref readonly var face = ref faces[i];
-                if (Vector3.LessThanOrEqualAll(face.Min, max) && Vector3.LessThanOrEqualAll(min, face.Max))
-                    near.Faces.Add(i);
-            }
-        }
+        var places = new Places(near.Faces);
+        Walk(min, max, default, Vector3.Zero, ref places);
+    }
+
+    /// <summary>Where the faces that a walk finds go.</summary>
+    private interface IFound
+    {
+        void Add(in Face face, int place);
+    }
+
+    private readonly struct InWorld(Matrix4x4 toWorld, List<Triangle> found) : IFound
+    {
+        public void Add(in Face face, int place) => found.Add(face.Transformed(toWorld));
+    }
+
+    private readonly struct Places(List<int> found) : IFound
+    {
+        public void Add(in Face face, int place) => found.Add(place);
     }
 
     /// <summary>A face as it is kept: only its corners, which is all that the search reads.</summary>
