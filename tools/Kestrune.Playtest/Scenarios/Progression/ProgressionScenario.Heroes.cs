@@ -25,6 +25,7 @@ public sealed partial class ProgressionScenario
 
     private static async Task UnlockHeroes(Player player, FaultyProxy proxy)
     {
+        Assert.Equal("READY", player.World.Scenes.Find<HeroPathButtonView>()!._progressLabel.Text);
         await player.Click("Hero path button");
         await ReadTheExplanation(player);
         var path = await player.SeeScreen<HeroPathScreenView>();
