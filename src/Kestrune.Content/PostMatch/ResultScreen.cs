@@ -46,7 +46,9 @@ internal static class ResultScreen
         (view._soundSettings, view._trophyTokensAppearSound) = (Sounds.Counting, Sounds.Coins);
         var hooks = new Hooks { _matchResultScreenView = view };
         var hero = Ui.Column(
-            HeroCard.PointsRoom, HeroCard.Named(out view._podiumElementController), Abilities().Bind(out view._abilitiesSlotsController))
+                HeroCard.PointsRoom,
+                HeroCard.Named(out view._podiumElementController),
+                Abilities().Bind(out view._abilitiesSlotsController))
             .With(new AudioUIOnAnimationEvent { _audioEventData = Sounds.Coins })
             .With(new Animator(PointsGained), out view._pointsAnimator);
         var stage = Ui.Layer(

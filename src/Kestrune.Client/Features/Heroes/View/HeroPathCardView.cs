@@ -23,7 +23,9 @@ public sealed class HeroPathCardView : Behaviour
     internal Label _tokensLabel = null!;
     internal ProgressionButtonView _looks = null!;
 
-    /// <summary>On the track of the next hero once the tokens are all there, however many more the player holds.</summary>
+    /// <summary>
+    /// On the track of the next hero once the tokens are all there, however many more the player holds.
+    /// </summary>
     internal string _readyText = "";
 
     internal Color _fillColor = Color.White;
