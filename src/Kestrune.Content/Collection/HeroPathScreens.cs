@@ -64,7 +64,13 @@ internal static class HeroPathScreens
 
     private static SceneObject Stop()
     {
-        var stop = new HeroPathCardView { _portrait = new HeroPortraitView() };
+        var stop = new HeroPathCardView
+        {
+            _portrait = new HeroPortraitView(),
+            _readyText = "READY",
+            _fillColor = Theme.Primary,
+            _readyFillColor = Theme.Confirm,
+        };
         var ready = Ui.Layer("Ready", Upgrades.Frame(Theme.Confirm), Upgrades.CallToAction("UNLOCK"));
         var unlocking = Ui.Layer("Unlocking", Upgrades.Frame(Theme.Primary), Upgrades.State(
             "UP NEXT", MaterialIconKind.TimerSand, Theme.Primary));
@@ -87,7 +93,7 @@ internal static class HeroPathScreens
                 Ui.Title("", 36).Size(250, 52).Anchor(Corner.Top, 424).Bind(out stop._portrait._name),
                 unlocked, ready, unlocking, locked,
             ]);
-        var track = Ui.Bar(Theme.Primary, out stop._trackFill).Stretch(34, 0, 36, 36).Containing(
+        var track = Ui.Bar(stop._fillColor, out stop._trackFill).Stretch(34, 0, 36, 36).Containing(
             Ui.Title("", 28).Stretch().Bind(out stop._tokensLabel),
             Ui.Image(Token).Size(72).Anchor(Corner.Left, -40));
         return Ui.Element(

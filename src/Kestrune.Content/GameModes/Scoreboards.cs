@@ -79,7 +79,8 @@ internal static class Scoreboards
 
         static SceneObject Marker(MaterialIconKind icon, Color color)
         {
-            var marker = Ui.Icon(icon).Tinted(color).Size(44).Anchor(Corner.TopLeft).Moved(0, 8);
+            // Over the bar's upper edge, clear of the gold written across its middle.
+            var marker = Ui.Icon(icon).Tinted(color).Size(38).Anchor(Corner.TopLeft).Moved(0, 18);
             marker.Rect.Pivot = new Vector2(0.5f);
             return marker;
         }

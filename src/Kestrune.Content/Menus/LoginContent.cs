@@ -45,7 +45,7 @@ internal static class LoginContent
             Field("USER ID", Ui.TextField("Leave empty for this device", 64).Bind(out view.userIdInputField)),
             Field("REGION", Ui.DropDown().Bind(out view.regionDropdown)),
             Ui.Text("", 28).Tinted(Theme.Primary).Size(FormWidth, 36).Bind(out view._statusLabel),
-            Ui.Button("CONTINUE", Theme.Primary, MaterialIconKind.SwordCross).Size(520, 116)
+            Ui.Button("CONTINUE", Theme.Primary, MaterialIconKind.SwordCross).Size(520, 116).AnswersKeys()
                 .Bind(out view.loginButton));
         view.userIdInputField.Display!.FontSize = 32;
 

@@ -84,7 +84,9 @@ public static class MenuContent
         var header = new MainHeaderController();
         var bar = Ui.Header(
             "", out header._backButton,
-            Ui.Tag("", Theme.Violet).Bind(out header._counterLabel), Wallet(),
+            Ui.Counter(Theme.Badge(MaterialIconKind.Cards, Theme.Violet), "").Named("Collected").Width(200)
+                .Bind(out header._counterLabel),
+            Wallet(),
             Info(out header._infoButton), Home(out header._homeButton));
         header._tittleLabel = bar.FindChild("Title")!.Require<Label>();
         header._backButton.Hooked(MenuHooks.SharedBack);

@@ -8,6 +8,11 @@ internal static class HeroCard
     private const float Width = 400;
     private const float Height = 500;
     private const float CoverHeight = 110;
+    private const float PointsSize = 64;
+    private const float PointsGap = 14;
+
+    /// <summary>Room to leave under a named card for the hero's points.</summary>
+    public const float PointsRoom = PointsSize + 2 * PointsGap;
 
     /// <summary>With the player's name, and the hero's points once they are shown.</summary>
     public static SceneObject Named(out PodiumElementController card)
@@ -50,8 +55,9 @@ internal static class HeroCard
             (Honours.Sprites.GetAsset($"frame_{type}"), Honours.Sprites.GetAsset($"cover_{type}"));
         view.characterImage = hero;
         cover.SceneObject.Containing(Honours.PlayerName(out view._playerNameLabel, Width - 50, 46).Moved(0, 4));
-        var points = Points(GeneralUIIconType.hero_points, out var amount, 64).Anchor(Corner.BottomRight, 16)
-            .Moved(0, 104);
+        // Under the name plate, where it covers neither the hero's boots nor the name.
+        var points = Points(GeneralUIIconType.hero_points, out var amount, PointsSize)
+            .Anchor(Corner.Bottom, -(PointsSize + PointsGap));
         (view.heroPointsContainer, view.heroPointsText) = (points, amount);
         return card.Containing(points).With(view).Inactive();
     }

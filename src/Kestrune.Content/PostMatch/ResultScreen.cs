@@ -46,7 +46,9 @@ internal static class ResultScreen
         (view._soundSettings, view._trophyTokensAppearSound) = (Sounds.Counting, Sounds.Coins);
         var hooks = new Hooks { _matchResultScreenView = view };
         var hero = Ui.Column(
-            36, HeroCard.Named(out view._podiumElementController), Abilities().Bind(out view._abilitiesSlotsController))
+                HeroCard.PointsRoom,
+                HeroCard.Named(out view._podiumElementController),
+                Abilities().Bind(out view._abilitiesSlotsController))
             .With(new AudioUIOnAnimationEvent { _audioEventData = Sounds.Coins })
             .With(new Animator(PointsGained), out view._pointsAnimator);
         var stage = Ui.Layer(
@@ -268,7 +270,14 @@ internal static class ResultScreen
                 8,
                 Ui.Image(Theme.Disc(Theme.Secondary)).Size(88).Containing(
                     Ui.Title("", 44).Stretch(8).Bind(out level._levelLabel)),
-                Ui.Well(track, Ui.Row(6, current, Ui.Title("/", 30), span)).Size(width - 96, 52))
+                Ui.Well(track, Amounts(current, span, (width - 96) / 2 - 40)).Size(width - 96, 52))
             .With(progress, bar, level);
     }
+
+    /// <summary>"12 / 40", with the slash held in the middle while the first number counts.</summary>
+    private static SceneObject Amounts(SceneObject current, SceneObject span, float side) => Ui.Row(
+        0,
+        current.Aligned(Corner.Right).Width(side),
+        Ui.Title("/", 30).Width(30),
+        span.Aligned(Corner.Left).Width(side));
 }

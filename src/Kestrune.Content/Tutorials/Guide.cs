@@ -23,10 +23,6 @@ internal static class Guide
     public static SceneObject Figure(float size) =>
         Ui.Element("Guide", Ui.Image(new GuideSprite()).Stretch().With(new Animator(Bob))).Size(size);
 
-    /// <summary>Lets Space and Enter do what a click does.</summary>
-    public static SceneObject AnswersKeys(this SceneObject button) =>
-        button.With(new ConfirmShortcut(button.Require<Button>()));
-
     public static SceneObject Dialog()
     {
         var dialog = new TutorialDialogController

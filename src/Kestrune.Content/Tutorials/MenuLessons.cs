@@ -23,8 +23,9 @@ public static class MenuLessons
     public const string BattlePass = "MENU_BATTLE_PASS";
     public const string HeroUpgrade = "MENU_HERO_UPGRADE";
 
-    // Where the guide speaks from, clear of what the step points at.
-    private const string AtTop = "0,330,0";
+    // Where the guide speaks from, clear of what the step points at, and low enough under the header for her head to
+    // stay on the screen.
+    private const string AtTop = "0,300,0";
     private const string InMiddle = "140,-40,0";
     private const string AtBottom = "0,-380,0";
     private const string AtBottomRight = "380,-380,0";

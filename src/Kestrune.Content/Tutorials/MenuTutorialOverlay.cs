@@ -35,7 +35,7 @@ public static class MenuTutorialOverlay
             view.elementsHolder = Ui.Layer("Lifted"),
             Box(520, new Insets(32, 24)).Bind(out view.textBoxView),
             Box(760, new Insets(130, 40, 40, 40)).Bind(out view.guideDialogView)
-                .Containing(Guide.Figure(340).Anchor(Corner.BottomLeft).Moved(-225, -20).OutsideLayout()),
+                .Containing(Guide.Figure(340).Anchor(Corner.BottomLeft).Moved(-225, -50).OutsideLayout()),
             Hand().Bind(out view.handView).Bind(out view.animator));
     }
 

@@ -50,7 +50,7 @@ public sealed class MenuScenario : Scenario
     private static async Task SecondVisit(Player player)
     {
         await player.StartGame();
-        await player.Click("CONTINUE");
+        await SignInByKeys(player);
         await player.SeeScreen<MainMenuView>();
         Assert.Equal(player.Recall("id"), player.Game.components.Get<OnlineAuth>().ClientId);
         Assert.True(player.Sees("Robin") && FeaturesToggled.MuteMusic.isOn && !FeaturesToggled.MuteSfx.isOn);
@@ -75,6 +75,17 @@ public sealed class MenuScenario : Scenario
         await player.LookAt("terms-seen");
         await player.Click("CONTINUE");
         Assert.True(player.World.Preferences.Has(Game.EULA_ACCEPTED));
+    }
+
+    /// <summary>Space types into the user id, and Enter there signs in, as it does once the field is left.</summary>
+    private static async Task SignInByKeys(Player player)
+    {
+        var login = await player.SeeScreen<LoginScreenView>();
+        await player.Click(login.userIdInputField);
+        await player.Press(Key.Space);
+        await player.Wait(0.5f);
+        Assert.True(login.IsAlive && login.userIdInputField.HasFocus && login.loginButton.IsUsable);
+        await player.Press(Key.Enter);
     }
 
     /// <summary>The picture behind the sign-in form is drawn before every other canvas on the screen.</summary>

@@ -72,6 +72,10 @@ public static partial class Ui
     /// <summary>Lets Escape click the button, whenever the player could.</summary>
     public static SceneObject AnswersEscape(this SceneObject button) => button.With(new BackShortcut());
 
+    /// <summary>Lets Enter, and Space while nobody types, do what a click does.</summary>
+    public static SceneObject AnswersKeys(this SceneObject button) =>
+        button.With(new ConfirmShortcut(button.Require<Button>()));
+
     /// <summary>The words and the icon on a face, fitted to it.</summary>
     public static SceneObject Caption(string? text, MaterialIconKind? icon)
     {

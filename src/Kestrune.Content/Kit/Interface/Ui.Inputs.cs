@@ -72,7 +72,7 @@ public static partial class Ui
     /// <summary>A line of a form: its name at the left, the control at the right.</summary>
     public static SceneObject Setting(string name, SceneObject control) =>
         Row(Theme.Gap, Text(name).Aligned(Corner.Left).Width(0).Flex(), control)
-            .Named(name).Padded(new Insets(28, 20, 0, 4)).Size(800, 108).On(Theme.Tile(Theme.Raised.Darker(0.15f)));
+            .Named(name).Padded(new Insets(28, 28, 0, 4)).Size(800, 108).On(Theme.Tile(Theme.Raised.Darker(0.15f)));
 
     private static SceneObject Knob() => Image(Theme.Disc(Color.Hex(0xF2EFFF)), "Knob").Size(56);
 }

@@ -52,6 +52,7 @@ internal sealed class Aftermath(Player player, string name)
         }
 
         await Look("results");
+        PointsCoverNothing(screen);
         var (earned, now) = (Own.serverResult, Account(player));
         Assert.True(earned.TotalXp > 0 && player.Sees($"{earned.TotalXp}") && player.Sees(headline), Sight.Describe());
         Assert.Equal(_before.Xp + earned.TotalXp, now.Xp);
@@ -59,6 +60,20 @@ internal sealed class Aftermath(Player player, string name)
         Assert.Equal(now.Level > _before.Level, sawLevelUp);
         await player.Click("CONTINUE");
         await SeeMissions();
+    }
+
+    /// <summary>The hero's points, once shown, lie clear of the hero's card and of the abilities under it.</summary>
+    private static void PointsCoverNothing(MatchResultScreenView screen)
+    {
+        var card = screen._podiumElementController._podiumTypeObjects
+            .Select(each => each.podiumTypeView).Single(view => view.SceneObject.IsActive);
+        if (card.heroPointsContainer is not { IsActive: true } points)
+            return;
+        var area = points.Rect.ScreenArea;
+        Assert.False(area.Overlaps(card.SceneObject.Rect.ScreenArea), "The hero's points cover the card.");
+        Assert.False(
+            area.Overlaps(screen._abilitiesSlotsController.SceneObject.Rect.ScreenArea),
+            "The hero's points cover the abilities.");
     }
 
     private static (int Xp, int Trophies, int Level) Account(Player player) => (

@@ -25,10 +25,16 @@ public sealed partial class ProgressionScenario
 
     private static async Task UnlockHeroes(Player player, FaultyProxy proxy)
     {
+        Assert.Equal("READY", player.World.Scenes.Find<HeroPathButtonView>()!._progressLabel.Text);
         await player.Click("Hero path button");
         await ReadTheExplanation(player);
         var path = await player.SeeScreen<HeroPathScreenView>();
         await player.LookAtEverySize("hero-path");
+        var ready = path.GetHeroCard(1);
+        // More tokens than the next hero needs: the track says so, not "45/20".
+        Assert.True(player.Game.localPlayerData.heroes.progression.heroTokens
+            > player.Game.components.Get<PlayerHeroes>().GetNextUnlockHero()!.Value.requiredTokens);
+        Assert.Equal((HeroPathStep.Ready, "READY"), (ready.step, ready._tokensLabel.Text));
 
         await player.Click(path.GetHeroCard(3).interactionArea);
         await player.See("Unlock Javelineer first");

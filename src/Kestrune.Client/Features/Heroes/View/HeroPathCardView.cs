@@ -23,6 +23,14 @@ public sealed class HeroPathCardView : Behaviour
     internal Label _tokensLabel = null!;
     internal ProgressionButtonView _looks = null!;
 
+    /// <summary>
+    /// On the track of the next hero once the tokens are all there, however many more the player holds.
+    /// </summary>
+    internal string _readyText = "";
+
+    internal Color _fillColor = Color.White;
+    internal Color _readyFillColor = Color.White;
+
     private Action? _onPressed;
 
     public HeroPathStep step { get; private set; }
@@ -33,9 +41,11 @@ public sealed class HeroPathCardView : Behaviour
         var (tokens, required) = (hero.summary.currentHeroTokens, hero.summary.requiredHeroTokens);
         _portrait.Show(hero);
         _trackFill.FillAmount = step == HeroPathStep.Unlocked ? 1 : Scalar.InverseLerp(0, required, tokens);
+        _trackFill.Color = step == HeroPathStep.Ready ? _readyFillColor : _fillColor;
         _tokensLabel.Text = step switch
         {
             HeroPathStep.Unlocked => "",
+            HeroPathStep.Ready => _readyText,
             HeroPathStep.Later => $"{required}",
             _ => $"{tokens}/{required}",
         };

@@ -1,6 +1,9 @@
 namespace Kestrune.Content.Kit;
 
-/// <summary>Lets Space or Enter click its button, whenever the player could.</summary>
+/// <summary>
+/// Lets Enter click its button whenever the player could, and Space too unless a text field has the keyboard, into
+/// which Space types. Enter in a text field ends the typing and clicks, as a form's main button would.
+/// </summary>
 internal sealed class ConfirmShortcut(Button button) : UiBehaviour
 {
     private readonly Pointer _pointer = new(InputEvent.Mouse);
@@ -13,7 +16,8 @@ internal sealed class ConfirmShortcut(Button button) : UiBehaviour
     protected override void OnUpdate()
     {
         var input = World.Current.Input;
-        if (_wasInReach && (input.WasPressed(Key.Space) || input.WasPressed(Key.Enter)))
+        var typing = World.Current.Get<UiSystem>().Focus is TextField;
+        if (_wasInReach && ((input.WasPressed(Key.Space) && !typing) || input.WasPressed(Key.Enter)))
             ((IClickHandler)button).OnPointerClick(_pointer);
         _wasInReach = button.IsUsable
             && World.Current.Get<UiSystem>().ElementAt(Rect.ScreenArea.Center)?.IsWithin(SceneObject) == true;

@@ -33,7 +33,9 @@ public sealed class HeroPathButtonView : LauncherBaseController
         var shards = _playerHeroes.GetHeroShards(codeName);
         _heroImage.Sprite = HeroSpecificAssets.Of(hero).defaultIllustration;
         _progressBar.FillAmount = Scalar.InverseLerp(0, requiredTokens, shards);
-        _progressLabel.Text = next is null ? "COMPLETE" : $"{shards}/{requiredTokens}";
+        // The tokens are one purse for the whole path, so there may be more than the next hero asks for.
+        _progressLabel.Text =
+            next is null ? "COMPLETE" : shards >= requiredTokens ? "READY" : $"{shards}/{requiredTokens}";
         if (Array.Find(_raritySprites, entry => entry.rarity == hero.rarity) is (_, { } sprite, { } overlay))
             (_backgroundImage.Sprite, _overlayImage.Sprite) = (sprite, overlay);
         _notificationBubble.SetNumber(_playerHeroes.GetClaimableHeroesCount());
