@@ -215,6 +215,11 @@ internal sealed class FrameComposer : IDisposable
     {
         _scene.FreeShadowMaps();
 
+        // Photographs are lit their own way at every level.
+        var lighting = ScenePainter.LightingOf(left);
+        if (lighting != ScenePainter.LightingOf(next) && lighting != ScenePainter.LightingOf(PhotographQuality))
+            _painter.ForgetShaders(lighting);
+
         // The collected heap holds ten megabytes and more that it no longer uses, and a level that needs more memory is
         // the moment to give them back: a player who picks it is in the settings, where the pause is not seen. A level
         // lowered to keep up the frame rate needs less, and is not slowed by it.

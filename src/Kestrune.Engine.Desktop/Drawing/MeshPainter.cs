@@ -30,6 +30,9 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     /// <summary>Links all the programs that frames lit this way will draw with.</summary>
     public void PrepareShaders(ShaderVariant lighting) => _shaders.Prepare(lighting);
 
+    /// <summary>Deletes the programs that only frames lit this way draw with.</summary>
+    public void ForgetShaders(ShaderVariant lighting) => _shaders.Forget(lighting);
+
     public void SetDepth(DepthTest test, bool write)
     {
         gl.Enable(EnableCap.DepthTest);

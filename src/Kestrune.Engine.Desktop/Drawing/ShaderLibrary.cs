@@ -28,6 +28,8 @@ internal sealed partial class ShaderLibrary(GL gl)
     private static readonly string[] Unskinned =
         [NameOf(Shader.CircleDecal), NameOf(Shader.ConeDecal), NameOf(Shader.SpotDecal)];
 
+    private const ShaderVariant Lit = ShaderVariant.Shadows | ShaderVariant.WideShadows;
+
     private readonly Dictionary<(string, ShaderVariant), ShaderProgram> _programs = [];
     private readonly Dictionary<(string, ShaderVariant), ShaderProgram> _linked = [];
     private readonly Dictionary<string, ShaderVariant> _tested = [];
@@ -51,6 +53,22 @@ internal sealed partial class ShaderLibrary(GL gl)
             Find(name, lighting);
             if (!Unskinned.Contains(name))
                 Find(name, lighting | ShaderVariant.Skinned);
+        }
+    }
+
+    /// <summary>
+    /// Deletes the programs that only frames lit this way draw with. Each holds the driver's compiled code for it, and
+    /// a level keeps to one lighting, so those of a level left behind would only be held.
+    /// </summary>
+    public void Forget(ShaderVariant lighting)
+    {
+        foreach (var key in _linked.Keys.Where(key => (TestedBy(key.Item1) & Lit) != 0 && (key.Item2 & Lit) == lighting)
+            .ToList())
+        {
+            _linked.Remove(key, out var program);
+            gl.DeleteProgram(program!.Handle);
+            foreach (var each in _programs.Where(each => each.Value == program).ToList())
+                _programs.Remove(each.Key);
         }
     }
 
