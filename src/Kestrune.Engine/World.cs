@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Engine;
 
 /// <summary>The running engine: its scenes, its systems and the order of a frame. There is one at a time.</summary>
@@ -10,6 +12,12 @@ public sealed class World : IDisposable
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly Thread _thread = Thread.CurrentThread;
     private EngineSystem[] _systems = [];
+
+    // What each type asked of Find found first, by the type's number: the physics and the navigation map are asked
+    // for thousands of times a frame. A new system may come first for a type, so adding one forgets them all.
+    private EngineSystem?[] _found = [];
+
+    private static int _slotCount;
 
     /// <summary>The calling thread becomes the main thread.</summary>
     public World(WorldOptions options)
@@ -72,10 +80,13 @@ public sealed class World : IDisposable
 
     public T? Find<T>() where T : EngineSystem
     {
+        var slot = SystemSlot<T>.Number;
+        if (slot < _found.Length && _found[slot] is { } known)
+            return Unsafe.As<T>(known);
         foreach (var system in _systems)
         {
             if (system is T match)
-                return match;
+                return Remember(slot, match);
         }
 
         return null;
@@ -85,6 +96,7 @@ public sealed class World : IDisposable
     {
         // A new array, since a system may start in the middle of a pass over the old one.
         _systems = [.. _systems.Append(system).OrderBy(each => each.Order)];
+        Array.Clear(_found);
         return system;
     }
 
@@ -174,5 +186,19 @@ public sealed class World : IDisposable
         var id = Guid.NewGuid().ToString("N");
         Data.WriteText(DeviceIdFile, id);
         return id;
+    }
+
+    private T Remember<T>(int slot, T system) where T : EngineSystem
+    {
+        if (slot >= _found.Length)
+            Array.Resize(ref _found, Math.Max(slot + 1, 2 * _found.Length));
+        _found[slot] = system;
+        return system;
+    }
+
+    /// <summary>A number for each type that systems are looked up by, the same in every world.</summary>
+    private static class SystemSlot<T>
+    {
+        public static readonly int Number = Interlocked.Increment(ref _slotCount) - 1;
     }
 }

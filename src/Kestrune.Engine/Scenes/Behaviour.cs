@@ -35,7 +35,10 @@ public abstract class Behaviour : EngineObject
     /// <summary>A fitter or a layout, which the interface's layout pass visits.</summary>
     internal bool IsLayoutMember { get; private protected init; }
 
-    /// <summary>The callbacks whose lists it leaves after this call, asked for by <see cref="RestFromLateUpdate"/>.</summary>
+    /// <summary>
+    /// The callbacks whose lists it leaves after this call, asked for by <see cref="RestFromUpdate"/> and
+    /// <see cref="RestFromLateUpdate"/>.
+    /// </summary>
     internal Callback AsksToRest { get; set; }
 
     /// <summary>The callbacks whose lists pass it by until it is resumed, at <see cref="RestingPlace"/>.</summary>
@@ -96,12 +99,16 @@ public abstract class Behaviour : EngineObject
     private protected void RestFromLateUpdate() => AsksToRest |= Callback.LateUpdate;
 
     /// <summary>Has its late update called again from this frame on, at the place it had.</summary>
-    private protected void ResumeLateUpdate()
-    {
-        AsksToRest &= ~Callback.LateUpdate;
-        if (Resting != Callback.None)
-            World.Current.Behaviours.Resume(this);
-    }
+    private protected void ResumeLateUpdate() => Resume(Callback.LateUpdate);
+
+    /// <summary>
+    /// From its update: it has nothing to do each frame, so it leaves the list after this call, keeping its place there
+    /// until <see cref="ResumeUpdate"/>.
+    /// </summary>
+    protected void RestFromUpdate() => AsksToRest |= Callback.Update;
+
+    /// <summary>Has its update called again from this frame on, at the place it had.</summary>
+    protected void ResumeUpdate() => Resume(Callback.Update);
 
     internal static void InsertInOrder(List<Behaviour> list, Behaviour behaviour)
     {
@@ -154,6 +161,13 @@ public abstract class Behaviour : EngineObject
         {
             EngineLog.Exception(exception, this);
         }
+    }
+
+    private void Resume(Callback list)
+    {
+        AsksToRest &= ~list;
+        if ((Resting & list) != 0)
+            World.Current.Behaviours.Resume(this, list);
     }
 
     private protected sealed override void TearDown()

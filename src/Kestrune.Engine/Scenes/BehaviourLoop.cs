@@ -22,12 +22,15 @@ internal sealed class BehaviourLoop
         _lateUpdate.Add(behaviour);
     }
 
-    /// <summary>Puts a resting behaviour back in the lists it rests from.</summary>
-    public void Resume(Behaviour behaviour)
+    /// <summary>Puts a resting behaviour back in the lists it rests from, or in the one named.</summary>
+    public void Resume(Behaviour behaviour, Callback list = Callback.FixedUpdate | Callback.Update | Callback.LateUpdate)
     {
-        _fixedUpdate.Resume(behaviour);
-        _update.Resume(behaviour);
-        _lateUpdate.Resume(behaviour);
+        if ((list & Callback.FixedUpdate) != 0)
+            _fixedUpdate.Resume(behaviour);
+        if ((list & Callback.Update) != 0)
+            _update.Resume(behaviour);
+        if ((list & Callback.LateUpdate) != 0)
+            _lateUpdate.Resume(behaviour);
     }
 
     public void FixedUpdate() => Run(_fixedUpdate);

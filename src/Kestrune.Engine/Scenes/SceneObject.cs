@@ -43,11 +43,17 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
     }
 
     /// <summary>The object's own switch. Callbacks run inside the assignment.</summary>
+    /// <remarks>
+    /// Every other change that bears on activity refreshes the flags itself, so writing the value it has changes
+    /// nothing; views that follow a condition write it every frame.
+    /// </remarks>
     public bool ActiveSelf
     {
         get => _activeSelf;
         set
         {
+            if (value == _activeSelf)
+                return;
             _activeSelf = value;
             RefreshActivity();
         }

@@ -28,7 +28,19 @@ internal sealed class RestingProbe(string name, List<string> calls) : Probe(name
 {
     public bool Rests { get; set; } = true;
 
+    /// <summary>Whether it also leaves the update list after each update while it is told to rest.</summary>
+    public bool RestsFromUpdate { get; set; }
+
     public void Resume() => ResumeLateUpdate();
+
+    public void ResumeUpdates() => ResumeUpdate();
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (RestsFromUpdate)
+            RestFromUpdate();
+    }
 
     protected override void OnLateUpdate()
     {

@@ -172,6 +172,34 @@ public sealed class SceneTreeTests : WorldTest
         }
     }
 
+    [Fact]
+    public void Each_list_a_behaviour_rests_from_takes_it_back_on_its_own_at_its_place()
+    {
+        var (a, c) = (new Probe("a", _calls), new Probe("c", _calls));
+        var b = new RestingProbe("b", _calls) { RestsFromUpdate = true };
+        new SceneObject().With(a, b, c).Place();
+        Step();
+        Step();
+        _calls.Clear();
+        Step();
+        Saw("a.update c.update a.late c.late");
+
+        b.RestsFromUpdate = false;
+        a.Reaction = callback =>
+        {
+            if (callback == "update")
+                b.ResumeUpdates();
+        };
+        Step();
+        Saw("a.update b.update c.update a.late c.late");
+
+        a.Reaction = null;
+        b.Rests = false;
+        b.Resume();
+        Step();
+        Saw("a.update b.update c.update a.late b.late c.late");
+    }
+
     private SceneObject Probed(string name) => new SceneObject(name).With(new Probe(name, _calls));
 
     private void Saw(string expected)

@@ -31,6 +31,7 @@ public sealed class ZoneMovementEffetoController : Behaviour
         SceneObject.Position = position;
         (_isActive, _endTime) = (true, _timeSupplier.GetTime() + _scriptable.effectDuration);
         _visualInstance?.Play();
+        ResumeUpdate();
     }
 
     public void FinishEffect()
@@ -40,9 +41,12 @@ public sealed class ZoneMovementEffetoController : Behaviour
         _returnToCacheAction(this);
     }
 
+    // A splash in the pool waits at rest, so the dozens kept for each arena cost nothing until one is begun.
     protected override void OnUpdate()
     {
-        if (_isActive && _timeSupplier.GetTime() >= _endTime)
+        if (!_isActive)
+            RestFromUpdate();
+        else if (_timeSupplier.GetTime() >= _endTime)
             FinishEffect();
     }
 }

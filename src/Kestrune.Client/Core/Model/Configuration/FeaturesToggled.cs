@@ -5,6 +5,12 @@ namespace Kestrune.Core.Model;
 /// </summary>
 public static class FeaturesToggled
 {
+    /// <summary>
+    /// Every write of a switch. Each pick-up, effect and puppet hears it while enabled, so joining and leaving must
+    /// not copy the whole list as a delegate's would. Made first, before the switches that announce to it.
+    /// </summary>
+    public static Event<ToggleableFeature> OnFeaturesToggledChanged = new("FeaturesToggled.OnFeaturesToggledChanged");
+
     public static readonly ToggleableFeature EnemiesAnimations = new(nameof(EnemiesAnimations));
     public static readonly ToggleableFeature ConsumableSystem = new(nameof(ConsumableSystem));
     public static readonly ToggleableFeature ConsumableCollision = new(nameof(ConsumableCollision));
@@ -25,8 +31,6 @@ public static class FeaturesToggled
         Saved(nameof(InputAimingExtendedRadius), defaultValue: true);
 
     public static readonly ToggleableFeature InputAbilityExtendedRadius = Saved(nameof(InputAbilityExtendedRadius));
-
-    public static Action<ToggleableFeature>? OnFeaturesToggledChanged;
 
     // Without this the runtime may build the switches early, before there are preferences to read.
     static FeaturesToggled() { }

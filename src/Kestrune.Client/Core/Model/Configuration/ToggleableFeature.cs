@@ -13,7 +13,7 @@ public class ToggleableFeature(string featureName)
         set
         {
             _isOn = value;
-            FeaturesToggled.OnFeaturesToggledChanged?.Invoke(this);
+            FeaturesToggled.OnFeaturesToggledChanged.Invoke(this);
         }
     }
 }

@@ -6,7 +6,12 @@ public class Event(string? eventName, int capacity = 0)
 {
     public Event() : this(null) { }
 
-    public void Invoke() => Raise(default(ValueTuple), static (subscriber, _) => subscriber());
+    public void Invoke() => Raise<ValueTuple, Caller>(default);
+
+    private readonly struct Caller : ICaller<ValueTuple>
+    {
+        public static void Call(Action subscriber, ValueTuple arguments) => subscriber();
+    }
 }
 
 public class Event<T>(string? eventName, int capacity = 0)
@@ -14,7 +19,12 @@ public class Event<T>(string? eventName, int capacity = 0)
 {
     public Event() : this(null) { }
 
-    public void Invoke(T a) => Raise(a, static (subscriber, x) => subscriber(x));
+    public void Invoke(T a) => Raise<T, Caller>(a);
+
+    private readonly struct Caller : ICaller<T>
+    {
+        public static void Call(Action<T> subscriber, T x) => subscriber(x);
+    }
 }
 
 public class Event<T1, T2>(string? eventName, int capacity = 0)
@@ -22,7 +32,12 @@ public class Event<T1, T2>(string? eventName, int capacity = 0)
 {
     public Event() : this(null) { }
 
-    public void Invoke(T1 a, T2 b) => Raise((a, b), static (subscriber, x) => subscriber(x.a, x.b));
+    public void Invoke(T1 a, T2 b) => Raise<(T1 a, T2 b), Caller>((a, b));
+
+    private readonly struct Caller : ICaller<(T1 a, T2 b)>
+    {
+        public static void Call(Action<T1, T2> subscriber, (T1 a, T2 b) x) => subscriber(x.a, x.b);
+    }
 }
 
 public class Event<T1, T2, T3>(string? eventName, int capacity = 0)
@@ -30,7 +45,12 @@ public class Event<T1, T2, T3>(string? eventName, int capacity = 0)
 {
     public Event() : this(null) { }
 
-    public void Invoke(T1 a, T2 b, T3 c) => Raise((a, b, c), static (subscriber, x) => subscriber(x.a, x.b, x.c));
+    public void Invoke(T1 a, T2 b, T3 c) => Raise<(T1 a, T2 b, T3 c), Caller>((a, b, c));
+
+    private readonly struct Caller : ICaller<(T1 a, T2 b, T3 c)>
+    {
+        public static void Call(Action<T1, T2, T3> subscriber, (T1 a, T2 b, T3 c) x) => subscriber(x.a, x.b, x.c);
+    }
 }
 
 public class Event<T1, T2, T3, T4>(string? eventName, int capacity = 0)
@@ -38,8 +58,13 @@ public class Event<T1, T2, T3, T4>(string? eventName, int capacity = 0)
 {
     public Event() : this(null) { }
 
-    public void Invoke(T1 a, T2 b, T3 c, T4 d) =>
-        Raise((a, b, c, d), static (subscriber, x) => subscriber(x.a, x.b, x.c, x.d));
+    public void Invoke(T1 a, T2 b, T3 c, T4 d) => Raise<(T1 a, T2 b, T3 c, T4 d), Caller>((a, b, c, d));
+
+    private readonly struct Caller : ICaller<(T1 a, T2 b, T3 c, T4 d)>
+    {
+        public static void Call(Action<T1, T2, T3, T4> subscriber, (T1 a, T2 b, T3 c, T4 d) x) =>
+            subscriber(x.a, x.b, x.c, x.d);
+    }
 }
 
 public class Event<T1, T2, T3, T4, T5>(string? eventName, int capacity = 0)
@@ -48,5 +73,11 @@ public class Event<T1, T2, T3, T4, T5>(string? eventName, int capacity = 0)
     public Event() : this(null) { }
 
     public void Invoke(T1 a, T2 b, T3 c, T4 d, T5 e) =>
-        Raise((a, b, c, d, e), static (subscriber, x) => subscriber(x.a, x.b, x.c, x.d, x.e));
+        Raise<(T1 a, T2 b, T3 c, T4 d, T5 e), Caller>((a, b, c, d, e));
+
+    private readonly struct Caller : ICaller<(T1 a, T2 b, T3 c, T4 d, T5 e)>
+    {
+        public static void Call(Action<T1, T2, T3, T4, T5> subscriber, (T1 a, T2 b, T3 c, T4 d, T5 e) x) =>
+            subscriber(x.a, x.b, x.c, x.d, x.e);
+    }
 }

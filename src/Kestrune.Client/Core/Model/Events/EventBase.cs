@@ -26,8 +26,15 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         EventSubscription<TDelegate, TFeatureData> Subscription, TDelegate? Callee);
 
     /// <summary>Calls one subscriber with the arguments of a raise.</summary>
-    protected delegate void Caller<TArguments>(TDelegate subscriber, TArguments arguments)
-        where TArguments : allows ref struct;
+    /// <remarks>
+    /// A static member of a struct, not a delegate: the raise is compiled for each kind of call, and calls the
+    /// subscriber itself rather than a go-between that calls it.
+    /// </remarks>
+    protected interface ICaller<TArguments>
+        where TArguments : allows ref struct
+    {
+        static abstract void Call(TDelegate subscriber, TArguments arguments);
+    }
 
     /// <summary>Whether its subscribers are meant to raise it again; otherwise that is warned of.</summary>
     public bool ExpectsNesting { get; init; }
@@ -49,8 +56,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     }
 
     // The arguments travel as one value beside a static caller, so one loop serves every signature without garbage.
-    protected void Raise<TArguments>(TArguments arguments, Caller<TArguments> caller)
+    protected void Raise<TArguments, TCaller>(TArguments arguments)
         where TArguments : allows ref struct
+        where TCaller : ICaller<TArguments>
     {
         // A third of the raises in a match are heard by nobody: with nothing waiting to change, they end here.
         if (_composition is not { Count: > 0 } && !_hasRebuildChanges && !_isInvoking)
@@ -60,7 +68,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         {
             // A subscriber's fault ends one run of the loop, and the next run carries on after it.
             for (var next = 0; next < subscriptions.Length;)
-                next = CallFrom(subscriptions, next, arguments, caller);
+                next = CallFrom<TArguments, TCaller>(subscriptions, next, arguments);
         }
         finally
         {
@@ -109,13 +117,14 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         return CollectionsMarshal.AsSpan(_composition);
     }
 
-    private protected void Call<TArguments>(
-        EventSubscription<TDelegate, TFeatureData> subscription, TArguments arguments, Caller<TArguments> caller)
+    private protected void Call<TArguments, TCaller>(
+        EventSubscription<TDelegate, TFeatureData> subscription, TArguments arguments)
         where TArguments : allows ref struct
+        where TCaller : ICaller<TArguments>
     {
         try
         {
-            CallOne(subscription, arguments, caller);
+            CallOne<TArguments, TCaller>(subscription, arguments);
         }
         catch (Exception exception) when (subscription.IsSafe)
         {
@@ -124,9 +133,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     }
 
     /// <summary>Calls the subscriptions from the one given on, and gives where the next run begins.</summary>
-    private int CallFrom<TArguments>(
-        ReadOnlySpan<Planned> subscriptions, int first, TArguments arguments, Caller<TArguments> caller)
+    private int CallFrom<TArguments, TCaller>(ReadOnlySpan<Planned> subscriptions, int first, TArguments arguments)
         where TArguments : allows ref struct
+        where TCaller : ICaller<TArguments>
     {
         var current = first;
         try
@@ -135,9 +144,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
             {
                 ref readonly var planned = ref subscriptions[current];
                 if (planned.Callee is { } callee)
-                    caller(callee, arguments);
+                    TCaller.Call(callee, arguments);
                 else
-                    CallOne(planned.Subscription, arguments, caller);
+                    CallOne<TArguments, TCaller>(planned.Subscription, arguments);
             }
 
             return current;
@@ -150,16 +159,17 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void CallOne<TArguments>(
-        EventSubscription<TDelegate, TFeatureData> subscription, TArguments arguments, Caller<TArguments> caller)
+    private void CallOne<TArguments, TCaller>(
+        EventSubscription<TDelegate, TFeatureData> subscription, TArguments arguments)
         where TArguments : allows ref struct
+        where TCaller : ICaller<TArguments>
     {
         if (subscription.IsFinished || (hasSteps && !ShouldInvokeHandlerNow(ref subscription.Data)))
             return;
         if (subscription.IsOneShot)
             Finish(subscription);
         if (subscription.Feature is { } subscriber)
-            caller(subscriber, arguments);
+            TCaller.Call(subscriber, arguments);
         if (hasSteps)
             PostInvokeHandler(subscription);
     }

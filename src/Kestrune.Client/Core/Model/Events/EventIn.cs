@@ -4,29 +4,36 @@ namespace Kestrune.Core.Model;
 public sealed class EventIn<T>(string? eventName = null, int capacity = 0)
     : EventBase<ActionIn<T>>(eventName, capacity)
 {
-    public void Invoke(in T a) => Raise(new ReadOnlySpan<T>(in a), static (subscriber, x) => subscriber(in x[0]));
+    public void Invoke(in T a) => Raise<ReadOnlySpan<T>, Caller>(new ReadOnlySpan<T>(in a));
+
+    private readonly struct Caller : ICaller<ReadOnlySpan<T>>
+    {
+        public static void Call(ActionIn<T> subscriber, ReadOnlySpan<T> x) => subscriber(in x[0]);
+    }
 }
 
 public sealed class EventIn<T1, T2>(string? eventName = null, int capacity = 0)
     : EventBase<ActionIn<T1, T2>>(eventName, capacity)
 {
-    public void Invoke(in T1 a, in T2 b) => Raise(
-        new Arguments { a = ref a, b = ref b },
-        static (subscriber, x) => subscriber(in x.a, in x.b));
+    public void Invoke(in T1 a, in T2 b) => Raise<Arguments, Caller>(new Arguments { a = ref a, b = ref b });
 
     private ref struct Arguments
     {
         public ref readonly T1 a;
         public ref readonly T2 b;
     }
+
+    private readonly struct Caller : ICaller<Arguments>
+    {
+        public static void Call(ActionIn<T1, T2> subscriber, Arguments x) => subscriber(in x.a, in x.b);
+    }
 }
 
 public sealed class EventIn<T1, T2, T3>(string? eventName = null, int capacity = 0)
     : EventBase<ActionIn<T1, T2, T3>>(eventName, capacity)
 {
-    public void Invoke(in T1 a, in T2 b, in T3 c) => Raise(
-        new Arguments { a = ref a, b = ref b, c = ref c },
-        static (subscriber, x) => subscriber(in x.a, in x.b, in x.c));
+    public void Invoke(in T1 a, in T2 b, in T3 c) =>
+        Raise<Arguments, Caller>(new Arguments { a = ref a, b = ref b, c = ref c });
 
     private ref struct Arguments
     {
@@ -34,14 +41,18 @@ public sealed class EventIn<T1, T2, T3>(string? eventName = null, int capacity =
         public ref readonly T2 b;
         public ref readonly T3 c;
     }
+
+    private readonly struct Caller : ICaller<Arguments>
+    {
+        public static void Call(ActionIn<T1, T2, T3> subscriber, Arguments x) => subscriber(in x.a, in x.b, in x.c);
+    }
 }
 
 public sealed class EventIn<T1, T2, T3, T4>(string? eventName = null, int capacity = 0)
     : EventBase<ActionIn<T1, T2, T3, T4>>(eventName, capacity)
 {
-    public void Invoke(in T1 a, in T2 b, in T3 c, in T4 d) => Raise(
-        new Arguments { a = ref a, b = ref b, c = ref c, d = ref d },
-        static (subscriber, x) => subscriber(in x.a, in x.b, in x.c, in x.d));
+    public void Invoke(in T1 a, in T2 b, in T3 c, in T4 d) =>
+        Raise<Arguments, Caller>(new Arguments { a = ref a, b = ref b, c = ref c, d = ref d });
 
     private ref struct Arguments
     {
@@ -50,14 +61,19 @@ public sealed class EventIn<T1, T2, T3, T4>(string? eventName = null, int capaci
         public ref readonly T3 c;
         public ref readonly T4 d;
     }
+
+    private readonly struct Caller : ICaller<Arguments>
+    {
+        public static void Call(ActionIn<T1, T2, T3, T4> subscriber, Arguments x) =>
+            subscriber(in x.a, in x.b, in x.c, in x.d);
+    }
 }
 
 public sealed class EventIn<T1, T2, T3, T4, T5>(string? eventName = null, int capacity = 0)
     : EventBase<ActionIn<T1, T2, T3, T4, T5>>(eventName, capacity)
 {
-    public void Invoke(in T1 a, in T2 b, in T3 c, in T4 d, in T5 e) => Raise(
-        new Arguments { a = ref a, b = ref b, c = ref c, d = ref d, e = ref e },
-        static (subscriber, x) => subscriber(in x.a, in x.b, in x.c, in x.d, in x.e));
+    public void Invoke(in T1 a, in T2 b, in T3 c, in T4 d, in T5 e) =>
+        Raise<Arguments, Caller>(new Arguments { a = ref a, b = ref b, c = ref c, d = ref d, e = ref e });
 
     private ref struct Arguments
     {
@@ -66,5 +82,11 @@ public sealed class EventIn<T1, T2, T3, T4, T5>(string? eventName = null, int ca
         public ref readonly T3 c;
         public ref readonly T4 d;
         public ref readonly T5 e;
+    }
+
+    private readonly struct Caller : ICaller<Arguments>
+    {
+        public static void Call(ActionIn<T1, T2, T3, T4, T5> subscriber, Arguments x) =>
+            subscriber(in x.a, in x.b, in x.c, in x.d, in x.e);
     }
 }

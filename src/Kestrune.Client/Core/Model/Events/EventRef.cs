@@ -5,19 +5,27 @@ namespace Kestrune.Core.Model;
 /// </summary>
 public sealed class EventRef<T>(string? eventName = null) : EventBase<RefDelegate<T>>(eventName)
 {
-    public void Invoke(ref T payload) =>
-        Raise(new Span<T>(ref payload), static (subscriber, x) => subscriber(ref x[0]));
+    public void Invoke(ref T payload) => Raise<Span<T>, Caller>(new Span<T>(ref payload));
+
+    private readonly struct Caller : ICaller<Span<T>>
+    {
+        public static void Call(RefDelegate<T> subscriber, Span<T> x) => subscriber(ref x[0]);
+    }
 }
 
 public sealed class EventRef<T1, T2>(string? eventName = null) : EventBase<RefDelegate<T1, T2>>(eventName)
 {
-    public void Invoke(T1 subject, ref T2 payload) => Raise(
-        new Arguments { subject = subject, payload = ref payload },
-        static (subscriber, x) => subscriber(x.subject, ref x.payload));
+    public void Invoke(T1 subject, ref T2 payload) =>
+        Raise<Arguments, Caller>(new Arguments { subject = subject, payload = ref payload });
 
     private ref struct Arguments
     {
         public T1 subject;
         public ref T2 payload;
+    }
+
+    private readonly struct Caller : ICaller<Arguments>
+    {
+        public static void Call(RefDelegate<T1, T2> subscriber, Arguments x) => subscriber(x.subject, ref x.payload);
     }
 }

@@ -18,36 +18,61 @@ public abstract class FeatureEvent<TFeatureData>(string? eventName = null, int c
     : FeatureEventBase<Action, TFeatureData>(eventName, capacity)
     where TFeatureData : struct
 {
-    public void Invoke() => Raise(default(ValueTuple), static (subscriber, _) => subscriber());
+    public void Invoke() => Raise<ValueTuple, Caller>(default);
+
+    private readonly struct Caller : ICaller<ValueTuple>
+    {
+        public static void Call(Action subscriber, ValueTuple arguments) => subscriber();
+    }
 }
 
 public abstract class FeatureEvent<T, TFeatureData>(string? eventName = null, int capacity = 0)
     : FeatureEventBase<Action<T>, TFeatureData>(eventName, capacity)
     where TFeatureData : struct
 {
-    public void Invoke(T a) => Raise(a, static (subscriber, x) => subscriber(x));
+    public void Invoke(T a) => Raise<T, Caller>(a);
+
+    private readonly struct Caller : ICaller<T>
+    {
+        public static void Call(Action<T> subscriber, T x) => subscriber(x);
+    }
 }
 
 public abstract class FeatureEvent<T1, T2, TFeatureData>(string? eventName = null, int capacity = 0)
     : FeatureEventBase<Action<T1, T2>, TFeatureData>(eventName, capacity)
     where TFeatureData : struct
 {
-    public void Invoke(T1 a, T2 b) => Raise((a, b), static (subscriber, x) => subscriber(x.a, x.b));
+    public void Invoke(T1 a, T2 b) => Raise<(T1 a, T2 b), Caller>((a, b));
+
+    private readonly struct Caller : ICaller<(T1 a, T2 b)>
+    {
+        public static void Call(Action<T1, T2> subscriber, (T1 a, T2 b) x) => subscriber(x.a, x.b);
+    }
 }
 
 public abstract class FeatureEvent<T1, T2, T3, TFeatureData>(string? eventName = null, int capacity = 0)
     : FeatureEventBase<Action<T1, T2, T3>, TFeatureData>(eventName, capacity)
     where TFeatureData : struct
 {
-    public void Invoke(T1 a, T2 b, T3 c) => Raise((a, b, c), static (subscriber, x) => subscriber(x.a, x.b, x.c));
+    public void Invoke(T1 a, T2 b, T3 c) => Raise<(T1 a, T2 b, T3 c), Caller>((a, b, c));
+
+    private readonly struct Caller : ICaller<(T1 a, T2 b, T3 c)>
+    {
+        public static void Call(Action<T1, T2, T3> subscriber, (T1 a, T2 b, T3 c) x) => subscriber(x.a, x.b, x.c);
+    }
 }
 
 public abstract class FeatureEvent<T1, T2, T3, T4, TFeatureData>(string? eventName = null, int capacity = 0)
     : FeatureEventBase<Action<T1, T2, T3, T4>, TFeatureData>(eventName, capacity)
     where TFeatureData : struct
 {
-    public void Invoke(T1 a, T2 b, T3 c, T4 d) =>
-        Raise((a, b, c, d), static (subscriber, x) => subscriber(x.a, x.b, x.c, x.d));
+    public void Invoke(T1 a, T2 b, T3 c, T4 d) => Raise<(T1 a, T2 b, T3 c, T4 d), Caller>((a, b, c, d));
+
+    private readonly struct Caller : ICaller<(T1 a, T2 b, T3 c, T4 d)>
+    {
+        public static void Call(Action<T1, T2, T3, T4> subscriber, (T1 a, T2 b, T3 c, T4 d) x) =>
+            subscriber(x.a, x.b, x.c, x.d);
+    }
 }
 
 public abstract class FeatureEvent<T1, T2, T3, T4, T5, TFeatureData>(string? eventName = null, int capacity = 0)
@@ -55,5 +80,11 @@ public abstract class FeatureEvent<T1, T2, T3, T4, T5, TFeatureData>(string? eve
     where TFeatureData : struct
 {
     public void Invoke(T1 a, T2 b, T3 c, T4 d, T5 e) =>
-        Raise((a, b, c, d, e), static (subscriber, x) => subscriber(x.a, x.b, x.c, x.d, x.e));
+        Raise<(T1 a, T2 b, T3 c, T4 d, T5 e), Caller>((a, b, c, d, e));
+
+    private readonly struct Caller : ICaller<(T1 a, T2 b, T3 c, T4 d, T5 e)>
+    {
+        public static void Call(Action<T1, T2, T3, T4, T5> subscriber, (T1 a, T2 b, T3 c, T4 d, T5 e) x) =>
+            subscriber(x.a, x.b, x.c, x.d, x.e);
+    }
 }

@@ -74,7 +74,7 @@ public sealed class TimerEvent(string? eventName = null, int capacity = 0)
         if (SyncedTime.time < _nextDue && TryGetComposition(out _))
             return;
         _nextDue = float.NegativeInfinity;
-        Raise(default(ValueTuple), static (subscriber, _) => subscriber());
+        Raise<ValueTuple, Caller>(default);
         _nextDue = EarliestDue();
     }
 
@@ -92,5 +92,10 @@ public sealed class TimerEvent(string? eventName = null, int capacity = 0)
         }
 
         return earliest;
+    }
+
+    private readonly struct Caller : ICaller<ValueTuple>
+    {
+        public static void Call(Action subscriber, ValueTuple arguments) => subscriber();
     }
 }

@@ -19,8 +19,9 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
     private protected static IBinaryReader? AsReader<T>(T argument) =>
         typeof(T) == typeof(IBinaryReader) ? (IBinaryReader?)argument : null;
 
-    private protected void RaiseFor<TArguments>(
-        int networkId, TArguments arguments, Caller<TArguments> caller, params ReadOnlySpan<IBinaryReader?> readers)
+    private protected void RaiseFor<TArguments, TCaller>(
+        int networkId, TArguments arguments, params ReadOnlySpan<IBinaryReader?> readers)
+        where TCaller : ICaller<TArguments>
     {
         Span<int> starts = stackalloc int[readers.Length];
         var subscriptions = InternalPreInvoke();
@@ -41,7 +42,7 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
                 }
 
                 order = subscription.Order;
-                Call(subscription, arguments, caller);
+                Call<TArguments, TCaller>(subscription, arguments);
             }
         }
         finally

@@ -154,7 +154,9 @@ public sealed class ComponentGroup : IComponentGroup
         {
             if (_members.Get(change.lifecycleId) is not { } member)
                 continue;
-            member.setEnabledAction(change.newEnabledState, Resolve(change.dependencyTypes));
+            var found = Resolve(change.dependencyTypes);
+            member.setEnabledAction(change.newEnabledState, found);
+            GiveBack(found);
             member.lockedForChange = false;
             if (member.scheduledForRemoval)
                 Remove(member.lifecycleId);
@@ -166,14 +168,23 @@ public sealed class ComponentGroup : IComponentGroup
         SimplePool<List<ComponentGroupMemberChange>>.Put(changes);
     }
 
+    // Borrowed for the one call that injects them: a handler may enable others, which borrow their own meanwhile.
     private IReadOnlyDictionary<Type, Component?> Resolve(IReadOnlyList<Type>? dependencyTypes)
     {
         if (dependencyTypes is null)
             return ReadOnlyDictionary<Type, Component?>.Empty;
-        var found = new Dictionary<Type, Component?>(dependencyTypes.Count);
+        var found = SimplePool<Dictionary<Type, Component?>>.Get(static () => []);
         foreach (var type in dependencyTypes)
             found[type] = Get(type) ?? GetInterface(type);
         return found;
+    }
+
+    private static void GiveBack(IReadOnlyDictionary<Type, Component?> found)
+    {
+        if (found is not Dictionary<Type, Component?> borrowed)
+            return;
+        borrowed.Clear();
+        SimplePool<Dictionary<Type, Component?>>.Put(borrowed);
     }
 
     private void Remove(int lifecycleId)
