@@ -54,11 +54,14 @@ internal sealed class Patch(NavigationGrid grid, Vector2 min, int width, int[] c
     }
 
     private Patch? Beyond(int side, int cell) =>
-        grid.Cells[cell].Neighbours[side] is not Cell.None and var next ? grid.Cells[next].Patch : null;
+        grid.Neighbour(cell, side) is not Cell.None and var next ? grid.PatchOf(next) : null;
 
     private int CellAt(Vector2 point)
     {
         var place = (point - Min) / grid.CellSize;
         return cells[Math.Clamp((int)place.Y, 0, _depth - 1) * width + Math.Clamp((int)place.X, 0, width - 1)];
     }
+
+    /// <summary>Its place in the grid's table of patches, by which its cells name it.</summary>
+    public int Number { get; set; }
 }

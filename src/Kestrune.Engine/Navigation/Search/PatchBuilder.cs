@@ -13,12 +13,14 @@ internal sealed class PatchBuilder(NavigationGrid grid)
 
     public void Build(int west, int south, List<Patch> patches)
     {
+        foreach (var patch in patches)
+            grid.Release(patch);
         patches.Clear();
         var (east, north) = (Math.Min(west + Size, grid.Layout.Width), Math.Min(south + Size, grid.Layout.Depth));
         for (var z = south; z < north && west < east; z++)
         {
             for (var cell = grid.CellsOf(west, z).First; cell < grid.CellsOf(east - 1, z).End; cell++)
-                _cells[cell].Patch = null;
+                _cells[cell].PatchNumber = 0;
         }
 
         for (var z = south; z < north; z++)
@@ -34,7 +36,7 @@ internal sealed class PatchBuilder(NavigationGrid grid)
         }
     }
 
-    private bool IsFree(int cell) => cell != Cell.None && _cells[cell] is { Patch: null, Blockers: 0 };
+    private bool IsFree(int cell) => cell != Cell.None && _cells[cell] is { PatchNumber: 0, Blockers: 0 };
 
     private Patch Grow(int seed, Vector2 corner, int mostWidth, int mostDepth)
     {
@@ -52,8 +54,7 @@ internal sealed class PatchBuilder(NavigationGrid grid)
         for (var row = 0; row < depth; row++)
             Array.Copy(_members, row * Size, cells, row * width, width);
         var patch = new Patch(grid, corner, width, cells);
-        foreach (var cell in cells)
-            _cells[cell].Patch = patch;
+        grid.Enter(patch, cells);
         return patch;
     }
 
@@ -63,10 +64,10 @@ internal sealed class PatchBuilder(NavigationGrid grid)
         ref var seed = ref _cells[_members[0]];
         for (int i = 0, previous = Cell.None; i < count; i++)
         {
-            var cell = _cells[_members[first + i * along]].Neighbours[side];
+            var cell = grid.Neighbour(_members[first + i * along], side);
             if (!IsFree(cell) || _cells[cell].Area != seed.Area
                 || MathF.Abs(_cells[cell].Height - seed.Height) > MostRise
-                || (i > 0 && _cells[previous].Neighbours[alongSide] != cell))
+                || (i > 0 && grid.Neighbour(previous, alongSide) != cell))
             {
                 return false;
             }
