@@ -42,6 +42,8 @@ internal sealed class NavigationGrid
     public (int First, int End) CellsOf(int x, int z) =>
         (_firstCells[Layout.Column(x, z)], _firstCells[Layout.Column(x, z) + 1]);
 
+    public int FirstCellOf(int x, int z) => _firstCells[Layout.Column(x, z)];
+
     /// <summary>None while the cell is blocked.</summary>
     public Patch? PatchOf(int cell) => _patches[Cells[cell].PatchNumber];
 
@@ -49,7 +51,7 @@ internal sealed class NavigationGrid
     public int Neighbour(int cell, int side) => _neighbours.Of(Cells, cell, side);
 
     /// <summary>Numbers a new patch and makes it that of the cells it covers.</summary>
-    public void Enter(Patch patch, int[] cells)
+    public void Enter(Patch patch)
     {
         if (_freeNumbers.TryPop(out var number))
         {
@@ -62,8 +64,8 @@ internal sealed class NavigationGrid
         }
 
         patch.Number = number;
-        foreach (var cell in cells)
-            Cells[cell].PatchNumber = number;
+        for (var i = 0; i < patch.CellCount; i++)
+            Cells[patch.CellOf(i)].PatchNumber = number;
     }
 
     /// <summary>Lets go of a patch that no cell names any longer.</summary>

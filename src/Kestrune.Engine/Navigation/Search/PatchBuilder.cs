@@ -30,7 +30,7 @@ internal sealed class PatchBuilder(NavigationGrid grid)
                 for (var (cell, end) = grid.CellsOf(x, z); cell < end; cell++)
                 {
                     if (IsFree(cell))
-                        patches.Add(Grow(cell, grid.Layout.Corner(x, z), east - x, north - z));
+                        patches.Add(Grow(cell, x, z, east - x, north - z));
                 }
             }
         }
@@ -38,7 +38,7 @@ internal sealed class PatchBuilder(NavigationGrid grid)
 
     private bool IsFree(int cell) => cell != Cell.None && _cells[cell] is { PatchNumber: 0, Blockers: 0 };
 
-    private Patch Grow(int seed, Vector2 corner, int mostWidth, int mostDepth)
+    private Patch Grow(int seed, int west, int south, int mostWidth, int mostDepth)
     {
         _members[0] = seed;
         var (width, depth, widens, deepens) = (1, 1, true, true);
@@ -50,11 +50,19 @@ internal sealed class PatchBuilder(NavigationGrid grid)
             depth += deepens ? 1 : 0;
         }
 
-        var cells = new int[width * depth];
+        int[]? floors = null;
         for (var row = 0; row < depth; row++)
-            Array.Copy(_members, row * Size, cells, row * width, width);
-        var patch = new Patch(grid, corner, width, cells);
-        grid.Enter(patch, cells);
+        {
+            for (var column = 0; column < width; column++)
+            {
+                var floor = _members[row * Size + column] - grid.FirstCellOf(west + column, south + row);
+                if (floor != 0)
+                    (floors ??= new int[width * depth])[row * width + column] = floor;
+            }
+        }
+
+        var patch = new Patch(grid, west, south, width, depth, floors);
+        grid.Enter(patch);
         return patch;
     }
 
