@@ -248,6 +248,21 @@ public sealed class NavigationTests : WorldTest
         return ground;
     }
 
+    // A row of the grid here has more cells than two bytes can count, so the steps north and south are kept aside.
+    [Fact]
+    public void A_strip_too_long_for_its_rows_to_be_counted_in_two_bytes_is_walked_across_and_along()
+    {
+        Box(new Vector3(0, -0.5f, 0), new Vector3(8200, 1, 4));
+        Bake();
+
+        Assert.Equal(PathStatus.Complete, Find(new Vector3(-4000, 0, -0.5f), new Vector3(4000, 0, 0.5f)));
+        Assert.Equal(2, _path.Corners.Length);
+        Assert.Equal(PathStatus.Complete, Find(new Vector3(10, 0, -0.5f), new Vector3(10, 0, 0.5f)));
+        var (vertices, indices) = Map.Triangulate();
+        var triangles = indices.Chunk(3).Select(at => new Triangle(vertices[at[0]], vertices[at[1]], vertices[at[2]]));
+        Assert.Equal(8198.5f * 2.5f, triangles.Sum(triangle => triangle.Cross.Y / 2), 1f);
+    }
+
     private static void Bake() => Placed(new NavigationSurface(), Vector3.Zero);
 
     private PathStatus Find(Vector3 from, Vector3 to)

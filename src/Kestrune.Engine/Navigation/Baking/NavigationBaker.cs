@@ -10,11 +10,13 @@ internal sealed class NavigationBaker
     private readonly GroundGrid _layout;
     private readonly BakeSettings _settings;
     private readonly int[] _firstCells;
-    private readonly List<float> _ceilings = [];
+    private readonly List<float> _ceilings;
+    private readonly Neighbourhood _neighbours = new();
     private Cell[] _cells = [];
 
+    // Most columns hold one floor, so the lists start at that size and seldom grow.
     private NavigationBaker(GroundGrid layout, BakeSettings settings) =>
-        (_layout, _settings, _firstCells) = (layout, settings, new int[layout.Count + 1]);
+        (_layout, _settings, _firstCells, _ceilings) = (layout, settings, new int[layout.Count + 1], new(layout.Count));
 
     /// <returns>None when there is nothing to stand on.</returns>
     public static NavigationGrid? Bake(
@@ -51,7 +53,7 @@ internal sealed class NavigationBaker
 
         baker.JoinNeighbours();
         baker.Trim();
-        return new NavigationGrid(layout, baker._firstCells, baker._cells, settings);
+        return new NavigationGrid(layout, baker._firstCells, baker._cells, baker._neighbours, settings);
     }
 
     private static INavigationModifier? ModifierOf(Collider collider) =>
@@ -60,8 +62,6 @@ internal sealed class NavigationBaker
     private void FindFloors(SlabField field, Bounds bounds)
     {
         List<Cell> cells = new(_layout.Count);
-        var alone = default(Cell);
-        ((Span<int>)alone.Neighbours).Fill(Cell.None);
         var (lowest, highest) = (bounds.Min.Y, bounds.Max.Y);
         for (var column = 0; column < _layout.Count; column++)
         {
@@ -72,7 +72,7 @@ internal sealed class NavigationBaker
                 var ceiling = i + 1 < slabs.Length ? slabs[i + 1].Bottom : float.MaxValue;
                 if (area == Slab.Steep || ceiling - floor < _settings.Height || floor < lowest || floor > highest)
                     continue;
-                cells.Add(alone with { Height = floor, Area = area });
+                cells.Add(new Cell { Height = floor, Area = area });
                 _ceilings.Add(ceiling);
             }
 
@@ -129,7 +129,8 @@ internal sealed class NavigationBaker
             var headroom = MathF.Min(_ceilings[cell], _ceilings[other]) - MathF.Max(here.Height, there.Height);
             if (MathF.Abs(here.Height - there.Height) > mostRise || headroom < _settings.Height)
                 continue;
-            (here.Neighbours[side], there.Neighbours[side + 2]) = (other, cell);
+            _neighbours.Join(_cells, cell, side, other);
+            _neighbours.Join(_cells, other, side + 2, cell);
             return;
         }
     }
@@ -162,8 +163,8 @@ internal sealed class NavigationBaker
     {
         for (var side = 0; side < 4; side++)
         {
-            var next = _cells[cell].Neighbours[side];
-            if (!IsOpen(next) || (diagonals && !IsOpen(_cells[next].Neighbours[(side + 1) % 4])))
+            var next = _neighbours.Of(_cells, cell, side);
+            if (!IsOpen(next) || (diagonals && !IsOpen(_neighbours.Of(_cells, next, (side + 1) % 4))))
                 return true;
         }
 

@@ -5,16 +5,22 @@ namespace Kestrune.Engine.Navigation;
 /// <summary>What is solid in each column of the grid.</summary>
 internal sealed class SlabField(GroundGrid layout, BakeSettings settings)
 {
-    // Each column is a chain through one list; 0 ends it.
+    // So many links fill a block: the last block's room is all that stands empty.
+    private const int BlockSize = 1 << 14;
+
+    // Each column is a chain through one list of links, kept in blocks so that it grows without copying; 0 ends it.
     private readonly int[] _heads = new int[layout.Count];
-    private readonly List<(Slab Slab, int Next)> _chains = new(layout.Count * 2) { default };
+    private readonly List<(Slab Slab, int Next)[]> _blocks = [];
     private readonly List<Slab> _column = [];
+    private int _links = 1;
 
     public void Add(int x, int z, Slab slab)
     {
+        if (_links / BlockSize == _blocks.Count)
+            _blocks.Add(new (Slab, int)[BlockSize]);
         ref var head = ref _heads[layout.Column(x, z)];
-        _chains.Add((slab, head));
-        head = _chains.Count - 1;
+        Link(_links) = (slab, head);
+        head = _links++;
     }
 
     /// <summary>
@@ -23,8 +29,8 @@ internal sealed class SlabField(GroundGrid layout, BakeSettings settings)
     public ReadOnlySpan<Slab> Merged(int column)
     {
         _column.Clear();
-        for (var link = _heads[column]; link != 0; link = _chains[link].Next)
-            _column.Add(_chains[link].Slab);
+        for (var link = _heads[column]; link != 0; link = Link(link).Next)
+            _column.Add(Link(link).Slab);
         var slabs = CollectionsMarshal.AsSpan(_column);
         if (slabs.Length < 2)
             return slabs;
@@ -66,4 +72,6 @@ internal sealed class SlabField(GroundGrid layout, BakeSettings settings)
         var isTie = rise < 0.01f && low.Area != Slab.Steep;
         return new Slab(a.Bottom, high.Top, isTie ? Math.Max(low.Area, high.Area) : high.Area);
     }
+
+    private ref (Slab Slab, int Next) Link(int link) => ref _blocks[link / BlockSize][link % BlockSize];
 }

@@ -15,11 +15,17 @@ internal sealed class NavigationGrid
     private readonly List<Patch>[] _tiles;
     private readonly HashSet<int> _staleTiles;
     private readonly PatchBuilder _builder;
+    private readonly Neighbourhood _neighbours;
+
+    // Each cell names its patch by its place here; 0 is no patch. Places are handed out again once let go.
+    private readonly List<Patch?> _patches = [null];
+    private readonly Stack<int> _freeNumbers = [];
 
     /// <param name="firstCells">For each column its first cell, and at the end the number of cells.</param>
-    public NavigationGrid(GroundGrid layout, int[] firstCells, Cell[] cells, BakeSettings settings)
+    public NavigationGrid(
+        GroundGrid layout, int[] firstCells, Cell[] cells, Neighbourhood neighbours, BakeSettings settings)
     {
-        (Layout, _firstCells, Cells, _settings) = (layout, firstCells, cells, settings);
+        (Layout, _firstCells, Cells, _neighbours, _settings) = (layout, firstCells, cells, neighbours, settings);
         _tileLayout = new GroundGrid(
             layout.Origin, layout.CellSize * TileSize, layout.Width / TileSize + 1, layout.Depth / TileSize + 1);
         _tiles = [.. Enumerable.Range(0, _tileLayout.Count).Select(_ => new List<Patch>())];
@@ -36,6 +42,39 @@ internal sealed class NavigationGrid
     public (int First, int End) CellsOf(int x, int z) =>
         (_firstCells[Layout.Column(x, z)], _firstCells[Layout.Column(x, z) + 1]);
 
+    public int FirstCellOf(int x, int z) => _firstCells[Layout.Column(x, z)];
+
+    /// <summary>None while the cell is blocked.</summary>
+    public Patch? PatchOf(int cell) => _patches[Cells[cell].PatchNumber];
+
+    /// <summary>The cell that one steps to across a side, or <see cref="Cell.None"/>.</summary>
+    public int Neighbour(int cell, int side) => _neighbours.Of(Cells, cell, side);
+
+    /// <summary>Numbers a new patch and makes it that of the cells it covers.</summary>
+    public void Enter(Patch patch)
+    {
+        if (_freeNumbers.TryPop(out var number))
+        {
+            _patches[number] = patch;
+        }
+        else
+        {
+            number = _patches.Count;
+            _patches.Add(patch);
+        }
+
+        patch.Number = number;
+        for (var i = 0; i < patch.CellCount; i++)
+            Cells[patch.CellOf(i)].PatchNumber = number;
+    }
+
+    /// <summary>Lets go of a patch that no cell names any longer.</summary>
+    public void Release(Patch patch)
+    {
+        _patches[patch.Number] = null;
+        _freeNumbers.Push(patch.Number);
+    }
+
     /// <summary>The nearest floor straight above or below the point.</summary>
     public Spot? FindUnder(Vector3 point, float reach, AreaMask areas)
     {
@@ -46,7 +85,7 @@ internal sealed class NavigationGrid
         for (var (cell, end) = CellsOf(x, z); cell < end; cell++)
         {
             var distance = MathF.Abs(Cells[cell].Height - point.Y);
-            if (distance <= reach && Cells[cell].Patch is { } patch && areas.Contains(patch.Area))
+            if (distance <= reach && PatchOf(cell) is { } patch && areas.Contains(patch.Area))
                 (best, reach) = (new Spot(patch, point with { Y = Cells[cell].Height }), distance);
         }
 
@@ -89,12 +128,16 @@ internal sealed class NavigationGrid
 
         foreach (ref var cell in Cells.AsSpan())
         {
-            if (cell.Patch is { } patch && !joined.Contains(patch))
-                (cell.Blockers, cell.Patch) = (1, null);
+            if (_patches[cell.PatchNumber] is { } patch && !joined.Contains(patch))
+                (cell.Blockers, cell.PatchNumber) = (1, 0);
         }
 
         foreach (var tile in _tiles)
+        {
+            foreach (var patch in tile.Where(patch => !joined.Contains(patch)))
+                Release(patch);
             tile.RemoveAll(patch => !joined.Contains(patch));
+        }
     }
 
     /// <summary>Blocks the cells on which a walker would touch the shape, and lists them.</summary>

@@ -13,12 +13,14 @@ internal sealed class PatchBuilder(NavigationGrid grid)
 
     public void Build(int west, int south, List<Patch> patches)
     {
+        foreach (var patch in patches)
+            grid.Release(patch);
         patches.Clear();
         var (east, north) = (Math.Min(west + Size, grid.Layout.Width), Math.Min(south + Size, grid.Layout.Depth));
         for (var z = south; z < north && west < east; z++)
         {
             for (var cell = grid.CellsOf(west, z).First; cell < grid.CellsOf(east - 1, z).End; cell++)
-                _cells[cell].Patch = null;
+                _cells[cell].PatchNumber = 0;
         }
 
         for (var z = south; z < north; z++)
@@ -28,15 +30,15 @@ internal sealed class PatchBuilder(NavigationGrid grid)
                 for (var (cell, end) = grid.CellsOf(x, z); cell < end; cell++)
                 {
                     if (IsFree(cell))
-                        patches.Add(Grow(cell, grid.Layout.Corner(x, z), east - x, north - z));
+                        patches.Add(Grow(cell, x, z, east - x, north - z));
                 }
             }
         }
     }
 
-    private bool IsFree(int cell) => cell != Cell.None && _cells[cell] is { Patch: null, Blockers: 0 };
+    private bool IsFree(int cell) => cell != Cell.None && _cells[cell] is { PatchNumber: 0, Blockers: 0 };
 
-    private Patch Grow(int seed, Vector2 corner, int mostWidth, int mostDepth)
+    private Patch Grow(int seed, int west, int south, int mostWidth, int mostDepth)
     {
         _members[0] = seed;
         var (width, depth, widens, deepens) = (1, 1, true, true);
@@ -48,12 +50,19 @@ internal sealed class PatchBuilder(NavigationGrid grid)
             depth += deepens ? 1 : 0;
         }
 
-        var cells = new int[width * depth];
+        int[]? floors = null;
         for (var row = 0; row < depth; row++)
-            Array.Copy(_members, row * Size, cells, row * width, width);
-        var patch = new Patch(grid, corner, width, cells);
-        foreach (var cell in cells)
-            _cells[cell].Patch = patch;
+        {
+            for (var column = 0; column < width; column++)
+            {
+                var floor = _members[row * Size + column] - grid.FirstCellOf(west + column, south + row);
+                if (floor != 0)
+                    (floors ??= new int[width * depth])[row * width + column] = floor;
+            }
+        }
+
+        var patch = new Patch(grid, west, south, width, depth, floors);
+        grid.Enter(patch);
         return patch;
     }
 
@@ -63,10 +72,10 @@ internal sealed class PatchBuilder(NavigationGrid grid)
         ref var seed = ref _cells[_members[0]];
         for (int i = 0, previous = Cell.None; i < count; i++)
         {
-            var cell = _cells[_members[first + i * along]].Neighbours[side];
+            var cell = grid.Neighbour(_members[first + i * along], side);
             if (!IsFree(cell) || _cells[cell].Area != seed.Area
                 || MathF.Abs(_cells[cell].Height - seed.Height) > MostRise
-                || (i > 0 && _cells[previous].Neighbours[alongSide] != cell))
+                || (i > 0 && grid.Neighbour(previous, alongSide) != cell))
             {
                 return false;
             }
