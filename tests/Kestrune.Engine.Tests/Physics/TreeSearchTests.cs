@@ -15,9 +15,9 @@ public sealed class TreeSearchTests
     {
         var random = new Random(seed);
         var tree = new DynamicTree(static (_, _) => false);
-        List<Proxy> proxies = [];
+        List<ColliderEntry> proxies = [];
         for (var i = 0; i < count; i++)
-            proxies.Add(new Proxy { Box = Box(random, spread: 50, size: 3) });
+            proxies.Add(Entry(Box(random, spread: 50, size: 3)));
         foreach (var proxy in proxies)
             tree.AddProxy(proxy, active: false);
 
@@ -25,14 +25,14 @@ public sealed class TreeSearchTests
         foreach (var proxy in proxies.Where((_, i) => i % 3 == 0))
         {
             tree.RemoveProxy(proxy);
-            proxy.Box = Box(random, spread: 50, size: 3);
+            proxy.Room = Entry(Box(random, spread: 50, size: 3)).Room;
             if (random.Next(2) == 0)
                 tree.AddProxy(proxy, active: false);
         }
 
         var pending = new int[1];
         List<IDynamicTreeProxy> expected = [];
-        List<Proxy> found = [];
+        List<ColliderEntry> found = [];
         for (var query = 0; query < 300; query++)
         {
             var box = Box(random, spread: 60, size: query % 3 == 0 ? 0 : query % 3 == 1 ? 4 : 40);
@@ -53,12 +53,6 @@ public sealed class TreeSearchTests
         float Next() => random.NextSingle() * 2 - 1;
     }
 
-    private sealed class Proxy : IDynamicTreeProxy
-    {
-        public JBoundingBox Box { get; set; }
-        public int SetIndex { get; set; } = -1;
-        public int NodePtr { get; set; }
-        public JVector Velocity => JVector.Zero;
-        public JBoundingBox WorldBoundingBox => Box;
-    }
+    private static ColliderEntry Entry(JBoundingBox box) =>
+        new(new SphereCollider()) { Room = Bounds.FromCorners(box.Min, box.Max) };
 }

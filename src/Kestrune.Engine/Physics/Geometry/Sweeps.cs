@@ -59,7 +59,13 @@ internal static class Sweeps
     /// <param name="rate">From <see cref="RateOf"/>.</param>
     public static bool CrossesAtRate(Vector3 origin, Vector3 rate, float reach, in Bounds bounds)
     {
-        var (entry, exit) = SlabsAtRate(origin - bounds.Center, rate, bounds.Extents + new Vector3(Touching));
+        var (from, extents) = (origin - bounds.Center, bounds.Extents + new Vector3(Touching));
+
+        // A line that starts inside enters every pair of faces before it and leaves after it, so the slabs could
+        // only agree.
+        if (reach >= 0 && Vector3.LessThanAll(Vector3.Abs(from), extents))
+            return true;
+        var (entry, exit) = SlabsAtRate(from, rate, extents);
         return exit >= 0 && Vector3.LessThanOrEqualAll(entry, new Vector3(MathF.Min(exit, reach)));
     }
 

@@ -116,9 +116,11 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
     // Depth that this stride caused is undone at once; depth that was there before only as fast as the body allows.
     private void Consider(ColliderEntry own, ColliderEntry other, in Triangle face, Vector3 stride, float easing)
     {
-        _obstacles.Add(new Obstacle(own, other, face));
-        ref var obstacle = ref CollectionsMarshal.AsSpan(_obstacles)[^1];
-        obstacle.Measure(_offset);
+        // Made in its place in the list: an obstacle is large, and a body meets dozens of faces in a step.
+        var count = _obstacles.Count;
+        CollectionsMarshal.SetCount(_obstacles, count + 1);
+        ref var obstacle = ref CollectionsMarshal.AsSpan(_obstacles)[count];
+        obstacle.Begin(own, other, face, _offset);
         var (gap, normal, _) = obstacle.Separation;
         obstacle.AllowedDepth = MathF.Max(0, -gap + MathF.Min(0, Vector3.Dot(stride, normal)) - easing);
     }
@@ -182,12 +184,13 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
         _contacts.Add((_body, contact));
     }
 
-    private struct Obstacle(ColliderEntry own, ColliderEntry other, Triangle face)
+    private struct Obstacle
     {
         private Vector3 _measuredAt;
+        private Triangle _face;
 
-        public readonly ColliderEntry Own => own;
-        public readonly ColliderEntry Other => other;
+        public ColliderEntry Own { readonly get; private set; }
+        public ColliderEntry Other { readonly get; private set; }
         public Separation Separation { get; private set; }
         public float AllowedDepth { get; set; }
         public readonly float Excess => -Separation.Gap - AllowedDepth;
@@ -197,10 +200,17 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
             && (Excess > MathF.Min(0, Vector3.Dot(offset - _measuredAt, Separation.Normal))
                 || float.IsInfinity(Excess));
 
+        /// <summary>Takes in another obstacle, with no depth allowed yet, measured where the body is now.</summary>
+        public void Begin(ColliderEntry own, ColliderEntry other, in Triangle face, Vector3 offset)
+        {
+            (Own, Other, _face, AllowedDepth) = (own, other, face, 0);
+            Measure(offset);
+        }
+
         public void Measure(Vector3 offset)
         {
-            var shape = own.Shape.Moved(_measuredAt = offset);
-            Separation = other.Mesh is null ? Proximity.Measure(shape, other.Shape) : Proximity.Measure(shape, face);
+            var shape = Own.Shape.Moved(_measuredAt = offset);
+            Separation = Other.Mesh is null ? Proximity.Measure(shape, Other.Shape) : Proximity.Measure(shape, _face);
         }
     }
 }

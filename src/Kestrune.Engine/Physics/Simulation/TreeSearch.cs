@@ -11,9 +11,8 @@ namespace Kestrune.Engine.Physics;
 internal static class TreeSearch
 {
     /// <param name="pending">Room for the nodes still to be looked at; grown as needed.</param>
-    /// <typeparam name="T">The only kind of proxy in the tree.</typeparam>
-    public static void Collect<T>(DynamicTree tree, in JBoundingBox box, List<T> found, ref int[] pending)
-        where T : class, IDynamicTreeProxy
+    // For the one kind of proxy in the tree, not for any: code shared between kinds would check every proxy added.
+    public static void Collect(DynamicTree tree, in JBoundingBox box, List<ColliderEntry> found, ref int[] pending)
     {
         if (tree.Root == DynamicTree.NullNode)
             return;
@@ -32,7 +31,7 @@ internal static class TreeSearch
             ref readonly var node = ref nodes[stack[--count]];
             if (node.IsLeaf)
             {
-                found.Add(Unsafe.As<T>(node.Proxy!));
+                found.Add(Unsafe.As<ColliderEntry>(node.Proxy!));
                 continue;
             }
 
