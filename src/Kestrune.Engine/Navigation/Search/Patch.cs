@@ -21,6 +21,11 @@ internal sealed class Patch(NavigationGrid grid, int west, int south, int width,
     public int Area { get; } = grid.Cells[grid.FirstCellOf(west, south) + (floors?[0] ?? 0)].Area;
     public List<Exit> Exits { get; } = [];
 
+    /// <summary>Its place in the grid's table of patches, by which its cells name it.</summary>
+    public int Number { get; set; }
+
+    public int CellCount => width * depth;
+
     public Vector3[] Outline => [At(Min), At(new Vector2(Min.X, Max.Y)), At(Max), At(new Vector2(Max.X, Min.Y))];
 
     public Vector3 At(Vector2 point) => new(point.X, grid.Cells[CellAt(point)].Height, point.Y);
@@ -28,6 +33,13 @@ internal sealed class Patch(NavigationGrid grid, int west, int south, int width,
     /// <summary>The point of the patch that is nearest as seen from above.</summary>
     public Vector3 Nearest(Vector3 point) =>
         At(Vector2.ClampNative(point.XZ, Min + new Vector2(Clearance), Max - new Vector2(Clearance)));
+
+    /// <summary>One of its cells, counted row by row from the south-west.</summary>
+    public int CellOf(int index)
+    {
+        var (row, column) = Math.DivRem(index, width);
+        return grid.FirstCellOf(west + column, south + row) + (floors?[index] ?? 0);
+    }
 
     /// <summary>The patch across one side, at a point of that side.</summary>
     public Patch? Beyond(int side, Vector2 point) => Beyond(side, CellAt(point));
@@ -63,17 +75,5 @@ internal sealed class Patch(NavigationGrid grid, int west, int south, int width,
     {
         var place = (point - Min) / grid.CellSize;
         return CellOf(Math.Clamp((int)place.Y, 0, depth - 1) * width + Math.Clamp((int)place.X, 0, width - 1));
-    }
-
-    /// <summary>Its place in the grid's table of patches, by which its cells name it.</summary>
-    public int Number { get; set; }
-
-    public int CellCount => width * depth;
-
-    /// <summary>One of its cells, counted row by row from the south-west.</summary>
-    public int CellOf(int index)
-    {
-        var (row, column) = Math.DivRem(index, width);
-        return grid.FirstCellOf(west + column, south + row) + (floors?[index] ?? 0);
     }
 }
