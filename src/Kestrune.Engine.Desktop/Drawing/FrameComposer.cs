@@ -112,10 +112,11 @@ internal sealed class FrameComposer : IDisposable
         var shot = new Shot(
             photograph.View, photograph.Layers, photograph.Background, photograph.Atmosphere, PhotographQuality);
         Renderer[] renderers = [.. photograph.Subject().GetAllInChildren<Renderer>().Where(each => each.Enabled)];
+
         var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false, mipmapped: true);
         try
         {
-            _painter.TrianglesPerFlush = TrianglesPerFlushInPhotographs;
+            _painter.BeginBatches(TrianglesPerFlushInPhotographs);
             DrawInParts(shot, renderers, print);
         }
         catch
@@ -125,7 +126,7 @@ internal sealed class FrameComposer : IDisposable
         }
         finally
         {
-            _painter.TrianglesPerFlush = 0;
+            _painter.EndBatches();
         }
 
         photograph.Image = _interface.Adopt(print);
