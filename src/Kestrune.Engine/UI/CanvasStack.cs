@@ -41,11 +41,8 @@ internal sealed class CanvasStack
             if ((canvas.SortOrder is null && !canvas.IsRoot) || IsHidden(canvas.SceneObject.Parent))
                 continue;
             _shown.Add(canvas);
-            if (!_layers.Contains(LayerOf(canvas)))
-                _layers.Add(LayerOf(canvas));
+            AddLayer(LayerOf(canvas));
         }
-
-        _layers.Sort();
 
         // Layers never mix: a canvas is behind every one of a higher layer and in front of every one of a lower.
         // So each layer is sorted apart, the lowest first, and a canvas is only walked past others of its own.
@@ -66,6 +63,19 @@ internal sealed class CanvasStack
 
         return CollectionsMarshal.AsSpan(_sorted);
     }
+
+    // The pointer asks for the order every frame, and there are only a few layers: each goes in at its place at once.
+    private void AddLayer((CanvasMode Mode, int Order) layer)
+    {
+        var index = 0;
+        while (index < _layers.Count && IsBelow(_layers[index], layer))
+            index++;
+        if (index == _layers.Count || _layers[index] != layer)
+            _layers.Insert(index, layer);
+    }
+
+    private static bool IsBelow((CanvasMode Mode, int Order) a, (CanvasMode Mode, int Order) b) =>
+        a.Mode < b.Mode || (a.Mode == b.Mode && a.Order < b.Order);
 
     public static bool IsHidden(SceneObject? element) =>
         element is not null && (element.Get<UiCanvas>() is { Enabled: false } || IsHidden(element.Parent));

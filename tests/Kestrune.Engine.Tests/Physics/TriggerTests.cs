@@ -25,6 +25,7 @@ public sealed class TriggerTests : WorldTest
     [InlineData("changes layer")]
     [InlineData("is left behind")]
     [InlineData("loses its trigger")]
+    [InlineData("stops being a trigger")]
     public void Every_way_of_leaving_raises_one_exit(string way)
     {
         PhysicsWorld.Current.Matrix[0, 9] = false;
@@ -41,6 +42,7 @@ public sealed class TriggerTests : WorldTest
             case "is destroyed": _runner.SceneObject.Destroy(); break;
             case "changes layer": _runner.SceneObject.Layer = 9; break;
             case "is left behind": _zone.SceneObject.Position = new Vector3(20, 0, 0); break;
+            case "stops being a trigger": _zone.IsTrigger = false; break;
             default: _zone.Enabled = false; break;
         }
 
@@ -71,6 +73,23 @@ public sealed class TriggerTests : WorldTest
 
         Assert.Equal(["enter Zone", "exit Zone", "enter Crate"], heard.Events);
         Assert.Equal(["enter Runner/Sensor", "exit Runner/Sensor"], _heard.Events);
+    }
+
+    [Fact]
+    public void A_runner_enters_a_crate_made_a_trigger_where_it_stands_and_leaves_it_once_solid_again()
+    {
+        var crate = Box(new Vector3(4, 1, 0), Vector3.One);
+        var heard = crate.SceneObject.Named("Crate").Add<Listener>();
+        Play(0.1f);
+        crate.IsTrigger = true;
+        Play(0.1f);
+        _runner.Wanted = new Vector3(6, 0, 0);
+        Play(0.8f);
+        Assert.Equal(["enter Runner"], heard.Events);
+
+        crate.IsTrigger = false;
+        Play(0.1f);
+        Assert.Equal(["enter Runner", "exit Runner"], heard.Events);
     }
 
     [Fact]

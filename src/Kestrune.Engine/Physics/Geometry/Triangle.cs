@@ -23,18 +23,23 @@ internal readonly struct Triangle(Vector3 a, Vector3 b, Vector3 c) : IConvex
 
     public Vector3 NearestOnCore(Vector3 point)
     {
+        // Each edge and the way to the point from its start serve both the test for the inside and the edge's nearest
+        // point.
         var cross = Cross;
-        if (IsInside(A, B) && IsInside(B, C) && IsInside(C, A))
-            return point - cross * (Vector3.Dot(point - A, cross) / cross.LengthSquared());
-        var (ab, bc, ca) = (OnEdge(A, B), OnEdge(B, C), OnEdge(C, A));
-        var (toBc, toCa) = (Vector3.DistanceSquared(point, bc), Vector3.DistanceSquared(point, ca));
-        var (nearer, toNearer) = toBc < toCa ? (bc, toBc) : (ca, toCa);
-        return Vector3.DistanceSquared(point, ab) < toNearer ? ab : nearer;
+        var (ab, bc, ca) = (B - A, C - B, A - C);
+        var (fromA, fromB, fromC) = (point - A, point - B, point - C);
+        if (IsInside(ab, fromA, cross) && IsInside(bc, fromB, cross) && IsInside(ca, fromC, cross))
+            return point - cross * (Vector3.Dot(fromA, cross) / cross.LengthSquared());
+        var (onAb, onBc, onCa) = (OnEdge(A, ab, fromA), OnEdge(B, bc, fromB), OnEdge(C, ca, fromC));
+        var (toBc, toCa) = (Vector3.DistanceSquared(point, onBc), Vector3.DistanceSquared(point, onCa));
+        var (nearer, toNearer) = toBc < toCa ? (onBc, toBc) : (onCa, toCa);
+        return Vector3.DistanceSquared(point, onAb) < toNearer ? onAb : nearer;
 
-        bool IsInside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, point - from), cross) > 0;
+        static bool IsInside(Vector3 edge, Vector3 offset, Vector3 cross) =>
+            Vector3.Dot(Vector3.Cross(edge, offset), cross) > 0;
 
-        Vector3 OnEdge(Vector3 from, Vector3 to) =>
-            Vector3.LerpClamped(from, to, Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to));
+        static Vector3 OnEdge(Vector3 from, Vector3 edge, Vector3 offset) =>
+            from + edge * Scalar.Clamp01(Vector3.Dot(offset, edge) / edge.LengthSquared());
     }
 
     public Vector3 Farthest(Vector3 direction)

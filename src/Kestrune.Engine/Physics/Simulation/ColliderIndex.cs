@@ -27,7 +27,7 @@ internal sealed class ColliderIndex
     public void Remove(ColliderEntry entry)
     {
         if (entry.IsFiled)
-            _tree.RemoveProxy(entry);
+            TreeFiling.Remove(_tree, entry);
         entry.IsFiled = false;
     }
 
@@ -98,7 +98,7 @@ internal sealed class ColliderIndex
             return;
         }
 
-        _tree.AddProxy(entry, active: false);
+        TreeFiling.Add(_tree, entry);
         entry.IsFiled = true;
     }
 }
