@@ -83,8 +83,16 @@ public class AbilityEffect : CharacterComponent
     private void CheckDeactivationCriteria()
     {
         check(isLocal);
-        if (deactivationCriteria.Exists(static holds => holds()))
-            Disable();
+
+        // Called straight, not through a predicate that calls each: this runs for every effect at every step.
+        for (var i = 0; i < deactivationCriteria.Count; i++)
+        {
+            if (deactivationCriteria[i]())
+            {
+                Disable();
+                return;
+            }
+        }
     }
 
     private void HandleEnable()

@@ -178,6 +178,18 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
             return false;
         var takesOne = _counts is not null && request.Type != SubscribeType.UnsubscribeAll;
 
+        // A subscriber that holds one subscription is mostly taken back with the very delegate it came with, which a
+        // comparison of references finds without asking each delegate on the way whether it equals the key.
+        if (takesOne && held == 1 && IndexOfSame(key) is >= 0 and var index)
+        {
+            if (!request.Removes(_buckets![index]))
+                return false;
+            _buckets.RemoveAt(index);
+            _subscriberCount--;
+            _counts!.Remove(key);
+            return true;
+        }
+
         // By order, then as they came: so the first of an order is the subscriber's oldest there.
         var (removed, kept) = (0, 0);
         for (var i = 0; i < _buckets!.Count; i++)
@@ -213,6 +225,18 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
         }
 
         return true;
+    }
+
+    private int IndexOfSame(object key)
+    {
+        var buckets = CollectionsMarshal.AsSpan(_buckets);
+        for (var i = 0; i < buckets.Length; i++)
+        {
+            if (ReferenceEquals(buckets[i].Key, key))
+                return i;
+        }
+
+        return -1;
     }
 
     private bool Holds(object key)

@@ -103,10 +103,15 @@ public sealed class MapCharacterMarkersController : ArenaBaseController
             turn = _camera.currentCameraSettings.yaw - character.forward.Yaw;
         }
 
-        marker.ChangeColor(color);
-        marker.SetMarkerPosition(_map.WorldToMapScale(character.smoothedPosition));
-        marker.SetMarkerRotation(Quaternion.Around(Vector3.UnitZ, turn));
+        // A hidden marker is placed and coloured again before it shows, so most enemies cost nothing here.
         _map.events.onForceVisibility.Invoke(character, ref visible);
+        if (visible)
+        {
+            marker.ChangeColor(color);
+            marker.SetMarkerPosition(_map.WorldToMapScale(character.smoothedPosition));
+            marker.SetMarkerRotation(Quaternion.Around(Vector3.UnitZ, turn));
+        }
+
         marker.SetActive(visible);
     }
 }

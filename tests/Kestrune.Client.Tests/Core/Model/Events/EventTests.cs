@@ -66,6 +66,26 @@ public sealed class EventTests : WorldTest
         Assert.Equal(others + 1, _calls.Count);
     }
 
+    // Its own delegate is found by reference in a long list; the order must still match, and an equal copy works too.
+    [Fact]
+    public void A_subscriber_taken_back_with_its_own_delegate_leaves_only_at_its_order()
+    {
+        for (var i = 0; i < 20; i++)
+            _event += Note($"o{i}");
+        var (own, other) = (Note("own"), (Action)Heard);
+        _event.Subscribe(own, EventExecutionOrder.Late);
+        _event.Subscribe(other, EventExecutionOrder.Late);
+
+        _event.Unsubscribe(own);
+        Assert.Equal(22, _event.SubscriberCount);
+        _event.Unsubscribe(own, EventExecutionOrder.Late);
+        _event.Unsubscribe(Heard, EventExecutionOrder.Late);
+        Assert.Equal(20, _event.SubscriberCount);
+        _event.Invoke();
+        Assert.DoesNotContain("own", _calls);
+        Assert.DoesNotContain("heard", _calls);
+    }
+
     [Fact]
     public void Changes_made_during_a_raise_wait_for_its_end()
     {
