@@ -112,10 +112,16 @@ internal sealed class FrameComposer : IDisposable
         var shot = new Shot(
             photograph.View, photograph.Layers, photograph.Background, photograph.Atmosphere, PhotographQuality);
         Renderer[] renderers = [.. photograph.Subject().GetAllInChildren<Renderer>().Where(each => each.Enabled)];
+
+        // A print this large is of a whole arena, taken as its scene opens, and the collected heap still holds what
+        // building that scene left: given back first, it is not held beside the print's targets and shadow map.
+        if (DrawnInParts(photograph.Width, photograph.Height) > 1)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
         var print = new RenderTarget(_gl, photograph.Width, photograph.Height, withDepth: false, mipmapped: true);
         try
         {
-            _painter.TrianglesPerFlush = TrianglesPerFlushInPhotographs;
+            _painter.BeginBatches(TrianglesPerFlushInPhotographs);
             DrawInParts(shot, renderers, print);
         }
         catch
@@ -125,7 +131,7 @@ internal sealed class FrameComposer : IDisposable
         }
         finally
         {
-            _painter.TrianglesPerFlush = 0;
+            _painter.EndBatches();
         }
 
         photograph.Image = _interface.Adopt(print);
@@ -134,8 +140,7 @@ internal sealed class FrameComposer : IDisposable
 
     private void DrawInParts(in Shot shot, ReadOnlySpan<Renderer> renderers, RenderTarget print)
     {
-        var parts = Math.Min(print.Width, print.Height) >= SideDrawnInParts && print.Width % 2 + print.Height % 2 == 0
-            ? 2 : 1;
+        var parts = DrawnInParts(print.Width, print.Height);
         var (width, height) = (print.Width / parts, print.Height / parts);
         for (var column = 0; column < parts; column++)
         {
@@ -146,6 +151,10 @@ internal sealed class FrameComposer : IDisposable
             }
         }
     }
+
+    /// <returns>How many parts a side a print is drawn in.</returns>
+    private static int DrawnInParts(int width, int height) =>
+        Math.Min(width, height) >= SideDrawnInParts && width % 2 + height % 2 == 0 ? 2 : 1;
 
     private void DrawAside(in Shot shot, ReadOnlySpan<Renderer> renderers, Destination destination)
     {

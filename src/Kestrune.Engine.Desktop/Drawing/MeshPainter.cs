@@ -15,17 +15,25 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedRenderer.MaxBones];
     private readonly uint _noVertices = gl.GenVertexArray();
 
+    // A software driver sorts all of a drawing's triangles into tiles before it colours any, and for a whole island
+    // that sorting holds tens of megabytes. Only waiting for it keeps to one sorting at a time: handed more before it
+    // is done, the driver starts another, and keeps the memory of each for good.
+    private int _trianglesPerFlush;
     private int _trianglesSinceFlush;
+    private int _batchesSince;
 
     public ShaderVariant Lighting { get; set; }
 
     /// <summary>
-    /// Triangles after which the driver is made to finish what it has been given, or 0 to leave that to the driver. A
-    /// software driver sorts all of a drawing's triangles into tiles before it colours any, and for a whole island that
-    /// sorting holds tens of megabytes. Only waiting for it keeps to one sorting at a time: handed more before it is
-    /// done, the driver starts another, and keeps the memory of each for good.
+    /// Makes the driver finish what it has been given after every so many triangles, until <see cref="EndBatches"/>:
+    /// for a drawing made once. The meshes first uploaded for it go again after each batch, unless the driver alone
+    /// holds them: a whole island's would otherwise be held at once, beside its targets and shadow map, and for
+    /// nothing, since the frames that follow upload what they see.
     /// </summary>
-    public int TrianglesPerFlush { get; set; }
+    public void BeginBatches(int trianglesPerFlush) =>
+        (_trianglesPerFlush, _batchesSince, _trianglesSinceFlush) = (trianglesPerFlush, _meshes.Made, 0);
+
+    public void EndBatches() => _trianglesPerFlush = 0;
 
     /// <summary>Links all the programs that frames lit this way will draw with.</summary>
     public void PrepareShaders(ShaderVariant lighting) => _shaders.Prepare(lighting);
@@ -120,13 +128,14 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     {
         var buffers = _meshes[mesh];
         buffers.Draw(asShell);
-        if (TrianglesPerFlush <= 0)
+        if (_trianglesPerFlush <= 0)
             return;
         _trianglesSinceFlush += buffers.IndexCount / 3;
-        if (_trianglesSinceFlush < TrianglesPerFlush)
+        if (_trianglesSinceFlush < _trianglesPerFlush)
             return;
         gl.Finish();
         _trianglesSinceFlush = 0;
+        _meshes.FreeMadeSince(_batchesSince);
     }
 
     private ShaderProgram Prepare(string shader, Renderer renderer, ShaderValues values, ShaderVariant variant)

@@ -44,6 +44,12 @@ public sealed class StaticScenery : Behaviour
                 .With(new MeshRenderer(mesh, batch.Material) { CastsShadow = batch.CastsShadow })
                 .SetParent(SceneObject);
         }
+
+        // The pieces are garbage now, about as large as what they were merged into, and much of it large enough to wait
+        // for the slowest collection: collected at once, they are not held beside the merged meshes and the driver's
+        // copies of them.
+        if (batches.Count > 0)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private readonly record struct Batch(RenderMaterial Material, int Layer, bool CastsShadow, Vector2 Cell);
