@@ -99,15 +99,24 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
 
     /// <summary>
     /// Makes the driver let go of deleted textures and framebuffers. It keeps those that it last drew with until it
-    /// next draws, so without a draw their memory would stay until well into the next frame. This one covers no pixel.
+    /// draws again, and a whole level's targets and shadow map until a picture whose depth was read is drawn into with
+    /// its depth once more: without both, they would stay until well into the next frame, beside the next level's.
+    /// These draws, into a stand-in of a few pixels and then the window, cover no pixel.
     /// </summary>
     public void LetGoOfDeleted(Destination window)
     {
         for (var unit = 0; unit < ShaderProgram.Samplers.Length; unit++)
             gl.BindToUnit(unit, 0);
-        gl.DrawInto(window);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(0, 0, 0, 0);
+        using var standIn = new RenderTarget(gl, 4, 4);
+        gl.DrawInto(standIn.ColorOnly);
+        gl.BindToUnit(ShaderProgram.DepthUnit, standIn.Depth);
+        Cover("SightDisc");
+        gl.BindToUnit(ShaderProgram.DepthUnit, 0);
+        gl.DrawInto(standIn.WithDepth);
+        Cover("SmoothEdges");
+        gl.DrawInto(window);
         Cover("SmoothEdges");
         gl.Disable(EnableCap.ScissorTest);
         gl.Finish();
