@@ -62,7 +62,8 @@ public sealed class TreeFilingTests
         while (pending.TryPop(out var index))
         {
             var (a, b) = (own.Nodes[index], filed.Nodes[index]);
-            Assert.Equal((a.Left, a.Right, a.Parent, a.Height, a.LeafCount), (b.Left, b.Right, b.Parent, b.Height, b.LeafCount));
+            Assert.Equal(
+                (a.Left, a.Right, a.Parent, a.Height, a.LeafCount), (b.Left, b.Right, b.Parent, b.Height, b.LeafCount));
             Assert.Equal((a.ExpandedBox.Min, a.ExpandedBox.Max), (b.ExpandedBox.Min, b.ExpandedBox.Max));
             Assert.Equal(Holder(a.Proxy), Holder(b.Proxy));
             if (a.IsLeaf)
