@@ -156,6 +156,9 @@ public sealed class MonkeySoak : Scenario
         foreach (var key in Keys)
             player.KeyUp(key);
 
+        // What the last action set going shows first: GOT IT on a button's introduction, for one, opens its screen
+        // only once the introduction has gone, and the menu between the two is not home.
+        await player.Wait(0.6f);
         for (var step = 0; step < MostStepsHome; step++)
         {
             if (IsHome())
