@@ -76,11 +76,6 @@ public sealed class TreeFilingTests
         static Bounds? Holder(IDynamicTreeProxy? proxy) => (proxy as ColliderEntry)?.Room;
     }
 
-    private static Bounds Room(Random random)
-    {
-        var center = new Vector3(Next(), Next(), Next()) * 50;
-        return new Bounds(center, new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 3);
-
-        float Next() => random.NextSingle() * 2 - 1;
-    }
+    private static Bounds Room(Random random) =>
+        TreeSearchTests.Entry(TreeSearchTests.Box(random, spread: 50, size: 3)).Room;
 }

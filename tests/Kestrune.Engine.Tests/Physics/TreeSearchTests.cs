@@ -44,7 +44,8 @@ public sealed class TreeSearchTests
         }
     }
 
-    private static JBoundingBox Box(Random random, float spread, float size)
+    /// <summary>A box with its corner within the spread of the origin, each side up to the size.</summary>
+    internal static JBoundingBox Box(Random random, float spread, float size)
     {
         var corner = new Vector3(Next(), Next(), Next()) * spread;
         var extent = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * size;
@@ -53,6 +54,6 @@ public sealed class TreeSearchTests
         float Next() => random.NextSingle() * 2 - 1;
     }
 
-    private static ColliderEntry Entry(JBoundingBox box) =>
+    internal static ColliderEntry Entry(JBoundingBox box) =>
         new(new SphereCollider()) { Room = Bounds.FromCorners(box.Min, box.Max) };
 }
