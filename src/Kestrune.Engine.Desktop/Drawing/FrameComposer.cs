@@ -34,6 +34,7 @@ internal sealed class FrameComposer : IDisposable
     // first takes the scene with its depth; the second only takes what a screen pass makes of the first.
     private readonly RenderTarget?[] _screenTargets = new RenderTarget?[2];
     private readonly GpuCache<(int Width, int Height), RenderTarget> _scratch;
+    private readonly List<SKImage> _unseen = [];
 
     private Quality? _prepared;
     private bool _freed;
@@ -78,6 +79,7 @@ internal sealed class FrameComposer : IDisposable
 
         DrawMainCamera();
         DrawInterface();
+        FreeUnseenPictures();
 
         // A closed scene's meshes would otherwise outlive it by seconds, and with them their vertices, through the
         // collection that follows the menu. What else went undrawn is uploaded again when it is next seen.
@@ -100,6 +102,15 @@ internal sealed class FrameComposer : IDisposable
         _uiPainter.Dispose();
         _textures.Dispose();
         _interface.Dispose();
+    }
+
+    private void FreeUnseenPictures()
+    {
+        _system.TakeUnseenPictures(_unseen);
+        foreach (var picture in _unseen)
+            picture.Dispose();
+        _freed |= _unseen.Count > 0;
+        _unseen.Clear();
     }
 
     private void NoteSceneClosed(Scene scene) => _sceneClosed = true;
@@ -134,7 +145,7 @@ internal sealed class FrameComposer : IDisposable
             _painter.EndBatches();
         }
 
-        photograph.Image = _interface.Adopt(print);
+        photograph.Develop(_interface.Adopt(print));
         _freed = true;
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Kestrune.Engine.Rendering;
 
@@ -6,6 +7,10 @@ namespace Kestrune.Engine.Rendering;
 public sealed class RenderSystem : EngineSystem
 {
     private static readonly Atmosphere DefaultAtmosphere = new();
+
+    // A hero's pictures go in a match, some time after its players' screen, and are rendered again for its results.
+    // The menu's screens show theirs again well within it.
+    internal const float SecondsUnseenKept = 20;
 
     private readonly List<Renderer> _renderers = [];
 
@@ -40,6 +45,9 @@ public sealed class RenderSystem : EngineSystem
     internal List<Sky> Skies { get; } = [];
     internal Queue<Photograph> Undeveloped { get; } = [];
 
+    // Those with a picture that goes once it is unseen, oldest first.
+    private readonly List<Photograph> _developed = [];
+
     internal Camera? MainCamera
     {
         get
@@ -70,6 +78,28 @@ public sealed class RenderSystem : EngineSystem
         _renderers.RemoveAt(_renderers.Count - 1);
         if (renderer.IsHeard)
             _heard--;
+    }
+
+    internal void Developed(Photograph photograph)
+    {
+        if (!photograph.KeptUnseen)
+            _developed.Add(photograph);
+    }
+
+    /// <summary>
+    /// Takes back the pictures of photographs that no frame has shown for <see cref="SecondsUnseenKept"/>.
+    /// </summary>
+    /// <param name="into">Receives the pictures, which are the caller's to free.</param>
+    internal void TakeUnseenPictures(List<SKImage> into)
+    {
+        _developed.RemoveAll(photograph =>
+        {
+            if (Clock.UnscaledNow - photograph.LastShown <= SecondsUnseenKept)
+                return false;
+            into.Add(photograph.Image!);
+            photograph.Image = null;
+            return true;
+        });
     }
 
     internal void CountHeard(bool heard) => _heard += heard ? 1 : -1;

@@ -47,6 +47,9 @@ public static class MapContent
             () => island, above, MapOverlayController.TEXTURE_SIZE, MapOverlayController.TEXTURE_SIZE)
         {
             Atmosphere = biome.Atmosphere with { HazeAmount = 0 },
+
+            // Rendered again, a whole island would stall the match it is opened in for a third of a second.
+            KeptUnseen = true,
         };
 
         var screen = new MapOverlayController { _mapWidth = metres, _mapHeight = metres };

@@ -16,6 +16,7 @@ public sealed record PictureSprite(Texture Texture) : Sprite
 
     internal void Draw(SKCanvas canvas, SKRect area, SKPaint? paint)
     {
+        (Texture as Photograph)?.Shown();
         if (Texture.Image is { } image)
             canvas.DrawImage(image, area, Texture is Photograph ? Shrinking : Brush.Smooth, paint);
     }

@@ -1,0 +1,66 @@
+using SkiaSharp;
+
+namespace Kestrune.Engine.Tests.Rendering;
+
+public sealed class PhotographTests : WorldTest
+{
+    private readonly RenderSystem _system;
+    private readonly List<SKImage> _taken = [];
+
+    public PhotographTests() => _system = World.Get<RenderSystem>();
+
+    public override void Dispose()
+    {
+        foreach (var image in _taken)
+            image.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_picture_goes_once_unseen_and_is_asked_for_again_once_when_next_shown()
+    {
+        var (portrait, map) = (Developed(kept: false), Developed(kept: true));
+        var image = portrait.Image;
+
+        Play(RenderSystem.SecondsUnseenKept - 2);
+        portrait.Shown();
+        Play(RenderSystem.SecondsUnseenKept - 2);
+        Assert.Equal(0, TakeUnseen());
+
+        Play(3);
+        Assert.Equal(1, TakeUnseen());
+        Assert.Same(image, _taken[^1]);
+        Assert.Null(portrait.Image);
+        Assert.NotNull(map.Image);
+
+        portrait.Shown();
+        portrait.Shown();
+        Assert.Equal([portrait], _system.Undeveloped);
+
+        // Rendered again, it has the time of a new picture before it goes.
+        portrait.Develop(SKImage.Create(new SKImageInfo(1, 1)));
+        _system.Undeveloped.Clear();
+        Play(RenderSystem.SecondsUnseenKept - 1);
+        Assert.Equal(0, TakeUnseen());
+        Play(2);
+        Assert.Equal(1, TakeUnseen());
+        Assert.Empty(_system.Undeveloped);
+    }
+
+    private Photograph Developed(bool kept)
+    {
+        var photograph = new Photograph(() => new SceneObject(), new Viewpoint(Vector3.Zero, Quaternion.Identity), 4, 4)
+        {
+            KeptUnseen = kept,
+        };
+        photograph.Develop(SKImage.Create(new SKImageInfo(4, 4)));
+        return photograph;
+    }
+
+    private int TakeUnseen()
+    {
+        var before = _taken.Count;
+        _system.TakeUnseenPictures(_taken);
+        return _taken.Count - before;
+    }
+}
