@@ -53,7 +53,7 @@ public static class MenuLessons
         [
             Lesson(LevelRewards, playerLevelReached, "2",
                 Point<MainMenuView>(MenuHooks.Profile,
-                    "You have reached Level 2! Click your profile, or tap it, to see what it brings."),
+                    "You have gone up a level! Click your profile, or tap it, to see what it brings."),
                 Handled<CollectProgressionRewardStepHandler>("0",
                     "Claim the reward of Level 2: click or tap its card.", hand: AtCardSide),
                 Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack,
