@@ -11,6 +11,10 @@ public sealed partial class SceneObject
     private Vector3 _scale;
     private bool _poseIsStale = true;
 
+    // The children whose pose is worked out. A move then stops where the fresh part of the tree ends, without even
+    // reaching for the list of children of an object whose children nobody has read.
+    private int _freshChildren;
+
     /// <summary>Raised by the first move after the pose was read. A handler may only take note, not read it.</summary>
     internal event Action? PoseOutdated;
 
@@ -109,16 +113,31 @@ public sealed partial class SceneObject
         return true;
     }
 
+    /// <summary>Sets the parent, or with none the scene, keeping the parents' counts of fresh children.</summary>
+    private void ChangeParent(SceneObject? parent, Scene? scene)
+    {
+        if (!_poseIsStale && Parent is { } old)
+            old._freshChildren--;
+        (Parent, _rootOf) = (parent, scene);
+        if (!_poseIsStale && parent is not null)
+            parent._freshChildren++;
+    }
+
     private void InvalidatePose()
     {
         if (_poseIsStale)
             return;
         _poseIsStale = true;
+        if (Parent is { } parent)
+            parent._freshChildren--;
         PoseOutdated?.Invoke();
-        foreach (var child in Children)
+        if (_freshChildren == 0)
+            return;
+        var children = Children;
+        for (var i = 0; _freshChildren > 0 && i < children.Length; i++)
         {
-            if (!child._poseIsStale)
-                child.InvalidatePose();
+            if (!children[i]._poseIsStale)
+                children[i].InvalidatePose();
         }
     }
 
@@ -134,6 +153,7 @@ public sealed partial class SceneObject
             _toWorld *= parent._toWorld;
             _rotation = parent._rotation * _rotation;
             _scale *= parent._scale;
+            parent._freshChildren++;
         }
 
         _poseIsStale = false;

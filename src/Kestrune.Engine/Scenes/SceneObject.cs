@@ -194,7 +194,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
             LayoutPass.TouchIfRead(this);
         Siblings?.Remove(this);
         Parent?.ForgetWhatIsBelow();
-        (Parent, _rootOf) = (parent, scene);
+        ChangeParent(parent, scene);
         Siblings?.Add(this);
         Parent?.ForgetWhatIsBelow();
         InvalidatePose();

@@ -105,6 +105,31 @@ public sealed class SceneTreeTests : WorldTest
         Assert.True(child.IsActive);
     }
 
+    /// <summary>A move goes on past children whose pose nobody has read, to those read, and keeps up with new children.</summary>
+    [Fact]
+    public void A_move_reaches_every_child_read_since_the_last_one()
+    {
+        var (unread, read, below, leaver, comer) = (
+            new SceneObject().At(0, 0, 1), new SceneObject().At(0, 0, 2), new SceneObject().At(0, 0, 1),
+            new SceneObject().At(0, 1, 0), new SceneObject().At(1, 0, 0).Place());
+        var parent = new SceneObject().Containing(unread, leaver, read.Containing(below)).Place();
+        Assert.Equal(new Vector3(0, 0, 3), below.Position);
+        Assert.Equal(new Vector3(0, 1, 0), leaver.Position);
+
+        leaver.SetParent(null);
+        comer.SetParent(parent);
+        Assert.Equal(new Vector3(1, 0, 0), comer.Position);
+        parent.Position = new Vector3(5, 0, 0);
+        Assert.Equal(new Vector3(5, 0, 3), below.Position);
+        Assert.Equal(new Vector3(6, 0, 0), comer.Position);
+
+        parent.Position = Vector3.Zero;
+        Assert.Equal(new Vector3(0, 0, 2), read.Position);
+        Assert.Equal(new Vector3(1, 0, 0), comer.Position);
+        Assert.Equal(new Vector3(0, 0, 1), unread.Position);
+        Assert.Equal(new Vector3(0, 1, 0), leaver.Position);
+    }
+
     [Fact]
     public void Frames_and_toggling_make_no_garbage()
     {
