@@ -19,6 +19,8 @@ public abstract class Behaviour : EngineObject
         get => _enabled;
         set
         {
+            if (value != _enabled && this is UiBehaviour)
+                HitSearch.Outdate();
             _enabled = value;
             if (SceneObject is not null)
                 Reconcile();

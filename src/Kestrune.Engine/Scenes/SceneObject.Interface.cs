@@ -48,6 +48,13 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>
+    /// Whether it is known to hold a graphic that catches the pointer. Enough to tell whether a change matters to the
+    /// answer that the pointer's search keeps: all that the search went through is known, and nothing known is
+    /// forgotten without that answer being dropped too.
+    /// </summary>
+    private bool IsKnownToCatch => _catchingIsKnown && _mayCatch;
+
     /// <summary>A graphic on it has begun or stopped catching the pointer.</summary>
     internal void ForgetCatching()
     {
@@ -63,6 +70,9 @@ public sealed partial class SceneObject
 
     private void ForgetWhatIsBelow(Behaviour behaviour)
     {
+        // Every kind that the pointer's search looks for on an element is one of these.
+        if (behaviour is UiBehaviour)
+            HitSearch.Outdate();
         if (behaviour is Graphic)
             ForgetCatching();
         if (behaviour.IsLayoutMember)

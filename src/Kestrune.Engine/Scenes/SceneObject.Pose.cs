@@ -128,6 +128,9 @@ public sealed partial class SceneObject
         if (_poseIsStale)
             return;
         _poseIsStale = true;
+        // The pointer's search reads the pose of each element that it tests, and so of all above it.
+        if (IsKnownToCatch)
+            HitSearch.Outdate();
         if (Parent is { } parent)
             parent._freshChildren--;
         PoseOutdated?.Invoke();

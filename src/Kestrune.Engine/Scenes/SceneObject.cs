@@ -76,6 +76,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
         {
             if (Siblings is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            HitSearch.Outdate();
             // Only a layout cares about the order of its items.
             if (IsActive && Parent?.Get<Layout>() is not null)
                 LayoutPass.Touch(this);
@@ -172,6 +173,8 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
         if (active == IsActive)
             return;
         IsActive = active;
+        if (IsKnownToCatch)
+            HitSearch.Outdate();
         foreach (var behaviour in _behaviours)
         {
             Behaviour.InsertInOrder(affected, behaviour);
@@ -187,6 +190,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
     {
         if (!IsAlive)
             return;
+        HitSearch.Outdate();
         var wasActive = IsActive;
         var (position, rotation, scale) = (Position, Rotation, Scale);
         // The layouts that it leaves, and those that it joins, are laid out again.

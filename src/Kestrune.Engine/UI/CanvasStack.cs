@@ -10,8 +10,17 @@ internal sealed class CanvasStack
     private readonly List<UiCanvas> _shown = [];
     private readonly List<(CanvasMode Mode, int Order)> _layers = [];
 
-    public void Add(UiCanvas canvas) => _running.Add(canvas);
-    public void Remove(UiCanvas canvas) => _running.Remove(canvas);
+    public void Add(UiCanvas canvas)
+    {
+        _running.Add(canvas);
+        HitSearch.Outdate();
+    }
+
+    public void Remove(UiCanvas canvas)
+    {
+        _running.Remove(canvas);
+        HitSearch.Outdate();
+    }
 
     /// <summary>Whether a walk from above stops here: the element is off, hidden, or sorted on its own.</summary>
     public static bool EndsWalk(SceneObject element) =>

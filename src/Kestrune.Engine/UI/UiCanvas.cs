@@ -11,10 +11,28 @@ public sealed class UiCanvas : UiBehaviour
 
     private bool _coversScreen;
 
-    public CanvasMode Mode { get; set; } = CanvasMode.Overlay;
+    public CanvasMode Mode
+    {
+        get;
+        set
+        {
+            if (field != value)
+                HitSearch.Outdate();
+            field = value;
+        }
+    } = CanvasMode.Overlay;
 
     /// <summary>Higher is nearer the player. Without one, a nested canvas is drawn at its place in the tree.</summary>
-    public int? SortOrder { get; set; }
+    public int? SortOrder
+    {
+        get;
+        set
+        {
+            if (field != value)
+                HitSearch.Outdate();
+            field = value;
+        }
+    }
 
     /// <summary>Whether anything that the layout pass reads has changed below it since its last pass began.</summary>
     internal bool NeedsLayout { get; set; } = true;

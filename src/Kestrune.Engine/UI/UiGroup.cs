@@ -12,7 +12,16 @@ public sealed class UiGroup : UiBehaviour
     public bool Interactable { get; set; } = true;
 
     /// <summary>When cleared the pointer passes through. Fading a group out does not clear it.</summary>
-    public bool CatchesPointer { get; set; } = true;
+    public bool CatchesPointer
+    {
+        get;
+        set
+        {
+            if (field != value)
+                HitSearch.Outdate();
+            field = value;
+        }
+    } = true;
 
     /// <summary>Drains the colour, for things that are locked or out of use.</summary>
     public bool Greyed { get; set; }

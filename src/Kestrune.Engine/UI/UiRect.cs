@@ -203,6 +203,7 @@ public sealed class UiRect : Behaviour
         if (area == Area)
             return;
         Area = area;
+        HitSearch.Outdate();
         foreach (var child in SceneObject.Children)
             child.Get<UiRect>()?.Refresh();
     }

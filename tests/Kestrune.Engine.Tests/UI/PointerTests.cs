@@ -141,6 +141,50 @@ public sealed class PointerTests : UiTest
         }
     }
 
+    /// <summary>The pointer asks again every frame; a still one must still find what changed under it.</summary>
+    [Theory]
+    [InlineData("moved", "back")]
+    [InlineData("its holder moved", "back")]
+    [InlineData("what holds the canvas moved", "")]
+    [InlineData("shrunk", "back")]
+    [InlineData("its pivot moved", "back")]
+    [InlineData("flattened", "back")]
+    [InlineData("switched off", "back")]
+    [InlineData("sent behind", "back")]
+    public void A_still_pointer_finds_what_changed_under_it(string change, string expected)
+    {
+        var stand = new SceneObject("stand").Place();
+        Canvas.SetParent(stand);
+        Box("back", Left, null, new HitArea());
+        var holder = Box("holder", Left);
+        var front = Box("front", Left, holder, new HitArea());
+        Assert.Equal("front", NearestAt());
+        Assert.Equal("front", NearestAt());
+
+        switch (change)
+        {
+            case "moved": front.LocalPosition += new Vector3(150, 0, 0); break;
+            case "its holder moved": holder.LocalPosition += new Vector3(150, 0, 0); break;
+            case "what holds the canvas moved": stand.Position += new Vector3(0, 500, 0); break;
+            case "shrunk": front.Rect.SetOffsets(Vector2.Zero, new Vector2(10)); break;
+            case "its pivot moved": front.Rect.Pivot = new Vector2(2); break;
+            case "flattened": front.LocalScale = new Vector3(1, 0, 1); break;
+            case "switched off": front.ActiveSelf = false; break;
+            case "sent behind": holder.SiblingIndex = 0; break;
+        }
+
+        Assert.Equal(expected, NearestAt());
+
+        string NearestAt()
+        {
+            var nearest = Interface.ElementAt(new Vector2(50, 50));
+            List<SceneObject> hits = [];
+            Interface.ElementsAt(new Vector2(50, 50), hits);
+            Assert.Same(hits.FirstOrDefault(), nearest);
+            return nearest?.Name ?? "";
+        }
+    }
+
     [Theory]
     [InlineData(25, "inner second first parent")]
     [InlineData(75, "parent")]

@@ -16,6 +16,7 @@ public abstract class Graphic : UiBehaviour
                 return;
             field = value;
             SceneObject?.ForgetCatching();
+            HitSearch.Outdate();
         }
     }
 

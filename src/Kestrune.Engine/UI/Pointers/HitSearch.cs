@@ -3,7 +3,19 @@ namespace Kestrune.Engine.UI;
 /// <summary>Finds the elements under a screen position, in the reverse of the order in which they are drawn.</summary>
 internal sealed class HitSearch(CanvasStack canvases)
 {
+    private static long s_changes;
+
     private SceneObject? _alsoListed;
+
+    // The last answer of Top, kept while the pointer stands still and nothing that the search reads has changed.
+    private (long Changes, Vector2 Position, SceneObject? Top)? _last;
+    private bool _readMask;
+
+    /// <summary>
+    /// Drops the answers kept: something that a search reads has changed, be it the canvases, their settings or
+    /// order, or the pose, activity, place, rectangle or switches of an element that may catch the pointer.
+    /// </summary>
+    internal static void Outdate() => s_changes++;
 
     /// <param name="alsoListed">An element to list at its depth, whether or not it is hit.</param>
     public void Run(Vector2 position, List<SceneObject> found, SceneObject? alsoListed = null)
@@ -19,8 +31,27 @@ internal sealed class HitSearch(CanvasStack canvases)
     }
 
     /// <summary>The element nearest the viewer there: the one <see cref="Run"/> would list first.</summary>
-    /// <remarks>Walks the drawing order backwards and stops at the first hit, since the pointer asks every frame.</remarks>
+    /// <remarks>
+    /// Walks the drawing order backwards and stops at the first hit, since the pointer asks every frame; a still
+    /// pointer over an interface that has not changed gets the same answer without a walk. One whose walk met a mask is
+    /// walked again every time, since a mask's holes may be anywhere and fade.
+    /// </remarks>
     public SceneObject? Top(Vector2 position)
+    {
+        if (_last is { } last && last.Changes == s_changes && IsSame(last.Position, position))
+            return last.Top;
+        var changes = s_changes;
+        _readMask = false;
+        var top = Search(position);
+        _last = _readMask ? null : (changes, position, top);
+        return top;
+    }
+
+    private static bool IsSame(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y);
+
+    private SceneObject? Search(Vector2 position)
     {
         var shown = canvases.BackToFront();
         for (var i = shown.Length - 1; i >= 0; i--)
@@ -34,10 +65,17 @@ internal sealed class HitSearch(CanvasStack canvases)
         return null;
     }
 
-    private static SceneObject? TopWithin(SceneObject element, in Parts parts, Vector2 position)
+    private SceneObject? TopWithin(SceneObject element, in Parts parts, Vector2 position)
     {
-        if (!parts.AreOpen || (parts.Mask is { Enabled: true } mask && !mask.Shows(position)))
+        if (!parts.AreOpen)
             return null;
+        if (parts.Mask is { Enabled: true } mask)
+        {
+            _readMask = true;
+            if (!mask.Shows(position))
+                return null;
+        }
+
         var children = element.Children;
         for (var i = children.Length - 1; i >= 0; i--)
         {
