@@ -9,6 +9,12 @@ public sealed partial class PhysicsWorld
     private readonly List<ColliderEntry> _near = [];
     private readonly List<Triangle> _faces = [];
 
+    /// <summary>
+    /// Grows whenever a collider of one of the layers appears, moves, changes or goes. While it stays the same, a
+    /// query of those layers alone finds what it found before.
+    /// </summary>
+    public long ChangesOn(LayerMask layers) => Index.ChangesIn(layers);
+
     public bool Raycast(Ray ray, float distance, LayerMask layers, out RayHit hit, bool triggers = false) =>
         SphereCast(ray, 0, distance, layers, out hit, triggers);
 

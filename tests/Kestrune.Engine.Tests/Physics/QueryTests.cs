@@ -83,6 +83,40 @@ public sealed class QueryTests : WorldTest
     }
 
     [Fact]
+    public void The_count_of_changes_on_a_layer_grows_with_each_change_there_and_with_none_elsewhere()
+    {
+        const int Other = 5;
+        var ground = Box(Vector3.Zero, Vector3.One);
+        var parent = new SceneObject().Place().Containing(ground.SceneObject);
+        var elsewhere = Box(new Vector3(5, 0, 0), Vector3.One);
+        elsewhere.SceneObject.Layer = Other;
+        var layer = LayerMask.Of(Layers.Default);
+        var before = Physics.ChangesOn(layer);
+
+        elsewhere.SceneObject.At(6, 0, 0);
+        Assert.Equal(before, Physics.ChangesOn(layer));
+        Assert.Equal(before, Physics.ChangesOn(layer));
+
+        Action[] changes =
+        [
+            () => parent.At(0, 1, 0),
+            () => ground.IsTrigger = true,
+            () => ground.Enabled = false,
+            () => ground.Enabled = true,
+            () => ground.SceneObject.Layer = Other,
+            () => elsewhere.SceneObject.Layer = Layers.Default,
+            () => Box(new Vector3(-5, 0, 0), Vector3.One),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            var after = Physics.ChangesOn(layer);
+            Assert.True(after > before);
+            before = after;
+        }
+    }
+
+    [Fact]
     public void Queries_see_a_move_of_a_parent_at_once_and_make_no_garbage()
     {
         Terrain(8, (_, _) => 0);

@@ -14,6 +14,9 @@ internal sealed class ColliderIndex
     private readonly List<ColliderEntry> _candidates = [];
     private int[] _pending = new int[64];
 
+    // How often a collider of each layer has been filed or taken out, whether or not it moved.
+    private readonly long[] _changesByLayer = new long[32];
+
     /// <summary>The colliders whose overlaps may have changed. The trigger check empties it.</summary>
     public List<ColliderEntry> Changed { get; } = [];
 
@@ -27,8 +30,29 @@ internal sealed class ColliderIndex
     public void Remove(ColliderEntry entry)
     {
         if (entry.IsFiled)
+        {
             TreeFiling.Remove(_tree, entry);
+            _changesByLayer[entry.Layer & 31]++;
+        }
+
         entry.IsFiled = false;
+    }
+
+    /// <summary>
+    /// A count that grows whenever a collider of one of the layers is filed anew or taken out. It takes in what has
+    /// moved first, just as a search would.
+    /// </summary>
+    public long ChangesIn(LayerMask layers)
+    {
+        Refresh();
+        var changes = 0L;
+        for (var layer = 0; layer < _changesByLayer.Length; layer++)
+        {
+            if (layers.Contains(layer))
+                changes += _changesByLayer[layer];
+        }
+
+        return changes;
     }
 
     public void Refresh()
@@ -83,7 +107,9 @@ internal sealed class ColliderIndex
         if (collider is ConvexCollider convex)
             entry.Shape = convex.Shape;
         entry.Bounds = entry.Mesh?.Bounds ?? entry.Shape.Bounds;
+        _changesByLayer[entry.Layer & 31]++;
         entry.Layer = collider.SceneObject.Layer;
+        _changesByLayer[entry.Layer & 31]++;
         if (!entry.AwaitsTriggerCheck)
             Changed.Add(entry);
         entry.AwaitsTriggerCheck = true;

@@ -9,10 +9,14 @@ public sealed class AbilityStateMachine : CharacterStateMachineBase
         : base(inAbility.game, inAbility.arena, inAbility.character, inAbility.character.components)
     {
         ability = inAbility;
+        _abilityIndex = inAbility.abilityIndex;
         lifecycle.onInitialize += () => SetInitialState(initial);
         lifecycle.onObserve += () => lifecycle.Observe(character.events.onLateUpdate, HandleLateUpdate);
         lifecycle.onEnable += () => abilityStateTriggers.initialized.Set();
     }
+
+    // Kept here too: every late update of every hero asks it of each of its abilities.
+    private readonly int _abilityIndex;
 
     public Ability ability { get; }
     public AbilityStateTriggers abilityStateTriggers { get; private set; } = null!;
@@ -41,7 +45,7 @@ public sealed class AbilityStateMachine : CharacterStateMachineBase
 
     private void HandleLateUpdate()
     {
-        if (character.ActivatedAbility == ability.abilityIndex)
+        if (character.ActivatedAbility == _abilityIndex)
             abilityStateTriggers.buttonPressed.Set();
     }
 }

@@ -15,7 +15,12 @@ public sealed class CharacterGrounding : CharacterComponent
 
     public Event<bool> onGroundingChanged = new("CharacterGrounding.onGroundingChanged");
 
+    private const float ProbeReach = 2 * SPHERE_RADIUS;
+
     private readonly Airborne _airborneState;
+
+    // A character that has not moved, among ground that has not changed, stands where it stood.
+    private Probe _lastProbe;
 
     /// <summary>In a flight that an impulse began, or a fall long enough to look like one.</summary>
     private bool _isAirborne;
@@ -84,13 +89,8 @@ public sealed class CharacterGrounding : CharacterComponent
 
     private bool DetermineGroundedness(out float hitDistance, out Vector3 normal)
     {
-        const float Reach = 2 * SPHERE_RADIUS;
-
         // The model's position is a frame old; the object's is this step's.
-        var ray = new Ray(character.transform.Position + Vector3.Up * Reach, Vector3.Down);
-        var found = PhysicsWorld.Current.SphereCast(
-            ray, SPHERE_RADIUS, Reach, PhysicsLayer.groundingLayers.LayerInt, out var hit);
-        (hitDistance, normal) = found ? (hit.Distance, hit.Normal) : (float.MaxValue, Vector3.Up);
+        var found = ProbeGround(character.transform.Position + Vector3.Up * ProbeReach, out hitDistance, out normal);
 
         var verticalVelocity = character.velocity.Y;
         if (!found || !IsWalkable(normal))
@@ -104,9 +104,34 @@ public sealed class CharacterGrounding : CharacterComponent
         return !_isAirborne;
     }
 
+    /// <summary>Casts the probe down from the start given, unless it was cast from there on unchanged ground.</summary>
+    private bool ProbeGround(Vector3 start, out float hitDistance, out Vector3 normal)
+    {
+        var world = PhysicsWorld.Current;
+        var layers = new LayerMask(PhysicsLayer.groundingLayers.LayerInt);
+        var changes = world.ChangesOn(layers);
+        if (world != _lastProbe.world || changes != _lastProbe.changes || !SameBits(start, _lastProbe.start))
+        {
+            var found = world.SphereCast(new Ray(start, Vector3.Down), SPHERE_RADIUS, ProbeReach, layers, out var hit);
+            var (distance, hitNormal) = found ? (hit.Distance, hit.Normal) : (float.MaxValue, Vector3.Up);
+            _lastProbe = new(world, changes, start, found, distance, hitNormal);
+        }
+
+        (hitDistance, normal) = (_lastProbe.distance, _lastProbe.normal);
+        return _lastProbe.found;
+    }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
     private void SetGrounded(bool value)
     {
         if (_airborneState.TrySetEnabled(!value))
             onGroundingChanged.Invoke(value);
     }
+
+    private readonly record struct Probe(
+        PhysicsWorld? world, long changes, Vector3 start, bool found, float distance, Vector3 normal);
 }

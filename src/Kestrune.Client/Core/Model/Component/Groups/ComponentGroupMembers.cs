@@ -62,8 +62,24 @@ internal sealed class ComponentGroupMembers
 
     private List<Type> FindSubTypes(Type type)
     {
-        var found = _membersByType.Keys.Where(type.IsAssignableFrom).ToList();
-        _knownSubTypes[type] = [.. found.OrderBy(subType => subType != type)];
+        var (found, own) = (new List<Type>(), false);
+        foreach (var subType in _membersByType.Keys)
+        {
+            if (type.IsAssignableFrom(subType))
+                found.Add(subType);
+            own |= subType == type;
+        }
+
+        var known = new List<Type>(found.Count);
+        if (own)
+            known.Add(type);
+        foreach (var subType in found)
+        {
+            if (subType != type)
+                known.Add(subType);
+        }
+
+        _knownSubTypes[type] = known;
         return found;
     }
 }
