@@ -12,6 +12,8 @@ internal sealed class FrameComposer : IDisposable
 
     private const long InterfaceBytesWorthReleasing = 2 << 20;
 
+    private const int StripsAboveWindowSize = 2;
+
     private static readonly Quality PhotographQuality = Quality.Levels[2] with { Resolution = 2 };
 
     // Drawn a quarter at a time, a print this large needs a quarter of the target at twice its size, which with its
@@ -183,19 +185,52 @@ internal sealed class FrameComposer : IDisposable
             return;
         }
 
-        FitScreenTargets();
+        var shot = ShotOf(camera) with { IsMain = true };
+        var strips = StripsOf(_system.Quality);
+        FitScreenTargets(strips);
+        if (strips > 1)
+        {
+            DrawInStrips(shot, strips);
+            return;
+        }
+
         var current = 0;
-        _scene.Draw(ShotOf(camera) with { IsMain = true }, _system.Renderers, ScreenTarget(current));
+        _scene.Draw(shot, _system.Renderers, ScreenTarget(current, strips));
         foreach (var pass in _system.ScreenPasses)
         {
             if (!pass.Enabled)
                 continue;
-            var (source, next) = (ScreenTarget(current), ScreenTarget(current = 1 - current));
+            var (source, next) = (ScreenTarget(current, strips), ScreenTarget(current = 1 - current, strips));
             Filter(source, next.ColorOnly, ShaderLibrary.NameOf(pass.Material.Shader), pass.Material);
         }
 
-        Finish(ScreenTarget(current), Window, _system.Quality);
+        Finish(ScreenTarget(current, strips), Window, _system.Quality);
     }
+
+    // Each strip is scaled down into its own rows of the window as soon as it is drawn, and the next is drawn on the
+    // same target; the shadows and what the camera sees are made once for them all.
+    private void DrawInStrips(in Shot shot, int strips)
+    {
+        var (target, rows) = (ScreenTarget(0, strips), Window.Height / strips);
+        for (var strip = 0; strip < strips; strip++)
+        {
+            _scene.Draw(
+                shot with { Crop = Shot.CropToStrip(strips, strip) }, _system.Renderers, target, again: strip > 0);
+            Finish(target, Window with { Height = rows, Y = strip * rows }, shot.Quality);
+        }
+    }
+
+    /// <returns>
+    /// How many strips the main camera's picture is drawn in. Drawn larger than the window, a whole picture with its
+    /// depth would be 28 MB at the highest level, beside its 32 MB shadow map; a strip of it is half that. Screen
+    /// passes take the whole picture.
+    /// </returns>
+    private int StripsOf(Quality quality) =>
+        quality.Resolution > 1 && Window.Height % StripsAboveWindowSize == 0
+        && Scaled(Window, quality).Height % StripsAboveWindowSize == 0
+        && !_system.ScreenPasses.Exists(static pass => pass.Enabled)
+            ? StripsAboveWindowSize
+            : 1;
 
     private void DrawInterface()
     {
@@ -223,9 +258,9 @@ internal sealed class FrameComposer : IDisposable
     }
 
     // Both go when the size changes, or a level with screen passes would leave its second target to one without.
-    private void FitScreenTargets()
+    private void FitScreenTargets(int strips)
     {
-        var size = Scaled(Window, _system.Quality);
+        var size = ScreenTargetSize(strips);
         if (_screenTargets[0] is { } first && (first.Width, first.Height) != size)
             FreeTargets();
     }
@@ -269,12 +304,18 @@ internal sealed class FrameComposer : IDisposable
         _freed = true;
     }
 
-    private RenderTarget ScreenTarget(int index)
+    private RenderTarget ScreenTarget(int index, int strips)
     {
         if (_screenTargets[index] is { } target)
             return target;
-        var (width, height) = Scaled(Window, _system.Quality);
+        var (width, height) = ScreenTargetSize(strips);
         return _screenTargets[index] = new RenderTarget(_gl, width, height, withDepth: index == 0);
+    }
+
+    private (int Width, int Height) ScreenTargetSize(int strips)
+    {
+        var (width, height) = Scaled(Window, _system.Quality);
+        return (width, height / strips);
     }
 
     private static (int Width, int Height) Scaled(Destination destination, Quality quality) =>

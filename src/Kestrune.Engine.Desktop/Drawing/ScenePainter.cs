@@ -14,11 +14,17 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
         new(size => new ShadowMap(gl, size), framesKept: 1, alone: true);
     private readonly ViewBlock _block = new(gl);
     private readonly DrawLists _lists = new();
+    private (Matrix4x4 WorldToTexture, float MetresPerTexel) _lastShadows;
 
-    public void Draw(in Shot shot, ReadOnlySpan<Renderer> renderers, RenderTarget target)
+    /// <param name="again">
+    /// Whether it is another part of the view drawn last, in the same frame: its shadows and what it sees stand.
+    /// </param>
+    public void Draw(in Shot shot, ReadOnlySpan<Renderer> renderers, RenderTarget target, bool again = false)
     {
-        PrepareLight(shot, renderers);
-        _lists.Collect(renderers, shot.View, shot.Layers);
+        if (again)
+            SetView(shot);
+        else
+            Prepare(shot, renderers);
         gl.DrawInto(target.WithDepth);
         gl.ClearTo(shot.Background ?? shot.Atmosphere.Horizon);
 
@@ -53,12 +59,17 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
     private static bool SeesSky(in Viewpoint view) => view.RayThrough(Vector2.UnitY).Direction.Y > 0
         || view.RayThrough(Vector2.One).Direction.Y > 0;
 
+    private void Prepare(in Shot shot, ReadOnlySpan<Renderer> renderers)
+    {
+        PrepareLight(shot, renderers);
+        _lists.Collect(renderers, shot.View, shot.Layers);
+    }
+
     private void PrepareLight(in Shot shot, ReadOnlySpan<Renderer> renderers)
     {
         if (!shot.Quality.HasShadows)
         {
-            painter.Lighting = ShaderVariant.Plain;
-            _block.Set(shot.View, shot.WorldToClip, shot.Atmosphere, Matrix4x4.Identity, 0);
+            SetView(shot);
             return;
         }
 
@@ -67,10 +78,23 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
         _block.Set(sunView, shot.Atmosphere, Matrix4x4.Identity, 0);
         map.Begin();
         DrawCasters(renderers, sunView, shot.Layers);
-        gl.BindToUnit(ShaderProgram.ShadowUnit, map.Texture);
+        _lastShadows = (map.WorldToTexture(sunView), map.MetresPerTexel(sunView));
+        SetView(shot);
+    }
+
+    private void SetView(in Shot shot)
+    {
+        if (!shot.Quality.HasShadows)
+        {
+            painter.Lighting = ShaderVariant.Plain;
+            _block.Set(shot.View, shot.WorldToClip, shot.Atmosphere, Matrix4x4.Identity, 0);
+            return;
+        }
+
+        gl.BindToUnit(ShaderProgram.ShadowUnit, _shadowMaps[shot.Quality.ShadowMapSize].Texture);
         painter.Lighting = LightingOf(shot.Quality);
-        _block.Set(
-            shot.View, shot.WorldToClip, shot.Atmosphere, map.WorldToTexture(sunView), map.MetresPerTexel(sunView));
+        var (worldToShadow, texel) = _lastShadows;
+        _block.Set(shot.View, shot.WorldToClip, shot.Atmosphere, worldToShadow, texel);
     }
 
     private void DrawCasters(ReadOnlySpan<Renderer> renderers, in Viewpoint sunView, LayerMask layers)

@@ -16,6 +16,10 @@ internal readonly record struct Shot(
 
     public Matrix4x4 WorldToClip => View.WorldToClip * Crop;
 
+    /// <summary>One of so many strips across the whole width, counted from the bottom.</summary>
+    public static Matrix4x4 CropToStrip(int strips, int row) => Matrix4x4.CreateScale(1, strips, 1)
+        * Matrix4x4.CreateTranslation(0, strips - 1 - 2 * row, 0);
+
     /// <summary>Part of an even grid of parts, counted from the bottom left.</summary>
     public static Matrix4x4 CropTo(int parts, int column, int row) => Matrix4x4.CreateScale(parts, parts, 1)
         * Matrix4x4.CreateTranslation(parts - 1 - 2 * column, parts - 1 - 2 * row, 0);

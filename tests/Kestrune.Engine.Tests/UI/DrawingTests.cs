@@ -131,4 +131,43 @@ public sealed class DrawingTests : UiTest
 
         static BakeKey Huge(Sprite sprite, float side) => BakedSprite.KeyFor(sprite, new SKSize(side, side), 1, false);
     }
+    [Fact]
+    public void A_ring_is_drawn_where_it_is_shown_as_its_bake_would_look_and_holds_no_pixels()
+    {
+        const float line = 6;
+        using var white = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = line, Color = SKColors.White };
+        var drawn = new DrawnSprite((canvas, area) => canvas.DrawCircle(area.MidX, area.MidY, area.Width / 2, white));
+        var tint = Color.Hex(0x40C0FF).WithAlpha(0.6f);
+        Box("baked", new Rect(0, 0, 300, 300), null, new UiImage { Sprite = drawn, Color = tint });
+        Box("ring", new Rect(400, 0, 300, 300), null, new UiImage { Sprite = new RingSprite(line), Color = tint });
+        Box("huge", new Rect(-3000, -3000, 9000, 9000), null, new UiImage { Sprite = new RingSprite(line) });
+        using var bitmap = new SKBitmap(1920, 1080);
+        using var canvas = new SKCanvas(bitmap);
+        using var painter = new UiPainter();
+        Step();
+        canvas.Clear(SKColors.Empty);
+        painter.Paint(canvas);
+
+        Assert.Equal(300 * 300 * 4, painter.SpriteBytes);
+        var worst = 0;
+        for (var y = 0; y < 300; y++)
+        {
+            for (var x = 0; x < 300; x++)
+            {
+                var (baked, ring) = (Premultiplied(x, y), Premultiplied(x + 400, y));
+                for (var channel = 0; channel < 4; channel++)
+                    worst = Math.Max(worst, Math.Abs(baked[channel] - ring[channel]));
+            }
+        }
+
+        Assert.InRange(worst, 0, 3);
+        Assert.NotEqual(SKColors.Empty, bitmap.GetPixel(402, 1079 - 150));
+        Assert.Equal(SKColors.Empty, bitmap.GetPixel(550, 1079 - 150));
+
+        int[] Premultiplied(int x, int y)
+        {
+            var pixel = bitmap.GetPixel(x, 1079 - y);
+            return [.. new[] { pixel.Red, pixel.Green, pixel.Blue, (byte)255 }.Select(each => each * pixel.Alpha / 255)];
+        }
+    }
 }

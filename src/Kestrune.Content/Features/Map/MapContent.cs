@@ -25,8 +25,9 @@ public static class MapContent
         nameof(ResourceNames.FogOfWarController), () => new SceneObject().With(new FogOfWarController()));
 
     /// <summary>A circle for the map, white so that its owner can colour it.</summary>
+    /// <param name="fill">The opacity of its disc.</param>
     public static Template Circle(float fill = 0) => new("Circle", () =>
-        Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: fill)))
+        Ui.Image(fill > 0 ? new DrawnSprite((canvas, area) => DrawDisc(canvas, area, fill)) : Ring)
             .With(new CircleMarkerView()));
 
     /// <summary>A bar that starts at the followed hero.</summary>
@@ -75,6 +76,9 @@ public static class MapContent
         Ui.IconButton(MaterialIconKind.CloseThick, Theme.Danger).Named("Close map button").Size(56)
             .Anchor(Corner.TopRight, 8).Does(screen.CallHideMegaMap);
 
+    // A circle's line is drawn where it is shown: around a whole island, it is far larger than the screen.
+    private static RingSprite Ring { get; } = new(LineWidth: 4);
+
     private static PanelSprite Rim =>
         new(Color.Clear, Corners) { Outline = Theme.Ink, OutlineWidth = 4, Rim = Theme.Rim, RimWidth = 4 };
 
@@ -109,8 +113,7 @@ public static class MapContent
     /// </summary>
     private static SceneObject Danger()
     {
-        var ring = Ui.Image(new DrawnSprite((canvas, area) => DrawCircle(canvas, area, inside: 0)))
-            .With(new CircleMarkerView());
+        var ring = Ui.Image(Ring).With(new CircleMarkerView());
         var sheet = Ui.Image(null, "Beyond").Tinted(Theme.Violet.WithAlpha(0.55f))
             .With(new Mask { Unbounded = true, Radius = Round, Holes = { ring.Rect } });
         sheet.Rect.SetAnchors(Vector2.Zero, Vector2.One);
@@ -153,13 +156,13 @@ public static class MapContent
         canvas.DrawPath(path, Paint(Theme.Ink, stroke: area.Width * 0.09f));
     });
 
-    /// <param name="inside">The opacity of the disc.</param>
-    private static void DrawCircle(SKCanvas canvas, SKRect area, float inside)
+    // Only a radar's, which stays small: the line is drawn over the disc within the one bake, so that where they meet
+    // it is as opaque as elsewhere.
+    private static void DrawDisc(SKCanvas canvas, SKRect area, float inside)
     {
         var radius = area.Width / 2;
-        if (inside > 0)
-            canvas.DrawCircle(area.MidX, area.MidY, radius, Paint(Color.White.WithAlpha(inside), stroke: 0));
-        canvas.DrawCircle(area.MidX, area.MidY, radius, Paint(Color.White, stroke: 4));
+        canvas.DrawCircle(area.MidX, area.MidY, radius, Paint(Color.White.WithAlpha(inside), stroke: 0));
+        canvas.DrawCircle(area.MidX, area.MidY, radius, Paint(Color.White, stroke: Ring.LineWidth));
     }
 
     private static SKPaint Paint(Color color, float stroke)

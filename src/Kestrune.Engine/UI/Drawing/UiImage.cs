@@ -30,6 +30,8 @@ public sealed class UiImage : Graphic
             brush.Canvas.DrawRect(area, brush.Solid(Color));
         else if (Sprite is PictureSprite picture)
             picture.Draw(brush.Canvas, picture.Fitted(area), brush.Tinted(Color));
+        else if (Sprite is RingSprite ring && FillAmount == 1)
+            ring.Draw(brush.Canvas, area, brush.Density, brush.Tinted(Color));
         else
             PaintBaked(brush, Sprite, area);
     }
