@@ -49,7 +49,8 @@ internal static class Announcements
         new(EnemyKillsLeft, Icons.Alert, Theme.Danger, Sounds.ToastNegative),
     ];
 
-    public static SceneObject Build() => Ui.Element("Announcements").Anchor(Corner.Top, 180).With(
+    // Under the tallest status column, a duel's rounds over its clock, so that a plate never covers the time.
+    public static SceneObject Build() => Ui.Element("Announcements").Anchor(Corner.Top, 200).With(
         new HUDMessagesController
         {
             _messagePrefabList =

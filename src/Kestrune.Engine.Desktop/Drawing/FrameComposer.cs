@@ -95,6 +95,9 @@ internal sealed class FrameComposer : IDisposable
         }
     }
 
+    /// <summary>Whether a photograph first shown in the frame just drawn waits for the next one.</summary>
+    public bool HasUndeveloped => _system.Undeveloped.Count > 0;
+
     public SKImage ReadScreen() => _gl.ReadImage(Window, SKAlphaType.Opaque);
 
     // Everything else goes with the context.

@@ -62,6 +62,11 @@ public sealed class DesktopWindow : EngineSystem
         try
         {
             _composer.Draw();
+
+            // A window that draws only now and then would keep a picture shown for the first time blank until its
+            // next drawing, and the screenshot would show what a player sees for a single frame at most.
+            if (_screenshots.AreWanted && _composer.HasUndeveloped)
+                _composer.Draw();
         }
         finally
         {

@@ -1,5 +1,6 @@
 using Kestrune.Core.Model;
 using Kestrune.FeatureAimIndicator.Controller;
+using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureFloatingText.View;
 using Kestrune.FeaturePuppetTargeting.Controller;
 using Kestrune.UI;
@@ -30,6 +31,8 @@ internal sealed class IndicatorSteps(Player player)
         Assert.Equal(Color.Green, OnPuppet<PuppetTargetingController>(hero).ringColor);
         Assert.Equal(Color.Red, OnPuppet<PuppetTargetingController>(opponent).ringColor);
         Assert.True(player.Sees(opponent.displayName), "the target has no name");
+        Assert.True(
+            Overlay(hero).SiblingIndex > Overlay(opponent).SiblingIndex, "the target's name is drawn over the hero's bar");
         Assert.Contains(
             player.World.Scenes.FindAll<RegularHealthBarView>(),
             bar => bar.slider.Value == opponent.health.hitPoints && bar.flashSlider.Value == before
@@ -67,6 +70,9 @@ internal sealed class IndicatorSteps(Player player)
 
         await player.Until(() => !player.Sees("toast"), "the toast goes", seconds: 3);
     }
+
+    private SceneObject Overlay(Character character) => player.World.Scenes.FindAll<CharacterUIController>()
+        .Single(overlay => overlay.character == character).SceneObject;
 
     private static T OnPuppet<T>(Character character) where T : class =>
         character.puppetController!.SceneObject.GetInChildren<T>()!;

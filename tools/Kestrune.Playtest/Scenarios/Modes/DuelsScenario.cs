@@ -1,6 +1,7 @@
 using Kestrune.Core.Model;
 using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureInGameOverlay.Controller;
 using Kestrune.GameModeDuels;
 using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;
 
@@ -41,11 +42,25 @@ public sealed class DuelsScenario() : ModeScenario(GameFeature.Duels)
         await player.Until(() => IsRoundOver(player), "the round is over");
     }
 
+    /// <summary>The announcement's plate stands below the rounds and the clock, not over them.</summary>
+    private static async Task SeeClearOfStatus(Player player, string announcement)
+    {
+        await player.See(announcement, seconds: 5);
+        await player.Wait(0.4f);
+        var plate = Sight.Find(announcement)[0].Parent!.Rect.ScreenArea;
+        foreach (var hook in new[] { nameof(Status01UIHookController), nameof(Status02UIHookController) })
+        {
+            var status = Sight.Find(hook).Single().Rect.ScreenArea;
+            Assert.False(plate.Overlaps(status), $"\"{announcement}\" at {plate} covers the {hook} at {status}.");
+        }
+    }
+
     private static async Task<(int Own, int Rival)> Duel(Player player, string name, Func<int, Task> playRound)
     {
         var aftermath = new Aftermath(player, name);
         await EnterMatch(player, countIn: $"{name}-count-in");
         var (arena, hero, rival) = (player.Arena, player.Hero, player.Opponents.Single());
+        var duels = arena.components.Get<Duels>();
         var pickUps = arena.components.Get<FeatureConsumables.Model.ArenaConsumables>().consumablesCollection;
         await player.Wait(0.3f);
         var stock = pickUps.Count;
@@ -54,13 +69,15 @@ public sealed class DuelsScenario() : ModeScenario(GameFeature.Duels)
             Assert.True(hero.health.isFullHp && rival.health.isFullHp, $"Round {round} starts with a wounded hero.");
             Assert.Equal((round, stock), (arena.match.roundCounter, pickUps.Count));
             await player.Screenshot($"{name}-round-{round}");
+            var won = duels.GetScore(hero);
             await playRound(round);
+            if (duels.GetScore(hero) > won && !arena.quitting)
+                await SeeClearOfStatus(player, "You won!");
             await player.Until(
                 () => arena.quitting || arena.match.roundState == RoundState.Ongoing, "the duel goes on");
             await player.Wait(0.3f);
         }
 
-        var duels = arena.components.Get<Duels>();
         var score = (Own: duels.GetScore(hero), Rival: duels.GetScore(rival));
         player.Report($"{name}Score", $"{score.Own}:{score.Rival}");
         await SeeOutcome(player, won: score.Own == 2, $"{name}-banner");

@@ -105,6 +105,8 @@ public sealed class CharacterUIController : CharacterBaseController
         var isShown = visibilityCheck.IsVisible && character.health.isAlive;
         needsRefresh |= !uiCanvas.Enabled || character.IsCharacterUiDirty;
         uiCanvas.Enabled = isShown;
+        if (isShown && IsFocusedCharacter)
+            KeepInFront();
         if (!isShown || !needsRefresh)
             return;
 
@@ -114,6 +116,13 @@ public sealed class CharacterUIController : CharacterBaseController
         RefreshName();
         _healthBar.SetLevel(character.level.value);
         RefreshViewsActive();
+    }
+
+    // The followed hero's bar and name are drawn over those of whoever stands close to it, or who joined later.
+    private void KeepInFront()
+    {
+        if (SceneObject.Parent is { } layer && layer.Children[^1] != SceneObject)
+            SceneObject.SiblingIndex = int.MaxValue;
     }
 
     private void RefreshHealthBar()
