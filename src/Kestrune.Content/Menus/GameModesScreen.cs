@@ -65,7 +65,7 @@ internal static class GameModesScreen
                 .Dock(Corner.Top, 370, margin: 16),
             Ui.Title(mode.displayName, 38).Size(350, 60).Anchor(Corner.Top, 404),
             Ui.Paragraph(mode.description, 350, 28).Tinted(Theme.Muted).Anchor(Corner.Top, 480),
-            Ui.Tag("", Theme.Secondary).Anchor(Corner.Bottom, 40).Bind(out card._playerCountLabel),
+            Ui.Tag("", Theme.Secondary, Theme.BodyText).Anchor(Corner.Bottom, 40).Bind(out card._playerCountLabel),
             selected.Bind(out card._selectedVisual),
             Ribbon("NEW!", Theme.Danger).Bind(out card._newVisual))
             .Named($"{mode.codeName} card").Size(410, 690).Sounding(null).Does(card.Call_Select)
