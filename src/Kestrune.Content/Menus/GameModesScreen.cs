@@ -14,8 +14,9 @@ internal static class GameModesScreen
     public static SceneObject Build(GameModesScreenView view)
     {
         view._gameModeEntries = Array.ConvertAll(GameModeArt.Selectable, mode => new GameModeEntry(new(), mode));
+        // Low enough that a help tip fits between the cards and the header, where it hides no lock.
         var cards = Ui.Row(0, view._gameModeEntries.Select(entry => Card(entry.view, entry.gameModeAsset)))
-            .Moved(0, 30);
+            .Moved(0, -10);
         var spacing = new UIRescalingController
         {
             marginByLayoutGroups = [new(cards.Require<StackLayout>(), new(Usual, default, 40), new(Wide, default, 90))],
