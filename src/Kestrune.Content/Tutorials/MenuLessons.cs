@@ -33,6 +33,9 @@ public static class MenuLessons
     // Under a window in the middle of the screen, where she hides neither its banner nor its button.
     private const string UnderWindow = "0,-430,0";
 
+    // Between the prize just won and the button that collects it.
+    private const string UnderPrize = "0,-265,0";
+
     // The hand comes down on an element from above and to the right, leaving the label along its foot readable;
     // along the header's band, where there is no room above, it comes up from below.
     private static readonly HandAnimationSettings FromAbove = new(MenuTutorialOverlay.Tap, "0,0,0", rotation: 150);
@@ -106,7 +109,8 @@ public static class MenuLessons
                     "The first prize is ready already: click or tap it to claim it.", place: AtBottomRight,
                     hand: AtCardSide),
                 EntranceOf<RewardNotifierView>(),
-                Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!"),
+                Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!",
+                    UnderPrize),
                 Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", AtBottom,
                     nameof(WaitForRewardsStepHandler))),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
@@ -177,9 +181,9 @@ public static class MenuLessons
         };
 
     /// <summary>The guide says it; a click anywhere goes on.</summary>
-    private static MenuTutorialStepDefinition Say(string words) => new()
+    private static MenuTutorialStepDefinition Say(string words, string place = InMiddle) => new()
     {
         stepHandler = nameof(ClickAnywhereStepHandler),
-        guideDialogSettings = new(words + " (Click or tap anywhere to go on.)", InMiddle),
+        guideDialogSettings = new(words + " (Click or tap anywhere to go on.)", place),
     };
 }
