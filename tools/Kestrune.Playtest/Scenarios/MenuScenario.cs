@@ -184,6 +184,10 @@ public sealed class MenuScenario : Scenario
         var tip = Assert.Single(player.World.Scenes.FindAll<ToolTipController>(), tip => tip.SceneObject.IsActive);
         Assert.False(
             tip.SceneObject.Rect.ScreenArea.Overlaps(duels.view._lockedVisual.Rect.ScreenArea), "The tip hides the lock.");
+        // A new mode's tip leaves its ribbon readable.
+        await player.Click("DeathMatch help");
+        await player.See("Score the most eliminations");
+        await player.LookAt("mode-help-new");
 
         await player.Click("Duels card");
         Assert.Equal(GameModeType.BATTLE_ROYALE, player.Game.localPlayerData.selection.gameMode);
