@@ -56,6 +56,9 @@ internal sealed class FrameComposer : IDisposable
 
     private Destination Window => new(0, _world.Screen.Width, _world.Screen.Height);
 
+    /// <summary>Whether the last frame asked for photographs that the next will render.</summary>
+    public bool HasPicturesToDevelop => _system.Undeveloped.Count > 0;
+
     public void Draw()
     {
         // Linking a program takes a frame or more; all of a level's are linked when it is applied, before it is seen.

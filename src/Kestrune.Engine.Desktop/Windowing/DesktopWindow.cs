@@ -62,6 +62,11 @@ public sealed class DesktopWindow : EngineSystem
         try
         {
             _composer.Draw();
+
+            // A picture that this frame shows for the first time is rendered before the next one: a screenshot waits
+            // for it, as the player's next frame would have it.
+            if (_screenshots.AreWanted && _composer.HasPicturesToDevelop)
+                _composer.Draw();
         }
         finally
         {
