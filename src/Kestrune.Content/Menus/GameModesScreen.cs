@@ -14,8 +14,9 @@ internal static class GameModesScreen
     public static SceneObject Build(GameModesScreenView view)
     {
         view._gameModeEntries = Array.ConvertAll(GameModeArt.Selectable, mode => new GameModeEntry(new(), mode));
+        // Low enough that a help tip fits between the cards and the header, where it hides no lock.
         var cards = Ui.Row(0, view._gameModeEntries.Select(entry => Card(entry.view, entry.gameModeAsset)))
-            .Moved(0, 30);
+            .Moved(0, -10);
         var spacing = new UIRescalingController
         {
             marginByLayoutGroups = [new(cards.Require<StackLayout>(), new(Usual, default, 40), new(Wide, default, 90))],
@@ -54,10 +55,11 @@ internal static class GameModesScreen
             Ui.Text("Unlocks at", 28).Moved(0, -66),
             Ui.Row(12, Ui.Title("LEVEL", 48), Ui.Title("", 48).Tinted(Theme.Primary).Bind(out card._levelText))
                 .Moved(0, -116));
+        var (chosen, fresh) = (Ribbon("SELECTED", Theme.Primary), Ribbon("NEW!", Theme.Danger));
         var selected = Ui.Layer(
             "Selected",
             Ui.Image(new PanelSprite(Color.Clear, 26) { Rim = Theme.Primary, RimWidth = 9 }).Stretch(-9),
-            Ribbon("SELECTED", Theme.Primary));
+            chosen);
 
         return Ui.CardButton(
             Theme.Raised,
@@ -65,24 +67,27 @@ internal static class GameModesScreen
                 .Dock(Corner.Top, 370, margin: 16),
             Ui.Title(mode.displayName, 38).Size(350, 60).Anchor(Corner.Top, 404),
             Ui.Paragraph(mode.description, 350, 28).Tinted(Theme.Muted).Anchor(Corner.Top, 480),
-            Ui.Tag("", Theme.Secondary).Anchor(Corner.Bottom, 40).Bind(out card._playerCountLabel),
+            Ui.Tag("", Theme.Secondary, Theme.BodyText).Anchor(Corner.Bottom, 40).Bind(out card._playerCountLabel),
             selected.Bind(out card._selectedVisual),
-            Ribbon("NEW!", Theme.Danger).Bind(out card._newVisual))
+            fresh.Bind(out card._newVisual))
             .Named($"{mode.codeName} card").Size(410, 690).Sounding(null).Does(card.Call_Select)
-            .Containing(Help(mode).Anchor(Corner.TopRight, 28)).With(card);
+            .Containing(Help(mode, locked, chosen, fresh).Anchor(Corner.TopRight, 28)).With(card);
     }
 
     private static SceneObject Ribbon(string text, Color color) =>
         Ui.Banner(text, color).Size(240, 68).Anchor(Corner.Top, -40);
 
-    private static SceneObject Help(GameModeUIAsset mode)
+    /// <param name="keptInSight">What its tip leaves in sight: it opens above the card or over the picture.</param>
+    private static SceneObject Help(GameModeUIAsset mode, params SceneObject[] keptInSight)
     {
         var help = new TooltipButton();
+        var tip = Ui.ToolTip("HOW TO WIN", mode.winCondition);
+        tip.Require<BesideParent>().keptInSight = keptInSight;
         return Ui.Pressable(
             help, null,
             Ui.Badge(MaterialIconKind.Help, Theme.Surface).Stretch().Bind(out help._tooltipButtonDefault),
             Ui.Badge(MaterialIconKind.Help, Theme.Primary).Stretch().Inactive().Bind(out help._tooltipButtonOpened))
             .Named($"{mode.codeName} help").Size(60)
-            .Containing(Ui.ToolTip("HOW TO WIN", mode.winCondition).Bind(out help._tooltip));
+            .Containing(tip.Bind(out help._tooltip));
     }
 }

@@ -26,7 +26,7 @@ internal static class Celebrations
                 12,
                 Ui.Title("", 84).Bind(out view._leagueName),
                 reached,
-                Ui.Text("A prize is waiting for you on the trophy road.").Tinted(Theme.Muted)),
+                Ui.Text("").Tinted(Theme.Muted).Bind(out view._prizeLabel)),
             out view._continue);
     }
 

@@ -30,6 +30,12 @@ public static class MenuLessons
     private const string AtBottom = "0,-380,0";
     private const string AtBottomRight = "380,-380,0";
 
+    // Under a window in the middle of the screen, where she hides neither its banner nor its button.
+    private const string UnderWindow = "0,-430,0";
+
+    // Between the prize just won and the button that collects it.
+    private const string UnderPrize = "0,-265,0";
+
     // The hand comes down on an element from above and to the right, leaving the label along its foot readable;
     // along the header's band, where there is no room above, it comes up from below.
     private static readonly HandAnimationSettings FromAbove = new(MenuTutorialOverlay.Tap, "0,0,0", rotation: 150);
@@ -37,6 +43,9 @@ public static class MenuLessons
 
     // A card is all picture and words: the hand touches its right edge and lies over the next card.
     private static readonly HandAnimationSettings AtCardSide = FromAbove with { offset = "100,0,0" };
+
+    // A wide button's caption is in its middle: the hand touches it past the caption's end.
+    private static readonly HandAnimationSettings AtButtonEnd = FromAbove with { offset = "165,0,0" };
 
     private static readonly HandAnimationSettings AtUnlock = FromAbove with
     {
@@ -89,9 +98,10 @@ public static class MenuLessons
                     "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: AtBottomRight,
                     hand: AtUnlock),
                 AfterEntrance<HeroPathUnlockedView>(MenuHooks.Continue(typeof(HeroPathUnlockedView)),
-                    "Javelineer is yours! Choose who to play in HEROES.", AtTop),
+                        "Javelineer is yours! Choose who to play in HEROES.", UnderWindow)
+                    with { handSettings = AtButtonEnd },
                 Point<HeroPathNowUnlockingView>(MenuHooks.Continue(typeof(HeroPathNowUnlockingView)),
-                    "More tokens bring the next hero.", AtTop),
+                    "More tokens bring the next hero.", UnderWindow) with { handSettings = AtButtonEnd },
                 Point<HeroPathScreenView>(MenuHooks.HeroPathBack, "Back to the menu!", AtBottom)),
             Lesson(BattlePass, tutorialCompleted, HeroUnlock,
                 Point<MainMenuView>(MenuHooks.Pass, "Level 4 opened the Battle Pass. Click or tap PASS."),
@@ -99,7 +109,8 @@ public static class MenuLessons
                     "The first prize is ready already: click or tap it to claim it.", place: AtBottomRight,
                     hand: AtCardSide),
                 EntranceOf<RewardNotifierView>(),
-                Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!"),
+                Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!",
+                    UnderPrize),
                 Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", AtBottom,
                     nameof(WaitForRewardsStepHandler))),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
@@ -170,9 +181,9 @@ public static class MenuLessons
         };
 
     /// <summary>The guide says it; a click anywhere goes on.</summary>
-    private static MenuTutorialStepDefinition Say(string words) => new()
+    private static MenuTutorialStepDefinition Say(string words, string place = InMiddle) => new()
     {
         stepHandler = nameof(ClickAnywhereStepHandler),
-        guideDialogSettings = new(words + " (Click or tap anywhere to go on.)", InMiddle),
+        guideDialogSettings = new(words + " (Click or tap anywhere to go on.)", place),
     };
 }

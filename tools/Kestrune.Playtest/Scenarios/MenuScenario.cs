@@ -174,12 +174,20 @@ public sealed class MenuScenario : Scenario
         await player.LookAtEverySize("menu-later");
 
         await player.Click("Game modes button");
-        await player.SeeScreen<GameModesScreenView>();
+        var modes = await player.SeeScreen<GameModesScreenView>();
         Assert.True(player.Sees("NEW!") && player.Sees("Unlocks at"));
         await player.LookAtEverySize("modes");
         await player.Click("Duels help");
         await player.See("Win the most rounds");
         await player.LookAt("mode-help");
+        var duels = Array.Find(modes._gameModeEntries, entry => entry.gameModeAsset.codeName == GameModeType.DUEL)!;
+        var tip = Assert.Single(player.World.Scenes.FindAll<ToolTipController>(), tip => tip.SceneObject.IsActive);
+        Assert.False(
+            tip.SceneObject.Rect.ScreenArea.Overlaps(duels.view._lockedVisual.Rect.ScreenArea), "The tip hides the lock.");
+        // A new mode's tip leaves its ribbon readable.
+        await player.Click("DeathMatch help");
+        await player.See("Score the most eliminations");
+        await player.LookAt("mode-help-new");
 
         await player.Click("Duels card");
         Assert.Equal(GameModeType.BATTLE_ROYALE, player.Game.localPlayerData.selection.gameMode);

@@ -65,8 +65,8 @@ public static partial class Ui
             Title(amount, 36).Stretch(70, 20, 0, 0));
 
     /// <summary>A word on a coloured pill, as wide as the word.</summary>
-    public static SceneObject Tag(string text, Color color) =>
-        Row(0, Title(text, Theme.SmallText).Fit()).Named("Tag").Padded(new Insets(18, 8))
+    public static SceneObject Tag(string text, Color color, float size = Theme.SmallText) =>
+        Row(0, Title(text, size).Fit()).Named("Tag").Padded(new Insets(size * 0.75f, size / 3))
             .With(new UiImage { Sprite = Theme.Disc(color) with { OutlineWidth = 3, RimWidth = 2 } });
 
     /// <summary>The red mark of something new, on the top right corner of its parent.</summary>

@@ -165,7 +165,8 @@ public sealed partial class MatchResultScreenView
 
         currentState = AnimationState.PromotionScreen;
         yield return UntilGone(
-            uiFramework.Show<TrophyRoadPromotionView, TrophyRoadPromotionView.Data>(new(_promotion)));
+            uiFramework.Show<TrophyRoadPromotionView, TrophyRoadPromotionView.Data>(
+                new(_promotion, data.trophyRoad.OpensAtLevel)));
         _promotion = null;
     }
 

@@ -14,6 +14,12 @@ public sealed class TrophyRoad : GameComponent
         lifecycle.AddDependency<LocalPlayerData>(found => _localPlayerData = found);
 
     public bool IsFeatureUnlocked => _localPlayerData.featureLocking.IsFeatureUnlocked(nameof(GameFeature.TrophyRoad));
+
+    /// <summary>The level whose reward opens the road, or 0 once it is open or when no level opens it.</summary>
+    public int OpensAtLevel => IsFeatureUnlocked
+        ? 0
+        : Math.Max(0, _localPlayerData.featureLocking.GetLevelForProgressionReward(nameof(GameFeature.TrophyRoad)));
+
     public int TotalTrophies => _localPlayerData.trophyRoad.data.trophies;
 
     /// <summary>Made anew each time, since it says which prizes are claimed.</summary>

@@ -9,6 +9,7 @@ public sealed class TrophyRoadPromotionView : ViewBase<TrophyRoadPromotionView.D
     internal UiImage _leagueIcon = null!;
     internal Label _leagueName = null!;
     internal Label _trophiesLabel = null!;
+    internal Label _prizeLabel = null!;
     internal Button _continue = null!;
     internal AudioEventData? _fanfare;
 
@@ -20,8 +21,13 @@ public sealed class TrophyRoadPromotionView : ViewBase<TrophyRoadPromotionView.D
         (_leagueIcon.Sprite, _leagueName.Text, _leagueName.Color) =
             (league.icon, league.displayName, league.startColor);
         _trophiesLabel.Text = $"{data.newMilestone.startTrophies}";
+        // Milestones are passed before the road opens; their prizes then wait until it does.
+        _prizeLabel.Text = data.roadOpensAtLevel > 0
+            ? $"Your prize waits on the trophy road, which opens at level {data.roadOpensAtLevel}."
+            : "A prize is waiting for you on the trophy road.";
         AudioServiceController.singleton?.EnqueueSfx(_fanfare);
     }
 
-    public sealed record Data(ProcessedTrophyMilestone newMilestone);
+    /// <param name="roadOpensAtLevel">The level whose reward opens the trophy road, or 0 once it is open.</param>
+    public sealed record Data(ProcessedTrophyMilestone newMilestone, int roadOpensAtLevel = 0);
 }

@@ -6,16 +6,33 @@ namespace Kestrune.Content.Kit;
 /// </summary>
 public sealed class BesideParent : UiBehaviour
 {
+    /// <summary>
+    /// What it should leave in sight while they show: it goes below its parent when it would cover one of them above,
+    /// and nothing below.
+    /// </summary>
+    public SceneObject[] keptInSight = [];
+
     protected override void OnLateUpdate()
     {
         Rect.RebuildLayout();
         var (screen, gap) = (World.Current.Screen.Size, Theme.Gap * UiCanvas.ScreenScale);
         var (parent, half) = (SceneObject.Parent!.Rect.ScreenArea, Rect.ScreenArea.Size / 2 + new Vector2(gap));
+        var x = Scalar.Clamp(parent.Center.X, half.X, screen.X - half.X);
+        var (above, below) = (new Vector2(x, parent.Max.Y + half.Y), new Vector2(x, parent.Y - half.Y));
         // The band of a header is no room: a tip there would cover its buttons and counters.
         var fitsAbove = parent.Max.Y + half.Y * 2 < screen.Y - Theme.HeaderHeight * UiCanvas.ScreenScale;
-        SceneObject.Position = new Vector3(
-            Scalar.Clamp(parent.Center.X, half.X, screen.X - half.X),
-            fitsAbove ? parent.Max.Y + half.Y : parent.Y - half.Y,
-            0);
+        SceneObject.Position = (fitsAbove && (!Covers(above) || Covers(below)) ? above : below).WithZ(0);
+    }
+
+    private bool Covers(Vector2 center)
+    {
+        var area = new Rect(center - Rect.ScreenArea.Size / 2, Rect.ScreenArea.Size);
+        foreach (var kept in keptInSight)
+        {
+            if (kept.IsActive && kept.Rect.ScreenArea.Overlaps(area))
+                return true;
+        }
+
+        return false;
     }
 }
