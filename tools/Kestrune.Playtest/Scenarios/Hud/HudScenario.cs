@@ -1,3 +1,4 @@
+using Kestrune.Content.Arenas;
 using Kestrune.Core.Model;
 using Kestrune.FeatureRenderingQuality;
 using Kestrune.VeskInput;
@@ -12,7 +13,7 @@ public sealed class HudScenario : Scenario
     public override string Description => "A match's controls, indicators, messages, settings and layout editor";
 
     public override IReadOnlyList<Func<Player, Task>> Launches =>
-        [PlayAMatch, FindTheLayoutKept, SurviveACorruptLayout, ReadTheMap];
+        [PlayAMatch, FindTheLayoutKept, SurviveACorruptLayout, ReadTheMap, ReadACrowd];
 
     private static async Task PlayAMatch(Player player)
     {
@@ -57,6 +58,14 @@ public sealed class HudScenario : Scenario
     {
         await player.ReachMainMenu();
         await new MapSteps(player).Read();
+    }
+
+    private static async Task ReadACrowd(Player player)
+    {
+        await player.ReachMainMenu();
+        await player.EnterMatch(nameof(Cinderdelve), "JAVELINEER", botsStandStill: true);
+        await new IndicatorSteps(player).ReadACrowd();
+        await player.LeaveMatch();
     }
 
     private static async Task Enter(Player player, string hero = "JAVELINEER")

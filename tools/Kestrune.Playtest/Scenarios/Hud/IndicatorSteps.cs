@@ -71,6 +71,35 @@ internal sealed class IndicatorSteps(Player player)
         await player.Until(() => !player.Sees("toast"), "the toast goes", seconds: 3);
     }
 
+    /// <summary>In a crowd, nearer characters' bars and names are drawn over farther ones, the hero's last.</summary>
+    public async Task ReadACrowd()
+    {
+        var hero = player.Hero;
+        var right = Camera.Main!.SceneObject.Rotation * Vector3.Right;
+        var ahead = new Vector3(-right.Z, 0, right.X);
+
+        // In a row going away from the camera, the first to join the nearest, so that the order of joining is wrong.
+        var crowd = player.Opponents.Take(3).ToList();
+        foreach (var (index, opponent) in crowd.Index())
+            opponent.PerformTeleport(hero.position + ahead * (2.5f + 0.6f * index) + right * 0.8f * index + Vector3.Up);
+        await player.Until(() => crowd.All(IsShown), "the crowd's bars show", seconds: 3);
+        await player.Until(IsInDepthOrder, "nearer bars are drawn over farther ones", seconds: 1);
+        await player.LookAt("crowd");
+    }
+
+    // The shown overlays in the order they are drawn: the farthest first, the hero's last.
+    private bool IsInDepthOrder()
+    {
+        var camera = Camera.Main!.SceneObject.Position;
+        var drawn = player.World.Scenes.FindAll<CharacterUIController>().Where(each => each.uiCanvas.Enabled)
+            .OrderBy(each => each.SceneObject.SiblingIndex).Select(each => each.character).ToList();
+        var distances = drawn.SkipLast(1).Select(each => Vector3.Distance(camera, each.position)).ToList();
+        return drawn[^1] == player.Hero && distances.Zip(distances.Skip(1)).All(pair => pair.First > pair.Second);
+    }
+
+    private bool IsShown(Character character) => player.World.Scenes.FindAll<CharacterUIController>()
+        .Single(overlay => overlay.character == character).uiCanvas.Enabled;
+
     private SceneObject Overlay(Character character) => player.World.Scenes.FindAll<CharacterUIController>()
         .Single(overlay => overlay.character == character).SceneObject;
 

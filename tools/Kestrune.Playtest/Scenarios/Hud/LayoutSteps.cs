@@ -16,7 +16,7 @@ internal sealed class LayoutSteps(Player player)
         var editor = await Open();
         var (jump, stick) = (editor.Find(ArenaHudElement.JumpButton)!, editor.Find(ArenaHudElement.MovementJoystick)!);
         var screen = player.World.Screen.Size;
-        await player.LookAt("editor");
+        await player.LookAtEverySize("editor");
 
         var home = stick.Rect.ScreenArea.Center;
         await player.Push(stick, screen * new Vector2(0.55f, 0.45f) - home, InputEvent.Mouse);

@@ -105,8 +105,8 @@ public sealed class CharacterUIController : CharacterBaseController
         var isShown = visibilityCheck.IsVisible && character.health.isAlive;
         needsRefresh |= !uiCanvas.Enabled || character.IsCharacterUiDirty;
         uiCanvas.Enabled = isShown;
-        if (isShown && IsFocusedCharacter)
-            KeepInFront();
+        if (isShown)
+            KeepInDepthOrder();
         if (!isShown || !needsRefresh)
             return;
 
@@ -118,12 +118,20 @@ public sealed class CharacterUIController : CharacterBaseController
         RefreshViewsActive();
     }
 
-    // The followed hero's bar and name are drawn over those of whoever stands close to it, or who joined later.
-    private void KeepInFront()
+    // In a crowd, the bars and names of nearer characters are drawn over those of characters behind them, and the
+    // followed hero's over all. Each overlay steps over at most one other a frame, so the order settles within a
+    // few frames of a change and never trades places back and forth between equals.
+    private void KeepInDepthOrder()
     {
-        if (SceneObject.Parent is { } layer && layer.Children[^1] != SceneObject)
-            SceneObject.SiblingIndex = int.MaxValue;
+        var layer = SceneObject.Parent;
+        var next = SceneObject.SiblingIndex + 1;
+        if (layer is not null && next < layer.Children.Length
+            && layer.Children[next].Get<CharacterUIController>() is { } inFront && DrawsOver(inFront))
+            SceneObject.SiblingIndex = next;
     }
+
+    private bool DrawsOver(CharacterUIController other) => !other.IsFocusedCharacter
+        && (IsFocusedCharacter || visibilityCheck.Distance < other.visibilityCheck.Distance);
 
     private void RefreshHealthBar()
     {

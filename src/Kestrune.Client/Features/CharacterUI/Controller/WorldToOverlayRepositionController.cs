@@ -19,6 +19,9 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
 
     public bool IsVisible { get; private set; } = true;
 
+    /// <summary>Metres from the camera to the character's head, ahead, as of the last frame it was visible.</summary>
+    public float Distance { get; private set; }
+
     public static bool FitsOnScreen(Vector3 position) =>
         position is { X: > -Margin and < 1 + Margin, Y: > -Margin and < 1 + Margin };
 
@@ -31,6 +34,7 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
         IsVisible = FitsOnScreen(head) && head.Z > 0;
         if (!IsVisible)
             return;
+        Distance = head.Z;
         var lift = game.environmentalData.healthBarHeight + character.unmodifiedDefinition.healthBarHeightOffset;
         _moveableTransform.AnchoredPosition = head.XY * _thisRectTransform.Size + new Vector2(0, lift);
     }
