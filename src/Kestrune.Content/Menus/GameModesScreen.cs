@@ -61,7 +61,8 @@ internal static class GameModesScreen
             Ui.Image(new PanelSprite(Color.Clear, 26) { Rim = Theme.Primary, RimWidth = 9 }).Stretch(-9),
             chosen);
 
-        return Ui.CardButton(
+        var help = Help(mode, locked, chosen, fresh);
+        var button = Ui.CardButton(
             Theme.Raised,
             Ui.Element("Top", picture.Bind(out card._gameModeIconContainer), locked.Bind(out card._lockedVisual))
                 .Dock(Corner.Top, 370, margin: 16),
@@ -71,13 +72,17 @@ internal static class GameModesScreen
             selected.Bind(out card._selectedVisual),
             fresh.Bind(out card._newVisual))
             .Named($"{mode.codeName} card").Size(410, 690).Sounding(null).Does(card.Call_Select)
-            .Containing(Help(mode, locked, chosen, fresh).Anchor(Corner.TopRight, 28)).With(card);
+            .Containing(help.Anchor(Corner.TopRight, 28)).With(card);
+        help.GetInChildren<BesideParent>(includeInactive: true)!.centredOn = button;
+        return button;
     }
 
     private static SceneObject Ribbon(string text, Color color) =>
         Ui.Banner(text, color).Size(240, 68).Anchor(Corner.Top, -40);
 
-    /// <param name="keptInSight">What its tip leaves in sight: it opens above the card or over the picture.</param>
+    /// <param name="keptInSight">
+    /// What its tip leaves in sight: it opens above the card or over the picture, centred on the card.
+    /// </param>
     private static SceneObject Help(GameModeUIAsset mode, params SceneObject[] keptInSight)
     {
         var help = new TooltipButton();

@@ -31,7 +31,10 @@ public static class MenuLessons
     private const string AtBottomRight = "380,-380,0";
 
     // Under a window in the middle of the screen, where she hides neither its banner nor its button.
-    private const string UnderWindow = "0,-430,0";
+    private const string UnderWindow = "0,-452,0";
+
+    // Over the foot of a hero's panel, where she leaves the rows of what the hero can do in sight.
+    private const string UnderStats = "435,-300,0";
 
     // Between the prize just won and the button that collects it.
     private const string UnderPrize = "0,-265,0";
@@ -119,7 +122,8 @@ public static class MenuLessons
                     "Javelineer", "Click or tap Javelineer.", place: AtBottomRight, hand: AtCardSide),
                 Point<HeroDetailsView>(MenuHooks.HeroUpgrade,
                     "Points and silver raise a hero's level: click or tap UPGRADE.", AtTop),
-                Say("Every level brings more health and harder blows. Play matches to earn more points!"),
+                Say("Every level brings more health and harder blows. Play matches to earn more points!",
+                    UnderStats),
                 Point<HeroDetailsView>(MenuHooks.SharedHome, "Now, off to the arena!", AtTop)),
         ],
     };

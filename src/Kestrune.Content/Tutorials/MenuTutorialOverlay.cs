@@ -34,8 +34,10 @@ public static class MenuTutorialOverlay
             Ui.Layer("Frames", frames),
             view.elementsHolder = Ui.Layer("Lifted"),
             Box(520, new Insets(32, 24)).Bind(out view.textBoxView),
-            Box(760, new Insets(130, 40, 40, 40)).Bind(out view.guideDialogView)
-                .Containing(Guide.Figure(340).Anchor(Corner.BottomLeft).Moved(-225, -50).OutsideLayout()),
+            // Her feet reach just below her speech: she and two lines of it fit under a window in the middle of a
+            // screen of 16:9, and her head stays on the screen when she speaks under the header.
+            Box(760, new Insets(130, 40, 28, 28)).Bind(out view.guideDialogView)
+                .Containing(Guide.Figure(300).Anchor(Corner.BottomLeft).Moved(-185, -12).OutsideLayout()),
             Hand().Bind(out view.handView).Bind(out view.animator));
     }
 

@@ -17,13 +17,14 @@ public sealed partial class Player
         await Until(() => isFetched, "the profile is fetched");
     }
 
-    /// <summary>Looks at the screen at 4:3, at 21:9 and last at 16:9.</summary>
-    public async Task LookAtEverySize(string name)
+    /// <summary>Looks at the screen at 4:3, at 21:9 and last at 16:9, and makes the check at each.</summary>
+    public async Task LookAtEverySize(string name, Action? check = null)
     {
         foreach (var (width, height) in ((int, int)[])[(1024, 768), (2560, 1080), (1280, 720)])
         {
             await Resize(width, height);
             await LookAt($"{name}-{width}x{height}");
+            check?.Invoke();
         }
     }
 }

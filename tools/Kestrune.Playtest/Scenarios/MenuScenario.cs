@@ -184,10 +184,18 @@ public sealed class MenuScenario : Scenario
         var tip = Assert.Single(player.World.Scenes.FindAll<ToolTipController>(), tip => tip.SceneObject.IsActive);
         Assert.False(
             tip.SceneObject.Rect.ScreenArea.Overlaps(duels.view._lockedVisual.Rect.ScreenArea), "The tip hides the lock.");
-        // A new mode's tip leaves its ribbon readable.
+        // A new mode's tip leaves its ribbon readable, and reaches over no other card's picture.
         await player.Click("DeathMatch help");
         await player.See("Score the most eliminations");
-        await player.LookAt("mode-help-new");
+        await player.LookAtEverySize("mode-help-new", () =>
+        {
+            var area = Assert.Single(player.World.Scenes.FindAll<ToolTipController>(), tip => tip.SceneObject.IsActive)
+                .SceneObject.Rect.ScreenArea;
+            Assert.All(modes._gameModeEntries.Where(entry => entry.gameModeAsset.codeName != GameModeType.DEATH_MATCH),
+                entry => Assert.False(
+                    entry.view._gameModeIconContainer.Parent!.Rect.ScreenArea.Overlaps(area),
+                    $"The tip reaches over the picture of {entry.gameModeAsset.codeName}."));
+        });
 
         await player.Click("Duels card");
         Assert.Equal(GameModeType.BATTLE_ROYALE, player.Game.localPlayerData.selection.gameMode);

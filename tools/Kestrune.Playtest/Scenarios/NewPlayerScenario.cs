@@ -1,6 +1,8 @@
+using Kestrune.Content.Kit;
 using Kestrune.Content.Tutorials;
 using Kestrune.Core.Model;
 using Kestrune.FeatureDailyRewards.View;
+using Kestrune.FeatureHeroes.View;
 using Kestrune.FeatureMainUI.Model;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMenuTutorial.Controller;
@@ -101,7 +103,7 @@ public sealed class NewPlayerScenario : Scenario
             await player.Until(() => Asked(player) is not null || isDone(), $"{lesson} step {step + 1} asks something");
             if (isDone())
                 return;
-            await player.LookAt($"{lesson}-{step + 1}");
+            await player.LookAtEverySize($"{lesson}-{step + 1}", () => GuideLeavesInSight(player));
             if (Asked(player) is { } answer)
                 await answer();
 
@@ -131,6 +133,53 @@ public sealed class NewPlayerScenario : Scenario
             return () => player.ClickAt(player.World.Screen.Size * new Vector2(0.5f, 0.85f));
         return null;
     }
+
+    /// <summary>
+    /// The guide and her speech are on the screen, and leave in sight a new hero and the button that goes on, and the
+    /// rows that she tells of after an upgrade.
+    /// </summary>
+    private static void GuideLeavesInSight(Player player)
+    {
+        if (player.Screens.GetHandle<MenuTutorialView>() is not { isShown: true, loadedAsset: { } view }
+            || !view.canvas!.Enabled || !view.guideDialogView.SceneObject.IsActive)
+            return;
+        var (speech, figure) = (view.guideDialogView.Rect.ScreenArea,
+            view.guideDialogView.SceneObject.FindChild("Guide")!.Rect.ScreenArea);
+        var screen = new Rect(Vector2.Zero, player.World.Screen.Size);
+        foreach (var (what, area) in (ReadOnlySpan<(string, Rect)>)[("speech", speech), ("figure", figure)])
+        {
+            Assert.True(
+                screen.Contains(area.Min) && screen.Contains(area.Max - Vector2.One),
+                $"The guide's {what} at {area} runs off the screen of {screen.Size}.");
+        }
+
+        // She may stand in front of a window's empty corner, but her speech stays off the window.
+        List<SceneObject> kept = [];
+        foreach (var shown in (ViewBase?[])[Shown<HeroPathUnlockedView>(player), Shown<HeroPathNowUnlockingView>(player)])
+        {
+            if (shown is HeroAnnouncementView announcement
+                && announcement.SceneObject.FindDescendant(UiMotion.Window) is { } window)
+            {
+                IsClear(speech, window);
+                kept.AddRange([window.FindDescendant("Hero")!, announcement.continueButton.SceneObject]);
+            }
+        }
+
+        if (Shown<HeroDetailsView>(player) is { } details && view.InteractionTarget is null)
+            kept.AddRange(details._statRows.Select(row => row.SceneObject));
+        foreach (var element in kept)
+        {
+            IsClear(speech, element);
+            IsClear(figure, element);
+        }
+
+        static void IsClear(Rect guide, SceneObject element) => Assert.False(
+            guide.Overlaps(element.Rect.ScreenArea),
+            $"The guide at {guide} hides {element.Path} at {element.Rect.ScreenArea}.");
+    }
+
+    private static T? Shown<T>(Player player) where T : ViewBase =>
+        player.Screens.GetHandle<T>() is { isShown: true, loadedAsset: T shown } ? shown : null;
 
     private static async Task ClaimTheDay(Player player)
     {

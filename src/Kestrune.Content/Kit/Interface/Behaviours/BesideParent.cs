@@ -12,12 +12,19 @@ public sealed class BesideParent : UiBehaviour
     /// </summary>
     public SceneObject[] keptInSight = [];
 
+    /// <summary>
+    /// What it is centred on across, in place of its parent: the card of a button in its corner, so that a tip wider
+    /// than the button reaches over the gaps beside the card and not over the next one.
+    /// </summary>
+    public SceneObject? centredOn;
+
     protected override void OnLateUpdate()
     {
         Rect.RebuildLayout();
         var (screen, gap) = (World.Current.Screen.Size, Theme.Gap * UiCanvas.ScreenScale);
         var (parent, half) = (SceneObject.Parent!.Rect.ScreenArea, Rect.ScreenArea.Size / 2 + new Vector2(gap));
-        var x = Scalar.Clamp(parent.Center.X, half.X, screen.X - half.X);
+        var middle = centredOn?.Rect.ScreenArea.Center.X ?? parent.Center.X;
+        var x = Scalar.Clamp(middle, half.X, screen.X - half.X);
         var (above, below) = (new Vector2(x, parent.Max.Y + half.Y), new Vector2(x, parent.Y - half.Y));
         // The band of a header is no room: a tip there would cover its buttons and counters.
         var fitsAbove = parent.Max.Y + half.Y * 2 < screen.Y - Theme.HeaderHeight * UiCanvas.ScreenScale;
