@@ -17,6 +17,7 @@ public sealed partial class MenuTutorialView
     private int lastUsedCutoutIndex = -1;
     private Vector2 liftedAtScreenSize;
     private Action? presentAgain;
+    private Action? returnedToScreen;
 
     // An element that still moves after this many frames is lifted where it is.
     private const int MaxFramesToSettle = 30;
@@ -130,7 +131,9 @@ public sealed partial class MenuTutorialView
     /// What shows the highlights, hand and texts, to be run again when the screen changes size under lifted elements:
     /// they are put back in it first, and lifted again once it has laid them out. Only while the overlay is visible.
     /// </summary>
-    public void PresentAgainOnResize(Action? present) => presentAgain = present;
+    /// <param name="returned">Runs as soon as they are back, before the screen is laid out.</param>
+    public void PresentAgainOnResize(Action? present, Action? returned = null) =>
+        (presentAgain, returnedToScreen) = (present, returned);
 
     // Above the overlay an element keeps the pose it had, while its screen lays itself out for the new size.
     protected override void OnUpdate()
@@ -140,6 +143,7 @@ public sealed partial class MenuTutorialView
             return;
         var returned = highlightedElements.Select(element => element.root).ToArray();
         ResetAllHighlights(clearInteractions: false);
+        returnedToScreen?.Invoke();
         if (presentAgain is { } present)
             StartRoutine(PresentOnceSettled(returned, present));
     }

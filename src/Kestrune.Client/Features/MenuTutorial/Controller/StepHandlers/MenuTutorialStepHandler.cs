@@ -171,9 +171,14 @@ public class MenuTutorialStepHandler(
     }
 
     /// <summary>Shows the highlights, hand and texts now, and again after the screen has laid itself out anew.</summary>
-    protected void Present(Action present)
+    /// <param name="heldStill">Layouts that the presentation switches off; they lay out the screen at a new size.</param>
+    protected void Present(Action present, params Layout?[] heldStill)
     {
-        view.PresentAgainOnResize(InThisStep(present));
+        view.PresentAgainOnResize(InThisStep(present), InThisStep(() =>
+        {
+            foreach (var layout in heldStill)
+                layout?.Enabled = true;
+        }));
         present();
     }
 
@@ -182,7 +187,7 @@ public class MenuTutorialStepHandler(
     protected void PresentElement(
         MenuTutorialStepDefinition step, UiRect? root, SceneObject? target, UiImage? frame = null,
         Layout? layoutGroup = null, UiRect? anchor = null) =>
-        Present(() => LiftElement(step, root, target, frame, layoutGroup, anchor));
+        Present(() => LiftElement(step, root, target, frame, layoutGroup, anchor), layoutGroup);
 
     private void LiftElement(
         MenuTutorialStepDefinition step, UiRect? root, SceneObject? target, UiImage? frame, Layout? layoutGroup,
