@@ -67,6 +67,37 @@ public sealed class MenuTutorialTests : FightTest
         Assert.Equal([second, third], [cards[1].Position, cards[2].Position]);
     }
 
+    [Fact]
+    public void A_lifted_element_follows_its_screen_to_a_new_size()
+    {
+        var view = new MenuTutorialView();
+        MenuTutorialOverlay.Build(view).Place();
+        view.content!.ActiveSelf = true;
+        var card = Ui.Element("Card").Size(100, 60);
+        var panel = Ui.Element("Panel", card).Size(300, 200).Anchor(Corner.TopRight, margin: 20);
+        Ui.Canvas("Screen", 0, panel).Place();
+        Step();
+        var lifts = 0;
+        void Lift() =>
+            view.HighlightElement(MenuTutorialView.HighlightedElementData.Of(card), true, useInteraction: false);
+        view.PresentAgainOnResize(() =>
+        {
+            lifts++;
+            Lift();
+        });
+        Lift();
+
+        World.Screen.Resize(1024, 768);
+        Step(10);
+
+        Assert.Equal(1, lifts);
+        Assert.True(card.IsWithin(view.elementsHolder));
+        Assert.Equal(panel.Rect.ScreenArea.Center, card.Rect.ScreenArea.Center);
+        view.ResetAllHighlights(clearInteractions: true);
+        Assert.Same(panel, card.Parent);
+        Assert.Equal(panel.Rect.ScreenArea.Center, card.Rect.ScreenArea.Center);
+    }
+
     [Theory]
     [InlineData("1.5, -2,0", 1.5f, -2)]
     [InlineData("1,2", 0, 0)]

@@ -103,7 +103,12 @@ public sealed class NewPlayerScenario : Scenario
             await player.Until(() => Asked(player) is not null || isDone(), $"{lesson} step {step + 1} asks something");
             if (isDone())
                 return;
-            await player.LookAtEverySize($"{lesson}-{step + 1}", () => GuideLeavesInSight(player));
+            var pointing = Pointing.At(player);
+            await player.LookAtEverySize($"{lesson}-{step + 1}", () =>
+            {
+                GuideLeavesInSight(player);
+                pointing?.FollowsTheScreen(player);
+            });
             if (Asked(player) is { } answer)
                 await answer();
 
@@ -176,6 +181,80 @@ public sealed class NewPlayerScenario : Scenario
         static void IsClear(Rect guide, SceneObject element) => Assert.False(
             guide.Overlaps(element.Rect.ScreenArea),
             $"The guide at {guide} hides {element.Path} at {element.Rect.ScreenArea}.");
+    }
+
+    /// <summary>
+    /// What a step lifts above the overlay and where the hand is beside it, as the step showed them; after the screen
+    /// changes size, each lifted element stands where its screen now lays it out, and the hand beside it as before.
+    /// </summary>
+    private sealed record Pointing(
+        MenuTutorialView view, (MenuTutorialView.HighlightedElementData element, Vector2 offset)[] lifted,
+        Vector2 hand, (Vector2 from, Vector2 to)? drag)
+    {
+        private const float Pixels = 3;
+
+        public static Pointing? At(Player player)
+        {
+            if (Shown<MenuTutorialView>(player) is not { canvas.Enabled: true } view
+                || view.HighlightedElements.Reverse().ToArray() is not [var first, ..] lifted)
+                return null;
+            var at = first.root.SceneObject.Position.XY;
+            var drag = view.shownDrag is var (from, to) && lifted is [_, var second]
+                ? (from.XY - at, to.XY - second.root.SceneObject.Position.XY)
+                : ((Vector2, Vector2)?)null;
+            return new Pointing(
+                view, [.. lifted.Select(each => (each, OffsetFromAnchors(each)))], HandFrom(view, at), drag);
+        }
+
+        public void FollowsTheScreen(Player player)
+        {
+            if (!view.canvas!.Enabled || !view.HighlightedElements.Any())
+                return;
+            var current = view.HighlightedElements.Reverse().ToArray();
+            Assert.Equal(lifted.Length, current.Length);
+            foreach (var ((was, offset), now) in lifted.Zip(current))
+            {
+                Assert.Same(was.root, now.root);
+                Near(Expected(now, offset), now.root.SceneObject.Position.XY, $"{now.root.SceneObject.Path}");
+            }
+
+            var at = current[0].root.SceneObject.Position.XY;
+            if (drag is var (from, to) && view.shownDrag is var (shownFrom, shownTo))
+            {
+                Near(at + from, shownFrom.XY, "the start of the hand's drag");
+                Near(current[1].root.SceneObject.Position.XY + to, shownTo.XY, "the end of the hand's drag");
+            }
+            else if (view.HandView.SceneObject.IsActive && view.shownDrag is null)
+            {
+                Near(hand, HandFrom(view, at), "the hand, from the element in the overlay's units,");
+            }
+
+            void Near(Vector2 expected, Vector2 actual, string what) => Assert.True(
+                Vector2.Distance(expected, actual) <= Pixels,
+                $"At {player.World.Screen.Size}, {what} is at {actual}, not at {expected}.");
+        }
+
+        // The hand's offset is in the overlay's units, which may scale with the screen; a drag's is in pixels.
+        private static Vector2 HandFrom(MenuTutorialView view, Vector2 element)
+        {
+            var overlay = view.HandView.SceneObject.Parent!.Rect;
+            return overlay.ToLocal(view.HandView.position.XY) - overlay.ToLocal(element);
+        }
+
+        // A place holder is laid out where the element would be; otherwise it keeps its offset from its anchors.
+        private static Vector2 Expected(MenuTutorialView.HighlightedElementData element, Vector2 offset) =>
+            element.placeholder is { } place
+                ? place.Position.XY
+                : element.originalParent!.Rect.ToScreen(AnchorPoint(element) + offset);
+
+        private static Vector2 OffsetFromAnchors(MenuTutorialView.HighlightedElementData element) =>
+            element.originalParent!.Rect.ToLocal(element.root.SceneObject.Position.XY) - AnchorPoint(element);
+
+        private static Vector2 AnchorPoint(MenuTutorialView.HighlightedElementData element)
+        {
+            var (parent, rect) = (element.originalParent!.Rect.Area, element.root);
+            return parent.Min + parent.Size * Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot);
+        }
     }
 
     private static T? Shown<T>(Player player) where T : ViewBase =>

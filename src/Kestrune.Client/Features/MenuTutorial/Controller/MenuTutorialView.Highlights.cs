@@ -15,9 +15,18 @@ public sealed partial class MenuTutorialView
     private readonly Stack<HighlightedElementData> highlightedElements = [];
     private SceneObject? interactionTarget;
     private int lastUsedCutoutIndex = -1;
+    private Vector2 liftedAtScreenSize;
+    private Action? presentAgain;
+    private Action? returnedToScreen;
+
+    // An element that still moves after this many frames is lifted where it is.
+    private const int MaxFramesToSettle = 30;
 
     /// <summary>The element whose clicks and drags the overlay passes on, if any.</summary>
     public SceneObject? InteractionTarget => interactionTarget;
+
+    /// <summary>The lifted elements, the last lifted first.</summary>
+    public IEnumerable<HighlightedElementData> HighlightedElements => highlightedElements;
 
     // Those of the interaction target, whose own behaviour still runs.
     public event Action? onClick;
@@ -52,7 +61,8 @@ public sealed partial class MenuTutorialView
 
         if (useInteraction)
             SetInteractionTarget(target ?? element.root.SceneObject);
-        element = element with { placeholder = HoldPlace(element.root) };
+        element = element with { placeholder = HoldPlace(element.root), place = LocalPlace.Of(element.root) };
+        liftedAtScreenSize = World.Current.Screen.Size;
         element.root.SceneObject.SetParent(elementsHolder, keepWorldPose: true);
         highlightedElements.Push(element);
     }
@@ -84,8 +94,10 @@ public sealed partial class MenuTutorialView
             element.placeholder?.DestroyNow();
             if (!element.originalParent.IsLive() || !element.root.IsLive())
                 continue;
-            element.root.SceneObject.SetParent(element.originalParent, keepWorldPose: true);
+            // Its pose as its screen gave it, not the one it has above the overlay: the screen may have changed size.
+            element.root.SceneObject.SetParent(element.originalParent);
             element.root.SceneObject.SiblingIndex = element.originalSiblingIndex;
+            element.place.Restore(element.root);
         }
 
         lastUsedCutoutIndex = -1;
@@ -115,6 +127,51 @@ public sealed partial class MenuTutorialView
         }
     }
 
+    /// <summary>
+    /// What shows the highlights, hand and texts, to be run again when the screen changes size under lifted elements:
+    /// they are put back in it first, and lifted again once it has laid them out. Only while the overlay is visible.
+    /// </summary>
+    /// <param name="returned">Runs as soon as they are back, before the screen is laid out.</param>
+    public void PresentAgainOnResize(Action? present, Action? returned = null) =>
+        (presentAgain, returnedToScreen) = (present, returned);
+
+    // Above the overlay an element keeps the pose it had, while its screen lays itself out for the new size.
+    protected override void OnUpdate()
+    {
+        if (highlightedElements.Count == 0 || canvas is not { Enabled: true }
+            || World.Current.Screen.Size == liftedAtScreenSize)
+            return;
+        var returned = highlightedElements.Select(element => element.root).ToArray();
+        ResetAllHighlights(clearInteractions: false);
+        returnedToScreen?.Invoke();
+        if (presentAgain is { } present)
+            StartRoutine(PresentOnceSettled(returned, present));
+    }
+
+    // A screen may take a few frames to lay itself out anew: a scroll view, for one, brings its content back in.
+    private IEnumerable<Wait> PresentOnceSettled(UiRect[] elements, Action present)
+    {
+        var places = new Vector3[elements.Length];
+        for (var frame = 0; frame < MaxFramesToSettle; frame++)
+        {
+            var moved = false;
+            foreach (var (index, element) in elements.Index())
+            {
+                var place = element.IsLive() ? element.SceneObject.Position : default;
+                moved |= frame == 0 || place != places[index];
+                places[index] = place;
+            }
+
+            if (!moved)
+                break;
+            yield return Wait.NextFrame;
+        }
+
+        // Whatever has been lifted since is put back too, so that nothing is lifted twice.
+        ResetAllHighlights(clearInteractions: false);
+        present();
+    }
+
     private void ConfigureCutout(UiRect frame, UiRect element)
     {
         (frame.Pivot, frame.Size) = (element.Pivot, element.Size + framePadding.Total);
@@ -127,12 +184,32 @@ public sealed partial class MenuTutorialView
     private void RaiseDrag(Pointer pointer) => onDrag?.Invoke(pointer);
     private void RaiseDragEnd(Pointer pointer) => onDragEnd?.Invoke(pointer);
 
+    /// <summary>An element's pose in its parent, which a move to another parent and back would not keep.</summary>
+    public readonly record struct LocalPlace(
+        Vector2 anchoredPosition, Vector2 extraSize, float depth, Quaternion rotation, Vector3 scale)
+    {
+        public static LocalPlace Of(UiRect element) => new(
+            element.AnchoredPosition, element.ExtraSize, element.SceneObject.LocalPosition.Z,
+            element.SceneObject.LocalRotation, element.SceneObject.LocalScale);
+
+        public void Restore(UiRect element)
+        {
+            var target = element.SceneObject;
+            (target.LocalRotation, target.LocalScale) = (rotation, scale);
+            target.LocalPosition = target.LocalPosition with { Z = depth };
+            (element.ExtraSize, element.AnchoredPosition) = (extraSize, anchoredPosition);
+        }
+    }
+
     public sealed record FrameData(UiImage frameImage, UiGroup canvasGroup);
 
     public sealed record HighlightedElementData(UiRect root, SceneObject? originalParent, int originalSiblingIndex)
     {
         /// <summary>What keeps the element's place in its parent's layout while it is lifted out.</summary>
         public SceneObject? placeholder { get; init; }
+
+        /// <summary>Where in its parent it was lifted from.</summary>
+        public LocalPlace place { get; init; }
 
         public static HighlightedElementData Of(SceneObject element) =>
             new(element.Rect, element.Parent, element.SiblingIndex);

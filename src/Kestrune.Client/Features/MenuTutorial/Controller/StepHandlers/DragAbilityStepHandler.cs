@@ -90,7 +90,7 @@ public sealed class DragAbilityStepHandler : MenuTutorialStepHandler
         _slotsLayoutGroup = slot.SceneObject.Parent?.Get<Layout>();
         _cardData = MenuTutorialView.HighlightedElementData.Of(card.SceneObject);
         _slotData = MenuTutorialView.HighlightedElementData.Of(slot.SceneObject);
-        EnableHighlights();
+        Present(EnableHighlights, _cardsLayoutGroup, _slotsLayoutGroup);
         _cardButton.Interactable = false;
         ShowTexts(step, hookPosition: null);
     }

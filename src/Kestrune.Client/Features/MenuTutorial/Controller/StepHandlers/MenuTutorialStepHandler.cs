@@ -48,7 +48,10 @@ public class MenuTutorialStepHandler(
     }
 
     /// <summary>Highlights the hooks, the first to be clicked, and shows the hand and the texts.</summary>
-    public virtual void PerformStepActions(MenuTutorialStepDefinition step, List<TutorialHook>? hooks)
+    public virtual void PerformStepActions(MenuTutorialStepDefinition step, List<TutorialHook>? hooks) =>
+        Present(() => PointAtHooks(step, hooks));
+
+    private void PointAtHooks(MenuTutorialStepDefinition step, List<TutorialHook>? hooks)
     {
         ShowTutorialElements();
         Vector3? hookPosition = null;
@@ -167,11 +170,28 @@ public class MenuTutorialStepHandler(
         view.WaitUntil(() => run != _run || condition(), InThisStep(action));
     }
 
+    /// <summary>Shows the highlights, hand and texts now, and again after the screen has laid itself out anew.</summary>
+    /// <param name="heldStill">Layouts that the presentation switches off; they lay out the screen at a new size.</param>
+    protected void Present(Action present, params Layout?[] heldStill)
+    {
+        view.PresentAgainOnResize(InThisStep(present), InThisStep(() =>
+        {
+            foreach (var layout in heldStill)
+                layout?.Enabled = true;
+        }));
+        present();
+    }
+
     /// <summary>Lifts one element above the overlay, with the hand and the texts at its anchor.</summary>
     /// <param name="target">What is clicked; the element itself when none.</param>
     protected void PresentElement(
         MenuTutorialStepDefinition step, UiRect? root, SceneObject? target, UiImage? frame = null,
-        Layout? layoutGroup = null, UiRect? anchor = null)
+        Layout? layoutGroup = null, UiRect? anchor = null) =>
+        Present(() => LiftElement(step, root, target, frame, layoutGroup, anchor), layoutGroup);
+
+    private void LiftElement(
+        MenuTutorialStepDefinition step, UiRect? root, SceneObject? target, UiImage? frame, Layout? layoutGroup,
+        UiRect? anchor)
     {
         ShowTutorialElements();
         Vector3? hookPosition = root is null ? null : (anchor ?? root).SceneObject.Position;
