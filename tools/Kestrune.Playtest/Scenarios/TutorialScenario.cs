@@ -2,6 +2,7 @@ using Kestrune.Core.Model;
 using Kestrune.FeatureConsumables.Model;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMainUI.View;
+using Kestrune.FeatureMatchMaking.Controller;
 using Kestrune.FeatureMatchMaking.View;
 using Kestrune.FeatureNames;
 using Kestrune.GameModeTutorial.Model;
@@ -68,6 +69,10 @@ public sealed class TutorialScenario : Scenario
 
         await player.See("TEAM UP", seconds: 60);
         await Understand(player, "teams");
+
+        // The name is asked for only after this match, and the card that introduces the player is not left blank.
+        await player.Until(() => World.Current.Scenes.FindAll<MatchPlayersUIBootstrapController>()
+            .Any(screen => screen._localPlayerCards._playerNameLabel.Text == "You"), "the player's card is named");
         await player.Wait(7);
         await player.Screenshot("third");
         await Collect(player, () => player.Sees("YOUR THIRD ABILITY"), "ability_token_slot_3");
