@@ -73,6 +73,7 @@ public sealed class TutorialScenario : Scenario
         // The name is asked for only after this match, and the card that introduces the player is not left blank.
         await player.Until(() => World.Current.Scenes.FindAll<MatchPlayersUIBootstrapController>()
             .Any(screen => screen._localPlayerCards._playerNameLabel.Text == "You"), "the player's card is named");
+        await Listen(player, "violet token", "team-battle");
         await player.Wait(7);
         await player.Screenshot("third");
         await Collect(player, () => player.Sees("YOUR THIRD ABILITY"), "ability_token_slot_3");
