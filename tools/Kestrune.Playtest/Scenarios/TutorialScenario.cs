@@ -78,9 +78,12 @@ public sealed class TutorialScenario : Scenario
         await player.Screenshot("third");
         await Collect(player, () => player.Sees("YOUR THIRD ABILITY"), "ability_token_slot_3");
 
-        // Left alone, it closes by itself.
+        // Nobody fights on while the player reads. Left alone, it closes by itself, and lets everyone go.
+        Assert.All(player.Arena.characters.allCharacters, each => Assert.True(IsHeld(each), $"{each} is not held"));
         await player.LookAt("third-ability");
         await player.Until(() => !player.Sees("YOUR THIRD ABILITY"), "the instructions time out");
+        await player.Until(
+            () => !player.Arena.characters.allCharacters.Any(IsHeld), "everyone is let go", seconds: 2);
         await FallAndComeBack(player);
         await new Contender(player) { Hunts = true }.PlayUntil(() => false);
         await LeaveResults<NameInputView>(player, "third", completed: 3);
@@ -110,6 +113,10 @@ public sealed class TutorialScenario : Scenario
         await player.Hold(Key.D, seconds: 0.5f);
         Assert.True(Vector3.Distance(start, hero.position) > 0.5f && hero.GetAbility(2)!.unlocked);
     }
+
+    private static bool IsHeld(Character character) =>
+        character.components.ComponentExists<MovementBlocker>()
+        && character.components.ComponentExists<AttacksAndAbilitiesBlocker>();
 
     private static async Task SignIn(Player player)
     {
