@@ -25,13 +25,14 @@ internal static class InstructionScreens
             Card(Icons.GestureTap, Theme.Teal, Touch, "Tap the ability's button.")));
         library.AddView<TutorialHARInstructionView>(view => Build(
             view, "TAP OR AIM",
-            Card(Icons.Bomb, Theme.Violet, "TWO KINDS", "This one needs only a press. Bombs are aimed."),
-            Card(Icons.Keyboard, Theme.Secondary, Desktop, "To aim one, hold its key, point, and let go.", "E"),
-            Card(Icons.GestureTapHold, Theme.Teal, Touch, "To aim one, hold its button, drag, and let go.")));
+            Card(Icons.RunFast, Theme.Violet, "TWO KINDS", "Dash needs only a press. The Fireball can be aimed."),
+            Card(Icons.Keyboard, Theme.Secondary, Desktop, "Press E to dash. To aim, hold Q, point, and let go.",
+                "E", "Q"),
+            Card(Icons.GestureTapHold, Theme.Teal, Touch, "Tap to dash. To aim, hold a button, drag, and let go.")));
         library.AddView<TutorialPassiveAbilityInstructionView>(view => Build(
             view, "YOUR THIRD ABILITY",
-            Card(Icons.Keyboard, Theme.Secondary, Desktop, "Press its key when you need it.", "R"),
-            Card(Icons.GestureTap, Theme.Teal, Touch, "Tap its button when you need it."),
+            Card(Icons.Keyboard, Theme.Secondary, Desktop, "Healing mends your wounds. Press R when you are hurt.", "R"),
+            Card(Icons.GestureTap, Theme.Teal, Touch, "Tap its button when you are hurt."),
             Card(Icons.Autorenew, Theme.Violet, "PASSIVES", "Later you will find abilities that are always on.")));
         library.AddView<TutorialTDMInstructionView>(view => Build(
             view, "TEAM DEATHMATCH",

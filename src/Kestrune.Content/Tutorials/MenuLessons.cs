@@ -36,6 +36,10 @@ public static class MenuLessons
     // Over the foot of a hero's panel, where she leaves the rows of what the hero can do in sight.
     private const string UnderStats = "435,-300,0";
 
+    // Low on the left of a hero's screen, over the hero's feet: she leaves the hero's panel in sight from its title
+    // down to its buttons.
+    private const string BesideHero = "-300,-452,0";
+
     // Between the prize just won and the button that collects it.
     private const string UnderPrize = "0,-265,0";
 
@@ -121,10 +125,10 @@ public static class MenuLessons
                 Handled<SelectHeroStepHandler>(
                     "Javelineer", "Click or tap Javelineer.", place: AtBottomRight, hand: AtCardSide),
                 Point<HeroDetailsView>(MenuHooks.HeroUpgrade,
-                    "Points and silver raise a hero's level: click or tap UPGRADE.", AtTop),
+                    "Points and silver raise a hero's level: click or tap UPGRADE.", BesideHero),
                 Say("Every level brings more health and harder blows. Play matches to earn more points!",
                     UnderStats),
-                Point<HeroDetailsView>(MenuHooks.SharedHome, "Now, off to the arena!", AtTop)),
+                Point<HeroDetailsView>(MenuHooks.SharedHome, "Now, off to the arena!", BesideHero)),
         ],
     };
 

@@ -140,8 +140,8 @@ public sealed class NewPlayerScenario : Scenario
     }
 
     /// <summary>
-    /// The guide and her speech are on the screen, and leave in sight a new hero and the button that goes on, and the
-    /// rows that she tells of after an upgrade.
+    /// The guide and her speech are on the screen, and leave in sight a new hero and the button that goes on, and on a
+    /// hero's screen the hero's name and the rows that an upgrade raises.
     /// </summary>
     private static void GuideLeavesInSight(Player player)
     {
@@ -170,8 +170,8 @@ public sealed class NewPlayerScenario : Scenario
             }
         }
 
-        if (Shown<HeroDetailsView>(player) is { } details && view.InteractionTarget is null)
-            kept.AddRange(details._statRows.Select(row => row.SceneObject));
+        if (Shown<HeroDetailsView>(player) is { } details)
+            kept.AddRange([details._portrait._name.SceneObject, .. details._statRows.Select(row => row.SceneObject)]);
         foreach (var element in kept)
         {
             IsClear(speech, element);

@@ -2,6 +2,7 @@ using Kestrune.Core.Model;
 using Kestrune.FeatureConsumables.Model;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMainUI.View;
+using Kestrune.FeatureMatchMaking.Controller;
 using Kestrune.FeatureMatchMaking.View;
 using Kestrune.FeatureNames;
 using Kestrune.GameModeTutorial.Model;
@@ -68,13 +69,21 @@ public sealed class TutorialScenario : Scenario
 
         await player.See("TEAM UP", seconds: 60);
         await Understand(player, "teams");
+
+        // The name is asked for only after this match, and the card that introduces the player is not left blank.
+        await player.Until(() => World.Current.Scenes.FindAll<MatchPlayersUIBootstrapController>()
+            .Any(screen => screen._localPlayerCards._playerNameLabel.Text == "You"), "the player's card is named");
+        await Listen(player, "violet token", "team-battle");
         await player.Wait(7);
         await player.Screenshot("third");
         await Collect(player, () => player.Sees("YOUR THIRD ABILITY"), "ability_token_slot_3");
 
-        // Left alone, it closes by itself.
+        // Nobody fights on while the player reads. Left alone, it closes by itself, and lets everyone go.
+        Assert.All(player.Arena.characters.allCharacters, each => Assert.True(IsHeld(each), $"{each} is not held"));
         await player.LookAt("third-ability");
         await player.Until(() => !player.Sees("YOUR THIRD ABILITY"), "the instructions time out");
+        await player.Until(
+            () => !player.Arena.characters.allCharacters.Any(IsHeld), "everyone is let go", seconds: 2);
         await FallAndComeBack(player);
         await new Contender(player) { Hunts = true }.PlayUntil(() => false);
         await LeaveResults<NameInputView>(player, "third", completed: 3);
@@ -104,6 +113,10 @@ public sealed class TutorialScenario : Scenario
         await player.Hold(Key.D, seconds: 0.5f);
         Assert.True(Vector3.Distance(start, hero.position) > 0.5f && hero.GetAbility(2)!.unlocked);
     }
+
+    private static bool IsHeld(Character character) =>
+        character.components.ComponentExists<MovementBlocker>()
+        && character.components.ComponentExists<AttacksAndAbilitiesBlocker>();
 
     private static async Task SignIn(Player player)
     {

@@ -41,7 +41,11 @@ public sealed class MatchPlayersUIBootstrapController : ArenaBaseController
         if (local is null)
             softWarning("The local player is not among the matched players.");
         else
-            _localPlayerCards.SetupPlayerCharacter(local.PlayerName, local.Level, hero.unmodifiedDefinition);
+        {
+            // A new player is asked for a name only after the lessons, and their card must not stand blank till then.
+            _localPlayerCards.SetupPlayerCharacter(
+                local.PlayerName is { Length: > 0 } name ? name : "You", local.Level, hero.unmodifiedDefinition);
+        }
 
         var isAlly = roster.Where(player => player != local)
             .ToLookup(player => hasFriendlyViews && player.Team == local?.Team);
