@@ -37,10 +37,6 @@ internal sealed class FrameComposer : IDisposable
     private readonly RenderTarget?[] _screenTargets = new RenderTarget?[2];
     private readonly GpuCache<(int Width, int Height), RenderTarget> _scratch;
     private readonly List<SKImage> _unseen = [];
-    private readonly SKPaint _copying = new() { BlendMode = SKBlendMode.Src };
-
-    // The screen target's picture as the interface sees it, while that target lives.
-    private (RenderTarget Target, SKImage Image)? _screenPicture;
 
     private Quality? _prepared;
     private bool _freed;
@@ -83,7 +79,8 @@ internal sealed class FrameComposer : IDisposable
                 DrawAside(ShotOf(camera), _system.Renderers, _textures[texture].Target.ColorOnly);
         }
 
-        DrawInterface(DrawMainCamera());
+        DrawMainCamera();
+        DrawInterface();
         FreeUnseenPictures();
 
         // A closed scene's meshes would otherwise outlive it by seconds, and with them their vertices, through the
@@ -110,8 +107,6 @@ internal sealed class FrameComposer : IDisposable
     public void Dispose()
     {
         _world.Scenes.Unloaded -= NoteSceneClosed;
-        _screenPicture?.Image.Dispose();
-        _copying.Dispose();
         _uiPainter.Dispose();
         _textures.Dispose();
         _interface.Dispose();
@@ -187,14 +182,13 @@ internal sealed class FrameComposer : IDisposable
         Finish(target, destination, shot.Quality);
     }
 
-    /// <returns>A picture the size of the window that is still to be copied into it, under the interface.</returns>
-    private RenderTarget? DrawMainCamera()
+    private void DrawMainCamera()
     {
         if (_system.MainCamera is not { } camera)
         {
             _gl.DrawInto(Window);
             _gl.ClearTo(Color.Black);
-            return null;
+            return;
         }
 
         var shot = ShotOf(camera) with { IsMain = true };
@@ -203,7 +197,7 @@ internal sealed class FrameComposer : IDisposable
         if (strips > 1)
         {
             DrawInStrips(shot, strips);
-            return null;
+            return;
         }
 
         var current = 0;
@@ -216,11 +210,7 @@ internal sealed class FrameComposer : IDisposable
             Filter(source, next.ColorOnly, ShaderLibrary.NameOf(pass.Material.Shader), pass.Material);
         }
 
-        var picture = ScreenTarget(current, strips);
-        if (IsCopied(picture, Window, _system.Quality))
-            return picture;
-        Finish(picture, Window, _system.Quality);
-        return null;
+        Finish(ScreenTarget(current, strips), Window, _system.Quality);
     }
 
     // Each strip is scaled down into its own rows of the window as soon as it is drawn, and the next is drawn on the
@@ -248,26 +238,13 @@ internal sealed class FrameComposer : IDisposable
             ? StripsAboveWindowSize
             : 1;
 
-    /// <param name="scene">The main camera's picture, to be copied under the interface.</param>
-    private void DrawInterface(RenderTarget? scene)
+    private void DrawInterface()
     {
         var (held, baked, sprites) =
             (_interface.CachedBytes + _uiPainter.SpriteBytes, _uiPainter.SpriteBytesBaked, _uiPainter.SpriteBytes);
-
-        // The driver colours a picture only once it is handed over, and any copy of it waits until it is coloured.
-        // Handed over now and copied as the interface's first drawing, it is coloured while the interface is laid
-        // down, which needs the processor alone.
-        if (scene is not null)
-            _gl.Flush();
         var canvas = _interface.Begin(Window.Width, Window.Height);
         try
         {
-            if (scene is not null)
-            {
-                canvas.ResetMatrix();
-                canvas.DrawImage(PictureOf(scene), 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), _copying);
-            }
-
             _uiPainter.Paint(canvas);
         }
         finally
@@ -320,8 +297,6 @@ internal sealed class FrameComposer : IDisposable
 
     private void FreeTargets()
     {
-        _screenPicture?.Image.Dispose();
-        _screenPicture = null;
         for (var index = 0; index < _screenTargets.Length; index++)
         {
             _screenTargets[index]?.Dispose();
@@ -351,20 +326,6 @@ internal sealed class FrameComposer : IDisposable
 
     private static (int Width, int Height) Scaled(Destination destination, Quality quality) =>
         ((int)(destination.Width * quality.Resolution), (int)(destination.Height * quality.Resolution));
-
-    private SKImage PictureOf(RenderTarget target)
-    {
-        if (_screenPicture is { } known && known.Target == target)
-            return known.Image;
-        _screenPicture?.Image.Dispose();
-        _screenPicture = (target, _interface.Wrap(target));
-        return _screenPicture.Value.Image;
-    }
-
-    /// <summary>Whether <see cref="Finish"/> would only copy the picture, pixel for pixel.</summary>
-    private static bool IsCopied(RenderTarget source, Destination destination, Quality quality) =>
-        !quality.SmoothEdges && (source.Width, source.Height) == (destination.Width, destination.Height)
-        && (destination.X, destination.Y) == (0, 0);
 
     // A picture drawn larger is smoothed by being scaled down.
     private void Finish(RenderTarget source, Destination destination, Quality quality)
