@@ -95,6 +95,9 @@ internal sealed class FrameComposer : IDisposable
         }
     }
 
+    /// <summary>Hands the driver all that was drawn, for it to colour while the processor does other work.</summary>
+    public void HandOver() => _gl.Flush();
+
     /// <summary>Whether a photograph first shown in the frame just drawn waits for the next one.</summary>
     public bool HasUndeveloped => _system.Undeveloped.Count > 0;
 

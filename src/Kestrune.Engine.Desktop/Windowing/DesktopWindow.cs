@@ -57,6 +57,7 @@ public sealed class DesktopWindow : EngineSystem
 
     protected internal override void Render()
     {
+        _window.PresentHeld();
         if (!_screenshots.AreWanted && (Clock.Frame % _options.DrawEvery != 0 || _window.IsMinimised))
             return;
         try
@@ -81,7 +82,10 @@ public sealed class DesktopWindow : EngineSystem
             }
         }
 
-        _window.Present();
+        // The driver finishes colouring the window only as it is shown, and the next frame's game needs the processor
+        // alone: handed over now, the picture is coloured meanwhile, and shown as the next frame is drawn.
+        _composer.HandOver();
+        _window.HoldPresent();
     }
 
     protected internal override void Shutdown()

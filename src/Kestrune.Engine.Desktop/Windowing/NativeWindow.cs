@@ -8,6 +8,9 @@ internal sealed unsafe class NativeWindow : IDisposable
 {
     private readonly SDL_GLContextState* _context;
 
+    // A frame drawn but not yet shown.
+    private bool _held;
+
     public NativeWindow(string title, int width, int height)
     {
         // Ctrl+C keeps its usual meaning, and a finger is never also a mouse.
@@ -75,7 +78,21 @@ internal sealed unsafe class NativeWindow : IDisposable
         Present();
     }
 
-    public void Present() => SDL_GL_SwapWindow(Handle);
+    /// <summary>Shows what was drawn, and any picture held back for <see cref="PresentHeld"/>.</summary>
+    public void Present()
+    {
+        _held = false;
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    /// <summary>Shows what was drawn at the next <see cref="PresentHeld"/> or <see cref="Present"/>.</summary>
+    public void HoldPresent() => _held = true;
+
+    public void PresentHeld()
+    {
+        if (_held)
+            Present();
+    }
 
     /// <summary>Keeps the cursor inside the window and out of sight, or lets it go.</summary>
     public void HoldCursor(bool hold)

@@ -59,8 +59,11 @@ public sealed class FrameBenchmark : Scenario
             }
 
             Assert.Equal(WindowSize, player.World.Screen.Size);
+            var busy = MainThreadBusy();
             var frames = await TimeFrames(SecondsMeasured);
             player.Report($"fps{level}", Math.Round(1 / frames.Average(), 1));
+            if (busy is { } before && MainThreadBusy() is { } after)
+                player.Report($"mainThreadMsPerFrame{level}", Math.Round((after - before) / 1e6 / frames.Count, 2));
             player.Report($"medianFrameMs{level}", Math.Round(frames.Order().ElementAt(frames.Count / 2) * 1000, 1));
 
             // The first level's worst frame is the worst since the countdown, the arrival's included.
@@ -84,6 +87,27 @@ public sealed class FrameBenchmark : Scenario
         for (var end = Clock.UnscaledNow + seconds; Clock.UnscaledNow < end; await Frames.Next())
             frames.Add(Clock.UnscaledDelta);
         return frames;
+    }
+
+    /// <summary>
+    /// The nanoseconds that this thread has run, where the system tells. Unlike the rate, it leaves out the waits for
+    /// the driver's rasterising threads and for a processor that other programs hold, so it moves little between runs.
+    /// </summary>
+    private static long? MainThreadBusy()
+    {
+        try
+        {
+            var fields = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
+            return long.TryParse(fields[0], out var nanoseconds) && nanoseconds > 0 ? nanoseconds : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static double Megabytes(long bytes) => Math.Round(bytes / 1048576.0);
