@@ -40,7 +40,8 @@ public sealed class SnowballField() : IslandArena(Biome.Frost, Land, Lanes, size
         Spawn(team, Spot(25 * side, 0), Spot(26 * side, 2.6f), Spot(26 * side, -2.6f), Spot(28 * side, 0));
         Spawn(SpawningType.AbilityTokenSlot1, Spot(21 * side, 0));
         Spawn(SpawningType.AbilityTokenSlot2, Spot(17 * side, 0));
-        Spawn(SpawningType.AbilityTokenSlot3, Spot(13 * side, 0));
+        // A little north of the lane: on it, the one nearest the camp lies under the buttons on the right of a wide screen.
+        Spawn(SpawningType.AbilityTokenSlot3, Spot(13 * side, 3));
         Spawn(SpawningType.SpeedPotion, Spot(11 * side, -15));
         foreach (var flank in (int[])[-1, 1])
         {

@@ -28,6 +28,9 @@ public static class CombatTexts
             new Template("Floating text", Text)
         });
 
+    // The score and the clock, and half a line of text.
+    private const float TopBarDepth = 215;
+
     // Starts clear above the name, which stands over the health bar, and drifts aside.
     private static SceneObject Text()
     {
@@ -39,6 +42,7 @@ public static class CombatTexts
             fadeInDuration = 0.4f,
             endPointMeanOffset = 120,
             endLocalPosition = new Vector2(50, 0),
+            ceiling = TopBarDepth,
         };
         var drifting = Ui.Element("Drift", Ui.Title("", 46).Bind(out view.tmLabel)).With(new Animator(Pop));
         var root = Ui.Element("Floating text", drifting);

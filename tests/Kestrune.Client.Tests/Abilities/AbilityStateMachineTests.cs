@@ -76,6 +76,35 @@ public sealed class AbilityStateMachineTests : AbilityTest
         Assert.True(ability.stateQuery.IsActive());
     }
 
+    // A match that holds everyone still, as a lesson's screen does, must not let a cast begun a moment before go off.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wind_up_is_given_up_when_the_character_is_held_back_and_can_be_begun_again_after(bool holdAndRelease)
+    {
+        _template.holdAndRelease = holdAndRelease;
+        var hero = Spawn();
+        var ability = Give(hero, AbilityId.Template);
+        var activations = 0;
+        ability.events.onAbilityActivated += () => activations++;
+
+        ability.ButtonPressed();
+        Press(ability);
+        Play(WindUp / 2);
+        hero.components.AddEnabled(new AttacksAndAbilitiesBlocker(Game, Arena, hero));
+        ability.ButtonReleased();
+        Play(WindUp + 0.1f);
+        Assert.True(ability.stateQuery.IsReady() && !hero.IsCastingAnAbility);
+        Assert.Equal(0, activations);
+
+        hero.components.TryRemove<AttacksAndAbilitiesBlocker>();
+        Press(ability);
+        ability.ButtonReleased();
+        Play(WindUp + 0.1f);
+        Assert.True(ability.stateQuery.IsActive());
+        Assert.Equal(1, activations);
+    }
+
     [Fact]
     public void A_second_press_within_a_fifth_of_a_second_is_ignored()
     {

@@ -28,6 +28,19 @@ public sealed class CombatTextTests : FightTest
         Assert.Equal(0, Show("MISS", Here));
     }
 
+    [Fact]
+    public void A_tall_stack_of_the_same_words_rises_no_higher_than_the_top_bar()
+    {
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>())).Place();
+
+        var starts = Enumerable.Range(0, 10).Select(_ => Show("MISS", Here)).ToList();
+        var view = World.Scenes.FindAll<FloatingTextView>().First();
+        var highest = (canvas.Require<UiCanvas>().Rect.Size.Y / 2 - view.ceiling) / view.tmLabel.FontSize;
+        Assert.Equal([0, 1, 2], starts[..3]);
+        Assert.InRange(starts.Max(), highest - 0.01f, highest + 0.01f);
+    }
+
     // How many lines above its usual start the newest text begins.
     private float Show(string words, Vector3 place)
     {

@@ -29,6 +29,12 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
 
     public Vector2 endLocalPosition;
 
+    /// <summary>
+    /// In canvas units below the top edge: a text that starts lower rises no higher than this, clear of what the top of
+    /// the screen shows. None when zero.
+    /// </summary>
+    public float ceiling;
+
     private SmoothedVector3 smoothedViewportPosition;
     private AnimationParams _animParams;
     private UiRect _canvasRect = null!;
@@ -98,7 +104,8 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         }
 
         UpdateViewportPosition();
-        animRoot.AnchoredPosition = _animParams.end.XY * Scalar.Clamp01(_clock / duration) + new Vector2(0, _raised);
+        var drift = _animParams.end.XY * Scalar.Clamp01(_clock / duration) + new Vector2(0, _raised);
+        animRoot.AnchoredPosition = drift with { Y = MathF.Min(drift.Y, MathF.Max(HeadRoom(), 0)) };
         if (_clock > fullAlphaDuration)
         {
             var faded = Scalar.Clamp01((_clock - fullAlphaDuration) / fadeInDuration);
@@ -117,6 +124,10 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
             return Vector2.Zero;
         return (camera.WorldToViewport(anchor + Vector3.Up * lift).XY - new Vector2(0.5f)) * _canvasRect.Size;
     }
+
+    // Words over a hero near the top of the screen stay where they start, in sight.
+    private float HeadRoom() =>
+        ceiling > 0 ? _canvasRect.Size.Y / 2 - ceiling - root.AnchoredPosition.Y : float.PositiveInfinity;
 
     public void UpdateViewportPosition() => root.AnchoredPosition = smoothedViewportPosition
         .Sample(GetWorldToViewportPosition().WithZ(0), Clock.Delta * viewportSmoothing).XY;
