@@ -6,45 +6,11 @@ public class Event(string? eventName, int capacity = 0)
 {
     public Event() : this(null) { }
 
-    // The most raised kind of event walks its list itself and calls each subscriber straight, with no caller between.
-    public void Invoke()
-    {
-        if (isUnheard)
-            return;
-        var calls = BeginRaise(out var count);
-        try
-        {
-            // A subscriber's fault ends one run of the loop, and the next run carries on after it.
-            for (var next = 0; next < count;)
-                next = CallFrom(calls, count, next);
-        }
-        finally
-        {
-            InternalPostInvoke();
-        }
-    }
+    public void Invoke() => Raise<ValueTuple, Caller>(default);
 
-    private int CallFrom(Planned[] calls, int count, int first)
+    private readonly struct Caller : ICaller<ValueTuple>
     {
-        var current = first;
-        try
-        {
-            for (; current < count; current++)
-            {
-                ref readonly var planned = ref calls[current];
-                if (planned.Callee is { } callee)
-                    callee();
-                else
-                    Admit(planned.Subscription)?.Invoke();
-            }
-
-            return current;
-        }
-        catch (Exception exception) when (calls[current].Subscription.IsSafe)
-        {
-            ReportFault(exception);
-            return current + 1;
-        }
+        public static void Call(Action subscriber, ValueTuple arguments) => subscriber();
     }
 }
 

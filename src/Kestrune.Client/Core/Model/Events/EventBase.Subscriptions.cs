@@ -81,7 +81,6 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
         _buckets!.Clear();
         _counts?.Clear();
         _subscriberCount = 0;
-        HandleChanged(null);
         InvokeSubscribersChanged();
     }
 
@@ -109,11 +108,6 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
         else
             Unsubscribe((TDelegate?)observation.Handler, observation.Order);
     }
-
-    /// <summary>
-    /// Runs as a subscription is added or taken out, before the calling list is made anew; null means all of them.
-    /// </summary>
-    private protected virtual void HandleChanged(EventSubscription<TDelegate, TFeatureData>? subscription) { }
 
     /// <summary>
     /// Gives what raises will call for a new subscription, and whether its exceptions are to be caught.
@@ -167,7 +161,6 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
         while (place > 0 && _buckets[place - 1].Order > subscription.Order)
             place--;
         _buckets.Insert(place, subscription);
-        HandleChanged(subscription);
         if (_counts is null && _buckets.Count >= CountedFrom)
             CountSubscriptions();
         return true;
@@ -191,7 +184,6 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
         {
             if (!request.Removes(_buckets![index]))
                 return false;
-            HandleChanged(_buckets[index]);
             _buckets.RemoveAt(index);
             _subscriberCount--;
             _counts!.Remove(key);
@@ -211,7 +203,6 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
                 continue;
             }
 
-            HandleChanged(subscription);
             _buckets.RemoveAt(i--);
             removed++;
             if (takesOne)

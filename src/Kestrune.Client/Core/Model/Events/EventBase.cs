@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Kestrune.Core;
 
@@ -14,10 +14,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     where TFeatureData : struct
 {
     private readonly string _eventName = eventName ?? "Event";
-
-    // The calling list of the last raise: the first so many places of an array that is kept from raise to raise.
-    private Planned[]? _calls;
-    private int _callCount;
+    private List<Planned>? _composition;
     private bool _isInvoking;
     private int _raiseDepth;
     private bool _preventRebuild;
@@ -63,7 +60,8 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         where TArguments : allows ref struct
         where TCaller : ICaller<TArguments>
     {
-        if (isUnheard)
+        // A third of the raises in a match are heard by nobody: with nothing waiting to change, they end here.
+        if (_composition is not { Count: > 0 } && !_hasRebuildChanges && !_isInvoking)
             return;
         var subscriptions = InternalPreInvoke();
         try
@@ -77,9 +75,6 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
             InternalPostInvoke();
         }
     }
-
-    // A third of the raises in a match are heard by nobody: with nothing waiting to change, they end at once.
-    private protected bool isUnheard => _callCount == 0 && !_hasRebuildChanges && !_isInvoking;
 
     /// <summary>Whether a raise has begun and not yet ended.</summary>
     private protected bool isRaising => _raiseDepth > 0;
@@ -102,18 +97,12 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     /// <returns>False while a change waits for the next raise, which then calls others than these.</returns>
     private protected bool TryGetComposition(out ReadOnlySpan<Planned> subscriptions)
     {
-        subscriptions = new(_calls, 0, _callCount);
+        subscriptions = CollectionsMarshal.AsSpan(_composition);
         return !_hasRebuildChanges;
     }
 
     /// <summary>Begins a raise, and gives its subscriptions in calling order.</summary>
-    private protected ReadOnlySpan<Planned> InternalPreInvoke() => new(BeginRaise(out var count), 0, count);
-
-    /// <summary>
-    /// Begins a raise, and gives its subscriptions in calling order: the first <paramref name="count"/> of the array,
-    /// which no change made during the raise touches.
-    /// </summary>
-    private protected Planned[] BeginRaise(out int count)
+    private protected ReadOnlySpan<Planned> InternalPreInvoke()
     {
         if (_isInvoking && !ExpectsNesting)
         {
@@ -125,8 +114,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         BuildInvoke();
         _isInvoking = true;
         _raiseDepth++;
-        count = _callCount;
-        return _calls ?? [];
+        return CollectionsMarshal.AsSpan(_composition);
     }
 
     private protected void Call<TArguments, TCaller>(
@@ -140,11 +128,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         }
         catch (Exception exception) when (subscription.IsSafe)
         {
-            ReportFault(exception);
+            (onSubscriberFault ?? logException)(exception);
         }
     }
-
-    private protected void ReportFault(Exception exception) => (onSubscriberFault ?? logException)(exception);
 
     /// <summary>Calls the subscriptions from the one given on, and gives where the next run begins.</summary>
     private int CallFrom<TArguments, TCaller>(ReadOnlySpan<Planned> subscriptions, int first, TArguments arguments)
@@ -167,23 +153,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         }
         catch (Exception exception) when (subscriptions[current].Subscription.IsSafe)
         {
-            ReportFault(exception);
+            (onSubscriberFault ?? logException)(exception);
             return current + 1;
         }
-    }
-
-    /// <summary>
-    /// What a raise of an event without steps calls for a subscription that is asked first, or null where it passes
-    /// the subscription over.
-    /// </summary>
-    private protected TDelegate? Admit(EventSubscription<TDelegate, TFeatureData> subscription)
-    {
-        Debug.Assert(!hasSteps);
-        if (subscription.IsFinished)
-            return null;
-        if (subscription.IsOneShot)
-            Finish(subscription);
-        return subscription.Feature;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -227,10 +199,9 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     /// </summary>
     private protected void ForgetStaleComposition()
     {
-        if (!_hasRebuildChanges || _raiseDepth > 0 || _preventRebuild || _callCount == 0)
+        if (!_hasRebuildChanges || _raiseDepth > 0 || _preventRebuild || _composition is not { Count: > 0 })
             return;
-        Array.Clear(_calls!, 0, _callCount);
-        _callCount = 0;
+        _composition.Clear();
         HandleRebuilt();
     }
 
@@ -240,22 +211,19 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
             return;
         _hasRebuildChanges = false;
 
-        // A raise further up the stack is still walking the old list. A list that grows gets twice the room.
-        var needed = _buckets!.Count;
-        if (_calls is null || _raiseDepth > 0 || _calls.Length < needed)
-            _calls = new Planned[Math.Max(needed, _raiseDepth > 0 ? 0 : 2 * (_calls?.Length ?? 0))];
-        else
-            Array.Clear(_calls, 0, _callCount);
-        var count = 0;
+        // A raise further up the stack is still walking the old list.
+        if (_composition is null || _raiseDepth > 0)
+            _composition = [];
+        _composition.Clear();
+        _composition.EnsureCapacity(_buckets!.Count);
         foreach (var subscription in _buckets)
         {
             // Only a one-shot, or a subscription with steps of its own, can be passed over or finished by a raise.
             var isPlain = !hasSteps && !subscription.IsOneShot;
             if (subscription.Order is >= EventExecutionOrder.Earliest and <= EventExecutionOrder.Latest)
-                _calls[count++] = new(subscription, isPlain ? subscription.Feature : null);
+                _composition.Add(new(subscription, isPlain ? subscription.Feature : null));
         }
 
-        _callCount = count;
         HandleRebuilt();
     }
 }

@@ -16,15 +16,6 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
     /// <summary>Audiences that no raise is walking any more, kept to be filled again.</summary>
     private Stack<List<EventSubscription<TDelegate, NetworkFeatureData>>>? _spareAudiences;
 
-    // Past this many changes before a rebuild, all audiences are outdated at once: an event that is seldom raised
-    // would otherwise gather ids without end.
-    private const int MostOutdatedIds = 64;
-
-    // The ids whose audiences the changes since the last rebuild have outdated. A change of one that hears every id
-    // outdates them all. The others stay as they are: each holds only its own id and those that hear every id.
-    private readonly List<int> _outdatedIds = [];
-    private bool _allOutdated;
-
     private protected static IBinaryReader? AsReader<T>(T argument) =>
         typeof(T) == typeof(IBinaryReader) ? (IBinaryReader?)argument : null;
 
@@ -60,62 +51,26 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
         }
     }
 
-    private protected sealed override void HandleChanged(
-        EventSubscription<TDelegate, NetworkFeatureData>? subscription)
-    {
-        if (_allOutdated)
-            return;
-        var id = subscription is null ? NetworkFeatureData.AnyId : IdOf(subscription);
-        if (id == NetworkFeatureData.AnyId || _outdatedIds.Count == MostOutdatedIds)
-        {
-            _allOutdated = true;
-            _outdatedIds.Clear();
-        }
-        else
-        {
-            _outdatedIds.Add(id);
-        }
-    }
-
     private protected sealed override void HandleRebuilt()
     {
-        var all = _allOutdated;
-        _allOutdated = false;
         if (_audiences is null)
-        {
-            _outdatedIds.Clear();
             return;
-        }
 
-        // A raise further up the stack may still be walking one of them, which is then left to it.
-        if (!all)
-        {
-            foreach (var id in _outdatedIds)
-            {
-                if (_audiences.Remove(id, out var audience) && !isRaising)
-                    Spare(audience);
-            }
-
-            _outdatedIds.Clear();
-            return;
-        }
-
-        _outdatedIds.Clear();
+        // A raise further up the stack may still be walking one of them.
         if (isRaising)
         {
             _audiences = null;
             return;
         }
 
+        _spareAudiences ??= new();
         foreach (var audience in _audiences.Values)
-            Spare(audience);
-        _audiences.Clear();
-    }
+        {
+            audience.Clear();
+            _spareAudiences.Push(audience);
+        }
 
-    private void Spare(List<EventSubscription<TDelegate, NetworkFeatureData>> audience)
-    {
-        audience.Clear();
-        (_spareAudiences ??= new()).Push(audience);
+        _audiences.Clear();
     }
 
     /// <summary>

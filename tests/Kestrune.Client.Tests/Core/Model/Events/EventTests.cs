@@ -274,44 +274,6 @@ public sealed class EventTests : WorldTest
     }
 
     [Fact]
-    public void A_change_for_one_id_reaches_its_raises_and_a_change_for_every_id_reaches_all()
-    {
-        var received = new NetworkEvent();
-        Action<int> Hear(string name) => _ => _calls.Add(name);
-        void Add(Action<int> hearer, int id) =>
-            received.Subscribe(hearer, featureData: new NetworkFeatureData { NetworkId = id });
-        void RaiseEach()
-        {
-            foreach (var id in (int[])[12, 13, -1])
-                received.Invoke(id);
-            _calls.Add("|");
-        }
-
-        var (twelve, any) = (Hear("12"), Hear("any"));
-        Add(twelve, 12);
-        Add(Hear("13"), 13);
-        RaiseEach();
-        received.Unsubscribe(twelve);
-        Add(Hear("12b"), 12);
-        RaiseEach();
-        Add(any, -1);
-        RaiseEach();
-        received.Unsubscribe(any);
-        RaiseEach();
-
-        // So many changes before the next raise that they are no longer told apart.
-        for (var id = 100; id < 200; id++)
-        {
-            Add(Hear($"{id}"), id);
-            if (id == 101)
-                Add(Hear("12c"), 12);
-        }
-
-        RaiseEach();
-        Assert.Equal("12 13 | 12b 13 | any 12b any 13 any | 12b 13 | 12b 12c 13 |", Calls);
-    }
-
-    [Fact]
     public void A_nested_network_raise_that_refiles_leaves_the_outer_raise_its_audience()
     {
         var received = new NetworkEvent { ExpectsNesting = true };
