@@ -49,6 +49,21 @@ public sealed class OffscreenTickController : ArenaBaseController
     }
 
     /// <returns>False when the tick's subject is on the screen.</returns>
+    /// <summary>
+    /// Where, in screen pixels, the line from the hero towards a point leaves the screen, less a margin, and the turn in
+    /// degrees of an arrow drawn pointing down that then points along it. A point on the margin's edge is on the screen.
+    /// </summary>
+    /// <returns>False when the point is on the screen, or the line never crosses the margin's edge.</returns>
+    internal static bool TryFindBorderPoint(Vector3 from, Vector3 to, Vector2 screenSize, out Vector3 exit, out float roll)
+    {
+        var (left, bottom) = (BorderPixels, BorderPixels);
+        var (right, top) = (screenSize.X - BorderPixels, screenSize.Y - BorderPixels);
+        roll = Vector2.SignedAngle(-Vector2.UnitY, (to - from).XY);
+        exit = to;
+        return !MathUtils.PointBoxCollisionXY(to, left, right, bottom, top)
+            && MathUtils.LineClipXY(left, right, bottom, top, from, to, out _, out exit);
+    }
+
     private bool TryPlace(SceneObject indicator, OffscreenTick.Tick tick, Camera camera)
     {
         // A far point could lie behind the camera, so it is first brought to about a screen's width from the hero.
@@ -58,15 +73,11 @@ public sealed class OffscreenTickController : ArenaBaseController
             camera.ScreenToWorld(new Vector3(MathF.Max(camera.PixelSize.X, camera.PixelSize.Y), 0, from.Z)),
             camera.ScreenToWorld(new Vector3(0, 0, from.Z)));
         var to = camera.WorldToScreen(focus + (tick.position - focus).LimitedTo(1.05f * screenWidth));
-
-        var border = new Rect(Vector2.Zero, camera.PixelSize).Grown(-BorderPixels);
-        if (border.Contains(to.XY)
-            || !MathUtils.LineClipXY(
-                border.Min.X, border.Max.X, border.Min.Y, border.Max.Y, from, to, out _, out var exit))
+        if (!TryFindBorderPoint(from, to, camera.PixelSize, out var exit, out var roll))
             return false;
 
         indicator.Rect.AnchoredPosition = SceneObject.Rect.ToLocal(exit.XY);
-        indicator.Turned(roll: Vector2.SignedAngle(-Vector2.UnitY, (to - from).XY));
+        indicator.Turned(roll: roll);
         indicator.GetInChildren<UiImage>()!.Sprite = tick.tickType switch
         {
             OffscreenTick.TickType.OtherTeam => enemyTickSprite,
