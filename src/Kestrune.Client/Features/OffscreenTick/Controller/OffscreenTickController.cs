@@ -48,7 +48,6 @@ public sealed class OffscreenTickController : ArenaBaseController
             indicator.Destroy();
     }
 
-    /// <returns>False when the tick's subject is on the screen.</returns>
     /// <summary>
     /// Where, in screen pixels, the line from the hero towards a point leaves the screen, less a margin, and the turn in
     /// degrees of an arrow drawn pointing down that then points along it. A point on the margin's edge is on the screen.
@@ -64,6 +63,7 @@ public sealed class OffscreenTickController : ArenaBaseController
             && MathUtils.LineClipXY(left, right, bottom, top, from, to, out _, out exit);
     }
 
+    /// <returns>False when the tick's subject is on the screen.</returns>
     private bool TryPlace(SceneObject indicator, OffscreenTick.Tick tick, Camera camera)
     {
         // A far point could lie behind the camera, so it is first brought to about a screen's width from the hero.
