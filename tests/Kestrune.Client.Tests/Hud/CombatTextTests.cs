@@ -1,5 +1,6 @@
 using Kestrune.Content.Hud;
 using Kestrune.Content.Kit;
+using Kestrune.FeatureFloatingText.Controller;
 using Kestrune.FeatureFloatingText.View;
 
 namespace Kestrune.Client.Tests;
@@ -40,6 +41,17 @@ public sealed class CombatTextTests : FightTest
         Assert.Equal([0, 1, 2], starts[..3]);
         Assert.InRange(starts.Max(), highest - 0.01f, highest + 0.01f);
     }
+
+    [Theory]
+    [InlineData(false, 37, "37")]
+    [InlineData(false, 1200, "1200")]
+    [InlineData(false, 0, "")]
+    [InlineData(true, -15, "+15")]
+    [InlineData(true, 0, "+")]
+    public void Hits_and_heals_show_their_digits_and_no_zero(bool isHeal, short damage, string text) =>
+        Assert.Equal(
+            text,
+            isHeal ? PuppetFloatingTextController.HealText(damage) : PuppetFloatingTextController.DamageText(damage));
 
     // How many lines above its usual start the newest text begins.
     private float Show(string words, Vector3 place)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.FeatureFloatingText.Controller;
 
 /// <summary>Puts words to what happens to a character, when it concerns the one that the view follows.</summary>
@@ -69,12 +71,19 @@ public sealed class PuppetFloatingTextController : CharacterBaseController
 
     private (string Text, Color Color) AttackResultFloatingText(in Combat.EventInfo result) => result switch
     {
-        { isHit: true } => (result.damageInflicted.ToString(), HitColor(result)),
+        { isHit: true } => (DamageText(result.damageInflicted), HitColor(result)),
         { isMiss: true } when result.attackerID != result.defenderID => ("MISSED", missedFloatingTextColor),
-        { isHealing: true } => ($"+{-result.damageInflicted}", healedFloatingTextColor),
+        { isHealing: true } => (HealText(result.damageInflicted), healedFloatingTextColor),
         _ when character.health.isDead => ("DEATH", deathFloatingTextColor),
         _ => ("", Color.White),
     };
+
+    /// <summary>Digits only: a hit that did no damage says nothing.</summary>
+    internal static string DamageText(short damage) => damage.ToString("#####", CultureInfo.InvariantCulture);
+
+    /// <summary>Heals carry negative damage. One that healed nothing shows the sign alone.</summary>
+    internal static string HealText(short damage) =>
+        "+" + (-damage).ToString("####", CultureInfo.InvariantCulture);
 
     private Color HitColor(in Combat.EventInfo result) =>
         _focusedCharacter.IsThisCharacter(character) ? hurtFloatingTextColor
