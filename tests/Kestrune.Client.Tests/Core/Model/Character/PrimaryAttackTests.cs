@@ -87,23 +87,23 @@ public sealed class PrimaryAttackTests : FightTest
         Assert.Equal(10, hero.deets.GetTotal(Damage));
     }
 
-    [Fact]
-    public void A_combo_outlasts_a_short_pause_after_a_long_run_and_is_lost_counting_from_the_last_strike()
+    [Theory]
+    [InlineData(2, 0, 10f)]
+    [InlineData(8, 2, 12f)]
+    public void A_combo_counts_a_run_of_strikes_as_idle_time_at_the_first_idle_moment_after_it(
+        float maxTimeToReset, int level, float damage)
     {
-        Definition(Combo).attack.combo = new() { maxTimeToReset = 2, tiers = [Tier(2, 0)] };
+        Definition(Combo).attack.combo = new() { maxTimeToReset = maxTimeToReset, tiers = [Tier(2, 0)] };
         var (hero, target) = (Armed(Combo), Spawn(z: 40));
         var machine = (AutoRangedComboAttackStateMachine)hero.primaryAttack!;
         Play(0.5f);
 
-        // Four strikes in a row, longer than the reset time, with no idle moment between them.
+        // Four strikes in a row, over three seconds, with no idle moment between them.
         Move(target, Vector3.Forward * 3);
         PlayUntil(() => Results.Count == 4);
         Move(target, Vector3.Forward * 40);
         Play(1);
-        Assert.Equal((2, 12f), (machine.comboLevel, hero.deets.GetTotal(Damage)));
-
-        Play(2);
-        Assert.Equal((0, 10f), (machine.comboLevel, hero.deets.GetTotal(Damage)));
+        Assert.Equal((level, damage), (machine.comboLevel, hero.deets.GetTotal(Damage)));
     }
 
     [Fact]

@@ -20,9 +20,9 @@ public sealed class AutoRangedComboAttackStateMachine : RangedAttackStateMachine
 
     internal void IncrementCombo()
     {
-        // The wait for the reset starts over with every strike, not with the last idle moment before a run of them.
+        // Only the idle count starts over: the next idle poll still counts from the last one before this run of
+        // strikes, so a long run is lost at its first idle moment. Combo tuning rests on that.
         _elapsedTimeToResetCombo = 0;
-        _lastTimeComboChecked.SetToNow();
         comboLevel = (byte)Math.Min(comboLevel + 1, _combo.tiers.Length + 1);
         RemoveBonusesOfTiersBelow(currentTier);
         foreach (var bonus in _combo.tiers[currentTier].bonus)
@@ -34,7 +34,7 @@ public sealed class AutoRangedComboAttackStateMachine : RangedAttackStateMachine
         }
     }
 
-    /// <summary>Counts the time since the last idle poll or strike, whichever came later.</summary>
+    /// <summary>Counts all the time since the last idle poll, so the first after a long run ends it.</summary>
     internal void CountIdleTime()
     {
         if (_lastTimeComboChecked != 0)
