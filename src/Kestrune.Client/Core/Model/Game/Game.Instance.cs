@@ -5,7 +5,8 @@ public sealed partial class Game
 {
     public const string STARTUP_SCENE = "Startup";
 
-    private static readonly LimitedSingleton<Game> Holder = new(typeof(Game), typeof(GameBaseController));
+    private static readonly LimitedSingleton<Game> Holder =
+        new(typeof(Game), typeof(GameBaseController), typeof(DebugPanelOptions));
 
     private bool _restarting;
 
