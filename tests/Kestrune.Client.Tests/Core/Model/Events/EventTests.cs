@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Kestrune.Client.Tests;
@@ -294,6 +295,93 @@ public sealed class EventTests : WorldTest
 
         received.Invoke(13);
         Assert.Equal("outer inner1 inner2 new last", Calls);
+    }
+
+    // A short list and a long one keep their subscriptions in different ways. Against a plain list of (handler,
+    // order) pairs, thousands of random changes, some made by subscribers in the middle of a raise, must agree on
+    // who is called in which order, how many subscribers there are, and how often a change is told.
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 30)]
+    public void Random_changes_keep_the_calls_the_count_and_the_notices_of_a_plain_list(int seed, int handlers)
+    {
+        var random = new Random(seed);
+        var (expected, waiting) = (new List<(int Handler, int Order)>(), new List<Change>());
+        var (changes, told) = (0, 0);
+        var subscribers = new Action[handlers];
+        for (var i = 0; i < handlers; i++)
+        {
+            var name = i.ToString(CultureInfo.InvariantCulture);
+            subscribers[i] = () =>
+            {
+                _calls.Add(name);
+                if (Change.Random(random, handlers) is { Kind: < 3 } change)
+                {
+                    Request(change);
+                    waiting.Add(change);
+                }
+            };
+        }
+
+        _event.SubscribersChanged = () => told++;
+        for (var step = 0; step < 3000; step++)
+        {
+            var change = Change.Random(random, handlers);
+            if (change.Kind < 3)
+            {
+                Request(change);
+                changes += Expect(change) ? 1 : 0;
+            }
+            else
+            {
+                var heard = expected.Where(pair => pair.Order is >= 1 and <= 5).OrderBy(pair => pair.Order);
+                var calls = string.Join(' ', heard.Select(pair => pair.Handler));
+                _calls.Clear();
+                _event.Invoke();
+                Assert.Equal(calls, Calls);
+                changes += waiting.Count(Expect);
+                waiting.Clear();
+            }
+
+            Assert.Equal(expected.Select(pair => pair.Handler).Distinct().Count(), _event.SubscriberCount);
+            Assert.Equal(changes, told);
+        }
+
+        TakeWarnings();
+
+        void Request(Change change)
+        {
+            var (subscriber, order) = (subscribers[change.Handler], (EventExecutionOrder)change.Order);
+            if (change.Kind == 0)
+                _event.Subscribe(subscriber, order, allowMultiple: change.Multiple);
+            else if (change.Kind == 1)
+                _event.Unsubscribe(subscriber, order);
+            else
+                _event.UnsubscribeAll(subscriber);
+        }
+
+        bool Expect(Change change)
+        {
+            var pair = (change.Handler, change.Order);
+            if (change.Kind == 0 && (change.Multiple || expected.All(held => held.Handler != change.Handler)))
+                expected.Add(pair);
+            else if (change.Kind == 1 && expected.IndexOf(pair) is >= 0 and var place)
+                expected.RemoveAt(place);
+            else
+                return change.Kind == 2 && expected.RemoveAll(held => held.Handler == change.Handler) > 0;
+            return true;
+        }
+    }
+
+    // Kinds: 0 subscribe, 1 unsubscribe at an order, 2 unsubscribe at every order, 3 raise. Now and then the order is
+    // one at which no subscriber is ever called.
+    private readonly record struct Change(int Kind, int Handler, int Order, bool Multiple)
+    {
+        public static Change Random(Random random, int handlers) => new(
+            random.Next(10) switch { < 4 => 0, < 7 => 1, 7 => 2, _ => 3 },
+            random.Next(handlers),
+            random.Next(8) == 0 ? random.Next(2) * 6 : random.Next(1, 6),
+            random.Next(3) == 0);
     }
 
     [Fact]
