@@ -51,6 +51,19 @@ public sealed class BotRecordingTests : WorldTest
         Assert.Contains(reason, refusal.Message);
     }
 
+    [Fact]
+    public void A_list_written_as_null_is_read_as_an_empty_one()
+    {
+        var read = SimulationRecordingFile.Read(
+            "{\"arenaSceneFileName\": \"CrownIsle\", \"botParameters\": null, \"damageZones\": null, "
+            + "\"frames\": [{\"botFrames\": null, \"characterData\": null, \"consumables\": null}]}",
+            Arenas);
+
+        Assert.Equal((0, 0), (read.botParameters.Count, read.damageZones.Count));
+        Assert.Equal((0, 0), (read.frames[0].botFrames.Count, read.frames[0].characterData.Count));
+        Assert.Null(read.frames[0].consumables);
+    }
+
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(1, 0.1f)]

@@ -12,11 +12,13 @@ public static class SimulationRecordingFile
     private static readonly JsonSerializerSettings Writing = new() { Formatting = Formatting.Indented };
 
     // The file also holds values that records derive, such as a known character's ability ids; read into the
-    // lists that back them, they would be counted twice.
+    // lists that back them, they would be counted twice. A list written as null is read as none at all, and a list
+    // that may be left out keeps its null, which says "as in the frame before".
     private static readonly JsonSerializerSettings Reading = new()
     {
         MissingMemberHandling = MissingMemberHandling.Ignore,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
+        NullValueHandling = NullValueHandling.Ignore,
     };
 
     public static string FileNameAt(DateTime localTime) =>
