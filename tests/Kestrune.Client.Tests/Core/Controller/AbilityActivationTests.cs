@@ -50,6 +50,23 @@ public sealed class AbilityActivationTests : BodyTest
         Assert.True(Arena.components.ComponentExists<ArenaAbilitiesReady>());
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void An_ability_is_set_up_only_at_the_call_of_the_peer_that_simulates_the_hero(
+        bool fromOwner, bool isSetUp)
+    {
+        var hero = Embody(prepare: parameters => parameters.ownerActor = 2);
+        byte[] payload = [(byte)AbilityId.FireBall, 0, 0, 0, 0];
+
+        Arena.events.ReceiveRPC(
+            CharacterAbilitiesController.RPCSetupAbility, new VeskReader(payload, payload.Length), hero.viewID,
+            new RpcSender(2, false, controlsTarget: fromOwner));
+        Step(2);
+
+        Assert.Equal((isSetUp, isSetUp ? 0 : 1), (hero.GetAbility(0) is not null, TakeWarnings().Count));
+    }
+
     private void PressFromOwner(Character hero, int slot)
     {
         var payload = BitConverter.GetBytes(slot);

@@ -56,7 +56,7 @@ public sealed class CharacterAbilitiesController : CharacterSubcontroller
 
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
-        if (key == RPCSetupAbility)
+        if (key == RPCSetupAbility && arena.events.IsFromOwner(key))
         {
             var (id, slot) = reader.ReadSerializable<SetupAbilityInfo>();
             if (IsSlot(slot))
