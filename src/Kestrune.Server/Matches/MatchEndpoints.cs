@@ -16,10 +16,20 @@ internal static class MatchEndpoints
         {
             var report = call.Body(Json.EndMatchData);
             var match = new MatchReport(report, master.Data);
-            if (meetings.TakeCredit(master.State.Id, report.Players.Select(figures => figures.PlayerId)) is { } stranger)
-                throw new Refusal(HttpStatusCode.Forbidden, $"The player {stranger} was not in a room with you.");
-            return new(new EndMatchResponsePayload(report.Players.ToImmutableDictionary(
+            var playerIds = report.Players.Select(figures => figures.PlayerId).ToList();
+            RefuseStranger(meetings.FindStranger(master.State.Id, playerIds));
+            var results = report.Players.ToImmutableDictionary(
                 figures => figures.PlayerId,
-                figures => call.Players.Get(figures.PlayerId).SettleMatch(match, figures))));
+                figures => call.Players.Get(figures.PlayerId).SettleMatch(match, figures));
+
+            // Only a report that is answered uses up the match: a refused one leaves it to a corrected report.
+            RefuseStranger(meetings.TakeCredit(master.State.Id, playerIds));
+            return new(new EndMatchResponsePayload(results));
         });
+
+    private static void RefuseStranger(string? stranger)
+    {
+        if (stranger is not null)
+            throw new Refusal(HttpStatusCode.Forbidden, $"The player {stranger} was not in a room with you.");
+    }
 }

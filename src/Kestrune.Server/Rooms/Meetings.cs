@@ -31,20 +31,38 @@ internal sealed class Meetings
     }
 
     /// <summary>
+    /// The first player named who is neither the reporter nor met in the reporter's last room and not yet credited
+    /// through the reporter since; null when the match may be credited to all of them.
+    /// </summary>
+    public string? FindStranger(string reporterId, IEnumerable<string> playerIds)
+    {
+        lock (_lock)
+            return Stranger(reporterId, Others(reporterId, playerIds));
+    }
+
+    /// <summary>
     /// Credits a match to the players whom the reporter names: themselves, or those met in the reporter's last room
     /// who have not been credited through the reporter since. Gives the first player who is neither, and then credits
     /// nobody.
     /// </summary>
     public string? TakeCredit(string reporterId, IEnumerable<string> playerIds)
     {
-        var others = playerIds.Where(playerId => playerId != reporterId).ToList();
+        var others = Others(reporterId, playerIds);
         lock (_lock)
         {
-            var companions = _companions.GetValueOrDefault(reporterId) ?? [];
-            if (others.FirstOrDefault(playerId => !companions.Contains(playerId)) is { } stranger)
+            if (Stranger(reporterId, others) is { } stranger)
                 return stranger;
-            companions.ExceptWith(others);
+            _companions.GetValueOrDefault(reporterId)?.ExceptWith(others);
             return null;
         }
+    }
+
+    private static List<string> Others(string reporterId, IEnumerable<string> playerIds) =>
+        [.. playerIds.Where(playerId => playerId != reporterId)];
+
+    private string? Stranger(string reporterId, List<string> others)
+    {
+        var companions = _companions.GetValueOrDefault(reporterId) ?? [];
+        return others.FirstOrDefault(playerId => !companions.Contains(playerId));
     }
 }

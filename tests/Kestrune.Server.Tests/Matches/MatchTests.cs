@@ -112,4 +112,26 @@ public sealed class MatchTests : ServerTest
         await Play(Report(Figures(), Figures(rank: 1) with { PlayerId = friendId }));
         await Refused(403, () => Play(Report(Figures(), Figures(rank: 1) with { PlayerId = friendId })));
     }
+
+    [Theory]
+    [InlineData("hero")]
+    [InlineData("stranger")]
+    public async Task A_refused_report_leaves_the_match_to_be_credited(string fault)
+    {
+        var (friendHttp, strangerHttp) = (NewClient(), NewClient());
+        var friendApi = new APIClient(friendHttp);
+        var friendId = (await friendApi.Authentication.SignUpWithGuestAccountAsync(new())).Profile.Id;
+        var strangerId =
+            (await new APIClient(strangerHttp).Authentication.SignUpWithGuestAccountAsync(new())).Profile.Id;
+        await Meet(Http, friendHttp);
+        var friend = Figures(rank: 1) with { PlayerId = friendId };
+        var (status, refused) = fault == "hero"
+            ? (404, Report(Figures() with { HeroCodeName = "Nobody" }, friend))
+            : (403, Report(Figures(), friend, Figures(rank: 2) with { PlayerId = strangerId }));
+
+        await Refused(status, () => Play(refused));
+        await Play(Report(Figures(), friend));
+
+        Assert.Equal(45, (await friendApi.Authentication.GetSelfAsync()).Progression.AccumulatedExperience);
+    }
 }
