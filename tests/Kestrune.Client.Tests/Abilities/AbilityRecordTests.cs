@@ -1,3 +1,4 @@
+using Kestrune.AbilityThrowBomb.Model;
 using Kestrune.FeatureBomb.Model;
 using Kestrune.FeatureLandMine.Model;
 
@@ -31,6 +32,16 @@ public sealed class AbilityRecordTests
     public void A_placed_mine_takes_31_bytes() => AssertTravelsAs(
         "05000000" + One + Zero + Zero + "E9030000" + "0C00" + One + Two + "01",
         new PlaceOnGroundRpcArgs(5, Vector3.UnitX, 1001, 12, 1, 2, true));
+
+    [Fact]
+    public void A_planned_throw_takes_76_bytes() => AssertTravelsAs(
+        "0700000000000000" + One + Two + One + Zero + Zero + Zero + One + Zero + Zero + Zero + One + Two + Two + Two
+        + Zero + Two + Zero,
+        new BombHARArgs(7, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, new(2), totalTimeSeconds: 2)
+        {
+            explosionTimeSeconds = 1,
+            explosionPoint = Vector3.UnitY * 2,
+        });
 
     [Theory]
     [InlineData(1, 3, 1.5f, 3)]
