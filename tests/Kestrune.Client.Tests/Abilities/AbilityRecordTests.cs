@@ -43,6 +43,26 @@ public sealed class AbilityRecordTests
             explosionPoint = Vector3.UnitY * 2,
         });
 
+    [Fact]
+    public void An_area_is_started_by_its_owner_its_key_and_its_point()
+    {
+        var key = RemoteEffetoManager.GetKey(1001, new EffetoAreaScriptable { name = "Pool" });
+        var request = new EffetoStartCircularAreaRequest
+        {
+            ownerViewId = 1001,
+            effetoKey = key,
+            creationPosition = Vector3.UnitX,
+        };
+        var writer = new VeskWriter();
+        request.Serialize(writer);
+
+        Assert.Equal(
+            "E9030000" + "10000000" + Convert.ToHexString("Effeto_1001_Pool"u8) + One + Zero + Zero,
+            Convert.ToHexString(writer.buffer, 0, writer.count));
+        var read = new VeskReader(writer.buffer, writer.count).ReadSerializable<EffetoStartCircularAreaRequest>();
+        Assert.Equal((1001, key, Vector3.UnitX), (read.ownerViewId, read.effetoKey, read.creationPosition));
+    }
+
     [Theory]
     [InlineData(1, 3, 1.5f, 3)]
     [InlineData(2, 3, 3, 0)]
