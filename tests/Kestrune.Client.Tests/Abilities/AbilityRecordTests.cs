@@ -1,3 +1,4 @@
+using Kestrune.AbilityThrowBomb.Model;
 using Kestrune.FeatureBomb.Model;
 using Kestrune.FeatureLandMine.Model;
 
@@ -31,6 +32,36 @@ public sealed class AbilityRecordTests
     public void A_placed_mine_takes_31_bytes() => AssertTravelsAs(
         "05000000" + One + Zero + Zero + "E9030000" + "0C00" + One + Two + "01",
         new PlaceOnGroundRpcArgs(5, Vector3.UnitX, 1001, 12, 1, 2, true));
+
+    [Fact]
+    public void A_planned_throw_takes_76_bytes() => AssertTravelsAs(
+        "0700000000000000" + One + Two + One + Zero + Zero + Zero + One + Zero + Zero + Zero + One + Two + Two + Two
+        + Zero + Two + Zero,
+        new BombHARArgs(7, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, new(2), totalTimeSeconds: 2)
+        {
+            explosionTimeSeconds = 1,
+            explosionPoint = Vector3.UnitY * 2,
+        });
+
+    [Fact]
+    public void An_area_is_started_by_its_owner_its_key_and_its_point()
+    {
+        var key = RemoteEffetoManager.GetKey(1001, new EffetoAreaScriptable { name = "Pool" });
+        var request = new EffetoStartCircularAreaRequest
+        {
+            ownerViewId = 1001,
+            effetoKey = key,
+            creationPosition = Vector3.UnitX,
+        };
+        var writer = new VeskWriter();
+        request.Serialize(writer);
+
+        Assert.Equal(
+            "E9030000" + "10000000" + Convert.ToHexString("Effeto_1001_Pool"u8) + One + Zero + Zero,
+            Convert.ToHexString(writer.buffer, 0, writer.count));
+        var read = new VeskReader(writer.buffer, writer.count).ReadSerializable<EffetoStartCircularAreaRequest>();
+        Assert.Equal((1001, key, Vector3.UnitX), (read.ownerViewId, read.effetoKey, read.creationPosition));
+    }
 
     [Theory]
     [InlineData(1, 3, 1.5f, 3)]

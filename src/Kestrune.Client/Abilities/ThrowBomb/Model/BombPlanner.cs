@@ -35,7 +35,7 @@ public sealed class BombPlanner(ThrowBomb ability, LayerMask collisionMask)
         var curve = new BezierCurve(origin, controlA, controlB, end);
         var seconds = MathF.Min(
             curve.ApproximateLength(Chords).SafeDivideBy(ability.speed, MAX_THROW_TIME), MAX_THROW_TIME);
-        return Flown(new BombHARArgs(origin, controlA, controlB, end, seconds), curve);
+        return Flown(new BombHARArgs(Clock.UtcNow.Ticks, origin, controlA, controlB, end, seconds), curve);
     }
 
     /// <summary>Whether a surface not too far above the reference height lies between two points.</summary>
