@@ -5,16 +5,17 @@ public sealed class Bomb(
     int id, BezierCurve trajectory, int throwerID, float damage, float explosionTimeSeconds, float totalTimeSeconds,
     float throwSpeed, Vector3 explosionPoint)
 {
-    public int id { get; } = id;
-    public BezierCurve trajectory { get; } = trajectory;
-    public int throwerID { get; } = throwerID;
-    public short damage { get; } = damage.ToShort();
-    public float speed { get; } = throwSpeed;
+    public int id { get; set; } = id;
+    public BezierCurve trajectory { get; set; } = trajectory;
     public Vector3 explosionPoint { get; set; } = explosionPoint;
+    public int throwerID { get; set; } = throwerID;
+    public short damage { get; set; } = damage.ToShort();
     public float ExplosionTimeSeconds { get; set; } = explosionTimeSeconds;
 
     /// <summary>How long the curve takes.</summary>
-    public float TotalTimeSeconds { get; } = totalTimeSeconds;
+    public float TotalTimeSeconds { get; set; } = totalTimeSeconds;
+
+    public float speed { get; set; } = throwSpeed;
 
     public Vector3 GetPointAt(float elapsedTime)
     {

@@ -5,7 +5,7 @@ public sealed class SeeThroughOverlayUIController : ArenaBaseController
 {
     public Template overlay = null!;
 
-    private readonly Dictionary<Character, SceneObject> _characterOverlayData = [];
+    private readonly Dictionary<Character, CharacterSeeThrough> _characterOverlayData = [];
 
     public SeeThroughOverlayUIController()
     {
@@ -19,21 +19,43 @@ public sealed class SeeThroughOverlayUIController : ArenaBaseController
 
     private void AddOverlay(Character character)
     {
-        var mark = _characterOverlayData[character] = overlay.InstantiateInactive(SceneObject);
-        lifecycle.Observe(character.events.onSeeThroughUpdate, wanted => mark.ActiveSelf = wanted);
-        lifecycle.Observe(character.health.events.onDeath, () => mark.Require<UiImage>().Enabled = false);
-        lifecycle.Observe(character.health.events.onResurrect, () => mark.Require<UiImage>().Enabled = true);
-        lifecycle.Observe(character.events.onLateUpdate, () =>
-        {
-            if (mark.IsActive && Camera.Main is { } camera)
-                mark.Rect.AnchoredPosition = SceneObject.Rect.ToLocal(
-                    camera.WorldToScreen(character.smoothedPosition).XY);
-        });
+        RemoveOverlay(character);
+        var mark = overlay.InstantiateInactive(SceneObject);
+        var seeThrough = new CharacterSeeThrough(
+            wanted => mark.ActiveSelf = wanted,
+            () =>
+            {
+                if (mark.IsActive && Camera.Main is { } camera)
+                    mark.Rect.AnchoredPosition = SceneObject.Rect.ToLocal(
+                        camera.WorldToScreen(character.smoothedPosition).XY);
+            },
+            () => mark.Require<UiImage>().Enabled = false,
+            () => mark.Require<UiImage>().Enabled = true,
+            mark);
+        _characterOverlayData[character] = seeThrough;
+        character.events.onSeeThroughUpdate.Subscribe(seeThrough.handleOnSeeThroughUpdate);
+        character.events.onLateUpdate.Subscribe(seeThrough.handleLateUpdate);
+        character.health.events.onDeath.Subscribe(seeThrough.handleDeath);
+        character.health.events.onResurrect.Subscribe(seeThrough.handleResurrect);
     }
 
+    // A character that is gone keeps no handler of this controller, nor does it keep the controller's mark alive.
     private void RemoveOverlay(Character character)
     {
-        if (_characterOverlayData.Remove(character, out var mark))
-            mark.Destroy();
+        if (!_characterOverlayData.Remove(character, out var seeThrough))
+            return;
+
+        character.events.onSeeThroughUpdate.Unsubscribe(seeThrough.handleOnSeeThroughUpdate);
+        character.events.onLateUpdate.Unsubscribe(seeThrough.handleLateUpdate);
+        character.health.events.onDeath.Unsubscribe(seeThrough.handleDeath);
+        character.health.events.onResurrect.Unsubscribe(seeThrough.handleResurrect);
+        seeThrough.overlay.Destroy();
     }
+
+    private readonly record struct CharacterSeeThrough(
+        Action<bool> handleOnSeeThroughUpdate,
+        Action handleLateUpdate,
+        Action handleDeath,
+        Action handleResurrect,
+        SceneObject overlay);
 }
