@@ -52,7 +52,7 @@ public sealed class VizZone : Behaviour, IGraphObject
 
     internal ConvexCollider? collider => field ??= SceneObject.Get<ConvexCollider>();
 
-    public void RequestExplode() => throw new NotImplementedException("A visibility zone cannot explode.");
+    public void RequestExplode() => throw new NotSupportedException("A visibility zone cannot explode.");
 
     /// <summary>A zone that is not turned fills its bounds, whatever its shape.</summary>
     public bool Contains(Vector3 point) =>
