@@ -31,6 +31,7 @@ public static class ArenaPasses
     {
         passTag = "XrayOutlines",
         renderPassEvent = PassStage.AfterScenery,
+        overrideDepthState = true,
         depthCompareFunction = DepthTest.Behind,
         enableWrite = false,
         filterSettings = new()

@@ -99,14 +99,14 @@ internal static class MenuStage
     public static SceneObject DaisGems()
     {
         var material = new RenderMaterial(Shader.Scenery);
-        var glow = new MaterialMultiPropertySetter { material = material, slots = [new("_Color")] };
+        var glow = new MaterialMultiPropertySetter { material = material, colorPropertyName1 = "_Color" };
         return new MeshBuilder().Gem(Theme.Teal.Lighter(0.3f), 0.09f).Glowing().At(0, 0.24f, 1.64f).Around(12)
             .ToObject("Gems", material).With(glow).With(new Animator(GemsBreathing));
     }
 
     private static readonly AnimatedProperty<Color> GemsGlow = AnimatedProperty.Of(
-        (MaterialMultiPropertySetter setter) => Color.FromVector(setter.slots[0].value),
-        (setter, value) => setter.slots[0].value = value.ToVector());
+        (MaterialMultiPropertySetter setter) => setter.colorPropertyValue1,
+        (setter, value) => setter.colorPropertyValue1 = value);
 
     private static readonly AnimationClip GemsBreathing = new AnimationClip("Breathing", 2.8f).Looping()
         .Animate(GemsGlow, Color.White, new Color(0.45f, 0.45f, 0.45f), Color.White);

@@ -28,6 +28,28 @@ public sealed class CombinedRenderObjectsTests : WorldTest
         Assert.Equal(drawn.Select(mask => (mask & mapped) != 0 ? Own : Tint), lists.Select(list => list.Material));
     }
 
+    // Without the override, a setting's depth test and write are not its own to choose.
+    [Theory]
+    [InlineData(false, DepthTest.Behind, false, RenderQueueType.Opaque, DepthTest.InFront, true)]
+    [InlineData(false, DepthTest.Always, true, RenderQueueType.Transparent, DepthTest.InFront, false)]
+    [InlineData(true, DepthTest.Behind, false, RenderQueueType.Opaque, DepthTest.Behind, false)]
+    [InlineData(true, DepthTest.Always, true, RenderQueueType.Transparent, DepthTest.Always, true)]
+    public void The_depth_state_is_the_settings_only_when_overridden(
+        bool overridden, DepthTest test, bool write, RenderQueueType queue, DepthTest drawnWith, bool writes)
+    {
+        var pass = new CombinedRenderObjectsPass(PassStage.AfterOpaque);
+        pass.AddSettings(new CharacterRenderSettings
+        {
+            filterSettings = new() { renderQueueType = queue, layerMask = (LayerMask)1 },
+            overrideDepthState = overridden,
+            depthCompareFunction = test,
+            enableWrite = write,
+        });
+
+        var list = Assert.Single(Assert.Single(pass.entries));
+        Assert.Equal((drawnWith, writes), (list.DepthTest, list.WritesDepth));
+    }
+
     [Fact]
     public void Only_the_outlines_go_when_outlines_are_switched_off()
     {

@@ -58,6 +58,13 @@ public sealed class CombinedRenderObjectsFeature : Behaviour
         public RenderMaterial? overrideMaterial;
 
         public List<LayerMaterialMapping> layerMaterials = [];
+
+        /// <summary>
+        /// Whether <see cref="depthCompareFunction"/> and <see cref="enableWrite"/> apply. Without it the objects keep
+        /// their own: tested against what is in front, and written by the opaque ones only.
+        /// </summary>
+        public bool overrideDepthState;
+
         public DepthTest depthCompareFunction;
         public bool enableWrite = true;
         public bool tempEnabled = true;

@@ -62,14 +62,15 @@ public sealed class CombinedRenderObjectsPass(PassStage renderPassEvent)
         if (layers == LayerMask.None)
             return;
 
+        var transparent = settings.filterSettings.renderQueueType == RenderQueueType.Transparent;
         lists.Add(new RedrawPass
         {
             Stage = renderPassEvent,
             Layers = layers,
-            TakesTransparent = settings.filterSettings.renderQueueType == RenderQueueType.Transparent,
+            TakesTransparent = transparent,
             Material = material,
-            DepthTest = settings.depthCompareFunction,
-            WritesDepth = settings.enableWrite,
+            DepthTest = settings.overrideDepthState ? settings.depthCompareFunction : DepthTest.InFront,
+            WritesDepth = settings.overrideDepthState ? settings.enableWrite : !transparent,
         });
     }
 }
