@@ -67,6 +67,32 @@ public sealed class AbilityActivationTests : BodyTest
         Assert.Equal((isSetUp, isSetUp ? 0 : 1), (hero.GetAbility(0) is not null, TakeWarnings().Count));
     }
 
+    [Theory]
+    [InlineData("RPCUpgradeAbility", false, true, 2)]
+    [InlineData("RPCUpgradeAbility", false, false, 1)]
+    [InlineData("RPCUpgradeAbility", true, false, 1)]
+    [InlineData("RPCResetAbilities", true, false, 0)]
+    [InlineData("RPCResetAbilities", false, true, 1)]
+    public void Tokens_come_only_from_the_heros_own_peer_and_a_reset_only_from_the_master(
+        string key, bool fromMaster, bool fromOwner, int tokens)
+    {
+        var hero = Embody(prepare: parameters => parameters.ownerActor = 2);
+        byte[] setup = [(byte)AbilityId.FireBall, 0, 0, 0, 0];
+        byte[] upgrade = [0, 0, 0, 0, 0, 0, 0, 0, 1];
+        Receive(hero, CharacterAbilitiesController.RPCSetupAbility, setup, new(2, false, controlsTarget: true));
+        Step(2);
+        Receive(hero, "RPCUpgradeAbility", upgrade, new(2, false, controlsTarget: true));
+        Assert.Equal(1, hero.GetAbility(0)!.currentLevel.tokensCollected);
+
+        Receive(hero, key, key == "RPCUpgradeAbility" ? upgrade : [], new(3, fromMaster, fromOwner));
+
+        var honest = tokens != 1;
+        Assert.Equal((tokens, honest ? 0 : 1), (hero.GetAbility(0)!.currentLevel.tokensCollected, TakeWarnings().Count));
+    }
+
+    private void Receive(Character hero, string key, byte[] payload, RpcSender sender) =>
+        Arena.events.ReceiveRPC(key, new VeskReader(payload, payload.Length), hero.viewID, sender);
+
     private void PressFromOwner(Character hero, int slot)
     {
         var payload = BitConverter.GetBytes(slot);

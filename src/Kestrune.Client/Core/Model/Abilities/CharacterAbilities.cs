@@ -81,11 +81,12 @@ public sealed class CharacterAbilities : CharacterComponent
         lifecycle.Observe(character.events.onReset, EnableAbilities);
     }
 
+    // Tokens are taken on the character's own peer, and only the master ends a duel's round.
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
-        if (key == UPGRADE_KEY)
+        if (key == UPGRADE_KEY && arena.events.IsFromOwner(key))
             RPCUpgradeAbility(reader.ReadSerializable<UpgradeAbilityRpcArgs>());
-        else if (key == RESET_KEY)
+        else if (key == RESET_KEY && arena.events.IsFromMaster(key))
             RPCResetAbilities();
     }
 
