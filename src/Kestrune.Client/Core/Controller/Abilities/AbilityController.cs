@@ -104,9 +104,11 @@ public abstract partial class AbilityController : CharacterBaseController, IAbil
     {
         if (key == _rpcShowVisual || key == _rpcHideVisual)
             ShowVisual(key == _rpcShowVisual);
-        else if (key == AbilityCastingState.CASTING_STARTED && reader.NextInt() == abilityIndex)
+        else if (key == AbilityCastingState.CASTING_STARTED && reader.NextInt() == abilityIndex
+            && arena.events.IsFromOwner(key))
             HandleCastStart();
-        else if (key == AbilityCastingState.CASTING_ENDED && reader.NextInt() == abilityIndex)
+        else if (key == AbilityCastingState.CASTING_ENDED && reader.NextInt() == abilityIndex
+            && arena.events.IsFromOwner(key))
             HandleCastEnd();
         else if (key == REMOVE_KEY && reader.ReadSerializable<RemoveAbilityRpcArgs>().abilityIndex == abilityIndex
             && arena.events.IsFromOwner(key))

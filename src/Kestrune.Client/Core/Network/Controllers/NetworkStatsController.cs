@@ -65,11 +65,17 @@ public sealed class NetworkStatsController : ArenaBaseController
 
         reader.ReadInt(out int actor);
         reader.ReadFloat(out float sentAt);
-        if (key != RpcToMaster && actor == client.LocalActor)
+        if (key != RpcToMaster && actor == client.LocalActor && IsAnswerToThisPeer(key))
             Sample(SyncedTime.time - sentAt);
-        else if (key == RpcToMaster && client.IsMaster)
+        else if (key == RpcToMaster && client.IsMaster && arena.events.Accepts(key, IsSentBy(actor)))
             Send(RpcFromMaster, actor, sentAt, RPCBehavior.HandleThenSend);
     }
+
+    // A probe names its sender, and only the master answers one; an echo is this peer's own probe.
+    private bool IsAnswerToThisPeer(string key) =>
+        key == RpcFromMaster ? arena.events.IsFromMaster(key) : arena.events.Accepts(key, IsSentBy(client.LocalActor));
+
+    private bool IsSentBy(int actor) => arena.events.rpcSender?.actorNumber == actor;
 
     private void Sample(float seconds)
     {

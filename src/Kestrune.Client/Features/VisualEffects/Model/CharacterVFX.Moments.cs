@@ -123,11 +123,16 @@ public sealed partial class CharacterVFX
 
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
-        if (key == "CASTING_STARTED")
+        // Casts run on the peer that simulates the character.
+        if (key is not (AbilityCastingState.CASTING_STARTED or AbilityCastingState.CASTING_ENDED)
+            || !arena.events.IsFromOwner(key))
+            return;
+
+        if (key == AbilityCastingState.CASTING_STARTED)
         {
             Play(this[VFXCharacterEvent.GenericCastStart], character);
         }
-        else if (key == "CASTING_ENDED")
+        else
         {
             character.RefreshVisibilityItems();
             Play(this[VFXCharacterEvent.GenericCastEnd], character);

@@ -57,8 +57,13 @@ public sealed partial class SimpleProjectileController : ArenaBaseController
 
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
-        if (key == RPC_LAUNCH_PROJECTILE)
-            LaunchProjectile(reader.ReadSerializable<ProjectileInfoArgs>());
+        if (key != RPC_LAUNCH_PROJECTILE)
+            return;
+
+        // A shot is launched on the peer that simulates its attacker, as is the attack's result.
+        var args = reader.ReadSerializable<ProjectileInfoArgs>();
+        if (arena.events.IsFromControllerOf(key, args.casterId))
+            LaunchProjectile(args);
     }
 
     private void LaunchProjectile(in ProjectileInfoArgs args)
