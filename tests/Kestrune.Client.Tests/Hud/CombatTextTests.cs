@@ -42,6 +42,26 @@ public sealed class CombatTextTests : FightTest
         Assert.InRange(starts.Max(), highest - 0.01f, highest + 0.01f);
     }
 
+    [Fact]
+    public void A_stack_that_reaches_the_top_bar_keeps_its_lines_apart_as_it_drifts()
+    {
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>())).Place();
+
+        for (var press = 0; press < 10; press++)
+        {
+            Show("Out of Range", Here);
+            Play(0.05f);
+        }
+
+        Play(0.3f);
+        var views = World.Scenes.FindAll<FloatingTextView>().Where(view => view.SceneObject.ActiveSelf).ToList();
+        var heights = views.Select(view => view.animRoot.AnchoredPosition.Y).Order().ToList();
+        var line = views[0].tmLabel.FontSize;
+        Assert.True(heights.Count > 2, "a stack stands");
+        Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.True(pair.Second - pair.First >= line - 0.01f));
+    }
+
     [Theory]
     [InlineData(false, 37, "37")]
     [InlineData(false, 1200, "1200")]
