@@ -66,8 +66,10 @@ public static class MapContent
             .Anchor(Corner.TopLeft, HudContent.Margin).Grouped().Bind(out screen._mapCanvasGroup).Inactive();
         (screen._parentsRect, screen.contentContainer) = ([frame.Rect, window.Rect], frame);
 
+        // Of the HUD, though in the arena's scene: it comes and goes with the HUD's canvas.
+        var setup = new SceneSetupArenaCanvasController();
         return Ui.Canvas("Map", UiOrder.Hud + 1, frame, Ticks(), Marks())
-            .With(screen, HeroMarkers(heroes, ranges), CircleOfDeath(ranges))
+            .With(screen, HeroMarkers(heroes, ranges), CircleOfDeath(ranges), setup).Bind(out setup._arenaCanvas)
             .Containing(new SceneObject("Bootstrap").With(new MapBootstrapController()));
     }
 
