@@ -45,6 +45,7 @@ public sealed class TutorialScenario : Scenario
         await Collect(player, () => player.Sees("Hit dummies"));
         await player.Wait(1.5f);
         await player.LookAt("fireball");
+        Assert.Equal("is hidden", Sight.Obstacle(Sight.Find("Close map button").Single()));
         await FightDummies(player, () => player.Sees("rivals"));
 
         await Listen(player, "three real rivals", "rivals");
