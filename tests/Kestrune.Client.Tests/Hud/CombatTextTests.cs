@@ -48,18 +48,24 @@ public sealed class CombatTextTests : FightTest
         var canvas = Ui.Canvas("Texts", 0);
         canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>())).Place();
 
-        for (var press = 0; press < 10; press++)
+        // Pressed quickly, then at the pace of a player who keeps trying: the first lines outlast their echo.
+        foreach (var pause in (float[])[0.05f, 0.05f, 0.05f, 0.05f, 0.05f, 0.2f, 0.2f, 0.2f, 0.2f, 0.2f, 0.2f])
         {
             Show("Out of Range", Here);
-            Play(0.05f);
+            for (var waited = 0f; waited < pause - 0.001f; waited += 0.05f)
+            {
+                Play(0.05f);
+                AssertLinesApart();
+            }
         }
 
-        Play(0.3f);
-        var views = World.Scenes.FindAll<FloatingTextView>().Where(view => view.SceneObject.ActiveSelf).ToList();
-        var heights = views.Select(view => view.animRoot.AnchoredPosition.Y).Order().ToList();
-        var line = views[0].tmLabel.FontSize;
-        Assert.True(heights.Count > 2, "a stack stands");
-        Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.True(pair.Second - pair.First >= line - 0.01f));
+        void AssertLinesApart()
+        {
+            var views = World.Scenes.FindAll<FloatingTextView>().Where(view => view.SceneObject.ActiveSelf).ToList();
+            var heights = views.Select(view => view.animRoot.AnchoredPosition.Y).Order().ToList();
+            var line = views[0].tmLabel.FontSize;
+            Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.True(pair.Second - pair.First >= line - 0.01f));
+        }
     }
 
     [Theory]

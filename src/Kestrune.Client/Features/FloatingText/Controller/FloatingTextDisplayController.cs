@@ -61,9 +61,10 @@ public sealed class FloatingTextDisplayController : ArenaBaseController
         var stack = top.stack with { lines = top.stack.lines + 1 };
         if (!top.HasRoomFor(stack.lines))
             return (top, stack);
+        // The first lines of the stack may have stopped echoing, and still drift under the new one.
         foreach (var view in _pool)
         {
-            if (view != next && view.Echoes(text, owner, position))
+            if (view != next && view.Shows(text, owner, position) && view.stack.lines < stack.lines)
                 view.Bury();
         }
 

@@ -74,7 +74,10 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     public void Bury() => _linesAbove++;
 
     public bool Echoes(string text, SceneObject? owner, Vector3 position) =>
-        _animation && _clock < fullAlphaDuration && tmLabel.Text == text
+        _clock < fullAlphaDuration && Shows(text, owner, position);
+
+    public bool Shows(string text, SceneObject? owner, Vector3 position) =>
+        _animation && tmLabel.Text == text
         && (_animParams.pinnedToOwner
             ? owner is not null && ReferenceEquals(_animParams.owner, owner)
             : owner is null && Vector3.Distance(_animParams.originPosition, position) < SamePlace);

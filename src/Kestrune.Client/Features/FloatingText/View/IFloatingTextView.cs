@@ -16,6 +16,9 @@ public interface IFloatingTextView
     /// </summary>
     bool Echoes(string text, SceneObject? owner, Vector3 position);
 
+    /// <summary>Whether it still shows the same words from the same object or place, however long it has.</summary>
+    bool Shows(string text, SceneObject? owner, Vector3 position);
+
     /// <summary>Its place in its stack, and the drift that it shares with the stack.</summary>
     TextStack stack { get; }
 
