@@ -37,7 +37,7 @@ public static class MenuLessons
     private const string UnderStats = "435,-300,0";
 
     // Low on the left of a hero's screen, over the hero's feet: she leaves the hero's panel in sight from its title
-    // down to its buttons.
+    // down to its buttons. A second line of words would reach the corner of the SELECT button.
     private const string BesideHero = "-300,-452,0";
 
     // Between the prize just won and the button that collects it.
@@ -125,7 +125,7 @@ public static class MenuLessons
                 Handled<SelectHeroStepHandler>(
                     "Javelineer", "Click or tap Javelineer.", place: AtBottomRight, hand: AtCardSide),
                 Point<HeroDetailsView>(MenuHooks.HeroUpgrade,
-                    "Points and silver raise a hero's level: click or tap UPGRADE.", BesideHero),
+                    "Points and silver buy levels: UPGRADE!", BesideHero),
                 Say("Every level brings more health and harder blows. Play matches to earn more points!",
                     UnderStats),
                 Point<HeroDetailsView>(MenuHooks.SharedHome, "Now, off to the arena!", BesideHero)),

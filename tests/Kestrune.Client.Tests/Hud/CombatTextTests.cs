@@ -42,6 +42,32 @@ public sealed class CombatTextTests : FightTest
         Assert.InRange(starts.Max(), highest - 0.01f, highest + 0.01f);
     }
 
+    [Fact]
+    public void A_stack_that_reaches_the_top_bar_keeps_its_lines_apart_as_it_drifts()
+    {
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>())).Place();
+
+        // Pressed quickly, then at the pace of a player who keeps trying: the first lines outlast their echo.
+        foreach (var pause in (float[])[0.05f, 0.05f, 0.05f, 0.05f, 0.05f, 0.2f, 0.2f, 0.2f, 0.2f, 0.2f, 0.2f])
+        {
+            Show("Out of Range", Here);
+            for (var waited = 0f; waited < pause - 0.001f; waited += 0.05f)
+            {
+                Play(0.05f);
+                AssertLinesApart();
+            }
+        }
+
+        void AssertLinesApart()
+        {
+            var views = World.Scenes.FindAll<FloatingTextView>().Where(view => view.SceneObject.ActiveSelf).ToList();
+            var heights = views.Select(view => view.animRoot.AnchoredPosition.Y).Order().ToList();
+            var line = views[0].tmLabel.FontSize;
+            Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.True(pair.Second - pair.First >= line - 0.01f));
+        }
+    }
+
     [Theory]
     [InlineData(false, 37, "37")]
     [InlineData(false, 1200, "1200")]

@@ -45,6 +45,7 @@ public sealed class TutorialScenario : Scenario
         await Collect(player, () => player.Sees("Hit dummies"));
         await player.Wait(1.5f);
         await player.LookAt("fireball");
+        Assert.Equal("is hidden", Sight.Obstacle(Sight.Find("Close map button").Single()));
         await FightDummies(player, () => player.Sees("rivals"));
 
         await Listen(player, "three real rivals", "rivals");
@@ -68,6 +69,10 @@ public sealed class TutorialScenario : Scenario
         await LeaveResults<MatchmakingScreenView>(player, "second", completed: 2);
 
         await player.See("TEAM UP", seconds: 60);
+        await player.Until(
+            () => World.Current.Scenes.FindAll<SceneSetupArenaCanvasController>()
+                .TrueForAll(setup => !setup._arenaCanvas.Enabled),
+            "the score, the clock and the map are put away under the team screen", seconds: 1);
         await Understand(player, "teams");
 
         // The name is asked for only after this match, and the card that introduces the player is not left blank.

@@ -1,4 +1,5 @@
 using Kestrune.Content.Hud;
+using Kestrune.Content.Tutorials;
 using Kestrune.FeatureFogOfWar.Controller;
 using Kestrune.FeatureInGameOverlay.Controller;
 using Kestrune.FeatureMegaMap.Controller;
@@ -66,15 +67,17 @@ public static class MapContent
             .Anchor(Corner.TopLeft, HudContent.Margin).Grouped().Bind(out screen._mapCanvasGroup).Inactive();
         (screen._parentsRect, screen.contentContainer) = ([frame.Rect, window.Rect], frame);
 
+        // Of the HUD, though in the arena's scene: it comes and goes with the HUD's canvas.
+        var setup = new SceneSetupArenaCanvasController();
         return Ui.Canvas("Map", UiOrder.Hud + 1, frame, Ticks(), Marks())
-            .With(screen, HeroMarkers(heroes, ranges), CircleOfDeath(ranges))
+            .With(screen, HeroMarkers(heroes, ranges), CircleOfDeath(ranges), setup).Bind(out setup._arenaCanvas)
             .Containing(new SceneObject("Bootstrap").With(new MapBootstrapController()));
     }
 
-    /// <summary>Puts the map away for the rest of the match.</summary>
+    /// <summary>Puts the map away for the rest of the match; a new player's lessons keep the map.</summary>
     private static SceneObject Close(MapOverlayController screen) =>
         Ui.IconButton(MaterialIconKind.CloseThick, Theme.Danger).Named("Close map button").Size(56)
-            .Anchor(Corner.TopRight, 8).Does(screen.CallHideMegaMap);
+            .Anchor(Corner.TopRight, 8).Does(screen.CallHideMegaMap).AfterFirstLessons();
 
     // A circle's line is drawn where it is shown: around a whole island, it is far larger than the screen.
     private static RingSprite Ring { get; } = new(LineWidth: 4);

@@ -24,8 +24,8 @@ public sealed class FloatingTextDisplayController : ArenaBaseController
 
     public void Show(string text, Color color, float scale, Vector3 position, bool noFullCharHeightAdjustment)
     {
-        var view = NextAvailableFloatingText();
-        view.Show(text, color, scale, position, noFullCharHeightAdjustment, Echoes(view, text, null, position));
+        var (view, stack) = Place(text, null, position);
+        view.Show(text, color, scale, position, noFullCharHeightAdjustment, stack);
     }
 
     public void Show(string text, Color color, float scale, IHook hook)
@@ -37,18 +37,38 @@ public sealed class FloatingTextDisplayController : ArenaBaseController
         var owner = hook.Get<SceneObject>();
         if (ensure(owner.IsLive()))
         {
-            var view = NextAvailableFloatingText();
-            view.Show(text, isVisible ? color : color.WithAlpha(1), scale, owner, Echoes(view, text, owner, default));
+            var (view, stack) = Place(text, owner, default);
+            view.Show(text, isVisible ? color : color.WithAlpha(1), scale, owner, stack);
         }
     }
 
-    /// <summary>How many others have just begun to show the same words from the same place.</summary>
-    private int Echoes(IFloatingTextView next, string text, SceneObject? owner, Vector3 position)
+    /// <summary>
+    /// The view for the words and its place: a line over the same words just begun from the same place, or, when the
+    /// stack has reached the ceiling, its top line once more, so that no two lines ever lie on one another.
+    /// </summary>
+    private (IFloatingTextView view, TextStack stack) Place(string text, SceneObject? owner, Vector3 position)
     {
-        var count = 0;
+        var next = _pool[_circularPoolIndex % POOL_SIZE];
+        IFloatingTextView? top = null;
         foreach (var view in _pool)
-            count += view != next && view.Echoes(text, owner, position) ? 1 : 0;
-        return count;
+        {
+            if (view != next && view.Echoes(text, owner, position) && (top is null || view.stack.lines > top.stack.lines))
+                top = view;
+        }
+
+        if (top is null)
+            return (NextAvailableFloatingText(), default);
+        var stack = top.stack with { lines = top.stack.lines + 1 };
+        if (!top.HasRoomFor(stack.lines))
+            return (top, stack);
+        // The first lines of the stack may have stopped echoing, and still drift under the new one.
+        foreach (var view in _pool)
+        {
+            if (view != next && view.Shows(text, owner, position) && view.stack.lines < stack.lines)
+                view.Bury();
+        }
+
+        return (NextAvailableFloatingText(), stack);
     }
 
     private void InitializePool()

@@ -42,40 +42,56 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     private Vector3 _lastKnownOwnerPosition;
     private bool _animation;
     private float _clock;
-    private float _raised;
+
+    // The drift's own clock: a text that joins a stack takes over the time of the stack's drift.
+    private float _driftClock;
+    private int _lines;
+    private int _linesAbove;
 
     public void Setup(UiCanvas canvas, Camera? camera) => (_canvasRect, _camera) = (canvas.Rect, camera);
 
     public void Hide() => FinishAnimation();
 
-    public void Show(string text, Color color, float scale, SceneObject owner, int raised = 0)
+    public void Show(string text, Color color, float scale, SceneObject owner, TextStack stack = default)
     {
         _lastKnownOwnerPosition = owner.Position;
         _animParams.Set(owner, color, endLocalPosition, endPointMeanOffset);
-        RestartAnimation(text, scale, raised);
+        RestartAnimation(text, scale, stack);
     }
 
     public void Show(
-        string text, Color color, float scale, Vector3 position, bool noFullCharHeightAdjustment, int raised = 0)
+        string text, Color color, float scale, Vector3 position, bool noFullCharHeightAdjustment,
+        TextStack stack = default)
     {
         _animParams.Set(noFullCharHeightAdjustment, color, position, endLocalPosition, endPointMeanOffset);
-        RestartAnimation(text, scale, raised);
+        RestartAnimation(text, scale, stack);
     }
 
+    public TextStack stack => new(_lines, _animParams.end, _driftClock);
+
+    public bool HasRoomFor(int lines) => lines * LineHeight <= HeadRoom();
+
+    public void Bury() => _linesAbove++;
+
     public bool Echoes(string text, SceneObject? owner, Vector3 position) =>
-        _animation && _clock < fullAlphaDuration && tmLabel.Text == text
+        _clock < fullAlphaDuration && Shows(text, owner, position);
+
+    public bool Shows(string text, SceneObject? owner, Vector3 position) =>
+        _animation && tmLabel.Text == text
         && (_animParams.pinnedToOwner
             ? owner is not null && ReferenceEquals(_animParams.owner, owner)
             : owner is null && Vector3.Distance(_animParams.originPosition, position) < SamePlace);
 
-    /// <param name="raised">How many lines higher it starts, clear of the same words shown just before.</param>
-    public void RestartAnimation(string text, float scale, int raised = 0)
+    /// <param name="stack">Where it starts, clear of the same words shown just before.</param>
+    public void RestartAnimation(string text, float scale, TextStack stack = default)
     {
         FinishAnimation();
         PutMeInFront();
         tmLabel.SceneObject.LocalScale = new Vector3(scale);
         tmLabel.Text = text;
-        _raised = raised * tmLabel.FontSize * scale;
+        (_lines, _linesAbove, _driftClock) = (stack.lines, 0, stack.driftSeconds);
+        if (stack.end is { } end)
+            _animParams.end = end;
 
         // Activated anew, so that a view taken over in mid-flight plays its entrance again.
         SceneObject.ActiveSelf = true;
@@ -104,8 +120,9 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         }
 
         UpdateViewportPosition();
-        var drift = _animParams.end.XY * Scalar.Clamp01(_clock / duration) + new Vector2(0, _raised);
-        animRoot.AnchoredPosition = drift with { Y = MathF.Min(drift.Y, MathF.Max(HeadRoom(), 0)) };
+        var drift = _animParams.end.XY * Scalar.Clamp01(_driftClock / duration) + new Vector2(0, _lines * LineHeight);
+        var highest = MathF.Max(HeadRoom() - _linesAbove * LineHeight, 0);
+        animRoot.AnchoredPosition = drift with { Y = MathF.Min(drift.Y, highest) };
         if (_clock > fullAlphaDuration)
         {
             var faded = Scalar.Clamp01((_clock - fullAlphaDuration) / fadeInDuration);
@@ -125,6 +142,8 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         return (camera.WorldToViewport(anchor + Vector3.Up * lift).XY - new Vector2(0.5f)) * _canvasRect.Size;
     }
 
+    private float LineHeight => tmLabel.FontSize * tmLabel.SceneObject.LocalScale.X;
+
     // Words over a hero near the top of the screen stay where they start, in sight.
     private float HeadRoom() =>
         ceiling > 0 ? _canvasRect.Size.Y / 2 - ceiling - root.AnchoredPosition.Y : float.PositiveInfinity;
@@ -137,6 +156,7 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         if (!_animation)
             return;
         _clock += Clock.Delta;
+        _driftClock += Clock.Delta;
         RunAnimation();
     }
 }

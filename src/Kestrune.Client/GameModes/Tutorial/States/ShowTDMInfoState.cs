@@ -15,6 +15,11 @@ public sealed class ShowTDMInfoState : ITutorialStep
         var tutorial = ctx.tutorial;
         tutorial.BlockMovementAndAttacksForHumanPlayer();
         ctx.Report("Tutorial_Match_3_TDM_Info_Start");
+
+        // The match flow shows the canvas just after the start that began this step: hidden before that, it would
+        // come back under the screen.
+        var flow = ctx.game.components.Get<MatchFlow>();
+        await Frames.Until(() => !flow.arenaCanvasShowAhead, ctx.ct);
         SetArenaHudAndCanvasActive(ctx, false);
         await tutorial.ShowTDMOverlay(ctx.ct);
 

@@ -15,6 +15,7 @@ public sealed partial class MatchFlow
     private const int MatchesWithoutPlayersScreen = 2;
 
     private WaitForMasterClientGateTask? _startGate;
+    private FireAndForgetTask? _showArenaCanvas;
 
     /// <summary>Whether this client hosts a match that waits for its host to start it.</summary>
     public bool awaitsHostStart { get; private set; }
@@ -62,12 +63,19 @@ public sealed partial class MatchFlow
 
         var revealed = Reveal(arenaDefinition, gameMode, startImmediately ? playable : null);
         var started = AddMatchStart(isMaster, [.. playable, revealed]);
-        Do("SetArenaCanvasVisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(true), started);
+        _showArenaCanvas = Do(
+            "SetArenaCanvasVisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(true), started);
         Do("SetArenaHudVisible", () => VeskLocalCharacterInputController.ClearRequest(GetHashCode()), started);
     }
 
     /// <summary>Whether this peer has yet to reach the start of the match: a start that comes now is held.</summary>
     public bool startGateAhead => _startGate is { reached: false };
+
+    /// <summary>
+    /// Whether the arena's canvas is still to be shown for the start of the match. That comes a frame after the start
+    /// itself, so whatever hides the canvas at the start waits for it.
+    /// </summary>
+    public bool arenaCanvasShowAhead => _showArenaCanvas is { state: TaskState.NotStarted or TaskState.Running };
 
     /// <summary>The start of the match and its first round, once <paramref name="after"/> are done.</summary>
     internal WaitForMasterClientGateTask AddMatchStart(bool isMaster, List<TaskFlowTask> after)
