@@ -79,6 +79,7 @@ internal sealed class FrameComposer : IDisposable
                 DrawAside(ShotOf(camera), _system.Renderers, _textures[texture].Target.ColorOnly);
         }
 
+        ShellDirections.PrepareOne(_system.Renderers);
         DrawMainCamera();
         DrawInterface();
         FreeUnseenPictures();

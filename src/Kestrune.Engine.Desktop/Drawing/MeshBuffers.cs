@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Kestrune.Engine.Desktop;
@@ -236,24 +235,16 @@ internal sealed unsafe class MeshBuffers : IDisposable
         packed += bytes;
     }
 
-    // Flat faces pushed out along their own normals would part at the edges, so corners that meet share a direction.
     private void UploadShell()
     {
         _shellVersion = _mesh.Version;
-        var vertices = _mesh.Vertices.Length == _vertexCount ? _mesh.Vertices : ReadVertices();
-        Dictionary<(Vector3, int), Vector3> sums = [];
-        foreach (var vertex in vertices)
-            CollectionsMarshal.GetValueRefOrAddDefault(sums, Corner(vertex), out _) += vertex.Normal;
-        var directions = new Vector3[vertices.Length];
-        for (var i = 0; i < directions.Length; i++)
-            directions[i] = sums[Corner(vertices[i])].Normalized;
-
+        var directions = _mesh.Vertices.Length == _vertexCount
+            ? ShellDirections.Of(_mesh)
+            : ShellDirections.Of(ReadVertices());
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _shell);
         _gl.BufferData<Vector3>(BufferTargetARB.ArrayBuffer, directions, BufferUsageARB.StaticDraw);
         _gl.EnableVertexAttribArray(ShellAttribute);
         _gl.VertexAttribPointer(ShellAttribute, 3, GLEnum.Float, false, 0, null);
-
-        static (Vector3, int) Corner(in Vertex vertex) => (Vector3.Round(vertex.Position * 1000), vertex.Bone);
     }
 
     // Only the driver holds a mesh that is driver only, and an outline drawn around one needs its corners once.

@@ -41,6 +41,10 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     /// <summary>Deletes the programs that only frames lit this way draw with.</summary>
     public void ForgetShaders(ShaderVariant lighting) => _shaders.Forget(lighting);
 
+    /// <summary>Whether the material's mesh is drawn again as a shell around it.</summary>
+    public static bool IsOutlined(RenderMaterial material) =>
+        material.Shader != Shader.Outline && material.GetFloat(ShaderProperty.OutlineWidth) > 0;
+
     public void SetDepth(DepthTest test, bool write)
     {
         gl.Enable(EnableCap.DepthTest);

@@ -128,8 +128,7 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
         var material = item.Renderer.Material;
 
         // The holes in a dissolving figure would show the dark inside of its outline.
-        if (material.Shader != Shader.Outline && material.GetFloat(ShaderProperty.OutlineWidth) > 0
-            && material.GetFloat(ShaderProperty.Dissolve) < 0.1f)
+        if (MeshPainter.IsOutlined(material) && material.GetFloat(ShaderProperty.Dissolve) < 0.1f)
         {
             painter.Draw(item, material, Shader.Outline, blend);
         }

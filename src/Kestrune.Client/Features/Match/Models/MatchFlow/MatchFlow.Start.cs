@@ -61,6 +61,10 @@ public sealed partial class MatchFlow
         Do("SetArenaCanvasInvisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(false), playable);
         Do("HideArenaHud", () => VeskLocalCharacterInputController.RequestArenaHudHideAll(GetHashCode()), playable);
 
+        // Setting up the heroes leaves megabytes in the young generations that stay for the whole match: moved to the
+        // old one now, as the arena is revealed, they are not copied by the first collections of the fight, each of
+        // which would take most of a frame. Nothing waits for it, so that it delays no step of the start.
+        AddTask(new PreRevealArenaCleanupTask(game, playable, "Cleanup Task - settle the heroes"));
         var revealed = Reveal(arenaDefinition, gameMode, startImmediately ? playable : null);
         var started = AddMatchStart(isMaster, [.. playable, revealed]);
         _showArenaCanvas = Do(
