@@ -25,17 +25,6 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     private protected readonly record struct Planned(
         EventSubscription<TDelegate, TFeatureData> Subscription, TDelegate? Callee);
 
-    /// <summary>Calls one subscriber with the arguments of a raise.</summary>
-    /// <remarks>
-    /// A static member of a struct, not a delegate: the raise is compiled for each kind of call, and calls the
-    /// subscriber itself rather than a go-between that calls it.
-    /// </remarks>
-    protected interface ICaller<TArguments>
-        where TArguments : allows ref struct
-    {
-        static abstract void Call(TDelegate subscriber, TArguments arguments);
-    }
-
     /// <summary>Whether its subscribers are meant to raise it again; otherwise that is warned of.</summary>
     public bool ExpectsNesting { get; init; }
 
@@ -58,7 +47,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     // The arguments travel as one value beside a static caller, so one loop serves every signature without garbage.
     protected void Raise<TArguments, TCaller>(TArguments arguments)
         where TArguments : allows ref struct
-        where TCaller : ICaller<TArguments>
+        where TCaller : IEventCaller<TArguments>
     {
         // A third of the raises in a match are heard by nobody: with nothing waiting to change, they end here.
         if (_composition is not { Count: > 0 } && !_hasRebuildChanges && !_isInvoking)
@@ -120,7 +109,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     private protected void Call<TArguments, TCaller>(
         EventSubscription<TDelegate, TFeatureData> subscription, TArguments arguments)
         where TArguments : allows ref struct
-        where TCaller : ICaller<TArguments>
+        where TCaller : IEventCaller<TArguments>
     {
         try
         {
@@ -135,7 +124,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     /// <summary>Calls the subscriptions from the one given on, and gives where the next run begins.</summary>
     private int CallFrom<TArguments, TCaller>(ReadOnlySpan<Planned> subscriptions, int first, TArguments arguments)
         where TArguments : allows ref struct
-        where TCaller : ICaller<TArguments>
+        where TCaller : IEventCaller<TArguments>
     {
         var current = first;
         try
@@ -162,7 +151,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     private void CallOne<TArguments, TCaller>(
         EventSubscription<TDelegate, TFeatureData> subscription, TArguments arguments)
         where TArguments : allows ref struct
-        where TCaller : ICaller<TArguments>
+        where TCaller : IEventCaller<TArguments>
     {
         if (subscription.IsFinished || (hasSteps && !ShouldInvokeHandlerNow(ref subscription.Data)))
             return;
