@@ -55,9 +55,27 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         var subscriptions = InternalPreInvoke();
         try
         {
-            // A subscriber's fault ends one run of the loop, and the next run carries on after it.
-            for (var next = 0; next < subscriptions.Length;)
-                next = CallFrom<TArguments, TCaller>(subscriptions, next, arguments);
+            // A subscriber's fault ends one run of the inner loop, and the next run carries on after it. Both loops
+            // are here, not in a method of their own, which shared code would reach only through a go-between.
+            for (var current = 0; current < subscriptions.Length;)
+            {
+                try
+                {
+                    for (; current < subscriptions.Length; current++)
+                    {
+                        ref readonly var planned = ref subscriptions[current];
+                        if (planned.Callee is { } callee)
+                            TCaller.Call(callee, arguments);
+                        else
+                            CallOne<TArguments, TCaller>(planned.Subscription, arguments);
+                    }
+                }
+                catch (Exception exception) when (subscriptions[current].Subscription.IsSafe)
+                {
+                    (onSubscriberFault ?? logException)(exception);
+                    current++;
+                }
+            }
         }
         finally
         {
@@ -118,32 +136,6 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         catch (Exception exception) when (subscription.IsSafe)
         {
             (onSubscriberFault ?? logException)(exception);
-        }
-    }
-
-    /// <summary>Calls the subscriptions from the one given on, and gives where the next run begins.</summary>
-    private int CallFrom<TArguments, TCaller>(ReadOnlySpan<Planned> subscriptions, int first, TArguments arguments)
-        where TArguments : allows ref struct
-        where TCaller : IEventCaller<TArguments>
-    {
-        var current = first;
-        try
-        {
-            for (; current < subscriptions.Length; current++)
-            {
-                ref readonly var planned = ref subscriptions[current];
-                if (planned.Callee is { } callee)
-                    TCaller.Call(callee, arguments);
-                else
-                    CallOne<TArguments, TCaller>(planned.Subscription, arguments);
-            }
-
-            return current;
-        }
-        catch (Exception exception) when (subscriptions[current].Subscription.IsSafe)
-        {
-            (onSubscriberFault ?? logException)(exception);
-            return current + 1;
         }
     }
 
