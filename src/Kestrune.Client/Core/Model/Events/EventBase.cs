@@ -109,20 +109,23 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     }
 
     /// <summary>Begins a raise, and gives its subscriptions in calling order.</summary>
+    // Compiled into every raise: what most raises do here is only to read a few fields.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected ReadOnlySpan<Planned> InternalPreInvoke()
     {
         if (_isInvoking && !ExpectsNesting)
-        {
-            softWarning(
-                $"Invoke was called during {_eventName}'s own invoke. This may lead to unexpected results. "
-                + "Especially if deferred un/subscription are used.");
-        }
-
-        BuildInvoke();
+            WarnOfNesting();
+        if (_hasRebuildChanges && !_preventRebuild)
+            BuildInvoke();
         _isInvoking = true;
         _raiseDepth++;
         return CollectionsMarshal.AsSpan(_composition);
     }
+
+    private void WarnOfNesting() =>
+        softWarning(
+            $"Invoke was called during {_eventName}'s own invoke. This may lead to unexpected results. "
+            + "Especially if deferred un/subscription are used.");
 
     private protected void Call<TArguments, TCaller>(
         EventSubscription<TDelegate, TFeatureData> subscription, TArguments arguments)
@@ -155,14 +158,19 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
             PostInvokeHandler(subscription);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected void InternalPostInvoke()
     {
         _raiseDepth--;
         _isInvoking = false;
-        if (_deferredSubscriptions is null)
-            return;
+        if (_deferredSubscriptions is not null)
+            ApplyDeferredSubscriptions();
+    }
+
+    private void ApplyDeferredSubscriptions()
+    {
         PreventRebuild();
-        while (_deferredSubscriptions.TryDequeue(out var request))
+        while (_deferredSubscriptions!.TryDequeue(out var request))
             Apply(request);
         AllowRebuild();
     }
