@@ -11,8 +11,15 @@ public sealed class IgnoreParentTransformController : Behaviour
     private Quaternion _initialLocalRotation;
     private Vector3 _rotationalOffset;
 
-    public void SetRotationalOffset(float yAngle, float additionalZOffset = 0) =>
+    // The world rotation that it holds to, worked out again only when what it comes from changes: turning it into
+    // angles and back costs a good deal of trigonometry, every frame, for what stays the same all match.
+    private Quaternion? _heldRotation;
+
+    public void SetRotationalOffset(float yAngle, float additionalZOffset = 0)
+    {
         _rotationalOffset = new Vector3(0, yAngle, additionalZOffset);
+        _heldRotation = null;
+    }
 
     public void MaintainRotation(bool value) => maintainRotation = value;
 
@@ -21,6 +28,7 @@ public sealed class IgnoreParentTransformController : Behaviour
         _cachedWorldPosition = SceneObject.Position;
         _cachedWorldRotation = SceneObject.Rotation;
         _initialLocalRotation = SceneObject.LocalRotation;
+        _heldRotation = null;
     }
 
     protected override void OnLateUpdate()
@@ -29,7 +37,8 @@ public sealed class IgnoreParentTransformController : Behaviour
             SceneObject.Position = _cachedWorldPosition;
         else
             SceneObject.LocalRotation = _initialLocalRotation;
-        var rotation = maintainRotation ? _cachedWorldRotation : SceneObject.Rotation;
-        SceneObject.EulerAngles = rotation.EulerAngles + _rotationalOffset;
+        SceneObject.Rotation = maintainRotation
+            ? _heldRotation ??= Quaternion.FromEuler(_cachedWorldRotation.EulerAngles + _rotationalOffset)
+            : Quaternion.FromEuler(SceneObject.Rotation.EulerAngles + _rotationalOffset);
     }
 }

@@ -25,17 +25,6 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     private protected readonly record struct Planned(
         EventSubscription<TDelegate, TFeatureData> Subscription, TDelegate? Callee);
 
-    /// <summary>Calls one subscriber with the arguments of a raise.</summary>
-    /// <remarks>
-    /// A static member of a struct, not a delegate: the raise is compiled for each kind of call, and calls the
-    /// subscriber itself rather than a go-between that calls it.
-    /// </remarks>
-    protected interface ICaller<TArguments>
-        where TArguments : allows ref struct
-    {
-        static abstract void Call(TDelegate subscriber, TArguments arguments);
-    }
-
     /// <summary>Whether its subscribers are meant to raise it again; otherwise that is warned of.</summary>
     public bool ExpectsNesting { get; init; }
 
@@ -58,7 +47,7 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     // The arguments travel as one value beside a static caller, so one loop serves every signature without garbage.
     protected void Raise<TArguments, TCaller>(TArguments arguments)
         where TArguments : allows ref struct
-        where TCaller : ICaller<TArguments>
+        where TCaller : IEventCaller<TArguments>
     {
         // A third of the raises in a match are heard by nobody: with nothing waiting to change, they end here.
         if (_composition is not { Count: > 0 } && !_hasRebuildChanges && !_isInvoking)
@@ -66,9 +55,27 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         var subscriptions = InternalPreInvoke();
         try
         {
-            // A subscriber's fault ends one run of the loop, and the next run carries on after it.
-            for (var next = 0; next < subscriptions.Length;)
-                next = CallFrom<TArguments, TCaller>(subscriptions, next, arguments);
+            // A subscriber's fault ends one run of the inner loop, and the next run carries on after it. Both loops
+            // are here, not in a method of their own, which shared code would reach only through a go-between.
+            for (var current = 0; current < subscriptions.Length;)
+            {
+                try
+                {
+                    for (; current < subscriptions.Length; current++)
+                    {
+                        ref readonly var planned = ref subscriptions[current];
+                        if (planned.Callee is { } callee)
+                            TCaller.Call(callee, arguments);
+                        else
+                            CallOne<TArguments, TCaller>(planned.Subscription, arguments);
+                    }
+                }
+                catch (Exception exception) when (subscriptions[current].Subscription.IsSafe)
+                {
+                    (onSubscriberFault ?? logException)(exception);
+                    current++;
+                }
+            }
         }
         finally
         {
@@ -102,25 +109,28 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
     }
 
     /// <summary>Begins a raise, and gives its subscriptions in calling order.</summary>
+    // Compiled into every raise: what most raises do here is only to read a few fields.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected ReadOnlySpan<Planned> InternalPreInvoke()
     {
         if (_isInvoking && !ExpectsNesting)
-        {
-            softWarning(
-                $"Invoke was called during {_eventName}'s own invoke. This may lead to unexpected results. "
-                + "Especially if deferred un/subscription are used.");
-        }
-
-        BuildInvoke();
+            WarnOfNesting();
+        if (_hasRebuildChanges && !_preventRebuild)
+            BuildInvoke();
         _isInvoking = true;
         _raiseDepth++;
         return CollectionsMarshal.AsSpan(_composition);
     }
 
+    private void WarnOfNesting() =>
+        softWarning(
+            $"Invoke was called during {_eventName}'s own invoke. This may lead to unexpected results. "
+            + "Especially if deferred un/subscription are used.");
+
     private protected void Call<TArguments, TCaller>(
         EventSubscription<TDelegate, TFeatureData> subscription, TArguments arguments)
         where TArguments : allows ref struct
-        where TCaller : ICaller<TArguments>
+        where TCaller : IEventCaller<TArguments>
     {
         try
         {
@@ -132,37 +142,11 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
         }
     }
 
-    /// <summary>Calls the subscriptions from the one given on, and gives where the next run begins.</summary>
-    private int CallFrom<TArguments, TCaller>(ReadOnlySpan<Planned> subscriptions, int first, TArguments arguments)
-        where TArguments : allows ref struct
-        where TCaller : ICaller<TArguments>
-    {
-        var current = first;
-        try
-        {
-            for (; current < subscriptions.Length; current++)
-            {
-                ref readonly var planned = ref subscriptions[current];
-                if (planned.Callee is { } callee)
-                    TCaller.Call(callee, arguments);
-                else
-                    CallOne<TArguments, TCaller>(planned.Subscription, arguments);
-            }
-
-            return current;
-        }
-        catch (Exception exception) when (subscriptions[current].Subscription.IsSafe)
-        {
-            (onSubscriberFault ?? logException)(exception);
-            return current + 1;
-        }
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void CallOne<TArguments, TCaller>(
         EventSubscription<TDelegate, TFeatureData> subscription, TArguments arguments)
         where TArguments : allows ref struct
-        where TCaller : ICaller<TArguments>
+        where TCaller : IEventCaller<TArguments>
     {
         if (subscription.IsFinished || (hasSteps && !ShouldInvokeHandlerNow(ref subscription.Data)))
             return;
@@ -174,14 +158,19 @@ public abstract partial class EventBase<TDelegate, TFeatureData>(string? eventNa
             PostInvokeHandler(subscription);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected void InternalPostInvoke()
     {
         _raiseDepth--;
         _isInvoking = false;
-        if (_deferredSubscriptions is null)
-            return;
+        if (_deferredSubscriptions is not null)
+            ApplyDeferredSubscriptions();
+    }
+
+    private void ApplyDeferredSubscriptions()
+    {
         PreventRebuild();
-        while (_deferredSubscriptions.TryDequeue(out var request))
+        while (_deferredSubscriptions!.TryDequeue(out var request))
             Apply(request);
         AllowRebuild();
     }

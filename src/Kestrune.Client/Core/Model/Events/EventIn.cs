@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>An event whose subscribers read the raiser's values in place, for payloads too large to copy.</summary>
@@ -6,9 +8,9 @@ public sealed class EventIn<T>(string? eventName = null, int capacity = 0)
 {
     public void Invoke(in T a) => Raise<ReadOnlySpan<T>, Caller>(new ReadOnlySpan<T>(in a));
 
-    private readonly struct Caller : ICaller<ReadOnlySpan<T>>
+    private readonly struct Caller : IEventCaller<ReadOnlySpan<T>>
     {
-        public static void Call(ActionIn<T> subscriber, ReadOnlySpan<T> x) => subscriber(in x[0]);
+        public static void Call(Delegate subscriber, ReadOnlySpan<T> x) => Unsafe.As<ActionIn<T>>(subscriber)(in x[0]);
     }
 }
 
@@ -23,9 +25,10 @@ public sealed class EventIn<T1, T2>(string? eventName = null, int capacity = 0)
         public ref readonly T2 b;
     }
 
-    private readonly struct Caller : ICaller<Arguments>
+    private readonly struct Caller : IEventCaller<Arguments>
     {
-        public static void Call(ActionIn<T1, T2> subscriber, Arguments x) => subscriber(in x.a, in x.b);
+        public static void Call(Delegate subscriber, Arguments x) =>
+            Unsafe.As<ActionIn<T1, T2>>(subscriber)(in x.a, in x.b);
     }
 }
 
@@ -42,9 +45,10 @@ public sealed class EventIn<T1, T2, T3>(string? eventName = null, int capacity =
         public ref readonly T3 c;
     }
 
-    private readonly struct Caller : ICaller<Arguments>
+    private readonly struct Caller : IEventCaller<Arguments>
     {
-        public static void Call(ActionIn<T1, T2, T3> subscriber, Arguments x) => subscriber(in x.a, in x.b, in x.c);
+        public static void Call(Delegate subscriber, Arguments x) =>
+            Unsafe.As<ActionIn<T1, T2, T3>>(subscriber)(in x.a, in x.b, in x.c);
     }
 }
 
@@ -62,10 +66,10 @@ public sealed class EventIn<T1, T2, T3, T4>(string? eventName = null, int capaci
         public ref readonly T4 d;
     }
 
-    private readonly struct Caller : ICaller<Arguments>
+    private readonly struct Caller : IEventCaller<Arguments>
     {
-        public static void Call(ActionIn<T1, T2, T3, T4> subscriber, Arguments x) =>
-            subscriber(in x.a, in x.b, in x.c, in x.d);
+        public static void Call(Delegate subscriber, Arguments x) =>
+            Unsafe.As<ActionIn<T1, T2, T3, T4>>(subscriber)(in x.a, in x.b, in x.c, in x.d);
     }
 }
 
@@ -84,9 +88,9 @@ public sealed class EventIn<T1, T2, T3, T4, T5>(string? eventName = null, int ca
         public ref readonly T5 e;
     }
 
-    private readonly struct Caller : ICaller<Arguments>
+    private readonly struct Caller : IEventCaller<Arguments>
     {
-        public static void Call(ActionIn<T1, T2, T3, T4, T5> subscriber, Arguments x) =>
-            subscriber(in x.a, in x.b, in x.c, in x.d, in x.e);
+        public static void Call(Delegate subscriber, Arguments x) =>
+            Unsafe.As<ActionIn<T1, T2, T3, T4, T5>>(subscriber)(in x.a, in x.b, in x.c, in x.d, in x.e);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>
@@ -7,9 +9,9 @@ public sealed class EventRef<T>(string? eventName = null) : EventBase<RefDelegat
 {
     public void Invoke(ref T payload) => Raise<Span<T>, Caller>(new Span<T>(ref payload));
 
-    private readonly struct Caller : ICaller<Span<T>>
+    private readonly struct Caller : IEventCaller<Span<T>>
     {
-        public static void Call(RefDelegate<T> subscriber, Span<T> x) => subscriber(ref x[0]);
+        public static void Call(Delegate subscriber, Span<T> x) => Unsafe.As<RefDelegate<T>>(subscriber)(ref x[0]);
     }
 }
 
@@ -24,8 +26,9 @@ public sealed class EventRef<T1, T2>(string? eventName = null) : EventBase<RefDe
         public ref T2 payload;
     }
 
-    private readonly struct Caller : ICaller<Arguments>
+    private readonly struct Caller : IEventCaller<Arguments>
     {
-        public static void Call(RefDelegate<T1, T2> subscriber, Arguments x) => subscriber(x.subject, ref x.payload);
+        public static void Call(Delegate subscriber, Arguments x) =>
+            Unsafe.As<RefDelegate<T1, T2>>(subscriber)(x.subject, ref x.payload);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>The base of events that wrap each subscriber according to the data it subscribed with.</summary>
@@ -20,9 +22,9 @@ public abstract class FeatureEvent<TFeatureData>(string? eventName = null, int c
 {
     public void Invoke() => Raise<ValueTuple, Caller>(default);
 
-    private readonly struct Caller : ICaller<ValueTuple>
+    private readonly struct Caller : IEventCaller<ValueTuple>
     {
-        public static void Call(Action subscriber, ValueTuple arguments) => subscriber();
+        public static void Call(Delegate subscriber, ValueTuple arguments) => Unsafe.As<Action>(subscriber)();
     }
 }
 
@@ -32,9 +34,9 @@ public abstract class FeatureEvent<T, TFeatureData>(string? eventName = null, in
 {
     public void Invoke(T a) => Raise<T, Caller>(a);
 
-    private readonly struct Caller : ICaller<T>
+    private readonly struct Caller : IEventCaller<T>
     {
-        public static void Call(Action<T> subscriber, T x) => subscriber(x);
+        public static void Call(Delegate subscriber, T x) => Unsafe.As<Action<T>>(subscriber)(x);
     }
 }
 
@@ -44,9 +46,9 @@ public abstract class FeatureEvent<T1, T2, TFeatureData>(string? eventName = nul
 {
     public void Invoke(T1 a, T2 b) => Raise<(T1 a, T2 b), Caller>((a, b));
 
-    private readonly struct Caller : ICaller<(T1 a, T2 b)>
+    private readonly struct Caller : IEventCaller<(T1 a, T2 b)>
     {
-        public static void Call(Action<T1, T2> subscriber, (T1 a, T2 b) x) => subscriber(x.a, x.b);
+        public static void Call(Delegate subscriber, (T1 a, T2 b) x) => Unsafe.As<Action<T1, T2>>(subscriber)(x.a, x.b);
     }
 }
 
@@ -56,9 +58,10 @@ public abstract class FeatureEvent<T1, T2, T3, TFeatureData>(string? eventName =
 {
     public void Invoke(T1 a, T2 b, T3 c) => Raise<(T1 a, T2 b, T3 c), Caller>((a, b, c));
 
-    private readonly struct Caller : ICaller<(T1 a, T2 b, T3 c)>
+    private readonly struct Caller : IEventCaller<(T1 a, T2 b, T3 c)>
     {
-        public static void Call(Action<T1, T2, T3> subscriber, (T1 a, T2 b, T3 c) x) => subscriber(x.a, x.b, x.c);
+        public static void Call(Delegate subscriber, (T1 a, T2 b, T3 c) x) =>
+            Unsafe.As<Action<T1, T2, T3>>(subscriber)(x.a, x.b, x.c);
     }
 }
 
@@ -68,10 +71,10 @@ public abstract class FeatureEvent<T1, T2, T3, T4, TFeatureData>(string? eventNa
 {
     public void Invoke(T1 a, T2 b, T3 c, T4 d) => Raise<(T1 a, T2 b, T3 c, T4 d), Caller>((a, b, c, d));
 
-    private readonly struct Caller : ICaller<(T1 a, T2 b, T3 c, T4 d)>
+    private readonly struct Caller : IEventCaller<(T1 a, T2 b, T3 c, T4 d)>
     {
-        public static void Call(Action<T1, T2, T3, T4> subscriber, (T1 a, T2 b, T3 c, T4 d) x) =>
-            subscriber(x.a, x.b, x.c, x.d);
+        public static void Call(Delegate subscriber, (T1 a, T2 b, T3 c, T4 d) x) =>
+            Unsafe.As<Action<T1, T2, T3, T4>>(subscriber)(x.a, x.b, x.c, x.d);
     }
 }
 
@@ -82,9 +85,9 @@ public abstract class FeatureEvent<T1, T2, T3, T4, T5, TFeatureData>(string? eve
     public void Invoke(T1 a, T2 b, T3 c, T4 d, T5 e) =>
         Raise<(T1 a, T2 b, T3 c, T4 d, T5 e), Caller>((a, b, c, d, e));
 
-    private readonly struct Caller : ICaller<(T1 a, T2 b, T3 c, T4 d, T5 e)>
+    private readonly struct Caller : IEventCaller<(T1 a, T2 b, T3 c, T4 d, T5 e)>
     {
-        public static void Call(Action<T1, T2, T3, T4, T5> subscriber, (T1 a, T2 b, T3 c, T4 d, T5 e) x) =>
-            subscriber(x.a, x.b, x.c, x.d, x.e);
+        public static void Call(Delegate subscriber, (T1 a, T2 b, T3 c, T4 d, T5 e) x) =>
+            Unsafe.As<Action<T1, T2, T3, T4, T5>>(subscriber)(x.a, x.b, x.c, x.d, x.e);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>
@@ -94,8 +96,8 @@ public sealed class TimerEvent(string? eventName = null, int capacity = 0)
         return earliest;
     }
 
-    private readonly struct Caller : ICaller<ValueTuple>
+    private readonly struct Caller : IEventCaller<ValueTuple>
     {
-        public static void Call(Action subscriber, ValueTuple arguments) => subscriber();
+        public static void Call(Delegate subscriber, ValueTuple arguments) => Unsafe.As<Action>(subscriber)();
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Core.Model;
 
 /// <summary>An event addressed to a network id, which its subscribers get before the other arguments.</summary>
@@ -6,9 +8,9 @@ public sealed class NetworkEvent(string? eventName = null, int capacity = 0)
 {
     public void Invoke(int networkId) => RaiseFor<int, Caller>(networkId, networkId);
 
-    private readonly struct Caller : ICaller<int>
+    private readonly struct Caller : IEventCaller<int>
     {
-        public static void Call(Action<int> subscriber, int networkId) => subscriber(networkId);
+        public static void Call(Delegate subscriber, int networkId) => Unsafe.As<Action<int>>(subscriber)(networkId);
     }
 }
 
@@ -18,9 +20,10 @@ public sealed class NetworkEvent<T1>(string? eventName = null, int capacity = 0)
     public void Invoke(int networkId, T1 a) =>
         RaiseFor<(int networkId, T1 a), Caller>(networkId, (networkId, a), AsReader(a));
 
-    private readonly struct Caller : ICaller<(int networkId, T1 a)>
+    private readonly struct Caller : IEventCaller<(int networkId, T1 a)>
     {
-        public static void Call(Action<int, T1> subscriber, (int networkId, T1 a) x) => subscriber(x.networkId, x.a);
+        public static void Call(Delegate subscriber, (int networkId, T1 a) x) =>
+            Unsafe.As<Action<int, T1>>(subscriber)(x.networkId, x.a);
     }
 }
 
@@ -30,10 +33,10 @@ public sealed class NetworkEvent<T1, T2>(string? eventName = null, int capacity 
     public void Invoke(int networkId, T1 a, T2 b) =>
         RaiseFor<(int networkId, T1 a, T2 b), Caller>(networkId, (networkId, a, b), AsReader(a), AsReader(b));
 
-    private readonly struct Caller : ICaller<(int networkId, T1 a, T2 b)>
+    private readonly struct Caller : IEventCaller<(int networkId, T1 a, T2 b)>
     {
-        public static void Call(Action<int, T1, T2> subscriber, (int networkId, T1 a, T2 b) x) =>
-            subscriber(x.networkId, x.a, x.b);
+        public static void Call(Delegate subscriber, (int networkId, T1 a, T2 b) x) =>
+            Unsafe.As<Action<int, T1, T2>>(subscriber)(x.networkId, x.a, x.b);
     }
 }
 
@@ -43,10 +46,10 @@ public sealed class NetworkEvent<T1, T2, T3>(string? eventName = null, int capac
     public void Invoke(int networkId, T1 a, T2 b, T3 c) => RaiseFor<(int networkId, T1 a, T2 b, T3 c), Caller>(
         networkId, (networkId, a, b, c), AsReader(a), AsReader(b), AsReader(c));
 
-    private readonly struct Caller : ICaller<(int networkId, T1 a, T2 b, T3 c)>
+    private readonly struct Caller : IEventCaller<(int networkId, T1 a, T2 b, T3 c)>
     {
-        public static void Call(Action<int, T1, T2, T3> subscriber, (int networkId, T1 a, T2 b, T3 c) x) =>
-            subscriber(x.networkId, x.a, x.b, x.c);
+        public static void Call(Delegate subscriber, (int networkId, T1 a, T2 b, T3 c) x) =>
+            Unsafe.As<Action<int, T1, T2, T3>>(subscriber)(x.networkId, x.a, x.b, x.c);
     }
 }
 
@@ -57,9 +60,9 @@ public sealed class NetworkEvent<T1, T2, T3, T4>(string? eventName = null, int c
         RaiseFor<(int networkId, T1 a, T2 b, T3 c, T4 d), Caller>(
             networkId, (networkId, a, b, c, d), AsReader(a), AsReader(b), AsReader(c), AsReader(d));
 
-    private readonly struct Caller : ICaller<(int networkId, T1 a, T2 b, T3 c, T4 d)>
+    private readonly struct Caller : IEventCaller<(int networkId, T1 a, T2 b, T3 c, T4 d)>
     {
-        public static void Call(Action<int, T1, T2, T3, T4> subscriber, (int networkId, T1 a, T2 b, T3 c, T4 d) x) =>
-            subscriber(x.networkId, x.a, x.b, x.c, x.d);
+        public static void Call(Delegate subscriber, (int networkId, T1 a, T2 b, T3 c, T4 d) x) =>
+            Unsafe.As<Action<int, T1, T2, T3, T4>>(subscriber)(x.networkId, x.a, x.b, x.c, x.d);
     }
 }

@@ -21,7 +21,7 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
 
     private protected void RaiseFor<TArguments, TCaller>(
         int networkId, TArguments arguments, params ReadOnlySpan<IBinaryReader?> readers)
-        where TCaller : ICaller<TArguments>
+        where TCaller : IEventCaller<TArguments>
     {
         Span<int> starts = stackalloc int[readers.Length];
         var subscriptions = InternalPreInvoke();
