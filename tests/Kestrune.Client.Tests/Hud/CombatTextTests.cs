@@ -68,6 +68,21 @@ public sealed class CombatTextTests : FightTest
         }
     }
 
+    [Fact]
+    public void Every_text_takes_the_next_view_in_turn_even_one_that_tops_a_full_stack()
+    {
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>())).Place();
+
+        // Ten of the same words reach the top bar before the tenth: the eleventh text still restarts the first view.
+        for (var shown = 0; shown < FloatingTextDisplayController.POOL_SIZE; shown++)
+            Show("MISS", Here);
+        Show("12", Here + new Vector3(4, 0, 0));
+
+        var first = World.Scenes.FindAll<FloatingTextView>().Single(view => view.SceneObject.Name.EndsWith("_0"));
+        Assert.Equal("12", first.tmLabel.Text);
+    }
+
     [Theory]
     [InlineData(false, 37, "37")]
     [InlineData(false, 1200, "1200")]

@@ -44,7 +44,8 @@ public sealed class FloatingTextDisplayController : ArenaBaseController
 
     /// <summary>
     /// The view for the words and its place: a line over the same words just begun from the same place, or, when the
-    /// stack has reached the ceiling, its top line once more, so that no two lines ever lie on one another.
+    /// stack has reached the ceiling, the place of its top line, which gives way, so that no two lines ever lie on one
+    /// another. Either way the words take the next view in turn, as every text does.
     /// </summary>
     private (IFloatingTextView view, TextStack stack) Place(string text, SceneObject? owner, Vector3 position)
     {
@@ -60,7 +61,11 @@ public sealed class FloatingTextDisplayController : ArenaBaseController
             return (NextAvailableFloatingText(), default);
         var stack = top.stack with { lines = top.stack.lines + 1 };
         if (!top.HasRoomFor(stack.lines))
-            return (top, stack);
+        {
+            top.Hide();
+            return (NextAvailableFloatingText(), stack);
+        }
+
         // The first lines of the stack may have stopped echoing, and still drift under the new one.
         foreach (var view in _pool)
         {
