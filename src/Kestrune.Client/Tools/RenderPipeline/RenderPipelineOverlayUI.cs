@@ -1,6 +1,4 @@
 using System.Text;
-using Kestrune.Core.Model;
-using Kestrune.FeatureVisualEffects.Controller;
 
 namespace Kestrune.Tools;
 
