@@ -1,6 +1,7 @@
 namespace Kestrune.Tools;
 
-// Switches that take game features away from the bots, to see what each costs.
+// Switches that take features of the game away: the bots' skills and moves, the other heroes' animations, the
+// effects, the pick-ups and the level's shaders.
 public sealed partial class RenderPipelineOverlayUI
 {
     /// <summary>Every switch on and usable, but the two that stand for nothing here.</summary>
