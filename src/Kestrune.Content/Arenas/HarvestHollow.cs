@@ -1,5 +1,3 @@
-using Kestrune.Content.Matches;
-
 namespace Kestrune.Content.Arenas;
 
 /// <summary>

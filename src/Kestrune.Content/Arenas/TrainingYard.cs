@@ -1,4 +1,3 @@
-using Kestrune.Content.Matches;
 using Kestrune.FeatureNPCSpawnner;
 using Kestrune.GameModeTutorial.Model;
 

@@ -1,5 +1,4 @@
 using Kestrune.Content.Heroes;
-using Kestrune.Content.Kit;
 
 namespace Kestrune.Content.Attacks;
 

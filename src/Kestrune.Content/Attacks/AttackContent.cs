@@ -1,5 +1,3 @@
-using Kestrune.Content.Kit;
-
 namespace Kestrune.Content.Attacks;
 
 public static class AttackContent

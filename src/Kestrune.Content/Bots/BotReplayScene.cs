@@ -1,7 +1,6 @@
 using Kestrune.Content.Arenas;
 using Kestrune.Content.GameModes;
 using Kestrune.FeatureAI.Controller;
-using Material.Icons;
 
 namespace Kestrune.Content.Bots;
 

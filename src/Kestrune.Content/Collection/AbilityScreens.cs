@@ -1,7 +1,6 @@
 using Kestrune.Content.Hud;
 using Kestrune.Content.Popups;
 using Kestrune.FeatureLoadout.View;
-using Material.Icons;
 
 namespace Kestrune.Content.Collection;
 

@@ -1,7 +1,6 @@
 using Kestrune.Content.Menus;
 using Kestrune.Content.Tutorials;
 using Kestrune.FeatureHeroes.View;
-using Material.Icons;
 
 namespace Kestrune.Content.Collection;
 

@@ -3,7 +3,6 @@ using Kestrune.Content.Rewards;
 using Kestrune.Content.Tutorials;
 using Kestrune.FeatureProgression.Controller;
 using Kestrune.FeatureProgression.View;
-using Material.Icons;
 using RewardState = Kestrune.FeatureProgression.Controller.ProgressionRewardController.RewardState;
 
 namespace Kestrune.Content.Collection;

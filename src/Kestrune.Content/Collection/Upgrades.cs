@@ -1,5 +1,3 @@
-using Material.Icons;
-
 namespace Kestrune.Content.Collection;
 
 /// <summary>The pieces that heroes and abilities share.</summary>

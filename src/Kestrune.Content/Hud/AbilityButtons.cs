@@ -1,6 +1,4 @@
-using Kestrune.Content.Kit;
 using Kestrune.FeatureInGameOverlay.View;
-using Material.Icons;
 using static Kestrune.Core.Model.Ability.AbilityIndex;
 using static Kestrune.FeatureInGameOverlay.View.AbilityButtonView;
 

@@ -1,7 +1,5 @@
-using Kestrune.Content.Kit;
 using Kestrune.FeatureHUDMessages.Controller;
 using Kestrune.FeatureHUDMessages.View;
-using Material.Icons;
 using static Kestrune.Core.Model.HUDMessageTypes;
 using Icons = Material.Icons.MaterialIconKind;
 

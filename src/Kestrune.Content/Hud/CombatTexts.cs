@@ -1,4 +1,3 @@
-using Kestrune.Content.Kit;
 using Kestrune.FeatureFloatingText.Controller;
 using Kestrune.FeatureFloatingText.View;
 

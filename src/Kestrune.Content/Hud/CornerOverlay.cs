@@ -1,7 +1,5 @@
-using Kestrune.Content.Kit;
 using Kestrune.FeatureInGameOverlay.Controller;
 using Kestrune.GameModeTutorial.Controller;
-using Material.Icons;
 
 namespace Kestrune.Content.Hud;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kestrune.Content.Kit;
 
 namespace Kestrune.Content.Hud;
 

@@ -1,4 +1,3 @@
-using Kestrune.Content.Kit;
 using Kestrune.FeatureAimIndicator.Controller;
 using Kestrune.FeaturePuppetTargeting.Controller;
 

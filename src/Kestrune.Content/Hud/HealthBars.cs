@@ -1,5 +1,4 @@
 using Kestrune.Content.Features;
-using Kestrune.Content.Kit;
 using Kestrune.FeatureCharacterUI.Controller;
 using SkiaSharp;
 using static Kestrune.UI.RegularHealthBarView;

@@ -1,5 +1,3 @@
-using Material.Icons;
-
 namespace Kestrune.Content.Hud;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Kestrune.Content.Features;
 using Kestrune.Content.GameModes;
-using Kestrune.Content.Kit;
 using Kestrune.Content.Tutorials;
 using Kestrune.FeatureCharacterToken.Controller;
 using Kestrune.FeatureCharacterUI.Controller;

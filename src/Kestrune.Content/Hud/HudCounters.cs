@@ -1,7 +1,5 @@
-using Kestrune.Content.Kit;
 using Kestrune.FeatureCountdownTimer.Controller;
 using Kestrune.FeaturePlayerCounters.Controller;
-using Material.Icons;
 
 namespace Kestrune.Content.Hud;
 

@@ -1,6 +1,3 @@
-using Kestrune.Content.Kit;
-using Material.Icons;
-
 namespace Kestrune.Content.Hud;
 
 /// <summary>The pieces that the HUD's controls, and their stand-ins in the layout editor, are drawn with.</summary>

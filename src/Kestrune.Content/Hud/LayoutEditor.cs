@@ -1,5 +1,3 @@
-using Kestrune.Content.Kit;
-using Material.Icons;
 using static Kestrune.VeskInput.ArenaHudElement;
 
 namespace Kestrune.Content.Hud;

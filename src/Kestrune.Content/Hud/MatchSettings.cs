@@ -1,7 +1,4 @@
-using Kestrune.Audio;
-using Kestrune.Content.Kit;
 using Kestrune.FeatureArenaSettings.Controller;
-using Material.Icons;
 
 namespace Kestrune.Content.Hud;
 

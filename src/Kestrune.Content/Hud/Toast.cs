@@ -1,4 +1,3 @@
-using Kestrune.Content.Kit;
 using Kestrune.FeatureToasty.Controller;
 using static Kestrune.FeatureToasty.Controller.ToastyController;
 

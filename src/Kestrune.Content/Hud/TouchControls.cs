@@ -1,6 +1,4 @@
-using Kestrune.Content.Kit;
 using Kestrune.GameModeTutorial.Controller;
-using Material.Icons;
 
 namespace Kestrune.Content.Hud;
 

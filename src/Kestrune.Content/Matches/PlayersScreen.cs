@@ -1,4 +1,3 @@
-using Kestrune.Core.View;
 using Kestrune.FeatureMatchMaking.Controller;
 using Kestrune.FeatureMatchMaking.View;
 

@@ -1,5 +1,3 @@
-using Material.Icons;
-
 namespace Kestrune.Content.Menus;
 
 /// <summary>The debug match menu: the ways in down the left, and the page of the chosen one at the right.</summary>

@@ -1,5 +1,3 @@
-using Material.Icons;
-
 namespace Kestrune.Content.Menus;
 
 /// <summary>The names, words and emblems of the game modes.</summary>

@@ -1,5 +1,4 @@
 using Kestrune.FeatureGameModesScreen;
-using Material.Icons;
 
 namespace Kestrune.Content.Menus;
 

@@ -1,5 +1,4 @@
 using Kestrune.FeatureTrophyRoad.Model;
-using Material.Icons;
 
 namespace Kestrune.Content.Menus;
 

@@ -2,7 +2,6 @@ using Kestrune.Content.Startup;
 using Kestrune.FeatureEndUserLicenseAgreement;
 using Kestrune.FeatureLogin.View;
 using Kestrune.FeatureNames;
-using Material.Icons;
 
 namespace Kestrune.Content.Menus;
 

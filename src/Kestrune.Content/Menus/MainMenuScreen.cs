@@ -1,9 +1,7 @@
 using Kestrune.Content.Tutorials;
-using Kestrune.Core.View;
 using Kestrune.FeatureBattlepass.Controller;
 using Kestrune.FeatureDailyRewards.Controller;
 using Kestrune.Orvel.StaticData.Definitions;
-using Material.Icons;
 
 namespace Kestrune.Content.Menus;
 

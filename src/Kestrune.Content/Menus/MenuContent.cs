@@ -4,7 +4,6 @@ using Kestrune.Content.Tutorials;
 using Kestrune.FeatureGameModesScreen;
 using Kestrune.FeatureMenuSettings;
 using Kestrune.FeatureMenuTutorial.Controller;
-using Material.Icons;
 
 namespace Kestrune.Content.Menus;
 

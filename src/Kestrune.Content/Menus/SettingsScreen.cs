@@ -1,7 +1,6 @@
 using Kestrune.Content.Startup;
 using Kestrune.FeatureMenuSettings;
 using Kestrune.FeatureRenderingQuality;
-using Material.Icons;
 
 namespace Kestrune.Content.Menus;
 

@@ -1,7 +1,5 @@
 using Kestrune.Content.Menus;
 using Kestrune.FeatureEndMatch;
-using Kestrune.FeatureMainUI.Controller;
-using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureTrophyRoad.View;
 using Hooks = Kestrune.FeatureEndMatch.MatchResultScreenViewAnimationEventController;
 

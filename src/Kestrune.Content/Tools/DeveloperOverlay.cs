@@ -1,5 +1,3 @@
-using Material.Icons;
-
 namespace Kestrune.Content.Tools;
 
 /// <summary>A reminder in the corner, while the developer's "Show Debug Panel" is on, of the key to the options.</summary>

@@ -1,6 +1,5 @@
 using Kestrune.FeatureDebugPanel.Controller;
 using Kestrune.Tools;
-using Material.Icons;
 
 namespace Kestrune.Content.Tools;
 

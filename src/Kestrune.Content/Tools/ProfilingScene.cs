@@ -3,7 +3,6 @@ using Kestrune.Content.Heroes;
 using Kestrune.Core.Controller.Kestrune.Features.BenchmarkScene;
 using Kestrune.FeatureDebug.Controller;
 using Kestrune.Tools;
-using Material.Icons;
 
 namespace Kestrune.Content.Tools;
 

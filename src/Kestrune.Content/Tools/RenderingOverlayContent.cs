@@ -1,5 +1,4 @@
 using Kestrune.Tools;
-using Material.Icons;
 
 namespace Kestrune.Content.Tools;
 

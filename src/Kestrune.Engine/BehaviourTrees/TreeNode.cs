@@ -31,10 +31,8 @@ public abstract class TreeNode
     /// <summary>After every run, also an aborted one. Children end first.</summary>
     protected virtual void OnEnd() { }
 
-    /// <summary>Takes one step before each update, until it is stopped or this run ends.</summary>
+    /// <summary>Takes one step before each update, until it runs out of steps or this run ends.</summary>
     protected void StartRoutine(IEnumerator steps) => _routines.Add(steps);
-
-    protected void StopRoutine(IEnumerator steps) => _routines.Remove(steps);
 
     internal void Load(TreeRunner runner)
     {

@@ -41,22 +41,10 @@ internal sealed class TickList(Callback callback)
             _resuming.Add(member);
     }
 
+    /// <summary>Calls every member once, in order, and drops those that stop running or ask to rest.</summary>
     public void Run()
     {
-        foreach (var member in _resuming)
-            _members.Insert(PlaceOf(member, 0), member);
-        _resuming.Clear();
-        foreach (var member in _joining)
-        {
-            // Each joins after every member there is, so only the execution order moves it forward.
-            var index = _members.Count;
-            while (index > 0 && _members[index - 1].Behaviour.Traits.Order > member.Behaviour.Traits.Order)
-                index--;
-            _members.Insert(index, member);
-        }
-
-        _joining.Clear();
-
+        Admit();
         var kept = 0;
         for (_cursor = 0; _cursor < _members.Count; _cursor++)
         {
@@ -88,6 +76,24 @@ internal sealed class TickList(Callback callback)
 
         _members.RemoveRange(kept, _members.Count - kept);
         _cursor = -1;
+    }
+
+    /// <summary>Lists the members resumed and joined since the last pass, each at its place.</summary>
+    private void Admit()
+    {
+        foreach (var member in _resuming)
+            _members.Insert(PlaceOf(member, 0), member);
+        _resuming.Clear();
+        foreach (var member in _joining)
+        {
+            // Each joins after every member there is, so only the execution order moves it forward.
+            var index = _members.Count;
+            while (index > 0 && _members[index - 1].Behaviour.Traits.Order > member.Behaviour.Traits.Order)
+                index--;
+            _members.Insert(index, member);
+        }
+
+        _joining.Clear();
     }
 
     /// <summary>The first index from <paramref name="start"/> on whose member comes after this one.</summary>

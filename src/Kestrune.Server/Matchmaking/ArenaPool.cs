@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Kestrune.Server.StaticData;
 
 namespace Kestrune.Server.Matchmaking;
 

@@ -1,4 +1,3 @@
-using Kestrune.Orvel.Matchmaking.Client.API;
 using Kestrune.Orvel.Matchmaking.Client.Models;
 
 namespace Kestrune.Server.Matchmaking;

@@ -13,7 +13,7 @@ internal sealed class Meetings
     private readonly Dictionary<string, HashSet<string>> _companions = [];
 
     /// <summary>The player has entered a room with these in it, the player among them.</summary>
-    public void Met(string room, string userId, IReadOnlyList<string> inRoom)
+    public void Met(string userId, IReadOnlyList<string> inRoom)
     {
         lock (_lock)
         {

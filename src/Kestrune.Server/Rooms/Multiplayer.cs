@@ -53,7 +53,7 @@ internal sealed class Multiplayer : IDisposable
 
     private void Entered(string room, string userId, IReadOnlyList<string> inRoom)
     {
-        Meetings.Met(room, userId, inRoom);
+        Meetings.Met(userId, inRoom);
         Matchmaker.RoomEntered(room);
     }
 }

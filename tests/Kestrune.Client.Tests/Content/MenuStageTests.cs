@@ -1,5 +1,4 @@
 using Kestrune.Content.Menus;
-using Kestrune.FeatureVisualEffects.Controller;
 
 namespace Kestrune.Client.Tests;
 

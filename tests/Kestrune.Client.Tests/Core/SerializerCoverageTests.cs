@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Kestrune.Core.Serialization;
 
 namespace Kestrune.Client.Tests;
 

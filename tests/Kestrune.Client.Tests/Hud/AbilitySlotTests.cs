@@ -1,5 +1,3 @@
-using Kestrune.VeskInput;
-
 namespace Kestrune.Client.Tests;
 
 public sealed class AbilitySlotTests : AbilityTest

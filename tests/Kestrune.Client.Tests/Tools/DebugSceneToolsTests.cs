@@ -1,6 +1,5 @@
 using Kestrune.Core.Controller.Kestrune.Features.BenchmarkScene;
 using Kestrune.FeatureDebug.Controller;
-using Kestrune.Testing;
 
 namespace Kestrune.Client.Tests;
 

@@ -1,5 +1,4 @@
 using Kestrune.Core.Controller.Kestrune.Features.BenchmarkScene;
-using Kestrune.Testing;
 using Kestrune.Tools;
 
 namespace Kestrune.Client.Tests;

@@ -1,4 +1,3 @@
-using Kestrune.Testing;
 using Kestrune.Tools;
 
 namespace Kestrune.Client.Tests;

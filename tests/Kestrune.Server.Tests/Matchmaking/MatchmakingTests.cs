@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using Kestrune.Orvel.Client;
 using Kestrune.Orvel.Matchmaking.Client;
 using Kestrune.Orvel.Matchmaking.Client.API;
 using Kestrune.Orvel.Matchmaking.Client.Models;

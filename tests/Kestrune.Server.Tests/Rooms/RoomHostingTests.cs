@@ -1,5 +1,4 @@
 using System.Net;
-using Kestrune.Orvel.Client;
 using Kestrune.Rooms;
 
 namespace Kestrune.Server.Tests;

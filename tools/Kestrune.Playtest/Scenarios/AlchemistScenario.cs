@@ -1,6 +1,5 @@
 using Kestrune.Core.EffetoSystem;
 using Kestrune.Core.Model;
-using Kestrune.Models;
 
 namespace Kestrune.Playtest;
 

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Kestrune.Core.Model;
-using Kestrune.FeatureBackend.Model;
 using Kestrune.FeatureLogin.View;
 using Kestrune.FeatureMainUI.Controller;
 using Kestrune.FeatureMainUI.View;

@@ -1,5 +1,3 @@
-using Kestrune.Core.Network;
-
 namespace Kestrune.Core.Serialization;
 
 /// <summary>

@@ -1,14 +1,7 @@
-using Kestrune.Audio;
-using Kestrune.Core.Model;
 using Kestrune.Core.Model.CombatValues;
-using Kestrune.Core.Network;
-using Kestrune.FeatureAI.Model;
-using Kestrune.FeatureArmor.Model;
 using Kestrune.FeatureBattlepass.Model;
 using Kestrune.FeatureCircleOfDeath.Model;
-using Kestrune.FeatureGold.Model;
 using Kestrune.FeatureLadder.Model;
-using Kestrune.FeatureMainUI.Controller;
 using Kestrune.FeatureMegaMap.Model;
 using Kestrune.FeatureMegaMapRadar.Model;
 using Kestrune.FeatureMenuTutorial.Model;
@@ -18,13 +11,10 @@ using Kestrune.FeatureOutline;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureRewards.Model;
 using Kestrune.FeatureTerrainModifier;
-using Kestrune.FeatureVisibility.Model;
 using Kestrune.GameModeBattleRoyale;
 using Kestrune.GameModeDeathMatch;
 using Kestrune.GameModeDuels;
 using Kestrune.GameModeTutorial;
-using Kestrune.UI;
-using Kestrune.VeskInput;
 
 namespace Kestrune.Core.Serialization;
 

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
-using Kestrune.Core.Network;
 
 namespace Kestrune.Core.Serialization;
 

@@ -1,7 +1,5 @@
 using System.ComponentModel;
-using Kestrune.Core.Model;
 using Kestrune.FeatureAI.Controller;
-using Kestrune.FeatureAI.Model;
 
 // What the bots saw and decided: shown over them, recorded, and replayed offline.
 public sealed partial class DebugPanelOptions

@@ -1,7 +1,6 @@
 using System.ComponentModel;
 using System.Runtime.CompilerServices;
 using Kestrune;
-using Kestrune.Core.Model;
 
 // Cheats change a running match, and every peer of it is told.
 public sealed partial class DebugPanelOptions

@@ -1,7 +1,5 @@
 using System.ComponentModel;
 using System.Runtime.CompilerServices;
-using Kestrune.Core.Model;
-using Kestrune.FeatureBackend.Model;
 
 public delegate void DebugPanelOptionsPropertyChanged(object sender, string propertyName);
 

@@ -1,6 +1,5 @@
 using Kestrune.FeatureMegaMap.View;
 using Kestrune.FeatureMegaMapRadar.Controller;
-using Kestrune.FeatureMegaMapRadar.Model;
 
 namespace Kestrune.GameModeGoldRush;
 

@@ -1,5 +1,3 @@
-using Kestrune.Engine.Physics;
-
 namespace Kestrune.Tools;
 
 /// <summary>One model that the level profiler can spawn.</summary>

@@ -1,5 +1,3 @@
-using Kestrune.Engine.Physics;
-
 namespace Kestrune.Tools;
 
 /// <summary>One effect that the effect profiler can spawn.</summary>

@@ -6,7 +6,6 @@ using Kestrune.FeatureMegaMap.Controller;
 using Kestrune.FeatureMegaMap.View;
 using Kestrune.FeatureOffscreenTick.Controller;
 using Kestrune.FeatureSeeThrough.Controller;
-using Material.Icons;
 using SkiaSharp;
 
 namespace Kestrune.Content.Features;

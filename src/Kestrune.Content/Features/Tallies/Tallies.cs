@@ -1,6 +1,5 @@
 using Kestrune.FeatureGold.Controller;
 using Kestrune.FeatureKillCounter.Controller;
-using Material.Icons;
 
 namespace Kestrune.Content.Features;
 

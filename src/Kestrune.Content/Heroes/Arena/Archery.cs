@@ -1,5 +1,3 @@
-using Kestrune.Content.Kit;
-
 namespace Kestrune.Content.Heroes;
 
 /// <summary>A bow whose string is drawn back, and the arrow that is nocked on it and flies.</summary>

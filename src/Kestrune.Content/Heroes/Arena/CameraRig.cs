@@ -1,4 +1,3 @@
-using Kestrune.Content.Kit;
 using Kestrune.FeatureRenderingQuality;
 
 namespace Kestrune.Content.Heroes;

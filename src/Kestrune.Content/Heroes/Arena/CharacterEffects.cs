@@ -1,5 +1,3 @@
-using Kestrune.Content.Kit;
-
 namespace Kestrune.Content.Heroes;
 
 /// <summary>What every character shows when it is hurt, casts, suffers a status, dies or walks as a ghost.</summary>

@@ -1,5 +1,3 @@
-using Kestrune.Content.Kit;
-
 namespace Kestrune.Content.Heroes;
 
 /// <summary>

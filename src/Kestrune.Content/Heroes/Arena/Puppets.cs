@@ -1,5 +1,4 @@
 using Kestrune.Content.Hud;
-using Kestrune.Content.Kit;
 
 namespace Kestrune.Content.Heroes;
 

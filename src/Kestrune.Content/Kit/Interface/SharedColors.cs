@@ -1,5 +1,3 @@
-using Kestrune.Core.View;
-
 namespace Kestrune.Content.Kit;
 
 /// <summary>The theme's colours, in the roles under which the views ask for them.</summary>

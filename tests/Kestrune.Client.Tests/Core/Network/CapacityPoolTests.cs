@@ -1,5 +1,3 @@
-using Kestrune.Core.Network;
-
 namespace Kestrune.Client.Tests;
 
 public sealed class CapacityPoolTests

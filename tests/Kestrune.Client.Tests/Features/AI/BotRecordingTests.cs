@@ -1,5 +1,3 @@
-using Kestrune.FeatureAI.Model;
-
 namespace Kestrune.Client.Tests;
 
 public sealed class BotRecordingTests : WorldTest

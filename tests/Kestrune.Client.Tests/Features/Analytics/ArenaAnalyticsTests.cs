@@ -1,4 +1,3 @@
-using Kestrune.FeatureAnalytics.Model;
 using Kestrune.Orvel.Match.API.Client;
 
 namespace Kestrune.Client.Tests;

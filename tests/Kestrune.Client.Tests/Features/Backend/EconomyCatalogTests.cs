@@ -1,5 +1,3 @@
-using Kestrune.Economy;
-
 namespace Kestrune.Client.Tests;
 
 public sealed class EconomyCatalogTests : ShellTest

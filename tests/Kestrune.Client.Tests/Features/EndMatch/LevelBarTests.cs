@@ -1,6 +1,5 @@
 using Kestrune.Content.Kit;
 using Kestrune.FeatureEndMatch;
-using Kestrune.FeatureMainUI.Controller;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.Orvel.Match.API.Client;
 

@@ -1,4 +1,3 @@
-using Kestrune.Core.Model;
 using Kestrune.FeatureLadder.Model;
 
 namespace Kestrune.Playtest;

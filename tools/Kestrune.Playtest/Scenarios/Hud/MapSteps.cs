@@ -1,5 +1,4 @@
 using Kestrune.Content.Arenas;
-using Kestrune.Core.Model;
 using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureMegaMap.Controller;
 using Kestrune.FeatureMegaMap.Model;

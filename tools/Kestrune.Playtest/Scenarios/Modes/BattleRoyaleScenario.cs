@@ -1,4 +1,3 @@
-using Kestrune.Core.Model;
 using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureEndMatch;
 

@@ -1,4 +1,3 @@
-using Kestrune.Core.Model;
 using Kestrune.FeatureEndMatch;
 using Kestrune.GameModeGoldRush;
 using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;

@@ -1,5 +1,4 @@
 using Kestrune.Core.Model;
-using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureGameModesScreen;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMatchMaking.View;

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Kestrune.Core.Model;
 using Kestrune.Core.Network;
 using Kestrune.FeatureBackend.Controller;
-using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMatchMaking.Model;
 

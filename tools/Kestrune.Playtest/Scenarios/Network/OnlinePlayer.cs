@@ -1,7 +1,6 @@
 using Kestrune.Core.Model;
 using Kestrune.Core.Network;
 using Kestrune.FeatureBackend.Model;
-using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMatchMaking.View;
 using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;
 

@@ -1,5 +1,3 @@
-using Kestrune.FeatureNavigation.Model;
-
 namespace Kestrune.AbilityTeleport.Model;
 
 /// <summary>Every peer draws a spot of its own; the others are then corrected by the owner's position.</summary>

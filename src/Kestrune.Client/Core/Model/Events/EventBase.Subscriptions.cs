@@ -185,11 +185,24 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
             if (!request.Removes(_buckets![index]))
                 return false;
             _buckets.RemoveAt(index);
-            _subscriberCount--;
-            _counts!.Remove(key);
+            Recount(key, left: 0);
             return true;
         }
 
+        var (removed, kept) = RemoveMatching(key, request, takesOne, held);
+        if (removed == 0)
+            return false;
+        Recount(key, kept);
+        return true;
+    }
+
+    /// <summary>
+    /// Removes what the request takes of the subscriber's subscriptions, and counts those that stay: all of them, or,
+    /// when it takes one and the subscriber's count is known, as that count says.
+    /// </summary>
+    private (int Removed, int Kept) RemoveMatching(
+        object key, in DeferrredSubscription request, bool takesOne, int held)
+    {
         // By order, then as they came: so the first of an order is the subscriber's oldest there.
         var (removed, kept) = (0, 0);
         for (var i = 0; i < _buckets!.Count; i++)
@@ -212,19 +225,21 @@ public abstract partial class EventBase<TDelegate, TFeatureData>
             }
         }
 
-        if (removed == 0)
-            return false;
-        if (kept == 0)
+        return (removed, kept);
+    }
+
+    /// <summary>The subscriber now holds so many subscriptions; with none left, it is a subscriber no more.</summary>
+    private void Recount(object key, int left)
+    {
+        if (left == 0)
         {
             _subscriberCount--;
             _counts?.Remove(key);
         }
         else if (_counts is not null)
         {
-            _counts[key] = kept;
+            _counts[key] = left;
         }
-
-        return true;
     }
 
     private int IndexOfSame(object key)

@@ -1,5 +1,3 @@
-using Kestrune.FeatureMegaMap.Model;
-
 namespace Kestrune.FeatureMegaMap.View;
 
 /// <summary>A bar, which turns with the map and can be stretched.</summary>

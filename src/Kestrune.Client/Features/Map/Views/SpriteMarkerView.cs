@@ -1,5 +1,3 @@
-using Kestrune.FeatureMegaMap.Model;
-
 namespace Kestrune.FeatureMegaMap.View;
 
 /// <summary>A marker with a picture for each of four colours. Any other colour leaves it as it is.</summary>

@@ -1,4 +1,3 @@
-using Kestrune.FeatureMainUI.Model;
 using Kestrune.FeatureMatchMaking.Model;
 using Kestrune.FeatureMatchMaking.View;
 using Kestrune.Orvel.Matchmaking.Client.Models;

@@ -1,5 +1,4 @@
 using Kestrune.AbilityRegenerate.Model;
-using Kestrune.FeatureRenderingQuality;
 using Kestrune.FeatureStatusEffects.Model;
 using Kestrune.GameModeTutorial.Flow;
 using Kestrune.GameModeTutorial.Model;

@@ -1,5 +1,3 @@
-using Kestrune.Core.Assets;
-
 namespace Kestrune.UI;
 
 public interface IViewHandle

@@ -1,5 +1,3 @@
-using Kestrune.Core.Assets;
-
 namespace Kestrune.UI;
 
 /// <summary>Turns a view type into a handle whose view is being loaded.</summary>

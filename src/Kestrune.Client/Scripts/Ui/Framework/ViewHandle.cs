@@ -1,4 +1,3 @@
-using Kestrune.Core.Assets;
 using static Kestrune.UI.ViewState;
 
 namespace Kestrune.UI;

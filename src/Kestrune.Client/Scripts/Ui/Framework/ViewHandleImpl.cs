@@ -1,5 +1,3 @@
-using Kestrune.Core.Assets;
-
 namespace Kestrune.UI;
 
 public sealed class ViewHandleImpl<T>(UIFramework framework, AssetHandle assetHandle) : ViewHandle<T>(assetHandle)

@@ -1,5 +1,3 @@
-using Kestrune.Core.Assets;
-
 namespace Kestrune.UI;
 
 public abstract class ViewHandle<T>(AssetHandle assetHandle) : ViewHandle(assetHandle) where T : ViewBase

@@ -71,29 +71,9 @@ public sealed class SimulationRunner : Behaviour
         var recording = recordingData!;
         currentFrameNumber = frameIndex;
         var frame = currentFrame = recording.frames[frameIndex];
-        foreach (var viewId in _charactersByViewId.Keys.ToList())
-        {
-            if (frame.characterData.Exists(character => character.viewId == viewId))
-                continue;
-            _charactersByViewId[viewId].SceneObject.Destroy();
-            _charactersByViewId.Remove(viewId);
-            _brainsByViewId.Remove(viewId);
-        }
-
+        RemoveCharactersMissingFrom(frame);
         foreach (var character in frame.characterData)
-        {
-            if (!_charactersByViewId.TryGetValue(character.viewId, out var proxy))
-                _charactersByViewId[character.viewId] = proxy = CreateSimCharacter(character.viewId, frameIndex);
-            var botFrame = frame.botFrames.Find(bot => bot.viewId == character.viewId);
-            if (_brainsByViewId.TryGetValue(character.viewId, out var brain) && botFrame is not null)
-            {
-                brain.gameState.SetToFrame(frameIndex);
-                brain.UpdateFromSimulation(botFrame);
-                proxy.SetDebugInfo($"{brain.GetAttackDeterminationDebugInfoString()}\n{botFrame.activeTasks}\n");
-            }
-
-            proxy.UpdateFromCharacter(character, botFrame);
-        }
+            ShowCharacter(character, frame, frameIndex);
 
         if (World.Current.Find<TreeSystem>() is { } trees)
             trees.Tick();
@@ -104,6 +84,34 @@ public sealed class SimulationRunner : Behaviour
             _circleOfDeath.Position = frame.codPosition;
             _circleOfDeath.LocalScale = new Vector3(frame.codRadius, 1, frame.codRadius);
         }
+    }
+
+    private void RemoveCharactersMissingFrom(GameFrame frame)
+    {
+        foreach (var viewId in _charactersByViewId.Keys.ToList())
+        {
+            if (frame.characterData.Exists(character => character.viewId == viewId))
+                continue;
+            _charactersByViewId[viewId].SceneObject.Destroy();
+            _charactersByViewId.Remove(viewId);
+            _brainsByViewId.Remove(viewId);
+        }
+    }
+
+    /// <summary>Shows the character as the frame holds it, with its bot's brain set to that frame.</summary>
+    private void ShowCharacter(KnownCharacter character, GameFrame frame, int frameIndex)
+    {
+        if (!_charactersByViewId.TryGetValue(character.viewId, out var proxy))
+            _charactersByViewId[character.viewId] = proxy = CreateSimCharacter(character.viewId, frameIndex);
+        var botFrame = frame.botFrames.Find(bot => bot.viewId == character.viewId);
+        if (_brainsByViewId.TryGetValue(character.viewId, out var brain) && botFrame is not null)
+        {
+            brain.gameState.SetToFrame(frameIndex);
+            brain.UpdateFromSimulation(botFrame);
+            proxy.SetDebugInfo($"{brain.GetAttackDeterminationDebugInfoString()}\n{botFrame.activeTasks}\n");
+        }
+
+        proxy.UpdateFromCharacter(character, botFrame);
     }
 
     protected override void OnUpdate()

@@ -1,4 +1,3 @@
-using Kestrune.FeatureMainUI.Controller;
 using Kestrune.FeatureProgression.Model;
 
 namespace Kestrune.FeatureEndMatch;

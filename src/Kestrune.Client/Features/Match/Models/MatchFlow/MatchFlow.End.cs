@@ -1,5 +1,4 @@
 using Kestrune.FeatureEndMatch;
-using Kestrune.FeatureMainUI.Model;
 using Kestrune.FeatureMissions.Controller;
 
 namespace Kestrune.Core.Model;

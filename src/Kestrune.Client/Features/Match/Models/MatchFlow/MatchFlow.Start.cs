@@ -1,5 +1,3 @@
-using Kestrune.FeatureMainUI.Model;
-
 namespace Kestrune.Core.Model;
 
 // From the menu to the first round.

@@ -1,5 +1,3 @@
-using Kestrune.FeatureMainUI.View;
-
 namespace Kestrune.FeatureMenuTutorial.Model;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kestrune.FeatureMainUI.View;
 
 namespace Kestrune.FeatureMenuTutorial.Model;
 
