@@ -27,8 +27,8 @@ public static class CombatTexts
             new Template("Floating text", Text)
         });
 
-    // The score and the clock, and half a line of text.
-    private const float TopBarDepth = 215;
+    // Below the score and the clock in the middle and the tally of kills on the right, by half a line of text.
+    private const float TopBarDepth = 240;
 
     // Starts clear above the name, which stands over the health bar, and drifts aside.
     private static SceneObject Text()

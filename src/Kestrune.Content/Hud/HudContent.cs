@@ -15,7 +15,8 @@ public static class HudContent
     internal const int ControlsOrder = UiOrder.Hud + 10;
     private const int MainLayerOrder = UiOrder.Hud + 20;
 
-    // Over the counters, so that a number rising from a hero near the top of the screen stays in sight.
+    // Over the map and the counters, so that a number over a hero beside them stays in sight; the numbers themselves
+    // stop short of the counters along the top.
     private const int CombatTextsOrder = UiOrder.Hud + 25;
     private const int TopmostOrder = UiOrder.Hud + 30;
 

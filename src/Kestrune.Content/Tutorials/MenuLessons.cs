@@ -48,6 +48,10 @@ public static class MenuLessons
     private static readonly HandAnimationSettings FromAbove = new(MenuTutorialOverlay.Tap, "0,0,0", rotation: 150);
     private static readonly HandAnimationSettings FromBelow = new(MenuTutorialOverlay.Tap, "0,-30,0");
 
+    // The player's card tops the column of cards on the left, with nothing above it and the trophy road's words below:
+    // the hand comes at its right edge from the side, over the stage.
+    private static readonly HandAnimationSettings AtPlayerCard = new(MenuTutorialOverlay.Tap, "200,0,0", rotation: 90);
+
     // A card is all picture and words: the hand touches its right edge and lies over the next card.
     private static readonly HandAnimationSettings AtCardSide = FromAbove with { offset = "100,0,0" };
 
@@ -60,8 +64,7 @@ public static class MenuLessons
     };
 
     private static readonly HashSet<string> AlongHeader =
-        [MenuHooks.Profile, MenuHooks.SharedBack, MenuHooks.SharedHome, MenuHooks.ProfileBack,
-            MenuHooks.HeroPathBack, MenuHooks.PassBack];
+        [MenuHooks.SharedBack, MenuHooks.SharedHome, MenuHooks.ProfileBack, MenuHooks.HeroPathBack, MenuHooks.PassBack];
 
     public static MenuTutorialLibrary Library { get; } = new()
     {
@@ -69,7 +72,8 @@ public static class MenuLessons
         [
             Lesson(LevelRewards, playerLevelReached, "2",
                 Point<MainMenuView>(MenuHooks.Profile,
-                    "You have gone up a level! Click your profile, or tap it, to see what it brings."),
+                    "You have gone up a level! Click your profile, or tap it, to see what it brings.")
+                    with { handSettings = AtPlayerCard },
                 Handled<CollectProgressionRewardStepHandler>("0",
                     "Claim the reward of Level 2: click or tap its card.", hand: AtCardSide),
                 Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack,
@@ -95,7 +99,8 @@ public static class MenuLessons
                 Handled<ShowDailyRewardsScreenStepHandler>(null, null),
                 Say("Come back tomorrow: every day of the calendar has a gift of its own.")),
             Lesson(HeroUnlock, tutorialCompleted, DailyRewards,
-                Point<MainMenuView>(MenuHooks.Profile, "Level 4 has a reward for you too. Open your profile."),
+                Point<MainMenuView>(MenuHooks.Profile, "Level 4 has a reward for you too. Open your profile.")
+                    with { handSettings = AtPlayerCard },
                 Handled<CollectProgressionRewardStepHandler>("2",
                     "Claim the hero tokens of Level 4.", hand: AtCardSide),
                 Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack, "Hero tokens bring new heroes. Back!",

@@ -35,9 +35,11 @@ public static class MenuTutorialOverlay
             view.elementsHolder = Ui.Layer("Lifted"),
             Box(520, new Insets(32, 24)).Bind(out view.textBoxView),
             // Her feet reach just below her speech: she and two lines of it fit under a window in the middle of a
-            // screen of 16:9, and her head stays on the screen when she speaks under the header.
+            // screen of 16:9. Under a header on a wide screen there is no room for her head above her words, and she
+            // stands lower beside them, clear of the header's title.
             Box(760, new Insets(130, 40, 28, 28)).Bind(out view.guideDialogView)
-                .Containing(Guide.Figure(300).Anchor(Corner.BottomLeft).Moved(-185, -12).OutsideLayout()),
+                .Containing(Guide.Figure(300).Anchor(Corner.BottomLeft).Moved(-185, -12).OutsideLayout()
+                    .With(new UnderHeader())),
             Hand().Bind(out view.handView).Bind(out view.animator));
     }
 

@@ -99,6 +99,31 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_guide_keeps_her_head_under_the_header_and_her_place_lower_down(int width, int height)
+    {
+        World.Screen.Resize(width, height);
+        var view = new MenuTutorialView();
+        MenuTutorialOverlay.Build(view).Place();
+        view.content!.ActiveSelf = true;
+        var guide = view.guideDialogView.SceneObject.FindChild("Guide")!;
+        var header = World.Screen.Size.Y - Theme.HeaderHeight * UiCanvas.ScreenScale;
+
+        view.ShowGuideDialog(new("Back to the menu!", "0,300,0"));
+        Play(0.5f);
+        var (top, beside) = (guide.Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea);
+        Assert.True(top.Max.Y <= header + 0.5f, $"her head reaches {top.Max.Y}, above the header at {header}");
+        Assert.True(top.Max.X > beside.X && top.X < beside.X, "she stands at the left end of her words");
+
+        view.ShowGuideDialog(new("Now, to battle!", "140,-40,0"));
+        Play(0.5f);
+        var (middle, words) = (guide.Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea);
+        Assert.Equal(words.Y - 12 * UiCanvas.ScreenScale, middle.Y, 0.5f);
+    }
+
+    [Theory]
     [InlineData("1.5, -2,0", 1.5f, -2)]
     [InlineData("1,2", 0, 0)]
     [InlineData("1,up,3", 0, 0)]

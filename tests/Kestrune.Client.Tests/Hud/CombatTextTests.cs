@@ -69,6 +69,25 @@ public sealed class CombatTextTests : FightTest
     }
 
     [Fact]
+    public void Words_over_a_hero_at_the_top_edge_come_down_under_the_top_bar_and_stay_a_stack()
+    {
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>())).Place();
+        var camera = new SceneObject("Camera").With(new Camera()).Place().Require<Camera>();
+        var atTopEdge = camera.ViewportToWorld(new Vector3(0.5f, 0.97f, 20));
+
+        Show("37", atTopEdge);
+        Show("MISS", atTopEdge);
+        Show("MISS", atTopEdge);
+        var views = World.Scenes.FindAll<FloatingTextView>().Where(view => view.SceneObject.ActiveSelf).ToList();
+        var highest = canvas.Require<UiCanvas>().Rect.Size.Y / 2 - views[0].ceiling;
+        Assert.All(views, view => Assert.True(view.root.AnchoredPosition.Y > highest));
+        Assert.All(views, view =>
+            Assert.InRange(view.root.AnchoredPosition.Y + view.animRoot.AnchoredPosition.Y, 0, highest + 0.01f));
+        Assert.Single(views, view => view.tmLabel.Text == "MISS");
+    }
+
+    [Fact]
     public void Every_text_takes_the_next_view_in_turn_even_one_that_tops_a_full_stack()
     {
         var canvas = Ui.Canvas("Texts", 0);

@@ -30,8 +30,8 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     public Vector2 endLocalPosition;
 
     /// <summary>
-    /// In canvas units below the top edge: a text that starts lower rises no higher than this, clear of what the top of
-    /// the screen shows. None when zero.
+    /// In canvas units below the top edge: no text rises higher than this, clear of the counters along the top of the
+    /// screen, and one over a place higher up starts this far down. None when zero.
     /// </summary>
     public float ceiling;
 
@@ -121,7 +121,7 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
 
         UpdateViewportPosition();
         var drift = _animParams.end.XY * Scalar.Clamp01(_driftClock / duration) + new Vector2(0, _lines * LineHeight);
-        var highest = MathF.Max(HeadRoom() - _linesAbove * LineHeight, 0);
+        var highest = HeadRoom() - _linesAbove * LineHeight;
         animRoot.AnchoredPosition = drift with { Y = MathF.Min(drift.Y, highest) };
         if (_clock > fullAlphaDuration)
         {
@@ -144,7 +144,7 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
 
     private float LineHeight => tmLabel.FontSize * tmLabel.SceneObject.LocalScale.X;
 
-    // Words over a hero near the top of the screen stay where they start, in sight.
+    // Below zero over a hero near the top of the screen: the words come down under the counters there.
     private float HeadRoom() =>
         ceiling > 0 ? _canvasRect.Size.Y / 2 - ceiling - root.AnchoredPosition.Y : float.PositiveInfinity;
 
