@@ -81,10 +81,13 @@ public static class Launcher
             world.Quit();
         });
 
-    /// <summary>The terminal gets what went wrong; the log file has the rest, and the stack traces.</summary>
+    /// <summary>
+    /// The terminal gets what went wrong; the log file has the rest, the warnings and the stack traces. Warnings
+    /// stay out of the terminal because some repeat every frame of a fight and would bury the errors.
+    /// </summary>
     private static void Echo(LogEntry entry)
     {
-        if (entry.Kind != LogKind.Information)
+        if (entry.Kind is LogKind.Error or LogKind.Exception)
             Console.Error.WriteLine($"{entry.Kind}: {entry.Message.Split('\n')[0]}");
     }
 }
