@@ -47,10 +47,9 @@ public static class Launcher
         using var interrupt = QuitOn(PosixSignal.SIGINT, world);
         using var terminate = QuitOn(PosixSignal.SIGTERM, world);
         if (options.HasWindow)
-        {
             DesktopWindow.Open(world, new WindowOptions("Kestrune"));
+        if (options.HasSound)
             AudioDevice.Open();
-        }
 
         if (options.Backend is { } backend)
             host.StartGame(backend);
