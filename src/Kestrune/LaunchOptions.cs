@@ -48,6 +48,9 @@ public sealed record LaunchOptions
 
     public bool HasWindow => !Has("batchmode") && !Has("nographics");
 
+    /// <summary>False with -nosound: then no audio device is opened, and a machine that has none prints no complaint.</summary>
+    public bool HasSound => HasWindow && !Has("nosound");
+
     /// <exception cref="LaunchException">An option is unknown, or its value is missing or unusable.</exception>
     public static LaunchOptions Parse(IEnumerable<string> arguments)
     {

@@ -47,10 +47,9 @@ public static class Launcher
         using var interrupt = QuitOn(PosixSignal.SIGINT, world);
         using var terminate = QuitOn(PosixSignal.SIGTERM, world);
         if (options.HasWindow)
-        {
             DesktopWindow.Open(world, new WindowOptions("Kestrune"));
+        if (options.HasSound)
             AudioDevice.Open();
-        }
 
         if (options.Backend is { } backend)
             host.StartGame(backend);
@@ -81,10 +80,13 @@ public static class Launcher
             world.Quit();
         });
 
-    /// <summary>The terminal gets what went wrong; the log file has the rest, and the stack traces.</summary>
+    /// <summary>
+    /// The terminal gets what went wrong; the log file has the rest, the warnings and the stack traces. Warnings
+    /// stay out of the terminal because some repeat every frame of a fight and would bury the errors.
+    /// </summary>
     private static void Echo(LogEntry entry)
     {
-        if (entry.Kind != LogKind.Information)
+        if (entry.Kind is LogKind.Error or LogKind.Exception)
             Console.Error.WriteLine($"{entry.Kind}: {entry.Message.Split('\n')[0]}");
     }
 }

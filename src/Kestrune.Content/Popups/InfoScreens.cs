@@ -29,7 +29,8 @@ internal static class InfoScreens
     {
         view.localPlayerDataKey = flag;
         var arrowed = steps.SelectMany(step => new[] { Ui.Icon(MaterialIconKind.ArrowRightBold, Theme.Primary), step });
-        var dismiss = Ui.Button("GOT IT", Theme.Primary, MaterialIconKind.CheckBold).Size(400, 110).AnswersEscape()
+        var dismiss = Ui.Button("GOT IT", Theme.Primary, MaterialIconKind.CheckBold).Size(400, 110).AnswersKeys()
+            .AnswersEscape()
             .With(view._soundComponent = new AudioUIOnPointerDown { _audioEventData = Sounds.Confirm });
         return Ui.View(
             view, UiOrder.Dialog, UiMotion.Transitions(When.Trigger("Skip")), out view._animator,

@@ -25,10 +25,10 @@ internal static class InstructionScreens
             Card(Icons.GestureTap, Theme.Teal, Touch, "Tap the ability's button.")));
         library.AddView<TutorialHARInstructionView>(view => Build(
             view, "TAP OR AIM",
-            Card(Icons.RunFast, Theme.Violet, "TWO KINDS", "Dash needs only a press. The Fireball can be aimed."),
-            Card(Icons.Keyboard, Theme.Secondary, Desktop, "Press E to dash. To aim, hold Q, point, and let go.",
+            Card(Icons.RunFast, Theme.Violet, "TWO KINDS", "Dash needs a press. The Fireball needs a target."),
+            Card(Icons.Keyboard, Theme.Secondary, Desktop, "Press E to dash. Aim with the mouse, then press Q.",
                 "E", "Q"),
-            Card(Icons.GestureTapHold, Theme.Teal, Touch, "Tap to dash. To aim, hold a button, drag, and let go.")));
+            Card(Icons.GestureTap, Theme.Teal, Touch, "Tap to dash. Aim with the right stick, then cast.")));
         library.AddView<TutorialPassiveAbilityInstructionView>(view => Build(
             view, "YOUR THIRD ABILITY",
             Card(Icons.Keyboard, Theme.Secondary, Desktop, "Healing mends your wounds. Press R when you are hurt.", "R"),

@@ -95,7 +95,7 @@ public static class MenuLessons
             Lesson(DailyRewards, tutorialCompleted, Loadout,
                 Point<MainMenuView>(MenuHooks.Daily,
                     "Level 2 also opened the Daily Rewards. Open them, take today's gift, and close the calendar "
-                    + "with its back button or Esc."),
+                    + "with its close button or Esc."),
                 Handled<ShowDailyRewardsScreenStepHandler>(null, null),
                 Say("Come back tomorrow: every day of the calendar has a gift of its own.")),
             Lesson(HeroUnlock, tutorialCompleted, DailyRewards,

@@ -30,12 +30,18 @@ public sealed class PopupsScenario : Scenario
         await player.Click("RETRY");
         await player.Until(() => ui.GetHandle<OneButtonPopupView>() is null, "the notice is closed");
 
-        foreach (var info in new[] { typeof(HeroSelectionInfoView), typeof(HeroPathInfoView), typeof(AbilityInfoView) })
+        // Each closes by any of the keys; each key is tried on one of them.
+        var infos = new[]
+        {
+            (typeof(HeroSelectionInfoView), Key.Escape), (typeof(HeroPathInfoView), Key.Enter),
+            (typeof(AbilityInfoView), Key.Space),
+        };
+        foreach (var (info, key) in infos)
         {
             ui.Show(info);
             await player.See("GOT IT");
             await player.LookAt(info.Name);
-            await player.Press(Key.Escape);
+            await player.Press(key);
             await player.Until(() => ui.GetHandle(info) is null, "the info screen is closed");
         }
 

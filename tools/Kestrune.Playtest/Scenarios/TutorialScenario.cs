@@ -184,6 +184,13 @@ public sealed class TutorialScenario : Scenario
         Assert.Equal(completed, player.Game.localPlayerData.userJourney.MatchesCompleted);
         await player.Until(() => player.Sees("CONTINUE") || player.IsShown<MatchResultScreenView>(), "results come");
         await player.LookAt($"{name}-results");
+
+        // The lessons hide the trophy bar, and still the rewards must count on to the end without a skip.
+        await player.PassScreensUntil<MatchResultScreenView>();
+        var results = await player.SeeScreen<MatchResultScreenView>();
+        await player.Until(
+            () => results.currentState > MatchResultScreenView.AnimationState.Trophies,
+            "the trophies are counted without a skip");
         await player.PassScreensUntil<TNext>();
     }
 }

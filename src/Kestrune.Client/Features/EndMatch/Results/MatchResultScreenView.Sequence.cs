@@ -88,7 +88,8 @@ public sealed partial class MatchResultScreenView
         // Without a podium before it, the screen can open before the player's new total has arrived.
         currentState = AnimationState.Trophies;
         ReadTrophies();
-        if (_oldTrophies < _newTrophies)
+        // The trophies fly into the bar and release it as they land; where the bar is hidden, none could land.
+        if (_oldTrophies < _newTrophies && !data.isTutorial)
         {
             _trophyParticle.ActiveSelf = true;
             AudioServiceController.singleton?.EnqueueSfx(_trophyTokensAppearSound);
