@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime;
+using Kestrune.Core.Model;
 using Kestrune.FeatureRenderingQuality;
 
 namespace Kestrune.Playtest;
@@ -14,8 +16,10 @@ public sealed class FrameBenchmark : Scenario
     private static readonly Vector2 WindowSize = new(1280, 720);
 
     public override string Name => "bench-frame";
-    public override string Description => "Times frames of a fight of ten heroes, at each quality (--window)";
-    public override IReadOnlyList<Func<Player, Task>> Launches => [Play];
+    public override string Description =>
+        "Times frames of a fight of ten heroes, at each quality, and a match's first seconds in a later run (--window)";
+
+    public override IReadOnlyList<Func<Player, Task>> Launches => [Play, PlayAgain];
 
     public override TimeProvider CreateTime() => TimeProvider.System;
     public override bool HasSound => true;
@@ -28,22 +32,8 @@ public sealed class FrameBenchmark : Scenario
         var quality = player.Game.components.Get<RenderingQualityService>();
         QualityOverride[] levels = [.. Enum.GetValues<QualityOverride>().Where(each => each != QualityOverride.Auto)];
         quality.SetUserOverride(levels[0]);
-        await player.EnterMixedMatch("CrownIsle", player.Options.Seed);
-
-        // The countdown is over: from here on frames are drawn as fast as they can be.
-        player.World.Screen.TargetFrameRate = 0;
-
-        // They brawl around the player, and never fall.
+        var arrival = await Arrive(player, "");
         var heroes = player.Arena.characters.heroCharacters;
-        foreach (var (index, hero) in heroes.Index())
-        {
-            hero.deets.AddMultiplier(Core.Model.CharacterDeetType.PrimaryAttackDamage, -0.97f, source: 0);
-            if (hero != player.Hero)
-                hero.PerformTeleport(player.Hero.position * 0.9f + Vector3.FromYaw(index * 40) * 4 + Vector3.Up);
-        }
-
-        await Frames.Next();
-        var arrival = await TimeFrames(SecondsSettling);
 
         // The menus and the match's arrival, apart from what each level then holds.
         using var process = Process.GetCurrentProcess();
@@ -78,6 +68,116 @@ public sealed class FrameBenchmark : Scenario
         // All that the process has held at once, the graphics driver's buffers included.
         process.Refresh();
         player.Report("peakMemoryMb", Megabytes(process.PeakWorkingSet64));
+    }
+
+    /// <summary>
+    /// The same match in the next run of the same data folder, as a returning player starts it: what the first run
+    /// left behind for the next one shows here.
+    /// </summary>
+    private static async Task PlayAgain(Player player)
+    {
+        await player.PrepareVeteran();
+        player.Game.components.Get<RenderingQualityService>().SetUserOverride(QualityOverride.Low);
+        await Arrive(player, "later");
+        using var process = Process.GetCurrentProcess();
+        player.Report("laterPeakMemoryMb", Megabytes(process.PeakWorkingSet64));
+    }
+
+    /// <summary>
+    /// Into the match, and through the heroes' arrival around the player. Reports the frames from the reveal of the
+    /// arena to the end of the arrival, the countdown's among them: the first that a player sees of a match.
+    /// </summary>
+    /// <returns>The length of each frame of the arrival.</returns>
+    private static async Task<List<float>> Arrive(Player player, string run)
+    {
+        var arrived = false;
+        var firstSeconds = WatchFromReveal(player, () => arrived);
+        await player.EnterMixedMatch("CrownIsle", player.Options.Seed);
+
+        // The countdown is over: from here on frames are drawn as fast as they can be.
+        player.World.Screen.TargetFrameRate = 0;
+
+        // They brawl around the player, and never fall.
+        var heroes = player.Arena.characters.heroCharacters;
+        foreach (var (index, hero) in heroes.Index())
+        {
+            hero.deets.AddMultiplier(Core.Model.CharacterDeetType.PrimaryAttackDamage, -0.97f, source: 0);
+            if (hero != player.Hero)
+                hero.PerformTeleport(player.Hero.position * 0.9f + Vector3.FromYaw(index * 40) * 4 + Vector3.Up);
+        }
+
+        await Frames.Next();
+        var arrival = await TimeFrames(SecondsSettling);
+        arrived = true;
+        var (fromReveal, fromCountdown) = await firstSeconds;
+        fromReveal.Report(player, run, "FromReveal");
+        fromCountdown.Report(player, run, "FromCountdown");
+        return arrival;
+    }
+
+    private static string Figure(string run, string name) =>
+        run.Length == 0 ? name : $"{run}{char.ToUpperInvariant(name[0])}{name[1..]}";
+
+    /// <summary>
+    /// The frames from the reveal of the arena until <paramref name="isOver"/>, and apart from them those from the
+    /// close of the players' screen on: the countdown, the interface's arrival and the first seconds of fighting.
+    /// </summary>
+    private static async Task<(FrameExtremes FromReveal, FrameExtremes FromCountdown)> WatchFromReveal(
+        Player player, Func<bool> isOver)
+    {
+        await Frames.Until(() => player.Game.components.GetOptional<Arena>()?.arenaRevealed == true);
+        var triggers = player.Game.components.Get<MatchFlow>().triggers;
+        var (fromReveal, fromCountdown) = (new FrameExtremes(), (FrameExtremes?)null);
+        var busy = MainThreadBusy();
+        while (!isOver())
+        {
+            await Frames.Next();
+            var now = MainThreadBusy();
+            var ran = busy is { } before && now is { } after ? after - before : (long?)null;
+            busy = now;
+            fromReveal.Add(Clock.UnscaledDelta, ran);
+            if (triggers.matchPlayersDisplayComplete.value)
+                (fromCountdown ??= new FrameExtremes()).Add(Clock.UnscaledDelta, ran);
+        }
+
+        fromReveal.End();
+        return (fromReveal, (fromCountdown ?? new FrameExtremes()).End());
+    }
+
+    /// <summary>
+    /// The longest frame, the most that this thread ran in one, and what the just-in-time compiler did on this thread.
+    /// </summary>
+    private sealed class FrameExtremes
+    {
+        private readonly long _methods = JitInfo.GetCompiledMethodCount(currentThread: true);
+        private readonly TimeSpan _compiling = JitInfo.GetCompilationTime(currentThread: true);
+        private float _worst;
+        private long? _worstBusy;
+        private long _methodsCompiled;
+        private TimeSpan _timeCompiling;
+
+        public void Add(float seconds, long? nanosecondsRun)
+        {
+            _worst = Math.Max(_worst, seconds);
+            if (nanosecondsRun is { } ran)
+                _worstBusy = Math.Max(_worstBusy ?? 0, ran);
+        }
+
+        public FrameExtremes End()
+        {
+            _methodsCompiled = JitInfo.GetCompiledMethodCount(currentThread: true) - _methods;
+            _timeCompiling = JitInfo.GetCompilationTime(currentThread: true) - _compiling;
+            return this;
+        }
+
+        public void Report(Player player, string run, string span)
+        {
+            player.Report(Figure(run, $"worstFrameMs{span}"), Math.Round(_worst * 1000, 1));
+            if (_worstBusy is { } busy)
+                player.Report(Figure(run, $"worstMainThreadMs{span}"), Math.Round(busy / 1e6, 1));
+            player.Report(Figure(run, $"methodsCompiled{span}"), _methodsCompiled);
+            player.Report(Figure(run, $"msCompiling{span}"), Math.Round(_timeCompiling.TotalMilliseconds, 1));
+        }
     }
 
     /// <summary>The length of each frame from this one on, for so many seconds.</summary>
