@@ -48,7 +48,10 @@ public sealed record LaunchOptions
 
     public bool HasWindow => !Has("batchmode") && !Has("nographics");
 
-    /// <summary>False with -nosound: then no audio device is opened, and a machine that has none prints no complaint.</summary>
+    /// <summary>
+    /// False with -nosound or without a window: then no audio device is opened, and a machine that has none prints no
+    /// complaint.
+    /// </summary>
     public bool HasSound => HasWindow && !Has("nosound");
 
     /// <exception cref="LaunchException">An option is unknown, or its value is missing or unusable.</exception>

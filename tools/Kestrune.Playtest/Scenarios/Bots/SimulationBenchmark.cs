@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Runtime;
 using System.Text.Json;
-using Kestrune.Core.Network;
-using Kestrune.FeatureMatchMaking.Model;
 using Kestrune.Content.Matches;
 using Kestrune.Core.Model;
+using Kestrune.Core.Network;
+using Kestrune.FeatureMatchMaking.Model;
 
 namespace Kestrune.Playtest;
 
