@@ -20,8 +20,8 @@ internal static class MatchSettings
                 Ui.Setting("Sound effects", Ui.Switch(!FeaturesToggled.MuteSfx.isOn).Named("Sound switch").With(sound)),
                 Ui.Setting("Graphics", Ui.DropDown(qualities).Width(300).Bind(out settings._qualityDropDown)),
                 Ui.Setting(
-                    "Controls",
-                    Ui.Button("ARRANGE", Theme.Secondary, MaterialIconKind.CursorMove).Size(300, 80)
+                    "On-screen controls",
+                    Ui.Button("EDIT LAYOUT", Theme.Secondary, MaterialIconKind.CursorMove).Size(372, 80)
                         .Bind(out settings._customizeHudButton))),
             Ui.Row(
                 32,

@@ -34,14 +34,19 @@ internal static class Pointers
             .Containing(Ui.Tag("DRAG to aim, do not tap", Theme.Violet).Inactive().Bind(out tip._tooltip));
     }
 
-    /// <summary>The keys, along the bottom from the first step until the battle; and the call that starts it.</summary>
+    /// <summary>
+    /// The keys, along the bottom from the first step until the battle, the aiming one once its stick is given; and the
+    /// call that starts the battle.
+    /// </summary>
     public static SceneObject FirstMatchHints()
     {
+        var aim = Ui.Row(12, HudLooks.KeyCap("LEFT MOUSE"), Ui.Title("Aim", 28)).Inactive();
         var keys = Ui.Row(
                 12,
                 HudLooks.KeyCap("W A S D"), Ui.Title("Move", 28).Width(100).Aligned(Corner.Left),
-                HudLooks.KeyCap("SPACE"), Ui.Title("Jump", 28))
+                HudLooks.KeyCap("SPACE"), Ui.Title("Jump", 28).Width(100).Aligned(Corner.Left), aim)
             .Padded(new Insets(28, 12)).With(new UiImage { Sprite = HudLooks.Glass })
+            .With(new ShownWithHudControl { _element = ArenaHudElement.AimingJoystick, _target = aim })
             .Anchor(Corner.Bottom, HudContent.Margin).Inactive();
         var call = Ui.Title("FIGHT!", 150).Tinted(Theme.Primary).Moved(0, 270).Grouped(0);
         return Ui.Canvas("Hints", UiOrder.Hud, keys, call).With(

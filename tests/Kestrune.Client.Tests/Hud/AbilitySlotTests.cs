@@ -31,6 +31,18 @@ public sealed class AbilitySlotTests : AbilityTest
         Assert.Single(slot.SceneObject.GetAllInChildren<StandInButton>());
     }
 
+    // A cast held past its casting time counts below zero until the button is let go, and the state just entered
+    // reads zero until its first update: neither is a time to show.
+    [Theory]
+    [InlineData(7.96f, "8.0")]
+    [InlineData(0.26f, "0.3")]
+    [InlineData(0.04f, "")]
+    [InlineData(0f, "")]
+    [InlineData(-0.4f, "")]
+    [InlineData(Ability.INFINITE_DURATION, "")]
+    public void A_busy_button_counts_down_in_tenths_and_shows_nothing_when_nothing_is_left(float seconds, string text) =>
+        Assert.Equal(text, VeskActiveAbilityInputController.TimeText(seconds));
+
     private sealed class StandInButton : Behaviour, IAbilityInputController
     {
         public void Setup(

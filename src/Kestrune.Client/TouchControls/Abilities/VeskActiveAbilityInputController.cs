@@ -54,13 +54,14 @@ public class VeskActiveAbilityInputController : VeskAbilityInputControllerBase
         _previousState = state;
     }
 
-    private static string TimeText(float seconds)
+    internal static string TimeText(float seconds)
     {
-        // An ability that lasts until something ends it has no time worth showing.
-        if (seconds > Ability.INFINITE_DURATION / 2)
+        // An ability that lasts until something ends it has no time worth showing, and neither has a cast held past
+        // its casting time, whose remaining time runs below zero until the button is let go.
+        var tenths = seconds > Ability.INFINITE_DURATION / 2 ? 0 : (int)MathF.Round(seconds * 10);
+        if (tenths <= 0)
             return "";
 
-        var tenths = (int)MathF.Round(MathF.Max(seconds, 0) * 10);
         if (!Times.TryGetValue(tenths, out var text))
             Times[tenths] = text = (tenths / 10f).ToString("f1", CultureInfo.InvariantCulture);
         return text;

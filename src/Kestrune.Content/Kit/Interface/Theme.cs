@@ -118,7 +118,9 @@ public static class Theme
         new(kind) { Color = color ?? Color.White, Outline = Ink };
 
     /// <summary>An icon on a coloured disc: how every ability, currency and mode is shown.</summary>
-    public static Sprite Badge(MaterialIconKind kind, Color color) => new BadgeSprite(Disc(color), Icon(kind));
+    public static Sprite Badge(MaterialIconKind kind, Color color) => Badge(Icon(kind), color);
+
+    public static Sprite Badge(Sprite emblem, Color color) => new BadgeSprite(Disc(color), emblem);
 
     private sealed record BadgeSprite(Sprite Ground, Sprite Emblem) : Sprite
     {

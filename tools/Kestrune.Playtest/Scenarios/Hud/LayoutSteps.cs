@@ -89,7 +89,7 @@ internal sealed class LayoutSteps(Player player)
     private async Task<CustomizableHUDView> Open()
     {
         await player.Press(Key.Escape);
-        await player.Click("ARRANGE");
+        await player.Click("EDIT LAYOUT");
         return await player.SeeScreen<CustomizableHUDView>();
     }
 
