@@ -198,9 +198,11 @@ public sealed class MonkeySoak : Scenario
             $"After {afterActions} actions, {MostStepsHome} steps did not lead back to the main menu, from the "
             + $"views {string.Join(", ", views ?? [])}. {Sight.Describe()}\nIt did last:\n{string.Join('\n', Trail)}");
 
+        // The menu's PLAY button, that is: an info screen over the menu may show the word on a step of its own.
         bool IsHome() => Game.Current is { metaStateMachine.currentState: MetaStateMainMenu }
             && !player.Game.components.ComponentExists<Arena>()
-            && Sight.Find("PLAY").Exists(element => Sight.Obstacle(element) is null);
+            && Sight.Find("PLAY").Exists(element =>
+                element.GetInParents<Control>() is not null && Sight.Obstacle(element) is null);
 
         async Task Onward()
         {
