@@ -39,6 +39,19 @@ public sealed class UiSystem : EngineSystem
     internal CanvasStack Canvases { get; } = new();
     internal List<BackShortcut> BackShortcuts { get; } = [];
 
+    /// <summary>Screens whose sprites the next frame that is drawn bakes, ahead of their showing.</summary>
+    internal Queue<Template> Unprepared { get; } = [];
+
+    /// <summary>
+    /// Has the sprites of a screen that is yet to be shown baked in the next frame that is drawn, as it would be laid
+    /// out now, so that the frame that first shows it is not held up by them. Only a window draws them.
+    /// </summary>
+    public void Prepare(Template screen)
+    {
+        if (World.Current.Platform.HasWindow)
+            Unprepared.Enqueue(screen);
+    }
+
     /// <summary>The nearest element that catches the pointer at a screen position.</summary>
     public SceneObject? ElementAt(Vector2 position) => _search.Top(position);
 

@@ -96,6 +96,69 @@ public sealed class DrawingTests : UiTest
     }
 
     [Fact]
+    public void A_screen_prepared_ahead_is_shown_without_a_bake_and_an_unshown_one_lets_its_bakes_go()
+    {
+        var sprite = new DrawnSprite((canvas, area) =>
+        {
+            using var paint = Color.Red.ToPaint();
+            canvas.DrawRect(area, paint);
+        });
+        var screen = new Template("Screen", () =>
+        {
+            var root = new SceneObject("Screen").With(new UiCanvas());
+            Part("Rays", new Rect(100, 100, 300, 200), root);
+            Part("Card", new Rect(500, 100, 100, 120), root).Inactive();
+            return root;
+        });
+        using var bitmap = new SKBitmap(1920, 1080);
+        using var canvas = new SKCanvas(bitmap);
+        using var painter = new UiPainter();
+
+        // Its cards wait hidden until they are filled, and are baked all the same, at the size they are laid out.
+        Interface.Unprepared.Enqueue(screen);
+        painter.Paint(canvas);
+        var baked = painter.SpriteBytesBaked;
+        Assert.Equal((300 * 200 + 100 * 120) * 4, baked);
+
+        // Several seconds of loading screen later, the frame that shows it draws what was baked.
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Step();
+            painter.Paint(canvas);
+        }
+
+        var shown = screen.Instantiate();
+        shown.FindChild("Card")!.ActiveSelf = true;
+        Step();
+        painter.Paint(canvas);
+        Assert.Equal(baked, painter.SpriteBytesBaked);
+        Assert.Equal([SKColors.Red, SKColors.Red], [bitmap.GetPixel(250, 1080 - 200), bitmap.GetPixel(550, 1080 - 160)]);
+
+        // One that is never shown keeps its bakes for a while only.
+        shown.DestroyNow();
+        Interface.Unprepared.Enqueue(new Template("Other", () => Part("Rays", new Rect(0, 0, 64, 64),
+            new SceneObject("Other").With(new UiCanvas())).Parent!));
+        painter.Paint(canvas);
+        Time.Advance(TimeSpan.FromSeconds(61));
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Step();
+            painter.Paint(canvas);
+        }
+
+        Assert.Equal(0, painter.SpriteBytes);
+
+        SceneObject Part(string name, Rect area, SceneObject parent)
+        {
+            var part = new SceneObject(name).With(new UiImage { Sprite = sprite });
+            part.Rect.SetAnchors(Vector2.Zero, Vector2.Zero);
+            part.Rect.SetOffsets(area.Min, area.Max);
+            part.SetParent(parent);
+            return part;
+        }
+    }
+
+    [Fact]
     public void A_sprite_larger_than_the_largest_bake_holds_one_picture_while_it_shrinks()
     {
         using var cache = new SpriteCache();

@@ -36,12 +36,19 @@ public sealed class UiImage : Graphic
             PaintBaked(brush, Sprite, area);
     }
 
+    /// <summary>The bake that it draws at that size, if it draws one.</summary>
+    internal BakeKey? BakeAt(SKSize size, float density) =>
+        FillAmount == 0 || Sprite is null or PictureSprite || (Sprite is RingSprite && FillAmount == 1)
+            ? null
+            : BakedSprite.KeyFor(Sprite, Sprite.Fitted(SKRect.Create(size)).Size, density, !IsSlice);
+
+    private bool IsSlice => FillAmount < 1 && Fill >= FillKind.Clockwise;
+
     private void PaintBaked(in Brush brush, Sprite sprite, SKRect area)
     {
-        var isSlice = FillAmount < 1 && Fill >= FillKind.Clockwise;
-        var key = BakedSprite.KeyFor(sprite, sprite.Fitted(SKRect.Create(brush.Size)).Size, brush.Density, !isSlice);
+        var key = BakedSprite.KeyFor(sprite, sprite.Fitted(SKRect.Create(brush.Size)).Size, brush.Density, !IsSlice);
         _baked = brush.Sprites.Get(key, _baked, brush.Canvas);
-        if (isSlice)
+        if (IsSlice)
             _baked.DrawSlice(brush.Canvas, sprite.Fitted(area), Sweep, brush.Tinted(Color));
         else
             _baked.Draw(brush.Canvas, sprite.Fitted(area), brush.Tinted(Color));

@@ -23,6 +23,8 @@ public sealed class UiPainter : IDisposable
     public void Paint(SKCanvas canvas)
     {
         (_screenScale, _screenHeight) = (UiCanvas.ScreenScale, World.Current.Screen.Height);
+        while (World.Current.Get<UiSystem>().Unprepared.TryDequeue(out var screen))
+            Prepare(canvas, screen.Draft());
         foreach (var layer in World.Current.Get<UiSystem>().Canvases.BackToFront())
             PaintTree(canvas, layer.SceneObject, Shade.Of(layer.SceneObject.Parent));
         _sprites.EndFrame();
@@ -53,18 +55,60 @@ public sealed class UiPainter : IDisposable
             canvas.RestoreToCount(saved);
     }
 
-    private void PaintGraphic(SKCanvas canvas, Graphic graphic, Shade shade)
+    /// <summary>
+    /// Bakes the sprites of a screen that is not placed yet, as it would be laid out now, so that the frame that shows
+    /// it only draws them. What it keeps hidden until it is filled is baked as well.
+    /// </summary>
+    private void Prepare(SKCanvas canvas, SceneObject screen)
     {
-        // Coarse steps, so that a pulsing element is not rasterised anew in each frame.
+        Reveal(screen);
+        screen.Get<UiCanvas>()?.Fit();
+        LayoutPass.Run(screen);
+        Bake(canvas, screen);
+
+        static void Reveal(SceneObject element)
+        {
+            element.ActiveSelf = true;
+            foreach (var child in element.Children)
+                Reveal(child);
+        }
+    }
+
+    private void Bake(SKCanvas canvas, SceneObject element)
+    {
+        if (element.Get<UiImage>() is { } image && DensityOf(image) is { } density
+            && image.BakeAt(PixelsOf(image, density), density) is { } key)
+        {
+            _sprites.Prepare(key, canvas);
+        }
+
+        foreach (var child in element.Children)
+            Bake(canvas, child);
+    }
+
+    // Coarse steps, so that a pulsing element is not rasterised anew in each frame.
+    private float? DensityOf(Graphic graphic)
+    {
         var zoom = MathF.Abs(graphic.SceneObject.Scale.Y) / _screenScale;
         var density = _screenScale * (zoom > 1.4f ? 2 : zoom < 0.55f ? 0.5f : 1);
         var size = graphic.Rect.Size * density;
-        if (size.X < 0 || size.Y < 0 || zoom == 0)
+        return size.X < 0 || size.Y < 0 || zoom == 0 ? null : density;
+    }
+
+    private static SKSize PixelsOf(Graphic graphic, float density)
+    {
+        var size = graphic.Rect.Size * density;
+        return new SKSize(MathF.Round(size.X), MathF.Round(size.Y));
+    }
+
+    private void PaintGraphic(SKCanvas canvas, Graphic graphic, Shade shade)
+    {
+        if (DensityOf(graphic) is not { } density)
             return;
 
         canvas.Save();
         Enter(canvas, graphic.Rect, density);
-        var pixels = new SKSize(MathF.Round(size.X), MathF.Round(size.Y));
+        var pixels = PixelsOf(graphic, density);
         if (graphic is Label || !canvas.QuickReject(SKRect.Inflate(SKRect.Create(pixels), 40 * density, 40 * density)))
         {
             shade = shade with { Greyed = shade.Greyed || graphic.Greyed };

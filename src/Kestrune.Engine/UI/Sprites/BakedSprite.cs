@@ -32,6 +32,9 @@ internal sealed class BakedSprite : IDisposable
     /// <summary>The size of its pixels.</summary>
     public long Bytes => (long)_image.Width * _image.Height * 4;
     public int LastUse { get; set; }
+
+    /// <summary>Whether it was baked ahead of the frame that first draws it, and is still to be drawn.</summary>
+    public bool IsAwaited { get; set; }
     public bool IsDisposed { get; private set; }
 
     public static BakeKey KeyFor(Sprite sprite, SKSize size, float density, bool mayStretch)

@@ -4,7 +4,8 @@ namespace Kestrune.Engine.UI;
 
 /// <summary>
 /// Baked sprites, each kept until it has gone undrawn for a while. Of those not drawn in the last frame, only the
-/// most recent that fit in <see cref="IdleBytesKept"/> stay.
+/// most recent that fit in <see cref="IdleBytesKept"/> stay. One baked ahead of its first drawing is kept until then,
+/// for at most <see cref="SecondsAwaited"/>.
 /// </summary>
 internal sealed class SpriteCache : IDisposable
 {
@@ -14,9 +15,13 @@ internal sealed class SpriteCache : IDisposable
 
     private const int FramesKept = 240;
 
+    // Longer than a match takes from its loading screen to the screens that follow the reveal of its arena.
+    private const float SecondsAwaited = 60;
+
     private readonly Dictionary<BakeKey, BakedSprite> _baked = [];
     private readonly List<BakedSprite> _idle = [];
     private readonly Dictionary<Sprite, List<BakedSprite>> _largest = [];
+    private readonly Dictionary<BakedSprite, float> _awaited = [];
     private int _frame;
     private long _bytesDrawn;
 
@@ -32,21 +37,28 @@ internal sealed class SpriteCache : IDisposable
     {
         var baked = previous;
         if ((baked is null || baked.IsDisposed || baked.Key != key) && !_baked.TryGetValue(key, out baked))
-        {
-            // Dropped first, the bake it replaces is not held beside the new one and the canvas it is drawn on.
-            if (key.IsLargest)
-                DropLargestUndrawn(key.Sprite);
-            _baked[key] = baked = new BakedSprite(key, target);
-            Bytes += baked.Bytes;
-            BytesBaked += baked.Bytes;
-            if (key.IsLargest)
-                KeepAsLargest(baked);
-        }
-
+            baked = Bake(key, target);
         if (baked.LastUse != _frame)
             _bytesDrawn += baked.Bytes;
         baked.LastUse = _frame;
+        if (baked.IsAwaited)
+        {
+            baked.IsAwaited = false;
+            _awaited.Remove(baked);
+        }
+
         return baked;
+    }
+
+    /// <summary>Bakes a sprite that is yet to be drawn, so that the frame that first draws it finds it here.</summary>
+    /// <param name="target">The canvas it will be drawn on.</param>
+    public void Prepare(BakeKey key, SKCanvas? target)
+    {
+        if (_baked.ContainsKey(key))
+            return;
+        var baked = Bake(key, target);
+        (baked.LastUse, baked.IsAwaited) = (_frame, true);
+        _awaited[baked] = Clock.UnscaledNow + SecondsAwaited;
     }
 
     public void EndFrame()
@@ -54,17 +66,44 @@ internal sealed class SpriteCache : IDisposable
         if (Bytes - _bytesDrawn > IdleBytesKept)
             DropIdleBeyondBudget();
         _bytesDrawn = 0;
-        if (++_frame % 30 == 0)
-            DropUnusedSince(_frame - FramesKept);
+        if (++_frame % 30 != 0)
+            return;
+        foreach (var (baked, until) in _awaited)
+        {
+            if (Clock.UnscaledNow > until)
+            {
+                baked.IsAwaited = false;
+                _awaited.Remove(baked);
+            }
+        }
+
+        DropUnusedSince(_frame - FramesKept);
     }
 
-    public void Dispose() => DropUnusedSince(int.MaxValue);
+    public void Dispose()
+    {
+        foreach (var (_, baked) in _baked)
+            Drop(baked);
+    }
+
+    private BakedSprite Bake(BakeKey key, SKCanvas? target)
+    {
+        // Dropped first, the bake it replaces is not held beside the new one and the canvas it is drawn on.
+        if (key.IsLargest)
+            DropLargestUndrawn(key.Sprite);
+        var baked = _baked[key] = new BakedSprite(key, target);
+        Bytes += baked.Bytes;
+        BytesBaked += baked.Bytes;
+        if (key.IsLargest)
+            KeepAsLargest(baked);
+        return baked;
+    }
 
     private void DropIdleBeyondBudget()
     {
         foreach (var (_, baked) in _baked)
         {
-            if (baked.LastUse != _frame)
+            if (baked.LastUse != _frame && !baked.IsAwaited)
                 _idle.Add(baked);
         }
 
@@ -78,7 +117,7 @@ internal sealed class SpriteCache : IDisposable
     {
         foreach (var (_, baked) in _baked)
         {
-            if (baked.LastUse < frame)
+            if (baked.LastUse < frame && !baked.IsAwaited)
                 Drop(baked);
         }
     }
@@ -114,6 +153,7 @@ internal sealed class SpriteCache : IDisposable
         }
 
         _baked.Remove(baked.Key);
+        _awaited.Remove(baked);
         Bytes -= baked.Bytes;
         baked.Dispose();
     }

@@ -70,6 +70,9 @@ public sealed partial class MatchFlow
         Do("SetArenaHudVisible", () => VeskLocalCharacterInputController.ClearRequest(GetHashCode()), started);
     }
 
+    /// <summary>Whether the players are introduced between the reveal of the arena and the countdown.</summary>
+    public bool introducesPlayers { get; private set; }
+
     /// <summary>Whether this peer has yet to reach the start of the match: a start that comes now is held.</summary>
     public bool startGateAhead => _startGate is { reached: false };
 
@@ -142,6 +145,7 @@ public sealed partial class MatchFlow
         if (playable is null || game.localPlayerData.userJourney.MatchesCompleted <= MatchesWithoutPlayersScreen)
             return reveal;
 
+        introducesPlayers = true;
         var mode = game.staticData.gameModeDefinitionsByName[definition.gameModeDefinition];
         var delay = Pause("DelayBeforeMatchPlayers", CheckQuick(mode.uiSurfacing.matchPlayersDelay), reveal);
         var show = Do("showMatchPlayersScreen", () => match.events.onShowMatchPlayers.Invoke(), gameMode, delay);

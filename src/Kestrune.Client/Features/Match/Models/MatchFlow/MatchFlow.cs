@@ -48,7 +48,7 @@ public sealed partial class MatchFlow(Game game) : TaskFlow(game)
     protected override void Reset()
     {
         base.Reset();
-        (_startGate, _showArenaCanvas) = (null, null);
+        (_startGate, _showArenaCanvas, introducesPlayers) = (null, null, false);
         _tasksBeforeRevealingArena.Clear();
         triggers.ResetAll();
     }
