@@ -25,6 +25,8 @@ internal sealed class HostedRoom(Lobby lobby, Room room, int maxPlayers, string[
         }
     }
 
+    public string Name => room.Name;
+
     public IReadOnlyList<string> UserIds => [.. _peers.Select(peer => peer.UserId)];
 
     private MessageWriter Writer => lobby.Writer;

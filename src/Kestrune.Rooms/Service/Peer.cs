@@ -133,29 +133,33 @@ public sealed class Peer
         }
 
         var (name, ownProperties) = (reader.Name(), reader.Properties());
-        var room = lobby.Rooms.GetValueOrDefault(name);
-        RoomError? error;
-        if (request == Request.JoinRoom)
+        var (room, error) = request == Request.JoinRoom ? ToJoin(lobby, name) : ToCreate(ref reader, lobby, name);
+        if (room is null)
         {
-            error = room is null ? RoomError.NoSuchRoom : room.ReasonToRefuse(this);
-        }
-        else
-        {
-            error = room is null ? null : RoomError.NameTaken;
-            name = name is "" ? Guid.NewGuid().ToString("N") : name;
-            var (maxPlayers, properties, listedKeys) = (reader.Int(), reader.Properties(), reader.Names());
-            room = new HostedRoom(lobby, new Room(name, properties), maxPlayers, listedKeys);
+            Send(Writer.Begin(Notice.EntryRefused).Int((int)error!));
+            return;
         }
 
-        if (error is null)
-        {
-            // Told first, so that whoever hears of it before the newcomer does not learn of it too late.
-            var entered = room!;
-            _service.Entered?.Invoke(name, UserId, [.. entered.UserIds, UserId]);
-            entered.Enter(this, ownProperties);
-        }
-        else
-            Send(Writer.Begin(Notice.EntryRefused).Int((int)error));
+        // Told first, so that whoever hears of it before the newcomer does not learn of it too late.
+        _service.Entered?.Invoke(room.Name, UserId, [.. room.UserIds, UserId]);
+        room.Enter(this, ownProperties);
+    }
+
+    private (HostedRoom? Room, RoomError? Error) ToJoin(Lobby lobby, string name)
+    {
+        if (lobby.Rooms.GetValueOrDefault(name) is not { } room)
+            return (null, RoomError.NoSuchRoom);
+        return room.ReasonToRefuse(this) is { } reason ? (null, reason) : (room, null);
+    }
+
+    /// <summary>A room of that name, unless one is taken. A room asked for without a name gets one.</summary>
+    private static (HostedRoom? Room, RoomError? Error) ToCreate(ref MessageReader reader, Lobby lobby, string name)
+    {
+        var (maxPlayers, properties, listedKeys) = (reader.Int(), reader.Properties(), reader.Names());
+        if (lobby.Rooms.ContainsKey(name))
+            return (null, RoomError.NameTaken);
+        name = name is "" ? Guid.NewGuid().ToString("N") : name;
+        return (new HostedRoom(lobby, new Room(name, properties), maxPlayers, listedKeys), null);
     }
 
     private void HandleInRoom(Request request, ref MessageReader reader, HostedRoom room)

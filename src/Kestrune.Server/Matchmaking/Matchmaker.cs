@@ -110,24 +110,23 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
         {
             // Each game hosts its own match, with its own roster, and names its room itself.
             foreach (var ticket in humans)
-                Found(ticket.State, arena, Roster(arena, [ticket]), serverId: null, room: "");
+            {
+                Assign(ticket.State, arena, Roster(arena, [ticket]), serverId: null, room: "");
+                ticket.State.Status = MatchmakingStatus.Ready;
+            }
+
             return;
         }
 
-        // Until the host has made the room, nobody could join it.
+        // Until the host has made the room, nobody could join it: the players search on until it has.
         foreach (var ticket in humans)
-            Found(ticket.State, arena, roster, host, room);
-        foreach (var ticket in humans)
-            ticket.State.Status = MatchmakingStatus.Searching;
+            Assign(ticket.State, arena, roster, host, room);
         _awaitingHost[room] = humans;
     }
 
-    private static void Found(
-        MatchmakingState state, ArenaPool.Arena arena, List<MatchmakingPlayerInfo> roster, string? serverId, string room)
-    {
+    private static void Assign(
+        MatchmakingState state, ArenaPool.Arena arena, List<MatchmakingPlayerInfo> roster, string? serverId, string room) =>
         (state.ArenaId, state.MatchedPlayers, state.ServerId, state.Room) = (arena.CodeName, roster, serverId, room);
-        state.Status = MatchmakingStatus.Ready;
-    }
 
     /// <summary>Humans first, then bots, in teams that take turns.</summary>
     private List<MatchmakingPlayerInfo> Roster(ArenaPool.Arena arena, List<Ticket> humans)

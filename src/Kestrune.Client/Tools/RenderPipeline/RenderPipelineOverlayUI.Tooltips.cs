@@ -60,13 +60,7 @@ public sealed partial class RenderPipelineOverlayUI
         var panelObject = mainCanvasGroup?.SceneObject ?? control;
         var panel = panelObject.Rect.ScreenArea;
         var screen = World.Current.Screen.Size;
-        var (middleX, middleY) = (near.Center.X - size.X / 2, near.Center.Y - size.Y / 2);
-        Vector2[] places =
-        [
-            new(middleX, near.Max.Y + TooltipGap), new(middleX, near.Y - TooltipGap - size.Y),
-            new(panel.X - TooltipGap - size.X, middleY), new(panel.Max.X + TooltipGap, middleY),
-            new(panel.Max.X - size.X, panel.Y - TooltipGap - size.Y), new(panel.Max.X - size.X, panel.Max.Y + TooltipGap),
-        ];
+        var places = TooltipPlaces(size, near, panel);
         var texts = World.Current.Scenes.FindAll<Label>()
             .Where(label => label.Text.Length > 0 && !Within(label.SceneObject, tooltip))
             .Select(label => (area: label.TextArea, onPanel: Within(label.SceneObject, panelObject)))
@@ -76,12 +70,9 @@ public sealed partial class RenderPipelineOverlayUI
         {
             var min = Vector2.Clamp(place, Vector2.Zero, Vector2.Max(screen - size, Vector2.Zero));
             var area = new Rect(min, size);
-            // Text beneath the overlay is hidden by it already.
-            var covered = texts.Count(text => text.area.Overlaps(area)
-                && (text.onPanel || !Inside(Intersection(text.area, area), panel)));
+
             // Kept on screen, a place may not slide over the control itself.
-            if (area.Overlaps(near))
-                covered += places.Length;
+            var covered = TextsCovered(area, texts, panel) + (area.Overlaps(near) ? places.Length : 0);
             if (covered < least)
                 (best, least) = (min, covered);
             if (covered == 0)
@@ -89,6 +80,23 @@ public sealed partial class RenderPipelineOverlayUI
         }
         tooltip.Position += (best - shown.Min).WithZ(0);
     }
+
+    /// <summary>The places to try, in order, as the lower left corners of a tooltip of that size.</summary>
+    private static Vector2[] TooltipPlaces(Vector2 size, Rect near, Rect panel)
+    {
+        var (middleX, middleY) = (near.Center.X - size.X / 2, near.Center.Y - size.Y / 2);
+        return
+        [
+            new(middleX, near.Max.Y + TooltipGap), new(middleX, near.Y - TooltipGap - size.Y),
+            new(panel.X - TooltipGap - size.X, middleY), new(panel.Max.X + TooltipGap, middleY),
+            new(panel.Max.X - size.X, panel.Y - TooltipGap - size.Y), new(panel.Max.X - size.X, panel.Max.Y + TooltipGap),
+        ];
+    }
+
+    // Text beneath the overlay is hidden by it already.
+    private static int TextsCovered(Rect area, List<(Rect area, bool onPanel)> texts, Rect panel) =>
+        texts.Count(text => text.area.Overlaps(area)
+            && (text.onPanel || !Inside(Intersection(text.area, area), panel)));
 
     private static bool Within(SceneObject element, SceneObject ancestor)
     {

@@ -16,6 +16,9 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
     // How far to look around the body for things that a push may move it into.
     private const float Margin = 0.1f;
 
+    // The longest stride, as a share of half the body's thinnest width.
+    private const float StridePerInnerRadius = 0.7f;
+
     private readonly List<Obstacle> _obstacles = [];
     private readonly List<ColliderEntry> _near = [];
     private readonly List<Triangle> _faces = [];
@@ -80,7 +83,7 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
         foreach (var collider in _body.Colliders)
         {
             if (GivesShape(collider))
-                longest = MathF.Min(longest, collider.Entry.Shape.InnerRadius * 0.7f);
+                longest = MathF.Min(longest, collider.Entry.Shape.InnerRadius * StridePerInnerRadius);
         }
 
         return Math.Clamp((int)MathF.Ceiling(_velocity.Length() * Clock.FixedDelta / longest), 1, MostStrides);

@@ -7,6 +7,15 @@ public sealed class ScrollView : UiBehaviour, IDragHandler, IWheelHandler
 
     private const float Friction = 6;
 
+    /// <summary>Units a second below which the content stops coasting.</summary>
+    private const float CoastingSpeed = 20;
+
+    /// <summary>How much each frame of a drag counts towards the speed at which the content coasts on.</summary>
+    private const float DragSpeedWeight = 0.4f;
+
+    /// <summary>The shortest thumb, as a share of its track.</summary>
+    private const float ShortestThumb = 0.1f;
+
     private float _dragStart;
     private float _lastOffset;
     private bool _isDragged;
@@ -71,11 +80,11 @@ public sealed class ScrollView : UiBehaviour, IDragHandler, IWheelHandler
         {
             var wanted = Offset + Velocity * (1 - decay) / Friction;
             Offset = wanted;
-            Velocity = wanted < 0 || wanted > Range || MathF.Abs(Velocity) < 20 ? 0 : Velocity * decay;
+            Velocity = wanted < 0 || wanted > Range || MathF.Abs(Velocity) < CoastingSpeed ? 0 : Velocity * decay;
         }
         else if (Clock.UnscaledDelta > 0)
         {
-            Velocity = float.Lerp(Velocity, (Offset - _lastOffset) / Clock.UnscaledDelta, 0.4f);
+            Velocity = float.Lerp(Velocity, (Offset - _lastOffset) / Clock.UnscaledDelta, DragSpeedWeight);
         }
 
         PlaceThumb();
@@ -92,7 +101,7 @@ public sealed class ScrollView : UiBehaviour, IDragHandler, IWheelHandler
         Thumb?.Enabled = Range > 1;
         if (Thumb is not { Enabled: true })
             return;
-        var span = MathF.Max(Along(Rect.Size) / Along(Content.Size), 0.1f);
+        var span = MathF.Max(Along(Rect.Size) / Along(Content.Size), ShortestThumb);
         var start = (Direction == Axis.Vertical ? 1 - Fraction : Fraction) * (1 - span);
         Thumb.Rect.SetAnchors(
             Vector2.Zero.WithElement((int)Direction, start), Vector2.One.WithElement((int)Direction, start + span));

@@ -35,36 +35,45 @@ public sealed class NavMeshBakedDataController : ArenaBaseController
         var count = centers.Length;
         var cells = new NavigationBakeCell[count * count];
         var path = new NavigationPath();
-        var (unusable, longest, total) = (0, 0.0, 0.0);
+        var (unusable, times) = (0, (Longest: 0.0, Total: 0.0));
         for (var from = 0; from < count; from++)
         {
-            var partial = 0;
-            for (var to = 0; to < count; to++)
-            {
-                if (to == from)
-                    continue;
-                var started = Stopwatch.GetTimestamp();
-                NavigationMap.Current.FindPath(centers[from], centers[to], AreaMask.All, path);
-                var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
-                (longest, total) = (Math.Max(longest, seconds), total + seconds);
-                if (path.Corners is not [var first, var second, ..])
-                    continue;
-
-                ref var cell = ref cells[to + from * count];
-                partial += path.Status == PathStatus.Partial ? 1 : 0;
-                cell.SetDistance(path.Status == PathStatus.Partial ? float.PositiveInfinity : path.Length);
-                cell.SetDirection((second - first).Flat.Normalized);
-            }
-
-            if (partial <= count / 2)
+            var row = cells.AsSpan(from * count, count);
+            if (FillRow(centers, from, row, path, ref times) <= count / 2)
                 continue;
-            cells[from + from * count].SetDistance(float.PositiveInfinity);
+            row[from].SetDistance(float.PositiveInfinity);
             unusable++;
         }
 
         EngineLog.Info($"invalidTriangleCount: {unusable}/{count}");
-        var average = MathUtils.SafeDivide(total, cells.Length - count);
-        EngineLog.Info($"Pathfinding Timing Stats - maxTime:{longest} averageTime: {average}");
+        var average = MathUtils.SafeDivide(times.Total, cells.Length - count);
+        EngineLog.Info($"Pathfinding Timing Stats - maxTime:{times.Longest} averageTime: {average}");
         return cells;
+    }
+
+    /// <summary>The distance and first direction from one triangle to each of the others.</summary>
+    /// <returns>How many of those paths fall short of their end.</returns>
+    private static int FillRow(
+        Vector3[] centers, int from, Span<NavigationBakeCell> row, NavigationPath path,
+        ref (double Longest, double Total) times)
+    {
+        var partial = 0;
+        for (var to = 0; to < centers.Length; to++)
+        {
+            if (to == from)
+                continue;
+            var started = Stopwatch.GetTimestamp();
+            NavigationMap.Current.FindPath(centers[from], centers[to], AreaMask.All, path);
+            var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            times = (Math.Max(times.Longest, seconds), times.Total + seconds);
+            if (path.Corners is not [var first, var second, ..])
+                continue;
+
+            partial += path.Status == PathStatus.Partial ? 1 : 0;
+            row[to].SetDistance(path.Status == PathStatus.Partial ? float.PositiveInfinity : path.Length);
+            row[to].SetDirection((second - first).Flat.Normalized);
+        }
+
+        return partial;
     }
 }

@@ -89,7 +89,7 @@ public sealed class CustomArcherProjectileVFXController : CharacterBaseControlle
         // Loose in the world, so that it can fly off on its own.
         _projectileObject.SetParent(null);
         _renderers = new ItemRenderers(_projectileObject);
-        (projectileState, bowStringState) = (ProjectileState.unready, BowStringState.unready);
+        Unready();
         _midBowStringTransform.SetParent(_bowCenterTransform, keepWorldPose: true);
         (_midBowStringInitialLocalPosition, _midBowStringInitialLocalRotation) =
             (_midBowStringTransform.LocalPosition, _midBowStringTransform.LocalRotation);
@@ -107,17 +107,22 @@ public sealed class CustomArcherProjectileVFXController : CharacterBaseControlle
 
     private void HandleAttackReadyStateChanged(bool isReady)
     {
-        if (!isReady)
-        {
-            (projectileState, bowStringState) = (ProjectileState.unready, BowStringState.unready);
-            return;
-        }
+        if (isReady)
+            Ready();
+        else
+            Unready();
+    }
 
+    /// <summary>An arrow nocked and the string grabbed, unless the shot is further along already.</summary>
+    private void Ready()
+    {
         if (projectileState == ProjectileState.unready)
             projectileState = ProjectileState.preparing;
         if (bowStringState == BowStringState.unready)
             bowStringState = BowStringState.grabbed;
     }
+
+    private void Unready() => (projectileState, bowStringState) = (ProjectileState.unready, BowStringState.unready);
 
     private void HandleProjectileCreated(in ProjectileInfo info)
     {
@@ -212,14 +217,11 @@ public sealed class CustomArcherProjectileVFXController : CharacterBaseControlle
         }
         else if (character.fastData.isAttacking)
         {
-            if (projectileState == ProjectileState.unready)
-                projectileState = ProjectileState.preparing;
-            if (bowStringState == BowStringState.unready)
-                bowStringState = BowStringState.grabbed;
+            Ready();
         }
         else if (!_upperBodyRotation.inAttackReadyState || character.isOnLadder)
         {
-            (projectileState, bowStringState) = (ProjectileState.unready, BowStringState.unready);
+            Unready();
         }
     }
 }
