@@ -6,6 +6,7 @@ public sealed partial class PhysicsWorld
 {
     private const float LongestCast = 10_000;
 
+    // Emptied as each query ends, so that what it found does not outlive its arena.
     private readonly List<ColliderEntry> _near = [];
     private readonly List<Triangle> _faces = [];
 
@@ -66,6 +67,7 @@ public sealed partial class PhysicsWorld
                 reach = hits[^1].Distance;
         }
 
+        _near.Clear();
         return count;
     }
 
@@ -79,6 +81,7 @@ public sealed partial class PhysicsWorld
                 found[count++] = entry.Collider;
         }
 
+        _near.Clear();
         return count;
     }
 }

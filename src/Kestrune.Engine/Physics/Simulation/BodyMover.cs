@@ -19,6 +19,7 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
     // The longest stride, as a share of half the body's thinnest width.
     private const float StridePerInnerRadius = 0.7f;
 
+    // The obstacles, what was near and the body are let go of once it has moved: none may outlive its arena here.
     private readonly List<Obstacle> _obstacles = [];
     private readonly List<ColliderEntry> _near = [];
     private readonly List<Triangle> _faces = [];
@@ -48,6 +49,8 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
                 PushOut(CollectionsMarshal.AsSpan(_obstacles)[deepest], duration);
         }
 
+        _obstacles.Clear();
+        _body = null!;
         body.Velocity = _velocity;
         return _offset.LengthSquared() < 1e-10f ? Vector3.Zero : _offset;
     }
@@ -114,6 +117,8 @@ internal sealed class BodyMover(ColliderIndex index, LayerMatrix matrix)
                     Consider(own, other, face, stride, easing);
             }
         }
+
+        _near.Clear();
     }
 
     // Depth that this stride caused is undone at once; depth that was there before only as fast as the body allows.

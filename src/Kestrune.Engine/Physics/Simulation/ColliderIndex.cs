@@ -11,6 +11,8 @@ internal sealed class ColliderIndex
     // The tree is only searched; it need not keep track of pairs.
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly List<ColliderEntry> _stale = [];
+
+    // Emptied as each search ends: the index outlives every arena, and must not hold one's colliders after it.
     private readonly List<ColliderEntry> _candidates = [];
     private int[] _pending = new int[64];
 
@@ -76,6 +78,8 @@ internal sealed class ColliderIndex
             if (layers.Contains(entry.Layer) && entry.Bounds.Intersects(bounds))
                 found.Add(entry);
         }
+
+        _candidates.Clear();
     }
 
     /// <summary>The colliders whose bounds a box of these extents crosses on its way along the ray.</summary>
@@ -92,12 +96,13 @@ internal sealed class ColliderIndex
             if (layers.Contains(entry.Layer) && Sweeps.CrossesAtRate(start, rate, reach, grown))
                 found.Add(entry);
         }
+
+        _candidates.Clear();
     }
 
     private void Begin(List<ColliderEntry> found)
     {
         Refresh();
-        _candidates.Clear();
         found.Clear();
     }
 

@@ -8,6 +8,8 @@ internal sealed class TriggerTracker(ColliderIndex index, LayerMatrix matrix)
     private readonly List<Overlap> _overlaps = [];
     private readonly Stack<Overlap> _spare = new();
     private readonly List<(Collider? Hearer, RigidBody? Body, Collider Other)> _exits = [];
+
+    // Emptied after each check, so that what it found does not outlive its arena.
     private readonly List<ColliderEntry> _near = [];
     private readonly List<Triangle> _faces = [];
 
@@ -39,6 +41,8 @@ internal sealed class TriggerTracker(ColliderIndex index, LayerMatrix matrix)
             var overlap = _overlaps[i];
             if (overlap.HasEnded)
             {
+                // A spare may wait for many matches, and holds nothing of the arena whose colliders it joined.
+                (overlap.First, overlap.Second) = (null!, null!);
                 _spare.Push(overlap);
                 continue;
             }
@@ -133,6 +137,8 @@ internal sealed class TriggerTracker(ColliderIndex index, LayerMatrix matrix)
             if (Overlap(entry, other))
                 (Find(entry, other) ?? Begin(entry, other)).IsConfirmed = true;
         }
+
+        _near.Clear();
 
         for (var i = entry.Overlaps.Count - 1; i >= 0; i--)
         {
