@@ -35,6 +35,12 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     /// </summary>
     public float ceiling;
 
+    /// <summary>
+    /// Plates that come and go along the top of the screen, such as the match's banners: while one shows over a text's
+    /// place, the text keeps a line under it, as it keeps under the ceiling.
+    /// </summary>
+    public IReadOnlyList<UiRect> keepClearOf = [];
+
     private SmoothedVector3 smoothedViewportPosition;
     private AnimationParams _animParams;
     private UiRect _canvasRect = null!;
@@ -144,9 +150,31 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
 
     private float LineHeight => tmLabel.FontSize * tmLabel.SceneObject.LocalScale.X;
 
-    // Below zero over a hero near the top of the screen: the words come down under the counters there.
-    private float HeadRoom() =>
-        ceiling > 0 ? _canvasRect.Size.Y / 2 - ceiling - root.AnchoredPosition.Y : float.PositiveInfinity;
+    // Below zero over a hero near the top of the screen: the words come down under the counters there, and under a
+    // banner while one shows.
+    private float HeadRoom()
+    {
+        var highest = ceiling > 0 ? _canvasRect.Size.Y / 2 - ceiling : float.PositiveInfinity;
+        var screen = _canvasRect.ScreenArea;
+        if (keepClearOf.Count == 0 || screen.Height <= 0)
+            return highest - root.AnchoredPosition.Y;
+
+        // In canvas units from the middle of the canvas, as the text's own place is.
+        var units = _canvasRect.Size.Y / screen.Height;
+        var x = root.AnchoredPosition.X + animRoot.AnchoredPosition.X;
+        var halfWidth = tmLabel.TextSize.X * tmLabel.SceneObject.LocalScale.X / 2;
+        foreach (var plate in keepClearOf)
+        {
+            if (!plate.SceneObject.IsActive)
+                continue;
+            var area = plate.ScreenArea;
+            var (left, right) = ((area.X - screen.Center.X) * units, (area.Max.X - screen.Center.X) * units);
+            if (x + halfWidth > left && x - halfWidth < right)
+                highest = MathF.Min(highest, (area.Y - screen.Center.Y) * units - LineHeight);
+        }
+
+        return highest - root.AnchoredPosition.Y;
+    }
 
     public void UpdateViewportPosition() => root.AnchoredPosition = smoothedViewportPosition
         .Sample(GetWorldToViewportPosition().WithZ(0), Clock.Delta * viewportSmoothing).XY;
