@@ -94,9 +94,13 @@ public sealed class CombatTextTests : FightTest
         var canvas = Ui.Canvas("Texts", 0);
         canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>(), plates), Announcements.Build(plates)).Place();
         var camera = new SceneObject("Camera").With(new Camera()).Place().Require<Camera>();
+        var before = Top(0.5f, "36");
         Arena.ShowHUDMessage(HUDMessageTypes.FirstBlood, "First blood!");
-        Play(0.4f);
+        Play(0.3f);
         var plate = Assert.Single(plates, each => each.SceneObject.IsActive).ScreenArea;
+        Assert.True(before.Max.Y > plate.Y, $"{before} stood under the banner at {plate} before it came");
+        var risen = Words("36");
+        Assert.True(risen.Max.Y <= plate.Y, $"{risen}, in flight as the banner came, is left behind it at {plate}");
 
         var (middle, aside) = (Top(0.5f, "37"), Top(0.04f, "38"));
         Assert.True(middle.Max.Y <= plate.Y, $"{middle} reaches into the banner at {plate}");
@@ -110,8 +114,11 @@ public sealed class CombatTextTests : FightTest
         {
             Show(words, camera.ViewportToWorld(new Vector3(across, 0.97f, 20)));
             Play(0.1f);
-            return World.Scenes.FindAll<FloatingTextView>().Single(view => view.tmLabel.Text == words).tmLabel.TextArea;
+            return Words(words);
         }
+
+        Rect Words(string words) =>
+            World.Scenes.FindAll<FloatingTextView>().Single(view => view.tmLabel.Text == words).tmLabel.TextArea;
     }
 
     [Fact]
