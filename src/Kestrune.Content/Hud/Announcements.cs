@@ -47,23 +47,28 @@ internal static class Announcements
         new(EnemyKillsLeft, Icons.Alert, Theme.Danger, Sounds.ToastNegative),
     ];
 
-    // Under the tallest status column, a duel's rounds over its clock, so that a plate never covers the time.
-    public static SceneObject Build() => Ui.Element("Announcements").Anchor(Corner.Top, 200).With(
-        new HUDMessagesController
-        {
-            _messagePrefabList =
-                [.. Styles.Select(style => new MessagePrefabPair(style.Type, new($"{style.Type}", () => View(style))))],
-        },
-        new HUDMessagesAudioController
-        {
-            _audioEvents = Styles.Where(style => style.Sound is not null)
-                .ToDictionary(style => style.Type, AudioEventData (style) => style.Sound!),
-        });
+    // Under the tallest status column, a duel's rounds over its clock, so that a plate never covers the time. Each
+    // message's plate is added to the plates, when they are asked for, as the message is made.
+    public static SceneObject Build(List<UiRect>? plates = null) => Ui.Element("Announcements").Anchor(Corner.Top, 200)
+        .With(
+            new HUDMessagesController
+            {
+                _messagePrefabList =
+                [
+                    .. Styles.Select(style =>
+                        new MessagePrefabPair(style.Type, new($"{style.Type}", () => View(style, plates)))),
+                ],
+            },
+            new HUDMessagesAudioController
+            {
+                _audioEvents = Styles.Where(style => style.Sound is not null)
+                    .ToDictionary(style => style.Type, AudioEventData (style) => style.Sound!),
+            });
 
     private static Style Feat(HUDMessageTypes type, MaterialIconKind icon, Color color, Sound sound) =>
         new(type, icon, color, sound, IsFeat: true);
 
-    private static SceneObject View(Style style)
+    private static SceneObject View(Style style, List<UiRect>? plates)
     {
         var words = Ui.Title("", style.IsFeat ? Theme.TitleText : 36).Bind(out Label label);
 
@@ -78,6 +83,7 @@ internal static class Announcements
                     Sprite =
                     HudLooks.Glass with { Fill = Theme.Ink.WithAlpha(0.78f), Rim = style.Color }
                 });
+        plates?.Add(banner.Rect);
         var message = Ui.Element("Message");
         if (style.IsFeat)
             message.Containing(Ui.Rays(style.Color.Lighter(0.5f)).Size(420));

@@ -19,19 +19,20 @@ public static class CombatTexts
         pickupGoldColor = Theme.Primary,
     };
 
-    internal static SceneObject Display(UiCanvas canvas) => Ui.Layer("Floating texts").With(
-        new FloatingTextDisplayController
-        {
-            canvasObject = canvas,
-            floatingTextPrefab =
-            new Template("Floating text", Text)
-        });
+    /// <param name="banners">The plates along the top that the texts keep under while they show.</param>
+    internal static SceneObject Display(UiCanvas canvas, IReadOnlyList<UiRect>? banners = null) =>
+        Ui.Layer("Floating texts").With(
+            new FloatingTextDisplayController
+            {
+                canvasObject = canvas,
+                floatingTextPrefab = new Template("Floating text", () => Text(banners ?? [])),
+            });
 
     // Below the score and the clock in the middle and the tally of kills on the right, by half a line of text.
     private const float TopBarDepth = 240;
 
     // Starts clear above the name, which stands over the health bar, and drifts aside.
-    private static SceneObject Text()
+    private static SceneObject Text(IReadOnlyList<UiRect> banners)
     {
         var view = new FloatingTextView
         {
@@ -42,6 +43,7 @@ public static class CombatTexts
             endPointMeanOffset = 120,
             endLocalPosition = new Vector2(50, 0),
             ceiling = TopBarDepth,
+            keepClearOf = banners,
         };
         var drifting = Ui.Element("Drift", Ui.Title("", 46).Bind(out view.tmLabel)).With(new Animator(Pop));
         var root = Ui.Element("Floating text", drifting);

@@ -16,7 +16,7 @@ public static class HudContent
     private const int MainLayerOrder = UiOrder.Hud + 20;
 
     // Over the map and the counters, so that a number over a hero beside them stays in sight; the numbers themselves
-    // stop short of the counters along the top.
+    // stop short of the counters along the top, and of a banner over them while it shows.
     private const int CombatTextsOrder = UiOrder.Hud + 25;
     private const int TopmostOrder = UiOrder.Hud + 30;
 
@@ -43,12 +43,13 @@ public static class HudContent
     {
         var setup = new SceneSetupArenaCanvasController();
         var canvas = Ui.Canvas("Arena canvas", UiOrder.Hud).With(setup).Bind(out setup._arenaCanvas);
+        var banners = new List<UiRect>();
         scene.Add(canvas.Containing(
             Ui.Layer("Characters").With(new CharacterUIHookController()),
             MainLayer(),
-            Ui.Canvas("Combat texts", CombatTextsOrder).Containing(CombatTexts.Display(setup._arenaCanvas)),
+            Ui.Canvas("Combat texts", CombatTextsOrder).Containing(CombatTexts.Display(setup._arenaCanvas, banners)),
             Ui.Canvas("Topmost", TopmostOrder).Containing(
-                Announcements.Build(),
+                Announcements.Build(banners),
                 CountIn.Build(),
                 Toast.Build(),
                 EndMatchBanners.Build(),

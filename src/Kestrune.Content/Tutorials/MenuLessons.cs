@@ -48,6 +48,10 @@ public static class MenuLessons
     private static readonly HandAnimationSettings FromAbove = new(MenuTutorialOverlay.Tap, "0,0,0", rotation: 150);
     private static readonly HandAnimationSettings FromBelow = new(MenuTutorialOverlay.Tap, "0,-30,0");
 
+    // The battle pass's REWARDS tab lies just under its back button, with the screen's title beside: the hand reaches
+    // up to the button's lower left from the screen's edge, and leaves the tab's icon and words in sight.
+    private static readonly HandAnimationSettings AtPassBack = new(MenuTutorialOverlay.Tap, "-15,-20,0", rotation: -30);
+
     // The player's card tops the column of cards on the left, with nothing above it and the trophy road's words below:
     // the hand comes at its right edge from the side, over the stage.
     private static readonly HandAnimationSettings AtPlayerCard = new(MenuTutorialOverlay.Tap, "200,0,0", rotation: 90);
@@ -124,7 +128,7 @@ public static class MenuLessons
                 Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!",
                     UnderPrize),
                 Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", AtBottom,
-                    nameof(WaitForRewardsStepHandler))),
+                    nameof(WaitForRewardsStepHandler)) with { handSettings = AtPassBack }),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
                 Point<MainMenuView>(MenuHooks.Heroes, "Javelineer can grow stronger already! Open HEROES."),
                 Handled<SelectHeroStepHandler>(

@@ -1,7 +1,10 @@
 using Kestrune.Content.Kit;
+using Kestrune.Content.Rewards;
 using Kestrune.Content.Tutorials;
+using Kestrune.FeatureBattlepass.View;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
+using SkiaSharp;
 
 namespace Kestrune.Client.Tests;
 
@@ -124,12 +127,94 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_hand_at_the_battle_pass_back_button_touches_it_and_leaves_the_tab_and_title_readable(
+        int width, int height)
+    {
+        World.Screen.Resize(width, height);
+        // The screen as it looks, without the season that it would read.
+        var pass = new BattlepassView();
+        BattlepassScreen.Frame(pass).Place();
+        pass.Enabled = false;
+        pass.content!.ActiveSelf = true;
+        pass._header._title.Text = "BATTLE PASS";
+        var view = new MenuTutorialView();
+        MenuTutorialOverlay.Build(view).Place();
+        view.content!.ActiveSelf = true;
+        Step();
+        var back = pass._header._backButton.Rect;
+        var tab = pass._rewardsTab.SceneObject;
+        var lesson = MenuLessons.Library.definitions.Single(each => each.basic.codeName == MenuLessons.BattlePass);
+
+        view.ShowHand(lesson.steps[^1].handSettings, back.SceneObject.Position);
+        var finger = view.HandView.releasedFingerImage.Rect;
+        using var hand = new Hand(finger);
+        for (var tapped = 0f; tapped < 1; tapped += 0.1f)
+        {
+            Play(0.1f);
+            Assert.True(hand.Covers(back.ScreenArea), $"at {tapped:0.0} s the hand misses the button at {back.ScreenArea}");
+            Rect[] readable =
+                [tab.FindDescendant("Icon")!.Rect.ScreenArea, tab.GetInChildren<Label>()!.TextArea,
+                    pass._header._title.TextArea];
+            foreach (var area in readable)
+                Assert.False(hand.Covers(area), $"at {tapped:0.0} s the hand covers {area}");
+        }
+    }
+
+    [Theory]
     [InlineData("1.5, -2,0", 1.5f, -2)]
     [InlineData("1,2", 0, 0)]
     [InlineData("1,up,3", 0, 0)]
     [InlineData(null, 0, 0)]
     public void A_malformed_position_is_zero(string? text, float x, float y) =>
         Assert.Equal(new Vector3(x, y, 0), MenuTutorialView.FromStringToVector3(text));
+
+    /// <summary>The pointing hand as it is drawn, its dark outline included, to tell what it hides.</summary>
+    private sealed class Hand(UiRect image) : IDisposable
+    {
+        private const float Grid = 24;
+
+        // Half the outline's width, in the icon's units.
+        private const float Rim = 1.8f;
+
+        private readonly SKPath _shape = SKPath.ParseSvgPathData(IconData.Of(MaterialIconKind.HandPointingUp));
+
+        /// <summary>Whether any of a grid of points over the screen's area lies under the hand.</summary>
+        public bool Covers(Rect area)
+        {
+            const int Steps = 12;
+            for (var column = 0; column <= Steps; column++)
+            {
+                for (var row = 0; row <= Steps; row++)
+                {
+                    var point = image.ToLocal(area.Min + area.Size * new Vector2(column, row) / Steps);
+                    var grid = new Vector2(
+                        (point.X - image.Area.X) / image.Area.Width, (image.Area.Max.Y - point.Y) / image.Area.Height)
+                        * Grid;
+                    if (IsUnder(grid))
+                        return true;
+                }
+            }
+
+            return false;
+        }
+
+        public void Dispose() => _shape.Dispose();
+
+        private bool IsUnder(Vector2 point)
+        {
+            for (var turn = 0; turn < 8; turn++)
+            {
+                var (sin, cos) = MathF.SinCos(turn * MathF.PI / 4);
+                if (_shape.Contains(point.X + Rim * cos, point.Y + Rim * sin))
+                    return true;
+            }
+
+            return _shape.Contains(point.X, point.Y);
+        }
+    }
 
     private static void Click(SceneObject button) => button.Require<IClickHandler>().OnPointerClick(new Pointer(0));
 

@@ -88,6 +88,40 @@ public sealed class CombatTextTests : FightTest
     }
 
     [Fact]
+    public void Words_at_the_top_edge_come_down_under_a_banner_while_it_shows_and_only_beneath_it()
+    {
+        var plates = new List<UiRect>();
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>(), plates), Announcements.Build(plates)).Place();
+        var camera = new SceneObject("Camera").With(new Camera()).Place().Require<Camera>();
+        var before = Top(0.5f, "36");
+        Arena.ShowHUDMessage(HUDMessageTypes.FirstBlood, "First blood!");
+        Play(0.3f);
+        var plate = Assert.Single(plates, each => each.SceneObject.IsActive).ScreenArea;
+        Assert.True(before.Max.Y > plate.Y, $"{before} stood under the banner at {plate} before it came");
+        var risen = Words("36");
+        Assert.True(risen.Max.Y <= plate.Y, $"{risen}, in flight as the banner came, is left behind it at {plate}");
+
+        var (middle, aside) = (Top(0.5f, "37"), Top(0.04f, "38"));
+        Assert.True(middle.Max.Y <= plate.Y, $"{middle} reaches into the banner at {plate}");
+        Assert.True(aside.Max.Y > plate.Y, $"{aside}, far from the banner at {plate}, still keeps under it");
+
+        Play(2);
+        Assert.DoesNotContain(plates, each => each.SceneObject.IsActive);
+        Assert.True(Top(0.5f, "39").Max.Y > plate.Y, "the words keep under a banner that has gone");
+
+        Rect Top(float across, string words)
+        {
+            Show(words, camera.ViewportToWorld(new Vector3(across, 0.97f, 20)));
+            Play(0.1f);
+            return Words(words);
+        }
+
+        Rect Words(string words) =>
+            World.Scenes.FindAll<FloatingTextView>().Single(view => view.tmLabel.Text == words).tmLabel.TextArea;
+    }
+
+    [Fact]
     public void Every_text_takes_the_next_view_in_turn_even_one_that_tops_a_full_stack()
     {
         var canvas = Ui.Canvas("Texts", 0);

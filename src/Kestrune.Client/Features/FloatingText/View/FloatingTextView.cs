@@ -8,6 +8,9 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     // In metres: nearer than this, two places are one.
     private const float SamePlace = 0.5f;
 
+    // Per second: how quickly words in flight follow a banner's coming and going.
+    private const float BannerEase = 12;
+
     public Label tmLabel = null!;
 
     /// <summary>Drifts, within <see cref="root"/>.</summary>
@@ -35,6 +38,12 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     /// </summary>
     public float ceiling;
 
+    /// <summary>
+    /// Plates that come and go along the top of the screen, such as the match's banners: under a ceiling, while one
+    /// shows over a text's place, the text keeps half a line under it, as it keeps under the ceiling.
+    /// </summary>
+    public IReadOnlyList<UiRect> keepClearOf = [];
+
     private SmoothedVector3 smoothedViewportPosition;
     private AnimationParams _animParams;
     private UiRect _canvasRect = null!;
@@ -47,6 +56,9 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     private float _driftClock;
     private int _lines;
     private int _linesAbove;
+
+    // Canvas units under the ceiling, eased towards what the banners over the words ask for.
+    private float _bannerDrop;
 
     public void Setup(UiCanvas canvas, Camera? camera) => (_canvasRect, _camera) = (canvas.Rect, camera);
 
@@ -120,6 +132,10 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         }
 
         UpdateViewportPosition();
+
+        // New words start clear of a banner at once; words in flight glide down as one comes, and back up as it goes.
+        var drop = BannerDrop();
+        _bannerDrop = _clock > 0 ? Scalar.Lerp(_bannerDrop, drop, Scalar.Clamp01(Clock.Delta * BannerEase)) : drop;
         var drift = _animParams.end.XY * Scalar.Clamp01(_driftClock / duration) + new Vector2(0, _lines * LineHeight);
         var highest = HeadRoom() - _linesAbove * LineHeight;
         animRoot.AnchoredPosition = drift with { Y = MathF.Min(drift.Y, highest) };
@@ -144,9 +160,37 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
 
     private float LineHeight => tmLabel.FontSize * tmLabel.SceneObject.LocalScale.X;
 
-    // Below zero over a hero near the top of the screen: the words come down under the counters there.
-    private float HeadRoom() =>
-        ceiling > 0 ? _canvasRect.Size.Y / 2 - ceiling - root.AnchoredPosition.Y : float.PositiveInfinity;
+    // Below zero over a hero near the top of the screen: the words come down under the counters there, and under a
+    // banner while one shows.
+    private float HeadRoom() => ceiling > 0
+        ? _canvasRect.Size.Y / 2 - ceiling - _bannerDrop - root.AnchoredPosition.Y
+        : float.PositiveInfinity;
+
+    /// <summary>How far under the ceiling a banner over the words holds them now, in canvas units.</summary>
+    private float BannerDrop()
+    {
+        var screen = _canvasRect.ScreenArea;
+        if (ceiling <= 0 || keepClearOf.Count == 0 || screen.Height <= 0)
+            return 0;
+
+        // In canvas units from the middle of the canvas, as the words' own place is.
+        var units = _canvasRect.Size.Y / screen.Height;
+        var highest = _canvasRect.Size.Y / 2 - ceiling;
+        var lowest = highest;
+        var x = root.AnchoredPosition.X + animRoot.AnchoredPosition.X;
+        var halfWidth = tmLabel.TextSize.X * tmLabel.SceneObject.LocalScale.X / 2;
+        for (var index = 0; index < keepClearOf.Count; index++)
+        {
+            if (!keepClearOf[index].SceneObject.IsActive)
+                continue;
+            var area = keepClearOf[index].ScreenArea;
+            var (left, right) = ((area.X - screen.Center.X) * units, (area.Max.X - screen.Center.X) * units);
+            if (x + halfWidth > left && x - halfWidth < right)
+                lowest = MathF.Min(lowest, (area.Y - screen.Center.Y) * units - LineHeight);
+        }
+
+        return highest - lowest;
+    }
 
     public void UpdateViewportPosition() => root.AnchoredPosition = smoothedViewportPosition
         .Sample(GetWorldToViewportPosition().WithZ(0), Clock.Delta * viewportSmoothing).XY;
