@@ -18,7 +18,10 @@ public sealed class HudScenario : Scenario
     private static async Task PlayAMatch(Player player)
     {
         await player.PrepareVeteran();
+        var collectedAtReveal = FullCollectionsInTheRevealsFrame(player);
         await Enter(player);
+        if (player.World.Platform.HasWindow)
+            Assert.True(await collectedAtReveal == 0, "The heroes are settled in a frame of their own, before the reveal");
         var controls = new ControlSteps(player);
         await controls.Move();
         await controls.Aim();
@@ -72,6 +75,22 @@ public sealed class HudScenario : Scenario
     {
         await player.EnterMatch(Arena, hero, bots: ["RANGER"], botsStandStill: true);
         await player.Wait(0.5f);
+    }
+
+    /// <summary>
+    /// The full collections in the frame that reveals the arena. The next frame's step of the loading screen's fade is
+    /// as long as that frame.
+    /// </summary>
+    private static async Task<int> FullCollectionsInTheRevealsFrame(Player player)
+    {
+        var before = GC.CollectionCount(GC.MaxGeneration);
+        while (player.Game.components.GetOptional<Core.Model.Arena>()?.arenaRevealed != true)
+        {
+            before = GC.CollectionCount(GC.MaxGeneration);
+            await Frames.Next();
+        }
+
+        return GC.CollectionCount(GC.MaxGeneration) - before;
     }
 
     private static async Task ChangeQuality(Player player)

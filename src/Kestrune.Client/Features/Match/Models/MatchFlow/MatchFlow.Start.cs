@@ -60,10 +60,13 @@ public sealed partial class MatchFlow
         Do("HideArenaHud", () => VeskLocalCharacterInputController.RequestArenaHudHideAll(GetHashCode()), playable);
 
         // Setting up the heroes leaves megabytes in the young generations that stay for the whole match: moved to the
-        // old one now, as the arena is revealed, they are not copied by the first collections of the fight, each of
-        // which would take most of a frame. Nothing waits for it, so that it delays no step of the start.
-        AddTask(new PreRevealArenaCleanupTask(game, playable, "Cleanup Task - settle the heroes"));
-        var revealed = Reveal(arenaDefinition, gameMode, startImmediately ? playable : null);
+        // old one now, they are not copied by the first collections of the fight, each of which would take most of a
+        // frame. In a window the reveal waits for it, so the collection's frame is still covered by the loading
+        // screen, and the fade starts a frame later: its first step is not as long as the collection. Without one
+        // nothing is seen, and the start keeps its pace.
+        var settled = AddTask(new PreRevealArenaCleanupTask(game, playable, "Cleanup Task - settle the heroes"));
+        List<TaskFlowTask> shown = World.Current.Platform.HasWindow ? [settled] : playable;
+        var revealed = Reveal(arenaDefinition, gameMode, startImmediately ? shown : null);
         var started = AddMatchStart(isMaster, [.. playable, revealed]);
         _showArenaCanvas = Do(
             "SetArenaCanvasVisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(true), started);
