@@ -37,7 +37,8 @@ public sealed class LettingGoTests : WorldTest
     }
 
     // A runner crosses the ground and a trigger that lies on it, so that bodies, faces and overlaps were all found
-    // and some overlaps ended; then the arena goes as the game takes one down, with its scene.
+    // and some overlaps ended, and a ray finds the ground; then the arena goes as the game takes one down, with its
+    // scene.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private List<(string Name, WeakReference Reference)> PlayAnArenaThenTearItDown()
     {
@@ -48,6 +49,8 @@ public sealed class LettingGoTests : WorldTest
         var runner = Runner.At(new Vector3(0, 0.1f, 0), wanted: new Vector3(3, 0, 0));
         Play(2);
         Assert.True(runner.SceneObject.Position.X > 4, "The runner should have crossed the trigger.");
+        var down = new Ray(new Vector3(-10, 5, -10), Vector3.Down);
+        Assert.True(PhysicsWorld.Current.Raycast(down, 10, LayerMask.All, out _), "The ray should have met the ground.");
 
         World.Scenes.Unload(scene);
         Play(0.1f);
