@@ -24,7 +24,8 @@ internal static class AreaAbilities
         .Box(Sandstone.Lighter(0.15f), 0.96f, 0.34f, 0.9f, bevel: 0.05f).On(0, 0.17f).Tapered(0.7f).Mottled(0.08f, 2);
 
     private static readonly Mesh Rune = new MeshBuilder().Box(Color.White, 0.5f, 0.07f, 1.2f).At(0, 0.02f, 0);
-    private static readonly Mesh Coals = new MeshBuilder().Box(Soot, 1, 0.04f, 1).On(0, -0.5f);
+    // Embers rather than ash: a bed as dark as soot read as a hole in the ground, and on dark rock not at all.
+    private static readonly Mesh Coals = new MeshBuilder().Box(Color.Hex(0x7A2C1E), 1, 0.04f, 1).On(0, -0.5f);
 
     private static readonly Mesh Kerb = new MeshBuilder()
         .Box(Color.White, 1, 0.06f, 0.08f).On(0, -0.5f, 0.54f).Around(2);
