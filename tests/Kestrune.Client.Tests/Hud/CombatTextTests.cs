@@ -121,6 +121,52 @@ public sealed class CombatTextTests : FightTest
             World.Scenes.FindAll<FloatingTextView>().Single(view => view.tmLabel.Text == words).tmLabel.TextArea;
     }
 
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, true)]
+    public void Numbers_from_heroes_side_by_side_at_the_top_edge_never_run_together(
+        int width, int height, bool banner)
+    {
+        World.Screen.Resize(width, height);
+        var plates = new List<UiRect>();
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>(), plates), Announcements.Build(plates)).Place();
+        var camera = new SceneObject("Camera").With(new Camera()).Place().Require<Camera>();
+        if (banner)
+        {
+            Arena.ShowHUDMessage(HUDMessageTypes.DoubleKill, "Double-Kill!");
+            Play(0.3f);
+        }
+
+        // Three heroes a step apart, hit by one blow: the same number over each, and another a moment later.
+        foreach (var across in (float[])[0.47f, 0.5f, 0.53f])
+            Arena.events.ShowStaticFloatingText("100", Color.White, camera.ViewportToWorld(new(across, 0.97f, 20)));
+        for (var frame = 0; frame < 18; frame++)
+        {
+            Play(0.05f);
+            if (frame == 4)
+                Arena.events.ShowStaticFloatingText("25", Color.White, camera.ViewportToWorld(new(0.5f, 0.96f, 20)));
+            AssertApart();
+        }
+
+        void AssertApart()
+        {
+            var views = World.Scenes.FindAll<FloatingTextView>().Where(view => view.SceneObject.ActiveSelf).ToList();
+            var screen = canvas.Require<UiCanvas>().Rect;
+            var line = views[0].tmLabel.FontSize * screen.ScreenArea.Height / screen.Size.Y;
+            var words = views.Select(view => view.tmLabel.TextArea).ToList();
+            var pairs = words.SelectMany((one, at) => words.Skip(at + 1).Select(other => (one, other)));
+            foreach (var (one, other) in pairs)
+            {
+                var aside = MathF.Max(other.X - one.Max.X, one.X - other.Max.X);
+                var stacked = MathF.Abs(one.Center.Y - other.Center.Y) >= line - 0.5f;
+                Assert.True(stacked || aside >= line / 4, $"{one} and {other} read as one at {width}x{height}");
+            }
+        }
+    }
+
     [Fact]
     public void Every_text_takes_the_next_view_in_turn_even_one_that_tops_a_full_stack()
     {

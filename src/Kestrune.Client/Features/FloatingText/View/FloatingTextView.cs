@@ -11,6 +11,9 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     // Per second: how quickly words in flight follow a banner's coming and going.
     private const float BannerEase = 12;
 
+    // The alpha under which words can no longer be read.
+    private const float Faded = 0.3f;
+
     public Label tmLabel = null!;
 
     /// <summary>Drifts, within <see cref="root"/>.</summary>
@@ -59,6 +62,13 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
 
     // Canvas units under the ceiling, eased towards what the banners over the words ask for.
     private float _bannerDrop;
+
+    // Held under the ceiling, as it was at its last frame.
+    private bool _held;
+
+    // Canvas units further down that keep these words clear of others held there; and eased towards that.
+    private float _crowdLine;
+    private float _crowdDrop;
 
     public void Setup(UiCanvas canvas, Camera? camera) => (_canvasRect, _camera) = (canvas.Rect, camera);
 
@@ -124,7 +134,7 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     /// <summary>One frame of the drift and the fade, from the first frame on.</summary>
     public void RunAnimation()
     {
-        var duration = fullAlphaDuration + fadeInDuration;
+        var duration = Duration;
         if (_clock >= duration)
         {
             FinishAnimation();
@@ -134,11 +144,19 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         UpdateViewportPosition();
 
         // New words start clear of a banner at once; words in flight glide down as one comes, and back up as it goes.
-        var drop = BannerDrop();
-        _bannerDrop = _clock > 0 ? Scalar.Lerp(_bannerDrop, drop, Scalar.Clamp01(Clock.Delta * BannerEase)) : drop;
+        var (drop, ease) = (BannerDrop(), Scalar.Clamp01(Clock.Delta * BannerEase));
+        _bannerDrop = _clock > 0 ? Scalar.Lerp(_bannerDrop, drop, ease) : drop;
         var drift = _animParams.end.XY * Scalar.Clamp01(_driftClock / duration) + new Vector2(0, _lines * LineHeight);
         var highest = HeadRoom() - _linesAbove * LineHeight;
-        animRoot.AnchoredPosition = drift with { Y = MathF.Min(drift.Y, highest) };
+        var held = MathF.Min(drift.Y, highest);
+        _held = drift.Y >= highest;
+
+        // Held words shown after others near them take the next line down at once, and words in flight as soon as the
+        // others come near; once down, they keep that line, as going back up they would cross the words below.
+        var crowd = _held ? LinesUnder(root.AnchoredPosition + drift with { Y = held }) : 0;
+        _crowdLine = _held && _clock > 0 ? MathF.Max(_crowdLine, crowd) : crowd;
+        _crowdDrop = _clock > 0 ? Scalar.Lerp(_crowdDrop, _crowdLine, ease) : _crowdLine;
+        animRoot.AnchoredPosition = drift with { Y = held - _crowdDrop };
         if (_clock > fullAlphaDuration)
         {
             var faded = Scalar.Clamp01((_clock - fullAlphaDuration) / fadeInDuration);
@@ -190,6 +208,55 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         }
 
         return highest - lowest;
+    }
+
+    private float HalfWidth => tmLabel.TextSize.X * tmLabel.SceneObject.LocalScale.X / 2;
+
+    private Vector2 Place => root.AnchoredPosition + animRoot.AnchoredPosition;
+
+    private float Duration => fullAlphaDuration + fadeInDuration;
+
+    // Words that can still be read hold their line; empty ones, or ones faded all but away, leave it to others.
+    private bool Claims => tmLabel.Text.Length > 0 && tmLabel.Color.A > Faded;
+
+    // Where the words will stand across the canvas so many seconds on, if their place in the world keeps still.
+    private float Across(float seconds) =>
+        root.AnchoredPosition.X + _animParams.end.X * Scalar.Clamp01((_driftClock + seconds) / Duration);
+
+    /// <summary>
+    /// How far below its place under the ceiling these words go so that they stand a line clear of the words held
+    /// there before them, or a line's height aside: two numbers from two heroes that lie side by side read as one.
+    /// </summary>
+    private float LinesUnder(Vector2 place)
+    {
+        if (SceneObject.Parent is not { } pool)
+            return 0;
+        var top = place.Y;
+        for (var pass = 0; pass < pool.Children.Length; pass++)
+        {
+            var lowered = false;
+            foreach (var sibling in pool.Children)
+            {
+                // The newest words are the last among their siblings: only those before these were there first.
+                if (sibling == SceneObject)
+                    break;
+                if (sibling.Get<FloatingTextView>() is not { _animation: true, _held: true } other || !other.Claims)
+                    continue;
+                // Both drift along straight lines: nearest now, at the other's end, or where one crosses the other.
+                var line = MathF.Max(LineHeight, other.LineHeight);
+                var left = other.Duration - other._clock;
+                var (now, then) = (other.Place.X - place.X, other.Across(left) - Across(left));
+                var near = HalfWidth + other.HalfWidth + line;
+                var crowds = MathF.Min(MathF.Abs(now), MathF.Abs(then)) < near || MathF.Sign(now) != MathF.Sign(then);
+                if (crowds && MathF.Abs(other.Place.Y - top) < line - 0.01f)
+                    (top, lowered) = (other.Place.Y - line, true);
+            }
+
+            if (!lowered)
+                break;
+        }
+
+        return place.Y - top;
     }
 
     public void UpdateViewportPosition() => root.AnchoredPosition = smoothedViewportPosition
