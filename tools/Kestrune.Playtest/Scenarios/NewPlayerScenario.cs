@@ -263,8 +263,8 @@ public sealed class NewPlayerScenario : Scenario
     private static async Task ClaimTheDay(Player player)
     {
         var calendar = await player.SeeScreen<DailyRewardCalendarView>();
-        await player.Click(calendar._days[0]);
-        await player.Collect();
+        await player.Press("Claim button", Key.Enter);
+        await player.Collect(key: Key.Space);
         await player.Click("Close button");
     }
 }
