@@ -134,8 +134,20 @@ public sealed class NewPlayerScenario : Scenario
             return () => player.Drag(card.Rect.ScreenArea.Center, to.XY);
         if (view.InteractionTarget is { } target && target.IsWithin(view.elementsHolder) && target.IsActive)
             return () => player.Click(target);
-        if (view.guideDialogView.SceneObject.IsActive && view.guideDialogView.tutorialLabel.Text.Contains("anywhere"))
-            return () => player.ClickAt(player.World.Screen.Size * new Vector2(0.5f, 0.85f));
+        // Of the steps that go on at a click anywhere, every other one is passed with Space instead.
+        if (view.guideDialogView.SceneObject.IsActive && view.guideDialogView.tutorialLabel.Text.Contains("to go on"))
+        {
+            var lessons = Lessons(player);
+            var step = (lessons.current, lessons.stepIndex);
+            if (step.stepIndex % 2 != 0)
+                return () => player.ClickAt(player.World.Screen.Size * new Vector2(0.5f, 0.85f));
+            return async () =>
+            {
+                await player.Press(Key.Space);
+                await player.Until(() => (lessons.current, lessons.stepIndex) != step, "Space goes on");
+            };
+        }
+
         return null;
     }
 
