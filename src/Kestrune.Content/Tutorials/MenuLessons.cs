@@ -197,6 +197,6 @@ public static class MenuLessons
     private static MenuTutorialStepDefinition Say(string words, string place = InMiddle) => new()
     {
         stepHandler = nameof(ClickAnywhereStepHandler),
-        guideDialogSettings = new(words + " (Click, tap or press Space to go on.)", place),
+        guideDialogSettings = new(words + " (Click, tap or press Space.)", place),
     };
 }

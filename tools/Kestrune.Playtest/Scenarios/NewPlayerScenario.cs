@@ -135,7 +135,7 @@ public sealed class NewPlayerScenario : Scenario
         if (view.InteractionTarget is { } target && target.IsWithin(view.elementsHolder) && target.IsActive)
             return () => player.Click(target);
         // Of the steps that go on at a click anywhere, every other one is passed with Space instead.
-        if (view.guideDialogView.SceneObject.IsActive && view.guideDialogView.tutorialLabel.Text.Contains("to go on"))
+        if (view.guideDialogView.SceneObject.IsActive && view.guideDialogView.tutorialLabel.Text.Contains("press Space"))
         {
             var lessons = Lessons(player);
             var step = (lessons.current, lessons.stepIndex);
