@@ -55,7 +55,8 @@ internal static class HeroPathScreens
         var window = Ui.Window(
             title, 1200,
             Ui.Row(48, Ui.Element("Hero", HeroPictures.Picture(portrait, 460)).Size(460), words.Width(580)),
-            Ui.Button("CONTINUE", Theme.Primary).Size(420, 110).AnswersEscape().Bind(out view.continueButton));
+            Ui.Button("CONTINUE", Theme.Primary).Size(420, 110).AnswersKeys().AnswersEscape()
+                .Bind(out view.continueButton));
         view.continueButton.Interactable = false;
         view.continueButton.Hooked(MenuHooks.Continue(view.GetType()));
         return Ui.View(view, UiOrder.Dialog, new[] { Ui.Dimmer(), light, window.With(portrait) }.OfType<SceneObject>());

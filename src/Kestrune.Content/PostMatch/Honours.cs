@@ -61,7 +61,7 @@ internal static class Honours
     }
 
     public static SceneObject ContinueButton() =>
-        Ui.Button("CONTINUE", Theme.Primary).Size(380, 112).Anchor(Corner.BottomRight, Theme.Gutter);
+        Ui.Button("CONTINUE", Theme.Primary).Size(380, 112).Anchor(Corner.BottomRight, Theme.Gutter).AnswersKeys();
 
     /// <summary>
     /// The root of a view whose widgets are awake before it is shown, so that they can start to count.

@@ -58,7 +58,7 @@ internal static class ResultScreen
         var onward = Ui.Layer(
             "Onward",
             Ui.Button("SKIP", Theme.Secondary, MaterialIconKind.FastForward).Size(280, 112)
-                .Anchor(Corner.BottomRight, Theme.Gutter)
+                .Anchor(Corner.BottomRight, Theme.Gutter).AnswersKeys()
                 .Does(view.OnSkipButtonPressed).Bind(out view._skipButton),
             Honours.ContinueButton().Does(view.OnContinueButtonPressed).Bind(out view._continueButton));
         view._elementsToDeactivateOnForceRetry = [onward];

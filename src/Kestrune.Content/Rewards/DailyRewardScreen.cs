@@ -18,7 +18,8 @@ internal static class DailyRewardScreen
         var waiting = Ui.Row(
             16, Ui.Icon(MaterialIconKind.ClockOutline, Theme.Primary),
             Ui.Title("", Theme.HeadingText).Bind(out view._countdown));
-        var claim = Ui.Button("CLAIM", Theme.Primary, MaterialIconKind.Gift).Named("Claim button").Size(440, 110);
+        var claim = Ui.Button("CLAIM", Theme.Primary, MaterialIconKind.Gift).Named("Claim button").Size(440, 110)
+            .AnswersKeys();
         return Ui.View(
             view, UiOrder.Dialog,
             Ui.Dimmer(),

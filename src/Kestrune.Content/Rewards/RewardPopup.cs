@@ -24,7 +24,8 @@ internal static class RewardPopup
     {
         (view._shakeSound, view._revealSound, view._countingSounds) = (Sounds.Coins, Sounds.Reward, Sounds.Counting);
         view._cardPrefab = new("Reward card", () => Ui.Card(Theme.Raised, RewardTiles.Face(out _, 52)));
-        var collect = Ui.Button("COLLECT", Theme.Primary, MaterialIconKind.CheckBold).Size(440, 116).AnswersEscape();
+        var collect = Ui.Button("COLLECT", Theme.Primary, MaterialIconKind.CheckBold).Size(440, 116).AnswersKeys()
+            .AnswersEscape();
         var reveal = new ShowChest();
         view.onRevealed += reveal.ControlCall_ToggleAnimators;
         var chest = Ui.Image(null, "Chest").Size(460).Bind(out view._chest).Containing(

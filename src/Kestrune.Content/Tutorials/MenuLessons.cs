@@ -197,10 +197,10 @@ public static class MenuLessons
             guideDialogSettings = new(words, place),
         };
 
-    /// <summary>The guide says it; a click anywhere goes on.</summary>
+    /// <summary>The guide says it; a click anywhere goes on, and so does Enter or Space.</summary>
     private static MenuTutorialStepDefinition Say(string words, string place = InMiddle) => new()
     {
         stepHandler = nameof(ClickAnywhereStepHandler),
-        guideDialogSettings = new(words + " (Click or tap anywhere to go on.)", place),
+        guideDialogSettings = new(words + " (Click, tap or press Space.)", place),
     };
 }

@@ -134,8 +134,20 @@ public sealed class NewPlayerScenario : Scenario
             return () => player.Drag(card.Rect.ScreenArea.Center, to.XY);
         if (view.InteractionTarget is { } target && target.IsWithin(view.elementsHolder) && target.IsActive)
             return () => player.Click(target);
-        if (view.guideDialogView.SceneObject.IsActive && view.guideDialogView.tutorialLabel.Text.Contains("anywhere"))
-            return () => player.ClickAt(player.World.Screen.Size * new Vector2(0.5f, 0.85f));
+        // Of the steps that go on at a click anywhere, every other one is passed with Space instead.
+        if (view.guideDialogView.SceneObject.IsActive && view.guideDialogView.tutorialLabel.Text.Contains("press Space"))
+        {
+            var lessons = Lessons(player);
+            var step = (lessons.current, lessons.stepIndex);
+            if (step.stepIndex % 2 != 0)
+                return () => player.ClickAt(player.World.Screen.Size * new Vector2(0.5f, 0.85f));
+            return async () =>
+            {
+                await player.Press(Key.Space);
+                await player.Until(() => (lessons.current, lessons.stepIndex) != step, "Space goes on");
+            };
+        }
+
         return null;
     }
 
@@ -263,8 +275,8 @@ public sealed class NewPlayerScenario : Scenario
     private static async Task ClaimTheDay(Player player)
     {
         var calendar = await player.SeeScreen<DailyRewardCalendarView>();
-        await player.Click(calendar._days[0]);
-        await player.Collect();
+        await player.Press("Claim button", Key.Enter);
+        await player.Collect(key: Key.Space);
         await player.Click("Close button");
     }
 }

@@ -16,6 +16,9 @@ internal sealed class Aftermath(Player player, string name)
     private readonly (int Xp, int Trophies, int Level) _before = Account(player);
 
     public bool TriesEverySize { get; init; }
+
+    /// <summary>Passes the screens with Enter and Space, as a player at the keyboard may, in the place of clicks.</summary>
+    public bool UsesKeys { get; init; }
     public ClientMatchEndData Match => player.Game.components.Get<PostMatchResult>().data;
     public ClientMatchEndPlayerData Own => player.Game.components.Get<PostMatchResult>().localPlayerResult!;
     public bool SawMissions { get; private set; }
@@ -27,7 +30,7 @@ internal sealed class Aftermath(Player player, string name)
         await Look("podium");
         var best = Match.characterMatchResults.MinBy(each => each.gameModeResult.matchRank)!;
         Assert.True(player.Sees(best.playerDisplayName), $"{best.playerDisplayName} is not on the podium.");
-        await player.Click("CONTINUE");
+        await Onward("CONTINUE", Key.Space);
     }
 
     public async Task SeeResults(string headline, bool skips = false)
@@ -35,7 +38,7 @@ internal sealed class Aftermath(Player player, string name)
         var screen = await player.SeeScreen<MatchResultScreenView>();
         var sawLevelUp = false;
         if (skips)
-            await player.Click("SKIP");
+            await Onward("SKIP", Key.Space);
         while (screen.currentState != MatchResultScreenView.AnimationState.Finished)
         {
             await player.Until(
@@ -50,7 +53,7 @@ internal sealed class Aftermath(Player player, string name)
             Assert.True(
                 isLevelUp || player.Game.components.Get<TrophyRoad>().IsFeatureUnlocked || player.Sees("opens at level"),
                 "The promotion sends the player to a trophy road that is still locked.");
-            await player.Click("NICE!");
+            await Onward("NICE!", Key.Enter);
             await player.Wait(0.4f);
         }
 
@@ -61,7 +64,7 @@ internal sealed class Aftermath(Player player, string name)
         Assert.Equal(_before.Xp + earned.TotalXp, now.Xp);
         Assert.Equal(_before.Trophies + earned.TotalTrophies, now.Trophies);
         Assert.Equal(now.Level > _before.Level, sawLevelUp);
-        await player.Click("CONTINUE");
+        await Onward("CONTINUE", Key.Enter);
         await SeeMissions();
     }
 
@@ -84,6 +87,8 @@ internal sealed class Aftermath(Player player, string name)
         player.Game.components.Get<TrophyRoad>().TotalTrophies,
         player.Game.components.Get<PlayerProgression>().currentLevel);
 
+    private Task Onward(string button, Key key) => UsesKeys ? player.Press(button, key) : player.Click(button);
+
     private Task Look(string screen) =>
         TriesEverySize ? player.LookAtEverySize($"{name}-{screen}") : player.LookAt($"{name}-{screen}");
 
@@ -97,7 +102,7 @@ internal sealed class Aftermath(Player player, string name)
         {
             await player.Wait(2.5f);
             await Look("missions");
-            await player.Click("CONTINUE");
+            await Onward("CONTINUE", Key.Enter);
         }
 
         await player.SeeScreen<MainMenuView>();

@@ -11,7 +11,7 @@ public sealed class GoldRushScenario() : ModeScenario(GameFeature.GoldRush)
 
     protected override async Task Play(Player player)
     {
-        var (aftermath, contender) = (new Aftermath(player, "rush"), new Contender(player));
+        var (aftermath, contender) = (new Aftermath(player, "rush") { UsesKeys = true }, new Contender(player));
         await EnterMatch(player);
         var (rush, began) = (player.Arena.components.Get<GoldRush>(), Clock.Now);
         await contender.PlayUntil(() => rush.leader?.gold.amount > rush.GetGoldMax / 3);
