@@ -197,8 +197,7 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         var units = _canvasRect.Size.Y / screen.Height;
         var highest = _canvasRect.Size.Y / 2 - ceiling;
         var lowest = highest;
-        var x = root.AnchoredPosition.X + animRoot.AnchoredPosition.X;
-        var halfWidth = tmLabel.TextSize.X * tmLabel.SceneObject.LocalScale.X / 2;
+        var (x, halfWidth) = (Place.X, HalfWidth);
         for (var index = 0; index < keepClearOf.Count; index++)
         {
             if (!keepClearOf[index].SceneObject.IsActive)
