@@ -148,22 +148,42 @@ public sealed class CombatTextTests : FightTest
             Play(0.05f);
             if (frame == 4)
                 Arena.events.ShowStaticFloatingText("25", Color.White, camera.ViewportToWorld(new(0.5f, 0.96f, 20)));
-            AssertApart();
+            AssertNumbersApart(canvas, $"{width}x{height}");
         }
+    }
 
-        void AssertApart()
+    [Fact]
+    public void Numbers_that_keep_coming_from_heroes_side_by_side_never_cross_one_another_on_the_way_down()
+    {
+        World.Screen.Resize(1280, 720);
+        var plates = new List<UiRect>();
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>(), plates), Announcements.Build(plates)).Place();
+        var camera = new SceneObject("Camera").With(new Camera()).Place().Require<Camera>();
+
+        // Three heroes a step apart, hit in turn every frame: the words in flight keep being pressed further down, past
+        // the lines that others hold, and the pool's views are taken over in mid-flight.
+        for (var frame = 0; frame < 30; frame++)
         {
-            var views = World.Scenes.FindAll<FloatingTextView>().Where(view => view.SceneObject.ActiveSelf).ToList();
-            var screen = canvas.Require<UiCanvas>().Rect;
-            var line = views[0].tmLabel.FontSize * screen.ScreenArea.Height / screen.Size.Y;
-            var words = views.Select(view => view.tmLabel.TextArea).ToList();
-            var pairs = words.SelectMany((one, at) => words.Skip(at + 1).Select(other => (one, other)));
-            foreach (var (one, other) in pairs)
-            {
-                var aside = MathF.Max(other.X - one.Max.X, one.X - other.Max.X);
-                var stacked = MathF.Abs(one.Center.Y - other.Center.Y) >= line - 0.5f;
-                Assert.True(stacked || aside >= line / 4, $"{one} and {other} read as one at {width}x{height}");
-            }
+            var across = 0.48f + frame % 3 * 0.02f;
+            Arena.events.ShowStaticFloatingText($"{frame}", Color.White, camera.ViewportToWorld(new(across, 0.97f, 20)));
+            Play(0.05f);
+            AssertNumbersApart(canvas, $"frame {frame}");
+        }
+    }
+
+    private void AssertNumbersApart(SceneObject canvas, string when)
+    {
+        var views = World.Scenes.FindAll<FloatingTextView>().Where(view => view.SceneObject.ActiveSelf).ToList();
+        var screen = canvas.Require<UiCanvas>().Rect;
+        var line = views[0].tmLabel.FontSize * screen.ScreenArea.Height / screen.Size.Y;
+        var words = views.Select(view => view.tmLabel.TextArea).ToList();
+        var pairs = words.SelectMany((one, at) => words.Skip(at + 1).Select(other => (one, other)));
+        foreach (var (one, other) in pairs)
+        {
+            var aside = MathF.Max(other.X - one.Max.X, one.X - other.Max.X);
+            var stacked = MathF.Abs(one.Center.Y - other.Center.Y) >= line - 0.5f;
+            Assert.True(stacked || aside >= line / 4, $"{one} and {other} read as one at {when}");
         }
     }
 

@@ -152,10 +152,12 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         _held = drift.Y >= highest;
 
         // Held words shown after others near them take the next line down at once, and words in flight as soon as the
-        // others come near; once down, they keep that line, as going back up they would cross the words below.
+        // others come near; once down, they keep that line, as going back up they would cross the words below. They
+        // glide down a single line; further down, each line between is taken, and gliding they would cross those words.
         var crowd = _held ? LinesUnder(root.AnchoredPosition + drift with { Y = held }) : 0;
         _crowdLine = _held && _clock > 0 ? MathF.Max(_crowdLine, crowd) : crowd;
-        _crowdDrop = _clock > 0 ? Scalar.Lerp(_crowdDrop, _crowdLine, ease) : _crowdLine;
+        var glides = _clock > 0 && _crowdLine - _crowdDrop <= LineHeight + 0.01f;
+        _crowdDrop = glides ? Scalar.Lerp(_crowdDrop, _crowdLine, ease) : _crowdLine;
         animRoot.AnchoredPosition = drift with { Y = held - _crowdDrop };
         if (_clock > fullAlphaDuration)
         {
@@ -195,8 +197,7 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         var units = _canvasRect.Size.Y / screen.Height;
         var highest = _canvasRect.Size.Y / 2 - ceiling;
         var lowest = highest;
-        var x = root.AnchoredPosition.X + animRoot.AnchoredPosition.X;
-        var halfWidth = tmLabel.TextSize.X * tmLabel.SceneObject.LocalScale.X / 2;
+        var (x, halfWidth) = (Place.X, HalfWidth);
         for (var index = 0; index < keepClearOf.Count; index++)
         {
             if (!keepClearOf[index].SceneObject.IsActive)
