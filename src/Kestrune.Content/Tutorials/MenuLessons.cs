@@ -30,6 +30,15 @@ public static class MenuLessons
     private const string AtBottom = "0,-380,0";
     private const string AtBottomRight = "380,-380,0";
 
+    // Over the cards of the level rewards, right of the one to claim and the one after it, which she leaves in sight.
+    private const string PastNextReward = "310,300,0";
+
+    // Over the level rewards already claimed, left of the one to claim and the one before it.
+    private const string OverClaimedReward = "-300,300,0";
+
+    // Over the hero path's track, with her feet clear of the line of words under it.
+    private const string OverPathTrack = "380,-345,0";
+
     // Under a window in the middle of the screen, where she hides neither its banner nor its button.
     private const string UnderWindow = "0,-452,0";
 
@@ -79,7 +88,7 @@ public static class MenuLessons
                     "You have gone up a level! Click your profile, or tap it, to see what it brings.")
                     with { handSettings = AtPlayerCard },
                 Handled<CollectProgressionRewardStepHandler>("0",
-                    "Claim the reward of Level 2: click or tap its card.", hand: AtCardSide),
+                    "Claim the reward of Level 2: click or tap its card.", place: PastNextReward, hand: AtCardSide),
                 Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack,
                     "Each new level has a reward like this one. Back to the menu!", AtTop,
                     nameof(WaitForRewardsStepHandler))),
@@ -106,12 +115,12 @@ public static class MenuLessons
                 Point<MainMenuView>(MenuHooks.Profile, "Level 4 has a reward for you too. Open your profile.")
                     with { handSettings = AtPlayerCard },
                 Handled<CollectProgressionRewardStepHandler>("2",
-                    "Claim the hero tokens of Level 4.", hand: AtCardSide),
+                    "Claim the hero tokens of Level 4.", place: OverClaimedReward, hand: AtCardSide),
                 Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack, "Hero tokens bring new heroes. Back!",
                     AtTop, nameof(WaitForRewardsStepHandler)),
                 Point<MainMenuView>(MenuHooks.HeroPath, "Open the HERO PATH, where tokens unlock heroes."),
                 Handled<UnlockHeroStepHandler>(
-                    "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: AtBottomRight,
+                    "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: OverPathTrack,
                     hand: AtUnlock),
                 AfterEntrance<HeroPathUnlockedView>(MenuHooks.Continue(typeof(HeroPathUnlockedView)),
                         "Javelineer is yours! Choose who to play in HEROES.", UnderWindow)

@@ -1,9 +1,15 @@
+using Kestrune.Content.Collection;
 using Kestrune.Content.Kit;
 using Kestrune.Content.Rewards;
 using Kestrune.Content.Tutorials;
 using Kestrune.FeatureBattlepass.View;
+using Kestrune.FeatureHeroes.View;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
+using Kestrune.FeatureProgression.Controller;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureProgression.View;
+using Kestrune.FeatureRewards.Model;
 using SkiaSharp;
 
 namespace Kestrune.Client.Tests;
@@ -161,6 +167,74 @@ public sealed class MenuTutorialTests : FightTest
             foreach (var area in readable)
                 Assert.False(hand.Covers(area), $"at {tapped:0.0} s the hand covers {area}");
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_guide_at_a_level_reward_leaves_the_card_to_claim_and_the_next_one_in_sight(int width, int height)
+    {
+        World.Screen.Resize(width, height);
+        var profile = new PlayerProfileProgressionView();
+        ProfileScreens.LevelRewards(profile).Place();
+        profile.content!.ActiveSelf = true;
+        var art = new RewardArt(Theme.Panel, Color.White);
+        var state = ProgressionRewardController.RewardState.Ready;
+        profile._timeline.Fill(
+            [.. Enumerable.Range(0, 6).Select(index => new LevelRewardEntry(
+                index, index + 2, new(art, "Silver", 100, "{0}"), new(art, "Mode", 1, "{0}"), state, 1))],
+            (card, reward) => card.Show(reward, _ => { }));
+        var view = new MenuTutorialView();
+        MenuTutorialOverlay.Build(view).Place();
+        view.content!.ActiveSelf = true;
+        Step();
+        var guide = view.guideDialogView.SceneObject.FindChild("Guide")!;
+
+        // The level rewards lesson claims the first card, the hero unlock lesson the third.
+        foreach (var (lesson, card) in (ReadOnlySpan<(string, int)>)[(MenuLessons.LevelRewards, 0), (MenuLessons.HeroUnlock, 2)])
+        {
+            var step = MenuLessons.Library.definitions.Single(each => each.basic.codeName == lesson).steps
+                .First(each => each.stepHandler == nameof(CollectProgressionRewardStepHandler));
+            view.ShowGuideDialog(step.guideDialogSettings!);
+            Play(0.5f);
+            Rect[] guideAreas = [guide.Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea];
+            foreach (var stop in profile._timeline.cards.Skip(card).Take(2))
+            {
+                foreach (var area in (Rect[])[stop._interactionButton.Rect.ScreenArea, stop.view._levelBadge.Rect.ScreenArea])
+                {
+                    Assert.False(
+                        Array.Exists(guideAreas, area.Overlaps),
+                        $"in {lesson} the guide at {guideAreas[0]} or her words at {guideAreas[1]} cover {area}");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void The_guide_at_the_hero_path_leaves_its_hint_readable(int width, int height)
+    {
+        World.Screen.Resize(width, height);
+        var path = new HeroPathScreenView();
+        HeroPathScreens.Path(path).Place();
+        path.content!.ActiveSelf = true;
+        path._hintLabel.Text = "Javelineer is ready to join you!";
+        var view = new MenuTutorialView();
+        MenuTutorialOverlay.Build(view).Place();
+        view.content!.ActiveSelf = true;
+        var step = MenuLessons.Library.definitions.Single(each => each.basic.codeName == MenuLessons.HeroUnlock).steps
+            .Single(each => each.stepHandler == nameof(UnlockHeroStepHandler));
+
+        view.ShowGuideDialog(step.guideDialogSettings!);
+        Play(0.5f);
+
+        var hint = path._hintLabel.TextArea;
+        var guide = view.guideDialogView.SceneObject.FindChild("Guide")!.Rect.ScreenArea;
+        Assert.False(guide.Overlaps(hint), $"the guide at {guide} covers the hint at {hint}");
+        Assert.False(view.guideDialogView.Rect.ScreenArea.Overlaps(hint), "her words cover the hint");
     }
 
     [Theory]

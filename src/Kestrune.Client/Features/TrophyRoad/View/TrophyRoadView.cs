@@ -32,13 +32,17 @@ public sealed class TrophyRoadView : LiveView<TrophyRoadView.Data>
         base.OnBeforeShow();
     }
 
+    // The road has its width only once the whole screen is laid out, which is just before its entrance: centred on a
+    // card before that, it would stop at a place measured from a road of no width.
     protected override void RunShowAnimation()
     {
         var cards = _milestones.ConvertAll(milestone => milestone.Card);
         var focus = cards.Find(card => card.state == PrizeState.Ready)
             ?? cards.FindLast(card => card.state == PrizeState.Claimed);
-        if (focus is not null)
-            _road.ScrollTo(focus.SceneObject.Rect);
+        if (focus is null)
+            return;
+        content!.Rect.RebuildLayout();
+        _road.ScrollTo(focus.SceneObject.Rect);
     }
 
     protected override void Refresh()

@@ -1,0 +1,50 @@
+using Kestrune.Content.Kit;
+using Kestrune.Content.Rewards;
+using Kestrune.FeatureRewards.Model;
+using Kestrune.FeatureTrophyRoad.Model;
+using Kestrune.FeatureTrophyRoad.View;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class TrophyRoadScreenTests : FightTest
+{
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1024, 768, 0)]
+    [InlineData(2560, 1080, 0)]
+    [InlineData(1280, 720, 6)]
+    [InlineData(1024, 768, 6)]
+    public void The_road_opens_with_the_prize_that_waits_whole_and_as_near_the_middle_as_its_ends_allow(
+        int width, int height, int claimed)
+    {
+        World.Screen.Resize(width, height);
+        RewardContent.Register(World.Library);
+        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
+        Add(new CatalogAssetProvider(Game, Game.assets));
+        var ui = Add(new UIFramework(Game, World.Library.Views));
+        PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(TrophyRoadView)));
+        AddPlayerData();
+        Add(new AbilityDefinitions(Game));
+        var road = Add(new TrophyRoad(Game));
+        var bundles = Add(new Bundles(Game));
+        Game.staticData.bundles.Bundles.ForEach(bundles.AddBundle);
+        Game.staticData.assetsForBundles.ForEach(bundles.AddAssetsForBundle);
+        var milestones = road.AllMilestones;
+        Game.localPlayerData.trophyRoad.data =
+            new(null, [.. Enumerable.Range(0, claimed)], milestones[claimed + 2].startTrophies);
+
+        ui.Show<TrophyRoadView, TrophyRoadView.Data>(new(road, bundles));
+        PlayUntil(() => ui.GetHandle<TrophyRoadView>() is { isShown: true });
+        Play(0.5f);
+        var view = ui.GetHandle<TrophyRoadView>()!.loadedAsset!;
+        var (card, window) = (view.GetRewardCard(claimed).SceneObject.Rect.ScreenArea, view._road.Rect.ScreenArea);
+
+        Assert.True(
+            card.X >= window.X && card.Max.X <= window.Max.X, $"the prize at {card} is cut by the road at {window}");
+        // The first prize lies near the road's start, which stays in place; a later one comes to the middle.
+        if (claimed == 0)
+            Assert.Equal(0, view._road.Offset);
+        else
+            Assert.Equal(window.Center.X, card.Center.X, 1f);
+    }
+}
