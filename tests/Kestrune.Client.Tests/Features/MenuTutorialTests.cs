@@ -238,6 +238,35 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Space_goes_on_past_every_word_of_the_guide_that_a_click_anywhere_passes(int width, int height)
+    {
+        World.Screen.Resize(width, height);
+        var view = new MenuTutorialView();
+        MenuTutorialOverlay.Build(view).Place();
+        view.content!.ActiveSelf = true;
+        var goneOn = 0;
+        view.overlayButton.Clicked += () => goneOn++;
+        var sayings = MenuLessons.Library.definitions.SelectMany(lesson => lesson.steps)
+            .Where(step => step.stepHandler == nameof(ClickAnywhereStepHandler)).ToList();
+        Assert.NotEmpty(sayings);
+
+        foreach (var step in sayings)
+        {
+            view.ShowGuideDialog(step.guideDialogSettings!);
+            Play(0.5f);
+            var before = goneOn;
+            World.Input.Send(new InputEvent(InputKind.KeyDown, Key.Space));
+            Step();
+            World.Input.Send(new InputEvent(InputKind.KeyUp, Key.Space));
+            Step();
+            Assert.True(
+                goneOn == before + 1, $"Space went on {goneOn - before} times at {step.guideDialogSettings.position}");
+        }
+    }
+
+    [Theory]
     [InlineData("1.5, -2,0", 1.5f, -2)]
     [InlineData("1,2", 0, 0)]
     [InlineData("1,up,3", 0, 0)]

@@ -26,13 +26,14 @@ public sealed partial class Player
 
     public Task Click(Behaviour target) => Click(target.SceneObject);
 
+    public async Task Click(SceneObject target) => await ClickAt(await Reach(target));
+
     /// <summary>Waits, as a click would, until the button can be pressed, and presses the key instead.</summary>
     public async Task Press(string target, Key key)
     {
         await Reach(target);
         await Press(key);
     }
-    public async Task Click(SceneObject target) => await ClickAt(await Reach(target));
 
     public async Task DoubleClick(SceneObject target)
     {

@@ -15,9 +15,15 @@ public sealed class TrophyRoadScreenTests : FightTest
     [InlineData(1280, 720, 6)]
     [InlineData(1024, 768, 6)]
     public void The_road_opens_with_the_prize_that_waits_whole_and_as_near_the_middle_as_its_ends_allow(
-        int width, int height, int claimed)
+        int width, int height, int claimed) => Opens(claimed, (width, height));
+
+    [Fact]
+    public void The_road_shown_again_on_a_resized_screen_centres_the_prize_on_its_new_width() =>
+        Opens(6, (1280, 720), (2560, 1080), (1024, 768));
+
+    private void Opens(int claimed, params (int Width, int Height)[] screens)
     {
-        World.Screen.Resize(width, height);
+        World.Screen.Resize(screens[0].Width, screens[0].Height);
         RewardContent.Register(World.Library);
         World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
         Add(new CatalogAssetProvider(Game, Game.assets));
@@ -33,18 +39,30 @@ public sealed class TrophyRoadScreenTests : FightTest
         Game.localPlayerData.trophyRoad.data =
             new(null, [.. Enumerable.Range(0, claimed)], milestones[claimed + 2].startTrophies);
 
-        ui.Show<TrophyRoadView, TrophyRoadView.Data>(new(road, bundles));
-        PlayUntil(() => ui.GetHandle<TrophyRoadView>() is { isShown: true });
-        Play(0.5f);
-        var view = ui.GetHandle<TrophyRoadView>()!.loadedAsset!;
-        var (card, window) = (view.GetRewardCard(claimed).SceneObject.Rect.ScreenArea, view._road.Rect.ScreenArea);
+        foreach (var (width, height) in screens)
+        {
+            if (ui.GetHandle<TrophyRoadView>() is { isShown: true })
+            {
+                ui.Hide<TrophyRoadView>();
+                PlayUntil(() => ui.GetHandle<TrophyRoadView>() is { isShown: false });
+                World.Screen.Resize(width, height);
+                Play(0.5f);
+            }
 
-        Assert.True(
-            card.X >= window.X && card.Max.X <= window.Max.X, $"the prize at {card} is cut by the road at {window}");
-        // The first prize lies near the road's start, which stays in place; a later one comes to the middle.
-        if (claimed == 0)
-            Assert.Equal(0, view._road.Offset);
-        else
-            Assert.Equal(window.Center.X, card.Center.X, 1f);
+            ui.Show<TrophyRoadView, TrophyRoadView.Data>(new(road, bundles));
+            PlayUntil(() => ui.GetHandle<TrophyRoadView>() is { isShown: true });
+            Play(0.5f);
+            var view = ui.GetHandle<TrophyRoadView>()!.loadedAsset!;
+            var (card, window) = (view.GetRewardCard(claimed).SceneObject.Rect.ScreenArea, view._road.Rect.ScreenArea);
+
+            Assert.True(
+                card.X >= window.X && card.Max.X <= window.Max.X,
+                $"at {width}x{height} the prize at {card} is cut by the road at {window}");
+            // The first prize lies near the road's start, which stays in place; a later one comes to the middle.
+            if (claimed == 0)
+                Assert.Equal(0, view._road.Offset);
+            else
+                Assert.Equal(window.Center.X, card.Center.X, 1f);
+        }
     }
 }

@@ -5,6 +5,30 @@ namespace Kestrune.Client.Tests;
 public sealed class SmallWidgetTests : ShellTest
 {
     [Fact]
+    public void Enter_and_Space_press_a_button_once_it_shows_and_not_while_it_fades_in()
+    {
+        var presses = 0;
+        var fade = new UiGroup { Alpha = 0.2f };
+        var button = Ui.Button("GO", Theme.Primary).Size(300, 100).AnswersKeys().Does(() => presses++).With(fade);
+        Ui.Canvas("Screen", 0, button).Place();
+        Step();
+
+        // The count runs on: each step says how many presses there have been in all.
+        ReadOnlySpan<(float, Key, int)> steps =
+            [(0.2f, Key.Enter, 0), (0.2f, Key.Space, 0), (1, Key.Enter, 1), (1, Key.Space, 2)];
+        foreach (var (alpha, key, expected) in steps)
+        {
+            fade.Alpha = alpha;
+            Step();
+            World.Input.Send(new InputEvent(InputKind.KeyDown, key));
+            Step();
+            World.Input.Send(new InputEvent(InputKind.KeyUp, key));
+            Step();
+            Assert.True(presses == expected, $"{key} at an alpha of {alpha}: {presses} presses, not {expected}");
+        }
+    }
+
+    [Fact]
     public void A_double_action_button_takes_turns_and_its_image_shows_the_next_turn()
     {
         List<string> heard = [];

@@ -19,7 +19,8 @@ internal sealed class ConfirmShortcut(Button button) : UiBehaviour
         var typing = World.Current.Get<UiSystem>().Focus is TextField;
         if (_wasInReach && ((input.WasPressed(Key.Space) && !typing) || input.WasPressed(Key.Enter)))
             ((IClickHandler)button).OnPointerClick(_pointer);
-        _wasInReach = button.IsUsable
+        // As Escape does, a key waits for the button to show: a jump with Space as a screen fades in does not press it.
+        _wasInReach = button.IsUsable && UiGroup.AlphaOf(SceneObject) > 0.5f
             && World.Current.Get<UiSystem>().ElementAt(Rect.ScreenArea.Center)?.IsWithin(SceneObject) == true;
     }
 }
