@@ -57,9 +57,7 @@ public sealed class MenuTutorialTests : FightTest
     [Fact]
     public void The_rest_of_a_row_stays_put_while_one_of_it_is_lifted()
     {
-        var view = new MenuTutorialView();
-        MenuTutorialOverlay.Build(view).Place();
-        view.content!.ActiveSelf = true;
+        var view = LessonOverlay();
         SceneObject[] cards = [.. "ABC".Select(name => Ui.Element($"{name}").Size(100, 100))];
         var row = Ui.Row(10, cards).Size(400, 100);
         Ui.Canvas("Screen", 0, row).Place();
@@ -79,9 +77,7 @@ public sealed class MenuTutorialTests : FightTest
     [Fact]
     public void A_lifted_element_follows_its_screen_to_a_new_size()
     {
-        var view = new MenuTutorialView();
-        MenuTutorialOverlay.Build(view).Place();
-        view.content!.ActiveSelf = true;
+        var view = LessonOverlay();
         var card = Ui.Element("Card").Size(100, 60);
         var panel = Ui.Element("Panel", card).Size(300, 200).Anchor(Corner.TopRight, margin: 20);
         Ui.Canvas("Screen", 0, panel).Place();
@@ -114,10 +110,8 @@ public sealed class MenuTutorialTests : FightTest
     public void The_guide_keeps_her_head_under_the_header_and_her_place_lower_down(int width, int height)
     {
         World.Screen.Resize(width, height);
-        var view = new MenuTutorialView();
-        MenuTutorialOverlay.Build(view).Place();
-        view.content!.ActiveSelf = true;
-        var guide = view.guideDialogView.SceneObject.FindChild("Guide")!;
+        var view = LessonOverlay();
+        var guide = Guide(view);
         var header = World.Screen.Size.Y - Theme.HeaderHeight * UiCanvas.ScreenScale;
 
         view.ShowGuideDialog(new("Back to the menu!", "0,300,0"));
@@ -133,9 +127,7 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
-    [InlineData(1024, 768)]
+    [MemberData(nameof(ScreenShapes))]
     public void The_hand_at_the_battle_pass_back_button_touches_it_and_leaves_the_tab_and_title_readable(
         int width, int height)
     {
@@ -146,13 +138,11 @@ public sealed class MenuTutorialTests : FightTest
         pass.Enabled = false;
         pass.content!.ActiveSelf = true;
         pass._header._title.Text = "BATTLE PASS";
-        var view = new MenuTutorialView();
-        MenuTutorialOverlay.Build(view).Place();
-        view.content!.ActiveSelf = true;
+        var view = LessonOverlay();
         Step();
         var back = pass._header._backButton.Rect;
         var tab = pass._rewardsTab.SceneObject;
-        var lesson = MenuLessons.Library.definitions.Single(each => each.basic.codeName == MenuLessons.BattlePass);
+        var lesson = LessonNamed(MenuLessons.BattlePass);
 
         view.ShowHand(lesson.steps[^1].handSettings, back.SceneObject.Position);
         var finger = view.HandView.releasedFingerImage.Rect;
@@ -170,31 +160,24 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
-    [InlineData(1024, 768)]
+    [MemberData(nameof(ScreenShapes))]
     public void The_guide_at_a_level_reward_leaves_the_card_to_claim_and_the_next_one_in_sight(int width, int height)
     {
-        World.Screen.Resize(width, height);
-        var profile = new PlayerProfileProgressionView();
-        ProfileScreens.LevelRewards(profile).Place();
-        profile.content!.ActiveSelf = true;
+        var profile = ScreenAt<PlayerProfileProgressionView>(width, height, ProfileScreens.LevelRewards);
         var art = new RewardArt(Theme.Panel, Color.White);
         var state = ProgressionRewardController.RewardState.Ready;
         profile._timeline.Fill(
             [.. Enumerable.Range(0, 6).Select(index => new LevelRewardEntry(
                 index, index + 2, new(art, "Silver", 100, "{0}"), new(art, "Mode", 1, "{0}"), state, 1))],
             (card, reward) => card.Show(reward, _ => { }));
-        var view = new MenuTutorialView();
-        MenuTutorialOverlay.Build(view).Place();
-        view.content!.ActiveSelf = true;
+        var view = LessonOverlay();
         Step();
-        var guide = view.guideDialogView.SceneObject.FindChild("Guide")!;
+        var guide = Guide(view);
 
         // The level rewards lesson claims the first card, the hero unlock lesson the third.
         foreach (var (lesson, card) in (ReadOnlySpan<(string, int)>)[(MenuLessons.LevelRewards, 0), (MenuLessons.HeroUnlock, 2)])
         {
-            var step = MenuLessons.Library.definitions.Single(each => each.basic.codeName == lesson).steps
+            var step = LessonNamed(lesson).steps
                 .First(each => each.stepHandler == nameof(CollectProgressionRewardStepHandler));
             view.ShowGuideDialog(step.guideDialogSettings!);
             Play(0.5f);
@@ -212,27 +195,20 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
-    [InlineData(1024, 768)]
+    [MemberData(nameof(ScreenShapes))]
     public void The_guide_at_the_hero_path_leaves_its_hint_readable(int width, int height)
     {
-        World.Screen.Resize(width, height);
-        var path = new HeroPathScreenView();
-        HeroPathScreens.Path(path).Place();
-        path.content!.ActiveSelf = true;
+        var path = ScreenAt<HeroPathScreenView>(width, height, HeroPathScreens.Path);
         path._hintLabel.Text = "Javelineer is ready to join you!";
-        var view = new MenuTutorialView();
-        MenuTutorialOverlay.Build(view).Place();
-        view.content!.ActiveSelf = true;
-        var step = MenuLessons.Library.definitions.Single(each => each.basic.codeName == MenuLessons.HeroUnlock).steps
+        var view = LessonOverlay();
+        var step = LessonNamed(MenuLessons.HeroUnlock).steps
             .Single(each => each.stepHandler == nameof(UnlockHeroStepHandler));
 
         view.ShowGuideDialog(step.guideDialogSettings!);
         Play(0.5f);
 
         var hint = path._hintLabel.TextArea;
-        var guide = view.guideDialogView.SceneObject.FindChild("Guide")!.Rect.ScreenArea;
+        var guide = Guide(view).Rect.ScreenArea;
         Assert.False(guide.Overlaps(hint), $"the guide at {guide} covers the hint at {hint}");
         Assert.False(view.guideDialogView.Rect.ScreenArea.Overlaps(hint), "her words cover the hint");
     }
@@ -243,9 +219,7 @@ public sealed class MenuTutorialTests : FightTest
     public void Space_goes_on_past_every_word_of_the_guide_that_a_click_anywhere_passes(int width, int height)
     {
         World.Screen.Resize(width, height);
-        var view = new MenuTutorialView();
-        MenuTutorialOverlay.Build(view).Place();
-        view.content!.ActiveSelf = true;
+        var view = LessonOverlay();
         var goneOn = 0;
         view.overlayButton.Clicked += () => goneOn++;
         var sayings = MenuLessons.Library.definitions.SelectMany(lesson => lesson.steps)
@@ -318,6 +292,34 @@ public sealed class MenuTutorialTests : FightTest
             return _shape.Contains(point.X, point.Y);
         }
     }
+
+    /// <summary>The shapes of screen a layout must hold at: 16:9, 21:9 and 4:3.</summary>
+    public static TheoryData<int, int> ScreenShapes => new() { { 1280, 720 }, { 2560, 1080 }, { 1024, 768 } };
+
+    /// <summary>A screen built as the game builds it, shown on a screen of this size.</summary>
+    private TView ScreenAt<TView>(int width, int height, Func<TView, SceneObject> build)
+        where TView : ViewBase, new()
+    {
+        World.Screen.Resize(width, height);
+        var view = new TView();
+        build(view).Place();
+        view.content!.ActiveSelf = true;
+        return view;
+    }
+
+    /// <summary>The lessons' overlay, built as the game builds it and shown.</summary>
+    private static MenuTutorialView LessonOverlay()
+    {
+        var view = new MenuTutorialView();
+        MenuTutorialOverlay.Build(view).Place();
+        view.content!.ActiveSelf = true;
+        return view;
+    }
+
+    private static SceneObject Guide(MenuTutorialView view) => view.guideDialogView.SceneObject.FindChild("Guide")!;
+
+    private static MenuTutorialDefinition LessonNamed(string codeName) =>
+        MenuLessons.Library.definitions.Single(each => each.basic.codeName == codeName);
 
     private static void Click(SceneObject button) => button.Require<IClickHandler>().OnPointerClick(new Pointer(0));
 
