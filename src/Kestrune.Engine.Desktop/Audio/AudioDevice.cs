@@ -27,14 +27,22 @@ public sealed unsafe class AudioDevice : EngineSystem
         var mixer = new SoftwareMixer();
         var handle = GCHandle.Alloc(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioClip.SampleRate };
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(handle))
-            : null;
-        if (stream is null)
+        SDL_AudioStream* stream;
+        using (AlsaMessages.HoldBack())
         {
-            EngineLog.Info($"There is no audio device, so the game runs silent: {SDL_GetError()}");
-            handle.Free();
-            return;
+            var output = SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK;
+            stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+                ? SDL_OpenAudioDeviceStream(output, &format, &Feed, GCHandle.ToIntPtr(handle))
+                : null;
+            if (stream is null)
+            {
+                EngineLog.Info($"There is no audio device, so the game runs silent: {SDL_GetError()}");
+                handle.Free();
+
+                // Nothing plays without a device, so the subsystem is not kept.
+                SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+                return;
+            }
         }
 
         AudioSystem.Current.Output = mixer;

@@ -6,6 +6,7 @@ public sealed class UiSystem : EngineSystem
     private readonly HitSearch _search;
     private readonly PointerRouter _router;
     private readonly List<SceneObject> _hits = [];
+    private readonly HashSet<Key> _down = [];
     private int _escapeFrame = -1;
 
     public UiSystem()
@@ -52,6 +53,12 @@ public sealed class UiSystem : EngineSystem
             Unprepared.Enqueue(screen);
     }
 
+    /// <summary>
+    /// Whether the key is down as of the input being handed out, not as of the end of the frame: a quick Ctrl and A
+    /// can go down and up again within one frame.
+    /// </summary>
+    public bool IsKeyDown(Key key) => _down.Contains(key);
+
     /// <summary>The nearest element that catches the pointer at a screen position.</summary>
     public SceneObject? ElementAt(Vector2 position) => _search.Top(position);
 
@@ -72,6 +79,10 @@ public sealed class UiSystem : EngineSystem
     {
         foreach (var input in World.Current.Input.Events)
         {
+            if (input.Kind == InputKind.KeyDown)
+                _down.Add(input.Key);
+            else if (input.Kind == InputKind.KeyUp)
+                _down.Remove(input.Key);
             if (input.Kind is not (InputKind.KeyDown or InputKind.Text))
                 _router.Route(input);
             else

@@ -29,6 +29,16 @@ public sealed partial class Player(GameHost host, PlaytestOptions options, Error
 
     public Task Press(Key key) => Hold(key, seconds: 0.05f);
 
+    /// <summary>Presses the key while holding another, as Ctrl and A together.</summary>
+    public async Task Press(Key held, Key key)
+    {
+        KeyDown(held);
+        await Frames.Skip(2);
+        await Press(key);
+        KeyUp(held);
+        await Frames.Skip(2);
+    }
+
     public async Task Hold(Key key, float seconds)
     {
         KeyDown(key);

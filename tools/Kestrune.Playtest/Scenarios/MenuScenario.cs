@@ -77,11 +77,22 @@ public sealed class MenuScenario : Scenario
         Assert.True(player.World.Preferences.Has(Game.EULA_ACCEPTED));
     }
 
-    /// <summary>Space types into the user id, and Enter there signs in, as it does once the field is left.</summary>
+    /// <summary>
+    /// The offered user id is selected whole, cut and pasted back; Space types into it, and Enter there signs in, as
+    /// it does once the field is left.
+    /// </summary>
     private static async Task SignInByKeys(Player player)
     {
         var login = await player.SeeScreen<LoginScreenView>();
-        await player.Click(login.userIdInputField);
+        var (field, offered) = (login.userIdInputField, login.userIdInputField.Text);
+        await player.Click(field);
+        await player.Press(Key.LeftControl, Key.A);
+        Assert.Equal((0, offered.Length), (field.SelectionStart, field.SelectionEnd));
+        await player.LookAt("login-selected");
+        await player.Press(Key.LeftControl, Key.X);
+        Assert.Equal(("", offered), (field.Text, player.World.Platform.Clipboard));
+        await player.Press(Key.LeftControl, Key.V);
+        Assert.Equal((offered, offered.Length, false), (field.Text, field.CaretIndex, field.HasSelection));
         await player.Press(Key.Space);
         await player.Wait(0.5f);
         Assert.True(login.IsAlive && login.userIdInputField.HasFocus && login.loginButton.IsUsable);

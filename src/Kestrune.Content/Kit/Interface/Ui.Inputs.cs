@@ -37,14 +37,17 @@ public static partial class Ui
         var caret = new UiImage { Color = Theme.Primary, Enabled = false };
         var hint = Text(placeholder, 34).Aligned(Corner.Left).Tinted(Theme.Muted.WithAlpha(0.6f)).Stretch();
         var line = Layer("Line", Element("Caret").With(caret).Size(4, 46).Anchor(Corner.Left)).With(display);
+        var selection = new UiImage { Color = Theme.Secondary.WithAlpha(0.7f), Enabled = false };
+        var highlight = Element("Selection").With(selection).Size(0, 50).Anchor(Corner.Left);
         var field = new TextField
         {
             Display = display,
             Caret = caret,
+            Selection = selection,
             Placeholder = hint.Require<Label>(),
             MaxLength = maxLength,
         };
-        var box = Pressable(field, InputWell, Layer("Window", line, hint).Stretch(new Insets(24, 0)).Masked());
+        var box = Pressable(field, InputWell, Layer("Window", highlight, line, hint).Stretch(new Insets(24, 0)).Masked());
         box.Require<ControlFeel>().Swell = 0;
         return box.Named("Text field").Size(520, 88);
     }
