@@ -105,6 +105,33 @@ public sealed class AbilityStateMachineTests : AbilityTest
         Assert.Equal(1, activations);
     }
 
+    // The active second ends in a cooldown only when there is one, and a second press ends it early only when the
+    // definition lets a tap do so.
+    [Theory]
+    [InlineData(false, 2f, false, "active", "cooldown")]
+    [InlineData(false, 0f, false, "active", "ready")]
+    [InlineData(true, 2f, true, "cooldown", "cooldown")]
+    [InlineData(true, 0f, true, "ready", "ready")]
+    [InlineData(false, 2f, true, "active", "cooldown")]
+    public void The_active_phase_ends_in_its_cooldown_or_at_once_by_a_tap(
+        bool tappable, float cooldown, bool tapAgain, string afterTap, string afterItsTime)
+    {
+        _template.tappableWhileActive = tappable;
+        var index = _template.attributes.FindIndex(attribute => attribute.name == AttributeName.cooldown);
+        _template.attributes[index] = _template.attributes[index] with { values = cooldown };
+        var ability = Give(Spawn(), AbilityId.Template);
+
+        Press(ability);
+        Play(WindUp + 0.1f);
+        Assert.True(ability.stateQuery.IsActive());
+        Play(0.5f);
+        if (tapAgain)
+            Press(ability);
+        Assert.Equal(afterTap, ability.stateQuery.ToString());
+        Play(0.6f);
+        Assert.Equal(afterItsTime, ability.stateQuery.ToString());
+    }
+
     [Fact]
     public void A_second_press_within_a_fifth_of_a_second_is_ignored()
     {
