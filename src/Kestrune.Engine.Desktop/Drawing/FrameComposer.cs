@@ -14,6 +14,10 @@ internal sealed class FrameComposer : IDisposable
 
     private const int StripsAboveWindowSize = 2;
 
+    // Four 8-bit channels of colour beside a 32-bit depth; the shadow map holds a 16-bit depth.
+    private const int BytesPerScreenPixel = 4 + 4;
+    private const int BytesPerShadowTexel = 2;
+
     private static readonly Quality PhotographQuality = Quality.Levels[2] with { Resolution = 2 };
 
     // Drawn a quarter at a time, a print this large needs a quarter of the target at twice its size, which with its
@@ -309,7 +313,8 @@ internal sealed class FrameComposer : IDisposable
     private long BytesOfTargets(Quality quality)
     {
         var (width, height) = Scaled(Window, quality);
-        return (long)width * height * 8 + (long)quality.ShadowMapSize * quality.ShadowMapSize * 2;
+        return (long)width * height * BytesPerScreenPixel
+            + (long)quality.ShadowMapSize * quality.ShadowMapSize * BytesPerShadowTexel;
     }
 
     private void FreeTargets()
