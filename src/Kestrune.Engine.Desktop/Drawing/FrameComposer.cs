@@ -14,6 +14,10 @@ internal sealed class FrameComposer : IDisposable
 
     private const int StripsAboveWindowSize = 2;
 
+    // Four 8-bit channels of colour beside a 32-bit depth; the shadow map holds a 16-bit depth.
+    private const int BytesPerScreenPixel = 4 + 4;
+    private const int BytesPerShadowTexel = 2;
+
     private static readonly Quality PhotographQuality = Quality.Levels[2] with { Resolution = 2 };
 
     // Drawn a quarter at a time, a print this large needs a quarter of the target at twice its size, which with its
@@ -58,42 +62,14 @@ internal sealed class FrameComposer : IDisposable
 
     public void Draw()
     {
-        // Linking a program takes a frame or more; all of a level's are linked when it is applied, before it is seen.
-        // What the level left behind goes first, so that neither its targets nor the driver's work of linking are
-        // held beside the new level's targets.
-        if (_system.Quality != _prepared)
-        {
-            if (_prepared is { } left)
-                FreeLevel(left, _system.Quality);
-            _painter.PrepareShaders(ScenePainter.LightingOf(_prepared = _system.Quality));
-        }
-
-        // A photograph sees everything at once: the meshes that only it drew would otherwise stay for seconds.
-        var uploaded = _painter.MeshesUploaded;
-        while (_system.Undeveloped.TryDequeue(out var photograph))
-            Develop(photograph);
-        _freed |= _painter.FreeMeshesUploadedSince(uploaded);
-        foreach (var camera in _system.Cameras)
-        {
-            if (camera.Target is { } texture)
-                DrawAside(ShotOf(camera), _system.Renderers, _textures[texture].Target.ColorOnly);
-        }
-
+        PrepareLevel();
+        DevelopPhotographs();
+        DrawRenderTextures();
         ShellDirections.PrepareOne(_system.Renderers);
         DrawMainCamera();
         DrawInterface();
         FreeUnseenPictures();
-
-        // A closed scene's meshes would otherwise outlive it by seconds, and with them their vertices, through the
-        // collection that follows the menu. What else went undrawn is uploaded again when it is next seen.
-        if (_sceneClosed)
-            (_freed, _sceneClosed) = (_freed | _painter.FreeMeshesUndrawn(), false);
-        _freed |= _painter.EndFrame() | _scene.EndFrame() | _textures.EndFrame() | _scratch.EndFrame();
-        if (_freed || ++_framesSinceRelease == FramesPerRelease)
-        {
-            NativeHeap.Release();
-            (_freed, _framesSinceRelease) = (false, 0);
-        }
+        GiveBackMemory();
     }
 
     /// <summary>Hands the driver all that was drawn, for it to colour while the processor does other work.</summary>
@@ -111,6 +87,50 @@ internal sealed class FrameComposer : IDisposable
         _uiPainter.Dispose();
         _textures.Dispose();
         _interface.Dispose();
+    }
+
+    // Linking a program takes a frame or more; all of a level's are linked when it is applied, before it is seen.
+    // What the level left behind goes first, so that neither its targets nor the driver's work of linking are held
+    // beside the new level's targets.
+    private void PrepareLevel()
+    {
+        if (_system.Quality == _prepared)
+            return;
+        if (_prepared is { } left)
+            FreeLevel(left, _system.Quality);
+        _painter.PrepareShaders(ScenePainter.LightingOf(_prepared = _system.Quality));
+    }
+
+    // A photograph sees everything at once: the meshes that only it drew would otherwise stay for seconds.
+    private void DevelopPhotographs()
+    {
+        var uploaded = _painter.MeshesUploaded;
+        while (_system.Undeveloped.TryDequeue(out var photograph))
+            Develop(photograph);
+        _freed |= _painter.FreeMeshesUploadedSince(uploaded);
+    }
+
+    private void DrawRenderTextures()
+    {
+        foreach (var camera in _system.Cameras)
+        {
+            if (camera.Target is { } texture)
+                DrawAside(ShotOf(camera), _system.Renderers, _textures[texture].Target.ColorOnly);
+        }
+    }
+
+    private void GiveBackMemory()
+    {
+        // A closed scene's meshes would otherwise outlive it by seconds, and with them their vertices, through the
+        // collection that follows the menu. What else went undrawn is uploaded again when it is next seen.
+        if (_sceneClosed)
+            (_freed, _sceneClosed) = (_freed | _painter.FreeMeshesUndrawn(), false);
+        _freed |= _painter.EndFrame() | _scene.EndFrame() | _textures.EndFrame() | _scratch.EndFrame();
+        if (_freed || ++_framesSinceRelease == FramesPerRelease)
+        {
+            NativeHeap.Release();
+            (_freed, _framesSinceRelease) = (false, 0);
+        }
     }
 
     private void FreeUnseenPictures()
@@ -293,7 +313,8 @@ internal sealed class FrameComposer : IDisposable
     private long BytesOfTargets(Quality quality)
     {
         var (width, height) = Scaled(Window, quality);
-        return (long)width * height * 8 + (long)quality.ShadowMapSize * quality.ShadowMapSize * 2;
+        return (long)width * height * BytesPerScreenPixel
+            + (long)quality.ShadowMapSize * quality.ShadowMapSize * BytesPerShadowTexel;
     }
 
     private void FreeTargets()

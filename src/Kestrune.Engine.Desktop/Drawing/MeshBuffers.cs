@@ -6,16 +6,26 @@ namespace Kestrune.Engine.Desktop;
 /// <summary>A mesh's copy in graphics memory.</summary>
 internal sealed unsafe class MeshBuffers : IDisposable
 {
+    // The locations of the mesh shader's inputs.
+    private const uint PositionAttribute = 0;
+    private const uint NormalAttribute = 1;
+    private const uint ColorAttribute = 2;
     private const uint UvAttribute = 3;
     private const uint SwayAttribute = 4;
     private const uint BoneAttribute = 5;
     private const uint ShellAttribute = 6;
 
     // Bytes of a vertex: position, normal and colour, which every mesh has, then uv, sway with glow, and the bone.
+    private const int NormalOffset = 12;
+    private const int ColorOffset = 24;
     private const int Common = 40;
     private const int UvOffset = 40;
     private const int SwayOffset = 48;
     private const int BoneOffset = 56;
+
+    // Bytes of the parts that a packed vertex may leave out.
+    private const int PairBytes = 2 * sizeof(float);
+    private const int BoneBytes = sizeof(int);
 
     private static readonly (Parts Part, uint Attribute)[] PairedFloats =
         [(Parts.Uv, UvAttribute), (Parts.SwayAndGlow, SwayAttribute)];
@@ -34,7 +44,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
 
     public MeshBuffers(GL gl, Mesh mesh)
     {
-        Debug.Assert(sizeof(Vertex) == BoneOffset + sizeof(int), "The offsets above follow the fields of a vertex.");
+        Debug.Assert(sizeof(Vertex) == BoneOffset + BoneBytes, "The offsets above follow the fields of a vertex.");
         (_gl, _mesh) = (gl, mesh);
         (_array, _vertices, _indices, _shell) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(_array);
@@ -74,8 +84,8 @@ internal sealed unsafe class MeshBuffers : IDisposable
         _gl.DeleteBuffers([_vertices, _indices, _shell]);
     }
 
-    private static int StrideOf(Parts parts) => Common + ((parts & Parts.Uv) != 0 ? 8 : 0)
-        + ((parts & Parts.SwayAndGlow) != 0 ? 8 : 0) + ((parts & Parts.Bone) != 0 ? 4 : 0);
+    private static int StrideOf(Parts parts) => Common + ((parts & Parts.Uv) != 0 ? PairBytes : 0)
+        + ((parts & Parts.SwayAndGlow) != 0 ? PairBytes : 0) + ((parts & Parts.Bone) != 0 ? BoneBytes : 0);
 
     // Exact zeros only: a part left out reaches the shaders as the zero that the driver supplies in its place.
     private static Parts PartsOf(ReadOnlySpan<Vertex> vertices)
@@ -102,9 +112,9 @@ internal sealed unsafe class MeshBuffers : IDisposable
         _parts = parts;
         var stride = (uint)StrideOf(parts);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        Point(0, 3, 0);
-        Point(1, 3, 12);
-        Point(2, 4, 24);
+        Point(PositionAttribute, 3, 0);
+        Point(NormalAttribute, 3, NormalOffset);
+        Point(ColorAttribute, 4, ColorOffset);
         var offset = Common;
         foreach (var (part, attribute) in PairedFloats)
         {
@@ -115,7 +125,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
             }
 
             Point(attribute, 2, offset);
-            offset += 8;
+            offset += PairBytes;
         }
 
         if ((parts & Parts.Bone) == 0)
@@ -219,11 +229,11 @@ internal sealed unsafe class MeshBuffers : IDisposable
     {
         Move(vertex, ref packed, Common, packing);
         if ((_parts & Parts.Uv) != 0)
-            Move(vertex + UvOffset, ref packed, sizeof(long), packing);
+            Move(vertex + UvOffset, ref packed, PairBytes, packing);
         if ((_parts & Parts.SwayAndGlow) != 0)
-            Move(vertex + SwayOffset, ref packed, sizeof(long), packing);
+            Move(vertex + SwayOffset, ref packed, PairBytes, packing);
         if ((_parts & Parts.Bone) != 0)
-            Move(vertex + BoneOffset, ref packed, sizeof(int), packing);
+            Move(vertex + BoneOffset, ref packed, BoneBytes, packing);
     }
 
     private static void Move(byte* part, ref byte* packed, int bytes, bool packing)

@@ -58,19 +58,30 @@ internal sealed class LayerPlayer
         {
             if (DueTransition() is not { } transition)
             {
-                _settledIn = Current.State.Name;
-                (_settledFrom, _settledTo) = ProgressWithSameOutcome();
-                (_settledVersion, _settledOf) = (_parameters.Version, _layer.Transitions.Count);
+                Settle();
                 return;
             }
 
-            foreach (var condition in transition.Conditions)
-            {
-                if (condition.Kind == ParameterKind.Trigger)
-                    _parameters.Set(new AnimatorParameter(condition.Parameter, condition.Kind, 0));
-            }
-
+            ConsumeTriggers(transition);
             Enter(_layer[transition.To], transition.Fade);
+        }
+    }
+
+    /// <summary>Notes that no transition is due, so that <see cref="IsSettled"/> skips the same search again.</summary>
+    private void Settle()
+    {
+        _settledIn = Current.State.Name;
+        (_settledFrom, _settledTo) = ProgressWithSameOutcome();
+        (_settledVersion, _settledOf) = (_parameters.Version, _layer.Transitions.Count);
+    }
+
+    // A trigger is spent by the transition that it lets through.
+    private void ConsumeTriggers(GraphTransition transition)
+    {
+        foreach (var condition in transition.Conditions)
+        {
+            if (condition.Kind == ParameterKind.Trigger)
+                _parameters.Set(new AnimatorParameter(condition.Parameter, condition.Kind, 0));
         }
     }
 

@@ -35,10 +35,7 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
                 var process = Process.Start(StartInfo(match, humans, folder));
                 if (process is null)
                     return null;
-                process.OutputDataReceived += (_, _) => { };
-                process.ErrorDataReceived += (_, _) => { };
-                process.BeginOutputReadLine();
-                process.BeginErrorReadLine();
+                Drain(process);
                 _running.Add(process);
                 StopWhenOverdue(process);
                 return $"headless-{process.Id}";
@@ -87,6 +84,16 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
         return info;
+    }
+
+    // The host keeps its own log in its folder. What it writes to its outputs is read and dropped, so that a full pipe
+    // never stalls it.
+    private static void Drain(Process process)
+    {
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
     }
 
     private void StopWhenOverdue(Process process) => _ = Task.Run(async () =>

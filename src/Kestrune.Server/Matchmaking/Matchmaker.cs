@@ -82,9 +82,7 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
 
     private void Form(DateTime now)
     {
-        foreach (var gone in _tickets.Values.Where(ticket => now - ticket.State.LastFetchedAt > Forgotten).ToList())
-            _tickets.Remove(gone.Player.PlayerId!);
-
+        ForgetTheGone(now);
         var waiting = _tickets.Values
             .Where(ticket => ticket.State is { Status: MatchmakingStatus.Searching, Room: null })
             .OrderBy(ticket => ticket.State.JoinedMatchmakingAt);
@@ -100,6 +98,12 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
                 Start(arena, players);
             }
         }
+    }
+
+    private void ForgetTheGone(DateTime now)
+    {
+        foreach (var gone in _tickets.Values.Where(ticket => now - ticket.State.LastFetchedAt > Forgotten).ToList())
+            _tickets.Remove(gone.Player.PlayerId!);
     }
 
     private void Start(ArenaPool.Arena arena, List<Ticket> humans)

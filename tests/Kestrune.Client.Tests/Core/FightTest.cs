@@ -155,7 +155,7 @@ public abstract class FightTest : ShellTest
     {
         var eyes = new Eyes();
         var body = new SceneObject(character.displayName) { Layer = PhysicsLayer.characters.LayerInt }.With(
-            eyes, new Frames(character), new TargetingController { rangeLineRenderer = new Line() },
+            eyes, new CharacterTicker(character), new TargetingController { rangeLineRenderer = new Line() },
             new CapsuleCollider { Radius = 0.5f, Height = 2, Center = Vector3.Up });
         character.components.AddEnabled(new CharacterMainHook(Game, Arena, character, body));
         character.components.AddEnabled(new PuppetHook(Game, Arena, character, body));
@@ -185,7 +185,8 @@ public abstract class FightTest : ShellTest
         public override void MakeVisibleToCamera(bool visible) { }
     }
 
-    private sealed class Frames(Character character) : Behaviour
+    // Runs the character's events each frame, as its main controller does in a match.
+    private sealed class CharacterTicker(Character character) : Behaviour
     {
         protected override void OnFixedUpdate() => character.events.FixedUpdate(character.lifecycle);
         protected override void OnLateUpdate() => character.events.LateUpdate(character.lifecycle);

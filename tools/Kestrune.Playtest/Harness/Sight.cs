@@ -8,6 +8,14 @@ namespace Kestrune.Playtest;
 /// <summary>What a player could see and reach of the interface right now.</summary>
 public static class Sight
 {
+    // Screen pixels by which a text may cross the edge of its frame and still count as inside it.
+    private const float FrameSlack = 2;
+
+    // The share of the font size, above and below the letters, that two texts may share.
+    private const float RoomAroundLetters = 0.2f;
+
+    private const float HiddenBelowAlpha = 0.5f;
+
     private static Rect WholeScreen => new(Vector2.Zero, World.Current.Screen.Size);
 
     public static IEnumerable<Label> ReadableLabels() => World.Current.Scenes.FindAll<Label>().Where(label =>
@@ -32,7 +40,7 @@ public static class Sight
     /// <summary>Why a press in the middle of the element would not work it; nothing if it would.</summary>
     public static string? Obstacle(SceneObject element)
     {
-        if (!element.IsActive || UiGroup.AlphaOf(element) < 0.5f)
+        if (!element.IsActive || UiGroup.AlphaOf(element) < HiddenBelowAlpha)
             return "is hidden";
         var center = element.Rect.ScreenArea.Center;
         if (!IsInView(element, new Rect(center, Vector2.One)))
@@ -93,14 +101,13 @@ public static class Sight
         || label.GetInParents<FloatingTextView>() is not null;
 
     private static bool Encloses(Rect frame, Rect area) =>
-        frame.Grown(2).Contains(area.Min) && frame.Grown(2).Contains(area.Max);
+        frame.Grown(FrameSlack).Contains(area.Min) && frame.Grown(FrameSlack).Contains(area.Max);
 
-    // The room above and below the letters may be shared.
     private static bool Collide(Label a, Label b) =>
         b.SceneObject.GetInParents<ScrollView>() is null && Letters(a).Overlaps(Letters(b));
 
     private static Rect Letters(Label label) =>
-        label.TextArea.Grown(-0.2f * label.FontSize * label.SceneObject.Scale.Y);
+        label.TextArea.Grown(-RoomAroundLetters * label.FontSize * label.SceneObject.Scale.Y);
 
     private static bool IsInView(SceneObject element, Rect area) => Frames(element).All(area.Overlaps);
 

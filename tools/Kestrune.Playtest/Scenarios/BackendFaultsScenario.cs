@@ -55,6 +55,13 @@ public sealed class BackendFaultsScenario : Scenario
 
     private static async Task FailInTheMenu(Player player, FaultyProxy proxy)
     {
+        await SignInWithGapsInTheProfile(player, proxy);
+        await RenewTheSessionAfterAFailure(player, proxy);
+        await ClaimThroughFaults(player, proxy);
+    }
+
+    private static async Task SignInWithGapsInTheProfile(Player player, FaultyProxy proxy)
+    {
         proxy.Spoil(SignIn, Edits(answer =>
         {
             var profile = answer["profile"]!;
@@ -64,10 +71,13 @@ public sealed class BackendFaultsScenario : Scenario
         }));
         await player.Click("CONTINUE");
         await player.SeeScreen<MainMenuView>();
-        var (game, data) = (player.Game, player.Game.localPlayerData);
-        Assert.Equal(new DateTime(2031, 1, 1).Ticks, data.stats.progression.xpBoosterExpirationUtcTicks);
+        Assert.Equal(
+            new DateTime(2031, 1, 1).Ticks, player.Game.localPlayerData.stats.progression.xpBoosterExpirationUtcTicks);
+    }
 
-        // The first request renews the session. When that fails its answer still counts, and the next one tries again.
+    // The first request renews the session. When that fails its answer still counts, and the next one tries again.
+    private static async Task RenewTheSessionAfterAFailure(Player player, FaultyProxy proxy)
+    {
         proxy.Mend();
         proxy.Spoil(Regions, ServerError);
         await Suffer(player, "Unable to load region manifest", () => player.PrepareAccount(async api =>
@@ -75,17 +85,20 @@ public sealed class BackendFaultsScenario : Scenario
             await api.Cheats.UnlockFeatureAsync(GameFeature.TrophyRoad);
             await api.Cheats.AddTrophiesAsync(200);
         }));
-        Assert.Equal(200, data.trophyRoad.data.trophies);
+        Assert.Equal(200, player.Game.localPlayerData.trophyRoad.data.trophies);
         proxy.Mend();
         var checks = proxy.RequestsFor(Regions);
         await player.PrepareAccount(_ => Task.CompletedTask);
         await player.PrepareAccount(_ => Task.CompletedTask);
         Assert.Equal(checks + 1, proxy.RequestsFor(Regions));
+    }
 
-        var road = game.components.Get<TrophyRoad>();
+    private static async Task ClaimThroughFaults(Player player, FaultyProxy proxy)
+    {
+        var road = player.Game.components.Get<TrophyRoad>();
         var claims = 0;
         road.onRewardClaimed += _ => claims++;
-        var silver = data.economy.BalanceOf(CurrencyUtils.SILVER_ID);
+        var silver = player.Game.localPlayerData.economy.BalanceOf(CurrencyUtils.SILVER_ID);
         proxy.Spoil("/auth/self", ServerError);
         proxy.Spoil("/claim", Grants(("currency_pearls", 3), (CurrencyUtils.SILVER_ID, 777)));
         using (player.Provoke("currency_pearls"))

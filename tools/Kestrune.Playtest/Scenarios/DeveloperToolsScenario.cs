@@ -33,17 +33,28 @@ public sealed class DeveloperToolsScenario : Scenario
 
     private static async Task CheatAndRecord(Player player)
     {
+        await SeeTheSwitchesHeld(player);
+        await HostCustomGame(player);
+        Assert.NotNull(player.Arena.components.GetOptional<SimulationRecorder>());
+        Assert.Equal(3, player.Arena.characters.heroCharacters.Count());
+        await UseTheCheats(player);
+        var recording = await WriteTheRecording(player);
+        await player.LeaveMatch();
+        await Replay(player, recording);
+    }
+
+    private static async Task SeeTheSwitchesHeld(Player player)
+    {
         await player.ReachMainMenu();
         await player.See("DEVELOPER");
         await OpenOptions(player);
         Assert.True(Row(player, "Show Debug Panel")._toggle!.IsOn);
         Assert.True(player.Game.components.Get<DebugSettings>().enableBotRecording);
         await player.Press(DebugOptionsPanel.OpenKey);
+    }
 
-        await HostCustomGame(player);
-        Assert.NotNull(player.Arena.components.GetOptional<SimulationRecorder>());
-        Assert.Equal(3, player.Arena.characters.heroCharacters.Count());
-
+    private static async Task UseTheCheats(Player player)
+    {
         await OpenOptions(player);
         await Use(player, "Show bot overlay");
         var health = player.Hero.health.hitPoints;
@@ -55,14 +66,21 @@ public sealed class DeveloperToolsScenario : Scenario
             () => player.World.Scenes.FindAll<BotDebugUIView>().Count == 2, "the overlay labels both bots");
         await player.Wait(3);
         await player.LookAt("bot-overlay");
+    }
 
+    /// <returns>The file written.</returns>
+    private static async Task<string> WriteTheRecording(Player player)
+    {
         await OpenOptions(player);
         await Use(player, "Write bot recording");
         await player.See("Written to BotData_");
         var recording = SimulationRecordingFile.FindNewest()!;
         await player.Press(DebugOptionsPanel.OpenKey);
-        await player.LeaveMatch();
+        return recording;
+    }
 
+    private static async Task Replay(Player player, string recording)
+    {
         await OpenOptions(player);
         await Use(player, "Replay the newest bot recording");
         await player.Press(DebugOptionsPanel.OpenKey);

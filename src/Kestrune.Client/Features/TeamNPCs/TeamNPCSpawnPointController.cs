@@ -1,19 +1,5 @@
 namespace Kestrune.FeatureTeamNPCs;
 
-public enum TeamNumber
-{
-    Team1,
-    Team2,
-    Team3,
-    Team4,
-    Team5,
-    Team6,
-    Team7,
-    Team8,
-    Team9,
-    Team10,
-}
-
 /// <summary>Marks where one team's creatures appear.</summary>
 public sealed class TeamNPCSpawnPointController : ArenaBaseController
 {

@@ -7,6 +7,7 @@ internal sealed class NavigationGrid
 {
     public const int TileSize = 32;
 
+    // Metres within which a place finds the floor that it stands on.
     private const float PlaceReach = 2;
 
     private readonly BakeSettings _settings;
@@ -118,14 +119,7 @@ internal sealed class NavigationGrid
     /// <summary>Blocks for good every cell to which one cannot walk from any of the places.</summary>
     public void KeepJoinedTo(IEnumerable<Vector3> places)
     {
-        HashSet<Patch> joined =
-            [.. places.Select(place => FindNearest(place, PlaceReach, AreaMask.All)?.Patch).OfType<Patch>()];
-        for (Stack<Patch> frontier = new(joined); frontier.TryPop(out var patch);)
-        {
-            foreach (var exit in patch.Exits.Where(exit => joined.Add(exit.To)))
-                frontier.Push(exit.To);
-        }
-
+        var joined = PatchesReachedFrom(places);
         foreach (ref var cell in Cells.AsSpan())
         {
             if (_patches[cell.PatchNumber] is { } patch && !joined.Contains(patch))
@@ -188,6 +182,19 @@ internal sealed class NavigationGrid
         _staleTiles.Clear();
         foreach (var tile in touched.GetViewBetween(0, _tiles.Length - 1))
             _tiles[tile].ForEach(patch => patch.FindExits());
+    }
+
+    private HashSet<Patch> PatchesReachedFrom(IEnumerable<Vector3> places)
+    {
+        HashSet<Patch> reached =
+            [.. places.Select(place => FindNearest(place, PlaceReach, AreaMask.All)?.Patch).OfType<Patch>()];
+        for (Stack<Patch> frontier = new(reached); frontier.TryPop(out var patch);)
+        {
+            foreach (var exit in patch.Exits.Where(exit => reached.Add(exit.To)))
+                frontier.Push(exit.To);
+        }
+
+        return reached;
     }
 
     private static void SearchTile(List<Patch> tile, Vector3 point, AreaMask areas, ref float reach, ref Spot? best)

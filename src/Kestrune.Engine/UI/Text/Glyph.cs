@@ -1,10 +1,5 @@
 namespace Kestrune.Engine.UI;
 
-/// <summary>How markup has set a stretch of text.</summary>
-/// <param name="Scale">Against the label's font size.</param>
-internal readonly record struct TextStyle(
-    Typeface Face, float Scale, bool Italic = false, bool Underline = false, Color? Color = null, string? Link = null);
-
 /// <summary>A character or an inline sprite, and once laid out the place of its baseline from the top left.</summary>
 /// <param name="Advance">A fraction of the label's font size.</param>
 internal record struct Glyph(int CodePoint, ushort Id, float Advance, TextStyle Style, Sprite? Sprite = null)

@@ -3,6 +3,7 @@ namespace Kestrune.FeatureFloatingText.View;
 /// <summary>A few words that drift away from a place in the world, and fade.</summary>
 public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
 {
+    // In metres above its place: how high a text starts that is not raised to a character's full height.
     private const float LowLift = 0.5f;
 
     // In metres: nearer than this, two places are one.

@@ -8,6 +8,9 @@ public sealed class MatchmakingScreenView : ViewBase
     /// <summary>Milliseconds up to which a connection counts as good, and as fair.</summary>
     private const int GoodPing = 100, FairPing = 200;
 
+    /// <summary>The share of the loading past which the match can no longer be left from here.</summary>
+    private const float LeavableUntilLoaded = 0.2f;
+
     public Button leaveButton = null!;
     public Button nextTipButton = null!;
     public AudioEventData matchmakingMusicEvent = null!;
@@ -88,7 +91,7 @@ public sealed class MatchmakingScreenView : ViewBase
     {
         _progress.FillAmount = fraction;
         _percentage.Text = $"{MathF.Round(fraction * 100)}%";
-        if (fraction > 0.2f)
+        if (fraction > LeavableUntilLoaded)
             leaveButton.SceneObject.ActiveSelf = false;
     }
 
