@@ -120,6 +120,42 @@ public sealed class RoomTests
     }
 
     [Fact]
+    public void When_the_master_and_the_next_in_line_go_at_once_the_last_one_is_master_for_the_service_too()
+    {
+        var bob = Join("bob");
+        var cy = Join("cy");
+        bob.Hear();
+        _ann.Client.Disconnect();
+        bob.Link.Close();
+        Assert.Equal("-ann, master bob, -bob, master cy", cy.Hear());
+
+        // A change from one the service did not take for master would get the sender dismissed.
+        Assert.True(cy.Client.ChangeRoom(isOpen: true, properties: new() { ["round"] = "2" }));
+        var di = Join("di");
+        Assert.Equal(("+di", 3, "2"), (cy.Hear(), di.Client.Room!.MasterActor, di.Client.Room.Properties.Text("round")));
+    }
+
+    [Fact]
+    public void A_room_closed_by_its_last_leaver_is_gone_for_a_joiner_and_made_anew_without_its_past()
+    {
+        var watcher = Connect("bob");
+        watcher.Client.JoinLobby();
+        watcher.Hear();
+        _ann.Say("old", EventRouting.Cached);
+        _ann.Client.LeaveRoom();
+        Assert.Equal("left", _ann.Hear());
+        var cy = Connect("cy");
+        cy.Client.JoinRoom("den");
+        Assert.Equal("join NoSuchRoom", cy.Hear());
+
+        cy.Client.CreateRoom("den", new());
+        Assert.Equal("in den as 1", cy.Hear());
+        _ann.Client.JoinRoom("den");
+        Assert.Equal("in den as 2", _ann.Hear());
+        Assert.Equal("no den, den[], den[]", watcher.Hear());
+    }
+
+    [Fact]
     public void A_client_that_connects_later_still_reads_the_services_clock()
     {
         _time.Seconds = 100;

@@ -93,6 +93,14 @@ public abstract class ServerTest : IAsyncLifetime
         return _clients[^1];
     }
 
+    /// <summary>A client signed in as another player.</summary>
+    protected async Task<HttpClient> SignedIn(string alias)
+    {
+        var http = NewClient();
+        await new APIClient(http).Authentication.SignInWithUnsafeAccountAliasAsync(new(alias, true));
+        return http;
+    }
+
     /// <summary>Has the signed-in players of the clients enter one room together, as a match does.</summary>
     protected Task Meet(params HttpClient[] clients) => MeetIn(Guid.NewGuid().ToString("N"), clients);
 

@@ -12,6 +12,12 @@ public sealed record HeadlessHostSettings
     /// <summary>How long a host waits for the people of its match before it starts without them.</summary>
     public TimeSpan WaitForPlayers { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// A host that has not entered its match's room after so long is stopped, and its players are matched again. A host
+    /// starts in a few seconds on an idle machine.
+    /// </summary>
+    public TimeSpan EnterRoomWithin { get; init; } = TimeSpan.FromSeconds(60);
+
     /// <summary>A host still running after so long is stopped.</summary>
     public TimeSpan LongestMatch { get; init; } = TimeSpan.FromMinutes(30);
 

@@ -19,6 +19,9 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
     /// <summary>Where the hosts find this server; set once it listens.</summary>
     public Uri? Backend { get; set; }
 
+    /// <summary>A host that has not entered its match's room after so long will not.</summary>
+    public TimeSpan EnterRoomWithin => settings.EnterRoomWithin;
+
     /// <summary>Starts a host; gives its id, or null when no host can be started now.</summary>
     /// <param name="humans">How many people the host waits for.</param>
     public string? Start(MatchConfiguration match, int humans)
@@ -38,7 +41,7 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
                 Drain(process);
                 _running.Add(process);
                 StopWhenOverdue(process);
-                return $"headless-{process.Id}";
+                return IdOf(process);
             }
             catch (Exception failure) when (failure is IOException or System.ComponentModel.Win32Exception
                 or UnauthorizedAccessException)
@@ -46,6 +49,23 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
                 settings.LogError($"The headless host cannot be started: {failure.Message}");
                 return null;
             }
+        }
+    }
+
+    /// <summary>Whether the host of that id is still running.</summary>
+    public bool IsRunning(string hostId)
+    {
+        lock (_lock)
+            return _running.Exists(process => IdOf(process) == hostId && !process.HasExited);
+    }
+
+    /// <summary>Stops the host of that id, if it still runs.</summary>
+    public void Stop(string hostId)
+    {
+        lock (_lock)
+        {
+            foreach (var process in _running.Where(process => IdOf(process) == hostId && !process.HasExited))
+                process.Kill(entireProcessTree: true);
         }
     }
 
@@ -95,6 +115,8 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    private static string IdOf(Process process) => $"headless-{process.Id}";
 
     private void StopWhenOverdue(Process process) => _ = Task.Run(async () =>
     {

@@ -6,10 +6,11 @@ namespace Kestrune.Server.Matchmaking;
 /// Groups the players who wait for a game mode into matches: as soon as an arena's places are taken, or once the
 /// first of them has waited long enough, with bots in the places left. A match between people gets a headless host,
 /// and is found only once the host is in its room. Without a host each player gets a match of their own, which their
-/// game hosts. Safe to call from any thread.
+/// game hosts. A host that quits or stalls before it is in its room sends its players back to the search, once; after a
+/// second such host they play matches of their own. Safe to call from any thread.
 /// </summary>
 internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHeroes, HeadlessHosts? hosts,
-    TimeProvider time, Random random, TimeSpan fillAfter)
+    TimeProvider time, Random random, TimeSpan fillAfter, Action<string> logError)
 {
     /// <summary>A player who has stopped asking has gone.</summary>
     private static readonly TimeSpan Forgotten = TimeSpan.FromSeconds(30);
@@ -24,7 +25,7 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
     private readonly Dictionary<string, Ticket> _tickets = [];
 
     /// <summary>Matches whose host has not entered their room yet, by room.</summary>
-    private readonly Dictionary<string, List<Ticket>> _awaitingHost = [];
+    private readonly Dictionary<string, AwaitedHost> _awaitingHost = [];
 
     /// <param name="mode">Already known to be a game mode.</param>
     /// <returns>Null when the mode has no arena to play.</returns>
@@ -44,7 +45,7 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
             };
             _tickets[player.PlayerId!] = new Ticket(player, state);
             Form(now);
-            return state;
+            return Snapshot(state);
         }
     }
 
@@ -58,14 +59,17 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
                 return null;
             ticket.State.LastFetchedAt = now;
             Form(now);
-            return ticket.State;
+            return Snapshot(ticket.State);
         }
     }
 
     public void Leave(string playerId)
     {
         lock (_lock)
+        {
             _tickets.Remove(playerId);
+            CheckHosts(time.GetUtcNow().UtcDateTime);
+        }
     }
 
     /// <summary>Someone has entered a room; when it is a match's, its host is in, and the match is found.</summary>
@@ -75,7 +79,7 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
         {
             if (!_awaitingHost.Remove(room, out var match))
                 return;
-            foreach (var ticket in match)
+            foreach (var ticket in match.Players)
                 ticket.State.Status = MatchmakingStatus.Ready;
         }
     }
@@ -83,6 +87,8 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
     private void Form(DateTime now)
     {
         ForgetTheGone(now);
+        CheckHosts(now);
+
         var waiting = _tickets.Values
             .Where(ticket => ticket.State is { Status: MatchmakingStatus.Searching, Room: null })
             .OrderBy(ticket => ticket.State.JoinedMatchmakingAt);
@@ -95,7 +101,7 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
                     break;
                 var players = queue.Take(hosts is null ? 1 : arena.TotalPlayers).ToList();
                 queue.RemoveRange(0, players.Count);
-                Start(arena, players);
+                Start(arena, players, now);
             }
         }
     }
@@ -106,26 +112,72 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
             _tickets.Remove(gone.Player.PlayerId!);
     }
 
-    private void Start(ArenaPool.Arena arena, List<Ticket> humans)
+    /// <summary>
+    /// Gives up on each host that is gone or late before it has entered its room, and on each whose players have all
+    /// left; the players who still search are matched again.
+    /// </summary>
+    private void CheckHosts(DateTime now)
+    {
+        if (hosts is null)
+            return;
+        foreach (var (room, match) in _awaitingHost.ToList())
+        {
+            var searching = match.Players.Where(IsSearching).ToList();
+            var isRunning = hosts.IsRunning(match.HostId);
+            var isLate = now - match.Since > hosts.EnterRoomWithin;
+            if (searching.Count > 0 && isRunning && !isLate)
+                continue;
+            _awaitingHost.Remove(room);
+            hosts.Stop(match.HostId);
+            if (searching.Count == 0)
+                continue;
+            logError(isRunning
+                ? $"The headless host {match.HostId} has not entered its room in time and is stopped."
+                : $"The headless host {match.HostId} has quit before it entered its room.");
+            foreach (var ticket in searching)
+                LoseHost(ticket, match.Arena);
+        }
+    }
+
+    /// <summary>Whether the player has neither left nor started a new search since.</summary>
+    private bool IsSearching(Ticket ticket) =>
+        ReferenceEquals(_tickets.GetValueOrDefault(ticket.Player.PlayerId!), ticket);
+
+    private void LoseHost(Ticket ticket, ArenaPool.Arena arena)
+    {
+        if (ticket.HasLostHost)
+        {
+            PlayAlone(ticket, arena);
+            return;
+        }
+
+        ticket.HasLostHost = true;
+        (ticket.State.ArenaId, ticket.State.MatchedPlayers, ticket.State.ServerId, ticket.State.Room) =
+            (null, null, null, null);
+    }
+
+    private void Start(ArenaPool.Arena arena, List<Ticket> humans, DateTime now)
     {
         var room = Guid.NewGuid().ToString("N");
         var roster = Roster(arena, humans);
         if (hosts?.Start(new MatchConfiguration(room, arena.CodeName, [.. roster]), humans.Count) is not { } host)
         {
-            // Each game hosts its own match, with its own roster, and names its room itself.
             foreach (var ticket in humans)
-            {
-                Assign(ticket.State, arena, Roster(arena, [ticket]), serverId: null, room: "");
-                ticket.State.Status = MatchmakingStatus.Ready;
-            }
-
+                PlayAlone(ticket, arena);
             return;
         }
 
         // Until the host has made the room, nobody could join it: the players search on until it has.
         foreach (var ticket in humans)
             Assign(ticket.State, arena, roster, host, room);
-        _awaitingHost[room] = humans;
+        _awaitingHost[room] = new AwaitedHost(host, arena, now, humans);
+    }
+
+    /// <summary>The player's game hosts a match of its own, with its own roster, and names its room itself.</summary>
+    private void PlayAlone(Ticket ticket, ArenaPool.Arena arena)
+    {
+        Assign(ticket.State, arena, Roster(arena, [ticket]), serverId: null, room: "");
+        ticket.State.Status = MatchmakingStatus.Ready;
     }
 
     private static void Assign(
@@ -168,5 +220,26 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
         };
     }
 
-    private sealed record Ticket(MatchmakingPlayerInfo Player, MatchmakingState State);
+    /// <summary>The state as it stands now, for a caller outside the lock.</summary>
+    private static MatchmakingState Snapshot(MatchmakingState state) =>
+        new(state.QueueId, state.HeroId, state.SkinId, state.PlayerId)
+        {
+            Status = state.Status,
+            JoinedMatchmakingAt = state.JoinedMatchmakingAt,
+            LastFetchedAt = state.LastFetchedAt,
+            ServerAddress = state.ServerAddress,
+            ServerId = state.ServerId,
+            ServerPort = state.ServerPort,
+            Room = state.Room,
+            ArenaId = state.ArenaId,
+            MatchedPlayers = state.MatchedPlayers,
+        };
+
+    private sealed record Ticket(MatchmakingPlayerInfo Player, MatchmakingState State)
+    {
+        /// <summary>Whether a host of this player's has gone before it entered its room.</summary>
+        public bool HasLostHost { get; set; }
+    }
+
+    private sealed record AwaitedHost(string HostId, ArenaPool.Arena Arena, DateTime Since, List<Ticket> Players);
 }

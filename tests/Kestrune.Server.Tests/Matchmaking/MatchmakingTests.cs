@@ -48,6 +48,46 @@ public sealed class MatchmakingTests : ServerTest
     }
 
     [Fact]
+    public async Task A_match_whose_host_quits_before_entering_is_formed_again_once_and_then_each_player_plays_alone()
+    {
+        var friend = new KestruneRegionClient(await SignedIn("friend"));
+        await Matchmaking.JoinMatchmakingAsync("BattleRoyale", Knight);
+        await friend.JoinMatchmakingAsync("BattleRoyale", Knight);
+        Pass(hours: 25 / 3600.0);
+
+        // Both keep asking, as their games do, while each host quits at once. Either may be the one whose asking
+        // forms the match again.
+        List<string?> rooms = [];
+        MatchmakingState mine, friends;
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        do
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"Still searching, in rooms {string.Join(", ", rooms)}.");
+            await Task.Delay(10);
+            mine = (await Matchmaking.GetMatchmakingStateAsync()).MatchmakingState;
+            friends = (await friend.GetMatchmakingStateAsync()).MatchmakingState;
+            foreach (var room in new[] { mine.Room, friends.Room })
+            {
+                if (!rooms.Contains(room))
+                    rooms.Add(room);
+            }
+        }
+        while (mine.Status != MatchmakingStatus.Ready || friends.Status != MatchmakingStatus.Ready);
+
+        Assert.Equal(3, rooms.Count);
+        Assert.All(rooms[..2], room => Assert.Equal(32, room!.Length));
+        Assert.Equal("", rooms[2]);
+        foreach (var (state, playerId) in new[] { (mine, PlayerId), (friends, friends.PlayerId) })
+        {
+            Assert.Equal((null, "", "Meadow"), (state.ServerId, state.Room, state.ArenaId));
+            Assert.Equal([playerId, .. Enumerable.Repeat<string?>(null, 9)], state.MatchedPlayers!.Select(p => p.PlayerId));
+        }
+
+        Assert.Equal(2, LoggedErrors.Count(error => error.EndsWith("has quit before it entered its room.")));
+        LoggedErrors.Clear();
+    }
+
+    [Fact]
     public async Task The_state_carries_all_its_members_with_a_numeric_status_and_a_left_search_is_gone()
     {
         using var join = new StringContent("""{"HeroId":"Knight","SkinId":null}""");
@@ -84,12 +124,5 @@ public sealed class MatchmakingTests : ServerTest
         var failure = await Assert.ThrowsAsync<HttpRequestException>(
             () => new KestruneRegionClient(stranger).JoinMatchmakingAsync("BattleRoyale", Knight));
         Assert.Equal(HttpStatusCode.Unauthorized, failure.StatusCode);
-    }
-
-    private async Task<HttpClient> SignedIn(string alias)
-    {
-        var http = NewClient();
-        await new APIClient(http).Authentication.SignInWithUnsafeAccountAliasAsync(new(alias, true));
-        return http;
     }
 }
