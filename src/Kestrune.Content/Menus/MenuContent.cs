@@ -98,8 +98,9 @@ public static class MenuContent
     private static SceneObject LinkOpener() =>
         Ui.Layer("Link opener", LoginContent.TermsNotice(accept: null)).With(new UiCanvas { Enabled = false });
 
-    private static SceneObject Waiting(WaitingUIView view) => Ui.View(
-        view, UiOrder.Dialog + 60,
+    // Above the lessons, whose pointer may be what sent the request: its error must be answerable.
+    internal static SceneObject Waiting(WaitingUIView view) => Ui.View(
+        view, UiOrder.Tutorial + 10,
         Ui.Dimmer(),
         Ui.Spinner().Size(140).Bind(out view._spinner),
         Ui.Popup("SOMETHING WENT WRONG", "").Inactive().Bind(out view._errorPopup));

@@ -99,7 +99,7 @@ internal static class ResultScreen
         Ui.Column(10, [Ui.Title(title, Theme.BodyText).Tinted(Theme.Muted), .. rows])
             .Padded(new Insets(28, 28, 18, 28)).Size(width, PanelHeight).On(Theme.Panel);
 
-    private static SceneObject Headline()
+    internal static SceneObject Headline()
     {
         var view = new MatchResultPlacementView();
         var rounds = new MatchResultRoundsDisplayController { _podiumAssets = Honours.Sprites };

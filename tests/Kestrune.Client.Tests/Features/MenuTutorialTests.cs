@@ -1,5 +1,6 @@
 using Kestrune.Content.Collection;
 using Kestrune.Content.Kit;
+using Kestrune.Content.Menus;
 using Kestrune.Content.Rewards;
 using Kestrune.Content.Tutorials;
 using Kestrune.FeatureBattlepass.View;
@@ -192,6 +193,32 @@ public sealed class MenuTutorialTests : FightTest
                 }
             }
         }
+    }
+
+    [Fact]
+    public void The_error_of_a_claim_that_the_guide_pointed_at_takes_the_click_on_its_button()
+    {
+        World.Screen.Resize(1280, 720);
+        var view = LessonOverlay();
+        var step = LessonNamed(MenuLessons.LevelRewards).steps
+            .First(each => each.stepHandler == nameof(CollectProgressionRewardStepHandler));
+        view.ShowGuideDialog(step.guideDialogSettings!);
+        var passedOn = 0;
+        view.overlayButton.Clicked += () => passedOn++;
+        var waiting = new WaitingUIView();
+        MenuContent.Waiting(waiting).Place();
+        waiting.content!.ActiveSelf = true;
+        var answered = 0;
+        waiting._errorPopup.positiveButton!.Clicked += () => answered++;
+        waiting.ShowError(WaitingUIController.RequestFailed);
+        Play(0.5f);
+
+        var ok = waiting._errorPopup.positiveButton.Rect.ScreenArea.Center;
+        World.Input.Send(new InputEvent(InputKind.PointerDown, Position: ok));
+        Step();
+        World.Input.Send(new InputEvent(InputKind.PointerUp, Position: ok));
+        Step();
+        Assert.Equal((1, 0), (answered, passedOn));
     }
 
     [Theory]

@@ -9,6 +9,7 @@ using Kestrune.FeatureGameModesScreen;
 using Kestrune.FeatureLogin.View;
 using Kestrune.FeatureMainUI.Controller;
 using Kestrune.FeatureMainUI.View;
+using Kestrune.FeatureMatchMaking.View;
 using Kestrune.FeatureMenuSettings;
 using Kestrune.FeatureNames;
 using Kestrune.FeatureNotifications;
@@ -57,6 +58,7 @@ public sealed class MenuScenario : Scenario
         Assert.Equal((2, "JavelineerMenuPuppet"), (RenderSystem.Current.QualityLevel, HeroOnStage(player)));
 
         await ChooseAMode(player);
+        await LeaveASearch(player);
         await ComeBackAsAfterAMatch(player);
         await StartANewAccount(player);
     }
@@ -216,6 +218,18 @@ public sealed class MenuScenario : Scenario
         Assert.False(player.Sees("NEW!"));
         await GoBack(player);
         Assert.True(player.Sees("TEAM DEATHMATCH") && dot.newGameModes == 0);
+    }
+
+    private static async Task LeaveASearch(Player player)
+    {
+        await player.Click("PLAY");
+        await player.SeeScreen<MatchmakingScreenView>();
+        Assert.Null(HeroOnStage(player));
+        await player.Click("LEAVE");
+        await player.Until(
+            () => player.IsShown<MainMenuView>() && !player.IsShown<MatchmakingScreenView>(), "the menu is back");
+        await player.Wait(0.5f);
+        Assert.Equal("JavelineerMenuPuppet", HeroOnStage(player));
     }
 
     private static async Task ComeBackAsAfterAMatch(Player player)

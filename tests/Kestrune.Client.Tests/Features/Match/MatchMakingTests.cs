@@ -72,6 +72,27 @@ public sealed class MatchMakingTests : ShellTest
         Assert.Equal((2, 1), (_matchesFound, timeOuts));
     }
 
+    [Theory]
+    [InlineData("POST")]
+    [InlineData("GET")]
+    public void A_search_that_fails_is_called_off_once_and_can_be_started_again(string failing)
+    {
+        var cancels = 0;
+        _matchMaking.events.onMatchMakingCancel += () => cancels++;
+        _service.Failing = failing;
+        _matchMaking.StartMatchMaking("Duels", "RANGER", null);
+        PlayUntil(() => cancels > 0, seconds: 15);
+        Play(3);
+        Assert.Equal((1, 0), (cancels, _matchesFound));
+        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+
+        _service.Failing = null;
+        Search();
+        _service.AnswerPoll();
+        PlayUntil(() => _matchesFound > 0);
+        Assert.Equal(1, cancels);
+    }
+
     [Fact]
     public void Simulated_players_all_join_in_time_with_at_most_three_of_a_hero()
     {
@@ -96,6 +117,9 @@ public sealed class MatchMakingTests : ShellTest
         public List<string> Requests { get; } = [];
         public TaskCompletionSource? Poll { get; private set; }
 
+        /// <summary>The method of the requests that cannot reach the service.</summary>
+        public string? Failing { get; set; }
+
         /// <summary>On a thread of its own the answer runs through to the game's queue before this returns.</summary>
         public void AnswerPoll()
         {
@@ -109,6 +133,8 @@ public sealed class MatchMakingTests : ShellTest
         {
             var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(token);
             Requests.Add($"{request.Method} {request.RequestUri!.AbsolutePath} {body}");
+            if (request.Method.Method == Failing)
+                throw new HttpRequestException("Connection refused");
             if (request.Method == HttpMethod.Get)
                 await (Poll = new()).Task.ConfigureAwait(false);
             var answer = JsonSerializer.Serialize(new GetMatchmakingStateResponse(Ready), JsonSerializerOptions.Web);

@@ -83,20 +83,35 @@ public sealed class CharacterModelDisplayController : LauncherBaseController
     {
         Present(HeroStageShot.MainMenu);
         _uiFramework.onViewShown += HandleViewShown;
+        _uiFramework.onViewClosed += HandleViewClosed;
     }
 
     private void HandleDisable()
     {
         _uiFramework.onViewShown -= HandleViewShown;
+        _uiFramework.onViewClosed -= HandleViewClosed;
         _models.ReleaseSkins();
     }
 
-    private void HandleViewShown(ViewHandle handle) => Present(handle.loadedAsset switch
+    private void HandleViewShown(ViewHandle handle) => Present(ShotOf(handle));
+
+    // A screen that hid the stage can close without the one beneath it being shown again, as the search for a
+    // match does when it is left: the screen now on top gets its hero back.
+    private void HandleViewClosed(Type closed)
+    {
+        if (!_modelParent.ActiveSelf
+            && _uiFramework.GetTopmostHandle(out _) is { isShown: true } top
+            && top.type != closed
+            && ShotOf(top) is HeroStageShot.MainMenu or HeroStageShot.Details or HeroStageShot.Profile)
+            Present(ShotOf(top));
+    }
+
+    private static HeroStageShot ShotOf(ViewHandle handle) => handle.loadedAsset switch
     {
         IHeroStageScreen screen => screen.heroShot,
         HeroSelectionInfoView or OneButtonPopupView => HeroStageShot.Unchanged,
         _ => HeroStageShot.Hidden,
-    });
+    };
 
     private void Present(HeroStageShot shot)
     {

@@ -4,7 +4,7 @@ namespace Kestrune.FeatureMainUI.Controller;
 public sealed class WaitingUIController : BaseUIController
 {
     public const float DEFAULT_TIMEOUT_TIME = 10;
-    public const string RequestFailed = "The server could not do that. Please try again.";
+    public const string RequestFailed = "The server could not be reached, or could not do that. Please try again.";
     private const float SpinnerDelay = 0.3f;
 
     private UIFramework _uiFramework = null!;

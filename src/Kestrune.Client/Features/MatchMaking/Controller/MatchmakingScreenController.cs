@@ -12,6 +12,8 @@ public sealed class MatchmakingScreenController : GameComponent
     private const float TIP_DISPLAY_SECS = 5;
     private const float SecondsBeforeJoining = 1;
     private const int DefaultTargetPlayers = 10;
+    public const string SearchFailed = "No match could be found";
+    public const string SearchFailedHint = "The server did not answer. Please try again.";
 
     /// <summary>With the roster this full, it is too late to leave.</summary>
     private const float NearlyReady = 0.85f;
@@ -63,6 +65,17 @@ public sealed class MatchmakingScreenController : GameComponent
         _uiFramework.GoToFirstView();
     }
 
+    /// <summary>The search ended without a match and without the player: back to the menu, with a word why.</summary>
+    private void HandleSearchCalledOff()
+    {
+        if (_hasLeft || _isInLoadingPhase || _fakeMatchMaking is not null)
+            return;
+        _hasLeft = true;
+        KillMatchmakingTransition();
+        _uiFramework.GoToFirstView();
+        game.ShowNegativeMessage(SearchFailed, SearchFailedHint, duration: 5);
+    }
+
     public void KillMatchmakingTransition()
     {
         if (_uiFramework.GetHandle<MatchmakingScreenView>() is { } handle)
@@ -76,6 +89,7 @@ public sealed class MatchmakingScreenController : GameComponent
     {
         lifecycle.Observe(_matchMaking.events.onMatchMakingUpdate, UpdateViewFromMatchmakingState);
         lifecycle.Observe(_matchMaking.events.onMatchFound, HandleMatchFound);
+        lifecycle.Observe(_matchMaking.events.onMatchMakingCancel, HandleSearchCalledOff);
         lifecycle.Observe(game.events.onUpdate, HandleUpdate);
         lifecycle.Observe(game.events.onRevealArena, () => _view?.DoTransitionToArena(KillMatchmakingTransition));
 

@@ -139,6 +139,14 @@ public sealed partial class MatchMaking : GameComponent
         {
             warning($"Uncaught exception while joining matchmaking: {exception}");
             _isMatchMaking = false;
+
+            // Ended as a failed poll ends, so that whoever waits for the match hears of it. A cancel that came
+            // during the join has been announced already.
+            if (_startingMatchMaking)
+            {
+                _startingMatchMaking = false;
+                events.onMatchMakingCancel.Invoke();
+            }
         }
 
         _startingMatchMaking = false;

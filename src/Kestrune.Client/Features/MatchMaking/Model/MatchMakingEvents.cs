@@ -5,6 +5,7 @@ namespace Kestrune.FeatureMatchMaking.Model;
 public sealed class MatchMakingEvents : Events
 {
     public Event onMatchMakingStart = new();
+    /// <summary>When the search is called off, or has failed: the regional service could not be reached.</summary>
     public Event onMatchMakingCancel = new();
     public Event<MatchmakingState> onMatchMakingUpdate = new();
 

@@ -23,6 +23,8 @@ public sealed class MatchResultPlacementView : Behaviour
 
     public void SetEarlyQuitter() => Write("You Quit!", word: null);
 
+    public void SetConnectionLost() => Write("Connection Lost!", word: null);
+
     public void SetWrittenPlacement(bool won) => Write("You", won ? "Won" : "Lost");
 
     public void SetPlacementVisualsTutorial(int rankIndex)
