@@ -1,3 +1,4 @@
+using System.Reflection;
 using Kestrune.Rooms.Links;
 
 namespace Kestrune.Client.Tests;
@@ -81,6 +82,26 @@ public sealed class LostPeerTests : SharedRoomTest
         // Offline, the room goes on with this peer alone in it.
         Assert.Equal(!isCutOff, Host.IsInRoom);
         Assert.Equal(hostsBots && loss == Loss.Service, Host.IsOffline);
+    }
+
+    [Theory]
+    [InlineData(Loss.Master)]
+    [InlineData(Loss.Service)]
+    public void A_guest_that_loses_its_master_while_the_match_ends_makes_its_own_results(Loss loss)
+    {
+        Add(new OnlineGateway(Game, DispatchProxy.Create<IClientEventProvider, MatchResultsTests.Backend>()));
+        Arena.components.GetOptional<PostMatchDeferredData>()!.MustEnable();
+        Game.SetIsMasterClientFunc(() => Host.IsMaster);
+        Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
+        Step(5);
+        Assert.False(Game.components.ComponentExists<PostMatchResult>());
+
+        if (loss == Loss.Master)
+            _master.LeaveRoom();
+        else
+            _link.Close();
+        Step(5);
+        Assert.True(Game.components.ComponentExists<PostMatchResult>());
     }
 
     [Fact]

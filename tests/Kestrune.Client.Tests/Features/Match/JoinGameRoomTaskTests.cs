@@ -6,6 +6,7 @@ public sealed class JoinGameRoomTaskTests : SharedRoomTest
 
     public JoinGameRoomTaskTests()
     {
+        AddPlayerData();
         Add(Game.realtimeNetwork);
         Add(new RemoteRequestMonitor(Game));
         Arena.components.Remove<RealtimeNetworkRoom>();
@@ -37,7 +38,8 @@ public sealed class JoinGameRoomTaskTests : SharedRoomTest
         Play(119);
         Assert.Equal(TaskState.Running, _task.state);
 
-        Play(3);
+        PlayUntil(() => _task.state == TaskState.Failed, seconds: 3);
         Assert.Contains("Joining the room failed", Assert.Single(TakeErrors()));
+        Assert.True(Arena.quitting);
     }
 }

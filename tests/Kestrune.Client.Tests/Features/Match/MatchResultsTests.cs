@@ -66,6 +66,24 @@ public sealed class MatchResultsTests : SharedRoomTest
         Assert.Equal(0, Assert.Single(_sent).characterMatchResults[1].serverResult.TotalXp);
     }
 
+    [Fact]
+    public void The_others_get_the_results_even_when_the_backend_never_answers_the_final_report()
+    {
+        Add(new RemoteRequestMonitor(Game));
+        var report = new SendMatchResultsToGatewayTask(Game, null, ArenaQuitReason.GameModeFinish);
+        report.Start(0);
+        Game.events.onUpdate += report.Update;
+        Play(11);
+        Assert.Equal(["P1", "P2"], _backend.Reported);
+        Assert.Empty(_sent);
+
+        Play(2);
+        Assert.Contains("Timeout waiting for gateway response", Assert.Single(TakeErrors()));
+        Assert.Equal(TaskState.Failed, report.state);
+        var sent = Assert.Single(_sent);
+        Assert.Equal((null, 0), (sent.requesterClientId, sent.characterMatchResults[1].serverResult.TotalXp));
+    }
+
     /// <summary>Takes one report, and answers it when told to.</summary>
     public class Backend : DispatchProxy
     {

@@ -46,7 +46,7 @@ public sealed partial class RealtimeRoom
         if (playsOnAlone)
             return;
         log.Low($"{master.UserId} is the new master");
-        arena.RequestQuit(ArenaQuitReason.MasterClientSwitched);
+        QuitWithoutMaster(ArenaQuitReason.MasterClientSwitched);
     }
 
     void IRoomListener.OnDisconnected(DisconnectCause cause)
@@ -67,7 +67,7 @@ public sealed partial class RealtimeRoom
             softWarning($"Disconnected from the room service: {cause}");
         arena.components.Remove<RealtimeNetworkRoom>();
         if (arena.match.roundState == RoundState.Ongoing)
-            arena.RequestQuit(ArenaQuitReason.RoomServiceDisconnected);
+            QuitWithoutMaster(ArenaQuitReason.RoomServiceDisconnected);
         else
             requestMonitor.NotifyRequestError(RemoteRequestMonitor.Untracked, "");
     }
@@ -79,6 +79,18 @@ public sealed partial class RealtimeRoom
         log.Low("Left the room");
         realtimeNetwork.LeftRoom();
         client.Disconnect();
+    }
+
+    /// <summary>
+    /// A match that is ending already waits for the results that the master was to send, and they will not come now:
+    /// this peer makes its own, as it does when the master is lost in play.
+    /// </summary>
+    private void QuitWithoutMaster(ArenaQuitReason reason)
+    {
+        if (arena.quitting)
+            arena.components.Get<MatchResultCommunicationHandler>().MakeResultsUnlessReceived(reason);
+        else
+            arena.RequestQuit(reason);
     }
 
     private bool TryContinueOffline()

@@ -84,6 +84,13 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
         game.components.AddEnabled(new PostMatchResult(game, data, _deferredData.levels));
     }
 
+    /// <summary>Results made on this peer alone, for a match whose master is gone before it sent them.</summary>
+    public void MakeResultsUnlessReceived(ArenaQuitReason quitReason)
+    {
+        if (!game.components.ComponentExists<PostMatchResult>())
+            RPCReceiveEndMatchData(MatchUtils.GetNewPopulatedMatchEndData(arena, quitReason));
+    }
+
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
         if (key == RpcReceive && arena.events.IsFromMaster(key))

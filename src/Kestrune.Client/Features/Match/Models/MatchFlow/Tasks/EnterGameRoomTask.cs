@@ -11,7 +11,13 @@ public abstract class EnterGameRoomTask(Game game, List<TaskFlowTask>? prerequis
     protected abstract void Attempt();
 
     /// <summary>Not reached when the failure makes the arena quit, which replaces the flow's tasks.</summary>
-    protected virtual void HandleFailure() => SetFailed("Joining the room failed");
+    protected virtual void HandleFailure()
+    {
+        // Nothing after this task could start, so the player would be left on the loading screen: the match ends as
+        // any other failed join does.
+        arena.RequestQuit(ArenaQuitReason.RoomJoinFailed);
+        SetFailed("Joining the room failed");
+    }
 
     protected override void StartTask()
     {

@@ -41,6 +41,11 @@ public sealed class SendMatchResultsToGatewayTask(
             return;
 
         _game.components.Get<RemoteRequestMonitor>().NotifyRequestError(RemoteRequestMonitor.Untracked, TimeoutMessage);
+
+        // The other players, and a headless host, can only leave the match with results: they get them without the
+        // backend's part. An answer that still comes is sent as well, and those who have results already keep them.
+        arena.components.Get<MatchResultCommunicationHandler>().SendMatchResultsToClients(
+            endMatchResult, MatchUtils.NoRewards);
         SetFailed(TimeoutMessage);
     }
 }
