@@ -249,8 +249,11 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
                 var (now, then) = (other.Place.X - place.X, other.Across(left) - Across(left));
                 var near = HalfWidth + other.HalfWidth + line;
                 var crowds = MathF.Min(MathF.Abs(now), MathF.Abs(then)) < near || MathF.Sign(now) != MathF.Sign(then);
-                if (crowds && MathF.Abs(other.Place.Y - top) < line - 0.01f)
-                    (top, lowered) = (other.Place.Y - line, true);
+
+                // Words that glide down hold every line from where they are to the one they are going to.
+                var settled = other.Place.Y - (other._crowdLine - other._crowdDrop);
+                if (crowds && top > settled - line + 0.01f && top < other.Place.Y + line - 0.01f)
+                    (top, lowered) = (settled - line, true);
             }
 
             if (!lowered)
