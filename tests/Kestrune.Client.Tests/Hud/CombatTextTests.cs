@@ -23,10 +23,13 @@ public sealed class CombatTextTests : FightTest
             Show("MISS", Here + new Vector3(4, 0, 0)),
             Show("MISS", Here),
         };
-        Assert.Equal([0, 1, 0, 0, 2], starts);
+        // Only the same words from the same place join a stack; other words over it take the next free line.
+        Assert.Equal([0, 1, 0, 0, 2], Newest(5).Select(view => view.stack.lines));
+        Assert.Equal([0, 1, 2, 3, 4], starts.Select(start => MathF.Round(start, 3)));
 
         Play(0.7f);
-        Assert.Equal(0, Show("MISS", Here));
+        Show("MISS", Here);
+        Assert.Equal(0, Assert.Single(Newest(1)).stack.lines);
     }
 
     [Fact]
@@ -172,6 +175,55 @@ public sealed class CombatTextTests : FightTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Numbers_shown_together_over_heroes_in_the_open_never_run_together(int width, int height)
+    {
+        World.Screen.Resize(width, height);
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>())).Place();
+        var camera = new SceneObject("Camera").With(new Camera()).Place().Require<Camera>();
+        Vector3 Hero(float across) => camera.ViewportToWorld(new(across, 0.3f, 20));
+
+        // Three heroes a step apart, hit by one blow, and over the middle one a heal and a miss at the same moment.
+        foreach (var across in (float[])[0.47f, 0.5f, 0.53f])
+            Arena.events.ShowStaticFloatingText("100", Color.White, Hero(across));
+        Arena.events.ShowStaticFloatingText("+40", Color.White, Hero(0.5f));
+        Arena.events.ShowStaticFloatingText("MISSED", Color.White, Hero(0.5f));
+        AssertNumbersApart(canvas, $"{width}x{height} at the blow");
+        for (var frame = 0; frame < 18; frame++)
+        {
+            Play(0.05f);
+            AssertNumbersApart(canvas, $"{width}x{height}, frame {frame}");
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_stream_of_hits_on_heroes_in_the_open_keeps_its_numbers_apart_as_views_are_taken_over(
+        int width, int height)
+    {
+        World.Screen.Resize(width, height);
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>())).Place();
+        var camera = new SceneObject("Camera").With(new Camera()).Place().Require<Camera>();
+
+        // Two heroes side by side, hit in turn twice a frame and then at a slower pace: the pool's views are taken
+        // over in mid-flight, and later numbers start while earlier ones are still drifting.
+        for (var hit = 0; hit < 40; hit++)
+        {
+            var across = hit % 2 == 0 ? 0.49f : 0.52f;
+            var place = camera.ViewportToWorld(new(across, 0.25f + hit % 3 * 0.01f, 20));
+            Arena.events.ShowStaticFloatingText($"{10 + hit * 7}", Color.White, place);
+            AssertNumbersApart(canvas, $"{width}x{height}, hit {hit}");
+            if (hit % 2 == 1 || hit > 20)
+                Play(hit > 20 ? 0.15f : 0.05f);
+            AssertNumbersApart(canvas, $"{width}x{height}, after hit {hit}");
+        }
+    }
+
     private void AssertNumbersApart(SceneObject canvas, string when)
     {
         var views = World.Scenes.FindAll<FloatingTextView>().Where(view => view.SceneObject.ActiveSelf).ToList();
@@ -212,6 +264,9 @@ public sealed class CombatTextTests : FightTest
         Assert.Equal(
             text,
             isHeal ? PuppetFloatingTextController.HealText(damage) : PuppetFloatingTextController.DamageText(damage));
+
+    private IEnumerable<FloatingTextView> Newest(int count) =>
+        World.Scenes.FindAll<FloatingTextView>().OrderBy(view => view.SceneObject.SiblingIndex).TakeLast(count);
 
     // How many lines above its usual start the newest text begins.
     private float Show(string words, Vector3 place)

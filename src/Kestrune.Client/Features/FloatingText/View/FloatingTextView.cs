@@ -15,6 +15,9 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     // The alpha under which words can no longer be read.
     private const float Faded = 0.3f;
 
+    // In seconds: how finely the paths of new words and of words in flight are followed to see whether they meet.
+    private const float PathStep = 0.05f;
+
     public Label tmLabel = null!;
 
     /// <summary>Drifts, within <see cref="root"/>.</summary>
@@ -71,6 +74,10 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     private float _crowdLine;
     private float _crowdDrop;
 
+    // Canvas units up, or below zero down, that keep these words clear of others near them; set as they start.
+    private float _lift;
+    private bool _started;
+
     public void Setup(UiCanvas canvas, Camera? camera) => (_canvasRect, _camera) = (canvas.Rect, camera);
 
     public void Hide() => FinishAnimation();
@@ -112,7 +119,7 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         PutMeInFront();
         tmLabel.SceneObject.LocalScale = new Vector3(scale);
         tmLabel.Text = text;
-        (_lines, _linesAbove, _driftClock) = (stack.lines, 0, stack.driftSeconds);
+        (_lines, _linesAbove, _driftClock, _lift, _started) = (stack.lines, 0, stack.driftSeconds, 0, false);
         if (stack.end is { } end)
             _animParams.end = end;
 
@@ -147,7 +154,14 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         // New words start clear of a banner at once; words in flight glide down as one comes, and back up as it goes.
         var (drop, ease) = (BannerDrop(), Scalar.Clamp01(Clock.Delta * BannerEase));
         _bannerDrop = _clock > 0 ? Scalar.Lerp(_bannerDrop, drop, ease) : drop;
-        var drift = _animParams.end.XY * Scalar.Clamp01(_driftClock / duration) + new Vector2(0, _lines * LineHeight);
+        if (!_started)
+        {
+            _started = true;
+            if (Drift(0).Y < HeadRoom())
+                StartClearOfOthers();
+        }
+
+        var drift = Drift(0);
         var highest = HeadRoom() - _linesAbove * LineHeight;
         var held = MathF.Min(drift.Y, highest);
         _held = drift.Y >= highest;
@@ -221,6 +235,143 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     // Words that can still be read hold their line; empty ones, or ones faded all but away, leave it to others.
     private bool Claims => tmLabel.Text.Length > 0 && tmLabel.Color.A > Faded;
 
+    // Where the words stand from their place in the world so many seconds on, before a ceiling holds them.
+    private Vector2 Drift(float seconds) =>
+        _animParams.end.XY * Scalar.Clamp01((_driftClock + seconds) / Duration)
+        + new Vector2(0, _lines * LineHeight + _lift);
+
+    // Where the words in flight will stand so many seconds on, if their place in the world keeps still: words held
+    // under a ceiling only drift across.
+    private Vector2 Ahead(float seconds)
+    {
+        var (from, to) = (Scalar.Clamp01(_driftClock / Duration), Scalar.Clamp01((_driftClock + seconds) / Duration));
+        var moved = _animParams.end.XY * (to - from);
+        return Place + (_held ? moved with { Y = 0 } : moved);
+    }
+
+    /// <summary>
+    /// Starts new words a line clear of the words shown near them before, for as long as both show: words that would
+    /// meet others drift as the first of those does, so that the two keep their distance, and take the next free line
+    /// over them, or, when none is left under the ceiling, the next free line under them, as held words do; words
+    /// faded all but away give way to them at once. Words near one another then keep their order under the ceiling
+    /// too: the lower stop at least a line under the higher.
+    /// </summary>
+    private void StartClearOfOthers()
+    {
+        if (SceneObject.Parent is not { } pool || !Claims)
+            return;
+        var own = _animParams.end;
+        MoveClearOfOthers(pool.Children, up: true);
+        if (Drift(0).Y >= HeadRoom())
+        {
+            (_animParams.end, _lift) = (own, 0);
+            MoveClearOfOthers(pool.Children, up: false);
+        }
+
+        KeepOrderUnderTheCeiling(pool.Children);
+    }
+
+    private void MoveClearOfOthers(ReadOnlySpan<SceneObject> pool, bool up)
+    {
+        var drifting = _lines > 0;
+        for (var pass = 0; pass < pool.Length; pass++)
+        {
+            var moved = false;
+            foreach (var sibling in pool)
+            {
+                if (sibling == SceneObject)
+                    break;
+                if (sibling.Get<FloatingTextView>() is not { _animation: true } other || other.tmLabel.Text.Length == 0)
+                    continue;
+                var way = Beside(other);
+                if (!other.Claims)
+                {
+                    if (way.meets)
+                        other.Hide();
+                    continue;
+                }
+
+                if (way.meets && !drifting)
+                {
+                    (_animParams.end, drifting) = (other._animParams.end, true);
+                    way = Beside(other);
+                }
+
+                if (way.meets)
+                    (_lift, moved) = (_lift + (up ? way.lift : way.sink), true);
+            }
+
+            if (!moved)
+                break;
+        }
+    }
+
+    // Those over these first, as they decide how far under the ceiling these stop; then those under these.
+    private void KeepOrderUnderTheCeiling(ReadOnlySpan<SceneObject> pool)
+    {
+        for (var below = 0; below < 2; below++)
+        {
+            foreach (var sibling in pool)
+            {
+                if (sibling == SceneObject)
+                    break;
+                if (sibling.Get<FloatingTextView>() is not { _animation: true } other || !other.Claims)
+                    continue;
+                var over = Beside(other).over;
+                if (below == 0 && over < 0)
+                    _linesAbove = Math.Max(_linesAbove, other._linesAbove + 1);
+                else if (below == 1 && over > 0)
+                    other.StopUnder(this, pool);
+            }
+        }
+    }
+
+    // At least a line further under the ceiling than the words over these, and so on down for the words under these,
+    // among those shown before the newest, the last of the pool.
+    private void StopUnder(FloatingTextView upper, ReadOnlySpan<SceneObject> pool)
+    {
+        if (_linesAbove > upper._linesAbove)
+            return;
+        _linesAbove = upper._linesAbove + 1;
+        foreach (var sibling in pool[..^1])
+        {
+            if (sibling.Get<FloatingTextView>() is not { _animation: true } other || other == this || !other.Claims)
+                continue;
+            var near = HalfWidth + other.HalfWidth + MathF.Max(LineHeight, other.LineHeight);
+            if (MathF.Abs(other.Place.X - Place.X) < near && other.Place.Y < Place.Y)
+                other.StopUnder(this, pool);
+        }
+    }
+
+    /// <summary>
+    /// How these words and the other's stand where their paths first come near while both show: whether these are over
+    /// the others (1), under them (-1) or never near (0); whether the two would meet; and if so, how much higher these
+    /// must start to stand a line over the others all along, or how much lower (below zero) to stand a line under them.
+    /// </summary>
+    private (bool meets, float lift, float sink, int over) Beside(FloatingTextView other)
+    {
+        var line = MathF.Max(LineHeight, other.LineHeight);
+        var near = HalfWidth + other.HalfWidth + line;
+        var horizon = MathF.Max(0, MathF.Min(Duration - _clock, other.Duration - other._clock));
+        var (meets, lift, sink, over) = (false, 0f, 0f, 0);
+        for (var step = 0; ; step++)
+        {
+            var seconds = MathF.Min(step * PathStep, horizon);
+            var (mine, theirs) = (root.AnchoredPosition + Drift(seconds), other.Ahead(seconds));
+            if (MathF.Abs(mine.X - theirs.X) < near)
+            {
+                over = over != 0 ? over : mine.Y >= theirs.Y ? 1 : -1;
+                meets |= MathF.Abs(mine.Y - theirs.Y) < line - 0.01f;
+                (lift, sink) = (MathF.Max(lift, theirs.Y + line - mine.Y), MathF.Min(sink, theirs.Y - line - mine.Y));
+            }
+
+            if (seconds >= horizon)
+                break;
+        }
+
+        return (meets, lift, sink, over);
+    }
+
     // Where the words will stand across the canvas so many seconds on, if their place in the world keeps still.
     private float Across(float seconds) =>
         root.AnchoredPosition.X + _animParams.end.X * Scalar.Clamp01((_driftClock + seconds) / Duration);
@@ -250,8 +401,11 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
                 var (now, then) = (other.Place.X - place.X, other.Across(left) - Across(left));
                 var near = HalfWidth + other.HalfWidth + line;
                 var crowds = MathF.Min(MathF.Abs(now), MathF.Abs(then)) < near || MathF.Sign(now) != MathF.Sign(then);
-                if (crowds && MathF.Abs(other.Place.Y - top) < line - 0.01f)
-                    (top, lowered) = (other.Place.Y - line, true);
+
+                // Words that glide down hold every line from where they are to the one they are going to.
+                var settled = other.Place.Y - (other._crowdLine - other._crowdDrop);
+                if (crowds && top > settled - line + 0.01f && top < other.Place.Y + line - 0.01f)
+                    (top, lowered) = (settled - line, true);
             }
 
             if (!lowered)
