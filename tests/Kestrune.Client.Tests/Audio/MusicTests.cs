@@ -58,6 +58,19 @@ public sealed class MusicTests : AudioServiceTest
         Assert.Equal("B80", Heard);
     }
 
+    // As at the end of a match, where the music stops and the result's stinger plays.
+    [Fact]
+    public void A_stinger_over_music_that_is_being_stopped_lets_it_stop()
+    {
+        Service.StopMusic();
+        Service.RequestStingerSnapshotOverMusic(C);
+        Play(0.5f);
+        Assert.Equal(1, Assert.Single(PlayingIn(Service._2DAudioSourcePool)).volume);
+
+        Play(4);
+        Assert.Equal("", Heard);
+    }
+
     [Fact]
     public void A_stinger_leads_into_new_music_over_its_last_second()
     {

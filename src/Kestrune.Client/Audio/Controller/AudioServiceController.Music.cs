@@ -14,6 +14,9 @@ public sealed partial class AudioServiceController
     private CancellationTokenSource? _fadeCancellationTokenSource;
     private MusicChange? _unfinishedChange;
 
+    /// <summary>Until the fade scope is released, which calls the fade-out off.</summary>
+    private bool _isFadingOut;
+
     private AudioSource? PlayingMusic => primaryMusicSource.IsPlaying ? primaryMusicSource
         : secondaryMusicSource.IsPlaying ? secondaryMusicSource : null;
 
@@ -35,13 +38,16 @@ public sealed partial class AudioServiceController
 
     public async Task FadeOutAllMusicSources()
     {
-        await Fade(RenewFadeScope(), ratio =>
+        var scope = RenewFadeScope();
+        _isFadingOut = true;
+        await Fade(scope, ratio =>
         {
             primaryMusicSource.Volume *= 1 - ratio;
             secondaryMusicSource.Volume *= 1 - ratio;
         });
         primaryMusicSource.Stop();
         secondaryMusicSource.Stop();
+        _isFadingOut = false;
     }
 
     private IEnumerable<Wait> PlayStartMusicASAP()
@@ -73,7 +79,9 @@ public sealed partial class AudioServiceController
         if (_unfinishedChange is not null)
             ReleaseFadeScope();
         var source = Take(_2DAudioSourcePool, stinger, isFocused: true);
-        if (PlayingMusic is { } music)
+
+        // Music that is being stopped, as at the end of a match, is not ducked: it would come back after the stinger.
+        if (PlayingMusic is { } music && !_isFadingOut)
             TransitionStinger(music, source, clip, stinger.volume).Forget();
         else
             source.PlayOneShot(clip);
@@ -189,6 +197,7 @@ public sealed partial class AudioServiceController
 
     private void ReleaseFadeScope()
     {
+        _isFadingOut = false;
         CancellationTokenSourceUtils.CancelThenDispose(ref _fadeCancellationTokenSource);
         FinishChange();
     }

@@ -71,10 +71,12 @@ public sealed class ForgeZoneIndicatorController : CharacterBaseController
             PrimaryAttackReadyState => ForgeVFX.onReady,
             Core.Model.WarmupState => ForgeVFX.onWarmupStart,
             LoopStrikingState => ForgeVFX.onLoopStart,
-            ForgeDecreasingCone => ForgeVFX.onCooldown,
+
+            // A death in mid-flame skips the cooldown, and would leave the flames burning on over the body.
+            ForgeDecreasingCone or CharacterDeathState => ForgeVFX.onCooldown,
             _ => null,
         };
-        // The flame roars from the loop to the cooldown; a state that plays no effect leaves it alone.
+        // The flame roars from the loop to the cooldown or a death; a state that plays no effect leaves it alone.
         if (moment is null)
             return;
         if (moment != ForgeVFX.onWarmupStart)

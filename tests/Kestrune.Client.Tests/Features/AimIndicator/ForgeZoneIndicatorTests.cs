@@ -1,0 +1,38 @@
+using Kestrune.Content;
+using Kestrune.Content.Hud;
+using Kestrune.FeatureVisualEffects.Controller;
+
+namespace Kestrune.Client.Tests;
+
+// The forge hero's ground marks, as its puppet carries them, with the game's own sounds as silent clips.
+public sealed class ForgeZoneIndicatorTests : FightTest
+{
+    private readonly AudioServiceController _sounds;
+
+    public ForgeZoneIndicatorTests()
+    {
+        GroundMarks.Register(World.Library);
+        _sounds = AudioService.Create().Place().Require<AudioServiceController>();
+        Game.assets.AddProvider(new SilentSounds(Game.assets));
+    }
+
+    private bool IsRoaring => _sounds._LoopableAudioSourcePool.Sources.Any(source => source.isPlaying);
+    private bool IsGlowing => World.Scenes.FindAll<ArenaVFXController>().Count > 0;
+
+    [Fact]
+    public void A_forge_hero_killed_in_mid_flame_falls_silent_and_stops_glowing()
+    {
+        var (hero, enemy) = (Armed(Forge), Spawn(z: 2));
+        var marks = GroundMarks.Build(hasForge: true);
+        CharacterBaseController.SetCharacterReferencesInInstance(marks, hero);
+        marks.KeepAcrossScenes();
+        Arena.GetFocusedCharacter()!.ChangeFocusNow(hero);
+
+        PlayUntil(() => enemy.health.hitPoints < 100);
+        Assert.True(IsRoaring && IsGlowing);
+
+        Kill(enemy, hero);
+        Play(1);
+        Assert.False(IsRoaring || IsGlowing);
+    }
+}
