@@ -122,9 +122,12 @@ public static class MenuLessons
                 Handled<UnlockHeroStepHandler>(
                     "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: OverPathTrack,
                     hand: AtUnlock),
+
+                // The lesson counts as played from here on: given again, it would ask for an unlock already made,
+                // which the hero path no longer offers.
                 AfterEntrance<HeroPathUnlockedView>(MenuHooks.Continue(typeof(HeroPathUnlockedView)),
                         "Javelineer is yours! Choose who to play in HEROES.", UnderWindow)
-                    with { handSettings = AtButtonEnd },
+                    with { handSettings = AtButtonEnd, isOptional = true },
                 Point<HeroPathNowUnlockingView>(MenuHooks.Continue(typeof(HeroPathNowUnlockingView)),
                     "More tokens bring the next hero.", UnderWindow) with { handSettings = AtButtonEnd },
                 Point<HeroPathScreenView>(MenuHooks.HeroPathBack, "Back to the menu!", AtBottom)),
@@ -133,7 +136,9 @@ public static class MenuLessons
                 Handled<CollectBattlepassRewardStepHandler>("0",
                     "The first prize is ready already: click or tap it to claim it.", place: AtBottomRight,
                     hand: AtCardSide),
-                EntranceOf<RewardNotifierView>(),
+
+                // Played once the prize is claimed: a pass opened again shows its missions, not the prize.
+                EntranceOf<RewardNotifierView>() with { isOptional = true },
                 Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!",
                     UnderPrize),
                 Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", AtBottom,

@@ -14,14 +14,14 @@ namespace Kestrune.Playtest;
 
 /// <summary>
 /// From an empty data folder through the three tutorial matches and every lesson of the menu, doing only what the
-/// screen asks. The game is closed in the middle of two lessons, and a stray click is made behind the overlay.
+/// screen asks. The game is closed in the middle of four lessons, and a stray click is made behind the overlay.
 /// </summary>
 public sealed class NewPlayerScenario : Scenario
 {
     public override string Name => "new-player";
     public override string Description => "A new player's first matches and every menu lesson, closed in the middle";
     public override IReadOnlyList<Func<Player, Task>> Launches =>
-        [PlayTheFirst, PlayTheRest, FollowTheFirstLessons, FollowTheLessons];
+        [PlayTheFirst, PlayTheRest, FollowTheFirstLessons, FollowToTheNewHero, FollowToThePrize, FollowTheLessons];
 
     private static Task PlayTheFirst(Player player) => TutorialScenario.PlayTheFirst(player);
 
@@ -54,12 +54,38 @@ public sealed class NewPlayerScenario : Scenario
         Assert.Equal("Shield", Loadout(player).GetLocalAbility(2)?.basic.codeName);
     }
 
-    private static async Task FollowTheLessons(Player player)
+    private static async Task FollowToTheNewHero(Player player)
     {
         // The unfinished lesson starts over, with the Shield still where it was dropped.
         await ReachTheMenu(player);
         Assert.Equal(MenuLessons.Loadout, Lessons(player).current!.basic.codeName);
         Assert.Equal("Shield", Loadout(player).GetLocalAbility(2)?.basic.codeName);
+
+        // Javelineer is unlocked, and the game is closed while the hero path still celebrates.
+        var javelineer = () => player.Game.localPlayerData.heroes.GetHeroByCodeName("JAVELINEER");
+        while (javelineer() is not { isUnlocked: true })
+            await FollowStep(player);
+        Assert.Equal(MenuLessons.HeroUnlock, Lessons(player).current?.basic.codeName);
+        await player.Wait(1);
+    }
+
+    private static async Task FollowToThePrize(Player player)
+    {
+        // A hero cannot be unlocked twice: the lesson that did it is not given again.
+        await ReachTheMenu(player);
+        Assert.Equal(MenuLessons.BattlePass, Lessons(player).current!.basic.codeName);
+
+        // The pass's first prize is claimed, and the game is closed while the prize is shown.
+        while (Lessons(player).stepIndex < 2)
+            await FollowStep(player);
+        await player.Wait(1);
+    }
+
+    private static async Task FollowTheLessons(Player player)
+    {
+        // Nor is the lesson whose prize has been claimed.
+        await ReachTheMenu(player);
+        Assert.Equal(MenuLessons.HeroUpgrade, Lessons(player).current!.basic.codeName);
 
         await FollowUntilPlayed(player, [.. MenuLessons.Library.definitions.Select(lesson => lesson.basic.codeName)]);
         await player.SeeScreen<MainMenuView>();
