@@ -99,7 +99,9 @@ internal static class SettingsScreen
                 Ui.Button("YES", Theme.Primary).Does(popup.CallConfirm))))
         .Entering().Inactive().With(popup);
 
-    private static SceneObject Page(SceneObject[] rows) => Ui.Column(14, rows).Anchor(Corner.Center);
+    // Held by the top, not the middle, so that a short page's first heading sits where a long page's does, and
+    // switching tabs does not make it jump.
+    private static SceneObject Page(SceneObject[] rows) => Ui.Column(14, rows).Anchor(Corner.Top, 28);
     private static SceneObject Setting(string name, SceneObject control) => Ui.Setting(name, control).Width(Width);
 
     private static SceneObject Heading(string text) =>
