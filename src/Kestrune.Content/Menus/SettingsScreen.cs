@@ -23,7 +23,7 @@ internal static class SettingsScreen
             Choice("GRAPHICS", out view.graphicsTabBtn, icon: MaterialIconKind.Monitor).Size(400, 96));
         var pages = Ui.Panel(
             Page(General(view)).Bind(out view.generalPageContainer),
-            Page(Controls(view)).Bind(out view.controlsPageContainer),
+            Page(Controls(view), top: 48).Bind(out view.controlsPageContainer),
             Page(Graphics(view)).Bind(out view.graphicsPageContainer)).Size(Width + 80, 730);
 
         return Ui.View(
@@ -99,7 +99,10 @@ internal static class SettingsScreen
                 Ui.Button("YES", Theme.Primary).Does(popup.CallConfirm))))
         .Entering().Inactive().With(popup);
 
-    private static SceneObject Page(SceneObject[] rows) => Ui.Column(14, rows).Anchor(Corner.Center);
+    // Held by the top, not the middle, so that a short page's first heading sits where a long page's does, and
+    // switching tabs does not make it jump. A page that opens with a row, not a heading, sits as far from the rim
+    // as from the sides.
+    private static SceneObject Page(SceneObject[] rows, float top = 28) => Ui.Column(14, rows).Anchor(Corner.Top, top);
     private static SceneObject Setting(string name, SceneObject control) => Ui.Setting(name, control).Width(Width);
 
     private static SceneObject Heading(string text) =>

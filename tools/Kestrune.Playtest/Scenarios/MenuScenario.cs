@@ -121,13 +121,17 @@ public sealed class MenuScenario : Scenario
         await player.Press(Key.Enter);
     }
 
+    private static float TopOf(string text) => Sight.Find(text)[0].Rect.ScreenArea.Y;
+
     private static async Task ChangeSettings(Player player)
     {
         await player.Click("Settings button");
         var settings = await player.SeeScreen<MenuSettingsUIView>();
         Assert.True(player.Sees(player.Game.components.Get<OnlineAuth>().ClientId!));
         Assert.Null(HeroOnStage(player));
-        await player.LookAtEverySize("settings-general");
+        // A tab's first heading stays where it is when another tab is chosen, at every shape of screen.
+        var headings = new List<float>();
+        await player.LookAtEverySize("settings-general", () => headings.Add(TopOf("ACCOUNT")));
         Assert.Contains("Privacy Policy", await PageOpenedBy(player, () => player.Click("Privacy Policy")));
         await player.Click("Connect");
         await player.Click("Disconnect");
@@ -146,7 +150,9 @@ public sealed class MenuScenario : Scenario
         await player.Click("LOW");
         Assert.Equal((0, 30), (RenderSystem.Current.QualityLevel, player.World.Screen.TargetFrameRate));
         await player.Click("HIGH");
-        await player.LookAtEverySize("settings-graphics");
+        var shape = 0;
+        await player.LookAtEverySize(
+            "settings-graphics", () => Assert.Equal(headings[shape++], TopOf("QUALITY"), tolerance: 1));
         await GoBack(player);
         Assert.NotNull(HeroOnStage(player));
     }
