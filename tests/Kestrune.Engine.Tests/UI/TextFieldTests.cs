@@ -52,12 +52,26 @@ public sealed class TextFieldTests : UiTest
     [InlineData("Shift+Left, Ctrl+C, Home, Ctrl+V", "e|one two three")]
     [InlineData("Ctrl+Left, Shift+End, Ctrl+X, Home, Ctrl+V", "three|one two ")]
     [InlineData("Shift+Left, Enter", "one two thre|e")]
+    [InlineData("Ctrl+Alt+A, '\u0105'", "one two three\u0105|")]
     public void Keys_move_select_and_edit(string keys, string expected)
     {
         _field.Text = Words;
         _field.BeginEditing();
         foreach (var step in keys.Split(", "))
             Do(step);
+        Assert.Equal(expected, Shown());
+    }
+
+    [Theory]
+    [InlineData("Left", "ax|\U0001F600")]
+    [InlineData("Shift+Left", "ax|")]
+    public void A_text_set_while_editing_leaves_no_end_of_the_selection_inside_a_character(string keys, string expected)
+    {
+        _field.Text = "abc";
+        _field.BeginEditing();
+        Do(keys);
+        _field.Text = "a\U0001F600";
+        Do("'x'");
         Assert.Equal(expected, Shown());
     }
 
@@ -163,6 +177,7 @@ public sealed class TextFieldTests : UiTest
         {
             "Ctrl" => Key.LeftControl,
             "Shift" => Key.RightShift,
+            "Alt" => Key.RightAlt,
             _ => Enum.Parse<Key>(name),
         }).ToList();
         foreach (var key in keys)

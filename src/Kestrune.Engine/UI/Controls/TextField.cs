@@ -66,15 +66,18 @@ public sealed class TextField : Control, IDragHandler
         }
     }
 
-    private static bool IsControlHeld => IsDown(Key.LeftControl) || IsDown(Key.RightControl);
+    // With Alt as well, it is the key that some layouts type their extra letters with, not a shortcut.
+    private static bool IsControlHeld =>
+        (IsDown(Key.LeftControl) || IsDown(Key.RightControl)) && !IsDown(Key.LeftAlt) && !IsDown(Key.RightAlt);
+
     private static bool IsShiftHeld => IsDown(Key.LeftShift) || IsDown(Key.RightShift);
 
     public void SetSilently(string text)
     {
         var length = Math.Min(text.Length, MaxLength);
         _text = text[..(length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
-        _caret = Math.Min(_caret, _text.Length);
-        _anchor = Math.Min(_anchor, _text.Length);
+        _caret = OnBoundary(_caret);
+        _anchor = OnBoundary(_anchor);
     }
 
     /// <summary>Takes the keyboard, with the caret after the text.</summary>
@@ -255,6 +258,15 @@ public sealed class TextField : Control, IDragHandler
 
     private int After(int index) =>
         index >= _text.Length ? index : index + (char.IsSurrogatePair(_text, index) ? 2 : 1);
+
+    /// <summary>The nearest place at or before the index that is within the text and not inside a character.</summary>
+    private int OnBoundary(int index)
+    {
+        index = Math.Min(index, _text.Length);
+        return index > 0 && index < _text.Length && char.IsSurrogatePair(_text[index - 1], _text[index])
+            ? index - 1
+            : index;
+    }
 
     private int WordStartBefore(int index)
     {

@@ -93,6 +93,30 @@ public sealed class MatchMakingTests : ShellTest
         Assert.Equal(1, cancels);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_join_that_ends_after_its_search_was_left_and_another_begun_leaves_the_new_search_be(bool fails)
+    {
+        var cancels = 0;
+        _matchMaking.events.onMatchMakingCancel += () => cancels++;
+        _service.HoldsJoins = true;
+        _matchMaking.StartMatchMaking("Duels", "RANGER", null);
+        Play(_matchMaking.CancelMatchMaking);
+        _matchMaking.StartMatchMaking("Duels", "RANGER", null);
+        PlayUntil(() => _service.Joins.Count == 2);
+
+        _service.EndJoin(0, fails);
+        Play(1);
+        _service.EndJoin(1, fails: false);
+        PlayUntil(() => _service.Poll is not null, seconds: 15);
+        _service.AnswerPoll();
+        PlayUntil(() => _matchesFound > 0);
+        Assert.Equal(1, cancels);
+        Assert.DoesNotContain(_service.Requests, request => request.StartsWith("DELETE"));
+        TakeErrors();
+    }
+
     [Fact]
     public void Simulated_players_all_join_in_time_with_at_most_three_of_a_hero()
     {
@@ -120,6 +144,26 @@ public sealed class MatchMakingTests : ShellTest
         /// <summary>The method of the requests that cannot reach the service.</summary>
         public string? Failing { get; set; }
 
+        /// <summary>Whether each join waits in <see cref="Joins"/> until it is ended.</summary>
+        public bool HoldsJoins { get; set; }
+
+        public List<TaskCompletionSource> Joins { get; } = [];
+
+        /// <summary>As <see cref="AnswerPoll"/> does, on a thread of its own.</summary>
+        public void EndJoin(int index, bool fails)
+        {
+            var join = Joins[index];
+            var network = new Thread(() =>
+            {
+                if (fails)
+                    join.SetException(new HttpRequestException("Connection refused"));
+                else
+                    join.SetResult();
+            });
+            network.Start();
+            network.Join();
+        }
+
         /// <summary>On a thread of its own the answer runs through to the game's queue before this returns.</summary>
         public void AnswerPoll()
         {
@@ -137,6 +181,13 @@ public sealed class MatchMakingTests : ShellTest
                 throw new HttpRequestException("Connection refused");
             if (request.Method == HttpMethod.Get)
                 await (Poll = new()).Task.ConfigureAwait(false);
+            if (request.Method == HttpMethod.Post && HoldsJoins)
+            {
+                TaskCompletionSource join = new();
+                Joins.Add(join);
+                await join.Task.ConfigureAwait(false);
+            }
+
             var answer = JsonSerializer.Serialize(new GetMatchmakingStateResponse(Ready), JsonSerializerOptions.Web);
             return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer) };
         }

@@ -126,30 +126,33 @@ public sealed partial class MatchMaking : GameComponent
         CancelTimeout();
         _matchFound = false;
         _startingMatchMaking = true;
+        var search = _cancellations;
         events.onMatchMakingStart.Invoke();
         try
         {
             await _regionServices.JoinMatchmakingAsync(gameMode, request);
-            if (_startingMatchMaking)
+
+            // Called off while it was sent, it leaves the queue again, unless a search begun since holds the place.
+            if (search == _cancellations)
                 _isMatchMaking = true;
-            else
+            else if (!_startingMatchMaking && !_isMatchMaking)
                 await _regionServices.LeaveMatchmakingAsync();
         }
         catch (Exception exception)
         {
             warning($"Uncaught exception while joining matchmaking: {exception}");
-            _isMatchMaking = false;
 
             // Ended as a failed poll ends, so that whoever waits for the match hears of it. A cancel that came
-            // during the join has been announced already.
-            if (_startingMatchMaking)
+            // during the join has been announced already, and a search begun since is not this one.
+            if (search == _cancellations)
             {
                 _startingMatchMaking = false;
                 events.onMatchMakingCancel.Invoke();
             }
         }
 
-        _startingMatchMaking = false;
+        if (search == _cancellations)
+            _startingMatchMaking = false;
     }
 
     private void HandleFetchTimer()
