@@ -34,7 +34,7 @@ internal static class GameModesScreen
         return Ui.View(
             view, UiOrder.Screen,
             Ui.Backdrop(),
-            Ui.Body([cards, .. hints.panels])
+            Ui.Body(cards, Ui.Layer("Unlock hint", hints.panels).Inactive().Bind(out view._unlockHint))
                 .With(spacing, hints, new LayoutGroupFixController { _contentArea = [cards.Rect] }),
             MenuContent.Header("", out view._headerView, MenuContent.Wallet()));
     }

@@ -12,13 +12,23 @@ public sealed class GameModesScreenView : ViewBase<GameModesScreenView.Data>
     internal GameModeEntry[] _gameModeEntries = [];
     internal MenuHeaderView _headerView = null!;
 
+    /// <summary>
+    /// Holds the hint on how to unlock modes, shown only while one is locked. Which of its panels suits the
+    /// screen's shape is chosen inside it, so the two choices never undo each other.
+    /// </summary>
+    internal SceneObject? _unlockHint;
+
     public void RefreshVisuals()
     {
+        var anyLocked = false;
         foreach (var entry in _gameModeEntries)
         {
             var isNew = GameModesScreenUIController.IsNewlyUnlocked(entry.gameModeAsset.codeName);
             entry.isLocked = data.updateVisuals(entry.view, entry.gameModeAsset, isNew);
+            anyLocked |= entry.isLocked;
         }
+
+        _unlockHint?.ActiveSelf = anyLocked;
     }
 
     protected override void OnInitialize()

@@ -1,0 +1,47 @@
+using Kestrune.Content.Menus;
+using Kestrune.FeatureGameModesScreen;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class GameModesScreenTests : FightTest
+{
+    // The hint's first panel is made for 4:3, its second for 16:9.
+    [Theory]
+    [InlineData(1024, 768, 0, 1280, 720, 1)]
+    [InlineData(1280, 720, 1, 1024, 768, 0)]
+    public void The_unlock_hint_shows_while_a_mode_is_locked_in_the_panel_for_the_screen_shape(
+        int width, int height, int panel, int otherWidth, int otherHeight, int otherPanel)
+    {
+        World.Screen.Resize(width, height);
+        string? locked = GameModeType.DUEL;
+        var view = new GameModesScreenView();
+        GameModesScreen.Build(view).Place();
+        view.content!.ActiveSelf = true;
+        ((IDataView<GameModesScreenView.Data>)view).InjectData(new((_, mode, _) => mode.codeName == locked, _ => { }));
+        view.RefreshVisuals();
+        Step();
+        Assert.Equal(panel, ShownPanel(view));
+
+        locked = null;
+        view.RefreshVisuals();
+        Step();
+        Assert.Null(ShownPanel(view));
+
+        // A new shape while every mode is open brings no hint back; a lock then shows the new shape's panel.
+        World.Screen.Resize(otherWidth, otherHeight);
+        Step(3);
+        Assert.Null(ShownPanel(view));
+        locked = GameModeType.GOLD_RUSH;
+        view.RefreshVisuals();
+        Step();
+        Assert.Equal(otherPanel, ShownPanel(view));
+    }
+
+    private static int? ShownPanel(GameModesScreenView view)
+    {
+        var panels = view._unlockHint!.Children.ToArray();
+        var shown = Array.FindAll(panels, each => each.IsActive);
+        Assert.True(shown.Length <= 1, $"{shown.Length} hint panels show at once");
+        return shown.Length == 0 ? null : Array.IndexOf(panels, shown[0]);
+    }
+}
