@@ -84,6 +84,25 @@ public sealed class MatchResultsTests : SharedRoomTest
         Assert.Equal((null, 0), (sent.requesterClientId, sent.characterMatchResults[1].serverResult.TotalXp));
     }
 
+    [Fact]
+    public void A_backend_answer_that_comes_after_the_results_were_sent_without_it_sends_nothing_more()
+    {
+        Add(new RemoteRequestMonitor(Game));
+        var results = 0;
+        Arena.lifecycle.ObserveNetwork(
+            Arena.events.onSendRPC, (_, key, _, _) => results += key == "RPCReceiveEndMatchData" ? 1 : 0);
+        Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
+        Play(13);
+        Assert.Contains("Timeout waiting for gateway response", Assert.Single(TakeErrors()));
+        Assert.Equal(1, results);
+        Assert.True(Game.components.ComponentExists<PostMatchResult>());
+
+        _backend.Reward("P1", xp: 40);
+        Play(1);
+        Assert.Equal(1, results);
+        Assert.Empty(TakeErrors());
+    }
+
     /// <summary>Takes one report, and answers it when told to.</summary>
     public class Backend : DispatchProxy
     {

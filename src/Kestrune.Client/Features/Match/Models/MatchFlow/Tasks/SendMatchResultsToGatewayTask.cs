@@ -30,6 +30,9 @@ public sealed class SendMatchResultsToGatewayTask(
         _timeoutTime = Clock.Now + TIMEOUT_SECONDS;
         report.Send(_game.components.Get<OnlineGateway>(), response =>
         {
+            // Too late: the results went out without it, and a task that failed stays failed.
+            if (state != TaskState.Running)
+                return;
             gatewayResponse = response;
             SetDone();
         });
@@ -43,7 +46,7 @@ public sealed class SendMatchResultsToGatewayTask(
         _game.components.Get<RemoteRequestMonitor>().NotifyRequestError(RemoteRequestMonitor.Untracked, TimeoutMessage);
 
         // The other players, and a headless host, can only leave the match with results: they get them without the
-        // backend's part. An answer that still comes is sent as well, and those who have results already keep them.
+        // backend's part. An answer that comes after that is not sent: every peer keeps the first results it gets.
         arena.components.Get<MatchResultCommunicationHandler>().SendMatchResultsToClients(
             endMatchResult, MatchUtils.NoRewards);
         SetFailed(TimeoutMessage);
