@@ -76,6 +76,28 @@ public sealed class AbilityStateMachineTests : AbilityTest
         Assert.True(ability.stateQuery.IsActive());
     }
 
+    // Whoever gives up a cast for want of a target, only the hero that the view follows is told so, as a player who
+    // has fallen and watches another hero is told of that hero's casts and no one else's.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wind_up_without_a_target_is_given_up_and_told_only_over_the_followed_hero(bool followed)
+    {
+        _template.needsTarget = true;
+        var (hero, watched) = (Spawn(), Spawn(z: 40));
+        var ability = Give(hero, AbilityId.Template);
+        Arena.GetFocusedCharacter()!.ChangeFocusNow(followed ? hero : watched);
+        List<string> texts = [];
+        Arena.events.onShowPinnedFloatingText += (text, _, _, _) => texts.Add(text);
+
+        Press(ability);
+        Play(WindUp + 0.1f);
+
+        Assert.True(ability.stateQuery.IsReady() && !hero.IsCastingAnAbility);
+        string[] told = followed ? ["No Target"] : [];
+        Assert.Equal(told, texts);
+    }
+
     // A match that holds everyone still, as a lesson's screen does, must not let a cast begun a moment before go off.
     [Theory]
     [InlineData(false)]

@@ -96,9 +96,12 @@ public sealed class AbilityCastingState : AbilityStateBase
         }
     }
 
+    // Told over the hero that the view follows, as the words over a fight are: a bot that gives up a cast is no news
+    // to a player who is watching someone else.
     private void Refuse(string reason)
     {
-        if (character.components.TryGet(out PuppetHook? hook))
+        if (arena.GetFocusedCharacter()?.IsThisCharacter(character) == true
+            && character.components.TryGet(out PuppetHook? hook))
             arena.events.ShowPinnedFloatingText(reason, RefusalColor, RefusalTextScale, hook);
         triggers.cancelCasting.Set();
     }
