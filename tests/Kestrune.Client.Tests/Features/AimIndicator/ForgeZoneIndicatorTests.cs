@@ -47,4 +47,17 @@ public sealed class ForgeZoneIndicatorTests : FightTest
         PlayUntil(() => IsRoaring);
         Assert.True(IsGlowing);
     }
+
+    [Fact]
+    public void A_forge_hero_taken_over_by_another_peer_in_mid_flame_stops_glowing_here()
+    {
+        var (hero, _) = Burning();
+        hero.LocalChanged(false);
+        Play(1);
+        Assert.False(IsRoaring || IsGlowing);
+
+        hero.LocalChanged(true);
+        PlayUntil(() => IsRoaring);
+        Assert.True(IsGlowing);
+    }
 }
