@@ -58,6 +58,27 @@ public sealed class MusicTests : AudioServiceTest
         Assert.Equal("B80", Heard);
     }
 
+    // The second finds the music on its way down, all the way down, or on its way back up.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2)]
+    [InlineData(3.5f)]
+    public void A_stinger_over_another_lowers_the_music_no_further_up_and_brings_it_back_whole(float after)
+    {
+        var music = () => new[] { Service.primaryMusicSource, Service.secondaryMusicSource }.Single(s => s.IsPlaying);
+        Service.RequestStingerSnapshotOverMusic(C);
+        Play(after);
+        var lowered = music().Volume;
+        Service.RequestStingerSnapshotOverMusic(C);
+        Step(5);
+        Assert.InRange(music().Volume, 0, lowered);
+
+        Play(2);
+        Assert.Equal("A0", Heard);
+        Play(2.2f);
+        Assert.Equal("A50", Heard);
+    }
+
     // As at the end of a match, where the music stops and the result's stinger plays.
     [Fact]
     public void A_stinger_over_music_that_is_being_stopped_lets_it_stop()

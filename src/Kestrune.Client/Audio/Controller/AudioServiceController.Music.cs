@@ -17,6 +17,11 @@ public sealed partial class AudioServiceController
     /// <summary>Until the fade scope is released, which calls the fade-out off.</summary>
     private bool _isFadingOut;
 
+    /// <summary>Music that a stinger has lowered, and the volume it had before, until the stinger restores it.</summary>
+    private AudioSource? _duckedMusic;
+
+    private float _volumeBeforeDuck;
+
     private AudioSource? PlayingMusic => primaryMusicSource.IsPlaying ? primaryMusicSource
         : secondaryMusicSource.IsPlaying ? secondaryMusicSource : null;
 
@@ -106,14 +111,19 @@ public sealed partial class AudioServiceController
     private async Task TransitionStinger(
         AudioSource playingMusic, VeskAudioSource stingerVeskSource, AudioClip stingerClip, float stingerVolume)
     {
+        // A stinger that cuts into another's finds the music lowered already, and brings it back to where the first
+        // one found it.
+        var (stinger, volume) = (stingerVeskSource.audioSource, playingMusic.Volume);
+        var savedVolume = playingMusic == _duckedMusic ? _volumeBeforeDuck : volume;
         var scope = RenewFadeScope();
-        var (stinger, savedVolume) = (stingerVeskSource.audioSource, playingMusic.Volume);
+        (_duckedMusic, _volumeBeforeDuck) = (playingMusic, savedVolume);
         stingerVeskSource.PlayOneShot(stingerClip);
-        await TransitionAudioSources(playingMusic, stinger, savedVolume, stingerVolume, scope);
+        await TransitionAudioSources(playingMusic, stinger, volume, stingerVolume, scope);
         await Frames.Until(() => !stinger.IsPlaying, scope);
 
         // The stinger's source is back in its pool, and whatever it plays next must keep its own volume.
         await Fade(scope, ratio => playingMusic.Volume = ratio * savedVolume);
+        _duckedMusic = null;
     }
 
     private async Task TransitionMusicWithStinger(AudioEvent newMusic, AudioEvent stingerEvent)
@@ -197,7 +207,7 @@ public sealed partial class AudioServiceController
 
     private void ReleaseFadeScope()
     {
-        _isFadingOut = false;
+        (_isFadingOut, _duckedMusic) = (false, null);
         CancellationTokenSourceUtils.CancelThenDispose(ref _fadeCancellationTokenSource);
         FinishChange();
     }

@@ -19,8 +19,8 @@ public sealed class ForgeZoneIndicatorTests : FightTest
     private bool IsRoaring => _sounds._LoopableAudioSourcePool.Sources.Any(source => source.isPlaying);
     private bool IsGlowing => World.Scenes.FindAll<ArenaVFXController>().Count > 0;
 
-    [Fact]
-    public void A_forge_hero_killed_in_mid_flame_falls_silent_and_stops_glowing()
+    /// <summary>A forge hero whose flames have reached the enemy in front of it.</summary>
+    private (Character Hero, Character Enemy) Burning()
     {
         var (hero, enemy) = (Armed(Forge), Spawn(z: 2));
         var marks = GroundMarks.Build(hasForge: true);
@@ -30,9 +30,34 @@ public sealed class ForgeZoneIndicatorTests : FightTest
 
         PlayUntil(() => enemy.health.hitPoints < 100);
         Assert.True(IsRoaring && IsGlowing);
+        return (hero, enemy);
+    }
 
+    // The glow of a body would go out on its own half a second after the death; the flames end with the death.
+    [Fact]
+    public void A_forge_hero_killed_in_mid_flame_falls_silent_and_stops_glowing()
+    {
+        var (hero, enemy) = Burning();
         Kill(enemy, hero);
+        Assert.False(IsRoaring || IsGlowing);
         Play(1);
         Assert.False(IsRoaring || IsGlowing);
+
+        Revive(hero);
+        PlayUntil(() => IsRoaring);
+        Assert.True(IsGlowing);
+    }
+
+    [Fact]
+    public void A_forge_hero_taken_over_by_another_peer_in_mid_flame_stops_glowing_here()
+    {
+        var (hero, _) = Burning();
+        hero.LocalChanged(false);
+        Play(1);
+        Assert.False(IsRoaring || IsGlowing);
+
+        hero.LocalChanged(true);
+        PlayUntil(() => IsRoaring);
+        Assert.True(IsGlowing);
     }
 }

@@ -23,7 +23,7 @@ public sealed class ForgeZoneIndicatorController : CharacterBaseController
         lifecycle.AddDependency<FocusedCharacter>(focus => _focusedCharacter = focus);
         lifecycle.onInitialize += PrepareEffects;
         lifecycle.onObserve += HandleObserve;
-        lifecycle.onDisable += StopFlameSound;
+        lifecycle.onDisable += PutOutFlames;
     }
 
     private void PrepareEffects()
@@ -116,6 +116,14 @@ public sealed class ForgeZoneIndicatorController : CharacterBaseController
                 warning($"[VFX] Unknown attach type {info.attachType} on {moment}");
             }
         }
+    }
+
+    // Without its attack, as when another peer takes the hero over, no state would come to end the flames.
+    private void PutOutFlames()
+    {
+        StopFlameSound();
+        if (_loopingEffect is { IsAlive: true, ActiveSelf: true })
+            Play(ForgeVFX.onCooldown, null);
     }
 
     private void StopFlameSound()
