@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Kestrune.Rooms.Service;
@@ -25,7 +26,10 @@ public sealed class UdpRoomHost : IDisposable, IUdpListener
     {
         _service = service;
         _manager = UdpSettings.CreateManager(this);
-        if (!_manager.Start(endpoint.Address, IPAddress.IPv6Any, endpoint.Port))
+        // The same thread reads the socket and keeps the connections. Accepting a client answers it before the client
+        // is on record; were another thread reading meanwhile, the client's first message could come in between, find
+        // nobody, and cut the connection that had just been granted.
+        if (!_manager.StartInManualMode(endpoint.Address, IPAddress.IPv6Any, endpoint.Port))
             throw new SocketException((int)SocketError.AddressAlreadyInUse);
         Endpoint = new IPEndPoint(endpoint.Address, _manager.LocalPort);
         _pump = new Thread(Pump) { IsBackground = true, Name = "Room service" };
@@ -67,10 +71,13 @@ public sealed class UdpRoomHost : IDisposable, IUdpListener
 
     private void Pump()
     {
+        var clock = Stopwatch.StartNew();
         while (!_isStopping)
         {
             _manager.PollEvents();
             CutDismissed();
+            _manager.ManualUpdate((float)clock.Elapsed.TotalMilliseconds);
+            clock.Restart();
             Thread.Sleep(2);
         }
     }

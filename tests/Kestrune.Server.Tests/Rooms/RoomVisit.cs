@@ -30,6 +30,7 @@ internal sealed class RoomVisit : IRoomListener
         foreach (var cookies in cookieHeaders)
         {
             var visit = await Connect(rooms, cookies);
+            Assert.True(visit.Dropped is null, $"Dropped on connecting: {visit.Dropped}.");
             if (visits.Count == 0)
                 visit._client.CreateRoom(room, new RoomOptions());
             else
@@ -59,7 +60,7 @@ internal sealed class RoomVisit : IRoomListener
         var deadline = DateTime.UtcNow.AddSeconds(20);
         while (!condition())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"Never {what}.");
+            Assert.True(DateTime.UtcNow < deadline, $"Never {what}; {_client.State}, dropped: {Dropped}.");
             await Task.Delay(5);
             _client.Dispatch();
         }
