@@ -76,8 +76,13 @@ public sealed class UdpRoomHost : IDisposable, IUdpListener
         {
             _manager.PollEvents();
             CutDismissed();
-            _manager.ManualUpdate((float)clock.Elapsed.TotalMilliseconds);
-            clock.Restart();
+            // Sends, resends and pings keep the pace they would have on a thread of their own.
+            if (clock.Elapsed.TotalMilliseconds >= _manager.UpdateTime)
+            {
+                _manager.ManualUpdate((float)clock.Elapsed.TotalMilliseconds);
+                clock.Restart();
+            }
+
             Thread.Sleep(2);
         }
     }
