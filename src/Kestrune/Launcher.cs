@@ -27,7 +27,8 @@ public static class Launcher
             Console.Error.WriteLine($"{exception.Message} ./play -help lists the options.");
             return BadOption;
         }
-        catch (Exception exception) when (exception is DisplayUnavailableException or ServerException)
+        catch (Exception exception) when (exception is DisplayUnavailableException or ServerException
+                                              or DataFolderInUseException)
         {
             Console.Error.WriteLine(exception.Message);
             return CannotStart;
@@ -41,6 +42,7 @@ public static class Launcher
 
     private static int Play(LaunchOptions options)
     {
+        using var dataFolder = DataFolderLock.Take(options.DataPath);
         EngineLog.Written += Echo;
         using var host = new GameHost(new WorldOptions(options.DataPath) { Arguments = options.GameArguments });
         var world = host.World;

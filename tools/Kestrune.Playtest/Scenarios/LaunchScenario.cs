@@ -20,6 +20,9 @@ public sealed class LaunchScenario : Scenario
         await Expect(Launcher.BadOption, "-backend takes an address", "-backend", "localhost:80");
         await Expect(Launcher.CannotStart, "data folder cannot be used", "-dataDir", data.PathOf("a file"));
         await Expect(Launcher.CannotStart, "needs a display", "-dataDir", data.PathOf("with blanks - and dashes"));
+        using (DataFolderLock.Take(data.PathOf("in use")))
+            await Expect(Launcher.CannotStart, "Another game is using the data folder", "-dataDir", data.PathOf("in use"));
+        await Expect(Launcher.CannotStart, "needs a display", "-dataDir", data.PathOf("in use"));
 
         async Task Expect(int exitCode, string message, params string[] arguments)
         {
