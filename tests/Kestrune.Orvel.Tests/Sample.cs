@@ -25,6 +25,11 @@ internal static class Sample
         return root.ToJsonString();
     }
 
+    /// <summary>The compact text of the member at a path such as "a/0/b".</summary>
+    public static string Inside(this string json, string path) =>
+        path.Split('/').Aggregate(JsonNode.Parse(json)!, (node, key) =>
+            (int.TryParse(key, out var i) ? node[i] : node[key])!).ToJsonString();
+
     private static string Read(string name) =>
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Samples", name));
 }

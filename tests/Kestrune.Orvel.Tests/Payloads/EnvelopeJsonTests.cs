@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Kestrune.Orvel.BattlePass.API.Client;
 using Kestrune.Orvel.Client.Core.Payloads;
 using Kestrune.Orvel.Client.Core.Views;
 using Kestrune.Orvel.ClientStorage.API.Client;
@@ -35,6 +36,30 @@ public sealed class EnvelopeJsonTests
         Assert.Null(envelope.Notifications);
         Assert.False(envelope.hasError);
     }
+
+    private const string Mission = """
+        {"id":"win-3","cycleId":"Daily","heroId":null,"expiresAt":"2030-03-01T02:00:00+02:00","progress":1,
+        "secondaryProgress":2,"completed":true}
+        """;
+
+    private static JsonTypeInfo<ResponsePayload<IReadOnlyList<PrivatePlayerBattlePassMissionView>>> Missions =>
+        BattlePassJsonContext.Default.ResponsePayloadIReadOnlyListPrivatePlayerBattlePassMissionView;
+
+    [Theory]
+    [InlineData("""{"data":[]}""", """{"data":[]}""")]
+    [InlineData("{}", """{"data":null}""")]
+    [InlineData("""
+        {"DATA":[null,{"completed":true,"secondaryProgress":"2","progress":1,"expiresAt":"2030-03-01T02:00:00+02:00",
+        "heroId":null,"cycleId":"Daily","Id":"Win-3"}]}
+        """, """{"data":[null,""" + Mission + "]}")]
+    public void A_mission_list_is_read_in_any_order_and_written_in_its_own(string sent, string written) =>
+        Assert.Equal(
+            written.ReplaceLineEndings(""),
+            JsonSerializer.Serialize(JsonSerializer.Deserialize(sent, Missions)!, Missions));
+
+    [Fact]
+    public void A_mission_needs_every_member_even_one_that_may_be_null() => Assert.Throws<JsonException>(
+        () => JsonSerializer.Deserialize("""{"data":[""" + Mission.Replace("\"heroId\":null,", "") + "]}", Missions));
 
     [Theory]
     [InlineData("{}", 0)]

@@ -1,7 +1,13 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Cobbleset.Client;
+using Kestrune.Orvel.Ability.API.Client;
 using Kestrune.Orvel.Authentication.API.Client;
+using Kestrune.Orvel.BattlePass.API.Client;
+using Kestrune.Orvel.Client.Core.Payloads;
 using Kestrune.Orvel.Client.Core.Views;
+using Kestrune.Orvel.Heroes.API.Client;
+using Kestrune.Orvel.Progression.API.Client;
 using Kestrune.Orvel.StaticData.Definitions;
 
 namespace Kestrune.Orvel.Tests.Views;
@@ -18,6 +24,32 @@ public sealed class ProfileJsonTests
             Sample.Compact(Sample.Profile),
             Sample.Compact(
                 JsonSerializer.Serialize(profile, AuthenticationJsonContext.Default.PrivatePlayerProfileView)));
+    }
+
+    [Fact]
+    public void Every_context_that_carries_the_profile_reads_and_writes_it_alike()
+    {
+        // The letter case and order of the members differ from the written form, so that reading has work to do.
+        var sent = Sample.Profile.With("inventory", null).With("stats", null)
+            .With("STATS", Sample.Profile.With("stats/totalKills", "\"4\"").Inside("stats"))
+            .With("Inventory", Sample.Profile.Inside("inventory"));
+        const string notifications = """{"gaveItems":[],"removedItems":null}""";
+        var envelope = $$"""{"notifications":{{notifications}},"data":{{sent}}}""";
+        JsonTypeInfo<WithNotificationsResponsePayload<PrivatePlayerProfileView>>[] envelopes =
+        [
+            AbilityJsonContext.Default.WithNotificationsResponsePayloadPrivatePlayerProfileView,
+            BattlePassJsonContext.Default.WithNotificationsResponsePayloadPrivatePlayerProfileView,
+            HeroJsonContext.Default.WithNotificationsResponsePayloadPrivatePlayerProfileView,
+            ProgressionJsonContext.Default.WithNotificationsResponsePayloadPrivatePlayerProfileView,
+        ];
+        var expected = Sample.Compact($$"""{"data":{{Sample.Profile}},"notifications":{{notifications}}}""");
+
+        Assert.Equal(
+            Sample.Compact(Sample.Profile),
+            Sample.Compact(
+                JsonSerializer.Serialize(Read(sent), AuthenticationJsonContext.Default.PrivatePlayerProfileView)));
+        Assert.All(envelopes, json => Assert.Equal(
+            expected, Sample.Compact(JsonSerializer.Serialize(JsonSerializer.Deserialize(envelope, json)!, json))));
     }
 
     [Fact]

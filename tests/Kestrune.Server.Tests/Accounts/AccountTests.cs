@@ -21,6 +21,58 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task The_profile_is_sent_whole_with_no_null_but_where_nothing_was_chosen()
+    {
+        await Play(Figures());
+        var profile = JsonNode.Parse(await Http.GetStringAsync("/v1/auth/self"))!.AsObject();
+        var nulls = new List<string>();
+        var dates = new List<string>();
+        Walk(profile);
+
+        Assert.Equal(
+            "id displayName ascension battlePass clientStorage dailyRewards gameplaySetup inventory progression " +
+            "trophyRoad stats tutorials",
+            string.Join(' ', profile.Select(member => member.Key)));
+        Assert.All(nulls, path => Assert.Matches(
+            @"^\$\.(gameplaySetup\.(heroSkinId|abilitiesId\[\d\])|battlePass\.\w+\.missions\[\d+\]\.heroId)$", path));
+        Assert.NotEmpty(dates);
+        Assert.All(dates, date => Assert.EndsWith("+00:00", date));
+
+        void Walk(JsonNode? node)
+        {
+            switch (node)
+            {
+                case null:
+                    nulls.Add("(root)");
+                    break;
+                case JsonObject members:
+                    foreach (var (key, value) in members)
+                    {
+                        if (value is null)
+                            nulls.Add($"{members.GetPath()}.{key}");
+                        else
+                            Walk(value);
+                    }
+
+                    break;
+                case JsonArray elements:
+                    for (var i = 0; i < elements.Count; i++)
+                    {
+                        if (elements[i] is null)
+                            nulls.Add($"{elements.GetPath()}[{i}]");
+                        else
+                            Walk(elements[i]);
+                    }
+
+                    break;
+                case JsonValue value when value.TryGetValue(out string? text) && text.Length > 10 && text[10] == 'T':
+                    dates.Add(text);
+                    break;
+            }
+        }
+    }
+
+    [Fact]
     public async Task Each_identity_opens_its_own_account_and_is_created_only_on_request()
     {
         var auth = new APIClient(NewClient()).Authentication;
