@@ -57,10 +57,19 @@ public sealed class OffscreenTickController : ArenaBaseController
     {
         var (left, bottom) = (BorderPixels, BorderPixels);
         var (right, top) = (screenSize.X - BorderPixels, screenSize.Y - BorderPixels);
-        roll = Vector2.SignedAngle(-Vector2.UnitY, (to - from).XY);
+        roll = RollTowards(to - from);
         exit = to;
         return !MathUtils.PointBoxCollisionXY(to, left, right, bottom, top)
             && MathUtils.LineClipXY(left, right, bottom, top, from, to, out _, out exit);
+    }
+
+    // The depth takes part in the direction, so a point nearer or farther than the hero tilts the arrow a little.
+    private static float RollTowards(Vector3 direction)
+    {
+        var length = direction.Length();
+        var unit = length > 1e-5f ? direction / length : Vector3.Zero;
+        var degrees = MathF.Acos(Scalar.Clamp(-unit.Y, -1, 1)) * Scalar.RadiansToDegrees;
+        return unit.X < 0 ? -degrees : degrees;
     }
 
     /// <returns>False when the tick's subject is on the screen.</returns>
