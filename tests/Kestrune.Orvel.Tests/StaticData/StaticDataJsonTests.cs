@@ -117,6 +117,23 @@ public sealed class StaticDataJsonTests
         Assert.Throws(error, () => Read(Sample.StaticData.With(path, value)));
 
     [Fact]
+    public void Bundle_items_are_read_and_written_as_their_one_concrete_type()
+    {
+        var bundle = JsonSerializer.Deserialize(
+            """{"displayAssets":"a","itemData":[{"type":"Xp","id":"xp","amount":5},null],"name":"n"}""", Json.Bundle)!;
+
+        Assert.IsType<BundleItem>(bundle.ItemData[0]);
+        Assert.Null(bundle.ItemData[1]);
+        Assert.Equal(
+            ("{'displayAssets':'a','itemData':[{'amount':5,'chance':0,'high':0,'id':'xp','low':0,'tiltedAverage':0," +
+                "'type':'Xp'},null],'name':'n','type':'All'}").Replace('\'', '"'),
+            Sample.Compact(JsonSerializer.Serialize(bundle, Json.Bundle)));
+
+        bundle.ItemData = [new ForeignItem()];
+        Assert.Throws<InvalidCastException>(() => JsonSerializer.Serialize(bundle, Json.Bundle));
+    }
+
+    [Fact]
     public void The_manifest_is_written_indented_and_read_without_a_version_map()
     {
         var expected = """
@@ -139,4 +156,15 @@ public sealed class StaticDataJsonTests
     }
 
     private static StaticDataRevision Read(string json) => JsonSerializer.Deserialize(json, Json.StaticDataRevision)!;
+
+    private sealed class ForeignItem : IImmutableBundleItem
+    {
+        public int Amount => 1;
+        public int Chance => 0;
+        public float High => 0;
+        public string Id => "xp";
+        public float Low => 0;
+        public float TiltedAverage => 0;
+        public RewardType Type => RewardType.Xp;
+    }
 }
