@@ -4,8 +4,10 @@ using Kestrune.Orvel.BattlePass.API.Client;
 using Kestrune.Orvel.Client.Core.Payloads;
 using Kestrune.Orvel.Client.Core.Views;
 using Kestrune.Orvel.ClientStorage.API.Client;
+using Kestrune.Orvel.DailyReward.API.Client;
 using Kestrune.Orvel.Heroes.API.Client;
 using Kestrune.Orvel.StaticData.Definitions;
+using Kestrune.Orvel.Trophies.API.Client;
 
 namespace Kestrune.Orvel.Tests.Payloads;
 
@@ -25,6 +27,35 @@ public sealed class EnvelopeJsonTests
             "\"removedItems\":[]}}",
             JsonSerializer.Serialize(new(null!, items), Envelope));
         Assert.Equal("""{"data":{"flags":[3]}}""", JsonSerializer.Serialize(new(new([3])), flags));
+    }
+
+    [Fact]
+    public async Task Every_claim_reads_the_whole_answer_and_writes_it_back_unchanged()
+    {
+        var answer = Sample.Compact($$$"""
+            {"data":{{{Sample.Profile}}},"notifications":{
+              "gaveItems":[
+                {"id":"currency_gems","amount":1099511627776,"type":"Currency"},
+                {"id":"Knight","amount":3,"type":"HeroPoints"}],
+              "removedItems":[{"id":"currency_silver","amount":60,"type":"Currency"}]}}
+            """);
+        var api = new CannedBackend(200, answer).Client;
+
+        var hero = HeroJsonContext.Default.WithNotificationsResponsePayloadPrivatePlayerProfileView;
+        var daily = DailyRewardJsonContext.Default.WithNotificationsResponsePayloadPrivatePlayerProfileView;
+        var trophies = TrophiesJsonContext.Default.WithNotificationsResponsePayloadPrivatePlayerProfileView;
+        var claims = new[]
+        {
+            (await api.Hero.BuyHeroAsync("Knight"), hero),
+            (await api.Hero.LevelUpHeroAsync("Knight"), hero),
+            (await api.Hero.UnlockNextHeroOnPathAsync("Knight"), hero),
+            (await api.DailyReward.ClaimDailyRewardAsync("First"), daily),
+            ((WithNotificationsResponsePayload<PrivatePlayerProfileView>)
+                await api.Trophies.ClaimTrophyRoadMilestoneRewardAsync(0), trophies),
+        };
+
+        Assert.All(claims, claim =>
+            Assert.Equal(answer, Sample.Compact(JsonSerializer.Serialize(claim.Item1, claim.Item2))));
     }
 
     [Fact]
