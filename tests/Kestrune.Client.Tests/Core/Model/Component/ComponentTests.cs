@@ -164,6 +164,21 @@ public sealed class ComponentTests : WorldTest
     }
 
     [Fact]
+    public void A_member_disabled_while_its_enabling_waits_in_the_list_stays_disabled_and_its_container_hears_nothing()
+    {
+        var beta = _root.Add(Traced(new Beta()));
+        var owner = (Owner)Needing<Beta>(new Owner(_root));
+        _root.AddEnabled(owner);
+        owner.components.AddEnabled(Needing<Owner>(new Delta()));
+        beta.lifecycle.onEnable += owner.Disable;
+
+        beta.MustEnable();
+        Expect("+Beta");
+        owner.MustEnable();
+        Expect("+Owner +Delta");
+    }
+
+    [Fact]
     public void Lookups_walk_up_and_say_why_they_fail()
     {
         var child = _root.AddEnabled(new Owner(_root)).components;

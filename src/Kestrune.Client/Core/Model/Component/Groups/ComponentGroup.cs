@@ -146,6 +146,11 @@ public sealed class ComponentGroup : IComponentGroup
     }
 
     /// <summary>Applies a borrowed list, passes it on to the child groups and gives it back.</summary>
+    /// <remarks>
+    /// A handler may ask again for a member whose change waits further down this list. That request is applied in full
+    /// before the handler returns, so the waiting change is out of date: it is neither applied nor passed on, or a
+    /// member disabled from a handler would be enabled right after, against its group's word.
+    /// </remarks>
     private void ProcessGroupMemberChanges(List<ComponentGroupMemberChange> changes, int changeOrder)
     {
         foreach (var change in changes)
@@ -154,14 +159,26 @@ public sealed class ComponentGroup : IComponentGroup
         {
             if (_members.Get(change.lifecycleId) is not { } member)
                 continue;
-            var found = Resolve(change.dependencyTypes);
-            member.setEnabledAction(change.newEnabledState, found);
-            GiveBack(found);
+            if (_dependencyMap.Holds(change))
+            {
+                var found = Resolve(change.dependencyTypes);
+                member.setEnabledAction(change.newEnabledState, found);
+                GiveBack(found);
+            }
+
             member.lockedForChange = false;
             if (member.scheduledForRemoval)
                 Remove(member.lifecycleId);
         }
 
+        var kept = 0;
+        for (var i = 0; i < changes.Count; i++)
+        {
+            if (_dependencyMap.Holds(changes[i]))
+                changes[kept++] = changes[i];
+        }
+
+        changes.RemoveRange(kept, changes.Count - kept);
         if (changes.Count > 0)
             onComponentChanges?.Invoke(changes, changeOrder);
         changes.Clear();

@@ -50,6 +50,12 @@ internal sealed class DependencyMap(DependencyMap? parent = null)
         }
     }
 
+    /// <summary>Whether the change still says what the member is: one that has left this map is disabled.</summary>
+    public bool Holds(in ComponentGroupMemberChange change) =>
+        _instanceStatesById.TryGetValue(change.lifecycleId, out var state)
+            ? state.active == change.newEnabledState
+            : !change.newEnabledState;
+
     /// <summary>The first dependency that keeps a disabled member from being enabled.</summary>
     public MapDependency? FindBlocker(int lifecycleId) =>
         _instanceStatesById.GetValueOrDefault(lifecycleId) is { active: false } state ? FindBlocker(state) : null;
