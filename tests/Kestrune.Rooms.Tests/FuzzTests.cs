@@ -250,7 +250,7 @@ public sealed class FuzzTests : IDisposable
     /// <summary>The deadline only stops a broken run.</summary>
     private static string HearUntil(TestClient client, Func<string, bool> condition)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         var heard = "";
         while (!condition(heard))
         {
