@@ -84,6 +84,22 @@ public sealed class LadderTests : MechanicsTest
         Assert.False(Approach(Spawn(0, 3.5f, 1), _ladder.middle!, -Vector3.Forward).isOnLadder);
     }
 
+    [Fact]
+    public void A_climb_announced_by_a_peer_that_then_left_the_room_no_longer_blocks_the_way()
+    {
+        ReceiveFromStranger(LadderController.HandleRPCAddClimber, [0], networkId: 100);
+        var waiting = Approach(Spawn(0, 0, -1), _ladder.bottom, Vector3.Forward);
+        Assert.Equal((1, false), (_ladder.ladder.climberCount, waiting.isOnLadder));
+
+        Game.realtimeNetwork.OtherLeftRoom("P2");
+        Play(0.1f);
+        Assert.Equal((1, true), (_ladder.ladder.climberCount, waiting.isOnLadder));
+
+        // Its late word of the climb's end, or one that it never announced, counts for nothing.
+        ReceiveFromStranger(LadderController.HandleRPCRemoveClimber, [0], networkId: 100);
+        Assert.Equal(1, _ladder.ladder.climberCount);
+    }
+
     private LadderController AddLadder(int viewId)
     {
         var ladder = new LadderController();

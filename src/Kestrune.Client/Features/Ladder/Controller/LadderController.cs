@@ -30,6 +30,10 @@ public sealed class LadderController : ArenaBaseController
 
     private readonly List<Character> _potentialClimbers = [];
     private readonly HashSet<Character> _actualClimbers = [];
+
+    // Every climb that the ladder counts, with the actor that announced it (none for this peer's own): an actor that
+    // leaves the room in mid-climb never announces its end, and would close one way of the ladder for good.
+    private readonly List<(int? actor, bool isGoingUp)> _countedClimbs = [];
     private NetworkView _networkView = null!;
 
     public LadderController()
@@ -60,6 +64,7 @@ public sealed class LadderController : ArenaBaseController
     {
         lifecycle.Observe(arena.events.onUpdate, StartWaitingClimbers);
         lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC, _networkView.viewID);
+        lifecycle.Observe(game.realtimeNetwork.events.onOtherPlayerLeftRoom, ForgetClimbsOfThoseGone);
     }
 
     private bool IsKnown(Character character) =>
@@ -163,9 +168,29 @@ public sealed class LadderController : ArenaBaseController
 
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
+        var climb = (actor: arena.events.rpcSender?.actorNumber, isGoingUp: reader.NextBool());
         if (key == HandleRPCAddClimber)
-            ladder.AddClimber(reader.NextBool());
-        else if (key == HandleRPCRemoveClimber)
-            ladder.RemoveClimber(reader.NextBool());
+        {
+            _countedClimbs.Add(climb);
+            ladder.AddClimber(climb.isGoingUp);
+        }
+        else if (key == HandleRPCRemoveClimber && _countedClimbs.Remove(climb))
+        {
+            ladder.RemoveClimber(climb.isGoingUp);
+        }
+    }
+
+    // The climbs name actors, and the one who left is no longer among the room's players.
+    private void ForgetClimbsOfThoseGone(string leaver)
+    {
+        var room = RoomSystem.Client.Room;
+        for (var i = _countedClimbs.Count - 1; i >= 0; i--)
+        {
+            if (_countedClimbs[i] is ({ } actor, var isGoingUp) && room?.FindPlayer(actor) is null)
+            {
+                _countedClimbs.RemoveAt(i);
+                ladder.RemoveClimber(isGoingUp);
+            }
+        }
     }
 }
