@@ -27,9 +27,6 @@ public sealed class TextField : Control, IDragHandler
     /// <summary>Enter was pressed.</summary>
     public event Action<string>? Submitted;
 
-    /// <summary>The field lost the keyboard, for whatever reason.</summary>
-    public event Action<string>? EditingEnded;
-
     /// <summary>Stretched over a masked parent, within which it slides to keep the caret in sight.</summary>
     public Label? Display { get; set; }
 
@@ -122,11 +119,7 @@ public sealed class TextField : Control, IDragHandler
             (_caret, _lastEdit) = (PlaceOf(pointer).Boundary, Clock.UnscaledNow);
     }
 
-    protected internal override void OnFocusLost()
-    {
-        _anchor = _caret;
-        EditingEnded?.Invoke(_text);
-    }
+    protected internal override void OnFocusLost() => _anchor = _caret;
 
     internal override void OnKeyboard(InputEvent input)
     {
