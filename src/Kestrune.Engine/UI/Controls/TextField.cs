@@ -10,6 +10,9 @@ public sealed class TextField : Control, IDragHandler
 {
     private const float BlinkSeconds = 1;
 
+    /// <summary>How far inside the right edge the text slides to keep the caret, as a share of the font size.</summary>
+    private const float CaretInset = 0.25f;
+
     /// <summary>The longest pause between the presses of a double-click.</summary>
     private const float DoubleClickSeconds = 0.4f;
 
@@ -144,7 +147,7 @@ public sealed class TextField : Control, IDragHandler
         ShowText();
         var offset = Display.OffsetOf(HasFocus ? _caret : 0);
         Caret?.Rect.AnchoredPosition = new Vector2(offset, 0);
-        var slide = MathF.Min(Display.Rect.Width - offset - Display.FontSize / 4, 0);
+        var slide = MathF.Min(Display.Rect.Width - offset - Display.FontSize * CaretInset, 0);
         Display.Rect.AnchoredPosition = new Vector2(slide, 0);
         if (Selection is null || !selecting)
             return;
