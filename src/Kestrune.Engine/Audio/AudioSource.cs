@@ -26,7 +26,6 @@ public sealed class AudioSource : Behaviour
     }
 
     public bool Loops { get; set; }
-    public bool PlaysWhenEnabled { get; set; }
     public float Volume { get; set; } = 1;
 
     /// <summary>The speed of playback: 2 is an octave up.</summary>
@@ -84,12 +83,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    protected override void OnEnable()
-    {
-        AudioSystem.Current.Sources.Add(this);
-        if (PlaysWhenEnabled)
-            Play();
-    }
+    protected override void OnEnable() => AudioSystem.Current.Sources.Add(this);
 
     protected override void OnDisable() => Stop();
 

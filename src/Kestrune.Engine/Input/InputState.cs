@@ -17,7 +17,6 @@ public sealed class InputState
     public Vector2 MousePosition { get; private set; }
     public bool IsMouseHeld { get; private set; }
     public bool WasMousePressed { get; private set; }
-    public bool WasMouseReleased { get; private set; }
     public Vector2 Wheel { get; private set; }
 
     /// <summary>The fingers that are on the screen.</summary>
@@ -37,7 +36,7 @@ public sealed class InputState
         (_current, _queued) = (_queued, _current);
         _queued.Clear();
         _pressed.Clear();
-        WasMousePressed = WasMouseReleased = false;
+        WasMousePressed = false;
         Wheel = Vector2.Zero;
         foreach (var input in _current)
             Apply(input);
@@ -60,7 +59,6 @@ public sealed class InputState
                 when input.Pointer == InputEvent.Mouse:
                 MousePosition = input.Position;
                 WasMousePressed |= input.Kind == InputKind.PointerDown;
-                WasMouseReleased |= input.Kind == InputKind.PointerUp;
                 IsMouseHeld = input.Kind == InputKind.PointerMove ? IsMouseHeld : input.Kind == InputKind.PointerDown;
                 break;
             case InputKind.PointerDown:

@@ -9,6 +9,17 @@ public sealed class Decal(RenderMaterial material) : Renderer(material)
     private const float OutsideReach = 1000;
     private const int WallSides = 64;
 
+    // As the decal shaders take them when a material leaves them out.
+    private const float ShaderLineWidth = 0.12f;
+    private const float ShaderFill = 0.25f;
+
+    // In metres, how far the shaders' bright edge takes to fade.
+    private const float EdgeFade = 1 / 30f;
+
+    // In metres: the wall stands this far inside all that the edge paints; an eye nearer it counts as outside.
+    private const float WallInset = 0.05f;
+    private const float EyeClearance = 0.5f;
+
     private static readonly ShaderProperty Diameter = "_scale";
     private static readonly ShaderProperty Outside = "_OutsideColor";
     private static readonly ShaderProperty LineWidth = "_LineWidth";
@@ -60,16 +71,16 @@ public sealed class Decal(RenderMaterial material) : Renderer(material)
         get
         {
             if (Material.Shader != Shader.CircleDecal || !Material.Has(Outside)
-                || Material.GetColor(Outside).A <= 0 || Material.GetFloat(Fill, 0.25f) > 0
+                || Material.GetColor(Outside).A <= 0 || Material.GetFloat(Fill, ShaderFill) > 0
                 || Material.GetFloat(Progress) > 0 || Material.GetFloat(InnerRadius) > 0)
             {
                 return 0;
             }
 
-            // The bright edge reaches its width inwards, and a thirtieth of a metre more as it fades.
+            // The bright edge reaches its width inwards, and a little more as it fades.
             var placement = Placement;
             var radius = new Vector3(placement.M11, placement.M12, placement.M13).Length() / 2
-                - Material.GetFloat(LineWidth, 0.12f) - 1 / 30f - 0.05f;
+                - Material.GetFloat(LineWidth, ShaderLineWidth) - EdgeFade - WallInset;
             return radius > 1 ? radius : 0;
         }
     }
@@ -80,14 +91,14 @@ public sealed class Decal(RenderMaterial material) : Renderer(material)
         : Box;
 
     // Every ray from an eye inside the ring leaves it once, so each pixel is painted at most once. An orthographic
-    // view has no eye; and half a metre keeps the eye clear of the ring's flat sides.
+    // view has no eye; and a clearance keeps the eye off the ring's flat sides.
     private bool SeesFromInsideWall(in Viewpoint view)
     {
         var radius = WallRadius;
         if (view.OrthographicSize > 0 || radius <= 0)
             return false;
         var offset = view.Position.XZ - new Vector2(Placement.M41, Placement.M43);
-        return offset.Length() < radius * MathF.Cos(MathF.PI / WallSides) - 0.5f;
+        return offset.Length() < radius * MathF.Cos(MathF.PI / WallSides) - EyeClearance;
     }
 
     private static Mesh BuildWall()

@@ -107,9 +107,7 @@ public sealed partial class SceneObject(string name = "Object") : EngineObject
     {
         if (Scene is not null)
             throw new InvalidOperationException($"{this} is placed already; destroy {behaviour} instead.");
-        _behaviours.Remove(behaviour);
-        BehaviourChanges++;
-        ForgetWhatIsBelow(behaviour);
+        Forget(behaviour);
     }
 
     /// <summary>Makes it the last child of <paramref name="parent"/>, or with none a root of its scene.</summary>

@@ -54,6 +54,23 @@ public sealed class DataFolder
         }
     }
 
+    public void Delete(string name)
+    {
+        if (Exists(name))
+            File.Delete(PathOf(name));
+    }
+
+    /// <summary>Renames a damaged file, so that it can be looked at later.</summary>
+    /// <returns>Its new name.</returns>
+    public string SetAside(string name)
+    {
+        var aside = $"{name}.damaged";
+        for (var copy = 2; Exists(aside); copy++)
+            aside = $"{name}.damaged-{copy}";
+        File.Move(PathOf(name), PathOf(aside));
+        return aside;
+    }
+
     /// <summary>Takes away the copies that processes killed in the middle of writing the file left behind.</summary>
     private static void ClearLeftovers(string target)
     {
@@ -92,22 +109,5 @@ public sealed class DataFolder
         {
             return false;
         }
-    }
-
-    public void Delete(string name)
-    {
-        if (Exists(name))
-            File.Delete(PathOf(name));
-    }
-
-    /// <summary>Renames a damaged file, so that it can be looked at later.</summary>
-    /// <returns>Its new name.</returns>
-    public string SetAside(string name)
-    {
-        var aside = $"{name}.damaged";
-        for (var copy = 2; Exists(aside); copy++)
-            aside = $"{name}.damaged-{copy}";
-        File.Move(PathOf(name), PathOf(aside));
-        return aside;
     }
 }

@@ -1,7 +1,5 @@
 namespace Kestrune.Playtest;
 
-public sealed class UsageException(string message) : Exception(message);
-
 public sealed record PlaytestOptions(Scenario Scenario)
 {
     public bool Window { get; init; }

@@ -147,14 +147,13 @@ public sealed class NewPlayerScenario : Scenario
     /// <summary>What the player is asked to do, if anything can be seen to ask it.</summary>
     private static Func<Task>? Asked(Player player)
     {
-        var view = player.Screens.GetHandle<MenuTutorialView>() is { isShown: true, loadedAsset: { } shown }
-            ? shown
-            : null;
-        if (player.IsShown<RewardNotifierView>() && (view is null || !view.canvas!.Enabled))
+        var view = Shown<MenuTutorialView>(player);
+        var isLessonUp = view is not null && view.canvas!.Enabled;
+        if (player.IsShown<RewardNotifierView>() && !isLessonUp)
             return () => player.Collect();
-        if (player.IsShown<DailyRewardCalendarView>() && (view is null || !view.canvas!.Enabled))
+        if (player.IsShown<DailyRewardCalendarView>() && !isLessonUp)
             return () => ClaimTheDay(player);
-        if (view is null || !view.canvas!.Enabled)
+        if (view is null || !isLessonUp)
             return player.Sees("GOT IT") ? () => player.Click("GOT IT") : null;
         if (view.shownDrag is var (_, to) && view.InteractionTarget is { } card)
             return () => player.Drag(card.Rect.ScreenArea.Center, to.XY);
@@ -183,8 +182,8 @@ public sealed class NewPlayerScenario : Scenario
     /// </summary>
     private static void GuideLeavesInSight(Player player)
     {
-        if (player.Screens.GetHandle<MenuTutorialView>() is not { isShown: true, loadedAsset: { } view }
-            || !view.canvas!.Enabled || !view.guideDialogView.SceneObject.IsActive)
+        if (Shown<MenuTutorialView>(player) is not { } view || !view.canvas!.Enabled
+            || !view.guideDialogView.SceneObject.IsActive)
             return;
         var (speech, figure) = (view.guideDialogView.Rect.ScreenArea,
             view.guideDialogView.SceneObject.FindChild("Guide")!.Rect.ScreenArea);

@@ -22,12 +22,7 @@ internal sealed class NavigationBaker
     public static NavigationGrid? Bake(
         List<Collider> colliders, LayerMask layers, Bounds? limits, BakeSettings settings)
     {
-        var sources = colliders
-            .Where(collider => collider is { IsRunning: true, Body: null })
-            .Select(collider => (Collider: collider, Modifier: ModifierOf(collider)))
-            .Where(source => source.Modifier is not { IsIgnored: true })
-            .Select(source => (source.Collider, Area: (byte)(source.Modifier?.Area ?? NavigationAreas.Walkable)))
-            .ToList();
+        var sources = SceneryAmong(colliders);
         var solids = sources.FindAll(
             source => !source.Collider.IsTrigger && layers.Contains(source.Collider.SceneObject.Layer));
         if (solids.Count == 0)
@@ -55,6 +50,14 @@ internal sealed class NavigationBaker
         baker.Trim();
         return new NavigationGrid(layout, baker._firstCells, baker._cells, baker._neighbours, settings);
     }
+
+    /// <summary>The running colliders that no body moves and no modifier hides, each with the area it marks.</summary>
+    private static List<(Collider Collider, byte Area)> SceneryAmong(List<Collider> colliders) => colliders
+        .Where(collider => collider is { IsRunning: true, Body: null })
+        .Select(collider => (Collider: collider, Modifier: ModifierOf(collider)))
+        .Where(source => source.Modifier is not { IsIgnored: true })
+        .Select(source => (source.Collider, Area: (byte)(source.Modifier?.Area ?? NavigationAreas.Walkable)))
+        .ToList();
 
     private static INavigationModifier? ModifierOf(Collider collider) =>
         collider.SceneObject.GetInParents<INavigationModifier>();

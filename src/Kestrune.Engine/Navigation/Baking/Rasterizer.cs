@@ -3,7 +3,16 @@ namespace Kestrune.Engine.Navigation;
 /// <summary>Cuts colliders into slabs. Nothing is thin enough to slip between the columns.</summary>
 internal sealed class Rasterizer(SlabField field, GroundGrid layout, BakeSettings settings)
 {
-    private readonly float _leastUp = MathF.Cos(settings.MaxSlope * Scalar.DegreesToRadians) - 1e-4f;
+    // Slack for rounding: a slope at the limit is still walkable, and a column on a face's edge still meets it.
+    private const float Slack = 1e-4f;
+
+    // A face whose normal points down by more than this is the underside of its mesh.
+    private const float MostUpOfUnderside = -0.01f;
+
+    // A shape's widening as a share of a cell: just under the half that testing columns at their centres misses.
+    private const float WideningInCells = 0.49f;
+
+    private readonly float _leastUp = MathF.Cos(settings.MaxSlope * Scalar.DegreesToRadians) - Slack;
 
     public void Add(Collider collider, byte area)
     {
@@ -17,7 +26,7 @@ internal sealed class Rasterizer(SlabField field, GroundGrid layout, BakeSetting
         {
             var face = local.Transformed(collider.SceneObject.ToWorld);
             var up = face.Normal.Y;
-            var mesh = up < -0.01f ? -collider.Id : collider.Id;
+            var mesh = up < MostUpOfUnderside ? -collider.Id : collider.Id;
             if (MathF.Abs(up) >= _leastUp)
                 AddFloor(face, area, mesh);
             else
@@ -48,7 +57,7 @@ internal sealed class Rasterizer(SlabField field, GroundGrid layout, BakeSetting
     // Columns are tested at their centres, so a shape grows by half a cell: sideways only, to keep its top in place.
     private Solid Widened(in Solid shape)
     {
-        var margin = layout.CellSize * 0.49f;
+        var margin = layout.CellSize * WideningInCells;
         if (shape.IsRound)
             return shape with { Radius = shape.Radius + margin };
         var upright = Vector3.Abs(new Vector3(shape.AxisX.Y, shape.AxisY.Y, shape.AxisZ.Y));
@@ -90,7 +99,7 @@ internal sealed class Rasterizer(SlabField field, GroundGrid layout, BakeSetting
             {
                 var offset = layout.Center(x, z) - face.A.XZ;
                 var (u, v) = (Vector2.Cross(offset, otherSide.XZ) / whole, Vector2.Cross(side.XZ, offset) / whole);
-                if (u < -1e-4f || v < -1e-4f || u + v > 1 + 1e-4f)
+                if (u < -Slack || v < -Slack || u + v > 1 + Slack)
                     continue;
                 var height = face.A.Y + side.Y * u + otherSide.Y * v;
                 field.Add(x, z, new Slab(height, height, area) { Mesh = mesh });

@@ -14,6 +14,9 @@ internal sealed class CornerFinder(NavigationAreas costs)
     // A walk that ends further than this above or below its goal is on another floor.
     private const float SameFloor = 0.4f;
 
+    // A turn is needless when the walk straight past it costs at most this much more than the two walks through it.
+    private const float NeedlessCost = 0.01f;
+
     private readonly List<Spot> _turns = new(64);
     private readonly List<bool> _turnsLeft = new(64);
     private readonly List<Vector3> _profile = new(256);
@@ -131,7 +134,8 @@ internal sealed class CornerFinder(NavigationAreas costs)
         {
             var (before, turn, after) = (_turns[i - 1], _turns[i], _turns[i + 1]);
             var direct = Walk(before, after, areas);
-            if (float.IsInfinity(direct) || direct > Walk(before, turn, areas) + Walk(turn, after, areas) + 0.01f)
+            if (float.IsInfinity(direct)
+                || direct > Walk(before, turn, areas) + Walk(turn, after, areas) + NeedlessCost)
                 continue;
             _turns.RemoveAt(i);
             i = Math.Max(i - 2, 0);

@@ -25,6 +25,7 @@ internal sealed class ColliderEntry(Collider collider) : IDynamicTreeProxy
     public bool AwaitsTriggerCheck { get; set; }
     public List<Overlap> Overlaps { get; } = [];
 
+    // What the tree it is filed in keeps and reads: its place there, and its room, with no speed to grow that by.
     public int SetIndex { get; set; } = -1;
     public int NodePtr { get; set; }
     public JVector Velocity => JVector.Zero;

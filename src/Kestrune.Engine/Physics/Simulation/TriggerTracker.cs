@@ -23,36 +23,10 @@ internal sealed class TriggerTracker(ColliderIndex index, LayerMatrix matrix)
     /// <summary>Exits come first, so that a move from one zone to the next ends in the next.</summary>
     public void Step()
     {
-        index.Refresh();
-        foreach (var entry in index.Changed)
-        {
-            entry.AwaitsTriggerCheck = false;
-            if (entry.IsFiled)
-                Check(entry);
-        }
-
-        index.Changed.Clear();
+        CheckChanged();
         DeliverExitsOf(null);
         _exits.Clear();
-
-        var kept = 0;
-        for (var i = 0; i < _overlaps.Count; i++)
-        {
-            var overlap = _overlaps[i];
-            if (overlap.HasEnded)
-            {
-                // A spare may wait for many matches, and holds nothing of the arena whose colliders it joined.
-                (overlap.First, overlap.Second) = (null!, null!);
-                _spare.Push(overlap);
-                continue;
-            }
-
-            _overlaps[kept++] = overlap;
-            if (overlap.IsHeard || !overlap.IsAnnounced)
-                Announce(overlap);
-        }
-
-        _overlaps.RemoveRange(kept, _overlaps.Count - kept);
+        AnnounceLasting();
     }
 
     /// <summary>
@@ -124,6 +98,43 @@ internal sealed class TriggerTracker(ColliderIndex index, LayerMatrix matrix)
         overlap.IsHeard = Tell(first, firstBody, phase, second);
         if (phase == Phase.Enter || !overlap.HasEnded)
             overlap.IsHeard |= Tell(second, secondBody, phase, first);
+    }
+
+    /// <summary>Begins and ends the overlaps of each collider that may have changed them since the last step.</summary>
+    private void CheckChanged()
+    {
+        index.Refresh();
+        foreach (var entry in index.Changed)
+        {
+            entry.AwaitsTriggerCheck = false;
+            if (entry.IsFiled)
+                Check(entry);
+        }
+
+        index.Changed.Clear();
+    }
+
+    /// <summary>Tells of the overlaps that began or go on, and keeps the ended ones as spares.</summary>
+    private void AnnounceLasting()
+    {
+        var kept = 0;
+        for (var i = 0; i < _overlaps.Count; i++)
+        {
+            var overlap = _overlaps[i];
+            if (overlap.HasEnded)
+            {
+                // A spare may wait for many matches, and holds nothing of the arena whose colliders it joined.
+                (overlap.First, overlap.Second) = (null!, null!);
+                _spare.Push(overlap);
+                continue;
+            }
+
+            _overlaps[kept++] = overlap;
+            if (overlap.IsHeard || !overlap.IsAnnounced)
+                Announce(overlap);
+        }
+
+        _overlaps.RemoveRange(kept, _overlaps.Count - kept);
     }
 
     private void Check(ColliderEntry entry)

@@ -17,11 +17,10 @@ public sealed class ScrollView : UiBehaviour, IDragHandler, IWheelHandler
     private const float ShortestThumb = 0.1f;
 
     private float _dragStart;
+
+    // Where the content stood at the end of the last frame, from which a drag's speed is measured.
     private float _lastOffset;
     private bool _isDragged;
-
-    /// <summary>Raised with the new <see cref="Fraction"/>, once a frame while the content moves.</summary>
-    public event Action<float>? Scrolled;
 
     public Axis Direction { get; set; } = Axis.Vertical;
 
@@ -88,10 +87,7 @@ public sealed class ScrollView : UiBehaviour, IDragHandler, IWheelHandler
         }
 
         PlaceThumb();
-        if (Offset == _lastOffset)
-            return;
         _lastOffset = Offset;
-        Scrolled?.Invoke(Fraction);
     }
 
     private float Along(Vector2 vector) => vector[(int)Direction];

@@ -33,8 +33,6 @@ public sealed class Slider : Control, IDragHandler
         }
     }
 
-    public bool WholeNumbers { get; set; }
-
     public UiImage? Bar
     {
         get => _bar;
@@ -76,7 +74,7 @@ public sealed class Slider : Control, IDragHandler
 
     public void SetSilently(float value)
     {
-        _value = Scalar.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
+        _value = Scalar.Clamp(value, Min, Max);
         Show();
     }
 

@@ -10,6 +10,9 @@ public sealed class TextField : Control, IDragHandler
 {
     private const float BlinkSeconds = 1;
 
+    /// <summary>How far inside the right edge the text slides to keep the caret, as a share of the font size.</summary>
+    private const float CaretInset = 0.25f;
+
     /// <summary>The longest pause between the presses of a double-click.</summary>
     private const float DoubleClickSeconds = 0.4f;
 
@@ -26,9 +29,6 @@ public sealed class TextField : Control, IDragHandler
 
     /// <summary>Enter was pressed.</summary>
     public event Action<string>? Submitted;
-
-    /// <summary>The field lost the keyboard, for whatever reason.</summary>
-    public event Action<string>? EditingEnded;
 
     /// <summary>Stretched over a masked parent, within which it slides to keep the caret in sight.</summary>
     public Label? Display { get; set; }
@@ -122,63 +122,15 @@ public sealed class TextField : Control, IDragHandler
             (_caret, _lastEdit) = (PlaceOf(pointer).Boundary, Clock.UnscaledNow);
     }
 
-    protected internal override void OnFocusLost()
-    {
-        _anchor = _caret;
-        EditingEnded?.Invoke(_text);
-    }
+    protected internal override void OnFocusLost() => _anchor = _caret;
 
     internal override void OnKeyboard(InputEvent input)
     {
         _lastEdit = Clock.UnscaledNow;
         if (input.Kind == InputKind.Text)
-        {
             Insert(input.Text ?? "");
-            return;
-        }
-
-        var (byWord, extends) = (IsControlHeld, IsShiftHeld);
-        switch (input.Key)
-        {
-            case Key.A when byWord:
-                (_anchor, _caret) = (0, _text.Length);
-                break;
-            case Key.C when byWord:
-                Copy();
-                break;
-            case Key.X when byWord:
-                if (Copy())
-                    Erase(_caret, _caret);
-                break;
-            case Key.V when byWord:
-                Insert(World.Current.Platform.Clipboard);
-                break;
-            case Key.Backspace:
-                Erase(byWord ? WordStartBefore(_caret) : Before(_caret), _caret);
-                break;
-            case Key.Delete:
-                Erase(_caret, byWord ? WordEndAfter(_caret) : After(_caret));
-                break;
-            case Key.Left:
-                MoveCaret(
-                    byWord ? WordStartBefore(_caret) : HasSelection && !extends ? SelectionStart : Before(_caret),
-                    extends);
-                break;
-            case Key.Right:
-                MoveCaret(
-                    byWord ? WordEndAfter(_caret) : HasSelection && !extends ? SelectionEnd : After(_caret), extends);
-                break;
-            case Key.Home:
-                MoveCaret(0, extends);
-                break;
-            case Key.End:
-                MoveCaret(_text.Length, extends);
-                break;
-            case Key.Enter:
-                DropFocus();
-                Submitted?.Invoke(_text);
-                break;
-        }
+        else if (!IsControlHeld || !TakeShortcut(input.Key))
+            HandleEditingKey(input.Key, byWord: IsControlHeld, extends: IsShiftHeld);
     }
 
     protected override void OnLateUpdate()
@@ -195,7 +147,7 @@ public sealed class TextField : Control, IDragHandler
         ShowText();
         var offset = Display.OffsetOf(HasFocus ? _caret : 0);
         Caret?.Rect.AnchoredPosition = new Vector2(offset, 0);
-        var slide = MathF.Min(Display.Rect.Width - offset - Display.FontSize / 4, 0);
+        var slide = MathF.Min(Display.Rect.Width - offset - Display.FontSize * CaretInset, 0);
         Display.Rect.AnchoredPosition = new Vector2(slide, 0);
         if (Selection is null || !selecting)
             return;
@@ -209,7 +161,8 @@ public sealed class TextField : Control, IDragHandler
     private static bool IsWordLetter(char letter) => char.IsLetterOrDigit(letter) || letter == '_';
 
     // Both halves of a surrogate pair are of one kind, so a run never splits a character.
-    private static int KindOf(char letter) => IsWordLetter(letter) ? 0 : char.IsWhiteSpace(letter) ? 1 : 2;
+    private static LetterKind KindOf(char letter) =>
+        IsWordLetter(letter) ? LetterKind.Word : char.IsWhiteSpace(letter) ? LetterKind.Space : LetterKind.Mark;
 
     private void ShowText() => (Display!.RichText, Display.Text) = (false, _text);
 
@@ -238,6 +191,64 @@ public sealed class TextField : Control, IDragHandler
         _caret = index;
         if (!extends)
             _anchor = index;
+    }
+
+    /// <returns>Whether the key, with the control key held, is a shortcut to select, copy, cut or paste.</returns>
+    private bool TakeShortcut(Key key)
+    {
+        switch (key)
+        {
+            case Key.A:
+                (_anchor, _caret) = (0, _text.Length);
+                return true;
+            case Key.C:
+                Copy();
+                return true;
+            case Key.X:
+                if (Copy())
+                    Erase(_caret, _caret);
+                return true;
+            case Key.V:
+                Insert(World.Current.Platform.Clipboard);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Moves the caret, erases or submits the text, as the key asks.</summary>
+    /// <param name="byWord">Whether the caret goes, or the text is erased, a word at a time.</param>
+    /// <param name="extends">Whether the caret's move grows or shrinks the selection.</param>
+    private void HandleEditingKey(Key key, bool byWord, bool extends)
+    {
+        switch (key)
+        {
+            case Key.Backspace:
+                Erase(byWord ? WordStartBefore(_caret) : Before(_caret), _caret);
+                break;
+            case Key.Delete:
+                Erase(_caret, byWord ? WordEndAfter(_caret) : After(_caret));
+                break;
+            case Key.Left:
+                MoveCaret(
+                    byWord ? WordStartBefore(_caret) : HasSelection && !extends ? SelectionStart : Before(_caret),
+                    extends);
+                break;
+            case Key.Right:
+                MoveCaret(
+                    byWord ? WordEndAfter(_caret) : HasSelection && !extends ? SelectionEnd : After(_caret), extends);
+                break;
+            case Key.Home:
+                MoveCaret(0, extends);
+                break;
+            case Key.End:
+                MoveCaret(_text.Length, extends);
+                break;
+            case Key.Enter:
+                DropFocus();
+                Submitted?.Invoke(_text);
+                break;
+        }
     }
 
     /// <summary>Selects the word, the spaces or the other marks that the character is one of.</summary>
@@ -336,5 +347,13 @@ public sealed class TextField : Control, IDragHandler
             (from, to) = (SelectionStart, SelectionEnd);
         _caret = _anchor = from;
         Text = _text.Remove(from, to - from);
+    }
+
+    /// <summary>What a double-click selects a run of.</summary>
+    private enum LetterKind
+    {
+        Word,
+        Space,
+        Mark,
     }
 }

@@ -8,6 +8,14 @@ namespace Kestrune.Engine.UI;
 /// </summary>
 public sealed class UiPainter : IDisposable
 {
+    // In interface units: sprites draw their shadows and outlines past their rectangles by less than this, so one
+    // that lies further off the canvas is skipped. A label is always drawn, since its text may run on past its own.
+    private const float MostOverhang = 40;
+
+    // A graphic scaled past these is rasterised at twice or half the screen's density.
+    private const float ZoomForDouble = 1.4f;
+    private const float ZoomForHalf = 0.55f;
+
     private readonly Palette _palette = new();
     private readonly SpriteCache _sprites = new();
     private readonly SKRoundRect _outline = new();
@@ -90,7 +98,7 @@ public sealed class UiPainter : IDisposable
     private float? DensityOf(Graphic graphic)
     {
         var zoom = MathF.Abs(graphic.SceneObject.Scale.Y) / _screenScale;
-        var density = _screenScale * (zoom > 1.4f ? 2 : zoom < 0.55f ? 0.5f : 1);
+        var density = _screenScale * (zoom > ZoomForDouble ? 2 : zoom < ZoomForHalf ? 0.5f : 1);
         var size = graphic.Rect.Size * density;
         return size.X < 0 || size.Y < 0 || zoom == 0 ? null : density;
     }
@@ -109,7 +117,8 @@ public sealed class UiPainter : IDisposable
         canvas.Save();
         Enter(canvas, graphic.Rect, density);
         var pixels = PixelsOf(graphic, density);
-        if (graphic is Label || !canvas.QuickReject(SKRect.Inflate(SKRect.Create(pixels), 40 * density, 40 * density)))
+        var reach = MostOverhang * density;
+        if (graphic is Label || !canvas.QuickReject(SKRect.Inflate(SKRect.Create(pixels), reach, reach)))
         {
             shade = shade with { Greyed = shade.Greyed || graphic.Greyed };
             graphic.Paint(new Brush(canvas, pixels, density, shade, _palette, _sprites));

@@ -90,12 +90,8 @@ internal sealed class HitSearch(CanvasStack canvases)
         return parts.Catch(position) ? element : null;
     }
 
-    private static bool IsOpen(SceneObject element) =>
-        element.Get<HitTester>() is not { Enabled: false }
-        && element.Get<UiGroup>() is not { Enabled: true, CatchesPointer: false };
-
     private static bool IsOpenFromAbove(SceneObject? element) =>
-        element is null || (IsOpen(element) && IsOpenFromAbove(element.Parent));
+        element is null || (Parts.Of(element).AreOpen && IsOpenFromAbove(element.Parent));
 
     private void Visit(SceneObject element, in Parts parts, Vector2 position, List<SceneObject> found, bool open)
     {

@@ -15,6 +15,9 @@ internal sealed class SpriteCache : IDisposable
 
     private const int FramesKept = 240;
 
+    // The bakes gone long undrawn, and the waits that have run out, are looked for only once in this many frames.
+    private const int FramesBetweenSweeps = 30;
+
     // Longer than a match takes from its loading screen to the screens that follow the reveal of its arena.
     private const float SecondsAwaited = 60;
 
@@ -66,17 +69,9 @@ internal sealed class SpriteCache : IDisposable
         if (Bytes - _bytesDrawn > IdleBytesKept)
             DropIdleBeyondBudget();
         _bytesDrawn = 0;
-        if (++_frame % 30 != 0)
+        if (++_frame % FramesBetweenSweeps != 0)
             return;
-        foreach (var (baked, until) in _awaited)
-        {
-            if (Clock.UnscaledNow > until)
-            {
-                baked.IsAwaited = false;
-                _awaited.Remove(baked);
-            }
-        }
-
+        EndOverdueWaits();
         DropUnusedSince(_frame - FramesKept);
     }
 
@@ -111,6 +106,19 @@ internal sealed class SpriteCache : IDisposable
         for (var i = 0; i < _idle.Count && Bytes - _bytesDrawn > IdleBytesKept; i++)
             Drop(_idle[i]);
         _idle.Clear();
+    }
+
+    /// <summary>A bake that waited too long for its first drawing is kept no longer than any other.</summary>
+    private void EndOverdueWaits()
+    {
+        foreach (var (baked, until) in _awaited)
+        {
+            if (Clock.UnscaledNow > until)
+            {
+                baked.IsAwaited = false;
+                _awaited.Remove(baked);
+            }
+        }
     }
 
     private void DropUnusedSince(int frame)

@@ -7,6 +7,10 @@ public sealed class Label : Graphic, IMeasured
 {
     private const float ShrinkStep = 0.94f;
 
+    // The room round the text's picture beyond its outline, as a share of the font size, for letters that reach past
+    // their advance, as slanted ones do.
+    private const float PictureMargin = 0.15f;
+
     private readonly TextBlock _block = new();
     private readonly TextBlock _measured = new();
     private Source _parsed;
@@ -77,12 +81,15 @@ public sealed class Label : Graphic, IMeasured
     private Vector2 Origin =>
         new(Rect.Width * Alignment.ToPoint().X, (Rect.Height - _block.Size.Y) * (1 - Alignment.ToPoint().Y));
 
+    // A text that does not wrap runs on in one line for as long as it is.
+    private float FlowWidth => Wraps ? Rect.Width : float.PositiveInfinity;
+
     public float Measure(Axis axis)
     {
         Parse();
         if (axis == Axis.Horizontal)
             return _naturalWidth ??= MeasureWithin(float.PositiveInfinity).X;
-        var width = Wraps ? Rect.Width : float.PositiveInfinity;
+        var width = FlowWidth;
         if (_heightAt?.Width != width)
             _heightAt = (width, MeasureWithin(width).Y);
         return _heightAt.Value.Height;
@@ -120,7 +127,7 @@ public sealed class Label : Graphic, IMeasured
     {
         if (Flowed().Glyphs.Count == 0)
             return;
-        var margin = new Vector2(_block.FontSize * (OutlineWidth * 2 + 0.15f));
+        var margin = new Vector2(_block.FontSize * (OutlineWidth * 2 + PictureMargin));
         var inPicture = margin + new Vector2(_block.Size.X * Alignment.ToPoint().X, 0);
         var (corner, size) = (Vector2.Round((Origin - inPicture) * brush.Density), _block.Size + margin * 2);
         if (brush.Canvas.QuickReject(SKRect.Create(corner.X, corner.Y, size.X * brush.Density, size.Y * brush.Density)))
@@ -192,7 +199,7 @@ public sealed class Label : Graphic, IMeasured
         var smallest = MathF.Max(MinFontSize, 1);
         for (var size = FontSize; ; size = MathF.Max(size * ShrinkStep, smallest))
         {
-            _block.Flow(size, Wraps ? Rect.Width : float.PositiveInfinity, Alignment.ToPoint().X);
+            _block.Flow(size, FlowWidth, Alignment.ToPoint().X);
             if (size <= smallest || (Fits(_block) && !_block.BrokeWord))
                 return _block;
         }
