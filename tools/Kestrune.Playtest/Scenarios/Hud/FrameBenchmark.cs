@@ -32,7 +32,8 @@ public sealed class FrameBenchmark : Scenario
         var quality = player.Game.components.Get<RenderingQualityService>();
         QualityOverride[] levels = [.. Enum.GetValues<QualityOverride>().Where(each => each != QualityOverride.Auto)];
         quality.SetUserOverride(levels[0]);
-        var arrival = await Arrive(player, "");
+        using var runTime = new ThreadRunTime();
+        var arrival = await Arrive(player, "", runTime);
         var heroes = player.Arena.characters.heroCharacters;
 
         // The menus and the match's arrival, apart from what each level then holds.
@@ -49,10 +50,10 @@ public sealed class FrameBenchmark : Scenario
             }
 
             Assert.Equal(WindowSize, player.World.Screen.Size);
-            var busy = MainThreadBusy();
+            var busy = runTime.Read();
             var frames = await TimeFrames(SecondsMeasured);
             player.Report($"fps{level}", Math.Round(1 / frames.Average(), 1));
-            if (busy is { } before && MainThreadBusy() is { } after)
+            if (busy is { } before && runTime.Read() is { } after)
                 player.Report($"mainThreadMsPerFrame{level}", Math.Round((after - before) / 1e6 / frames.Count, 2));
             player.Report($"medianFrameMs{level}", Math.Round(frames.Order().ElementAt(frames.Count / 2) * 1000, 1));
 
@@ -78,7 +79,8 @@ public sealed class FrameBenchmark : Scenario
     {
         await player.PrepareVeteran();
         player.Game.components.Get<RenderingQualityService>().SetUserOverride(QualityOverride.Low);
-        await Arrive(player, "later");
+        using (var runTime = new ThreadRunTime())
+            await Arrive(player, "later", runTime);
         using var process = Process.GetCurrentProcess();
         player.Report("laterPeakMemoryMb", Megabytes(process.PeakWorkingSet64));
     }
@@ -88,10 +90,10 @@ public sealed class FrameBenchmark : Scenario
     /// arena to the end of the arrival, the countdown's among them: the first that a player sees of a match.
     /// </summary>
     /// <returns>The length of each frame of the arrival.</returns>
-    private static async Task<List<float>> Arrive(Player player, string run)
+    private static async Task<List<float>> Arrive(Player player, string run, ThreadRunTime runTime)
     {
         var arrived = false;
-        var firstSeconds = WatchFromReveal(player, () => arrived);
+        var firstSeconds = WatchFromReveal(player, runTime, () => arrived);
         await player.EnterMixedMatch("CrownIsle", player.Options.Seed);
 
         // The countdown is over: from here on frames are drawn as fast as they can be.
@@ -123,16 +125,16 @@ public sealed class FrameBenchmark : Scenario
     /// close of the players' screen on: the countdown, the interface's arrival and the first seconds of fighting.
     /// </summary>
     private static async Task<(FrameExtremes FromReveal, FrameExtremes FromCountdown)> WatchFromReveal(
-        Player player, Func<bool> isOver)
+        Player player, ThreadRunTime runTime, Func<bool> isOver)
     {
         await Frames.Until(() => player.Game.components.GetOptional<Arena>()?.arenaRevealed == true);
         var triggers = player.Game.components.Get<MatchFlow>().triggers;
         var (fromReveal, fromCountdown) = (new FrameExtremes(), (FrameExtremes?)null);
-        var busy = MainThreadBusy();
+        var busy = runTime.Read();
         while (!isOver())
         {
             await Frames.Next();
-            var now = MainThreadBusy();
+            var now = runTime.Read();
             var ran = busy is { } before && now is { } after ? after - before : (long?)null;
             busy = now;
             fromReveal.Add(Clock.UnscaledDelta, ran);
@@ -187,27 +189,6 @@ public sealed class FrameBenchmark : Scenario
         for (var end = Clock.UnscaledNow + seconds; Clock.UnscaledNow < end; await Frames.Next())
             frames.Add(Clock.UnscaledDelta);
         return frames;
-    }
-
-    /// <summary>
-    /// The nanoseconds that this thread has run, where the system tells. Unlike the rate, it leaves out the waits for
-    /// the driver's rasterising threads and for a processor that other programs hold, so it moves little between runs.
-    /// </summary>
-    private static long? MainThreadBusy()
-    {
-        try
-        {
-            var fields = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
-            return long.TryParse(fields[0], out var nanoseconds) && nanoseconds > 0 ? nanoseconds : null;
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 
     private static double Megabytes(long bytes) => Math.Round(bytes / 1048576.0);
