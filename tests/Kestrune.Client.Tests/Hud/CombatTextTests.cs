@@ -265,6 +265,92 @@ public sealed class CombatTextTests : FightTest
             text,
             isHeal ? PuppetFloatingTextController.HealText(damage) : PuppetFloatingTextController.DamageText(damage));
 
+    // Who is who: 0 the followed hero, 1 and 2 two others, 3 a summon of the followed hero.
+    [Theory]
+    [InlineData(0, 1, 37, CombatFlags.None, false, "37")]
+    [InlineData(1, 0, 12, CombatFlags.None, false, "12")]
+    [InlineData(3, 1, 8, CombatFlags.None, false, "8")]
+    [InlineData(1, 2, 12, CombatFlags.None, false, null)]
+    [InlineData(0, 1, 0, CombatFlags.MissByLeft, false, "MISSED")]
+    [InlineData(0, 0, 0, CombatFlags.MissByLeft, false, "")]
+    [InlineData(1, 0, -15, CombatFlags.None, false, "+15")]
+    [InlineData(0, 1, 0, CombatFlags.None, false, "")]
+    [InlineData(0, 1, 0, CombatFlags.None, true, "DEATH")]
+    [InlineData(0, 1, 37, CombatFlags.SuppressFloatingText, false, null)]
+    public void A_result_is_told_over_its_defender_only_when_it_concerns_the_followed_hero(
+        int attacker, int defender, short damage, CombatFlags flags, bool defenderDead, string? told)
+    {
+        var heroes = Heroes();
+        if (defenderDead)
+            Kill(heroes[2], heroes[defender]);
+        var texts = PinnedTexts();
+
+        Arena.combat.events.onAttackResult.Invoke(
+            Blow(heroes[attacker], heroes[defender], flags) with { damageInflicted = damage });
+
+        (string, SceneObject)[] expected = told is null ? [] : [(told, heroes[defender].components.Get<PuppetHook>().Get<SceneObject>()!)];
+        Assert.Equal(expected, texts);
+    }
+
+    [Fact]
+    public void Nothing_is_told_while_the_followed_hero_is_dead()
+    {
+        var heroes = Heroes();
+        Kill(heroes[1], heroes[0]);
+        var texts = PinnedTexts();
+
+        Arena.combat.events.onAttackResult.Invoke(Blow(heroes[1], heroes[2]) with { damageInflicted = 9 });
+        Arena.combat.events.onAttackResult.Invoke(Blow(heroes[3], heroes[1]) with { damageInflicted = 9 });
+        Assert.Empty(texts);
+    }
+
+    [Fact]
+    public void Gold_gained_by_the_followed_hero_rises_over_it_and_a_loss_or_another_hero_s_gain_shows_nothing()
+    {
+        var heroes = Heroes();
+        List<(string Text, Vector3 Place)> texts = [];
+        Arena.events.onShowStaticFloatingText += (text, _, place, _, _) => texts.Add((text, place));
+
+        var before = heroes[0].gold.amount;
+        heroes[0].gold.Add(5);
+        heroes[1].gold.Add(5);
+        Step(2);
+        var (text, place) = Assert.Single(texts);
+        Assert.Equal((heroes[0].gold.amount - before).ToString(), text);
+        Assert.Equal(heroes[0].smoothedPosition + Vector3.Up * 1.2f, place);
+
+        heroes[0].gold.Subtract(3);
+        Step(2);
+        Assert.Single(texts);
+    }
+
+    // Three heroes and a summon of the first, each with the words of its puppet; the first is followed.
+    private Character[] Heroes()
+    {
+        var focused = Spawn();
+        Character[] heroes =
+        [
+            focused, Spawn(x: 4), Spawn(x: 8), Spawn(x: 2, prepare: summon => summon.masterCharacterViewId = focused.viewID),
+        ];
+        foreach (var hero in heroes)
+        {
+            var words = new SceneObject().With(CombatTexts.OnPuppet());
+            CharacterBaseController.SetCharacterReferencesInInstance(words, hero);
+            words.Place();
+        }
+
+        Arena.GetFocusedCharacter()!.ChangeFocusNow(focused);
+        Step();
+        return heroes;
+    }
+
+    private List<(string, SceneObject)> PinnedTexts()
+    {
+        List<(string, SceneObject)> texts = [];
+        Arena.events.onShowPinnedFloatingText += (text, _, _, hook) => texts.Add((text, hook.Get<SceneObject>()!));
+        return texts;
+    }
+
     private IEnumerable<FloatingTextView> Newest(int count) =>
         World.Scenes.FindAll<FloatingTextView>().OrderBy(view => view.SceneObject.SiblingIndex).TakeLast(count);
 
