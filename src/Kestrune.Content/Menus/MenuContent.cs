@@ -88,6 +88,14 @@ public static class MenuContent
             Wallet(),
             Info(out header._infoButton), Home(out header._homeButton));
         header._tittleLabel = bar.FindChild("Title")!.Require<Label>();
+
+        // The bar carries a counter and the wallet too. The title takes the room they leave, and a title longer than
+        // that on a narrow screen shrinks rather than pushing the home button off the edge.
+        var title = header._tittleLabel.SceneObject;
+        title.Require<FitContent>().Width = false;
+        title.With(new LayoutItem { Flex = 1 });
+        header._tittleLabel.Alignment = Corner.Left;
+        bar.FindChild("Spacer")!.ActiveSelf = false;
         header._backButton.Hooked(MenuHooks.SharedBack);
         header._homeButton.Hooked(MenuHooks.SharedHome);
         return Ui.Canvas("Shared header", UiOrder.Page + 10, bar.Entering().Inactive().Bind(out header._bar))

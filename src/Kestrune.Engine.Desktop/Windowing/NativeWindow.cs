@@ -25,13 +25,35 @@ internal sealed unsafe class NativeWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, InterfaceSurface.StencilBits);
+        (width, height) = FitDesktop(width, height);
         Handle = SDL_CreateWindow(title, width, height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (_context is null)
             throw Abandon($"{title} needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
-        SDL_SetWindowMinimumSize(Handle, 480, 270);
+        SDL_SetWindowMinimumSize(Handle, MinimumWidth, MinimumHeight);
+    }
+
+    private const int MinimumWidth = 480, MinimumHeight = 270;
+
+    /// <summary>
+    /// The size asked for, shrunk to the same shape if it would not fit on the main display beside the system's own
+    /// bars: a window wider than a small desktop would hide the edges of the interface.
+    /// </summary>
+    private static (int Width, int Height) FitDesktop(int width, int height)
+    {
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) || room.w <= 0 || room.h <= 0)
+            return (width, height);
+        return FitInside(width, height, room.w, room.h);
+    }
+
+    /// <summary>A size of the shape of the first, no larger than the room given nor smaller than the window's least.</summary>
+    private static (int Width, int Height) FitInside(int width, int height, int roomWidth, int roomHeight)
+    {
+        var scale = MathF.Min(1, MathF.Min((float)roomWidth / width, (float)roomHeight / height));
+        return (Math.Max(MinimumWidth, (int)(width * scale)), Math.Max(MinimumHeight, (int)(height * scale)));
     }
 
     public SDL_Window* Handle { get; }

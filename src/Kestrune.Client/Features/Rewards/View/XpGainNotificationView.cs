@@ -70,7 +70,9 @@ public sealed class XpGainNotificationView : ViewBase<XpGainNotificationView.Dat
 
         // Held to the top left corner, as a header holds its title, it stays over the title through a resize.
         (rect.AnchorMin, rect.AnchorMax) = (Vector2.UnitY, Vector2.UnitY);
-        var (room, own) = (title.Rect.ScreenArea, rect.ScreenArea);
+        // A title may be given more room than its text takes: the notice covers the text.
+        var room = title.Get<Label>() is { } text ? text.TextArea : title.Rect.ScreenArea;
+        var own = rect.ScreenArea;
         var pixelsPerUnit = own.Width / rect.Width;
         rect.Width = MathF.Max(rect.Width, room.Width / pixelsPerUnit);
         own = rect.ScreenArea;

@@ -108,8 +108,9 @@ public sealed class MainHeaderController : GameBaseController
         if (handle.isLocked || (_bar.ActiveSelf && handle.loadedAsset is not ISharedHeaderScreen))
             return;
 
+        // In capitals, as every other screen's title is.
         if (_useScreenNameAsTitle && GetScreenName(handle.loadedAsset) is { Length: > 0 } title)
-            _tittleLabel.Text = title;
+            _tittleLabel.Text = title.ToUpperInvariant();
         if (handle.loadedAsset is not ISharedHeaderScreen screen)
             return;
 
