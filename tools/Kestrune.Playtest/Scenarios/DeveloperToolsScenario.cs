@@ -40,7 +40,19 @@ public sealed class DeveloperToolsScenario : Scenario
         await UseTheCheats(player);
         var recording = await WriteTheRecording(player);
         await player.LeaveMatch();
+        await ChooseAnArena(player);
         await Replay(player, recording);
+    }
+
+    // The menu's scene is built anew after a match, and the debug match menu with it.
+    private static async Task ChooseAnArena(Player player)
+    {
+        await player.Click("Bug button");
+        await player.SeeScreen<DebugMenuView>();
+        await player.Click("NEW MATCH");
+        await player.Click("BattleRoyale");
+        await player.Click("Crown Isle");
+        await player.See("Map: CrownIsle (CrownIsle)");
     }
 
     private static async Task SeeTheSwitchesHeld(Player player)

@@ -74,7 +74,12 @@ public sealed partial class DebugPanelOptions : INotifyPropertyChanged
     public float serverTimeOffset
     {
         get => Settings.serverTimeOffset;
-        set => Settings.serverTimeOffset = value;
+        set
+        {
+            Settings.serverTimeOffset = value;
+            // Whether it needs applying shows beside it, and may have changed with it.
+            OnPropertyChanged(nameof(needsApplyServerTimeLabel));
+        }
     }
 
     [Category("Backend"), DisplayName("Need to apply?"), Sort(2)]

@@ -170,6 +170,30 @@ public sealed class BotBrainTests : BotTest
         Assert.Equal(isValid, Knowledge.ValidatePoint(Vector3.Up * height, false, circleOnly, isOnMesh));
     }
 
+    // The recorder takes a bot's sight checks at each of its frames; where there is none, nothing may gather them.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void Sight_checks_are_kept_only_in_an_arena_that_records_them(bool recorded, int kept)
+    {
+        var enemy = Spawn(z: 5);
+        if (recorded)
+            Arena.components.AddEnabled(new SimulationRecorder(Game, Arena));
+        var brain = new BotBrain(
+            _bot, _bot.components.AddEnabled(new Navigation(Game, Arena, _bot)),
+            new CharacterAIRuntimeParameters("Standard", Profile), Knowledge,
+            new DebugSettings(Game) { enableBotRecording = true });
+        Step(6);
+        var seen = new KnownCharacter(enemy.viewID);
+
+        brain.gameState.CanSeeCharacter(seen);
+        brain.gameState.CanSeeCharacter(seen);
+        var frame = new BotFrame();
+        brain.gameState.RecordState(frame);
+
+        Assert.Equal(kept, frame.canSeeResults.Count);
+    }
+
     private void Think(float seconds)
     {
         for (var left = seconds; left > 0.05f; left -= 0.1f)

@@ -51,10 +51,14 @@ public sealed class CheatNoticeFromGuestTests : SharedRoomTest
     public CheatNoticeFromGuestTests() =>
         Game.events.onShowToastyMessage.Subscribe((_, message, subMessage, _) => _toasts.Add((message, subMessage)));
 
+    // A peer without a hero names itself by its display name, which is weighed the same way.
     [Theory]
-    [InlineData("Guest", 1, 0)]
-    [InlineData("P2", 0, 1)]
-    public void A_guest_may_own_up_to_a_cheat_of_its_own_hero_only(string named, int shown, int dropped)
+    [InlineData("Guest", "**Rook (Guest)**", 0)]
+    [InlineData("P2", null, 1)]
+    [InlineData("Rook", "**Rook**", 0)]
+    [InlineData("Hero 2", null, 1)]
+    [InlineData("Nobody", "**Nobody**", 0)]
+    public void A_guest_may_own_up_to_a_cheat_of_its_own_hero_only(string named, string? shown, int dropped)
     {
         OpenRoom();
         AdmitGuest();
@@ -70,7 +74,7 @@ public sealed class CheatNoticeFromGuestTests : SharedRoomTest
 
         GuestCalls(Match.RPC_CHEATER_SNITCH, new CheaterSnitchArgs { cheaterId = named, cheaterCallerMemberName = "HurtMe" }.Serialize);
 
-        Assert.Equal(shown == 1 ? [("HurtMe cheat executed", "**Rook (Guest)**")] : [], _toasts);
+        Assert.Equal(shown is null ? [] : [("HurtMe cheat executed", shown)], _toasts);
         Assert.Equal(dropped, TakeWarnings().Count(warning => warning.StartsWith($"Dropped {Match.RPC_CHEATER_SNITCH}")));
     }
 }

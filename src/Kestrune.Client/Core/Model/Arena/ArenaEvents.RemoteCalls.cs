@@ -99,8 +99,10 @@ public sealed partial class ArenaEvents
     /// <summary>
     /// For an arena-wide call that names a character: whether it came from the peer that simulates it.
     /// </summary>
-    public bool IsFromControllerOf(string key, int viewId) =>
-        Accepts(key, rpcSender?.actorNumber == RoomSystem.Client.Room?.ControllerOf(viewId));
+    public bool IsFromControllerOf(string key, int viewId) => Accepts(key, SenderControls(viewId));
+
+    /// <summary>As <see cref="IsFromControllerOf"/>, without a warning, for a rule that weighs several characters.</summary>
+    public bool SenderControls(int viewId) => rpcSender?.actorNumber == RoomSystem.Client.Room?.ControllerOf(viewId);
 
     /// <summary>
     /// As <see cref="IsFromMaster"/>, for any other rule. A call that never left this peer always passes.

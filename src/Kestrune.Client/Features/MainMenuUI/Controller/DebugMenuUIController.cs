@@ -33,9 +33,9 @@ public sealed class DebugMenuUIController : GameComponent
         lifecycle.onInitialize += () => _realtimeNetwork.InitializeRegions().Forget();
         lifecycle.onObserve += () =>
         {
-            lifecycle.Observe(_realtimeNetwork.events.onRoomListChanged, rooms => _view?.UpdateRoomList(rooms));
+            lifecycle.Observe(_realtimeNetwork.events.onRoomListChanged, rooms => liveView?.UpdateRoomList(rooms));
             lifecycle.Observe(_realtimeNetwork.events.onConnected, HandleConnected);
-            lifecycle.Observe(game.events.onRoomJoinFailed, () => _view?.EnableMatchButtons());
+            lifecycle.Observe(game.events.onRoomJoinFailed, () => liveView?.EnableMatchButtons());
         };
     }
 
@@ -52,6 +52,9 @@ public sealed class DebugMenuUIController : GameComponent
     public DebugMenuState state { get; private set; }
 
     private static Preferences Preferences => World.Current.Preferences;
+
+    // The view goes with the menu's scene when a match is played; the next one is set up afresh.
+    private DebugMenuView? liveView => _view.IsLive() ? _view : null;
     private PlayerSessionParameters session => game.localPlayerSessionParameters;
 
     /// <summary>The heroes that players can meet, in the order of the static data.</summary>
@@ -60,7 +63,7 @@ public sealed class DebugMenuUIController : GameComponent
 
     public void Show()
     {
-        if (_view is not null)
+        if (liveView is not null)
         {
             SwitchState(DebugMenuState.None);
             _uiFramework.SwitchView<DebugMenuView>();
@@ -87,7 +90,7 @@ public sealed class DebugMenuUIController : GameComponent
     public void HandleArenaSelected(string arenaCode)
     {
         Preferences.Set(SELECTED_DEBUG_ARENA, arenaCode);
-        _view?.SetSummary(Summary(arenaCode));
+        liveView?.SetSummary(Summary(arenaCode));
         SwitchState(DebugMenuState.Confirmation);
     }
 
@@ -161,18 +164,18 @@ public sealed class DebugMenuUIController : GameComponent
         _realtimeNetwork.SetChosenRegion(regions[index]);
         _realtimeNetwork.ApplyRegion(regions[index]);
         _realtimeNetwork.Disconnect();
-        _view?.DisableMatchButtons();
+        liveView?.DisableMatchButtons();
     }
 
     public void SwitchState(DebugMenuState next)
     {
         state = next;
-        _view?.ShowPanels(next);
+        liveView?.ShowPanels(next);
     }
 
     private void HandleViewReady(DebugMenuView view)
     {
-        if (_view is null)
+        if (_view != view)
         {
             _view = view;
             view.Wire(this);
@@ -190,11 +193,11 @@ public sealed class DebugMenuUIController : GameComponent
 
     private void HandleConnected()
     {
-        if (_view is null)
+        if (liveView is not { } view)
             return;
-        _view.UpdateRoomList(_realtimeNetwork.rooms);
-        _view.EnableMatchButtons();
-        _view.SetHeadlessToggle(game.isHeadlessClient);
+        view.UpdateRoomList(_realtimeNetwork.rooms);
+        view.EnableMatchButtons();
+        view.SetHeadlessToggle(game.isHeadlessClient);
     }
 
     private string EquippedHero()

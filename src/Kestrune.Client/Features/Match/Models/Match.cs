@@ -205,7 +205,9 @@ public sealed class Match : ArenaComponent
     {
         // The id is the sender's word: a peer may own up to a cheat, but never pin one on a hero it does not play.
         var cheater = arena.characters.allCharacters.FirstOrDefault(each => each.playerID == cheat.cheaterId);
-        if (cheater is not null && !arena.events.IsFromControllerOf(RPC_CHEATER_SNITCH, cheater.viewID))
+        if (cheater is not null
+                ? !arena.events.IsFromControllerOf(RPC_CHEATER_SNITCH, cheater.viewID)
+                : NamesAHeroOfAnother(cheat.cheaterId))
             return;
 
         var cheatName = PlainText(cheat.cheaterCallerMemberName);
@@ -218,6 +220,14 @@ public sealed class Match : ArenaComponent
         var identifier = cheater is null ? PlainText(cheat.cheaterId) : $"{PlainText(cheater.displayName)} ({cheater.playerID})";
         game.ShowNegativeMessage($"{cheatName} cheat executed", $"**{identifier}**");
         log.Low($"{cheatName} cheat executed by {identifier}");
+    }
+
+    // A peer without a hero of its own goes by its display name, which must not be that of a hero it does not play.
+    private bool NamesAHeroOfAnother(string? displayName)
+    {
+        var named = arena.characters.allCharacters.Where(each => each.displayName == displayName).ToList();
+        return named.Count > 0
+            && !arena.events.Accepts(RPC_CHEATER_SNITCH, named.Exists(each => arena.events.SenderControls(each.viewID)));
     }
 
     /// <summary>A peer's text as it stands, so that it cannot dress itself up as the game's own.</summary>

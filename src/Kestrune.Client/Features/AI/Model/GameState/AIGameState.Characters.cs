@@ -34,7 +34,7 @@ public sealed partial class AIGameState
     {
         var other = _arena.characters.GetCharacter(character.viewId);
         var canSee = bot.targeting.CanSeeForTargetingUnknownDistance(other, out _);
-        if (debugSettings is { enableBotRecording: true })
+        if (debugSettings is { enableBotRecording: true } && isRecorded)
             _canSeeResults.Add((character.viewId, canSee));
         return canSee;
     }

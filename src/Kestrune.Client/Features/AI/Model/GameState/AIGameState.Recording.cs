@@ -9,6 +9,11 @@ public sealed partial class AIGameState
     private bool _inRangeOfTarget;
     private bool _hasLosToTarget;
     private float _visibilityRange;
+    private bool? _isRecorded;
+
+    // Only the recorder takes the answers away, and an arena has one only if recording was on when it began: a switch
+    // turned on later would have them pile up for the rest of the match.
+    private bool isRecorded => _isRecorded ??= _arena.components.GetOptional<SimulationRecorder>() is not null;
 
     public void RecordState(BotFrame frame)
     {
