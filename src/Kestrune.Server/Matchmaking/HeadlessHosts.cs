@@ -138,6 +138,16 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
         if (!hosts.Exists)
             return;
         foreach (var old in hosts.GetDirectories().OrderByDescending(folder => folder.CreationTimeUtc).Skip(KeptFolders))
-            old.Delete(recursive: true);
+        {
+            try
+            {
+                old.Delete(recursive: true);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // A host that has outlasted so many later ones still runs there, and on Windows its lock on the folder
+                // keeps the folder from being deleted. A later start deletes it; this one must not fail for it.
+            }
+        }
     }
 }

@@ -24,6 +24,22 @@ public sealed class LaunchScenario : Scenario
             await Expect(Launcher.CannotStart, "Another game is using the data folder", "-dataDir", data.PathOf("in use"));
         await Expect(Launcher.CannotStart, "needs a display", "-dataDir", data.PathOf("in use"));
 
+        // A game that is running holds its folder, and lets go of it when it is killed.
+        var killed = data.PathOf("killed");
+        using (var game = await player.Await(() => StartWithoutWindow(killed)))
+        {
+            try
+            {
+                await Expect(Launcher.CannotStart, "Another game is using the data folder", "-dataDir", killed);
+            }
+            finally
+            {
+                await player.Await(() => Kill(game));
+            }
+        }
+
+        await Expect(Launcher.CannotStart, "needs a display", "-dataDir", killed);
+
         async Task Expect(int exitCode, string message, params string[] arguments)
         {
             var (code, errors) = await player.Await(() => RunWithoutDisplay(arguments));
@@ -34,14 +50,38 @@ public sealed class LaunchScenario : Scenario
 
     private static async Task<(int ExitCode, string Errors)> RunWithoutDisplay(string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, .. arguments])
-        {
-            RedirectStandardError = true,
-            Environment = { ["SDL_VIDEO_DRIVER"] = "none" },
-        };
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(Game(arguments))!;
         var errors = await process.StandardError.ReadToEndAsync();
         await process.WaitForExitAsync();
         return (process.ExitCode, errors);
     }
+
+    /// <summary>Starts a game without a window, and gives it once it has taken its data folder and begun its log.</summary>
+    private static async Task<Process> StartWithoutWindow(string folder)
+    {
+        var game = Process.Start(Game(["-batchmode", "-nosound", "-dataDir", folder]))!;
+        while (!File.Exists(Path.Combine(folder, "logs", "game.log")))
+        {
+            if (game.HasExited)
+                throw new InvalidOperationException($"The game without a window stopped with {game.ExitCode}.");
+            await Task.Delay(50);
+        }
+
+        return game;
+    }
+
+    /// <returns>The exit code that the kill left.</returns>
+    private static async Task<int> Kill(Process game)
+    {
+        game.Kill();
+        await game.WaitForExitAsync();
+        return game.ExitCode;
+    }
+
+    private static ProcessStartInfo Game(string[] arguments) =>
+        new("dotnet", [typeof(Launcher).Assembly.Location, .. arguments])
+        {
+            RedirectStandardError = true,
+            Environment = { ["SDL_VIDEO_DRIVER"] = "none" },
+        };
 }

@@ -85,6 +85,19 @@ public sealed class LostPeerTests : SharedRoomTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_guest_who_leaves_is_told_of_also_where_the_bots_are_driven(bool hostsBots)
+    {
+        List<string> left = [];
+        Game.realtimeNetwork.events.onOtherPlayerLeftRoom += left.Add;
+        Arena.hostsBots = hostsBots;
+        Guest.LeaveRoom();
+        Step(5);
+        Assert.Equal(["P3"], left);
+    }
+
+    [Theory]
     [InlineData(Loss.Master)]
     [InlineData(Loss.Service)]
     public void A_guest_that_loses_its_master_while_the_match_ends_makes_its_own_results(Loss loss)

@@ -100,6 +100,46 @@ public sealed class LadderTests : MechanicsTest
         Assert.Equal(1, _ladder.ladder.climberCount);
     }
 
+    [Fact]
+    public void Only_the_climbs_of_the_one_who_left_are_forgotten()
+    {
+        RoomSystem.Client.Connect();
+        PlayUntil(() => RoomSystem.Client.IsReadyForRooms);
+        RoomSystem.Client.CreateRoom("Ladders", new RoomOptions());
+        PlayUntil(() => RoomSystem.Client.IsInRoom);
+        // The stranger is actor 2, the first to be admitted.
+        var (climber, other) = (Admit("P2"), Admit("P3"));
+        ReceiveFromStranger(LadderController.HandleRPCAddClimber, [0], networkId: 100);
+        var waiting = Approach(Spawn(0, 0, -1), _ladder.bottom, Vector3.Forward);
+
+        foreach (var (leaver, climbs) in new[] { (other, false), (climber, true) })
+        {
+            var actor = leaver.LocalActor;
+            leaver.LeaveRoom();
+            PlayUntil(() => RoomSystem.Client.Room!.FindPlayer(actor) is null);
+
+            // As the game's room listener tells it, once the player is off the room's list.
+            Game.realtimeNetwork.OtherLeftRoom(leaver.UserId);
+            Play(0.1f);
+            Assert.Equal(climbs, waiting.isOnLadder);
+        }
+
+        RoomClient Admit(string userId)
+        {
+            var guest = new RoomClient(RoomSystem.Current.OpenLink, Time, logException)
+            {
+                Settings = RoomSystem.Client.Settings,
+                Credentials = new Credentials(userId),
+            };
+            Game.events.onUpdate += guest.Dispatch;
+            guest.Connect();
+            PlayUntil(() => guest.IsReadyForRooms);
+            guest.JoinRoom("Ladders");
+            PlayUntil(() => guest.IsInRoom);
+            return guest;
+        }
+    }
+
     private LadderController AddLadder(int viewId)
     {
         var ladder = new LadderController();

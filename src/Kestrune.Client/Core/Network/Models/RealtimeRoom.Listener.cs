@@ -33,10 +33,10 @@ public sealed partial class RealtimeRoom
         realtimeNetwork.OtherJoinedRoom(player.UserId);
     }
 
+    // Told also where the match goes on alone: that is where the bots are driven, and what the player had begun there,
+    // such as a climb, must be let go of.
     void IRoomListener.OnPlayerLeft(RoomPlayer player)
     {
-        if (playsOnAlone)
-            return;
         log.Low($"{player.UserId} left the room");
         realtimeNetwork.OtherLeftRoom(player.UserId);
     }

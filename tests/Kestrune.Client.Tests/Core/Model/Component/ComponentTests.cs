@@ -178,6 +178,28 @@ public sealed class ComponentTests : WorldTest
         Expect("+Owner +Delta");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_container_does_not_take_up_its_owners_enabling_that_an_earlier_containers_handler_undid(bool destroys)
+    {
+        var beta = _root.Add(Traced(new Beta()));
+        var owner = (Owner)Needing<Beta>(new Owner(_root));
+        var sibling = (Sibling)Needing<Beta>(new Sibling(_root));
+        _root.AddEnabled(owner);
+        _root.AddEnabled(sibling);
+        owner.components.AddEnabled(Needing<Owner>(new Delta())).lifecycle.onEnable +=
+            destroys ? sibling.Destroy : sibling.Disable;
+        sibling.components.AddEnabled(Needing<Sibling>(new Epsilon()));
+
+        beta.MustEnable();
+        Expect("+Beta +Owner +Sibling +Delta -Sibling");
+        if (destroys)
+            return;
+        sibling.MustEnable();
+        Expect("+Sibling +Epsilon");
+    }
+
     [Fact]
     public void Lookups_walk_up_and_say_why_they_fail()
     {
@@ -240,6 +262,13 @@ public sealed class ComponentTests : WorldTest
     private sealed class Owner : Component, IComponentContainerOwner
     {
         public Owner(ComponentContainer parent) => components = new ComponentContainer("Child", this, parent);
+
+        public ComponentContainer components { get; }
+    }
+
+    private sealed class Sibling : Component, IComponentContainerOwner
+    {
+        public Sibling(ComponentContainer parent) => components = new ComponentContainer("Sibling", this, parent);
 
         public ComponentContainer components { get; }
     }

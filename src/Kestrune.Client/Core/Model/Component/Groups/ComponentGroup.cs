@@ -140,16 +140,20 @@ public sealed class ComponentGroup : IComponentGroup
 
     private void HandleParentComponentChanges(List<ComponentGroupMemberChange> parentChanges, int changeOrder)
     {
+        // A handler of an earlier child may have cut this group loose, after the parent began to tell its children.
+        if (_parent is not { } parent)
+            return;
         var changes = BorrowChangeList();
-        _dependencyMap.RespondToParentGroupChanges(parentChanges, changeOrder, changes);
+        _dependencyMap.RespondToParentGroupChanges(parentChanges, changeOrder, parent._dependencyMap, changes);
         ProcessGroupMemberChanges(changes, changeOrder);
     }
 
     /// <summary>Applies a borrowed list, passes it on to the child groups and gives it back.</summary>
     /// <remarks>
     /// A handler may ask again for a member whose change waits further down this list. That request is applied in full
-    /// before the handler returns, so the waiting change is out of date: it is neither applied nor passed on, or a
-    /// member disabled from a handler would be enabled right after, against its group's word.
+    /// before the handler returns, so the waiting change is out of date: it is not applied, or a member disabled from a
+    /// handler would be enabled right after, against its group's word. Nor does a child group take it up: the handlers
+    /// of an earlier child may have made it out of date too, so each child weighs it when it hears the list.
     /// </remarks>
     private void ProcessGroupMemberChanges(List<ComponentGroupMemberChange> changes, int changeOrder)
     {
@@ -171,14 +175,6 @@ public sealed class ComponentGroup : IComponentGroup
                 Remove(member.lifecycleId);
         }
 
-        var kept = 0;
-        for (var i = 0; i < changes.Count; i++)
-        {
-            if (_dependencyMap.Holds(changes[i]))
-                changes[kept++] = changes[i];
-        }
-
-        changes.RemoveRange(kept, changes.Count - kept);
         if (changes.Count > 0)
             onComponentChanges?.Invoke(changes, changeOrder);
         changes.Clear();

@@ -38,12 +38,20 @@ internal sealed class DependencyMap(DependencyMap? parent = null)
     public void Disable(int lifecycleId, List<ComponentGroupMemberChange> changes, int changeOrder) =>
         TryChangeEnableInternal(lifecycleId, false, changes, changeOrder);
 
-    /// <summary>Notes every change above, but cascades only from the one member both groups hold: the owner.</summary>
+    /// <summary>
+    /// Notes every change above, but cascades only from the one member both groups hold: the owner. A change that the
+    /// parent no longer holds was overtaken by a later request, which this map has heard of already.
+    /// </summary>
     public void RespondToParentGroupChanges(
-        List<ComponentGroupMemberChange> parentChanges, int changeOrder, List<ComponentGroupMemberChange> changes)
+        List<ComponentGroupMemberChange> parentChanges,
+        int changeOrder,
+        DependencyMap parent,
+        List<ComponentGroupMemberChange> changes)
     {
         foreach (var change in parentChanges)
         {
+            if (!parent.Holds(change))
+                continue;
             _dependencyActivationByType[change.lifecycleOwnerType] = change.newEnabledState;
             if (_instanceStatesById.TryGetValue(change.lifecycleId, out var owner))
                 CheckDependantsForChangeEnable(owner, change.newEnabledState, changes, changeOrder);
