@@ -49,7 +49,10 @@ internal sealed unsafe class NativeWindow : IDisposable
         return FitInside(width, height, room.w, room.h);
     }
 
-    /// <summary>A size of the shape of the first, no larger than the room given nor smaller than the window's least.</summary>
+    /// <summary>
+    /// A size of the shape of the first, no larger than the room given. The window's least size still holds on a
+    /// display smaller than that, where the window goes past its edges.
+    /// </summary>
     private static (int Width, int Height) FitInside(int width, int height, int roomWidth, int roomHeight)
     {
         var scale = MathF.Min(1, MathF.Min((float)roomWidth / width, (float)roomHeight / height));

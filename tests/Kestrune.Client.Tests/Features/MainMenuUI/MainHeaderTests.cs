@@ -5,7 +5,7 @@ namespace Kestrune.Client.Tests;
 public sealed class MainHeaderTests : FightTest
 {
     [Fact]
-    public void The_ability_counter_counts_only_the_abilities_that_are_unlocked()
+    public void The_abilities_header_counts_only_unlocked_abilities_under_a_title_in_capitals()
     {
         World.Library.AddView<AbilitiesScreen>(view => Ui.View(view, UiOrder.Screen));
         World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
@@ -37,6 +37,7 @@ public sealed class MainHeaderTests : FightTest
         ui.Show<AbilitiesScreen>();
         PlayUntil(() => header._bar.ActiveSelf);
         Assert.Equal($"1/{abilities.Count}", header._counterLabel.Text);
+        Assert.Equal("ABILITIES", header._tittleLabel.Text);
     }
 
     public sealed class AbilitiesScreen : ViewBase, ISharedHeaderScreen

@@ -51,12 +51,15 @@ public sealed class CheatNoticeFromGuestTests : SharedRoomTest
     public CheatNoticeFromGuestTests() =>
         Game.events.onShowToastyMessage.Subscribe((_, message, subMessage, _) => _toasts.Add((message, subMessage)));
 
-    // A peer without a hero names itself by its display name, which is weighed the same way.
+    // A peer without a hero names itself by its display name, which is weighed the same way, and as the notice would
+    // show it: markup dropped, or dressed as another hero's name with its player id.
     [Theory]
     [InlineData("Guest", "**Rook (Guest)**", 0)]
     [InlineData("P2", null, 1)]
     [InlineData("Rook", "**Rook**", 0)]
     [InlineData("Hero 2", null, 1)]
+    [InlineData("<b>Hero 2</b> ", null, 1)]
+    [InlineData("Hero 2 (P2)", null, 1)]
     [InlineData("Nobody", "**Nobody**", 0)]
     public void A_guest_may_own_up_to_a_cheat_of_its_own_hero_only(string named, string? shown, int dropped)
     {

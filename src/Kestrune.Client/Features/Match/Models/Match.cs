@@ -217,18 +217,24 @@ public sealed class Match : ArenaComponent
             return;
         }
 
-        var identifier = cheater is null ? PlainText(cheat.cheaterId) : $"{PlainText(cheater.displayName)} ({cheater.playerID})";
+        var identifier = cheater is null ? PlainText(cheat.cheaterId) : Identification(cheater);
         game.ShowNegativeMessage($"{cheatName} cheat executed", $"**{identifier}**");
         log.Low($"{cheatName} cheat executed by {identifier}");
     }
 
-    // A peer without a hero of its own goes by its display name, which must not be that of a hero it does not play.
+    // A peer without a hero of its own goes by its display name. As the notice shows it, without markup, it must not
+    // read as a hero it does not play: neither as that hero's name nor as the name and player id a notice gives it.
     private bool NamesAHeroOfAnother(string? displayName)
     {
-        var named = arena.characters.allCharacters.Where(each => each.displayName == displayName).ToList();
+        var shown = PlainText(displayName).Trim();
+        var named = arena.characters.allCharacters
+            .Where(each => shown == PlainText(each.displayName).Trim() || shown == Identification(each)).ToList();
         return named.Count > 0
             && !arena.events.Accepts(RPC_CHEATER_SNITCH, named.Exists(each => arena.events.SenderControls(each.viewID)));
     }
+
+    private static string Identification(Character character) =>
+        $"{PlainText(character.displayName)} ({character.playerID})";
 
     /// <summary>A peer's text as it stands, so that it cannot dress itself up as the game's own.</summary>
     public static string PlainText(string? text) =>

@@ -29,12 +29,21 @@ public sealed class XpGainNotificationView : ViewBase<XpGainNotificationView.Dat
     protected override void OnInitialize()
     {
         uiFramework.Lock<XpGainNotificationView>();
-        // A gain often comes as a screen opens; once it is in, the notice moves over its title.
-        uiFramework.onViewShown += _ =>
-        {
-            if (_presenting is { IsRunning: true })
-                TakeTheTitlesPlace();
-        };
+        uiFramework.onViewShown += HandleViewShown;
+    }
+
+    // The framework outlives the menu's scene, which takes this view with it when a match is played.
+    protected override void OnDestroy()
+    {
+        uiFramework?.onViewShown -= HandleViewShown;
+        base.OnDestroy();
+    }
+
+    // A gain often comes as a screen opens; once it is in, the notice moves over its title.
+    private void HandleViewShown(ViewHandle shown)
+    {
+        if (_presenting is { IsRunning: true })
+            TakeTheTitlesPlace();
     }
 
     protected override void OnInjectData(Data data)
