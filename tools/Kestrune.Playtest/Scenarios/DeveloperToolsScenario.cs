@@ -44,7 +44,7 @@ public sealed class DeveloperToolsScenario : Scenario
         await Replay(player, recording);
     }
 
-    // The menu's scene is built anew after a match, and the debug match menu with it.
+    // Also after a match: the menu's scene is built anew then, and the debug match menu with it.
     private static async Task ChooseAnArena(Player player)
     {
         await player.Click("Bug button");
@@ -179,12 +179,7 @@ public sealed class DeveloperToolsScenario : Scenario
 
     private static async Task HostCustomGame(Player player)
     {
-        await player.Click("Bug button");
-        await player.SeeScreen<DebugMenuView>();
-        await player.Click("NEW MATCH");
-        await player.Click("BattleRoyale");
-        await player.Click("Crown Isle");
-        await player.See("Map: CrownIsle (CrownIsle)");
+        await ChooseAnArena(player);
         await player.LookAt("debug-match");
         await player.Click("CUSTOM GAME");
         var menu = await player.SeeScreen<DebugMenuView>();
