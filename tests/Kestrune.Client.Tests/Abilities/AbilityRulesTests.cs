@@ -1,4 +1,5 @@
 using Kestrune.AbilityDragonsBreath.Controller;
+using Kestrune.AbilityPowerAttack.Controller;
 using Kestrune.AbilityRegenerate.Model;
 using Kestrune.AbilityWallOfFire.Controller;
 using Kestrune.AbilityWallOfStone.Controller;
@@ -327,6 +328,19 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.Empty(Arena.components.Get<AreaEffectsArenaHook>().Get<SceneObject>().Children.ToArray());
         Assert.Empty(World.Scenes.FindAll<AbilityEffectController>());
         Assert.True(ability.stateQuery.IsCooldown() || ability.stateQuery.IsReady());
+    }
+
+    [Fact]
+    public void The_look_of_an_active_ability_goes_when_its_hero_is_handed_over()
+    {
+        var hero = Spawn(isLocal: false);
+        var ability = Give(hero, AbilityId.PowerAttack, unlocked: false);
+        var look = hero.transform.GetInChildren<PowerAttackController>()!.effectObject!;
+        ReceiveFromStranger(ability.KeyFor("RPCShowVisual"), [], hero.viewID);
+        Assert.True(look.ActiveSelf);
+
+        hero.LocalChanged(true);
+        Assert.False(look.ActiveSelf);
     }
 
     [Fact]
