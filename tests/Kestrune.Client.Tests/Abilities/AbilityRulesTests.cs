@@ -1,4 +1,5 @@
 using Kestrune.AbilityDragonsBreath.Controller;
+using Kestrune.AbilityPowerAttack.Controller;
 using Kestrune.AbilityRegenerate.Model;
 using Kestrune.AbilityWallOfFire.Controller;
 using Kestrune.AbilityWallOfStone.Controller;
@@ -327,6 +328,29 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.Empty(Arena.components.Get<AreaEffectsArenaHook>().Get<SceneObject>().Children.ToArray());
         Assert.Empty(World.Scenes.FindAll<AbilityEffectController>());
         Assert.True(ability.stateQuery.IsCooldown() || ability.stateQuery.IsReady());
+    }
+
+    // Its active phase ran on the peer that left, and ends nowhere now.
+    [Fact]
+    public void A_hero_handed_over_while_its_power_attack_is_active_loses_the_glow_and_the_boost()
+    {
+        var hero = Spawn(isLocal: false);
+        var ability = Give(hero, AbilityId.PowerAttack);
+        var look = hero.transform.GetInChildren<PowerAttackController>()!.effectObject!;
+        var payload = BytesOf(ability.CreateDefaultAbilityEffectInfo());
+        var owner = new RpcSender(2, false, controlsTarget: true);
+        Arena.events.ReceiveRPC(ability.KeyFor("RPCShowVisual"), new VeskReader([], 0), hero.viewID, owner);
+        Arena.events.ReceiveRPC(
+            ability.KeyFor("RPCRequestAbilityEffect"), new VeskReader(payload, payload.Length), hero.viewID, owner);
+        Play(0.2f);
+        Assert.True(look.ActiveSelf);
+        Assert.Equal([AbilityId.PowerAttack], EffectsOn(hero));
+
+        hero.LocalChanged(true);
+        Play(0.2f);
+        Assert.False(look.ActiveSelf);
+        Assert.Empty(EffectsOn(hero));
+        Assert.Equal(10, hero.deets.GetTotal(CharacterDeetType.PrimaryAttackDamage));
     }
 
     [Fact]

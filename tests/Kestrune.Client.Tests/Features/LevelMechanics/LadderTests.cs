@@ -140,6 +140,22 @@ public sealed class LadderTests : MechanicsTest
         }
     }
 
+    [Fact]
+    public void A_climber_handed_over_in_mid_climb_is_seen_to_let_go()
+    {
+        var hero = Spawn(0, 1, 0, isLocal: false);
+        var climber = hero.components.Get<LadderClimber>();
+        var letGo = new List<bool>();
+        climber.onLeaveLadder += (isGoingUp, _) => letGo.Add(isGoingUp);
+        Arena.events.ReceiveRPC(
+            LadderClimber.ON_CLIMB_LADDER, new VeskReader([0, 1], 2), hero.viewID, new RpcSender(2, false, true));
+
+        hero.LocalChanged(true);
+        hero.LocalChanged(false);
+        Assert.Equal([true], letGo);
+        Assert.False(hero.isOnLadder);
+    }
+
     private LadderController AddLadder(int viewId)
     {
         var ladder = new LadderController();

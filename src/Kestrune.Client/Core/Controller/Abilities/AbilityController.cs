@@ -61,6 +61,10 @@ public abstract partial class AbilityController : CharacterBaseController, IAbil
         lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC, caster.viewID);
         lifecycle.Observe(caster.events.onLateUpdate, () => SceneObject.Position = caster.smoothedPosition);
         lifecycle.Observe(caster.events.onRequestRemoveAbility, HandleRequestRemove);
+
+        // A hero is handed to another peer when its player leaves, and its abilities start again there from rest:
+        // the look of one that was active would otherwise stay, for no call will come to hide it.
+        lifecycle.Observe(caster.events.onLocalChanged, _ => ShowVisual(false));
     }
 
     private void HandleActivated()

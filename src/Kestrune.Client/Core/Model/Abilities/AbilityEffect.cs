@@ -18,6 +18,9 @@ public class AbilityEffect : CharacterComponent
 
     private readonly string _disableRPCKey;
 
+    /// <summary>Whether this peer simulated the character when the effect began.</summary>
+    private bool _begunHere;
+
     public AbilityEffect(CastingInfo info) : base(info.game, info.arena, info.affectedCharacter)
     {
         castingInfo = info;
@@ -56,12 +59,20 @@ public class AbilityEffect : CharacterComponent
     }
 
     /// <summary>Call it from the constructor: the effect then also ends when its ability stops being active.</summary>
-    protected void EndWithActivePhase() =>
+    /// <remarks>
+    /// A hero handed to this peer, its player having left, starts its abilities again from rest here, and the active
+    /// phase that the effect waited for will never end: the effect ends at once.
+    /// </remarks>
+    protected void EndWithActivePhase()
+    {
         lifecycle.onObserve += () => lifecycle.Observe(ability.events.onAbilityDeactivated, Disable);
+        deactivationCriteria.Add(IsHandedOver);
+    }
 
     protected bool IsEffectDurationExpired() => !definition.passive && SyncedTime.time >= deactivateTime;
     protected bool IsAbilityLocked() => !ability.unlocked;
     protected bool IsCharacterDead() => character.health.isDead;
+    private bool IsHandedOver() => !_begunHere;
 
     private void HandleObserve()
     {
@@ -98,6 +109,7 @@ public class AbilityEffect : CharacterComponent
     private void HandleEnable()
     {
         activateTime = SyncedTime.time;
+        _begunHere = isLocal;
         log.Medium("Activated ability effect...");
         onEnableExternal.Invoke();
     }

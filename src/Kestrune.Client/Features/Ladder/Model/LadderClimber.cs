@@ -20,6 +20,9 @@ public sealed class LadderClimber : CharacterComponent
 
     private float _dismountCooldown;
 
+    /// <summary>On the other peers: the way of the climb that the owner announced and has not yet ended.</summary>
+    private bool? _heardClimbGoingUp;
+
     public LadderClimber(Game game, Arena arena, Character character) : base(game, arena, character)
     {
         lifecycle.onObserve += HandleObserve;
@@ -86,6 +89,7 @@ public sealed class LadderClimber : CharacterComponent
         lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC, character.viewID);
         lifecycle.Observe(arena.events.onReportAutopsy, HandleAutopsy);
         lifecycle.Observe(character.events.onAttemptingJump, LetGo);
+        lifecycle.Observe(character.events.onLocalChanged, _ => EndHeardClimb());
 
         // A duel's next round would otherwise pull its climber back from the spawn point.
         lifecycle.Observe(character.events.onReset, LetGo);
@@ -136,11 +140,29 @@ public sealed class LadderClimber : CharacterComponent
             LeaveLadder();
     }
 
+    // A peer that leaves in mid-climb never announces its end, and its character, handed over, would climb on
+    // in every peer's eyes; no peer carries it along the ladder any longer.
+    private void EndHeardClimb()
+    {
+        if (_heardClimbGoingUp is { } isGoingUp && !character.isOnLadder)
+        {
+            _heardClimbGoingUp = null;
+            onLeaveLadder.Invoke(isGoingUp, character);
+        }
+    }
+
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
         if (key == ON_CLIMB_LADDER && arena.events.IsFromOwner(key))
-            onClimbLadder.Invoke(reader.NextBool(), reader.NextBool(), character);
+        {
+            var (isOneWay, isGoingUp) = (reader.NextBool(), reader.NextBool());
+            _heardClimbGoingUp = isLocal ? null : isGoingUp;
+            onClimbLadder.Invoke(isOneWay, isGoingUp, character);
+        }
         else if (key == ON_LEAVE_LADDER && arena.events.IsFromOwner(key))
+        {
+            _heardClimbGoingUp = null;
             onLeaveLadder.Invoke(reader.NextBool(), character);
+        }
     }
 }

@@ -198,6 +198,10 @@ public sealed partial class Character : ArenaComponent, IComponentContainerOwner
 
     private void HandleLocalChanged(bool nowLocal)
     {
+        // A character handed to this peer, its player having left, keeps the flags last streamed from that peer,
+        // whose casts and attacks end with it: a cast that stayed would bar its attacks for the rest of the match.
+        if (nowLocal && !isLocal)
+            fastData.states &= ~(CharacterFlags.Casting | CharacterFlags.Attacking);
         isLocal = nowLocal;
         if (nowLocal && primaryAttack is null && (primaryAttack = CreatePrimaryAttack()) is not null)
         {

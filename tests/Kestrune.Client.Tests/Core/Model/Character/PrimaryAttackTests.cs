@@ -71,6 +71,17 @@ public sealed class PrimaryAttackTests : FightTest
     }
 
     [Fact]
+    public void A_hero_handed_over_in_mid_cast_attacks_for_its_new_peer()
+    {
+        var (hero, _) = (Spawn(hero: Melee, isLocal: false), Spawn(z: 3));
+        hero.fastData.SetFlag(CharacterFlags.Casting, true);
+
+        hero.LocalChanged(true);
+        PlayUntil(() => Results.Count == 1, seconds: 2);
+        Assert.False(hero.fastData.isCasting);
+    }
+
+    [Fact]
     public void A_combo_climbs_to_its_last_tier_and_is_lost_by_waiting()
     {
         Definition(Combo).attack.combo = new() { maxTimeToReset = 1, tiers = [Tier(2, 0), Tier(0, 0.5f)] };
