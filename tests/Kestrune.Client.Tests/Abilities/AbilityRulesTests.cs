@@ -353,6 +353,34 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.Equal(10, hero.deets.GetTotal(CharacterDeetType.PrimaryAttackDamage));
     }
 
+    // The leaver's last call and its leave come in one batch: the effect starts after the hand-over, for an ability
+    // at rest here.
+    [Theory]
+    [InlineData(AbilityId.PowerAttack)]
+    [InlineData(AbilityId.Invisibility)]
+    [InlineData(AbilityId.Statue)]
+    [InlineData(AbilityId.Bloodlust)]
+    public void An_effect_asked_for_by_a_player_who_left_before_it_started_ends_at_once_and_costs_nothing(AbilityId id)
+    {
+        Definition(Melee).health.maxHitPoints = 200;
+        var hero = Spawn(isLocal: false);
+        var ability = Give(hero, id);
+        var (damage, speed) = (hero.deets.GetTotal(CharacterDeetType.PrimaryAttackDamage),
+            hero.deets.GetTotal(CharacterDeetType.MovementSpeed));
+        var payload = BytesOf(ability.CreateDefaultAbilityEffectInfo());
+        Arena.events.ReceiveRPC(
+            ability.KeyFor("RPCRequestAbilityEffect"), new VeskReader(payload, payload.Length), hero.viewID,
+            new RpcSender(2, false, controlsTarget: true));
+        hero.LocalChanged(true);
+        Play(0.2f);
+
+        Assert.Empty(EffectsOn(hero));
+        Assert.Equal(damage, hero.deets.GetTotal(CharacterDeetType.PrimaryAttackDamage));
+        Assert.Equal(speed, hero.deets.GetTotal(CharacterDeetType.MovementSpeed));
+        Assert.Equal(200, hero.health.hitPoints);
+        Assert.False(hero.isInvisible);
+    }
+
     [Fact]
     public void Removing_an_ability_takes_its_effect_along()
     {

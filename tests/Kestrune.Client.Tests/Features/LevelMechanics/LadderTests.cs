@@ -103,10 +103,7 @@ public sealed class LadderTests : MechanicsTest
     [Fact]
     public void Only_the_climbs_of_the_one_who_left_are_forgotten()
     {
-        RoomSystem.Client.Connect();
-        PlayUntil(() => RoomSystem.Client.IsReadyForRooms);
-        RoomSystem.Client.CreateRoom("Ladders", new RoomOptions());
-        PlayUntil(() => RoomSystem.Client.IsInRoom);
+        OpenRoom();
         // The stranger is actor 2, the first to be admitted.
         var (climber, other) = (Admit("P2"), Admit("P3"));
         ReceiveFromStranger(LadderController.HandleRPCAddClimber, [0], networkId: 100);
@@ -123,21 +120,67 @@ public sealed class LadderTests : MechanicsTest
             Play(0.1f);
             Assert.Equal(climbs, waiting.isOnLadder);
         }
+    }
 
-        RoomClient Admit(string userId)
+    // Each call is an actor, "+" or "-" for the start or end of a climb, and "U" or "D" for up or down. Outside a
+    // room, every peer is taken to have one hero.
+    [Theory]
+    [InlineData("2+U 2+U", 1, true, false)]
+    [InlineData("2+U 2+U 2+U 2-U", 0, false, false)]
+    [InlineData("2+U 2+D", 1, true, false)]
+    [InlineData("2-U", 0, false, false)]
+    [InlineData("2+U 2-U 2+U", 1, true, false)]
+    [InlineData("2+U 3+D", 2, true, true)]
+    [InlineData("2+U 3+U 2-U", 1, true, false)]
+    public void A_peer_counts_for_no_more_climbs_than_its_hero_can_make(string calls, int count, bool up, bool down)
+    {
+        foreach (var call in calls.Split(' '))
         {
-            var guest = new RoomClient(RoomSystem.Current.OpenLink, Time, logException)
-            {
-                Settings = RoomSystem.Client.Settings,
-                Credentials = new Credentials(userId),
-            };
-            Game.events.onUpdate += guest.Dispatch;
-            guest.Connect();
-            PlayUntil(() => guest.IsReadyForRooms);
-            guest.JoinRoom("Ladders");
-            PlayUntil(() => guest.IsInRoom);
-            return guest;
+            var key = call[1] == '+' ? LadderController.HandleRPCAddClimber : LadderController.HandleRPCRemoveClimber;
+            byte[] payload = [call[2] == 'U' ? (byte)1 : (byte)0];
+            Arena.events.ReceiveRPC(
+                key, new VeskReader(payload, 1), 100, new RpcSender(call[0] - '0', false, controlsTarget: false));
         }
+
+        Assert.Equal((count, up, down), (_ladder.ladder.climberCount, _ladder.ladder.hasClimbersGoingUp,
+            _ladder.ladder.hasClimbersGoingDown));
+    }
+
+    [Fact]
+    public void A_peer_counts_a_climb_for_each_hero_that_it_simulates()
+    {
+        OpenRoom();
+        Admit("P2");
+        // Made by actor 2, the stranger, and so simulated by it.
+        Spawn(x: 10, isLocal: false, viewId: 20_001);
+        Spawn(x: 20, isLocal: false, viewId: 20_002);
+
+        for (var i = 0; i < 3; i++)
+            ReceiveFromStranger(LadderController.HandleRPCAddClimber, [1], networkId: 100);
+        Assert.Equal(2, _ladder.ladder.climberCount);
+    }
+
+    private void OpenRoom()
+    {
+        RoomSystem.Client.Connect();
+        PlayUntil(() => RoomSystem.Client.IsReadyForRooms);
+        RoomSystem.Client.CreateRoom("Ladders", new RoomOptions());
+        PlayUntil(() => RoomSystem.Client.IsInRoom);
+    }
+
+    private RoomClient Admit(string userId)
+    {
+        var guest = new RoomClient(RoomSystem.Current.OpenLink, Time, logException)
+        {
+            Settings = RoomSystem.Client.Settings,
+            Credentials = new Credentials(userId),
+        };
+        Game.events.onUpdate += guest.Dispatch;
+        guest.Connect();
+        PlayUntil(() => guest.IsReadyForRooms);
+        guest.JoinRoom("Ladders");
+        PlayUntil(() => guest.IsInRoom);
+        return guest;
     }
 
     [Fact]

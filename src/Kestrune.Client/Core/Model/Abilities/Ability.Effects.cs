@@ -51,7 +51,7 @@ public abstract partial class Ability
     private void RPCRequestAbilityEffect(CastingInfo info)
     {
         if (!(lowLatencyActivateEffect && isLocal))
-            MakePending(info);
+            MakePending(info with { requestingActor = arena.events.rpcSender?.actorNumber });
     }
 
     private void MakePending(CastingInfo info) => abilityActivation = info with { isSetup = true };

@@ -18,7 +18,10 @@ public class AbilityEffect : CharacterComponent
 
     private readonly string _disableRPCKey;
 
-    /// <summary>Whether this peer simulated the character when the effect began.</summary>
+    /// <summary>
+    /// Whether this peer simulated the character when the effect began, and its caster was still with the peer that
+    /// asked for it.
+    /// </summary>
     private bool _begunHere;
 
     public AbilityEffect(CastingInfo info) : base(info.game, info.arena, info.affectedCharacter)
@@ -72,7 +75,12 @@ public class AbilityEffect : CharacterComponent
     protected bool IsEffectDurationExpired() => !definition.passive && SyncedTime.time >= deactivateTime;
     protected bool IsAbilityLocked() => !ability.unlocked;
     protected bool IsCharacterDead() => character.health.isDead;
-    private bool IsHandedOver() => !_begunHere;
+
+    /// <summary>
+    /// On the peer that simulates the character, from the enable on: whether the effect began elsewhere or for a hero
+    /// handed over since it was asked for. One that ends with the active phase then ends at the next fixed step.
+    /// </summary>
+    protected bool IsHandedOver() => !_begunHere;
 
     private void HandleObserve()
     {
@@ -109,7 +117,9 @@ public class AbilityEffect : CharacterComponent
     private void HandleEnable()
     {
         activateTime = SyncedTime.time;
-        _begunHere = isLocal;
+        // Another peer asked for it while simulating the caster, and this one simulates the caster now: the hero was
+        // handed over between the call and the start, and its ability here is at rest, not in the active phase.
+        _begunHere = isLocal && !(castingInfo.requestingActor is not null && caster.isLocal);
         log.Medium("Activated ability effect...");
         onEnableExternal.Invoke();
     }

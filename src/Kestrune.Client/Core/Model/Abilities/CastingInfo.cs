@@ -34,6 +34,9 @@ public struct CastingInfo : ISerialize
     public AbilityLevelReadOnly abilityLevel;
     public bool isSetup;
 
+    /// <summary>The actor whose call asked for the effect; none when this peer asked.</summary>
+    public int? requestingActor;
+
     // A parabolic projectile.
     public float endTimeSeconds;
     public float predictionTimeSeconds;

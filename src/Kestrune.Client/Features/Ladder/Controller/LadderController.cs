@@ -171,6 +171,12 @@ public sealed class LadderController : ArenaBaseController
         var climb = (actor: arena.events.rpcSender?.actorNumber, isGoingUp: reader.NextBool());
         if (key == HandleRPCAddClimber)
         {
+            if (climb.actor is { } actor && CountClimbsOf(actor) >= MostClimbsOf(actor))
+            {
+                softWarning($"Dropped a climb of actor {actor} on ladder {_networkView.viewID}: its heroes all climb.");
+                return;
+            }
+
             _countedClimbs.Add(climb);
             ladder.AddClimber(climb.isGoingUp);
         }
@@ -178,6 +184,38 @@ public sealed class LadderController : ArenaBaseController
         {
             ladder.RemoveClimber(climb.isGoingUp);
         }
+    }
+
+    private int CountClimbsOf(int actor)
+    {
+        var count = 0;
+        foreach (var climb in _countedClimbs)
+        {
+            if (climb.actor == actor)
+                count++;
+        }
+
+        return count;
+    }
+
+    // A hero climbs one ladder at a time, so an actor has at most one climb for each character that it simulates: one
+    // for a human, and one for each bot for the master. At least one, for a peer whose hero this one has yet to make.
+    // Any more would be a faulty peer's, and would never end.
+    private int MostClimbsOf(int actor)
+    {
+        var (characters, simulated) = (arena.characters, 0);
+        if (RoomSystem.Client.Room is { } room)
+        {
+            // The list keeps the destroyed, whom no lookup finds.
+            foreach (var character in characters.allCharacters)
+            {
+                if (room.ControllerOf(character.viewID) == actor
+                    && characters.GetCharacter(character.viewID) is not null)
+                    simulated++;
+            }
+        }
+
+        return Math.Max(1, simulated);
     }
 
     // The climbs name actors, and the one who left is no longer among the room's players.
