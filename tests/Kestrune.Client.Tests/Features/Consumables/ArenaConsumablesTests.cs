@@ -137,6 +137,31 @@ public sealed class ArenaConsumablesTests : FightTest
     }
 
     [Fact]
+    public void An_item_dropped_and_taken_again_returns_to_its_point_once()
+    {
+        // A point of its own, so that a second return could only land on top of the first.
+        var setup = _consumables.data.spawnSetups.All.Single(each => each.definitionId == "keepsake");
+        (setup.spawningType, setup.respawnInterval) = (SpawningType.Armor, 1);
+        _points.AddToLookups(new() { [SpawningType.Armor] = [PointAt(30)] });
+        var slots = _hero.components.AddEnabled(new ConsumableSlots(1, Game, Arena, _hero));
+        Arena.components.Get<ConsumablesSpawner>()
+            .RequestSpawnConsumables(_consumables.StrategyBy("keepsake").GatherSpawnRpcArgs(setup, 1));
+        Step(2);
+        var keepsake = Assert.Single(Lying);
+
+        _consumables.RequestPickUp(keepsake.id, _hero);
+        Step(3);
+        slots.DropFrom(0);
+        Step(2);
+        Assert.Equal(Guid.Empty, Assert.Single(Lying).spawnId);
+        _consumables.RequestPickUp(keepsake.id, _hero);
+        Step(3);
+        Play(1.5f);
+
+        Assert.Equal((1, 0), (Lying.Count, _points.CountByType(SpawningType.Armor)));
+    }
+
+    [Fact]
     public void Whatever_lies_in_the_arena_has_one_view_until_it_goes()
     {
         ConsumableContent.Register(World.Library);

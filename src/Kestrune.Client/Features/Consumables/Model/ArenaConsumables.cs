@@ -227,6 +227,7 @@ public partial class ArenaConsumables : ArenaComponent
         }
 
         UnlockOrEnqueueToRespawn(consumable.definitionId, consumable.spawnId);
+        consumable.LeaveSpawnPoint();
         Remove(consumable);
     }
 }

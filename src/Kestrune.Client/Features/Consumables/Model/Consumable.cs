@@ -1,13 +1,13 @@
 namespace Kestrune.FeatureConsumables.Model;
 
 /// <summary>One pick-up, lying in the arena or carried in a slot. Its id is the same on every peer.</summary>
-/// <param name="spawnId">The spawn point it occupies; empty when it was dropped.</param>
+/// <param name="spawnId">The spawn point it occupies; empty once picked up, and so when dropped again.</param>
 public sealed class Consumable(
     int id, string definitionId, IConsumableStrategy strategy, SpawningType spawningType, Guid spawnId = default)
 {
     public readonly int id = id;
     public readonly SpawningType spawningType = spawningType;
-    public readonly Guid spawnId = spawnId;
+    public Guid spawnId { get; private set; } = spawnId;
     public readonly string definitionId = definitionId;
     public readonly IConsumableStrategy strategy = strategy;
     public Vector3 dropPosition;
@@ -19,6 +19,12 @@ public sealed class Consumable(
         if (strategy.CanUse(this, character, withReasonMessage: false))
             strategy.Use(this, character);
     }
+
+    /// <summary>
+    /// Its point has been freed or handed to a respawn, so carrying it back into the arena must not free that point
+    /// again nor queue a second respawn there.
+    /// </summary>
+    public void LeaveSpawnPoint() => spawnId = Guid.Empty;
 
     public bool TryPickUp(Character character) =>
         strategy.CanPickUp(this, character, withReasonMessage: false) && strategy.PickUp(this, character);
