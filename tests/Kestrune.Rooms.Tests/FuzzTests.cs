@@ -126,21 +126,23 @@ public sealed class FuzzTests : IDisposable
                 halfway = Settled(ann, service);
         }
 
-        // Still listening: a sound event after all that reaches it, on this connection or the next.
-        Until(ann, () =>
+        // Still listening: a sound event after all that reaches it. Nuisances still on their way may yet make the
+        // client drop the connection, so the event goes again on every new one until it is heard.
+        var end = new MessageWriter().Begin(Protocol.Notice.Event).Byte(1).Int(2).Bool(false).Rest("end"u8).Written.ToArray();
+        LiteNetPeer? toldOn = null;
+        Assert.Contains("2:end", HearUntil(ann, heard =>
         {
             if (!ann.Client.IsConnected)
                 ann.Client.Connect();
-            else if (ann.Client.IsReadyForRooms)
+            else if (ann.Client.IsReadyForRooms && !ann.Client.IsInRoom)
                 ann.Client.CreateRoom("den", new RoomOptions());
             service.Poll();
-            return ann.Client.IsInRoom && service.Client is not null;
-        });
-        service.Send([.. new MessageWriter().Begin(Protocol.Notice.Event).Byte(1).Int(2).Bool(false).Rest("end"u8).Written],
-            reliably: true);
-        Assert.Contains("2:end", HearUntil(ann, heard =>
-        {
-            service.Poll();
+            if (ann.Client.IsInRoom && service.Client is { } peer && peer != toldOn)
+            {
+                service.Send(end, reliably: true);
+                toldOn = peer;
+            }
+
             return heard.Contains("2:end");
         }));
         var grown = Settled(ann, service) - halfway;
