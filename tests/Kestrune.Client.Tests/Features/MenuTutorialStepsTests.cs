@@ -185,6 +185,34 @@ public sealed class MenuTutorialStepsTests : FightTest
     }
 
     [Fact]
+    public void A_hero_whose_unlock_fails_is_pointed_at_again_and_only_a_granted_unlock_ends_the_step()
+    {
+        var meta = Add(new MetaComponentsContainer(Game));
+        var path = Add(new HeroPathScreensUIController(Game, meta, null!));
+        path.viewShownFirstTime.Set();
+        Begin(Lesson("A", screenName, nameof(HeroPathScreenView),
+            new() { stepHandler = nameof(UnlockHeroStepHandler), interactionSettings = new("0") },
+            new() { interactionSettings = new("go"), screenType = typeof(Screen).FullName }));
+        var hero = new HeroEntry(Definition(Ranged), new HeroSummary { isLocked = true });
+        _ui.Show<HeroPathScreenView, HeroPathScreenView.Data>(
+            new([(hero, HeroPathStep.Ready)], 0, "", (_, _) => { }));
+        PlayUntil(() => _ui.GetHandle<MenuTutorialView>() is { isShown: true });
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        var unlock = _ui.GetHandle<HeroPathScreenView>()!.loadedAsset!.GetHeroCard(0).interactionArea;
+
+        foreach (var granted in new[] { false, true })
+        {
+            PlayUntil(() => overlay.InteractionTarget == unlock.SceneObject);
+            unlock.OnPointerClick(new Pointer(0));
+            Play(0.1f);
+            Assert.Equal(0, Model.stepIndex);
+            path.onUnlockAnswered.Invoke(granted);
+            Play(0.1f);
+            Assert.Equal(granted ? 1 : 0, Model.stepIndex);
+        }
+    }
+
+    [Fact]
     public void A_level_reward_whose_claim_fails_is_pointed_at_again_and_only_a_granted_one_ends_the_step()
     {
         var notifier = Add(new RewardNotifier(Game));

@@ -103,6 +103,40 @@ public sealed class MatchResultsTests : SharedRoomTest
         Assert.Empty(TakeErrors());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_master_that_loses_the_room_while_the_match_ends_shows_the_rewards_of_its_report(bool afterSending)
+    {
+        Add(Game.realtimeNetwork);
+        Add(new RemoteRequestMonitor(Game));
+        Arena.components.Remove<RealtimeNetworkRoom>();
+        Arena.components.GetOptional<RealtimeRoom>()!.MustEnable();
+        Arena.match.StartNewRoundGameplay();
+
+        // Cut off just as the results go into the room, they never come back from it.
+        Arena.lifecycle.ObserveNetwork(Arena.events.onSendRPC, (_, key, _, _) =>
+        {
+            if (afterSending && key == "RPCReceiveEndMatchData")
+                Host.Disconnect();
+        });
+        Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
+        Play(1);
+        Assert.Equal(["P1", "P2"], _backend.Reported);
+        if (!afterSending)
+        {
+            Host.Disconnect();
+            Play(1);
+            Assert.False(Game.components.ComponentExists<PostMatchResult>());
+        }
+
+        _backend.Reward("P1", xp: 40);
+        Play(1);
+        Assert.False(Host.IsConnected);
+        var shown = Game.components.Get<PostMatchResult>().data.characterMatchResults[0];
+        Assert.Equal(("P1", 40), (shown.playerID, shown.serverResult.TotalXp));
+    }
+
     /// <summary>Takes one report, and answers it when told to.</summary>
     public class Backend : DispatchProxy
     {

@@ -2,27 +2,34 @@ using System.Runtime.CompilerServices;
 
 namespace Kestrune.Core.Model;
 
-/// <summary>The developer's toggles, read from the preferences once and written the moment they change.</summary>
-public sealed class DebugSettings : GameComponent
+/// <summary>
+/// The developer's toggles, read from the preferences once and written the moment they change. A game started
+/// without the developer tools plays as a player's: it starts with every toggle off, and the stored ones wait for the
+/// next start with the tools.
+/// </summary>
+public sealed class DebugSettings(Game game, bool readsStoredToggles) : GameComponent(game)
 {
     public const string BOT_DIFFICULTY_PLAYER_PREFS_KEY = "LocalBotDifficulty";
     private const string ServerTimeOffsetKey = "serverTimeOffset";
 
-    private float _lastServerTimeOffset;
+    // A stored offset counts as applied until it changes.
+    private float _lastServerTimeOffset = Preferences.GetFloat(ServerTimeOffsetKey);
 
-    public DebugSettings(Game game) : base(game) => _lastServerTimeOffset = serverTimeOffset;
+    public DebugSettings(Game game) : this(game, game.commandLineArgs is { isDeveloper: true })
+    {
+    }
 
     // Each is stored under its own name.
-    public bool showLoadingText { get; set => field = Store(value); } = Read();
-    public bool useQuickPreMatchScreen { get; set => field = Store(value); } = Read();
-    public bool showAiDebug { get; set => field = Store(value); } = Read();
-    public bool overrideAscensionDifficulty { get; set => field = Store(value); } = Read();
-    public bool enableMatchMaking { get; set => field = Store(value); } = Read();
-    public bool enableBotRecording { get; set => field = Store(value); } = Read();
-    public bool showSwitchTargetButton { get; set => field = Store(value); } = Read();
-    public bool rememberLogin { get; set => field = Store(value); } = Read();
-    public bool showBotAimDebug { get; set => field = Store(value); } = Read();
-    public bool disableBotBrain { get; set => field = Store(value); } = Read();
+    public bool showLoadingText { get; set => field = Store(value); } = Read(readsStoredToggles);
+    public bool useQuickPreMatchScreen { get; set => field = Store(value); } = Read(readsStoredToggles);
+    public bool showAiDebug { get; set => field = Store(value); } = Read(readsStoredToggles);
+    public bool overrideAscensionDifficulty { get; set => field = Store(value); } = Read(readsStoredToggles);
+    public bool enableMatchMaking { get; set => field = Store(value); } = Read(readsStoredToggles);
+    public bool enableBotRecording { get; set => field = Store(value); } = Read(readsStoredToggles);
+    public bool showSwitchTargetButton { get; set => field = Store(value); } = Read(readsStoredToggles);
+    public bool rememberLogin { get; set => field = Store(value); } = Read(readsStoredToggles);
+    public bool showBotAimDebug { get; set => field = Store(value); } = Read(readsStoredToggles);
+    public bool disableBotBrain { get; set => field = Store(value); } = Read(readsStoredToggles);
 
     /// <summary>In hours. It takes effect with <see cref="UpdateServerTime"/>.</summary>
     public float serverTimeOffset
@@ -54,7 +61,8 @@ public sealed class DebugSettings : GameComponent
         backend.DebugSetServerTimeOffset(TimeSpan.FromHours(serverTimeOffset).Ticks);
     }
 
-    private static bool Read([CallerMemberName] string key = "") => Preferences.GetInt(key) == 1;
+    private static bool Read(bool isStored, [CallerMemberName] string key = "") =>
+        isStored && Preferences.GetInt(key) == 1;
 
     private static bool Store(bool value, [CallerMemberName] string key = "")
     {

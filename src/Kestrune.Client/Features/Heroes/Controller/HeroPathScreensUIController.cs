@@ -9,6 +9,9 @@ public sealed class HeroPathScreensUIController(Game game, MetaComponentsContain
 {
     public Trigger viewShownFirstTime { get; } = new();
 
+    /// <summary>Whether the unlock that a press asked for was granted; false once the player has seen its error.</summary>
+    public Event<bool> onUnlockAnswered { get; } = new();
+
     private HeroProgression progression => game.components.Get<HeroProgression>();
 
     private HeroEntry? nextHero =>
@@ -57,7 +60,14 @@ public sealed class HeroPathScreensUIController(Game game, MetaComponentsContain
         switch (step)
         {
             case HeroPathStep.Ready:
-                waiting.Run((done, failed) => progression.UnlockHero(done, failed), () => Celebrate(hero.codeName));
+                waiting.Run(
+                    (done, failed) => progression.UnlockHero(done, failed),
+                    () =>
+                    {
+                        Celebrate(hero.codeName);
+                        onUnlockAnswered.Invoke(true);
+                    },
+                    () => onUnlockAnswered.Invoke(false));
                 break;
             case HeroPathStep.Later:
                 Announce<HeroPathUnlockingNextView>(

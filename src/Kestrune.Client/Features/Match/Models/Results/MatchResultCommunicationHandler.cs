@@ -22,6 +22,15 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
     /// <summary>Early leavers, whom the final report leaves out.</summary>
     public HashSet<string> alreadyRewardedPlayerIds { get; } = [];
 
+    /// <summary>
+    /// Whether this peer reports the match to the backend. That report needs no room: its answer, or its time-out,
+    /// brings this peer its results even when the room is lost first.
+    /// </summary>
+    public bool makesFinalReport { get; set; }
+
+    /// <summary>What this peer sent to every peer, rewards and all, once the match had ended.</summary>
+    private ClientMatchEndData? _sharedResults;
+
     private string? localPlayerId => game.localPlayerSessionParameters.playerId;
 
     public void RequestPartialEndMatchData() =>
@@ -66,6 +75,9 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
             alreadyRewardedPlayerIds.Add(player.playerID);
         }
 
+        if (string.IsNullOrEmpty(precalculatedData.requesterClientId))
+            _sharedResults = precalculatedData;
+
         arena.events.SendRPC(RpcReceive, precalculatedData.Serialize);
     }
 
@@ -84,10 +96,18 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
         game.components.AddEnabled(new PostMatchResult(game, data, _deferredData.levels));
     }
 
-    /// <summary>Results made on this peer alone, for a match whose master is gone before it sent them.</summary>
+    /// <summary>
+    /// For a match whose room is lost while it ends: a guest makes its results alone, without the backend's part. The
+    /// master keeps those of its own report, which reach it without the room; those it sent into the room just before
+    /// it was lost never come back from it.
+    /// </summary>
     public void MakeResultsUnlessReceived(ArenaQuitReason quitReason)
     {
-        if (!game.components.ComponentExists<PostMatchResult>())
+        if (game.components.ComponentExists<PostMatchResult>())
+            return;
+        if (_sharedResults is { } shared)
+            RPCReceiveEndMatchData(shared);
+        else if (!makesFinalReport)
             RPCReceiveEndMatchData(MatchUtils.GetNewPopulatedMatchEndData(arena, quitReason));
     }
 

@@ -4,17 +4,21 @@ using Kestrune.FeatureMenuTutorial.Model;
 
 namespace Kestrune.FeatureMenuTutorial.Controller;
 
-/// <summary>Points at a hero on the hero path, and ends the step when it is pressed.</summary>
+/// <summary>
+/// Points at a hero on the hero path, and ends the step once the press has unlocked it. An unlock that fails is
+/// pointed at again: the steps after this one count the lesson as played.
+/// </summary>
 public sealed class UnlockHeroStepHandler(
     MenuTutorial menuTutorial, TutorialHookCollection hookCollection, IAnalytics analytics, UIFramework uiFramework)
     : MenuTutorialStepHandler(menuTutorial, hookCollection, analytics, uiFramework)
 {
     private MenuTutorialStepDefinition _step;
     private HeroPathScreensUIController heroPathScreensUIController = null!;
+    private int _stepRun;
 
     public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
-        BeginRun(view);
+        _stepRun = BeginRun(view);
         SendStepStartAnalyticsEvent();
         _step = step;
         heroPathScreensUIController = game.components.Get<HeroPathScreensUIController>();
@@ -43,7 +47,18 @@ public sealed class UnlockHeroStepHandler(
     public void FinishStep()
     {
         ClearOverlayAfterClick();
-        MoveToNextStep();
+        heroPathScreensUIController.onUnlockAnswered.Subscribe(UnlockAnswered, EventExecutionOrder.Normal);
+    }
+
+    private void UnlockAnswered(bool unlocked)
+    {
+        heroPathScreensUIController.onUnlockAnswered.Unsubscribe(UnlockAnswered);
+        if (!IsCurrentRun(_stepRun))
+            return;
+        if (unlocked)
+            MoveToNextStep();
+        else
+            OnViewShown();
     }
 
     private HeroPathScreenView? Screen() =>

@@ -19,8 +19,10 @@ public sealed class SendMatchResultsToGatewayTask(
     protected override void StartTask()
     {
         endMatchResult = MatchUtils.GetNewPopulatedMatchEndData(arena, quitReason);
-        var rewarded = arena.components.Get<MatchResultCommunicationHandler>().alreadyRewardedPlayerIds;
-        var report = MatchUtils.FilterAndConvertEventCharacterData(_game, arena, endMatchResult, _ => false, rewarded);
+        var handler = arena.components.Get<MatchResultCommunicationHandler>();
+        handler.makesFinalReport = true;
+        var report = MatchUtils.FilterAndConvertEventCharacterData(
+            _game, arena, endMatchResult, _ => false, handler.alreadyRewardedPlayerIds);
         if (report.players is [])
         {
             SetDone();
