@@ -47,8 +47,11 @@ public sealed class TeamNPCSpawner : ArenaComponent
         if (!_teamNPCSpawners.TryGetValue(character.playerSessionParameters.identifierTag ?? "", out var spawnPoint))
             return;
 
+        // Joined at once when the teams are drawn already. A peer that joins the match late holds the master's
+        // start while the guards posted at it arrive, and waiting for its own start would leave them in no team
+        // there, scoring for nobody.
         _characterTagToTeamSpawners[character] = spawnPoint;
-        if (arena.match.isInProgress)
+        if (_teams.AreTeamsDefined)
             _teams.teams[spawnPoint.teamIndex].AddCharacter(character);
     }
 

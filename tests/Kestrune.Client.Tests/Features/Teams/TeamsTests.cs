@@ -1,3 +1,4 @@
+using Kestrune.FeatureTeamNPCs;
 using Kestrune.Orvel.Matchmaking.Client.Models;
 
 namespace Kestrune.Client.Tests;
@@ -56,6 +57,39 @@ public sealed class TeamsTests : FightTest
         Kill(otherBot, otherBot);
 
         Assert.Equal([(0, 1), (1, 1), (0, 2)], scores);
+    }
+
+    // A peer that joins late has drawn its teams, but still holds the master's start, when the guards that the master
+    // posts at the start, or a creature summoned in the first seconds of combat, reach it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_creature_built_before_a_late_peers_start_scores_for_its_side(bool isGuard)
+    {
+        TwoTeamsOfTwo();
+        Arena.definition.teamMode = TeamMode.PvETeams;
+        var (human, _) = (Player("A", isLocalHuman: true), Player("B"));
+        var (bot, otherBot) = (Player("C", isHuman: false), Player("D", isHuman: false));
+        var spawner = Arena.components.AddEnabled(new TeamNPCSpawner(Game, Arena));
+        spawner.AddSpawnPoint(new TeamNPCSpawnPoint("Gate", default, teamIndex: 0));
+        Arena.match.SetupFeaturesMatch();
+        Step(2);
+        var scores = new List<(int Team, int Kills)>();
+        Arena.events.onTeamKill += (team, kills) => scores.Add((team.teamId, kills));
+
+        Assert.False(Arena.match.isInProgress);
+        var creature = Spawn(prepare: parameters =>
+        {
+            parameters.isPlayer = false;
+            if (isGuard)
+                parameters.identifierTag = "Gate0";
+            else
+                parameters.masterPlayerId = human.playerID;
+        });
+        Kill(creature, bot);
+        Kill(human, otherBot);
+
+        Assert.Equal([(0, 1), (0, 2)], scores);
     }
 
     [Fact]

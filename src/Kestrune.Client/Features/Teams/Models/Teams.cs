@@ -115,17 +115,17 @@ public sealed class Teams : ArenaComponent
         return team;
     }
 
-    // A creature that appears in mid-match fights for its summoner; a tutorial's dummies are neutral.
+    // A creature that appears in mid-match fights for its summoner; a tutorial's dummies are neutral. A summoned one
+    // joins as soon as the teams are drawn: a peer that joins the match late may still hold the master's start when
+    // the first creatures of the fight reach it.
     private void AddCharacter(Character character)
     {
-        if (!arena.match.isInProgress)
-            return;
         if (character.playerSessionParameters.masterPlayerId is { Length: > 0 } masterPlayerId)
         {
-            if (arena.characters.TryGet(masterPlayerId, out var master))
+            if (AreTeamsDefined && arena.characters.TryGet(masterPlayerId, out var master))
                 Get(master.teamId)?.AddCharacter(character);
         }
-        else if (arena.definition.IsTutorial && !character.isPlayer)
+        else if (arena.match.isInProgress && arena.definition.IsTutorial && !character.isPlayer)
         {
             teams[^1].AddCharacter(character);
         }
