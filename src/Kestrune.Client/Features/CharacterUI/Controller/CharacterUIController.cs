@@ -16,12 +16,22 @@ public sealed class CharacterUIController : CharacterBaseController
     public UiCanvas uiCanvas = null!;
     public WorldToOverlayRepositionController visibilityCheck = null!;
 
+    /// <summary>What the bars and the level cover around the overlay's place, in canvas units, y up.</summary>
+    public Rect footprint;
+
+    /// <summary>How high over the overlay's place the name reaches while it shows, in canvas units.</summary>
+    public float nameTop;
+
+    // Shared by every overlay, which fills it in turn: what the overlays drawn over one cover.
+    private static Rect[] _over = new Rect[16];
+
     private IMultiFormHealthBar _healthBar = null!;
     private FocusedCharacter _focusedCharacter = null!;
     private ArmorSetup _armorSetup = null!;
     private Teams _teams = null!;
     private bool needsRefresh = true;
     private bool _prevVisibility;
+    private bool _showsBar;
 
     public CharacterUIController()
     {
@@ -106,7 +116,11 @@ public sealed class CharacterUIController : CharacterBaseController
         needsRefresh |= !uiCanvas.Enabled || character.IsCharacterUiDirty;
         uiCanvas.Enabled = isShown;
         if (isShown)
+        {
             KeepInDepthOrder();
+            StandClearOfNearer();
+        }
+
         if (!isShown || !needsRefresh)
             return;
 
@@ -128,6 +142,45 @@ public sealed class CharacterUIController : CharacterBaseController
         if (layer is not null && next < layer.Children.Length
             && layer.Children[next].Get<CharacterUIController>() is { } inFront && DrawsOver(inFront))
             SceneObject.SiblingIndex = next;
+    }
+
+    // The bars and name of a character behind others step up or down out of the way of theirs, and the followed hero's
+    // stay over its head. Set from where the others stood at the last frame, the shift is eased in.
+    private void StandClearOfNearer()
+    {
+        var count = 0;
+        if (ShowsLabels && SceneObject.Parent is { } layer)
+        {
+            // From the front, the followed hero's first: the first met decides the way.
+            var siblings = layer.Children;
+            for (var index = siblings.Length - 1; index >= 0; index--)
+            {
+                if (siblings[index].Get<CharacterUIController>() is not { } other || other == this || !other.ShowsLabels
+                    || !other.DrawsOver(this))
+                    continue;
+                if (count == _over.Length)
+                    Array.Resize(ref _over, count * 2);
+                _over[count++] = other.Covered(other.visibilityCheck.Placed);
+            }
+        }
+
+        visibilityCheck.crowdShift =
+            count > 0 ? OverlayCrowding.Shift(Covered(visibilityCheck.Alone), _over.AsSpan(0, count)) : 0;
+    }
+
+    private bool ShowsLabels => uiCanvas.Enabled && (_showsBar || playerName.SceneObject.ActiveSelf);
+
+    private Rect Covered(Vector2 place)
+    {
+        var area = footprint;
+        if (playerName.SceneObject.ActiveSelf)
+        {
+            var half = playerName.TextSize.X / 2;
+            area = Rect.FromCorners(
+                new Vector2(MathF.Min(area.X, -half), area.Y), new Vector2(MathF.Max(area.Max.X, half), nameTop));
+        }
+
+        return area with { X = area.X + place.X, Y = area.Y + place.Y };
     }
 
     private bool DrawsOver(CharacterUIController other) => !other.IsFocusedCharacter
@@ -160,6 +213,7 @@ public sealed class CharacterUIController : CharacterBaseController
         var isAlive = character.health.isAlive;
         playerName.SceneObject.ActiveSelf =
             isAlive && CanSeeName && character.classDefinition.className != NamelessClass;
+        _showsBar = isAlive && showsHealthBar;
         _healthBar.SetAlive(isAlive);
         if (!isAlive)
             return;
