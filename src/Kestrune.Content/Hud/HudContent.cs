@@ -16,7 +16,7 @@ public static class HudContent
     private const int MainLayerOrder = UiOrder.Hud + 20;
 
     // Over the map and the counters, so that a number over a hero beside them stays in sight; the numbers themselves
-    // stop short of the counters along the top, and of a banner over them while it shows.
+    // stop short of the counters along the top, of the map in its corner, and of a banner over them while it shows.
     private const int CombatTextsOrder = UiOrder.Hud + 25;
     private const int TopmostOrder = UiOrder.Hud + 30;
 
