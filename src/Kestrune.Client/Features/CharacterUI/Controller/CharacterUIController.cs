@@ -1,3 +1,5 @@
+using Kestrune.FeatureMegaMap.Model;
+
 namespace Kestrune.FeatureCharacterUI.Controller;
 
 /// <summary>Decides what shows above a character, as the character that the view follows would see it.</summary>
@@ -22,9 +24,10 @@ public sealed class CharacterUIController : CharacterBaseController
     /// <summary>How high over the overlay's place the name reaches while it shows, in canvas units.</summary>
     public float nameTop;
 
-    // Shared by every overlay, which fills it in turn: what the overlays drawn over one cover.
+    // Shared by every overlay, which fills it in turn: what the overlays drawn over one cover, or the HUD's plates.
     private static Rect[] _over = new Rect[16];
 
+    private IReadOnlyList<UiRect> _plates = [];
     private IMultiFormHealthBar _healthBar = null!;
     private FocusedCharacter _focusedCharacter = null!;
     private ArmorSetup _armorSetup = null!;
@@ -66,6 +69,7 @@ public sealed class CharacterUIController : CharacterBaseController
     private void HandleInitialize()
     {
         _healthBar = check(SceneObject.GetInChildren<IMultiFormHealthBar>(includeInactive: true));
+        _plates = SceneObject.Parent?.Get<CharacterUIHookController>()?.keepUnder ?? [];
         _healthBar.SetupArmor(_armorSetup.definition.armorPlatesCount, _armorSetup.definition.armorPlateHitpoints);
         RefreshFriendOrFoe();
         RefreshName();
@@ -148,7 +152,7 @@ public sealed class CharacterUIController : CharacterBaseController
     // stay over its head. Set from where the others stood at the last frame, the shift is eased in.
     private void StandClearOfNearer()
     {
-        var count = 0;
+        var (alone, highest, count) = (visibilityCheck.Alone, Highest(), 0);
         if (ShowsLabels && SceneObject.Parent is { } layer)
         {
             // From the front, the followed hero's first: the first met decides the way.
@@ -165,7 +169,31 @@ public sealed class CharacterUIController : CharacterBaseController
         }
 
         visibilityCheck.crowdShift =
-            count > 0 ? OverlayCrowding.Shift(Covered(visibilityCheck.Alone), _over.AsSpan(0, count)) : 0;
+            count > 0 ? OverlayCrowding.Shift(Covered(alone), _over.AsSpan(0, count), highest - alone.Y) : 0;
+        visibilityCheck.highest = highest;
+    }
+
+    // Under the HUD's plates along the top, and the map in its corner while it shows: the bars and name of a character
+    // near the top of the screen come down over it, where they would be hidden.
+    private float Highest()
+    {
+        var (canvas, place) = (visibilityCheck._thisRectTransform, visibilityCheck.Unheld);
+        var screen = canvas.ScreenArea;
+        if (screen.Height <= 0)
+            return float.PositiveInfinity;
+        var (units, count) = (canvas.Size.Y / screen.Height, 0);
+        for (var index = 0; index <= _plates.Count; index++)
+        {
+            var plate = index < _plates.Count ? _plates[index] : arena.components.GetOptional<MapOverlay>()?.frame;
+            if (plate is null || !plate.SceneObject.IsActive)
+                continue;
+            if (count == _over.Length)
+                Array.Resize(ref _over, count * 2);
+            var area = plate.ScreenArea;
+            _over[count++] = new Rect((area.Min - screen.Min) * units, area.Size * units);
+        }
+
+        return place.Y + OverlayCrowding.Room(Covered(place), _over.AsSpan(0, count));
     }
 
     private bool ShowsLabels => uiCanvas.Enabled && (_showsBar || playerName.SceneObject.ActiveSelf);

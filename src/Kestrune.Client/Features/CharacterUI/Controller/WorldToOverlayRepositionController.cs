@@ -31,8 +31,17 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
     /// <summary>Where it stands, over the head and clear of the overlays of nearer characters.</summary>
     public Vector2 Placed => _moveableTransform.AnchoredPosition;
 
+    /// <summary>Where it would stand, clear of nearer characters' overlays, were the HUD not over it.</summary>
+    public Vector2 Unheld => Alone with { Y = Alone.Y + _shift };
+
     /// <summary>Canvas units up, or below zero down, that keep the overlay clear of those of nearer characters.</summary>
     public float crowdShift;
+
+    /// <summary>
+    /// The highest that the overlay's place may stand, in canvas units, so that it keeps under the HUD's plates along
+    /// the top of the screen. None when infinite.
+    /// </summary>
+    public float highest = float.PositiveInfinity;
 
     private float _shift;
 
@@ -52,6 +61,6 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
         var lift = game.environmentalData.healthBarHeight + character.unmodifiedDefinition.healthBarHeightOffset;
         Alone = head.XY * _thisRectTransform.Size + new Vector2(0, lift);
         _shift = Scalar.Lerp(_shift, crowdShift, Clock.Delta * CrowdEase);
-        _moveableTransform.AnchoredPosition = Alone + new Vector2(0, _shift);
+        _moveableTransform.AnchoredPosition = Alone with { Y = MathF.Min(Alone.Y + _shift, highest) };
     }
 }
