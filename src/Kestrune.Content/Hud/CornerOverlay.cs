@@ -6,7 +6,8 @@ namespace Kestrune.Content.Hud;
 /// <summary>The buttons in the top right corner, and the statistics that F3 brings up.</summary>
 internal static class CornerOverlay
 {
-    public static SceneObject Build()
+    /// <param name="plates">Takes the row of buttons, which the bars over the characters keep under.</param>
+    public static SceneObject Build(List<UiRect> plates)
     {
         var overlay = new LegacyHUDOverlayController();
         var buttons = Ui.Row(
@@ -16,6 +17,7 @@ internal static class CornerOverlay
             CornerButton(MaterialIconKind.Cog, overlay.ControlCallShowOptions).Named("Settings button").AnswersEscape()
                 .With(new TutorialSettingsButtonHookController())
                 .Containing(HudLooks.KeyCap("ESC").Moved(0, -8)));
+        plates.Add(buttons.Rect);
         var statsKey = new Button();
         statsKey.Clicked += () => overlay.ShowStatsAndFPS(!overlay.showsStats);
 

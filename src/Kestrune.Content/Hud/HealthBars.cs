@@ -13,6 +13,13 @@ public static class HealthBars
     private const float Width = 132;
     private const float Height = 28;
 
+    // The disc of the level, at the bar's left end.
+    private const float Level = 42;
+
+    // Of the name over the bar: where its line stands and how large its letters are at most.
+    private const float NameLine = 46;
+    private const float NameSize = 28;
+
     private static readonly Sprite[] Digits = [.. "0123456789".Select(Digit)];
     private static readonly PanelSprite Fill =
         new(Color.White, 6) { FillBottom = Color.White.Darker(0.08f) };
@@ -54,7 +61,12 @@ public static class HealthBars
         var controller = new CharacterUIController
         {
             visibilityCheck = placement,
-            highlightedNameSize = 28,
+
+            // The bar, pushed right by its level's disc, and the armor over it.
+            footprint = Rect.FromCorners(
+                new Vector2(12 - Width / 2 - 10 - Level / 2, -Level / 2), new Vector2(12 + Width / 2, Height / 2 + 13)),
+            nameTop = NameLine + NameSize * 0.6f,
+            highlightedNameSize = NameSize,
             normalNameSize = Theme.SmallText,
             focusedPlayerNameColor = Theme.Confirm.Lighter(0.6f),
             targetPlayerNameColor = Color.White,
@@ -65,7 +77,7 @@ public static class HealthBars
         var above = Ui.Element(
             "Above",
             Ui.Layer("Health", Regular().Bind(out bars.regularForm), Minimal().Bind(out bars.minimalForm)).With(bars),
-            Ui.Title("", 28).Named("Name").Moved(0, 46).Inactive().Bind(out controller.playerName),
+            Ui.Title("", NameSize).Named("Name").Moved(0, NameLine).Inactive().Bind(out controller.playerName),
             Ui.Element("Token").Size(64).Moved(0, 92).Bind(out controller.tokenHookTransform));
         controller.playerName.RichText = false;
         above.Size(Width, Height).Rect.SetAnchors(Vector2.Zero, Vector2.Zero);
@@ -106,7 +118,7 @@ public static class HealthBars
             "Bar",
             ArmorBar.Build().Size(Width - 22, 13).Moved(5, Height / 2 + 6).Bind(out view.armorBar),
             trough,
-            Ui.Image(null, "Level").Size(42).Moved(-Width / 2 - 10, 0).Bind(out view.levelImage)
+            Ui.Image(null, "Level").Size(Level).Moved(-Width / 2 - 10, 0).Bind(out view.levelImage)
                 .Containing(Ui.Title("", Theme.SmallText).Stretch(4).Bind(out view.levelLabel)));
         return Ui.Layer("Regular", bar.Grouped(0)).Moved(12, 0).With(view, animator, view._animatorOptimizer);
     }

@@ -16,7 +16,7 @@ public static class HudContent
     private const int MainLayerOrder = UiOrder.Hud + 20;
 
     // Over the map and the counters, so that a number over a hero beside them stays in sight; the numbers themselves
-    // stop short of the counters along the top, and of a banner over them while it shows.
+    // stop short of the counters along the top, of the map in its corner, and of a banner over them while it shows.
     private const int CombatTextsOrder = UiOrder.Hud + 25;
     private const int TopmostOrder = UiOrder.Hud + 30;
 
@@ -43,10 +43,10 @@ public static class HudContent
     {
         var setup = new SceneSetupArenaCanvasController();
         var canvas = Ui.Canvas("Arena canvas", UiOrder.Hud).With(setup).Bind(out setup._arenaCanvas);
-        var banners = new List<UiRect>();
+        var (banners, plates) = (new List<UiRect>(), new List<UiRect>());
         scene.Add(canvas.Containing(
-            Ui.Layer("Characters").With(new CharacterUIHookController()),
-            MainLayer(),
+            Ui.Layer("Characters").With(new CharacterUIHookController { keepUnder = plates }),
+            MainLayer(plates),
             Ui.Canvas("Combat texts", CombatTextsOrder).Containing(CombatTexts.Display(setup._arenaCanvas, banners)),
             Ui.Canvas("Topmost", TopmostOrder).Containing(
                 Announcements.Build(banners),
@@ -55,14 +55,15 @@ public static class HudContent
                 EndMatchBanners.Build(),
                 Ui.Layer("Topmost layer").With(new TopmostLayerUIHookController()),
                 Ui.Layer("Main canvas").With(new MainCanvasHookController()),
-                CornerOverlay.Build(),
+                CornerOverlay.Build(plates),
                 HostStart.Build()),
             MatchSettings.Build()));
         scene.Add(TouchControls.Build());
     }
 
     // The top left corner is the map's.
-    private static SceneObject MainLayer()
+    /// <param name="plates">Takes the counters along the top, which the bars over the characters keep under.</param>
+    private static SceneObject MainLayer(List<UiRect> plates)
     {
         var hook = new MainLayerUIHookController();
         var status = Ui.Column(
@@ -72,6 +73,7 @@ public static class HudContent
                 Place<Header04UIHookController>()),
             Ui.Row(Theme.Gap, Place<Header05UIHookController>(), Place<Header06UIHookController>()));
         var tallies = Ui.Column(Theme.Gap, Place<Status03UIHookController>(), Place<RightPanel01UIHookController>());
+        plates.AddRange([status.Rect, tallies.Rect]);
 
         return Ui.Canvas("Main layer", MainLayerOrder).Grouped().With(hook).Bind(out hook._canvasGroup).Containing(
             status.Named("Status").AfterFirstLessons().Anchor(Corner.Top, Margin),

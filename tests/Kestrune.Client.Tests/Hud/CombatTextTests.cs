@@ -2,6 +2,7 @@ using Kestrune.Content.Hud;
 using Kestrune.Content.Kit;
 using Kestrune.FeatureFloatingText.Controller;
 using Kestrune.FeatureFloatingText.View;
+using Kestrune.FeatureMegaMap.Model;
 
 namespace Kestrune.Client.Tests;
 
@@ -119,6 +120,41 @@ public sealed class CombatTextTests : FightTest
             Play(0.1f);
             return Words(words);
         }
+
+        Rect Words(string words) =>
+            World.Scenes.FindAll<FloatingTextView>().Single(view => view.tmLabel.Text == words).tmLabel.TextArea;
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void Words_over_a_hero_at_the_map_s_edge_come_down_under_it_while_it_shows(int width, int height)
+    {
+        World.Screen.Resize(width, height);
+        var canvas = Ui.Canvas("Texts", 0);
+        var map = Ui.Element("Map").Size(300).Anchor(Corner.TopLeft, HudContent.Margin);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>()), map).Place();
+        Arena.components.AddEnabled(new Map(Game, Arena));
+        Arena.components.AddEnabled(new MapOverlay(Game, Arena)).frame = map.Rect;
+        var camera = new SceneObject("Camera").With(new Camera()).Place().Require<Camera>();
+        var bottom = map.Rect.ScreenArea.Y;
+
+        // A hero that stands at the map's lower edge: its words would start over the map.
+        var underMap = camera.ViewportToWorld(new Vector3(0.1f, bottom / height, 20));
+
+        Show("37", underMap);
+        for (var frame = 0; frame < 18; frame++)
+        {
+            Play(0.05f);
+            Assert.True(Words("37").Max.Y <= bottom, $"{Words("37")} runs into the map, whose bottom is at {bottom}");
+        }
+
+        // Put away, the map leaves the words their whole rise.
+        map.ActiveSelf = false;
+        Show("38", underMap);
+        Play(0.6f);
+        Assert.True(Words("38").Max.Y > bottom, $"{Words("38")} keeps under a map that was put away");
 
         Rect Words(string words) =>
             World.Scenes.FindAll<FloatingTextView>().Single(view => view.tmLabel.Text == words).tmLabel.TextArea;

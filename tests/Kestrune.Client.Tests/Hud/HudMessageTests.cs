@@ -87,6 +87,17 @@ public sealed class HudMessageTests : FightTest
     }
 
     [Fact]
+    public void A_clock_that_no_mode_winds_tells_no_time_in_a_match()
+    {
+        Place(new CountdownTimerController { _label = _label });
+        Arena.match.SetGameMode(new SandboxDefinition());
+        Arena.match.StartNewRoundGameplay();
+        Play(1);
+
+        Assert.Equal("--:--", _label.Text);
+    }
+
+    [Fact]
     public void The_last_five_and_the_last_two_are_called_out()
     {
         Place(new PlayersAliveCounterController { _label = _label });

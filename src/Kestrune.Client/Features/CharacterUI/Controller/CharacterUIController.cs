@@ -1,3 +1,5 @@
+using Kestrune.FeatureMegaMap.Model;
+
 namespace Kestrune.FeatureCharacterUI.Controller;
 
 /// <summary>Decides what shows above a character, as the character that the view follows would see it.</summary>
@@ -16,12 +18,23 @@ public sealed class CharacterUIController : CharacterBaseController
     public UiCanvas uiCanvas = null!;
     public WorldToOverlayRepositionController visibilityCheck = null!;
 
+    /// <summary>What the bars and the level cover around the overlay's place, in canvas units, y up.</summary>
+    public Rect footprint;
+
+    /// <summary>How high over the overlay's place the name reaches while it shows, in canvas units.</summary>
+    public float nameTop;
+
+    // Shared by every overlay, which fills it in turn: what the overlays drawn over one cover, or the HUD's plates.
+    private static Rect[] _over = new Rect[16];
+
+    private IReadOnlyList<UiRect> _plates = [];
     private IMultiFormHealthBar _healthBar = null!;
     private FocusedCharacter _focusedCharacter = null!;
     private ArmorSetup _armorSetup = null!;
     private Teams _teams = null!;
     private bool needsRefresh = true;
     private bool _prevVisibility;
+    private bool _showsBar;
 
     public CharacterUIController()
     {
@@ -56,6 +69,7 @@ public sealed class CharacterUIController : CharacterBaseController
     private void HandleInitialize()
     {
         _healthBar = check(SceneObject.GetInChildren<IMultiFormHealthBar>(includeInactive: true));
+        _plates = SceneObject.Parent?.Get<CharacterUIHookController>()?.keepUnder ?? [];
         _healthBar.SetupArmor(_armorSetup.definition.armorPlatesCount, _armorSetup.definition.armorPlateHitpoints);
         RefreshFriendOrFoe();
         RefreshName();
@@ -106,7 +120,11 @@ public sealed class CharacterUIController : CharacterBaseController
         needsRefresh |= !uiCanvas.Enabled || character.IsCharacterUiDirty;
         uiCanvas.Enabled = isShown;
         if (isShown)
+        {
             KeepInDepthOrder();
+            StandClearOfNearer();
+        }
+
         if (!isShown || !needsRefresh)
             return;
 
@@ -128,6 +146,69 @@ public sealed class CharacterUIController : CharacterBaseController
         if (layer is not null && next < layer.Children.Length
             && layer.Children[next].Get<CharacterUIController>() is { } inFront && DrawsOver(inFront))
             SceneObject.SiblingIndex = next;
+    }
+
+    // The bars and name of a character behind others step up or down out of the way of theirs, and the followed hero's
+    // stay over its head. Set from where the others stood at the last frame, the shift is eased in.
+    private void StandClearOfNearer()
+    {
+        var (alone, highest, count) = (visibilityCheck.Alone, Highest(), 0);
+        if (ShowsLabels && SceneObject.Parent is { } layer)
+        {
+            // From the front, the followed hero's first: the first met decides the way.
+            var siblings = layer.Children;
+            for (var index = siblings.Length - 1; index >= 0; index--)
+            {
+                if (siblings[index].Get<CharacterUIController>() is not { } other || other == this || !other.ShowsLabels
+                    || !other.DrawsOver(this))
+                    continue;
+                if (count == _over.Length)
+                    Array.Resize(ref _over, count * 2);
+                _over[count++] = other.Covered(other.visibilityCheck.Placed);
+            }
+        }
+
+        visibilityCheck.crowdShift =
+            count > 0 ? OverlayCrowding.Shift(Covered(alone), _over.AsSpan(0, count), highest - alone.Y) : 0;
+        visibilityCheck.highest = highest;
+    }
+
+    // Under the HUD's plates along the top, and the map in its corner while it shows: the bars and name of a character
+    // near the top of the screen come down over it, where they would be hidden.
+    private float Highest()
+    {
+        var (canvas, place) = (visibilityCheck._thisRectTransform, visibilityCheck.Unheld);
+        var screen = canvas.ScreenArea;
+        if (screen.Height <= 0)
+            return float.PositiveInfinity;
+        var (units, count) = (canvas.Size.Y / screen.Height, 0);
+        for (var index = 0; index <= _plates.Count; index++)
+        {
+            var plate = index < _plates.Count ? _plates[index] : arena.components.GetOptional<MapOverlay>()?.frame;
+            if (plate is null || !plate.SceneObject.IsActive)
+                continue;
+            if (count == _over.Length)
+                Array.Resize(ref _over, count * 2);
+            var area = plate.ScreenArea;
+            _over[count++] = new Rect((area.Min - screen.Min) * units, area.Size * units);
+        }
+
+        return place.Y + OverlayCrowding.Room(Covered(place), _over.AsSpan(0, count));
+    }
+
+    private bool ShowsLabels => uiCanvas.Enabled && (_showsBar || playerName.SceneObject.ActiveSelf);
+
+    private Rect Covered(Vector2 place)
+    {
+        var area = footprint;
+        if (playerName.SceneObject.ActiveSelf)
+        {
+            var half = playerName.TextSize.X / 2;
+            area = Rect.FromCorners(
+                new Vector2(MathF.Min(area.X, -half), area.Y), new Vector2(MathF.Max(area.Max.X, half), nameTop));
+        }
+
+        return area with { X = area.X + place.X, Y = area.Y + place.Y };
     }
 
     private bool DrawsOver(CharacterUIController other) => !other.IsFocusedCharacter
@@ -160,6 +241,7 @@ public sealed class CharacterUIController : CharacterBaseController
         var isAlive = character.health.isAlive;
         playerName.SceneObject.ActiveSelf =
             isAlive && CanSeeName && character.classDefinition.className != NamelessClass;
+        _showsBar = isAlive && showsHealthBar;
         _healthBar.SetAlive(isAlive);
         if (!isAlive)
             return;

@@ -2,5 +2,8 @@ namespace Kestrune.FeatureCharacterUI.Controller;
 
 public sealed class CharacterUIHookController : ArenaHookController<CharacterUIHook>
 {
+    /// <summary>The HUD's plates along the top of the screen, which the bars and names of characters keep under.</summary>
+    public IReadOnlyList<UiRect> keepUnder = [];
+
     protected override CharacterUIHook CreateHook() => new(game, arena, SceneObject);
 }

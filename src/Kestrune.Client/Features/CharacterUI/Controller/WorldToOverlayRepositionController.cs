@@ -8,6 +8,9 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
     /// </summary>
     private const float Margin = 0.15f;
 
+    // Per second: how quickly an overlay follows the room that the overlays of nearer characters leave it.
+    private const float CrowdEase = 12;
+
     /// <summary>Spans the screen.</summary>
     internal UiRect _thisRectTransform = null!;
 
@@ -21,6 +24,26 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
 
     /// <summary>Metres from the camera to the character's head, ahead, as of the last frame it was visible.</summary>
     public float Distance { get; private set; }
+
+    /// <summary>Where the overlay would stand over the head alone, in canvas units, as of the last frame.</summary>
+    public Vector2 Alone { get; private set; }
+
+    /// <summary>Where it stands, over the head and clear of the overlays of nearer characters.</summary>
+    public Vector2 Placed => _moveableTransform.AnchoredPosition;
+
+    /// <summary>Where it would stand, clear of nearer characters' overlays, were the HUD not over it.</summary>
+    public Vector2 Unheld => Alone with { Y = Alone.Y + _shift };
+
+    /// <summary>Canvas units up, or below zero down, that keep the overlay clear of those of nearer characters.</summary>
+    public float crowdShift;
+
+    /// <summary>
+    /// The highest that the overlay's place may stand, in canvas units, so that it keeps under the HUD's plates along
+    /// the top of the screen. None when infinite.
+    /// </summary>
+    public float highest = float.PositiveInfinity;
+
+    private float _shift;
 
     public static bool FitsOnScreen(Vector3 position) =>
         position is { X: > -Margin and < 1 + Margin, Y: > -Margin and < 1 + Margin };
@@ -36,6 +59,8 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
             return;
         Distance = head.Z;
         var lift = game.environmentalData.healthBarHeight + character.unmodifiedDefinition.healthBarHeightOffset;
-        _moveableTransform.AnchoredPosition = head.XY * _thisRectTransform.Size + new Vector2(0, lift);
+        Alone = head.XY * _thisRectTransform.Size + new Vector2(0, lift);
+        _shift = Scalar.Lerp(_shift, crowdShift, Clock.Delta * CrowdEase);
+        _moveableTransform.AnchoredPosition = Alone with { Y = MathF.Min(Alone.Y + _shift, highest) };
     }
 }

@@ -29,7 +29,7 @@ public sealed class CountdownTimerController : ArenaBaseController
 
     private void HandleTimer()
     {
-        if (arena.match.roundState != RoundState.Ongoing)
+        if (arena.match.roundState != RoundState.Ongoing || !_countdownTimer.isWound)
         {
             _label.Text = "--:--";
             return;

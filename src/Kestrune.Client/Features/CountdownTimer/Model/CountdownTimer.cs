@@ -17,6 +17,9 @@ public sealed class CountdownTimer(Game game, Arena arena) : ArenaComponent(game
     /// <summary>Starts it anew, from now.</summary>
     public void SetCountdownDuration(float seconds) => (_startTime, _duration) = (SyncedTime.time, seconds);
 
+    /// <summary>Whether a mode has wound it since the arena began: until then it has no time to tell.</summary>
+    public bool isWound => _duration > 0;
+
     public float GetTimeRemaining() => MathF.Max(0, _startTime + _duration - SyncedTime.time);
     public void Blink(Color color) => events.onBlink.Invoke(color);
     public void StopBlinking() => events.onStopBlink.Invoke();

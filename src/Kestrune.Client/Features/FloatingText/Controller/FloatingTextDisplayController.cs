@@ -1,4 +1,5 @@
 using Kestrune.FeatureFloatingText.View;
+using Kestrune.FeatureMegaMap.Model;
 
 namespace Kestrune.FeatureFloatingText.Controller;
 
@@ -25,6 +26,7 @@ public sealed class FloatingTextDisplayController : ArenaBaseController
     public void Show(string text, Color color, float scale, Vector3 position, bool noFullCharHeightAdjustment)
     {
         var (view, stack) = Place(text, null, position);
+        view.map = Map;
         view.Show(text, color, scale, position, noFullCharHeightAdjustment, stack);
     }
 
@@ -38,6 +40,7 @@ public sealed class FloatingTextDisplayController : ArenaBaseController
         if (ensure(owner.IsLive()))
         {
             var (view, stack) = Place(text, owner, default);
+            view.map = Map;
             view.Show(text, isVisible ? color : color.WithAlpha(1), scale, owner, stack);
         }
     }
@@ -97,6 +100,8 @@ public sealed class FloatingTextDisplayController : ArenaBaseController
         lifecycle.Observe(arena.events.onGameplayFinished, _ => HideAll());
         lifecycle.Observe(arena.match.events.onSetupFeaturesMatch, HideAll);
     }
+
+    private UiRect? Map => arena.components.GetOptional<MapOverlay>()?.frame;
 
     private IFloatingTextView NextAvailableFloatingText() => _pool[_circularPoolIndex++ % POOL_SIZE];
 }

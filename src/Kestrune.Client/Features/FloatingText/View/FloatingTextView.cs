@@ -51,6 +51,8 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     /// </summary>
     public IReadOnlyList<UiRect> keepClearOf = [];
 
+    public UiRect? map { get; set; }
+
     private SmoothedVector3 smoothedViewportPosition;
     private AnimationParams _animParams;
     private UiRect _canvasRect = null!;
@@ -205,7 +207,7 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     private float BannerDrop()
     {
         var screen = _canvasRect.ScreenArea;
-        if (ceiling <= 0 || keepClearOf.Count == 0 || screen.Height <= 0)
+        if (ceiling <= 0 || (keepClearOf.Count == 0 && map is null) || screen.Height <= 0)
             return 0;
 
         // In canvas units from the middle of the canvas, as the words' own place is.
@@ -213,11 +215,12 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         var highest = _canvasRect.Size.Y / 2 - ceiling;
         var lowest = highest;
         var (x, halfWidth) = (Place.X, HalfWidth);
-        for (var index = 0; index < keepClearOf.Count; index++)
+        for (var index = 0; index <= keepClearOf.Count; index++)
         {
-            if (!keepClearOf[index].SceneObject.IsActive)
+            var plate = index < keepClearOf.Count ? keepClearOf[index] : map;
+            if (plate is null || !plate.SceneObject.IsActive)
                 continue;
-            var area = keepClearOf[index].ScreenArea;
+            var area = plate.ScreenArea;
             var (left, right) = ((area.X - screen.Center.X) * units, (area.Max.X - screen.Center.X) * units);
             if (x + halfWidth > left && x - halfWidth < right)
                 lowest = MathF.Min(lowest, (area.Y - screen.Center.Y) * units - LineHeight);

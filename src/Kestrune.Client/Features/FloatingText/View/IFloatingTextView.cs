@@ -28,6 +28,9 @@ public interface IFloatingTextView
     /// <summary>Another line of the same words now stands over it: it stops that much further below the ceiling.</summary>
     void Bury();
 
+    /// <summary>The map in its corner of the screen: while it shows, the words keep under it as under a banner.</summary>
+    UiRect? map { get; set; }
+
     void Setup(UiCanvas canvas, Camera? camera);
     void Hide();
 }

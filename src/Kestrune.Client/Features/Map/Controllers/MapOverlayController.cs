@@ -46,6 +46,7 @@ public sealed class MapOverlayController : ArenaBaseDialogController
     private void HandleInitialize()
     {
         check(_parentsRect.Length > 0);
+        _mapOverlay.frame = _parentsRect[0];
         check(_mapWidth > 0 && _mapHeight > 0, () => MAP_DIMENSIONS_NOT_SPECIFIED);
         TurnWith(_camera.currentCameraSettings);
     }

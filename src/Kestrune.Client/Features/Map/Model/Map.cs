@@ -57,4 +57,7 @@ public sealed class Map : ArenaComponent
 public sealed class MapOverlay : ArenaComponent
 {
     public MapOverlay(Game game, Arena arena) : base(game, arena) => lifecycle.AddDependency<Map>();
+
+    /// <summary>Where the map stands on the screen, once its window is made; inactive while it is put away.</summary>
+    public UiRect? frame { get; internal set; }
 }

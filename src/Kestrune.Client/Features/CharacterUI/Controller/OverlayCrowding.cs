@@ -1,0 +1,70 @@
+namespace Kestrune.FeatureCharacterUI.Controller;
+
+/// <summary>Keeps the bars and names of characters that stand close together from lying on one another.</summary>
+public static class OverlayCrowding
+{
+    /// <summary>In canvas units: the least room between two overlays that crowd each other.</summary>
+    public const float Gap = 4;
+
+    /// <summary>
+    /// How far up, or below zero down, an overlay moves so that it stands a gap clear of the overlays drawn over it.
+    /// It moves away from the first that it meets, up when its middle stands no lower than that one's, and keeps that
+    /// way past any others it then meets, so that it never swings back and forth between two. Where going up would
+    /// take it higher than it may go, it goes down instead.
+    /// </summary>
+    /// <param name="own">What the overlay covers where it would stand alone, in canvas units, y up.</param>
+    /// <param name="over">What the overlays drawn over it cover, where they stand, the front one first.</param>
+    /// <param name="most">The furthest up that it may move.</param>
+    public static float Shift(Rect own, ReadOnlySpan<Rect> over, float most = float.PositiveInfinity)
+    {
+        var shift = Shift(own, over, way: 0);
+        return shift > 0 && shift > most ? Shift(own, over, way: -1) : shift;
+    }
+
+    /// <summary>
+    /// How far up an overlay may move, or below zero how far down it must, to stand a gap under the plates over it: those
+    /// beside it are no matter, nor those wholly under it.
+    /// </summary>
+    /// <param name="own">What the overlay covers, in canvas units, y up.</param>
+    /// <param name="plates">What the HUD's plates cover.</param>
+    public static float Room(Rect own, ReadOnlySpan<Rect> plates)
+    {
+        var room = float.PositiveInfinity;
+        foreach (var plate in plates)
+        {
+            if (own.X < plate.Max.X && plate.X < own.Max.X && plate.Max.Y > own.Y)
+                room = MathF.Min(room, plate.Y - Gap - own.Max.Y);
+        }
+
+        return room;
+    }
+
+    private static float Shift(Rect own, ReadOnlySpan<Rect> over, int way)
+    {
+        var shift = 0f;
+        for (var pass = 0; pass <= over.Length; pass++)
+        {
+            var moved = false;
+            foreach (var other in over)
+            {
+                var placed = own with { Y = own.Y + shift };
+                if (!Crowds(placed, other))
+                    continue;
+                way = way != 0 ? way : own.Center.Y >= other.Center.Y ? 1 : -1;
+                shift = way > 0
+                    ? MathF.Max(shift, other.Max.Y + Gap - own.Y)
+                    : MathF.Min(shift, other.Y - Gap - own.Max.Y);
+                moved = true;
+            }
+
+            if (!moved)
+                break;
+        }
+
+        return shift;
+    }
+
+    private static bool Crowds(Rect one, Rect other) =>
+        one.X < other.Max.X && other.X < one.Max.X
+        && one.Y < other.Max.Y + Gap - 0.01f && other.Y < one.Max.Y + Gap - 0.01f;
+}
