@@ -146,18 +146,23 @@ public sealed class LadderTests : MechanicsTest
             _ladder.ladder.hasClimbersGoingDown));
     }
 
-    [Fact]
-    public void A_peer_counts_a_climb_for_each_hero_that_it_simulates()
+    // Of the heroes that the match expects, those not built here yet may be the stranger's bots, climbing already.
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(2, 2)]
+    [InlineData(4, 4)]
+    public void A_peer_counts_a_climb_for_each_hero_that_it_simulates(int expectedHeroes, int counted)
     {
+        Arena.definition.totalPlayers = expectedHeroes;
         OpenRoom();
         Admit("P2");
         // Made by actor 2, the stranger, and so simulated by it.
         Spawn(x: 10, isLocal: false, viewId: 20_001);
         Spawn(x: 20, isLocal: false, viewId: 20_002);
 
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 5; i++)
             ReceiveFromStranger(LadderController.HandleRPCAddClimber, [1], networkId: 100);
-        Assert.Equal(2, _ladder.ladder.climberCount);
+        Assert.Equal(counted, _ladder.ladder.climberCount);
     }
 
     private void OpenRoom()

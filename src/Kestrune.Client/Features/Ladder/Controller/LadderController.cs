@@ -200,7 +200,9 @@ public sealed class LadderController : ArenaBaseController
 
     // A hero climbs one ladder at a time, so an actor has at most one climb for each character that it simulates: one
     // for a human, and one for each bot for the master. At least one, for a peer whose hero this one has yet to make.
-    // Any more would be a faulty peer's, and would never end.
+    // Any more would be a faulty peer's, and would never end. A hero that this peer has yet to build, as one that joined
+    // late builds them one at a time, may be anyone's and counts for every actor: the master's bots would otherwise climb
+    // uncounted, and the end of a dropped climb would take away one that is still going.
     private int MostClimbsOf(int actor)
     {
         var (characters, simulated) = (arena.characters, 0);
@@ -213,6 +215,8 @@ public sealed class LadderController : ArenaBaseController
                     && characters.GetCharacter(character.viewID) is not null)
                     simulated++;
             }
+
+            simulated += Math.Max(0, arena.ExpectedTotalPlayers - characters.CountAllPlayerCharacters());
         }
 
         return Math.Max(1, simulated);
