@@ -12,6 +12,12 @@ namespace Kestrune.Server.Matchmaking;
 internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHeroes, HeadlessHosts? hosts,
     TimeProvider time, Random random, TimeSpan fillAfter, Action<string> logError)
 {
+    /// <summary>How many levels a bot may be above or below the humans' average.</summary>
+    private const int BotLevelSpread = 2;
+
+    /// <summary>How many trophies a bot's rank may lie below the humans' average; above it, one fewer.</summary>
+    private const int BotRankSpread = 250;
+
     /// <summary>A player who has stopped asking has gone.</summary>
     private static readonly TimeSpan Forgotten = TimeSpan.FromSeconds(30);
 
@@ -212,10 +218,10 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
         {
             HeroId = botHeroes[random.Next(botHeroes.Count)],
             SkinId = "",
-            Level = Math.Max(1, (int)level + random.Next(-2, 3)),
+            Level = Math.Max(1, (int)level + random.Next(-BotLevelSpread, BotLevelSpread + 1)),
             PlayerId = null,
             PlayerName = BotNames[random.Next(BotNames.Length)],
-            Rank = Math.Max(0, (int)rank + random.Next(-250, 250)),
+            Rank = Math.Max(0, (int)rank + random.Next(-BotRankSpread, BotRankSpread)),
             Team = 0,
         };
     }
