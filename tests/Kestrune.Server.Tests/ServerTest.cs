@@ -88,9 +88,10 @@ public abstract class ServerTest : IAsyncLifetime
     protected HttpClient NewClient()
     {
         var cookies = new CookieContainer();
-        _clients.Add(GatewayHttpClient.Create("1.0.0", Server.Address, GatewayHttpClient.CreateHandler(cookies)));
-        _cookies[_clients[^1]] = cookies;
-        return _clients[^1];
+        var client = GatewayHttpClient.Create("1.0.0", Server.Address, GatewayHttpClient.CreateHandler(cookies));
+        _clients.Add(client);
+        _cookies[client] = cookies;
+        return client;
     }
 
     /// <summary>A client signed in as another player.</summary>
