@@ -5,6 +5,9 @@ namespace Kestrune.Testing;
 /// <summary>A test with a headless world of its own. It fails if an error is logged that it did not take.</summary>
 public abstract class WorldTest : IDisposable
 {
+    /// <summary>How many steps of the world make a second of its clock.</summary>
+    private const int FramesPerSecond = 60;
+
     private readonly List<LogEntry> _log = [];
 
     protected WorldTest()
@@ -18,7 +21,8 @@ public abstract class WorldTest : IDisposable
     }
 
     protected World World { get; }
-    protected VirtualTime Time { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+    protected VirtualTime Time { get; } =
+        new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero), FramesPerSecond);
 
     public virtual void Dispose()
     {
@@ -46,11 +50,11 @@ public abstract class WorldTest : IDisposable
             World.Step();
     }
 
-    protected void Play(float seconds) => Step((int)MathF.Ceiling(seconds * 60));
+    protected void Play(float seconds) => Step((int)MathF.Ceiling(seconds * FramesPerSecond));
 
     protected void PlayUntil(Func<bool> condition, float seconds = 10)
     {
-        for (var frames = seconds * 60; !condition(); frames--)
+        for (var frames = seconds * FramesPerSecond; !condition(); frames--)
         {
             Assert.True(frames > 0, $"Still waiting after {seconds} s.\n{string.Join('\n', _log)}");
             Step();

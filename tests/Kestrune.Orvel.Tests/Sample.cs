@@ -17,7 +17,7 @@ internal static class Sample
     {
         var root = JsonNode.Parse(json)!;
         var steps = path.Split('/');
-        var owner = steps[..^1].Aggregate(root, (node, key) => (int.TryParse(key, out var i) ? node[i] : node[key])!);
+        var owner = steps[..^1].Aggregate(root, Member);
         if (value is null)
             Assert.True(owner.AsObject().Remove(steps[^1]));
         else
@@ -27,8 +27,11 @@ internal static class Sample
 
     /// <summary>The compact text of the member at a path such as "a/0/b".</summary>
     public static string Inside(this string json, string path) =>
-        path.Split('/').Aggregate(JsonNode.Parse(json)!, (node, key) =>
-            (int.TryParse(key, out var i) ? node[i] : node[key])!).ToJsonString();
+        path.Split('/').Aggregate(JsonNode.Parse(json)!, Member).ToJsonString();
+
+    /// <summary>One step of a path: a number indexes an array, anything else names a member.</summary>
+    private static JsonNode Member(JsonNode node, string key) =>
+        (int.TryParse(key, out var index) ? node[index] : node[key])!;
 
     private static string Read(string name) =>
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Samples", name));

@@ -88,9 +88,10 @@ public abstract class ServerTest : IAsyncLifetime
     protected HttpClient NewClient()
     {
         var cookies = new CookieContainer();
-        _clients.Add(GatewayHttpClient.Create("1.0.0", Server.Address, GatewayHttpClient.CreateHandler(cookies)));
-        _cookies[_clients[^1]] = cookies;
-        return _clients[^1];
+        var client = GatewayHttpClient.Create("1.0.0", Server.Address, GatewayHttpClient.CreateHandler(cookies));
+        _clients.Add(client);
+        _cookies[client] = cookies;
+        return client;
     }
 
     /// <summary>A client signed in as another player.</summary>
@@ -126,11 +127,16 @@ public abstract class ServerTest : IAsyncLifetime
         JsonSerializer.Serialize(await Profile(), AuthenticationJsonContext.Default.PrivatePlayerProfileView);
 
     /// <summary>A match in which the player did nothing but take the given place.</summary>
-    protected EndMatchPlayerData Figures(int rank = 0) =>
-        new(PlayerId, rank, rank, rank, rank, 0, 0, 0, 0, 0, 0, "Knight", false, rank == 0, [], [], "1");
+    protected EndMatchPlayerData Figures(int rank = 0) => new(
+        PlayerId, MatchRank: rank, TrophyRank: rank, HeroPointRank: rank, TeamRank: rank,
+        Kills: 0, Deaths: 0, DamageGiven: 0, HealGiven: 0, GoldCollected: 0, TimePlayedSeconds: 0,
+        HeroCodeName: "Knight", FirstDamage: false, Won: rank == 0, ConsumablesCollected: [], EquippedAbilities: [],
+        TeamName: "1");
 
-    protected EndMatchData Report(params EndMatchPlayerData[] players) =>
-        new("BattleRoyale", "Arena", "Arena", null, Start.AddSeconds(++_matches), [.. players]);
+    /// <summary>A battle royale played on the sample's tables; each report is of a match of its own.</summary>
+    protected EndMatchData Report(params EndMatchPlayerData[] players) => new(
+        GameModeCodeName: "BattleRoyale", GameModeXpTableCodeName: "Arena", GameModeTrophyTableCodeName: "Arena",
+        WinningTeamName: null, MatchStart: Start.AddSeconds(++_matches), Players: [.. players]);
 
     protected Task<EndMatchPlayerResult> Play(EndMatchPlayerData figures) => Play(Report(figures));
 

@@ -15,6 +15,9 @@ public abstract partial class IslandArena
     /// <summary>Metres between a cliff and the nearest greenery.</summary>
     private const float CliffClearing = 2.5f;
 
+    /// <summary>Square metres of the island's square for which the counts of ground cover are given.</summary>
+    private const float GroundCoverArea = 16000;
+
     private readonly List<SceneObject> _scenery = [];
     private readonly List<Area> _taken = [];
     private readonly SpawnMarkers _markers = new();
@@ -131,7 +134,7 @@ public abstract partial class IslandArena
     /// <summary>Tufts, flowers and pebbles, in proportion to the island.</summary>
     protected void GroundCover()
     {
-        var (open, share) = (Open, _size * _size / 16000);
+        var (open, share) = (Open, _size * _size / GroundCoverArea);
         Scatter((int)(1300 * share), () => Props.Tuft(), open);
         Scatter((int)(380 * share), Props.Flowers, open & Area.Patches(7, 0.52f), gap: 0.9f);
         Scatter((int)(140 * share), Props.Pebbles, Terrain.Beach, gap: 2);

@@ -6,12 +6,17 @@ namespace Kestrune.Content;
 public sealed class Song(float beatsPerMinute, int bars)
 {
     private const int EighthsInBar = 8;
+    private const int SemitonesInOctave = 12;
 
-    private readonly float _bar = 240 / beatsPerMinute;
+    /// <summary>The seconds that a bar of four beats lasts at one beat a minute.</summary>
+    private const int BarAtOneBeatAMinute = 4 * 60;
+
+    private readonly float _bar = BarAtOneBeatAMinute / beatsPerMinute;
     private string[] _chords = [];
     private int _firstBar;
 
-    public Score Score { get; } = new() { LoopLength = bars * 240 / beatsPerMinute, RoomSeconds = 1.6f };
+    public Score Score { get; } =
+        new() { LoopLength = bars * BarAtOneBeatAMinute / beatsPerMinute, RoomSeconds = 1.6f };
 
     private float Eighth => _bar / EighthsInBar;
 
@@ -30,7 +35,7 @@ public sealed class Song(float beatsPerMinute, int bars)
         var written = phrase.Split('|');
         if (written.Length != _chords.Length || written.Any(bar => StepsOf(bar).Length != EighthsInBar))
             throw new FormatException($"The tune does not fill {_chords.Length} bars of eighths: {phrase}");
-        Score.Phrase(instrument, phrase, Eighth, _firstBar * _bar, gain, pan, 12 * octave);
+        Score.Phrase(instrument, phrase, Eighth, _firstBar * _bar, gain, pan, SemitonesInOctave * octave);
         return this;
     }
 
@@ -79,10 +84,10 @@ public sealed class Song(float beatsPerMinute, int bars)
         if (step == "*")
             return string.Join('+', intervals.Select(interval => Above(lowest, root + interval)));
         return int.TryParse(step, out var degree)
-            ? (Above(lowest, root) + intervals[degree % 3] + 12 * (degree / 3)).ToString()
+            ? (Above(lowest, root) + intervals[degree % 3] + SemitonesInOctave * (degree / 3)).ToString()
             : step;
     }
 
     private static Pitch Above(Pitch lowest, Pitch note) =>
-        lowest + Scalar.Repeat(note.Semitones - lowest.Semitones, 12);
+        lowest + Scalar.Repeat(note.Semitones - lowest.Semitones, SemitonesInOctave);
 }

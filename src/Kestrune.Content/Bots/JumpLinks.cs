@@ -12,7 +12,7 @@ public static class JumpLinks
     public static SceneObject Gap(Vector3 edge, Vector3 otherEdge)
     {
         var runUp = (otherEdge - edge).Flat.Normalized * RunUp;
-        var gap = Link(edge - runUp, otherEdge + runUp, isOneWay: false, out var link);
+        var gap = Link(edge - runUp, otherEdge + runUp, out var link);
         var info =
             new NavMeshLinkInfo { link = link, isJumpOverGap = true, gapStartPoint = edge, gapEndPoint = otherEdge };
         return Noticed(gap, link, new NavigationLinkController { linkInfo = [info] });
@@ -20,13 +20,14 @@ public static class JumpLinks
 
     /// <summary>Onto a ledge or over a low wall, and back.</summary>
     public static SceneObject Hop(Vector3 from, Vector3 to) =>
-        Noticed(Link(from, to, isOneWay: false, out var link), link, new NavigationLinkController());
+        Noticed(Link(from, to, out var link), link, new NavigationLinkController());
 
-    private static SceneObject Link(Vector3 from, Vector3 to, bool isOneWay, out NavigationLink link)
+    /// <summary>A link that bots take either way.</summary>
+    private static SceneObject Link(Vector3 from, Vector3 to, out NavigationLink link)
     {
         var middle = (from + to) / 2;
         var (start, end) = (new SceneObject("Start").At(from - middle), new SceneObject("End").At(to - middle));
-        link = new NavigationLink { Start = start, End = end, IsOneWay = isOneWay, Area = Navigation.JUMPABLE_AREA };
+        link = new NavigationLink { Start = start, End = end, Area = Navigation.JUMPABLE_AREA };
         return new SceneObject("Jump link").At(middle).With(link).Containing(start, end);
     }
 

@@ -51,13 +51,17 @@ public static class Logo
     {
         const float Depth = 16;
 
+        // The size of the middle letters, and how much larger the two at the ends are.
+        const float MiddleSize = 186;
+        const float OuterGrowth = 52;
+
         using var letters = new SKPathBuilder();
         var pen = 0f;
         foreach (var (index, letter) in Name.Index())
         {
             var outward = MathF.Abs(index * 2f / (Name.Length - 1) - 1);
-            var font = Typeface.Black.At(186 + 52 * MathF.Pow(outward, 4));
-            using var outline = font.GetTextPath($"{letter}", new SKPoint(pen, (font.Size - 186) * 0.5f));
+            var font = Typeface.Black.At(MiddleSize + OuterGrowth * MathF.Pow(outward, 4));
+            using var outline = font.GetTextPath($"{letter}", new SKPoint(pen, (font.Size - MiddleSize) * 0.5f));
             letters.AddPath(outline);
             pen += font.MeasureText($"{letter}") + 4;
         }

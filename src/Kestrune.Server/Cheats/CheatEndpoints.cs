@@ -1,3 +1,4 @@
+using Kestrune.Orvel.Cheats.API.Client;
 using Kestrune.Server.Abilities;
 using Kestrune.Server.BattlePasses;
 using Kestrune.Server.Heroes;
@@ -11,7 +12,6 @@ namespace Kestrune.Server.Cheats;
 /// <summary>Debug operations on the caller's own account. A negative amount takes away, down to zero.</summary>
 internal static class CheatEndpoints
 {
-    private const string All = "*";
     private const int MaxBundles = 100_000;
 
     public static void Map(Api api)
@@ -80,7 +80,7 @@ internal static class CheatEndpoints
     }
 
     private static IEnumerable<string> OneOrAll(Call call, IEnumerable<string> all) =>
-        call.Text("id") == All ? all : [call.Text("id")];
+        call.Text("id") == CheatsAPIClient.AllIds ? all : [call.Text("id")];
 
     private static int Amount(Call call) => call.Number("amount");
 

@@ -5,6 +5,9 @@ namespace Kestrune.Server.Matchmaking;
 /// <summary>The arenas that the matchmaker may send players to, by game mode, from the static data.</summary>
 internal sealed class ArenaPool
 {
+    /// <summary>The most players that an arena's match may hold, whatever its definition says.</summary>
+    private const int MostPlayers = 16;
+
     private readonly Dictionary<string, List<Arena>> _byMode = new(StringComparer.OrdinalIgnoreCase);
 
     private ArenaPool(JsonArray arenas)
@@ -16,7 +19,7 @@ internal sealed class ArenaPool
                 || arena["basic"]?["exposedToEndUser"]?.GetValue<bool>() != true
                 || arena["inPool"]?.GetValue<bool>() != true)
                 continue;
-            var players = Math.Clamp(arena["totalPlayers"]?.GetValue<int>() ?? 1, 1, Rooms.PlayersPerMatch);
+            var players = Math.Clamp(arena["totalPlayers"]?.GetValue<int>() ?? 1, 1, MostPlayers);
             if (!_byMode.TryGetValue(mode, out var list))
                 _byMode[mode] = list = [];
             list.Add(new Arena(name, mode, players));
@@ -35,9 +38,4 @@ internal sealed class ArenaPool
         _byMode.TryGetValue(mode, out var arenas) ? arenas[random.Next(arenas.Count)] : null;
 
     public sealed record Arena(string CodeName, string GameMode, int TotalPlayers);
-}
-
-file static class Rooms
-{
-    public const int PlayersPerMatch = 16;
 }

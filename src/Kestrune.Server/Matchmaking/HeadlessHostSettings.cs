@@ -40,8 +40,10 @@ public sealed record HeadlessHostSettings
     /// <summary>The game beside this server, as a build puts it; null when there is none.</summary>
     public static HeadlessHostSettings? FindGame()
     {
+        // A build puts each project in a folder of its own, and under that in one named for the configuration.
         var here = AppContext.BaseDirectory;
-        foreach (var folder in new[] { here, Path.Combine(here, "..", "..", "Kestrune", Path.GetFileName(here.TrimEnd('/'))) })
+        var configuration = Path.GetFileName(Path.TrimEndingDirectorySeparator(here));
+        foreach (var folder in new[] { here, Path.Combine(here, "..", "..", "Kestrune", configuration) })
         {
             var game = Path.GetFullPath(Path.Combine(folder, "Kestrune.dll"));
             if (File.Exists(game))

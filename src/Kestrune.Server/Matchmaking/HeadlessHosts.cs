@@ -22,6 +22,9 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
     /// <summary>A host that has not entered its match's room after so long will not.</summary>
     public TimeSpan EnterRoomWithin => settings.EnterRoomWithin;
 
+    /// <summary>Holds a folder for each host, named for its match, with the host's data and logs.</summary>
+    private string Folders => Path.Combine(dataDirectory, "hosts");
+
     /// <summary>Starts a host; gives its id, or null when no host can be started now.</summary>
     /// <param name="humans">How many people the host waits for.</param>
     public string? Start(MatchConfiguration match, int humans)
@@ -31,7 +34,7 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
             _running.RemoveAll(process => process.HasExited);
             if (_running.Count >= settings.MostHosts || Backend is null)
                 return null;
-            var folder = Path.Combine(dataDirectory, "hosts", match.MatchId);
+            var folder = Path.Combine(Folders, match.MatchId);
             try
             {
                 Prune();
@@ -134,7 +137,7 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
 
     private void Prune()
     {
-        var hosts = new DirectoryInfo(Path.Combine(dataDirectory, "hosts"));
+        var hosts = new DirectoryInfo(Folders);
         if (!hosts.Exists)
             return;
         foreach (var old in hosts.GetDirectories().OrderByDescending(folder => folder.CreationTimeUtc).Skip(KeptFolders))

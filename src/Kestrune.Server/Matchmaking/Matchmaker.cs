@@ -9,17 +9,11 @@ namespace Kestrune.Server.Matchmaking;
 /// game hosts. A host that quits or stalls before it is in its room sends its players back to the search, once; after a
 /// second such host they play matches of their own. Safe to call from any thread.
 /// </summary>
-internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHeroes, HeadlessHosts? hosts,
+internal sealed class Matchmaker(ArenaPool arenas, Lineup lineup, HeadlessHosts? hosts,
     TimeProvider time, Random random, TimeSpan fillAfter, Action<string> logError)
 {
     /// <summary>A player who has stopped asking has gone.</summary>
     private static readonly TimeSpan Forgotten = TimeSpan.FromSeconds(30);
-
-    private static readonly string[] BotNames =
-    [
-        "Ash", "Bramble", "Cinder", "Dusk", "Ember", "Fennel", "Gale", "Hollow", "Ivy", "Juniper", "Kestrel",
-        "Lark", "Moss", "Nettle", "Onyx", "Pike", "Quill", "Rook", "Sorrel", "Thistle", "Umber", "Vale", "Wren",
-    ];
 
     private readonly Lock _lock = new();
     private readonly Dictionary<string, Ticket> _tickets = [];
@@ -159,7 +153,7 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
     private void Start(ArenaPool.Arena arena, List<Ticket> humans, DateTime now)
     {
         var room = Guid.NewGuid().ToString("N");
-        var roster = Roster(arena, humans);
+        var roster = Fill(arena, humans);
         if (hosts?.Start(new MatchConfiguration(room, arena.CodeName, [.. roster]), humans.Count) is not { } host)
         {
             foreach (var ticket in humans)
@@ -176,7 +170,7 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
     /// <summary>The player's game hosts a match of its own, with its own roster, and names its room itself.</summary>
     private void PlayAlone(Ticket ticket, ArenaPool.Arena arena)
     {
-        Assign(ticket.State, arena, Roster(arena, [ticket]), serverId: null, room: "");
+        Assign(ticket.State, arena, Fill(arena, [ticket]), serverId: null, room: "");
         ticket.State.Status = MatchmakingStatus.Ready;
     }
 
@@ -184,41 +178,9 @@ internal sealed class Matchmaker(ArenaPool arenas, IReadOnlyList<string> botHero
         MatchmakingState state, ArenaPool.Arena arena, List<MatchmakingPlayerInfo> roster, string? serverId, string room) =>
         (state.ArenaId, state.MatchedPlayers, state.ServerId, state.Room) = (arena.CodeName, roster, serverId, room);
 
-    /// <summary>Humans first, then bots, in teams that take turns.</summary>
-    private List<MatchmakingPlayerInfo> Roster(ArenaPool.Arena arena, List<Ticket> humans)
-    {
-        var roster = humans.Select(ticket => Copy(ticket.Player)).ToList();
-        roster.AddRange(Enumerable.Range(0, arena.TotalPlayers - roster.Count).Select(_ => Bot(humans)));
-        foreach (var (index, entry) in roster.Index())
-            entry.Team = index % 2 == 0 ? 1 : 2;
-        return roster;
-    }
-
-    private static MatchmakingPlayerInfo Copy(MatchmakingPlayerInfo player) => new()
-    {
-        HeroId = player.HeroId,
-        SkinId = player.SkinId,
-        Level = player.Level,
-        PlayerId = player.PlayerId,
-        PlayerName = player.PlayerName,
-        Rank = player.Rank,
-        Team = player.Team,
-    };
-
-    private MatchmakingPlayerInfo Bot(List<Ticket> humans)
-    {
-        var (level, rank) = (humans.Average(ticket => ticket.Player.Level), humans.Average(ticket => ticket.Player.Rank));
-        return new MatchmakingPlayerInfo
-        {
-            HeroId = botHeroes[random.Next(botHeroes.Count)],
-            SkinId = "",
-            Level = Math.Max(1, (int)level + random.Next(-2, 3)),
-            PlayerId = null,
-            PlayerName = BotNames[random.Next(BotNames.Length)],
-            Rank = Math.Max(0, (int)rank + random.Next(-250, 250)),
-            Team = 0,
-        };
-    }
+    /// <summary>The arena's places, taken by these humans and then by bots.</summary>
+    private List<MatchmakingPlayerInfo> Fill(ArenaPool.Arena arena, List<Ticket> humans) =>
+        lineup.For(arena, [.. humans.Select(ticket => ticket.Player)]);
 
     /// <summary>The state as it stands now, for a caller outside the lock.</summary>
     private static MatchmakingState Snapshot(MatchmakingState state) =>

@@ -19,24 +19,8 @@ internal static class MatchmakingEndpoints
             var mode = GameModes.Named(call.Text("mode"));
             if (!player.CanSelect(mode))
                 throw Refusal.NotNow($"The game mode {mode} is not open to you.");
-            var request = call.Body(Json.JoinMatchmakingRequest);
-            var (heroId, hero) = player.State.Heroes.FirstOrDefault(
-                entry => entry.Key.Equals(request.HeroId, StringComparison.OrdinalIgnoreCase));
-            if (hero is not { Unlocked: true })
-                throw Refusal.NotNow($"The hero '{request.HeroId}' is not yours to play.");
-
-            // The skin is the one the player owns, whatever the request says: other games load it by this name.
-            var entry = new MatchmakingPlayerInfo
-            {
-                HeroId = heroId,
-                SkinId = hero.Skin ?? "",
-                Level = hero.Level,
-                PlayerId = player.State.Id,
-                PlayerName = player.State.DisplayName,
-                Rank = player.State.Trophies,
-                Team = 0,
-            };
-            var state = matchmaker.Join(entry, mode) ?? throw Refusal.NotNow($"No arena of {mode} is open.");
+            var entrant = Entrant(player, call.Body(Json.JoinMatchmakingRequest));
+            var state = matchmaker.Join(entrant, mode) ?? throw Refusal.NotNow($"No arena of {mode} is open.");
             return new JoinMatchmakingResponse(state);
         });
 
@@ -49,5 +33,26 @@ internal static class MatchmakingEndpoints
             matchmaker.Leave(player.State.Id);
             return new LeaveMatchmakingResponse();
         });
+    }
+
+    /// <summary>The player as the match will know them, with the hero they asked to play.</summary>
+    private static MatchmakingPlayerInfo Entrant(Player player, JoinMatchmakingRequest request)
+    {
+        var (heroId, hero) = player.State.Heroes.FirstOrDefault(
+            entry => entry.Key.Equals(request.HeroId, StringComparison.OrdinalIgnoreCase));
+        if (hero is not { Unlocked: true })
+            throw Refusal.NotNow($"The hero '{request.HeroId}' is not yours to play.");
+
+        // The skin is the one the player owns, whatever the request says: other games load it by this name.
+        return new MatchmakingPlayerInfo
+        {
+            HeroId = heroId,
+            SkinId = hero.Skin ?? "",
+            Level = hero.Level,
+            PlayerId = player.State.Id,
+            PlayerName = player.State.DisplayName,
+            Rank = player.State.Trophies,
+            Team = 0,
+        };
     }
 }

@@ -2,6 +2,9 @@ namespace Kestrune.Server.Rewards;
 
 internal static class BundleRules
 {
+    /// <summary>Each item of a roll comes with its own chance in a hundred; those of a pick are weights.</summary>
+    private const int RollChancesOutOf = 100;
+
     public static void GiveBundle(this Player player, NumberedBundleDefinition reward) =>
         player.GiveBundle(reward.BundleId, reward.Amount);
 
@@ -30,7 +33,7 @@ internal static class BundleRules
     private static IEnumerable<IImmutableBundleItem> DrawItems(Bundle bundle, Random random)
     {
         if (bundle.Type == BundleType.Roll)
-            return bundle.ItemData.Where(item => random.Next(100) < item.Chance);
+            return bundle.ItemData.Where(item => random.Next(RollChancesOutOf) < item.Chance);
 
         var ticket = random.Next(bundle.ItemData.Sum(item => item.Chance));
         return bundle.ItemData.SkipWhile(item => (ticket -= item.Chance) >= 0).Take(1);

@@ -19,8 +19,8 @@ internal sealed class Multiplayer : IDisposable
         var random = settings.Seed is { } seed ? new Random(seed) : new Random();
         List<string> heroes = [.. data.Heroes.Select(hero => hero.Basic.CodeName)];
         Matchmaker = new Matchmaker(
-            ArenaPool.Read(settings.StaticData), heroes, _hosts, settings.Time, random, settings.MatchmakingWait,
-            settings.LogError);
+            ArenaPool.Read(settings.StaticData), new Lineup(heroes, random), _hosts, settings.Time, random,
+            settings.MatchmakingWait, settings.LogError);
     }
 
     public Meetings Meetings { get; } = new();

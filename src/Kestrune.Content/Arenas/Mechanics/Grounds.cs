@@ -24,6 +24,9 @@ public static class Grounds
 
     private const float OffMapLevel = -7;
 
+    /// <summary>The radius of every hero's body in the static data.</summary>
+    private const float HeroRadius = 0.5f;
+
     private static readonly Color Venom = Color.Hex(0x9BEB3C);
     private static readonly Color Balm = Color.Hex(0x3CCFB4);
     private static readonly Color Blight = Color.Hex(0x8E35C9);
@@ -97,7 +100,7 @@ public static class Grounds
     // Three boxes make a circle, since bots know only of boxes. They are smaller by a hero's own radius.
     private static SceneObject Patch(string kind, int area, float radius)
     {
-        var across = (radius - 0.5f) * 2;
+        var across = (radius - HeroRadius) * 2;
         return Modifier(kind, area, Box(0.95f, 0.45f), Box(0.45f, 0.95f), Box(0.75f, 0.75f));
 
         SceneObject Box(float width, float depth) => Triggers.Box(

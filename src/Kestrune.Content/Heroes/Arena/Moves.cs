@@ -3,6 +3,12 @@ namespace Kestrune.Content.Heroes;
 /// <summary>How every figure stands, runs, jumps, climbs, casts, falls and cheers.</summary>
 public static class Moves
 {
+    /// <summary>The state of standing, walking and running, which every other move comes back to.</summary>
+    private const string Travel = nameof(Travel);
+
+    /// <summary>The weapon layer's empty state, which leaves the arms to a climb, a zipline, a death or a cheer.</summary>
+    private const string HandsFull = nameof(HandsFull);
+
     /// <summary>Attacks and casts move this while the legs run on.</summary>
     public static readonly AnimationMask UpperBody = new("UpperBody", HeroModel.Chest);
 
@@ -87,7 +93,7 @@ public static class Moves
             PuppetParameters.CombatReady, (0, new AnimationClip("AtEase")), (1, Pose.Clip("Guard", (0, swing.Guard))));
         return new AnimationGraph()
             .Parameter(PuppetParameters.ForwardMotion, 0).Parameter(PuppetParameters.CombatReady, 0)
-            .State("Travel", travel, speed: nameof(PuppetParameters.MovementMultiplier))
+            .State(Travel, travel, speed: nameof(PuppetParameters.MovementMultiplier))
             .State(Jump).State(Fall).State(Land).State(Hang).State(Die).State(Cheer)
             .State(Climb, speed: nameof(PuppetParameters.ClimbingMultiplier))
             .Fading(0.06f)
@@ -99,17 +105,17 @@ public static class Moves
             .Go(Jump.Name, Land.Name, When.False(PuppetParameters.Airborne), When.False(PuppetParameters.Jump))
             .Go(Fall.Name, Land.Name, When.False(PuppetParameters.Airborne))
             .Fading(0.15f)
-            .Go("Travel", Fall.Name, airborne)
+            .Go(Travel, Fall.Name, airborne)
             .Go(Jump.Name, Fall.Name, When.Finished)
-            .Go(Land.Name, "Travel", When.Finished)
-            .Go(Climb.Name, "Travel", When.False(PuppetParameters.ClimbingLadder))
-            .Go(Hang.Name, "Travel", When.False(PuppetParameters.Zipline))
-            .Go(Die.Name, "Travel", When.False(PuppetParameters.Dead))
-            .Go(Cheer.Name, "Travel", When.False(PuppetParameters.Win))
+            .Go(Land.Name, Travel, When.Finished)
+            .Go(Climb.Name, Travel, When.False(PuppetParameters.ClimbingLadder))
+            .Go(Hang.Name, Travel, When.False(PuppetParameters.Zipline))
+            .Go(Die.Name, Travel, When.False(PuppetParameters.Dead))
+            .Go(Cheer.Name, Travel, When.False(PuppetParameters.Win))
             .Layer("Weapon", UpperBody)
-            .State("Guard", guard).State("HandsFull")
-            .GoFromAny("HandsFull", dead).GoFromAny("HandsFull", climbing).GoFromAny("HandsFull", hanging)
-            .GoFromAny("HandsFull", When.True(PuppetParameters.Win))
+            .State("Guard", guard).State(HandsFull)
+            .GoFromAny(HandsFull, dead).GoFromAny(HandsFull, climbing).GoFromAny(HandsFull, hanging)
+            .GoFromAny(HandsFull, When.True(PuppetParameters.Win))
             .GoFromAny("Guard", When.False(PuppetParameters.Dead));
     }
 

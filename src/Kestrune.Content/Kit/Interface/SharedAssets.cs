@@ -24,30 +24,6 @@ public static class SharedAssets
         },
     };
 
-    public static GeneralElementStateColors StateColors { get; } = new()
-    {
-        collection = new()
-        {
-            [GeneralUIElementState.idle] = Theme.Raised,
-            [GeneralUIElementState.active] = Theme.Secondary,
-            [GeneralUIElementState.ReadyToClaim] = Theme.Confirm,
-            [GeneralUIElementState.claimed] = Theme.Surface,
-            [GeneralUIElementState.locked] = Theme.Disabled,
-        },
-    };
-
-    public static GeneralElementStateAssets StateTiles { get; } = new()
-    {
-        collection = new()
-        {
-            [GeneralUIElementState.idle] = Theme.Tile(Theme.Raised),
-            [GeneralUIElementState.active] = Theme.Tile(Theme.Secondary),
-            [GeneralUIElementState.ReadyToClaim] = Theme.Face(Theme.Confirm),
-            [GeneralUIElementState.claimed] = Theme.Well,
-            [GeneralUIElementState.locked] = Theme.Tile(Theme.Disabled),
-        },
-    };
-
     public static ProgressionBarAssets Bars { get; } = new()
     {
         limeBar = Theme.BarFill(Theme.Confirm),
@@ -61,21 +37,6 @@ public static class SharedAssets
         upgradableBarColor = Theme.Confirm,
         maxLevelIcon = Theme.Icon(MaterialIconKind.Crown, Theme.Primary),
         upgradableIcon = Theme.Icon(MaterialIconKind.ArrowUpBold, Theme.Confirm),
-    };
-
-    public static ProgressionButtonAssets Buttons { get; } = new()
-    {
-        defaultButton = Theme.Face(Theme.Raised),
-        defaultButtonActive = Theme.Face(Theme.Rim),
-        blueButton = Theme.Face(Theme.Secondary),
-        blueButtonActive = Theme.Face(Theme.Secondary.Lighter(0.2f)),
-        limeButton = Theme.Face(Theme.Confirm),
-        limeButtonActive = Theme.Face(Theme.Confirm.Lighter(0.2f)),
-        fadedButton = Theme.Face(Theme.Disabled),
-        jokerShard = Icon(GeneralUIIconType.hero_tokens),
-        silver = Icon(GeneralUIIconType.silver),
-        gems = Icon(GeneralUIIconType.gems),
-        jewels = Icon(GeneralUIIconType.jewels),
     };
 
     public static ToolTipTextList ToolTips { get; } = new()

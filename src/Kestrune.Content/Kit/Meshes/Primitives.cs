@@ -3,6 +3,9 @@ namespace Kestrune.Content.Kit;
 /// <summary>Flat-shaded solids around the origin.</summary>
 internal static class Primitives
 {
+    /// <summary>The corners of a gem that zigzag round its middle, by turns above and below it.</summary>
+    private const int BeltCorners = 10;
+
     public static Mesh Box(Color color, Vector3 size, float bevel)
     {
         var half = size / 2;
@@ -44,7 +47,7 @@ internal static class Primitives
     public static Mesh Gem(Color color, float radius, bool fine)
     {
         var mesh = new Mesh();
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < BeltCorners; i++)
         {
             var pole = i % 2 == 0 ? Vector3.Up : Vector3.Down;
             var (first, last) = i % 2 == 0 ? (Belt(i), Belt(i + 2)) : (Belt(i + 2), Belt(i));
@@ -54,7 +57,8 @@ internal static class Primitives
 
         return mesh;
 
-        static Vector3 Belt(int i) => (Vector3.FromYaw(i % 10 * 36) + Vector3.Up * (0.5f - i % 2)).Normalized;
+        static Vector3 Belt(int i) =>
+            (Vector3.FromYaw(i % BeltCorners * (360 / BeltCorners)) + Vector3.Up * (0.5f - i % 2)).Normalized;
 
         void Face(Vector3 a, Vector3 b, Vector3 c, bool split)
         {

@@ -11,6 +11,9 @@ public sealed class Zones
 
     private const float Footing = 0.8f;
 
+    /// <summary>About how many metres apart a thicket's bushes stand; its sides fit them best as multiples.</summary>
+    private const float BushSpacing = 1.4f;
+
     // Everyone under the sky sees these, and from these everything under the sky is seen.
     private readonly List<int> _open = [Visio.OUTSIDE_ZONEID];
     private readonly List<VizZone> _zones = [];
@@ -25,7 +28,7 @@ public sealed class Zones
         return Bush(width, depth).Containing(Enumerable.Range(0, columns * rows).Select(plant => props.Bush().At(
             ((plant % columns + 0.5f) / columns - 0.5f) * width, 0, ((plant / columns + 0.5f) / rows - 0.5f) * depth)));
 
-        static int Plants(float metres) => Math.Max(1, (int)MathF.Round(metres / 1.4f));
+        static int Plants(float metres) => Math.Max(1, (int)MathF.Round(metres / BushSpacing));
     }
 
     /// <summary>

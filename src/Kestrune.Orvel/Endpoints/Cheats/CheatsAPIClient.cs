@@ -6,6 +6,9 @@ namespace Kestrune.Orvel.Cheats.API.Client;
 /// <summary>The backend's debug operations, which it serves only when a developer setting allows them.</summary>
 public sealed class CheatsAPIClient(HttpClient httpClient) : APIClientBase(httpClient)
 {
+    /// <summary>Stands in a debug path where an id would, for every one of that kind.</summary>
+    public const string AllIds = "*";
+
     private static CheatsJsonContext Json => CheatsJsonContext.Default;
 
     public async Task AddAbilityPointsAsync(
@@ -19,7 +22,7 @@ public sealed class CheatsAPIClient(HttpClient httpClient) : APIClientBase(httpC
         await GrantAsync($"/v1/debug/abilities/{Id(abilityId)}", cancellationToken);
 
     public Task UnlockAllAbilitiesAsync(CancellationToken cancellationToken = default) =>
-        GrantAsync("/v1/debug/abilities/*", cancellationToken);
+        GrantAsync($"/v1/debug/abilities/{AllIds}", cancellationToken);
 
     public Task DeleteAccountAsync(CancellationToken cancellationToken = default) =>
         RemoveAsync("/v1/debug/account", cancellationToken);
@@ -61,7 +64,7 @@ public sealed class CheatsAPIClient(HttpClient httpClient) : APIClientBase(httpC
         await GrantAsync($"/v1/debug/heroes/{Id(heroId)}", cancellationToken);
 
     public Task UnlockAllHeroesAsync(CancellationToken cancellationToken = default) =>
-        GrantAsync("/v1/debug/heroes/*", cancellationToken);
+        GrantAsync($"/v1/debug/heroes/{AllIds}", cancellationToken);
 
     public Task ResetPlayerStats(CancellationToken cancellationToken = default) =>
         RemoveAsync("/v1/debug/progression/stats", cancellationToken);
@@ -93,9 +96,9 @@ public sealed class CheatsAPIClient(HttpClient httpClient) : APIClientBase(httpC
     public Task ResetTrophiesAsync(CancellationToken cancellationToken = default) =>
         RemoveAsync("/v1/debug/trophies", cancellationToken);
 
-    // The form encoding leaves an asterisk alone, and in these paths it means "all of them".
-    private static string Id(string id) => id == "*"
-        ? throw new ArgumentException("'*' cannot be used as an id.", nameof(id))
+    // The form encoding leaves an asterisk as it is, so this id would ask for all of them.
+    private static string Id(string id) => id == AllIds
+        ? throw new ArgumentException($"'{AllIds}' cannot be used as an id.", nameof(id))
         : PathSegment.FormEncode(id);
 
     private Task GrantAsync(string path, CancellationToken cancellationToken) =>
