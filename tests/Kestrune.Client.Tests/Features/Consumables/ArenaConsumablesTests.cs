@@ -60,6 +60,26 @@ public sealed class ArenaConsumablesTests : FightTest
     }
 
     [Fact]
+    public void A_gold_pile_frees_its_point_when_taken_and_its_return_leaves_what_lies_there_since()
+    {
+        var setup = _consumables.data.spawnSetups.All.Single(each => each.definitionId == "gold_medium");
+        _points.AddToLookups(new() { [setup.spawningType] = [PointAt(30)] });
+        setup.respawnInterval = 2;
+        var spawner = Arena.components.Get<ConsumablesSpawner>();
+        var piles = _consumables.StrategyBy("gold_medium");
+        spawner.RequestSpawnConsumables(piles.GatherSpawnRpcArgs(setup, 1));
+        Step(2);
+        _consumables.RequestPickUp(Assert.Single(Lying).id, _hero);
+        Step(2);
+
+        Assert.Equal(1, _points.CountByType(setup.spawningType));
+        spawner.RequestSpawnConsumables(piles.GatherSpawnRpcArgs(setup, 1));
+        Play(2.5f);
+
+        Assert.Equal((1, 0), (Lying.Count, _points.CountByType(setup.spawningType)));
+    }
+
+    [Fact]
     public void Clearing_frees_every_point_and_forgets_what_was_to_return()
     {
         _setup.respawnInterval = 1;

@@ -60,10 +60,16 @@ public abstract class ConsumableStrategy : ArenaComponent, IConsumableStrategy
     protected T Definition<T>(string definitionId) where T : ConsumableDefinition =>
         (T)arenaConsumables.data.DefinitionBy(definitionId);
 
+    /// <summary>
+    /// Frees the point at once, and the consumable lets go of it: its respawn, when due, must not free the point again
+    /// under whatever spawned there meanwhile.
+    /// </summary>
     protected void TryFreeSpawnPoint(Consumable consumable)
     {
-        if (SpawnPoints.conflictingConsumablesTypes.Contains(consumable.spawningType))
-            spawnPoints.UnlockSpawnPointsFor(consumable.spawnId, SpawnPoints.conflictingConsumablesTypes);
+        if (!SpawnPoints.conflictingConsumablesTypes.Contains(consumable.spawningType))
+            return;
+        spawnPoints.UnlockSpawnPointsFor(consumable.spawnId, SpawnPoints.conflictingConsumablesTypes);
+        consumable.LeaveSpawnPoint();
     }
 
     private void GatherSpawnPoints(SpawningType type, int count)
