@@ -1,3 +1,4 @@
+using Kestrune.Content.Hud;
 using Kestrune.GameModeDeathMatch;
 using Kestrune.GameModeDuels;
 using Kestrune.GameModeGoldRush;
@@ -8,6 +9,11 @@ namespace Kestrune.Content.GameModes;
 internal static class Scoreboards
 {
     private const int MostRounds = 3;
+
+    private const float StandingsWidth = 420;
+
+    /// <summary>From the top of the screen to the top of the standings' panel, below the map and the banner's lip.</summary>
+    private const float StandingsTop = 390;
 
     public static SceneObject Teams()
     {
@@ -86,22 +92,27 @@ internal static class Scoreboards
         }
     }
 
-    // The list hangs far to the left, where neither the fight nor the final banner is.
+    // A window of the kit, held under the map in its corner: clear of the hero in the middle, of the banner under it
+    // at the end, of the counters along the top and, during the match, of the stick below.
     private static SceneObject Opening(this SceneObject score, StandingsDialog dialog, out Label title)
     {
         var open = new Button();
         open.Clicked += dialog.FetchAndShowResults;
         // Each on a strip of its own, as the results' rows are, so that the list reads as a table.
         dialog._textPrefab = new("Standing", () =>
-            Ui.Element("Standing", Ui.Text("", 30).Stretch(16, 16, 0, 0)).Size(380, 52).On(Theme.Tile(Theme.Raised)));
-        var list = Ui.Column(
-            16,
-            Ui.Title("STANDINGS", Theme.HeadingText).Tinted(Theme.Primary).Bind(out title),
-            Ui.Column(8).Bind(out dialog._listContainer),
-            Ui.Button("OK", Theme.Secondary).Size(200, 72).Does(dialog.HandleExitButtonPressed));
-        dialog.contentContainer =
-            list.Padded(28).On(Theme.Panel).Anchor(Corner.Top).Moved(-700, -350).Entering().Inactive();
+        {
+            var text = Ui.Text("", 30).Stretch(16, 16, 0, 0);
+            // A name of the longest kind gives way a little, rather than running off its strip.
+            text.Require<Label>().MinFontSize = Theme.SmallText;
+            return Ui.Element("Standing", text).Size(StandingsWidth - 96, 48).On(Theme.Tile(Theme.Raised));
+        });
+        var window = Ui.Window(
+                "STANDINGS", StandingsWidth,
+                Ui.Column(8).Bind(out dialog._listContainer),
+                Ui.Button("OK", Theme.Primary).Size(240, 80).Does(dialog.HandleExitButtonPressed))
+            .Bind(out title).With(new AtScreenCorner(Corner.TopLeft, new Vector2(HudContent.Margin, StandingsTop)));
+        dialog.contentContainer = Ui.Layer("Board", window).Entering().Inactive();
         return score.With(new HitArea(), open).Containing(
-            Ui.Layer("Standings", list).OutsideLayout().With(new Button(), dialog));
+            Ui.Layer("Standings", dialog.contentContainer).OutsideLayout().With(new Button(), dialog));
     }
 }

@@ -1,6 +1,7 @@
 using Kestrune.Core.Model;
 using Kestrune.Core.Network;
 using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureMegaMap.Controller;
 using Kestrune.FeatureTeams.Model;
 using Kestrune.GameModeDeathMatch;
 using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;
@@ -25,7 +26,7 @@ public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
         var (kills, deaths) = (own.CountTeamKills(), other.CountTeamKills());
         player.Report("score", $"{kills}:{deaths}");
         Assert.NotEqual(kills, deaths);
-        await Finish(player, aftermath, won: kills > deaths, "banner");
+        await Finish(player, aftermath, won: kills > deaths, "banner", lookAtStandings: true);
         await PlayOvertime(player);
         await Lose(player);
     }
@@ -71,12 +72,34 @@ public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
         Assert.Equal(ArenaQuitReason.GameModeFinish, aftermath.Match.arenaQuitReason);
     }
 
-    private static async Task Finish(Player player, Aftermath aftermath, bool won, string picture)
+    private static async Task Finish(
+        Player player, Aftermath aftermath, bool won, string picture, bool lookAtStandings = false)
     {
         await SeeOutcome(player, won, picture);
+        if (lookAtStandings)
+            await player.LookAtEverySize("standings", () => SeeStandingsClear(player));
         await aftermath.SeePodium<DeathMatchPodiumView>();
         var ranks = aftermath.Own.gameModeResult;
         Assert.Equal((won ? 0 : 1, won ? 0 : 1, won), (ranks.teamRank, ranks.trophyRank, ranks.ConsiderAsWinner));
         await aftermath.SeeResults(won ? "Won" : "Lost");
+    }
+
+    /// <summary>The standings that open at the end keep to the screen, clear of the banner, the map and the score.</summary>
+    private static void SeeStandingsClear(Player player)
+    {
+        var standings = player.World.Scenes.Find<DeathMatchResultsDialog>()!;
+        Assert.True(standings.isShown, "The standings are not shown at the end.");
+        var board = standings.contentContainer.FindDescendant("Window")!.Rect.ScreenArea;
+        var screen = new Rect(Vector2.Zero, player.World.Screen.Size);
+        Assert.True(screen.Contains(board.Min) && screen.Contains(board.Max), $"The standings at {board} leave the screen {screen}.");
+        var banner = player.World.Scenes.Find<EndMatchToasterController>()!.victoryObject;
+        foreach (var kept in (SceneObject?[])[
+                     banner.FindDescendant("Banner"),
+                     player.World.Scenes.Find<MapOverlayController>()?.contentContainer,
+                     player.World.Scenes.Find<DeathMatchScoreUIController>()?.SceneObject])
+        {
+            if (kept is { IsActive: true } && kept.Rect.ScreenArea.Overlaps(board))
+                Assert.Fail($"The standings at {board} cover {kept.Path} at {kept.Rect.ScreenArea}.");
+        }
     }
 }
