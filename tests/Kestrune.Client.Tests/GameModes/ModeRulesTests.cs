@@ -1,3 +1,4 @@
+using Kestrune.FeatureCountdownTimer.Model;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMegaMapRadar.Model;
 using Kestrune.GameModeBattleRoyale;
@@ -73,6 +74,49 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Equal("Enemy has 1 kill left!", Messages[^1]);
         Kill(rival, heroes.First(each => each != hero && each.IsSameTeam(hero)));
         Assert.True(Arena.quitting);
+    }
+
+    // A peer still setting up when the master starts joins a few seconds later; its clock and time-out still count
+    // from the master's start, or a kill in those seconds would leave it alone in an overtime, or the host would end
+    // the match while it still plays.
+    [Theory]
+    [InlineData("DeathMatch")]
+    [InlineData("Duels")]
+    [InlineData("GoldRush")]
+    public void A_late_joiners_match_clock_runs_out_with_the_masters(string mode)
+    {
+        const float Duration = 8;
+        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
+        Game.staticData.gameModeDefinitionsByName[mode].gameMode.durationInSeconds = (int)Duration;
+        ArenaComponent rules = mode switch
+        {
+            "DeathMatch" => new DeathMatch(Game, Arena),
+            "Duels" => new Duels(Game, Arena),
+            _ => new GoldRush(Game, Arena),
+        };
+        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = (mode, 2);
+        Arena.components.AddEnabled(rules);
+        Spawn(isLocalHuman: true);
+        Spawn(x: 5);
+        var setUp = new Latch(Game);
+        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
+        flow.AddMatchStart(isMaster: false, [setUp]);
+        flow.Start();
+        Arena.match.SetupFeaturesMatch();
+        Step(2);
+
+        Arena.match.SignalClientsToHandleMatchStart();
+        PlayUntil(() => Arena.match.MasterStartTime != default);
+        var started = SyncedTime.time;
+        Game.SetIsMasterClientFunc(() => false);
+        Play(2);
+        setUp.Open();
+        PlayUntil(() => Arena.match.isInProgress);
+        var timer = Arena.components.Get<CountdownTimer>();
+        Assert.InRange(timer.GetTimeRemaining(), Duration - (SyncedTime.time - started) - 0.1f, Duration - 1.9f);
+
+        PlayUntil(() => Arena.quitting || Messages.Contains(DeathMatch.OvertimeMessage));
+        Assert.InRange(SyncedTime.time - started, Duration - 0.1f, Duration + 0.1f);
     }
 
     [Theory]
@@ -161,5 +205,13 @@ public sealed class ModeRulesTests : ModeTest
             new() { killCount = 5, totalDamage = 200 },
         ];
         Assert.Same(team[2], DeathMatchPodiumView.FindMVP(team));
+    }
+
+    /// <summary>A step of the flow that the test declares done.</summary>
+    private sealed class Latch(Game game) : TaskFlowTask(game, null)
+    {
+        public void Open() => SetDone();
+
+        protected override void UpdateTask() { }
     }
 }

@@ -58,9 +58,11 @@ public abstract class GameMode<TDefinition> : ArenaComponent where TDefinition :
         if (duration <= 0)
             return;
 
+        // From the master's start: a peer that joined late runs out of time with everyone else.
+        var start = arena.match.startSyncedTime;
         countdownTimer = arena.components.Get<CountdownTimer>();
-        countdownTimer.SetCountdownDuration(duration);
-        lifecycle.ObserveTimer(arena.events.onTimer, HandleMatchTimeOut, SyncedTime.time + duration, repeatCount: 1);
+        countdownTimer.SetCountdownDuration(duration, start);
+        lifecycle.ObserveTimer(arena.events.onTimer, HandleMatchTimeOut, start + duration, repeatCount: 1);
     }
 
     protected virtual void HandleMatchTimeOut()

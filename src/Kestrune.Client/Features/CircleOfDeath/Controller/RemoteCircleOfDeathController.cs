@@ -60,7 +60,7 @@ public class RemoteCircleOfDeathController : ArenaBaseController
         lifecycle.Observe(arena.events.onUpdate, HandleUpdate);
         lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC);
         lifecycle.Observe(arena.events.onGameplayFinished, _ => _matchOver = true);
-        lifecycle.Observe(arena.match.events.onStartMatch, () => _matchStartTime = SyncedTime.time);
+        lifecycle.Observe(arena.match.events.onStartMatch, () => _matchStartTime = arena.match.startSyncedTime);
     }
 
     private void HandleUpdate()

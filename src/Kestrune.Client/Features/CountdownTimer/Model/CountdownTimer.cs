@@ -14,8 +14,9 @@ public sealed class CountdownTimer(Game game, Arena arena) : ArenaComponent(game
 
     public CountdownTimerEvents events { get; } = new();
 
-    /// <summary>Starts it anew, from now.</summary>
-    public void SetCountdownDuration(float seconds) => (_startTime, _duration) = (SyncedTime.time, seconds);
+    /// <summary>Starts it anew, from now or from an earlier moment of the synced clock.</summary>
+    public void SetCountdownDuration(float seconds, float? since = null) =>
+        (_startTime, _duration) = (since ?? SyncedTime.time, seconds);
 
     /// <summary>Whether a mode has wound it since the arena began: until then it has no time to tell.</summary>
     public bool isWound => _duration > 0;

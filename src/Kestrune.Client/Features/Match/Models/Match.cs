@@ -51,6 +51,12 @@ public sealed class Match : ArenaComponent
     public TimeSpan MasterTimeOffset { get; private set; }
 
     /// <summary>
+    /// The master's start on the synced clock: when its call came, also on a peer that joined the match later. The
+    /// match's clock runs from it, so that every peer's time-out falls together.
+    /// </summary>
+    public float startSyncedTime { get; private set; }
+
+    /// <summary>
     /// How many seconds after the master's start this peer joined the match, when it was still setting up; 0 once
     /// the first round has begun.
     /// </summary>
@@ -159,6 +165,7 @@ public sealed class Match : ArenaComponent
     {
         MasterStartTime = masterTime;
         MasterTimeOffset = Clock.UtcNow - masterTime;
+        startSyncedTime = SyncedTime.time;
         if (_matchFlow.startGateAhead)
         {
             log.Low("The match has started before this peer is set up: it joins once it is.");
