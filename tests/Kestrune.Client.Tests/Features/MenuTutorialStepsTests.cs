@@ -212,6 +212,35 @@ public sealed class MenuTutorialStepsTests : FightTest
         }
     }
 
+    // No answer comes for either: a hero unlocked already, as when the unlock went through with its answer lost or
+    // the lesson began again after it, and a hero still short of tokens, whose press asks for no unlock.
+    [Theory]
+    [InlineData(HeroPathStep.Unlocked, false)]
+    [InlineData(HeroPathStep.Unlocking, true)]
+    public void A_hero_that_the_press_cannot_unlock_never_holds_the_lesson(HeroPathStep shown, bool isPointedAt)
+    {
+        var meta = Add(new MetaComponentsContainer(Game));
+        Add(new HeroPathScreensUIController(Game, meta, null!)).viewShownFirstTime.Set();
+        Begin(Lesson("A", screenName, nameof(HeroPathScreenView),
+            new() { stepHandler = nameof(UnlockHeroStepHandler), interactionSettings = new("0") },
+            new() { interactionSettings = new("go"), screenType = typeof(Screen).FullName }));
+        var hero = new HeroEntry(
+            Definition(Ranged), new HeroSummary { isLocked = shown != HeroPathStep.Unlocked });
+        _ui.Show<HeroPathScreenView, HeroPathScreenView.Data>(new([(hero, shown)], 0, "", (_, _) => { }));
+        PlayUntil(() => Model.stepIndex == 1 || Pointed() is not null);
+
+        Assert.Equal(isPointedAt, Pointed() is not null);
+        Pointed()?.OnPointerClick(new Pointer(0));
+        Play(0.1f);
+        Assert.Equal(1, Model.stepIndex);
+
+        Button? Pointed() =>
+            _ui.GetHandle<HeroPathScreenView>()?.loadedAsset is { HeroCardsInitialized: true } screen
+            && _ui.GetHandle<MenuTutorialView>()?.loadedAsset?.InteractionTarget is { } target
+            && target == screen.GetHeroCard(0).interactionArea.SceneObject
+                ? screen.GetHeroCard(0).interactionArea
+                : null;
+    }
     [Fact]
     public void A_level_reward_whose_claim_fails_is_pointed_at_again_and_only_a_granted_one_ends_the_step()
     {

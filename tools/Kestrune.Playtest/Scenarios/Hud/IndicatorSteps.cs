@@ -87,6 +87,51 @@ internal sealed class IndicatorSteps(Player player)
         await player.LookAt("crowd");
     }
 
+    /// <summary>
+    /// Of two characters side by side, about as far away, one's bars and name step aside, and stay aside while the
+    /// other wavers a few centimetres nearer and further than it.
+    /// </summary>
+    public async Task ReadAWaveringPair()
+    {
+        var (hero, camera) = (player.Hero, Camera.Main!);
+        var right = camera.SceneObject.Rotation * Vector3.Right;
+        var ahead = new Vector3(-right.Z, 0, right.X);
+        var (one, other) = (player.Opponents.First(), player.Opponents.Skip(1).First());
+        var spot = hero.position + ahead * 3 - right * 2.5f + Vector3.Up;
+        one.PerformTeleport(spot - right * 0.5f);
+        other.PerformTeleport(spot + right * 0.5f);
+        await player.Until(() => IsShown(one) && IsShown(other), "the pair's bars show", seconds: 3);
+        await player.Wait(1);
+
+        // Along the ground, the one goes to the other's depth and a few centimetres off it: nearer, then either way.
+        var rest = one.position;
+        var perMetre = camera.WorldToViewport(rest + ahead).Z - camera.WorldToViewport(rest).Z;
+        var level = (Depth(other) - Depth(one)) / perMetre;
+        void Waver(float metres) => one.PerformTeleport(rest + ahead * (level + metres / perMetre));
+        Waver(-0.05f);
+        await player.Until(() => MathF.Abs(Shift(one) - Shift(other)) > 20, "one of the pair steps aside", seconds: 2);
+
+        var (aside, under) = Shift(one) > Shift(other) ? (one, other) : (other, one);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Waver(frame % 2 == 0 ? 0.03f : -0.03f);
+            await Frames.Skip(1);
+            Assert.True(
+                Shift(aside) - Shift(under) > 20,
+                $"at frame {frame}, the overlays of the pair stand {Shift(aside)} and {Shift(under)} off their heads");
+        }
+    }
+
+    // Canvas units between where a character's overlay stands and where it would stand alone.
+    private float Shift(Character character)
+    {
+        var place = Overlay(character).Get<CharacterUIController>()!.visibilityCheck;
+        return MathF.Abs(place.Placed.Y - place.Alone.Y);
+    }
+
+    private float Depth(Character character) =>
+        Overlay(character).Get<CharacterUIController>()!.visibilityCheck.Distance;
+
     // The shown overlays in the order they are drawn: the farthest first, the hero's last.
     private bool IsInDepthOrder()
     {

@@ -7,6 +7,11 @@ public sealed class CharacterUIController : CharacterBaseController
 {
     private const string NamelessClass = "None";
 
+    // Metres by which a character must be nearer than the one drawn over it for the two to trade places: two that
+    // stand about as far away keep their order, and their bars and names, one stepped aside, stay where they are
+    // while the two waver back and forth.
+    private const float DepthMargin = 0.1f;
+
     public SceneObject tokenHookTransform = null!;
     public Label playerName = null!;
     public float highlightedNameSize;
@@ -138,7 +143,7 @@ public sealed class CharacterUIController : CharacterBaseController
 
     // In a crowd, the bars and names of nearer characters are drawn over those of characters behind them, and the
     // followed hero's over all. Each overlay steps over at most one other a frame, so the order settles within a
-    // few frames of a change and never trades places back and forth between equals.
+    // few frames of a change and never trades places back and forth between near equals.
     private void KeepInDepthOrder()
     {
         var layer = SceneObject.Parent;
@@ -148,19 +153,22 @@ public sealed class CharacterUIController : CharacterBaseController
             SceneObject.SiblingIndex = next;
     }
 
-    // The bars and name of a character behind others step up or down out of the way of theirs, and the followed hero's
-    // stay over its head. Set from where the others stood at the last frame, the shift is eased in.
+    // The bars and name of a character drawn behind others step up or down out of the way of theirs, and the followed
+    // hero's stay over its head. Set from where the others stood at the last frame, the shift is eased in. The order
+    // in which they are drawn decides who gives way, so that the one behind stays behind until the other is clearly
+    // further away.
     private void StandClearOfNearer()
     {
         var (alone, highest, count) = (visibilityCheck.Alone, Highest(), 0);
-        if (ShowsLabels && SceneObject.Parent is { } layer)
+        if (ShowsLabels && !IsFocusedCharacter && SceneObject.Parent is { } layer)
         {
             // From the front, the followed hero's first: the first met decides the way.
             var siblings = layer.Children;
+            var own = SceneObject.SiblingIndex;
             for (var index = siblings.Length - 1; index >= 0; index--)
             {
                 if (siblings[index].Get<CharacterUIController>() is not { } other || other == this || !other.ShowsLabels
-                    || !other.DrawsOver(this))
+                    || (index < own && !other.IsFocusedCharacter))
                     continue;
                 if (count == _over.Length)
                     Array.Resize(ref _over, count * 2);
@@ -212,7 +220,7 @@ public sealed class CharacterUIController : CharacterBaseController
     }
 
     private bool DrawsOver(CharacterUIController other) => !other.IsFocusedCharacter
-        && (IsFocusedCharacter || visibilityCheck.Distance < other.visibilityCheck.Distance);
+        && (IsFocusedCharacter || visibilityCheck.Distance < other.visibilityCheck.Distance - DepthMargin);
 
     private void RefreshHealthBar()
     {

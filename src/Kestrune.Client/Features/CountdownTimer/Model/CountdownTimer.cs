@@ -18,7 +18,10 @@ public sealed class CountdownTimer(Game game, Arena arena) : ArenaComponent(game
     public void SetCountdownDuration(float seconds, float? since = null) =>
         (_startTime, _duration) = (since ?? SyncedTime.time, seconds);
 
-    /// <summary>Whether a mode has wound it since the arena began: until then it has no time to tell.</summary>
+    /// <summary>
+    /// Whether it counts down a stretch of set length. It has no time to tell until a mode winds it, nor while a
+    /// stretch of no set length runs, such as a move of the circle.
+    /// </summary>
     public bool isWound => _duration > 0;
 
     public float GetTimeRemaining() => MathF.Max(0, _startTime + _duration - SyncedTime.time);

@@ -116,8 +116,9 @@ public sealed class Teams : ArenaComponent
     }
 
     // A creature that appears in mid-match fights for its summoner; a tutorial's dummies are neutral. A summoned one
-    // joins as soon as the teams are drawn: a peer that joins the match late may still hold the master's start when
-    // the first creatures of the fight reach it.
+    // made once the teams are drawn joins at once, the match under way or not: a peer that joins the match late may
+    // still hold the master's start when the first creatures of the fight reach it. One made before the draw, or
+    // whose summoner this peer does not know yet, stays in no team.
     private void AddCharacter(Character character)
     {
         if (character.playerSessionParameters.masterPlayerId is { Length: > 0 } masterPlayerId)

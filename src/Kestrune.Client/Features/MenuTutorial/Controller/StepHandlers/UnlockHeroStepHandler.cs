@@ -6,7 +6,9 @@ namespace Kestrune.FeatureMenuTutorial.Controller;
 
 /// <summary>
 /// Points at a hero on the hero path, and ends the step once the press has unlocked it. An unlock that fails is
-/// pointed at again: the steps after this one count the lesson as played.
+/// pointed at again: the steps after this one count the lesson as played. A hero found unlocked already ends the step
+/// at once, as the unlock may have gone through with its answer lost, or before the lesson began again; so does a
+/// press on a hero that it cannot unlock, which no answer would follow.
 /// </summary>
 public sealed class UnlockHeroStepHandler(
     MenuTutorial menuTutorial, TutorialHookCollection hookCollection, IAnalytics analytics, UIFramework uiFramework)
@@ -15,6 +17,7 @@ public sealed class UnlockHeroStepHandler(
     private MenuTutorialStepDefinition _step;
     private HeroPathScreensUIController heroPathScreensUIController = null!;
     private int _stepRun;
+    private HeroPathCardView? _card;
 
     public override Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
@@ -47,6 +50,12 @@ public sealed class UnlockHeroStepHandler(
     public void FinishStep()
     {
         ClearOverlayAfterClick();
+        if (_card is not { step: HeroPathStep.Ready })
+        {
+            MoveToNextStep();
+            return;
+        }
+
         heroPathScreensUIController.onUnlockAnswered.Subscribe(UnlockAnswered, EventExecutionOrder.Normal);
     }
 
@@ -85,7 +94,14 @@ public sealed class UnlockHeroStepHandler(
             return;
         }
 
-        var button = screen.GetHeroCard(index).interactionArea;
+        _card = screen.GetHeroCard(index);
+        if (_card.step == HeroPathStep.Unlocked)
+        {
+            MoveToNextStep();
+            return;
+        }
+
+        var button = _card.interactionArea;
         view.onClick += OnClick;
         var step = _step;
         view.PerformAtFrameEnd(InThisStep(() => PresentElement(
