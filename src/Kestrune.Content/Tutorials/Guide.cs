@@ -41,8 +41,9 @@ internal static class Guide
             .Anchor(Corner.Bottom, HudContent.Margin).Moved(120, 0).Bind(out dialog._layoutRoot);
         var tap = Anywhere(dialog.UICallHideDialog).With(dialog._soundComponent).Bind(out dialog._tapButton);
         dialog.contentContainer = Ui.Layer("Content", tap.Containing(speech)).Grouped().Inactive();
-        return Ui.Layer("Dialog", dialog.contentContainer).With(new Animator(Speaking), out dialog._animator)
-            .With(dialog);
+        // The lesson's end card rides with the guide's speech, so that every lesson that speaks also closes.
+        return Ui.Layer("Dialog", dialog.contentContainer, LessonEnd.Build())
+            .With(new Animator(Speaking), out dialog._animator).With(dialog);
     }
 
     public static SceneObject Welcome()

@@ -1,3 +1,4 @@
+using Kestrune.Content.Tutorials;
 using Kestrune.FeatureNPCSpawnner;
 using Kestrune.GameModeTutorial;
 using Kestrune.GameModeTutorial.Controller;
@@ -94,6 +95,26 @@ public sealed class TutorialModeTests : ModeTest
         Assert.Equal(
             [null, [], [new SimpleVector3(3, 0, 3)]],
             spawned.Prepend(stray).Select(each => each.components.GetOptional<TutorialWaypointsContainer>()?.Waypoints));
+    }
+
+    [Theory]
+    [InlineData(0, "LESSON 1 OF")]
+    [InlineData(2, "LESSON 3 OF")]
+    public void A_lesson_closes_under_its_own_number_as_soon_as_its_results_are_drawn_up(
+        int mapsCompleted, string title)
+    {
+        Begin(TeamMode.FreeForAll, mapsCompleted, bots: 1);
+        var card = LessonEnd.Build().Place();
+        var end = card.Require<TutorialEndDialog>();
+        Step(2);
+        Assert.False(end.isShown);
+
+        // The last lesson step counts the map as done before the match ends.
+        Game.components.Get<LocalPlayerData>().userJourney.data.ftueMapsCompleted.Add("This map");
+        Rank(ArenaQuitReason.TutorialFinished);
+
+        Assert.True(end.isShown);
+        Assert.StartsWith(title, card.GetInChildren<Label>(includeInactive: true)!.Text);
     }
 
     private static Action<PlayerSessionParameters> Like(PlayerSessionParameters asked) => parameters =>

@@ -1,10 +1,12 @@
 using Kestrune.Core.Model;
 using Kestrune.FeatureConsumables.Model;
 using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureInGameOverlay.Controller;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMatchMaking.Controller;
 using Kestrune.FeatureMatchMaking.View;
 using Kestrune.FeatureNames;
+using Kestrune.GameModeTutorial.Controller;
 using Kestrune.GameModeTutorial.Model;
 using Kestrune.UI;
 using Kestrune.VeskInput;
@@ -32,6 +34,7 @@ public sealed class TutorialScenario : Scenario
     internal static async Task PlayTheFirst(Player player)
     {
         await BeginFirstMatch(player);
+        var drawnUp = ResultsDrawnUp(player);
         await player.Wait(1.5f);
         await player.LookAt("shields");
         await player.Press(Key.Space);
@@ -52,7 +55,7 @@ public sealed class TutorialScenario : Scenario
         await player.Screenshot("fight");
         await new Contender(player) { Hunts = true }.PlayUntil(() => player.Sees("first victory"));
         await Listen(player, "first victory", "victory");
-        await LeaveResults<MatchmakingScreenView>(player, "first", completed: 1);
+        await LeaveResults<MatchmakingScreenView>(player, "first", completed: 1, drawnUp);
         await player.See("teal token", seconds: 60);
     }
 
@@ -60,13 +63,14 @@ public sealed class TutorialScenario : Scenario
     {
         await SignIn(player);
         await Listen(player, "teal token", "second");
+        var drawnUp = ResultsDrawnUp(player);
         await Collect(player, () => player.Sees("TAP OR AIM"));
         await Understand(player, "tap-or-aim");
         await Listen(player, "Five rivals", "five-rivals");
 
         // Doing nothing loses the match, and must still lead on.
         await player.Until(() => player.Arena.quitting, "the second match ends", seconds: 300);
-        await LeaveResults<MatchmakingScreenView>(player, "second", completed: 2);
+        await LeaveResults<MatchmakingScreenView>(player, "second", completed: 2, drawnUp);
 
         await player.See("TEAM UP", seconds: 60);
         await player.Until(
@@ -79,6 +83,7 @@ public sealed class TutorialScenario : Scenario
         await player.Until(() => World.Current.Scenes.FindAll<MatchPlayersUIBootstrapController>()
             .Any(screen => screen._localPlayerCards._playerNameLabel.Text == "You"), "the player's card is named");
         await Listen(player, "violet token", "team-battle");
+        drawnUp = ResultsDrawnUp(player);
         await player.Wait(7);
         await player.Screenshot("third");
         await Collect(player, () => player.Sees("YOUR THIRD ABILITY"), "ability_token_slot_3");
@@ -91,7 +96,7 @@ public sealed class TutorialScenario : Scenario
             () => !player.Arena.characters.allCharacters.Any(IsHeld), "everyone is let go", seconds: 2);
         await FallAndComeBack(player);
         await new Contender(player) { Hunts = true }.PlayUntil(() => false);
-        await LeaveResults<NameInputView>(player, "third", completed: 3);
+        await LeaveResults<NameInputView>(player, "third", completed: 3, drawnUp);
 
         await player.EnterName("Robin");
         await player.SeeScreen<MainMenuView>();
@@ -178,8 +183,45 @@ public sealed class TutorialScenario : Scenario
         return new Contender(player) { Prey = tutorial.dummies }.PlayUntil(isDone, seconds: 120);
     }
 
-    private static async Task LeaveResults<TNext>(Player player, string name, int completed) where TNext : ViewBase
+    /// <summary>The lesson's end is told over the arena once its results are drawn up, clear of all else on screen.</summary>
+    private static async Task SeeTheLessonClose(Player player, string name, Func<bool> drawnUp)
     {
+        var end = World.Current.Scenes.FindAll<TutorialEndDialog>().Single();
+        await player.Until(() => end.isShown || drawnUp(), "the lesson's results are drawn up");
+        Assert.True(end.isShown && drawnUp(), "the lesson's end is told together with its results");
+        await player.See("WELL FOUGHT!");
+        var middle = end.contentContainer.GetInChildren<UiImage>()!.Rect.ScreenArea.Center;
+        Assert.False(World.Current.Get<UiSystem>().ElementAt(middle)?.IsWithin(end.contentContainer) ?? false,
+            "the lesson's end takes the pointer");
+        await player.LookAtEverySize($"{name}-end", () => Assert.Empty(Sight.ReadableLabels()
+            .Where(label => !label.SceneObject.IsWithin(end.contentContainer))
+            .Select(label => (label.PlainText, Area: label.TextArea))
+            .Concat(Counters().Select(counter => ($"{counter}", Area: counter.Rect.ScreenArea)))
+            .Where(other => end.contentContainer.GetAllInChildren<UiImage>()
+                .Any(part => part.Rect.ScreenArea.Overlaps(other.Area)))
+            .Select(other => other.Item1)));
+
+        // The counters along the top and down the right, each as large as what it holds.
+        static IEnumerable<SceneObject> Counters() => ((IEnumerable<Behaviour>)[
+                .. World.Current.Scenes.FindAll<Status01UIHookController>(),
+                .. World.Current.Scenes.FindAll<Status02UIHookController>(),
+                .. World.Current.Scenes.FindAll<Status03UIHookController>(),
+                .. World.Current.Scenes.FindAll<RightPanel01UIHookController>()])
+            .Select(hook => hook.SceneObject).Where(hook => hook.IsActive && hook.Rect.ScreenArea.Size != Vector2.Zero);
+    }
+
+    /// <summary>Whether the match's own results have been drawn up since this was asked.</summary>
+    private static Func<bool> ResultsDrawnUp(Player player)
+    {
+        var drawnUp = false;
+        player.Arena.match.events.onPostGetResultsUnsynced += _ => drawnUp = true;
+        return () => drawnUp;
+    }
+
+    private static async Task LeaveResults<TNext>(Player player, string name, int completed, Func<bool> drawnUp)
+        where TNext : ViewBase
+    {
+        await SeeTheLessonClose(player, name, drawnUp);
         await player.Until(() => !player.Game.components.ComponentExists<Arena>(), "the arena is gone");
         Assert.Equal(completed, player.Game.localPlayerData.userJourney.MatchesCompleted);
         await player.Until(() => player.Sees("CONTINUE") || player.IsShown<MatchResultScreenView>(), "results come");
