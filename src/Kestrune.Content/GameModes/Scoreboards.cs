@@ -93,7 +93,8 @@ internal static class Scoreboards
     }
 
     // A window of the kit, held under the map in its corner: clear of the hero in the middle, of the banner under it
-    // at the end, of the counters along the top and, during the match, of the stick below.
+    // at the end and of the counters along the top. During the match it opens only when asked for, and a long list,
+    // such as a gold rush's, then reaches down over the touch controls of that corner.
     private static SceneObject Opening(this SceneObject score, StandingsDialog dialog, out Label title)
     {
         var open = new Button();

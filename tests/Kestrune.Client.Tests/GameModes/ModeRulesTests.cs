@@ -1,3 +1,5 @@
+using Kestrune.FeatureCircleOfDeath.Controller;
+using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureCountdownTimer.Model;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMegaMapRadar.Model;
@@ -96,27 +98,29 @@ public sealed class ModeRulesTests : ModeTest
         };
         (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = (mode, 2);
         Arena.components.AddEnabled(rules);
-        Spawn(isLocalHuman: true);
-        Spawn(x: 5);
-        var setUp = new Latch(Game);
-        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
-        flow.AddMatchStart(isMaster: false, [setUp]);
-        flow.Start();
-        Arena.match.SetupFeaturesMatch();
-        Step(2);
-
-        Arena.match.SignalClientsToHandleMatchStart();
-        PlayUntil(() => Arena.match.MasterStartTime != default);
-        var started = SyncedTime.time;
-        Game.SetIsMasterClientFunc(() => false);
-        Play(2);
-        setUp.Open();
-        PlayUntil(() => Arena.match.isInProgress);
+        var started = JoinTwoSecondsLate();
         var timer = Arena.components.Get<CountdownTimer>();
         Assert.InRange(timer.GetTimeRemaining(), Duration - (SyncedTime.time - started) - 0.1f, Duration - 1.9f);
 
         PlayUntil(() => Arena.quitting || Messages.Contains(DeathMatch.OvertimeMessage));
         Assert.InRange(SyncedTime.time - started, Duration - 0.1f, Duration + 0.1f);
+    }
+
+    // The circle's first nodes pass unannounced for as long after the master's start on every peer: one that joined
+    // late still tells of a change that comes just after that stretch.
+    [Fact]
+    public void A_late_joiner_announces_the_circle_once_the_masters_quiet_start_is_over()
+    {
+        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
+        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = ("DeathMatch", 2);
+        Arena.components.AddEnabled(new DeathMatch(Game, Arena));
+        var started = JoinTwoSecondsLate();
+
+        PlayUntil(() => SyncedTime.time - started > 10.5f);
+        var hang = new CircleOfDeathHangArgs { hangTime = 30, radius = 40 };
+        Arena.events.SendRPC(RemoteCircleOfDeathController.RPC_START_HANGING, hang.Serialize);
+        Play(0.5f);
+        Assert.Contains("Circle of death will begin shortly!", Messages);
     }
 
     [Theory]
@@ -205,6 +209,31 @@ public sealed class ModeRulesTests : ModeTest
             new() { killCount = 5, totalDamage = 200 },
         ];
         Assert.Same(team[2], DeathMatchPodiumView.FindMVP(team));
+    }
+
+    /// <summary>
+    /// Spawns two heroes, the first the local player's, whose peer is still setting up when the master starts and joins
+    /// two seconds later. The answer is the master's start on the synced clock.
+    /// </summary>
+    private float JoinTwoSecondsLate()
+    {
+        Spawn(isLocalHuman: true);
+        Spawn(x: 5);
+        var setUp = new Latch(Game);
+        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
+        flow.AddMatchStart(isMaster: false, [setUp]);
+        flow.Start();
+        Arena.match.SetupFeaturesMatch();
+        Step(2);
+
+        Arena.match.SignalClientsToHandleMatchStart();
+        PlayUntil(() => Arena.match.MasterStartTime != default);
+        var started = SyncedTime.time;
+        Game.SetIsMasterClientFunc(() => false);
+        Play(2);
+        setUp.Open();
+        PlayUntil(() => Arena.match.isInProgress);
+        return started;
     }
 
     /// <summary>A step of the flow that the test declares done.</summary>

@@ -89,7 +89,10 @@ public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
     {
         var standings = player.World.Scenes.Find<DeathMatchResultsDialog>()!;
         Assert.True(standings.isShown, "The standings are not shown at the end.");
-        var board = standings.contentContainer.FindDescendant("Window")!.Rect.ScreenArea;
+        // The window's title hangs over its top edge, and is as much in the way as the panel under it.
+        var window = standings.contentContainer.FindDescendant("Window")!;
+        var (panel, title) = (window.Rect.ScreenArea, window.FindDescendant("Banner")!.Rect.ScreenArea);
+        var board = Rect.FromCorners(Vector2.Min(panel.Min, title.Min), Vector2.Max(panel.Max, title.Max));
         var screen = new Rect(Vector2.Zero, player.World.Screen.Size);
         Assert.True(screen.Contains(board.Min) && screen.Contains(board.Max), $"The standings at {board} leave the screen {screen}.");
         var banner = player.World.Scenes.Find<EndMatchToasterController>()!.victoryObject;
