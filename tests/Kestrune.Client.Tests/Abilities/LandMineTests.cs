@@ -88,6 +88,23 @@ public sealed class LandMineTests : AbilityTest
         Assert.True(mine.exploded);
     }
 
+    // A peer that joins the match late sees the mines that its allies lay before its own start.
+    [Fact]
+    public void A_mine_laid_before_the_start_shows_its_side_once_the_match_is_under_way()
+    {
+        var views = World.Library.Get<Template>(LandMinesBootstrapController.FeatureTemplate).Instantiate(Place());
+        var owner = Spawn();
+        Arena.GetFocusedCharacter()!.ChangeFocusNow(owner);
+        Lay(owner);
+        Step(3);
+        Assert.Equal(["Enemy mine"], Shown(views));
+
+        Arena.match.SignalClientsToHandleMatchStart();
+        Step(2);
+        Assert.True(Arena.match.isInProgress);
+        Assert.Equal(["Ally mine"], Shown(views));
+    }
+
     private LandMine Lay(Character owner)
     {
         _mines.RequestPlaceOnGround(owner, damage: 12.9f, triggerRadius: 1, damageRadius: 3, allowFriendlyFire: false);
@@ -96,4 +113,8 @@ public sealed class LandMineTests : AbilityTest
 
     private static string[] Looks(SceneObject views) =>
         [.. views.Children.ToArray().Select(child => child.Name).Where(name => name.EndsWith(" mine")).Order()];
+
+    private static string[] Shown(SceneObject views) =>
+        [.. views.Children.ToArray().Where(child => child.ActiveSelf).Select(child => child.Name)
+            .Where(name => name.EndsWith(" mine")).Order()];
 }

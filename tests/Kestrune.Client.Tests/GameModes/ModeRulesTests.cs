@@ -1,3 +1,4 @@
+using Kestrune.FeatureAbilityToken.Model;
 using Kestrune.FeatureCircleOfDeath.Controller;
 using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureCountdownTimer.Model;
@@ -121,6 +122,35 @@ public sealed class ModeRulesTests : ModeTest
         Arena.events.SendRPC(RemoteCircleOfDeathController.RPC_START_HANGING, hang.Serialize);
         Play(0.5f);
         Assert.Contains("Circle of death will begin shortly!", Messages);
+    }
+
+    // A peer that joins late has set the match up, but still holds the master's start, while the others fight.
+    [Theory]
+    [InlineData("DeathMatch")]
+    [InlineData("BattleRoyale")]
+    public void Tokens_that_the_fallen_drop_before_a_late_peers_start_lie_there_too(string mode)
+    {
+        Arena.definition.consumables = ["Sandbox"];
+        var consumables = Arena.components.AddEnabled(new ArenaConsumables(Game, Arena));
+        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = (mode, 2);
+        Arena.components.AddEnabled<ArenaComponent>(
+            mode == "DeathMatch" ? new DeathMatch(Game, Arena) : new BattleRoyale(Game, Arena));
+        var (_, fallen) = (Spawn(isLocalHuman: true), Spawn(x: 5));
+        Arena.match.SetupFeaturesMatch();
+        Step(2);
+
+        Assert.False(Arena.match.isInProgress);
+        var bytes = BytesOf(new DropAbilitiesRpcArgs
+        {
+            characterViewId = fallen.viewID,
+            consumableIds = [31],
+            slots = [1],
+            dropPositions = [new Vector3(5, 0, 2)],
+        });
+        Arena.events.ReceiveRPC(
+            DropAbilityTokensOnCharacterDeath.RPCDropAbilities, new VeskReader(bytes, bytes.Length));
+
+        Assert.Equal([31], consumables.consumablesCollection.All.Select(token => token.id));
     }
 
     [Theory]

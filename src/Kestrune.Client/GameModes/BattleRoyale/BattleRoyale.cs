@@ -91,17 +91,16 @@ public sealed class BattleRoyale : GameMode<BattleRoyaleDefinition>
         lifecycle.Observe(circle.onStartMoveTo, SetTimer);
     }
 
+    // The tokens of the fallen are laid from here on: a peer that joins the match late still holds its start while
+    // the others fight, and would miss those dropped meanwhile, which stay on the ground everywhere else.
     private void EquipHeroes()
     {
         foreach (var hero in heroes)
             hero.components.AddEnabled(new BattleRoyaleCharacter(game, arena, hero, definition));
+        arena.components.AddEnabled(new DropAbilityTokensOnCharacterDeath(game, arena));
     }
 
-    private void StartMatch()
-    {
-        arena.components.AddEnabled(new DropAbilityTokensOnCharacterDeath(game, arena));
-        _remoteCircleOfDeath.RequestStart();
-    }
+    private void StartMatch() => _remoteCircleOfDeath.RequestStart();
 
     private void HandleDeath(AutopsyReport report)
     {

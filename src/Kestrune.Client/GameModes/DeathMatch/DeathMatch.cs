@@ -105,16 +105,21 @@ public sealed class DeathMatch : GameMode<DeathMatchDefinition>
     private void HandleObserve()
     {
         lifecycle.Observe(arena.events.onTeamKill, ProcessTeamKill);
+        lifecycle.Observe(arena.match.events.onSetupFeaturesMatch, LayTokensOfTheFallen);
         lifecycle.Observe(arena.match.events.onStartMatch, SetUp);
         lifecycle.Observe(arena.match.events.onRoundStart, _ => UnblockMovementAndAttacksForAllLocalPlayers());
     }
+
+    // Before the start: a peer that joins the match late still holds it while the others fight, and would miss the
+    // tokens that the fallen drop meanwhile, which stay on the ground everywhere else.
+    private void LayTokensOfTheFallen() =>
+        arena.components.AddEnabled(new DropAbilityTokensOnCharacterDeath(game, arena));
 
     private void SetUp()
     {
         foreach (var hero in arena.characters.heroCharacters)
             hero.components.AddEnabled(new DeathMatchCharacter(game, arena, hero, definition));
         arena.components.AddEnabled(new PlayerCharacterRespawn(game, arena, definition.respawn.resurrectionTimeout));
-        arena.components.AddEnabled(new DropAbilityTokensOnCharacterDeath(game, arena));
     }
 
     private void AnnounceKillsLeft(Team team, int left)

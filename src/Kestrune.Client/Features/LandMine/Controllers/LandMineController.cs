@@ -62,6 +62,10 @@ public sealed class LandMineController : ArenaBaseController, ILandMineControlle
         lifecycle.Observe(mineTrigger.onEnter, HandleEnter);
         lifecycle.Observe(mineTrigger.onExit, HandleExit);
         lifecycle.Observe(check(arena.GetFocusedCharacter()).onFocusChange, _ => HandleFocusChange());
+
+        // Sides are told apart only once the match is under way: a peer that joins it late may see mines laid before
+        // its own start, and would show an ally's as an enemy's for as long as it lies.
+        lifecycle.Observe(arena.match.events.onStartMatch, HandleFocusChange);
         ObserveOwn(mines.onCharged, () => mineBody.ActiveSelf = false);
         ObserveOwn(mines.onExploded, () => StartRoutine(Explode()));
         ObserveOwn(mines.onRemovedWithoutExplosion, HandleRemoved);
