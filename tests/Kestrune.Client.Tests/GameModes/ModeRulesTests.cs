@@ -124,6 +124,22 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Contains("Circle of death will begin shortly!", Messages);
     }
 
+    // A hero's time alive, which ranks the players, counts from the master's start on a peer that joined late too.
+    [Fact]
+    public void A_late_joiner_counts_a_heros_time_alive_from_the_masters_start()
+    {
+        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
+        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = ("DeathMatch", 2);
+        Arena.components.AddEnabled(new DeathMatch(Game, Arena));
+        var started = JoinTwoSecondsLate();
+        var (hero, rival) = (Arena.characters.allCharacters[0], Arena.characters.allCharacters[1]);
+
+        Play(3);
+        Kill(hero, rival);
+
+        Assert.Equal(SyncedTime.time - started, rival.survivalTimeCounter.TotalTimeAlive, 0.1f);
+    }
+
     // A peer that joins late has set the match up, but still holds the master's start, while the others fight.
     [Theory]
     [InlineData("DeathMatch")]

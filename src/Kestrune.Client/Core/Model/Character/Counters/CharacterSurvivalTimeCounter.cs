@@ -21,7 +21,8 @@ public sealed class CharacterSurvivalTimeCounter : CharacterComponent
         lifecycle.Observe(arena.match.events.onPrepareResults, HandlePrepareResults);
     }
 
-    private void HandleStartMatch() => (TotalTimeAlive, _timeLastDeath) = (0, SyncedTime.time);
+    // From the master's start, also on a peer that joined the match a few seconds later.
+    private void HandleStartMatch() => (TotalTimeAlive, _timeLastDeath) = (0, arena.match.startSyncedTime);
 
     private void CountStretch()
     {
