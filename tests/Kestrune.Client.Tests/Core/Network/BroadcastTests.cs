@@ -110,6 +110,30 @@ public sealed class BroadcastTests : SharedRoomTest
     }
 
     [Fact]
+    public void Whoever_is_in_the_room_hears_the_set_up_and_a_player_who_comes_later_is_turned_away()
+    {
+        AdmitGuest();
+        Arena.match.SignalClientsToDoMatchSetup();
+        Step(2);
+        Assert.Equal(["0D000000" + Convert.ToHexString("RPCSetupMatch"u8) + "FFFFFFFF" + "00000000"], Overheard);
+
+        // Otherwise it would wait on its loading screen for a call that was not kept for it.
+        var late = new RoomClient(RoomSystem.Current.OpenLink, Time, logException)
+        {
+            Settings = Host.Settings,
+            Credentials = new Credentials("P3"),
+        };
+        var refused = new List<RoomError>();
+        late.AddListener(new JoinFailures(refused));
+        Game.events.onUpdate += late.Dispatch;
+        late.Connect();
+        PlayUntil(() => late.IsReadyForRooms);
+        late.JoinRoom(RoomName);
+        PlayUntil(() => refused.Count > 0);
+        Assert.False(late.IsInRoom);
+    }
+
+    [Fact]
     public void The_master_takes_the_match_through_its_rounds()
     {
         var match = Arena.match;
@@ -125,5 +149,10 @@ public sealed class BroadcastTests : SharedRoomTest
         Assert.Equal(RoundState.Ended, match.roundState);
         Assert.Equal([new RoundResult(1, "P1", "P2")], match.rounds);
         Assert.Empty(TakeWarnings());
+    }
+
+    private sealed class JoinFailures(List<RoomError> refused) : IRoomListener
+    {
+        public void OnJoinFailed(RoomError error) => refused.Add(error);
     }
 }

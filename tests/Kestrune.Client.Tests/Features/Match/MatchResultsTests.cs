@@ -104,6 +104,37 @@ public sealed class MatchResultsTests : SharedRoomTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void No_two_reports_out_at_once_name_the_same_player(bool leaverFirst)
+    {
+        Add(new RemoteRequestMonitor(Game));
+        var final = new SendMatchResultsToGatewayTask(Game, null, ArenaQuitReason.GameModeFinish);
+        Game.events.onUpdate += final.Update;
+        void Leave() => GuestCalls("RPCGetPartialEndMatchData", writer => writer.WriteString("P2"));
+
+        // The backend would refuse the second report whole, crediting none of the players that it names.
+        if (leaverFirst)
+            Leave();
+        final.Start(0);
+        Play(1);
+        if (!leaverFirst)
+            Leave();
+        Assert.Equal(leaverFirst ? ["P2", "P1"] : ["P1", "P2"], _backend.Reported);
+
+        // Without a report of its own, the leaver is answered by the final one, rewards and all.
+        if (!leaverFirst)
+        {
+            Assert.Empty(_sent);
+            _backend.Reward("P2", xp: 40);
+            Arena.components.Get<MatchResultCommunicationHandler>().SendMatchResultsToClients(
+                final.endMatchResult, final.gatewayResponse);
+            var sent = Assert.Single(_sent);
+            Assert.Equal((null, 40), (sent.requesterClientId, sent.characterMatchResults[1].serverResult.TotalXp));
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_master_that_loses_the_room_while_the_match_ends_shows_the_rewards_of_its_report(bool afterSending)

@@ -89,7 +89,14 @@ public sealed class Match : ArenaComponent
         _afterHeldStart.Clear();
     }
 
-    public void SignalClientsToDoMatchSetup() => arena.events.SendRPC(RpcSetupMatch);
+    public void SignalClientsToDoMatchSetup()
+    {
+        // The call is not kept for those who join later: one who came after it would never set up, and would find the
+        // places taken by the bots. So the room takes nobody from now on, closed before the call goes out, so that
+        // whoever it took before hears the call.
+        arena.components.GetOptional<RealtimeRoom>()?.CloseRoomToNewPlayers();
+        arena.events.SendRPC(RpcSetupMatch);
+    }
 
     public void SignalClientsToHandleMatchStart() =>
         arena.events.SendRPC(RpcStartMatch, writer => writer.WriteLong(Clock.UtcNow.Ticks));

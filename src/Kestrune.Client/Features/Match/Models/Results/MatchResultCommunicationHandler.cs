@@ -31,6 +31,32 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
     /// <summary>What this peer sent to every peer, rewards and all, once the match had ended.</summary>
     private ClientMatchEndData? _sharedResults;
 
+    /// <summary>
+    /// Players named in a report that the backend is yet to answer. The backend credits a player once, and refuses a
+    /// whole report that names one again, so no second report may name them meanwhile: the answer that is out is
+    /// theirs.
+    /// </summary>
+    private readonly HashSet<string> _beingReported = [];
+
+    /// <summary>Those whom a new report must leave out: rewarded already, or named in a report that is out.</summary>
+    public IReadOnlySet<string> notToReportPlayerIds => _beingReported.Count == 0
+        ? alreadyRewardedPlayerIds
+        : alreadyRewardedPlayerIds.Union(_beingReported).ToHashSet();
+
+    /// <summary>Marks the players of a report as it goes out, until <see cref="Answered"/>.</summary>
+    public void Reporting(BackendMatchEndEventData report)
+    {
+        foreach (var player in report.players)
+            _beingReported.Add(player.PlayerId);
+    }
+
+    /// <summary>The report has its answer, or will never have one that counts.</summary>
+    public void Answered(BackendMatchEndEventData report)
+    {
+        foreach (var player in report.players)
+            _beingReported.Remove(player.PlayerId);
+    }
+
     private string? localPlayerId => game.localPlayerSessionParameters.playerId;
 
     public void RequestPartialEndMatchData() =>
@@ -39,6 +65,15 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
     public void RPCGetPartialEndMatchData(string requesterId)
     {
         check(game.isMasterClient, "only master client should execute RPCGetPartialEndMatchData");
+
+        // A leaver is still in the room until it has results, so the answer to the report that names it reaches it:
+        // the final report's, sent to every peer, or that of its own earlier request.
+        if (_beingReported.Contains(requesterId))
+        {
+            log.Low($"{requesterId} is in a report that is yet to be answered: its answer is the leaver's.");
+            return;
+        }
+
         var data = new ClientMatchEndData { requesterClientId = requesterId };
         arena.match.PopulateMatchEndData(ref data, requesterId);
         var report = MatchUtils.FilterAndConvertEventCharacterData(
@@ -53,10 +88,13 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
         var isAnswered = false;
         var deadline = SyncedTime.time + SendMatchResultsToGatewayTask.TIMEOUT_SECONDS;
         lifecycle.ObserveTimer(arena.events.onTimer, () => Answer(MatchUtils.NoRewards), deadline, repeatCount: 1);
+        Reporting(report);
         report.Send(_onlineGateway, Answer);
 
         void Answer(EndMatchResponsePayload response)
         {
+            if (!isAnswered)
+                Answered(report);
             if (isAnswered || !enabled)
                 alreadyRewardedPlayerIds.UnionWith(response.PlayersResults.Keys);
             else

@@ -18,7 +18,10 @@ public sealed class JoinGameRoomTask(Game game, List<TaskFlowTask>? prerequisite
     protected override void HandleFailure()
     {
         if (elapsedTime > MAX_TIME.TotalSeconds)
+        {
             base.HandleFailure();
+            return;
+        }
 
         _nextAttemptDeadline = Clock.UtcNow + DELAY_BETWEEN_ATTEMPTS;
         Log($"Joining the room failed; trying again at {_nextAttemptDeadline:u}");

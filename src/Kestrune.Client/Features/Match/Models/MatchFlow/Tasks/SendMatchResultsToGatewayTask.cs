@@ -12,6 +12,7 @@ public sealed class SendMatchResultsToGatewayTask(
     private const string TimeoutMessage = "Timeout waiting for gateway response";
 
     private float _timeoutTime;
+    private BackendMatchEndEventData? _report;
 
     public ClientMatchEndData endMatchResult { get; private set; }
     public EndMatchResponsePayload gatewayResponse { get; private set; } = MatchUtils.NoRewards;
@@ -22,7 +23,7 @@ public sealed class SendMatchResultsToGatewayTask(
         var handler = arena.components.Get<MatchResultCommunicationHandler>();
         handler.makesFinalReport = true;
         var report = MatchUtils.FilterAndConvertEventCharacterData(
-            _game, arena, endMatchResult, _ => false, handler.alreadyRewardedPlayerIds);
+            _game, arena, endMatchResult, _ => false, handler.notToReportPlayerIds);
         if (report.players is [])
         {
             SetDone();
@@ -30,11 +31,14 @@ public sealed class SendMatchResultsToGatewayTask(
         }
 
         _timeoutTime = Clock.Now + TIMEOUT_SECONDS;
+        _report = report;
+        handler.Reporting(report);
         report.Send(_game.components.Get<OnlineGateway>(), response =>
         {
             // Too late: the results went out without it, and a task that failed stays failed.
             if (state != TaskState.Running)
                 return;
+            handler.Answered(report);
             gatewayResponse = response;
             SetDone();
         });
@@ -49,8 +53,9 @@ public sealed class SendMatchResultsToGatewayTask(
 
         // The other players, and a headless host, can only leave the match with results: they get them without the
         // backend's part. An answer that comes after that is not sent: every peer keeps the first results it gets.
-        arena.components.Get<MatchResultCommunicationHandler>().SendMatchResultsToClients(
-            endMatchResult, MatchUtils.NoRewards);
+        var handler = arena.components.Get<MatchResultCommunicationHandler>();
+        handler.Answered(check(_report));
+        handler.SendMatchResultsToClients(endMatchResult, MatchUtils.NoRewards);
         SetFailed(TimeoutMessage);
     }
 }
