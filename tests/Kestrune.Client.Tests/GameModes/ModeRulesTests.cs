@@ -140,6 +140,30 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Equal(SyncedTime.time - started, rival.survivalTimeCounter.TotalTimeAlive, 0.1f);
     }
 
+    // The others fight while a late peer holds the start: a hero that falls then keeps the stretch it lived, and one
+    // that comes in then counts from its coming, not from the master's start.
+    [Fact]
+    public void A_late_joiner_counts_what_heroes_did_before_it_joined()
+    {
+        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = ("BattleRoyale", 3);
+        Arena.components.AddEnabled(new BattleRoyale(Game, Arena));
+        var rival = Spawn(x: 10);
+        Character newcomer = null!;
+        var (fell, came) = (0f, 0f);
+        var started = JoinTwoSecondsLate(() =>
+        {
+            Kill(Arena.characters.allCharacters[1], rival);
+            fell = SyncedTime.time;
+            (newcomer, came) = (Spawn(x: 15), SyncedTime.time);
+        });
+        Play(3);
+        Kill(Arena.characters.allCharacters[1], newcomer);
+
+        Assert.True(fell > started + 1);
+        Assert.Equal(fell - started, rival.survivalTimeCounter.TotalTimeAlive, 0.1f);
+        Assert.Equal(SyncedTime.time - came, newcomer.survivalTimeCounter.TotalTimeAlive, 0.1f);
+    }
+
     // A peer that joins late has set the match up, but still holds the master's start, while the others fight.
     [Theory]
     [InlineData("DeathMatch")]
@@ -261,7 +285,7 @@ public sealed class ModeRulesTests : ModeTest
     /// Spawns two heroes, the first the local player's, whose peer is still setting up when the master starts and joins
     /// two seconds later. The answer is the master's start on the synced clock.
     /// </summary>
-    private float JoinTwoSecondsLate()
+    private float JoinTwoSecondsLate(Action? whileHeld = null)
     {
         Spawn(isLocalHuman: true);
         Spawn(x: 5);
@@ -277,6 +301,7 @@ public sealed class ModeRulesTests : ModeTest
         var started = SyncedTime.time;
         Game.SetIsMasterClientFunc(() => false);
         Play(2);
+        whileHeld?.Invoke();
         setUp.Open();
         PlayUntil(() => Arena.match.isInProgress);
         return started;
