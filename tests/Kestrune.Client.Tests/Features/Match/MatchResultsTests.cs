@@ -67,6 +67,22 @@ public sealed class MatchResultsTests : SharedRoomTest
     }
 
     [Fact]
+    public void A_leaver_whose_report_timed_out_is_left_out_of_the_final_report()
+    {
+        Add(new RemoteRequestMonitor(Game));
+        GuestCalls("RPCGetPartialEndMatchData", writer => writer.WriteString("P2"));
+        Play(13);
+        Assert.Single(_sent);
+
+        // The backend may still credit the leaver after his time-out, and would refuse whole a report naming him again.
+        var final = new SendMatchResultsToGatewayTask(Game, null, ArenaQuitReason.GameModeFinish);
+        Game.events.onUpdate += final.Update;
+        final.Start(0);
+        Play(1);
+        Assert.Equal(["P2", "P1"], _backend.Reported);
+    }
+
+    [Fact]
     public void The_others_get_the_results_even_when_the_backend_never_answers_the_final_report()
     {
         Add(new RemoteRequestMonitor(Game));

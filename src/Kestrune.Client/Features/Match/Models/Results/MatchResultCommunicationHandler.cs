@@ -88,13 +88,17 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
         var isAnswered = false;
         var deadline = SyncedTime.time + SendMatchResultsToGatewayTask.TIMEOUT_SECONDS;
         lifecycle.ObserveTimer(arena.events.onTimer, () => Answer(MatchUtils.NoRewards), deadline, repeatCount: 1);
+        // Only the backend's own answer frees the players named: one that comes after the leaver's time-out may still
+        // credit them, and a report that named them meanwhile would be refused whole.
         Reporting(report);
-        report.Send(_onlineGateway, Answer);
+        report.Send(_onlineGateway, response =>
+        {
+            Answered(report);
+            Answer(response);
+        });
 
         void Answer(EndMatchResponsePayload response)
         {
-            if (!isAnswered)
-                Answered(report);
             if (isAnswered || !enabled)
                 alreadyRewardedPlayerIds.UnionWith(response.PlayersResults.Keys);
             else
