@@ -112,10 +112,7 @@ public sealed class ModeRulesTests : ModeTest
     [Fact]
     public void A_late_joiner_announces_the_circle_once_the_masters_quiet_start_is_over()
     {
-        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
-        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = ("DeathMatch", 2);
-        Arena.components.AddEnabled(new DeathMatch(Game, Arena));
-        var started = JoinTwoSecondsLate();
+        var started = JoinADeathMatchTwoSecondsLate();
 
         PlayUntil(() => SyncedTime.time - started > 10.5f);
         var hang = new CircleOfDeathHangArgs { hangTime = 30, radius = 40 };
@@ -128,10 +125,7 @@ public sealed class ModeRulesTests : ModeTest
     [Fact]
     public void A_late_joiner_counts_a_heros_time_alive_from_the_masters_start()
     {
-        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
-        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = ("DeathMatch", 2);
-        Arena.components.AddEnabled(new DeathMatch(Game, Arena));
-        var started = JoinTwoSecondsLate();
+        var started = JoinADeathMatchTwoSecondsLate();
         var (hero, rival) = (Arena.characters.allCharacters[0], Arena.characters.allCharacters[1]);
 
         Play(3);
@@ -279,6 +273,15 @@ public sealed class ModeRulesTests : ModeTest
             new() { killCount = 5, totalDamage = 200 },
         ];
         Assert.Same(team[2], DeathMatchPodiumView.FindMVP(team));
+    }
+
+    /// <summary>A team death match of two, which this peer joins two seconds after the master's start.</summary>
+    private float JoinADeathMatchTwoSecondsLate()
+    {
+        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
+        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = ("DeathMatch", 2);
+        Arena.components.AddEnabled(new DeathMatch(Game, Arena));
+        return JoinTwoSecondsLate();
     }
 
     /// <summary>
