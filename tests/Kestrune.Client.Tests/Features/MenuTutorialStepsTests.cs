@@ -241,6 +241,35 @@ public sealed class MenuTutorialStepsTests : FightTest
                 ? screen.GetHeroCard(0).interactionArea
                 : null;
     }
+
+    // The lesson goes on from the welcome of the unlocked hero; without it, the steps after would wait behind the
+    // overlay for screens that never come.
+    [Fact]
+    public void A_hero_found_unlocked_already_is_welcomed_and_the_lesson_goes_on_from_the_welcome()
+    {
+        var meta = Add(new MetaComponentsContainer(Game));
+        Add(new HeroPathScreensUIController(Game, meta, null!)).viewShownFirstTime.Set();
+        Begin(Lesson("A", screenName, nameof(HeroPathScreenView),
+            new() { stepHandler = nameof(UnlockHeroStepHandler), interactionSettings = new("0") },
+            new()
+            {
+                stepHandler = nameof(WaitForViewAnimationStepHandler),
+                waitForViewAnimationType = typeof(HeroPathUnlockedView).FullName,
+                screenType = typeof(HeroPathUnlockedView).FullName,
+                interactionSettings = new(MenuHooks.Continue(typeof(HeroPathUnlockedView))),
+            }));
+        var hero = new HeroEntry(Definition(Ranged), new HeroSummary { isLocked = false });
+        _ui.Show<HeroPathScreenView, HeroPathScreenView.Data>(
+            new([(hero, HeroPathStep.Unlocked)], 0, "", (_, _) => { }));
+        PlayUntil(() => Model.stepIndex == 1 && _ui.GetHandle<HeroPathUnlockedView>() is { isShown: true });
+
+        var welcome = _ui.GetHandle<HeroPathUnlockedView>()!.loadedAsset!;
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        PlayUntil(() => overlay.InteractionTarget == welcome.continueButton.SceneObject);
+        Assert.Same(hero, welcome.data.hero);
+        Assert.True(overlay.canvas!.Enabled);
+    }
+
     [Fact]
     public void A_level_reward_whose_claim_fails_is_pointed_at_again_and_only_a_granted_one_ends_the_step()
     {

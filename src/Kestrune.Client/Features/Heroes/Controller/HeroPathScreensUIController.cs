@@ -20,15 +20,15 @@ public sealed class HeroPathScreensUIController(Game game, MetaComponentsContain
     public void Show() => Open(onShown: _ => viewShownFirstTime.Set());
 
     /// <summary>Presents a hero who has just been unlocked, and then the one who is next.</summary>
-    public void Celebrate(string codeName)
-    {
-        var hero = EntryOf(codeName);
+    public void Celebrate(string codeName) => Celebrate(EntryOf(codeName));
+
+    /// <inheritdoc cref="Celebrate(string)"/>
+    public void Celebrate(HeroEntry hero) =>
         Announce<HeroPathUnlockedView>(hero, hero.summary.description, () =>
         {
             if (nextHero is { } next)
                 AnnounceProgress(next);
         });
-    }
 
     protected override HeroPathScreenView.Data Describe()
     {

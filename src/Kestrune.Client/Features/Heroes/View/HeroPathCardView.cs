@@ -35,9 +35,12 @@ public sealed class HeroPathCardView : Behaviour
 
     public HeroPathStep step { get; private set; }
 
+    /// <summary>None until the card is first shown.</summary>
+    public HeroEntry? hero { get; private set; }
+
     public void Show(HeroEntry hero, HeroPathStep shownStep, Action onPressed)
     {
-        (step, _onPressed) = (shownStep, onPressed);
+        (this.hero, step, _onPressed) = (hero, shownStep, onPressed);
         var (tokens, required) = (hero.summary.currentHeroTokens, hero.summary.requiredHeroTokens);
         _portrait.Show(hero);
         _trackFill.FillAmount = step == HeroPathStep.Unlocked ? 1 : Scalar.InverseLerp(0, required, tokens);

@@ -6,9 +6,9 @@ namespace Kestrune.FeatureMenuTutorial.Controller;
 
 /// <summary>
 /// Points at a hero on the hero path, and ends the step once the press has unlocked it. An unlock that fails is
-/// pointed at again: the steps after this one count the lesson as played. A hero found unlocked already ends the step
-/// at once, as the unlock may have gone through with its answer lost, or before the lesson began again; so does a
-/// press on a hero that it cannot unlock, which no answer would follow.
+/// pointed at again: the steps after this one count the lesson as played. A hero found unlocked already is welcomed
+/// as a granted unlock is, and ends the step at once, as the unlock may have gone through with its answer lost, or
+/// before the lesson began again; a press on a hero that it cannot unlock ends the step too, as no answer would follow.
 /// </summary>
 public sealed class UnlockHeroStepHandler(
     MenuTutorial menuTutorial, TutorialHookCollection hookCollection, IAnalytics analytics, UIFramework uiFramework)
@@ -95,8 +95,11 @@ public sealed class UnlockHeroStepHandler(
         }
 
         _card = screen.GetHeroCard(index);
-        if (_card.step == HeroPathStep.Unlocked)
+        if (_card is { step: HeroPathStep.Unlocked, hero: { } unlocked })
         {
+            // The unlock went through unseen, so nobody has welcomed the hero: the steps after this one go on from
+            // that welcome, as they do after a granted unlock.
+            heroPathScreensUIController.Celebrate(unlocked);
             MoveToNextStep();
             return;
         }
