@@ -138,6 +138,16 @@ public sealed class Duels : GameMode<DuelsDefinition>
     private void PrepareEndOfRound(RoundResult result)
     {
         _signalingEnd = true;
+        ClearTheArena();
+        foreach (var hero in heroes)
+            hero.abilities.RequestReset();
+        BlockMovementAndAttacksForAllLocalPlayers();
+        After(DELAY_TO_ENDROUND, () => arena.match.SignalClientsToEndRound(result));
+    }
+
+    /// <summary>Nothing of the round outlives it: the creatures fall, and the pick-ups and the mines go.</summary>
+    private void ClearTheArena()
+    {
         foreach (var creature in arena.characters.GetAllCharacters(each => each is { isPlayer: false, isLocal: true }))
         {
             if (creature is { enabled: true, health.isAlive: true })
@@ -148,10 +158,6 @@ public sealed class Duels : GameMode<DuelsDefinition>
         log.Low("Cleared Arena Consumables");
         if (arena.components.GetOptional<LandMines>() is { } landMines)
             landMines.mines.Keys.ToList().ForEach(landMines.MarkAsExploded);
-        foreach (var hero in heroes)
-            hero.abilities.RequestReset();
-        BlockMovementAndAttacksForAllLocalPlayers();
-        After(DELAY_TO_ENDROUND, () => arena.match.SignalClientsToEndRound(result));
     }
 
     private void HandleRoundEnd(RoundResult result)
