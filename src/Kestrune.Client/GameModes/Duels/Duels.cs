@@ -163,12 +163,7 @@ public sealed class Duels : GameMode<DuelsDefinition>
     private void HandleRoundEnd(RoundResult result)
     {
         log.Low($"Round End. Round={result.number}. Winner={result.winnerId} Loser={result.loserId}");
-        var winner = arena.characters.GetCharacter(result.winnerId);
-        if (winner is { isLocalHumanPlayer: true })
-            arena.ShowHUDMessage(HUDMessageTypes.YouWonDuel, "You won!");
-        else if (winner is not null)
-            arena.ShowHUDMessage(HUDMessageTypes.EnemyWonDuel, $"{winner.displayName} won!");
-
+        AnnounceWinner(result.winnerId);
         var winnerId = result.winnerId ?? "";
         _scoreBoard[winnerId] = _scoreBoard.GetValueOrDefault(winnerId) + 1;
         consumables?.RemoveAll();
@@ -184,6 +179,15 @@ public sealed class Duels : GameMode<DuelsDefinition>
             log.Low("Ending game!");
             arena.RequestQuit(ArenaQuitReason.GameModeFinish);
         }
+    }
+
+    private void AnnounceWinner(string? winnerId)
+    {
+        var winner = arena.characters.GetCharacter(winnerId);
+        if (winner is { isLocalHumanPlayer: true })
+            arena.ShowHUDMessage(HUDMessageTypes.YouWonDuel, "You won!");
+        else if (winner is not null)
+            arena.ShowHUDMessage(HUDMessageTypes.EnemyWonDuel, $"{winner.displayName} won!");
     }
 
     private void RestartRound()
