@@ -12,6 +12,7 @@ public sealed class BotReplayController : Behaviour
 
     private const float CameraHeight = 16;
     private const float CameraBack = 12;
+    private const float RestartDelay = 0.1f;
 
     internal SimulationRunner _runner = null!;
     internal Camera _camera = null!;
@@ -65,7 +66,7 @@ public sealed class BotReplayController : Behaviour
         _next.Clicked += () => Show(_runner.currentFrameNumber + 1);
         _last.Clicked += () => Show(int.MaxValue);
         _reload.Clicked += LoadNewest;
-        _close.Clicked += () => Kestrune.Core.Model.Game.GetInstance().RestartApp(0.1f);
+        _close.Clicked += () => Kestrune.Core.Model.Game.GetInstance().RestartApp(RestartDelay);
         LoadNewest();
     }
 
