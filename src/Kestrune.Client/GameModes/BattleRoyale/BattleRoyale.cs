@@ -67,8 +67,11 @@ public sealed class BattleRoyale : GameMode<BattleRoyaleDefinition>
 
         if (remaining.Find(hero => hero.playerID == quittingPlayerId) is { } quitter)
             Place(quitter.playerID, rewarded: false);
-        for (rank = remaining.Count - 1; rank >= 0;)
-            Place(remaining[^1].playerID, winnerDetermined);
+
+        // The last to join takes the worst place that is left, so the first takes the best.
+        rank = remaining.Count - 1;
+        while (remaining is [.., var last])
+            Place(last.playerID, winnerDetermined);
 
         void Place(string playerId, bool rewarded)
         {

@@ -138,6 +138,16 @@ public sealed class Duels : GameMode<DuelsDefinition>
     private void PrepareEndOfRound(RoundResult result)
     {
         _signalingEnd = true;
+        ClearTheArena();
+        foreach (var hero in heroes)
+            hero.abilities.RequestReset();
+        BlockMovementAndAttacksForAllLocalPlayers();
+        After(DELAY_TO_ENDROUND, () => arena.match.SignalClientsToEndRound(result));
+    }
+
+    /// <summary>Nothing of the round outlives it: the creatures fall, and the pick-ups and the mines go.</summary>
+    private void ClearTheArena()
+    {
         foreach (var creature in arena.characters.GetAllCharacters(each => each is { isPlayer: false, isLocal: true }))
         {
             if (creature is { enabled: true, health.isAlive: true })
@@ -148,21 +158,12 @@ public sealed class Duels : GameMode<DuelsDefinition>
         log.Low("Cleared Arena Consumables");
         if (arena.components.GetOptional<LandMines>() is { } landMines)
             landMines.mines.Keys.ToList().ForEach(landMines.MarkAsExploded);
-        foreach (var hero in heroes)
-            hero.abilities.RequestReset();
-        BlockMovementAndAttacksForAllLocalPlayers();
-        After(DELAY_TO_ENDROUND, () => arena.match.SignalClientsToEndRound(result));
     }
 
     private void HandleRoundEnd(RoundResult result)
     {
         log.Low($"Round End. Round={result.number}. Winner={result.winnerId} Loser={result.loserId}");
-        var winner = arena.characters.GetCharacter(result.winnerId);
-        if (winner is { isLocalHumanPlayer: true })
-            arena.ShowHUDMessage(HUDMessageTypes.YouWonDuel, "You won!");
-        else if (winner is not null)
-            arena.ShowHUDMessage(HUDMessageTypes.EnemyWonDuel, $"{winner.displayName} won!");
-
+        AnnounceWinner(result.winnerId);
         var winnerId = result.winnerId ?? "";
         _scoreBoard[winnerId] = _scoreBoard.GetValueOrDefault(winnerId) + 1;
         consumables?.RemoveAll();
@@ -178,6 +179,15 @@ public sealed class Duels : GameMode<DuelsDefinition>
             log.Low("Ending game!");
             arena.RequestQuit(ArenaQuitReason.GameModeFinish);
         }
+    }
+
+    private void AnnounceWinner(string? winnerId)
+    {
+        var winner = arena.characters.GetCharacter(winnerId);
+        if (winner is { isLocalHumanPlayer: true })
+            arena.ShowHUDMessage(HUDMessageTypes.YouWonDuel, "You won!");
+        else if (winner is not null)
+            arena.ShowHUDMessage(HUDMessageTypes.EnemyWonDuel, $"{winner.displayName} won!");
     }
 
     private void RestartRound()

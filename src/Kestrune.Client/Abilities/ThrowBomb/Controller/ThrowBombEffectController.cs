@@ -6,7 +6,8 @@ namespace Kestrune.AbilityThrowBomb.Controller;
 /// <summary>Flies the bomb on every peer by the same clock. The thrower's peer sets it off.</summary>
 public sealed class ThrowBombEffectController : AbilityEffectController
 {
-    private const float Interval = 1 / 30f;
+    /// <summary>The plan's step, so that the bomb in flight meets the level where its plan did.</summary>
+    private const float Interval = BombPlanner.FlightStep;
 
     public AudioEventData? explosionAudioEvent;
     public LayerMask collisionMask = LayerMask.Of(Layers.Default);

@@ -14,8 +14,11 @@ public sealed class BombPlanner(ThrowBomb ability, LayerMask collisionMask)
     /// <summary>The share of the shortest throw by which the curve leans in at both ends.</summary>
     private const float Lean = 0.75f;
 
-    /// <summary>Seconds. Fixed, so that a throw lands in the same place at any frame rate.</summary>
-    private const float Step = 1 / 30f;
+    /// <summary>
+    /// Seconds between the points at which a flight is tested against the level, in the plan and in the air alike.
+    /// Fixed, so that a throw lands in the same place at any frame rate.
+    /// </summary>
+    internal const float FlightStep = 1 / 30f;
 
     private static readonly RayHit[] Hits = new RayHit[AbilityUtils.HITS_BUFFER_SIZE];
 
@@ -59,13 +62,14 @@ public sealed class BombPlanner(ThrowBomb ability, LayerMask collisionMask)
             return plan;
 
         // Past the curve's end the bomb keeps the heading that it had there.
-        var onward = (plan.endPoint - curve.GetPointAt(1 - Step / total)).Normalized * (ability.speed * Step);
+        var onward =
+            (plan.endPoint - curve.GetPointAt(1 - FlightStep / total)).Normalized * (ability.speed * FlightStep);
 
         // The first step is left out: it starts in the ground under the thrower's feet.
-        var previous = curve.GetPointAt(Step / total);
-        for (var step = 2; step <= MAX_PHYSICS_RAYCAST_ITERACTIONS || step * Step < total; step++)
+        var previous = curve.GetPointAt(FlightStep / total);
+        for (var step = 2; step <= MAX_PHYSICS_RAYCAST_ITERACTIONS || step * FlightStep < total; step++)
         {
-            var time = step * Step;
+            var time = step * FlightStep;
             var next = time < total ? curve.GetPointAt(time / total) : previous + onward;
             if (FindSurfaceBetween(previous, next, origin.Y, out var surface))
                 return plan with { explosionTimeSeconds = time, explosionPoint = surface };

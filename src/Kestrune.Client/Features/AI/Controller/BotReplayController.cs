@@ -12,6 +12,7 @@ public sealed class BotReplayController : Behaviour
 
     private const float CameraHeight = 16;
     private const float CameraBack = 12;
+    private const float RestartDelay = 0.1f;
 
     internal SimulationRunner _runner = null!;
     internal Camera _camera = null!;
@@ -65,7 +66,7 @@ public sealed class BotReplayController : Behaviour
         _next.Clicked += () => Show(_runner.currentFrameNumber + 1);
         _last.Clicked += () => Show(int.MaxValue);
         _reload.Clicked += LoadNewest;
-        _close.Clicked += () => Kestrune.Core.Model.Game.GetInstance().RestartApp(0.1f);
+        _close.Clicked += () => Kestrune.Core.Model.Game.GetInstance().RestartApp(RestartDelay);
         LoadNewest();
     }
 
@@ -87,6 +88,22 @@ public sealed class BotReplayController : Behaviour
         }
     }
 
+    private void Describe()
+    {
+        FrameCamera();
+        var recording = _runner.recordingData!;
+        var frame = _runner.currentFrame!;
+        _frameLabel.Text = $"Frame {_runner.currentFrameNumber + 1} of {recording.frames.Count}   {frame.time - recording.roundStartTime:0.0} s";
+        _text.Clear();
+        foreach (var (viewId, proxy) in _runner.characters)
+        {
+            if (_runner.brains.ContainsKey(viewId))
+                _text.Append($"<color=#FFC531>Bot {viewId}</color>  {proxy.debugInfo.Trim().Replace('\n', ' ')}\n");
+        }
+
+        _brainsText.Text = _text.Length > 0 ? _text.ToString() : "No bot is in this frame.";
+    }
+
     /// <summary>Follows the first bot that has a brain, or else looks at the middle of the recorded characters.</summary>
     private void FrameCamera()
     {
@@ -105,21 +122,5 @@ public sealed class BotReplayController : Behaviour
 
         _camera.SceneObject.Position = centre + new Vector3(0, CameraHeight, -CameraBack);
         _camera.SceneObject.Rotation = Quaternion.Facing(centre - _camera.SceneObject.Position);
-    }
-
-    private void Describe()
-    {
-        FrameCamera();
-        var recording = _runner.recordingData!;
-        var frame = _runner.currentFrame!;
-        _frameLabel.Text = $"Frame {_runner.currentFrameNumber + 1} of {recording.frames.Count}   {frame.time - recording.roundStartTime:0.0} s";
-        _text.Clear();
-        foreach (var (viewId, proxy) in _runner.characters)
-        {
-            if (_runner.brains.ContainsKey(viewId))
-                _text.Append($"<color=#FFC531>Bot {viewId}</color>  {proxy.debugInfo.Trim().Replace('\n', ' ')}\n");
-        }
-
-        _brainsText.Text = _text.Length > 0 ? _text.ToString() : "No bot is in this frame.";
     }
 }

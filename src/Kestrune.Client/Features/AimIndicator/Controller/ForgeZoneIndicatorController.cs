@@ -64,31 +64,36 @@ public sealed class ForgeZoneIndicatorController : CharacterBaseController
         forgeConePivot.Rotation = _forgeMachine.internalConeLookRotation;
     }
 
+    // A state that plays no effect leaves the flames and their sound alone.
     private void HandleStateEntered(State state)
     {
-        ForgeVFX? moment = state switch
-        {
-            PrimaryAttackReadyState => ForgeVFX.onReady,
-            Core.Model.WarmupState => ForgeVFX.onWarmupStart,
-            LoopStrikingState => ForgeVFX.onLoopStart,
-
-            // A death in mid-flame skips the cooldown, and would leave the flames burning on over the body.
-            ForgeDecreasingCone or CharacterDeathState => ForgeVFX.onCooldown,
-            _ => null,
-        };
-        // The flame roars from the loop to the cooldown or a death; a state that plays no effect leaves it alone.
-        if (moment is null)
+        if (MomentOf(state) is not { } moment)
             return;
+        SoundFlameFor(moment);
+        Play(moment, character.targeting.currentTarget);
+    }
+
+    private static ForgeVFX? MomentOf(State state) => state switch
+    {
+        PrimaryAttackReadyState => ForgeVFX.onReady,
+        Core.Model.WarmupState => ForgeVFX.onWarmupStart,
+        LoopStrikingState => ForgeVFX.onLoopStart,
+
+        // A death in mid-flame skips the cooldown, and would leave the flames burning on over the body.
+        ForgeDecreasingCone or CharacterDeathState => ForgeVFX.onCooldown,
+        _ => null,
+    };
+
+    /// <summary>The flame roars from the loop to the cooldown or a death; the warm-up does not silence it.</summary>
+    private void SoundFlameFor(ForgeVFX moment)
+    {
         if (moment != ForgeVFX.onWarmupStart)
             StopFlameSound();
-
         if (moment == ForgeVFX.onLoopStart)
         {
             _audioSource = AudioServiceController.singleton?.StartLoop(
                 flameAudioEvent, _mainIndicatorController.SceneObject, _focusedCharacter.IsThisCharacter(character));
         }
-
-        Play(moment.Value, character.targeting.currentTarget);
     }
 
     private void HandleAttackResult(Combat.EventInfo result)

@@ -21,6 +21,15 @@ public sealed class BotPath(Character character, BotGlobalKnowledge global, ILog
     /// <summary>Above what a bot steps over, below a railing.</summary>
     private const float KneeHeight = 0.5f;
 
+    /// <summary>
+    /// Metres. Within this of a bot in the air, a new path's first corner is the ground below it, and is left out. The
+    /// figure is the arrival distance squared, taken as a distance: a little wider than arriving.
+    /// </summary>
+    private const float AirborneFirstCornerReach = ARRIVAL_DIST_PATHING_SQR;
+
+    /// <summary>The share of a leg by which a bot may fall back behind the leg's start and still be on its way.</summary>
+    private const float MostLegBehind = 0.5f;
+
     private static readonly LayerMask WalledBy = new(PhysicsLayer.groundingLayers.LayerInt);
 
     /// <summary>Keeps its corners after the path has ended.</summary>
@@ -73,7 +82,7 @@ public sealed class BotPath(Character character, BotGlobalKnowledge global, ILog
         }
 
         // In mid-air the first corner is the ground below, and turning back for it would spoil the jump.
-        if (isAirborne && pathLength > 1 && vecToNextPathPoint.Length() < ARRIVAL_DIST_PATHING_SQR)
+        if (isAirborne && pathLength > 1 && vecToNextPathPoint.Length() < AirborneFirstCornerReach)
             (pathIndex, focusOnArriving, jumpingToThisPathPoint, jumpingToNextPathPoint) = (1, false, false, false);
 
         onNewPathDestination?.Invoke();
@@ -108,7 +117,7 @@ public sealed class BotPath(Character character, BotGlobalKnowledge global, ILog
             var covered = MathUtils.SafeDivide(Vector3.Dot(position - previous, leg.Normalized), leg.Length());
 
             // Seen from above, as corners are reached: on top of a rock a bot would otherwise lose every path at once.
-            if (covered < -0.5f && (position - previous).Flat.Length() > MaxStrayBehind)
+            if (covered < -MostLegBehind && (position - previous).Flat.Length() > MaxStrayBehind)
                 return false;
             abreast = previous + leg * covered;
         }

@@ -12,6 +12,9 @@ public sealed class CollectAbilityTokensState(int tokensToCollect) : ITutorialSt
     /// <summary>Seconds within which the hits of one blast count once.</summary>
     private const float SameBlast = 0.25f;
 
+    /// <summary>Seconds that stand in for the fireball phase when the dummies were hit enough during the tokens.</summary>
+    private const float PauseWhenAlreadyHit = 0.5f;
+
     private readonly DummyResurrectionQueue _resurrectQueue = new();
     private TutorialFlowContext _ctx = null!;
     private Ability? _fireballAbility;
@@ -92,11 +95,14 @@ public sealed class CollectAbilityTokensState(int tokensToCollect) : ITutorialSt
         tutorial.SetDummyVisibility(true);
     }
 
+    /// <summary>
+    /// Teaches the use of an ability: the fireball on the dummies in the first match, an instruction screen after it.
+    /// </summary>
     private Task RunUseFireballPhase(int match) => match switch
     {
         2 => tutorial.ShowHAROverlay(CancellationToken.None),
         3 => tutorial.ShowPassiveAbilityOverlay(CancellationToken.None),
-        _ => _fireballKills < _dummiesToKill ? RunFireballPhase() : _ctx.DelaySeconds(0.5f),
+        _ => _fireballKills < _dummiesToKill ? RunFireballPhase() : _ctx.DelaySeconds(PauseWhenAlreadyHit),
     };
 
     private async Task RunFireballPhase()

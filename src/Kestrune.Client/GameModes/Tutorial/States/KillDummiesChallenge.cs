@@ -11,6 +11,9 @@ public sealed class KillDummiesChallenge(int dummiesToKill) : ITutorialStep
     /// <summary>Milliseconds between two dummies waking.</summary>
     public const int UNLOCK_ENEMIES_PROCESSING_DELAY = 100;
 
+    /// <summary>Seconds into the fight before the device's drawing is measured.</summary>
+    private const float QualityDetectionDelay = 1;
+
     public TutorialStep step => TutorialStep.KILL_ENEMIES;
 
     public async Task RunAsync(TutorialFlowContext ctx)
@@ -51,7 +54,7 @@ public sealed class KillDummiesChallenge(int dummiesToKill) : ITutorialStep
     // The first fight is the first fair measure of what this device can draw.
     private static async Task DoQualityDetectionAfterDelay(TutorialFlowContext ctx)
     {
-        await ctx.DelaySeconds(1);
+        await ctx.DelaySeconds(QualityDetectionDelay);
         ctx.game.renderingQualityService.DetectQualityForMatch();
     }
 

@@ -28,7 +28,7 @@ public sealed class ShowTDMInfoState : ITutorialStep
         ctx.Report("Tutorial_Match_3_TDM_Info_End");
         EnableAbilityButtons(tutorial);
         ctx.arena.match.events.onShowMatchPlayers.Invoke();
-        await ctx.game.components.Get<MatchFlow>().triggers.matchPlayersDisplayComplete.onSet.WaitForEvent(ctx.ct);
+        await flow.triggers.matchPlayersDisplayComplete.onSet.WaitForEvent(ctx.ct);
 
         SetArenaHudAndCanvasActive(ctx, true);
         ctx.Report("Tutorial_Match_3_Countdown_Start");

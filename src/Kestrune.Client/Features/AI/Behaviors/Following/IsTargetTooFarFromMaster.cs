@@ -2,6 +2,7 @@ using Kestrune.Engine.BehaviourTrees;
 
 namespace Kestrune.FeatureAI.Behaviors;
 
+/// <summary>Whether the bot's target stands farther from its master than the bot may go to fight.</summary>
 public sealed class IsTargetTooFarFromMaster : BotConditional
 {
     protected override NodeStatus OnUpdate() => SuccessIf(

@@ -5,7 +5,7 @@ public sealed partial class DangerTracker
 {
     public string GetDebugInfoString() => isBeingChased
         ? $"Panic: <color=red>DANGER</color>. T:{evadeTime - _brain.time:0.0}   "
-        : $"Panic: <color=green>SAFE</color>. T:{0:0.0}   ";
+        : "Panic: <color=green>SAFE</color>. T:0.0   ";
 
     public string GetTargetingPolicyDebugInfoString() => _targetingPolicy.GetDebugInfoString();
 
