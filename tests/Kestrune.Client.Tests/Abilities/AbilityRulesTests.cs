@@ -258,6 +258,32 @@ public sealed class AbilityRulesTests : AbilityTest
             source => source.isPlaying && Vector3.Distance(source.SceneObject.Position, aim) < 0.01f);
     }
 
+    // This peer's clock reached the blast first, and the thrower's player left before theirs did.
+    [Fact]
+    public void A_bomb_that_burst_here_still_goes_off_once_its_thrower_is_handed_over_before_the_blast()
+    {
+        var thrower = Spawn(isLocal: false);
+        var victim = Spawn(z: 12);
+        var bomb = Give(thrower, AbilityId.ThrowBomb);
+        Step(2);
+
+        var lob = bomb.CreateDefaultAbilityEffectInfo();
+        var (aim, lift) = (new Vector3(0, 0, 12), new Vector3(0, 3, 0));
+        lob.FillParabolicProjectileInfo(0.3f, 0.3f, Vector3.Zero, aim, lift + Vector3.Forward * 2, aim + lift, aim);
+        var payload = BytesOf(lob);
+        Arena.events.ReceiveRPC(
+            bomb.KeyFor("RPCRequestAbilityEffect"), new VeskReader(payload, payload.Length), thrower.viewID,
+            new RpcSender(2, false, controlsTarget: true));
+        Play(0.6f);
+        Assert.Equal([AbilityId.ThrowBomb], EffectsOn(thrower));
+
+        thrower.LocalChanged(true);
+        Play(0.2f);
+
+        Assert.Empty(EffectsOn(thrower));
+        Assert.True(victim.health.hitPoints < 100);
+    }
+
     [Fact]
     public void A_second_paralysis_from_one_caster_renews_the_first_and_another_caster_adds_its_own()
     {

@@ -158,6 +158,25 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Equal(SyncedTime.time - came, newcomer.survivalTimeCounter.TotalTimeAlive, 0.1f);
     }
 
+    // The others fight while a late peer holds the start: a kill then counts toward the win there too, and ends the
+    // match only once it reaches it.
+    [Fact]
+    public void A_kill_before_a_late_joiners_start_counts_without_ending_its_match()
+    {
+        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
+        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = ("DeathMatch", 4);
+        var rules = (DeathMatchDefinition)Game.staticData.gameModeDefinitionsByName["DeathMatch"];
+        (rules.deathMatch.killCountToWin, rules.respawn.resurrectionTimeout) = (2, 99);
+        Arena.components.AddEnabled(new DeathMatch(Game, Arena));
+        var killer = Spawn(x: 10);
+        Spawn(x: 15);
+        JoinTwoSecondsLate(() => Kill(killer, Arena.characters.heroCharacters.First(hero => !hero.IsSameTeam(killer))));
+
+        Assert.False(Arena.quitting);
+        Kill(killer, Arena.characters.heroCharacters.First(hero => !hero.IsSameTeam(killer) && hero.health.isAlive));
+        Assert.True(Arena.quitting);
+    }
+
     // A peer that joins late has set the match up, but still holds the master's start, while the others fight.
     [Theory]
     [InlineData("DeathMatch")]

@@ -20,6 +20,9 @@ public sealed class DeathMatch : GameMode<DeathMatchDefinition>
         lifecycle.AddDependency<Teams>(teams => _teams = teams);
         lifecycle.AddDependency<FocusedCharacter>(focus => _focusedCharacter = focus);
         lifecycle.AddDependency<CountdownTimer>();
+        // Known from the start: a peer that joins the match late hears of the kills made while it still holds the
+        // master's start, and each of them would reach a target of 0 and end its match there and then.
+        lifecycle.onInitialize += () => killCountPerTeamToWin = definition.deathMatch.killCountToWin;
         lifecycle.onObserve += HandleObserve;
     }
 

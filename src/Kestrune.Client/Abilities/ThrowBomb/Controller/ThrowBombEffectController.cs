@@ -57,7 +57,7 @@ public sealed class ThrowBombEffectController : AbilityEffectController
         var elapsed = (float)TimeSpan.FromTicks(Clock.UtcNow.Ticks - castingInfo.creationTime).TotalSeconds;
         if (elapsed < _bomb.ExplosionTimeSeconds)
             Advance(elapsed);
-        else if (!_exploded)
+        else
             Explode();
     }
 
@@ -71,11 +71,18 @@ public sealed class ThrowBombEffectController : AbilityEffectController
         SceneObject.Position = _desiredPosition = _bomb.explosionPoint = obstacle;
     }
 
+    // The other peers burst once and wait for the thrower's peer to end the effect. When the thrower is handed to
+    // this peer meanwhile, its player having left before their own blast, the bomb goes off from here at the next
+    // pass: it would otherwise hang there for good, and bar that hero's next throw.
     private void Explode()
     {
-        _exploded = true;
-        SceneObject.Position = _desiredPosition = _bomb.explosionPoint;
-        explosionAudioEvent.PlayAt(_desiredPosition);
+        if (!_exploded)
+        {
+            _exploded = true;
+            SceneObject.Position = _desiredPosition = _bomb.explosionPoint;
+            explosionAudioEvent.PlayAt(_desiredPosition);
+        }
+
         if (!character.isLocal)
             return;
         _bombAbility.Explode(_desiredPosition);
