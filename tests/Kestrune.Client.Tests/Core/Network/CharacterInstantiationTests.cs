@@ -114,28 +114,7 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
     [Fact]
     public void A_peer_still_setting_up_when_the_master_starts_joins_once_set_up_and_counts_down_with_the_rest()
     {
-        (_makesCharacters, Arena.definition.totalPlayers) = (true, 1);
-        Arena.match.SetGameMode(new BasicGameModeDefinition { uiSurfacing = { countdownDuration = 5 } });
-        List<string> seen = [];
-        var match = Arena.match.events;
-        match.onSetupCharactersMatchComplete += () => seen.Add("set up");
-        match.onStartMatch += () => seen.Add($"start, {Arena.characters.CountAllPlayerCharacters()} built");
-        match.onRoundCountdownStart += () => seen.Add($"round {Arena.match.roundCounter}");
-        match.onShowRoundCountdown += seconds => seen.Add($"countdown {seconds}");
-        var featuresDone = new Latch(Game);
-        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
-        flow.AddMatchStart(isMaster: false, [featuresDone]);
-        flow.Start();
-        OpenRoom();
-        Arena.match.SetupCharactersMatch();
-
-        // The master starts the match and its first round while this peer has built nothing yet.
-        Arena.match.SignalClientsToHandleMatchStart();
-        Arena.match.SignalClientsforNewRound();
-        Game.SetIsMasterClientFunc(() => false);
-        Arena.combat.eventProcessingEnabled = false;
-        Step(2);
-        Assert.Equal((false, RoundState.Waiting, 0), (Arena.match.isInProgress, Arena.match.roundState, _built.Count));
+        var (seen, featuresDone) = HearStartWhileSettingUp();
 
         Play(2);
         Assert.Equal(["set up"], seen);
@@ -155,6 +134,62 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
         PlayUntil(() => Arena.match.roundState == RoundState.Ongoing);
         Assert.InRange(Clock.Now - joined, 5 - late - 0.2f, 5 - late + 0.2f);
         Assert.Equal(0, Arena.match.lateStartSeconds);
+    }
+
+    // The master counts its five seconds down from its start, and a long frame of this peer holds back only game time.
+    [Theory]
+    [InlineData("setting up")]
+    [InlineData("counting down")]
+    public void A_long_frame_of_a_peer_that_joined_late_does_not_put_off_its_round(string stalledWhile)
+    {
+        var (_, featuresDone) = HearStartWhileSettingUp();
+        StallIf(stalledWhile == "setting up");
+        Play(1);
+        featuresDone.Open();
+        PlayUntil(() => Arena.match.isInProgress);
+        Play(1);
+        StallIf(stalledWhile == "counting down");
+
+        PlayUntil(() => Arena.match.roundState == RoundState.Ongoing);
+        Assert.InRange(SyncedTime.time - Arena.match.startSyncedTime, 5, 5.1f);
+
+        void StallIf(bool now)
+        {
+            if (!now)
+                return;
+            Time.Advance(TimeSpan.FromSeconds(2));
+            Step();
+        }
+    }
+
+    /// <summary>
+    /// The master starts the match and its first round, with a countdown of five seconds, while this peer has built
+    /// nothing yet; it joins once the latch opens.
+    /// </summary>
+    private (List<string> seen, Latch featuresDone) HearStartWhileSettingUp()
+    {
+        (_makesCharacters, Arena.definition.totalPlayers) = (true, 1);
+        Arena.match.SetGameMode(new BasicGameModeDefinition { uiSurfacing = { countdownDuration = 5 } });
+        List<string> seen = [];
+        var match = Arena.match.events;
+        match.onSetupCharactersMatchComplete += () => seen.Add("set up");
+        match.onStartMatch += () => seen.Add($"start, {Arena.characters.CountAllPlayerCharacters()} built");
+        match.onRoundCountdownStart += () => seen.Add($"round {Arena.match.roundCounter}");
+        match.onShowRoundCountdown += seconds => seen.Add($"countdown {seconds}");
+        var featuresDone = new Latch(Game);
+        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
+        flow.AddMatchStart(isMaster: false, [featuresDone]);
+        flow.Start();
+        OpenRoom();
+        Arena.match.SetupCharactersMatch();
+
+        Arena.match.SignalClientsToHandleMatchStart();
+        Arena.match.SignalClientsforNewRound();
+        Game.SetIsMasterClientFunc(() => false);
+        Arena.combat.eventProcessingEnabled = false;
+        Step(2);
+        Assert.Equal((false, RoundState.Waiting, 0), (Arena.match.isInProgress, Arena.match.roundState, _built.Count));
+        return (seen, featuresDone);
     }
 
     private static SpawnPoint Point(int x) =>

@@ -156,6 +156,26 @@ public sealed class ArenaConsumablesTests : FightTest
         IEnumerable<int?> Carried() => slots.All.Select(slot => slot.consumable?.id);
     }
 
+    // Both touched in one frame, before the first has reached a slot.
+    [Theory]
+    [InlineData(1, "1", "2")]
+    [InlineData(2, "1 2", "")]
+    public void Items_touched_together_are_taken_as_far_as_slots_are_free_and_the_rest_stay(
+        int slotCount, string carried, string lying)
+    {
+        var slots = _hero.components.AddEnabled(new ConsumableSlots(slotCount, Game, Arena, _hero));
+        foreach (var id in new[] { 1, 2 })
+            _consumables.Add(new Consumable(id, "keepsake", _consumables.StrategyBy("keepsake"), default));
+        _consumables.RequestPickUp(1, _hero);
+        _consumables.RequestPickUp(2, _hero);
+        Step(3);
+
+        Assert.Equal(
+            (carried, lying),
+            (string.Join(' ', slots.All.Select(slot => slot.consumable?.id).OfType<int>()),
+                string.Join(' ', Lying.Select(item => item.id))));
+    }
+
     [Fact]
     public void An_item_dropped_and_taken_again_returns_to_its_point_once()
     {

@@ -100,6 +100,25 @@ public sealed class LadderTests : MechanicsTest
         Assert.Equal(1, _ladder.ladder.climberCount);
     }
 
+    // The ladder is 4 m long and climbed at 2 m/s, so no climb lasts longer than 2 s; its end may be heard 2 s late.
+    [Theory]
+    [InlineData(3.8f, false)]
+    [InlineData(4.2f, true)]
+    public void A_climb_that_a_peer_announced_and_never_ended_blocks_the_way_no_longer_than_any_climb(
+        float seconds, bool climbs)
+    {
+        ReceiveFromStranger(LadderController.HandleRPCAddClimber, [0], networkId: 100);
+        Play(seconds);
+        var waiting = Approach(Spawn(0, 0, -1), _ladder.bottom, Vector3.Forward);
+        Assert.Equal((1, climbs), (_ladder.ladder.climberCount, waiting.isOnLadder));
+        if (!climbs)
+            return;
+
+        // Its late word of the end counts for nothing, and takes nothing from the climb that is going on.
+        ReceiveFromStranger(LadderController.HandleRPCRemoveClimber, [0], networkId: 100);
+        Assert.Equal((1, true), (_ladder.ladder.climberCount, _ladder.ladder.hasClimbersGoingUp));
+    }
+
     [Fact]
     public void Only_the_climbs_of_the_one_who_left_are_forgotten()
     {

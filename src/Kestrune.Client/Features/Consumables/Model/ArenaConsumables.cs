@@ -26,6 +26,10 @@ public partial class ArenaConsumables : ArenaComponent
     public Event onCleaned = new("ArenaConsumables.onCleaned");
 
     private readonly Queue<ConsumablePickupRpcArgs> rpcPickUpRequests = new();
+
+    // What this peer asked for its own characters and has yet to apply: a kind that the first of two touches in one
+    // moment fills up must count that first one, or the second is granted too and, refused when it arrives, is lost.
+    private readonly List<ConsumablePickupRpcArgs> _asked = [];
     private readonly StrategiesMap _strategiesMap;
     private UniqueId _uniqueId = null!;
     private SpawnPoints _spawnPoints = null!;
@@ -104,8 +108,26 @@ public partial class ArenaConsumables : ArenaComponent
 
     public void RequestPickUp(int consumableId, Character character)
     {
-        if (CanPickUp(consumableId, character, withReasonMessage: true))
-            arena.events.SendRPC(RPCPickUp, new ConsumablePickupRpcArgs(consumableId, character.viewID));
+        if (!CanPickUp(consumableId, character, withReasonMessage: true))
+            return;
+        var request = new ConsumablePickupRpcArgs(consumableId, character.viewID);
+        _asked.Add(request);
+        arena.events.SendRPC(RPCPickUp, request);
+    }
+
+    /// <summary>How many of the things of one kind still lying here that this peer asked for the character.</summary>
+    public int CountAskedFor(Character character, IConsumableStrategy kind)
+    {
+        var count = 0;
+        foreach (var request in _asked)
+        {
+            if (request.characterId == character.viewID
+                && consumablesCollection.TryGet(request.consumableId, out var consumable)
+                && consumable.strategy == kind)
+                count++;
+        }
+
+        return count;
     }
 
     public void RequestDropInGold(int amount, Vector3 position, Quaternion rotation)
@@ -188,6 +210,8 @@ public partial class ArenaConsumables : ArenaComponent
                 var request = reader.ReadSerializable<ConsumablePickupRpcArgs>();
                 if (arena.events.IsFromControllerOf(key, request.characterId))
                     rpcPickUpRequests.Enqueue(request);
+                else
+                    _asked.Remove(request);
                 break;
         }
     }
@@ -207,6 +231,7 @@ public partial class ArenaConsumables : ArenaComponent
         // Of two who reach for the same thing, the second finds it gone.
         while (rpcPickUpRequests.TryDequeue(out var request))
         {
+            _asked.Remove(request);
             if (consumablesCollection.TryGet(request.consumableId, out var consumable))
                 PickUp(consumable, request.characterId);
         }

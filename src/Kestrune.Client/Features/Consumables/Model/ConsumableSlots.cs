@@ -29,6 +29,21 @@ public sealed class ConsumableSlots : CharacterComponent
 
     public bool HasEmpty() => TryGetEmpty(out _);
 
+    public int EmptyCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var slot in _slots)
+            {
+                if (slot.isEmpty)
+                    count++;
+            }
+
+            return count;
+        }
+    }
+
     public bool TryGetEmpty([NotNullWhen(true)] out ConsumableSlot? slot) =>
         (slot = Array.Find(_slots, static each => each.isEmpty)) is not null;
 

@@ -13,6 +13,9 @@ public sealed class LadderController : ArenaBaseController
     private const string DefaultSettingsKey = "LADDER_01_DEFINITION";
     private const float Reach = 3;
 
+    /// <summary>Seconds that the word of a climb's end may come after the climb itself has ended.</summary>
+    private const float LateEndSeconds = 2;
+
     public ColliderToParentNotifier bottom = null!;
 
     /// <summary>Without one there is no way down.</summary>
@@ -31,9 +34,10 @@ public sealed class LadderController : ArenaBaseController
     private readonly List<Character> _potentialClimbers = [];
     private readonly HashSet<Character> _actualClimbers = [];
 
-    // Every climb that the ladder counts, with the actor that announced it (none for this peer's own): an actor that
-    // leaves the room in mid-climb never announces its end, and would close one way of the ladder for good.
-    private readonly List<(int? actor, bool isGoingUp)> _countedClimbs = [];
+    // Every climb that the ladder counts, with the actor that announced it (none for this peer's own) and when its
+    // start was heard: an actor that leaves the room in mid-climb never announces its end, and would close one way of
+    // the ladder for good.
+    private readonly List<(int? actor, bool isGoingUp, float heardAt)> _countedClimbs = [];
     private NetworkView _networkView = null!;
 
     public LadderController()
@@ -62,7 +66,7 @@ public sealed class LadderController : ArenaBaseController
 
     private void HandleObserve()
     {
-        lifecycle.Observe(arena.events.onUpdate, StartWaitingClimbers);
+        lifecycle.Observe(arena.events.onUpdate, HandleUpdate);
         lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC, _networkView.viewID);
         lifecycle.Observe(game.realtimeNetwork.events.onOtherPlayerLeftRoom, ForgetClimbsOfThoseGone);
     }
@@ -99,6 +103,12 @@ public sealed class LadderController : ArenaBaseController
 
         log.Low("try climbing");
         TryClimb(character);
+    }
+
+    private void HandleUpdate()
+    {
+        EndOverdueClimbs();
+        StartWaitingClimbers();
     }
 
     private void StartWaitingClimbers()
@@ -168,23 +178,59 @@ public sealed class LadderController : ArenaBaseController
 
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
-        var climb = (actor: arena.events.rpcSender?.actorNumber, isGoingUp: reader.NextBool());
+        var (sender, isGoingUp) = (arena.events.rpcSender?.actorNumber, reader.NextBool());
         if (key == HandleRPCAddClimber)
         {
-            if (climb.actor is { } actor && CountClimbsOf(actor) >= MostClimbsOf(actor))
+            if (sender is { } actor && CountClimbsOf(actor) >= MostClimbsOf(actor))
             {
                 softWarning($"Dropped a climb of actor {actor} on ladder {_networkView.viewID}: its heroes all climb.");
                 return;
             }
 
-            _countedClimbs.Add(climb);
-            ladder.AddClimber(climb.isGoingUp);
+            _countedClimbs.Add((sender, isGoingUp, SyncedTime.time));
+            ladder.AddClimber(isGoingUp);
         }
-        else if (key == HandleRPCRemoveClimber && _countedClimbs.Remove(climb))
+        else if (key == HandleRPCRemoveClimber && FindClimb(sender, isGoingUp) is var index and >= 0)
         {
-            ladder.RemoveClimber(climb.isGoingUp);
+            _countedClimbs.RemoveAt(index);
+            ladder.RemoveClimber(isGoingUp);
         }
     }
+
+    /// <summary>The earliest counted climb of that actor that way, or -1.</summary>
+    private int FindClimb(int? actor, bool isGoingUp)
+    {
+        for (var i = 0; i < _countedClimbs.Count; i++)
+        {
+            if (_countedClimbs[i].actor == actor && _countedClimbs[i].isGoingUp == isGoingUp)
+                return i;
+        }
+
+        return -1;
+    }
+
+    // No climb lasts longer than one from end to end, so another peer's climb still counted long after that was
+    // either never made or its end was lost: a faulty peer's word alone would otherwise close a way until it left.
+    // This peer's own climbs end as it sees them end.
+    private void EndOverdueClimbs()
+    {
+        if (_countedClimbs.Count == 0)
+            return;
+        var overdueFrom = SyncedTime.time - LongestClimbSeconds() - LateEndSeconds;
+        for (var i = _countedClimbs.Count - 1; i >= 0; i--)
+        {
+            if (_countedClimbs[i] is ({ } actor, var isGoingUp, var heardAt) && heardAt < overdueFrom)
+            {
+                softWarning($"Ended a climb of actor {actor} on ladder {_networkView.viewID}: it outlasted any climb.");
+                _countedClimbs.RemoveAt(i);
+                ladder.RemoveClimber(isGoingUp);
+            }
+        }
+    }
+
+    private float LongestClimbSeconds() => ladder.climbingSpeed > 0
+        ? Vector3.Distance(_fromPoint.Position, _toPoint.Position) / ladder.climbingSpeed
+        : float.PositiveInfinity;
 
     private int CountClimbsOf(int actor)
     {
@@ -200,9 +246,9 @@ public sealed class LadderController : ArenaBaseController
 
     // A hero climbs one ladder at a time, so an actor has at most one climb for each character that it simulates: one
     // for a human, and one for each bot for the master. At least one, for a peer whose hero this one has yet to make.
-    // Any more would be a faulty peer's, and would never end. A hero that this peer has yet to build, as one that joined
-    // late builds them one at a time, may be anyone's and counts for every actor: the master's bots would otherwise climb
-    // uncounted, and the end of a dropped climb would take away one that is still going.
+    // Any more would be a faulty peer's, with no end to be heard. A hero that this peer has yet to build, as one that
+    // joined late builds them one at a time, may be anyone's and counts for every actor: the master's bots would
+    // otherwise climb uncounted, and the end of a dropped climb would take away one that is still going.
     private int MostClimbsOf(int actor)
     {
         var (characters, simulated) = (arena.characters, 0);
@@ -228,7 +274,7 @@ public sealed class LadderController : ArenaBaseController
         var room = RoomSystem.Client.Room;
         for (var i = _countedClimbs.Count - 1; i >= 0; i--)
         {
-            if (_countedClimbs[i] is ({ } actor, var isGoingUp) && room?.FindPlayer(actor) is null)
+            if (_countedClimbs[i] is ({ } actor, var isGoingUp, _) && room?.FindPlayer(actor) is null)
             {
                 _countedClimbs.RemoveAt(i);
                 ladder.RemoveClimber(isGoingUp);

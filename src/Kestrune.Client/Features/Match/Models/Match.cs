@@ -21,7 +21,6 @@ public sealed class Match : ArenaComponent
     private readonly List<Action> _afterHeldStart = [];
 
     private bool _startHeld;
-    private float _startHeldSince;
     private MatchInProgress? _matchInProgress;
     private MatchFlow _matchFlow = null!;
 
@@ -58,7 +57,7 @@ public sealed class Match : ArenaComponent
 
     /// <summary>
     /// How many seconds after the master's start this peer joined the match, when it was still setting up; 0 once
-    /// the first round has begun.
+    /// the first round has begun. Read on the synced clock, as a long frame of the set-up holds back game time.
     /// </summary>
     public float lateStartSeconds { get; private set; }
 
@@ -81,7 +80,7 @@ public sealed class Match : ArenaComponent
         if (!_startHeld)
             return;
         _startHeld = false;
-        lateStartSeconds = Clock.Now - _startHeldSince;
+        lateStartSeconds = SyncedTime.time - startSyncedTime;
         log.Low($"Joining the match {lateStartSeconds:F1} s after it started.");
         ApplyStart();
         foreach (var call in _afterHeldStart)
@@ -176,7 +175,7 @@ public sealed class Match : ArenaComponent
         if (_matchFlow.startGateAhead)
         {
             log.Low("The match has started before this peer is set up: it joins once it is.");
-            (_startHeld, _startHeldSince) = (true, Clock.Now);
+            _startHeld = true;
             return;
         }
 

@@ -39,7 +39,7 @@ public sealed partial class MatchFlow(Game game) : TaskFlow(game)
         var countdown = AddTask(new FireAndWaitTask(
             game, prerequisites,
             () => match.events.onShowRoundCountdown.Invoke((int)MathF.Ceiling(match.GetCountdownLeft())), null,
-            () => match.GetCountdownLeft(), "ShowCountdownTimer"));
+            () => match.GetCountdownLeft(), "ShowCountdownTimer", inRealTime: true));
         if (isMaster)
             Do("SignalRoundCountdownStarting", () => match.SignalClientsforNewRound(), prerequisites);
         return Do("StartRound", () => match.StartNewRoundGameplay(), countdown);
