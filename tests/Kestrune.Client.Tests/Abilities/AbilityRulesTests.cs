@@ -284,6 +284,45 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.True(victim.health.hitPoints < 100);
     }
 
+    // The flight takes 0.3 s: the thrower's player leaves before this peer's clock reaches the blast, or after.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.1f)]
+    [InlineData(0.6f)]
+    public void A_bomb_goes_off_once_with_one_sound_thrown_here_or_handed_over_before_or_after_it_burst(
+        float? handedOverAt)
+    {
+        var sounds = AudioService.Create().Place().Require<AudioServiceController>();
+        Game.assets.AddProvider(new SilentSounds(Game.assets));
+        var thrower = Spawn(isLocal: handedOverAt is null);
+        var victim = Spawn(z: 12);
+        var bomb = Give(thrower, AbilityId.ThrowBomb);
+        Step(2);
+
+        var lob = bomb.CreateDefaultAbilityEffectInfo();
+        var (aim, lift) = (new Vector3(0, 0, 12), new Vector3(0, 3, 0));
+        lob.FillParabolicProjectileInfo(0.3f, 0.3f, Vector3.Zero, aim, lift + Vector3.Forward * 2, aim + lift, aim);
+        if (handedOverAt is { } handOver)
+        {
+            var payload = BytesOf(lob);
+            Arena.events.ReceiveRPC(
+                bomb.KeyFor("RPCRequestAbilityEffect"), new VeskReader(payload, payload.Length), thrower.viewID,
+                new RpcSender(2, false, controlsTarget: true));
+            Play(handOver);
+            thrower.LocalChanged(true);
+        }
+        else
+        {
+            bomb.RequestActivateAbilityEffect(thrower, lob);
+        }
+
+        Play(1.2f);
+        Assert.Empty(EffectsOn(thrower));
+        Assert.Single(Results, result => result.defenderID == victim.viewID && result.isHit);
+        Assert.Single(sounds._3DAudioSourcePool.Sources,
+            source => source.isPlaying && Vector3.Distance(source.SceneObject.Position, aim) < 0.01f);
+    }
+
     [Fact]
     public void A_second_paralysis_from_one_caster_renews_the_first_and_another_caster_adds_its_own()
     {
