@@ -1,3 +1,4 @@
+using Kestrune.Content.GameModes;
 using Kestrune.FeatureAbilityToken.Model;
 using Kestrune.FeatureCircleOfDeath.Controller;
 using Kestrune.FeatureCircleOfDeath.Model;
@@ -294,6 +295,7 @@ public sealed class ModeRulesTests : ModeTest
         Arena.components.AddEnabled(new MapRadar(Game, Arena));
         (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = ("GoldRush", 2);
         var goldRush = Arena.components.AddEnabled(new GoldRush(Game, Arena));
+        var race = Scoreboards.GoldRace().Place().GetInChildren<GoldRushProgressController>()!;
         var updates = 0;
         goldRush.onGoldUpdate.Subscribe(() => updates++);
         JoinTwoSecondsLate(() =>
@@ -307,6 +309,7 @@ public sealed class ModeRulesTests : ModeTest
         var rich = Arena.characters.heroCharacters[1];
         Assert.Equal((rich, 2, 1), (goldRush.leader, goldRush.focusedCharacterPosition, updates));
         Assert.Contains($"{rich.displayName} is the King!", Messages);
+        Assert.Equal(700f / 3000, race._opponentProgressFillImage.FillAmount, 0.001f);
     }
 
     [Fact]
