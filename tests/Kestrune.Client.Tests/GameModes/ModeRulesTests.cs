@@ -1,3 +1,4 @@
+using Kestrune.Content.GameModes;
 using Kestrune.FeatureAbilityToken.Model;
 using Kestrune.FeatureCircleOfDeath.Controller;
 using Kestrune.FeatureCircleOfDeath.Model;
@@ -279,6 +280,36 @@ public sealed class ModeRulesTests : ModeTest
             heroes[hero].gold.Set(gold);
             Step(3);
         }
+    }
+
+    // The master hands out gold while a late peer holds the start: that peer knows the King and the race from its own
+    // start on, not only from the next change of gold.
+    [Fact]
+    public void A_late_joiner_knows_the_King_made_before_its_start()
+    {
+        ((GoldRushDefinition)Game.staticData.gameModeDefinitionsByName["GoldRush"]).goldRush = new()
+        {
+            radarSettingsName = "Leader",
+            goldToWin = 3000,
+        };
+        Arena.components.AddEnabled(new MapRadar(Game, Arena));
+        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = ("GoldRush", 2);
+        var goldRush = Arena.components.AddEnabled(new GoldRush(Game, Arena));
+        var race = Scoreboards.GoldRace().Place().GetInChildren<GoldRushProgressController>()!;
+        var updates = 0;
+        goldRush.onGoldUpdate.Subscribe(() => updates++);
+        JoinTwoSecondsLate(() =>
+        {
+            Game.SetIsMasterClientFunc(() => true);
+            Arena.characters.heroCharacters[1].gold.Set(700);
+            Step(3);
+            Game.SetIsMasterClientFunc(() => false);
+        });
+
+        var rich = Arena.characters.heroCharacters[1];
+        Assert.Equal((rich, 2, 1), (goldRush.leader, goldRush.focusedCharacterPosition, updates));
+        Assert.Contains($"{rich.displayName} is the King!", Messages);
+        Assert.Equal(700f / 3000, race._opponentProgressFillImage.FillAmount, 0.001f);
     }
 
     [Fact]

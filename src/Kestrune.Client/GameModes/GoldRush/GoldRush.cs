@@ -81,7 +81,20 @@ public sealed class GoldRush : GameMode<GoldRushDefinition>
         }
 
         arena.components.AddEnabled(new GoldRushLeaderTracker(this));
+        CatchUpOnEarlierGold();
         _remoteCircleOfDeath.RequestStart();
+    }
+
+    // A peer that joins the match late starts a few seconds after the master, and the gold handed out meanwhile
+    // reached it before it watched: without this it would show no King and an empty race until the next change.
+    // What it missed is news to it, so the King is announced, but the near-win notice belongs to the moment.
+    private void CatchUpOnEarlierGold()
+    {
+        if (!_charactersOrderedByGold.Exists(hero => hero.gold.hasChanged))
+            return;
+        _charactersOrderedByGold = ByGold(_charactersOrderedByGold);
+        SetLeader(_charactersOrderedByGold[0]);
+        onGoldUpdate.Invoke();
     }
 
     private void HandleGoldChanged(Character hero, int previous, int amount)

@@ -20,7 +20,14 @@ public sealed class Gold : CharacterComponent
         lifecycle.onInitialize += () => _amount = new CharacterProperty<int>(
             this, "GOLD_SET", NextValue.NextInt, static (writer, value) => writer.WriteInt(value),
             _startingAmount, onChanged, RPCBehavior.SendThenHandle, PropertyAuthority.Master);
+        lifecycle.onObserve += () => lifecycle.Observe(onChanged, (_, _) => hasChanged = true);
     }
+
+    /// <summary>
+    /// Whether the amount has changed since the character came: a peer that joins the match late uses it to catch up
+    /// on the changes made before it started watching.
+    /// </summary>
+    public bool hasChanged { get; private set; }
 
     /// <summary>As last received, which on the master too may be a write or two behind.</summary>
     public int amount => _amount?.value ?? 0;
