@@ -71,7 +71,10 @@ internal sealed class IndicatorSteps(Player player)
         await player.Until(() => !player.Sees("toast"), "the toast goes", seconds: 3);
     }
 
-    /// <summary>In a crowd, nearer characters' bars and names are drawn over farther ones, the hero's last.</summary>
+    /// <summary>
+    /// In a crowd, nearer characters' bars and names are drawn over farther ones, the hero's last, and none lies over the
+    /// hero or its bar.
+    /// </summary>
     public async Task ReadACrowd()
     {
         var hero = player.Hero;
@@ -84,8 +87,21 @@ internal sealed class IndicatorSteps(Player player)
             opponent.PerformTeleport(hero.position + ahead * (2.5f + 0.6f * index) + right * 0.8f * index + Vector3.Up);
         await player.Until(() => crowd.All(IsShown), "the crowd's bars show", seconds: 3);
         await player.Until(IsInDepthOrder, "nearer bars are drawn over farther ones", seconds: 1);
+        await player.Wait(0.5f);
+        var kept = Overlay(hero).Get<CharacterUIController>()!.Kept();
+        foreach (var other in crowd.Select(each => Overlay(each).Get<CharacterUIController>()!))
+        {
+            var covered = other.Covered(other.visibilityCheck.Placed);
+            Assert.True(
+                !other.ShowsLabels || !Overlaps(covered, kept),
+                $"{other.character.displayName}'s bars, at {covered}, lie over the hero or its bar, at {kept}");
+        }
+
         await player.LookAt("crowd");
     }
+
+    private static bool Overlaps(Rect one, Rect other) =>
+        one.X < other.Max.X && other.X < one.Max.X && one.Y < other.Max.Y && other.Y < one.Max.Y;
 
     /// <summary>
     /// Of two characters side by side, about as far away, one's bars and name step aside, and stay aside while the

@@ -153,10 +153,10 @@ public sealed class CharacterUIController : CharacterBaseController
             SceneObject.SiblingIndex = next;
     }
 
-    // The bars and name of a character drawn behind others step up or down out of the way of theirs, and the followed
-    // hero's stay over its head. Set from where the others stood at the last frame, the shift is eased in. The order
-    // in which they are drawn decides who gives way, so that the one behind stays behind until the other is clearly
-    // further away.
+    // The bars and name of a character drawn behind others step up, aside or down out of the way of theirs, and the
+    // followed hero's stay over its head. Set from where the others stood at the last frame, the shift is eased in.
+    // The order in which they are drawn decides who gives way, so that the one behind stays behind until the other is
+    // clearly further away.
     private void StandClearOfNearer()
     {
         var (alone, highest, count) = (visibilityCheck.Alone, Highest(), 0);
@@ -172,13 +172,26 @@ public sealed class CharacterUIController : CharacterBaseController
                     continue;
                 if (count == _over.Length)
                     Array.Resize(ref _over, count * 2);
-                _over[count++] = other.Covered(other.visibilityCheck.Placed);
+                _over[count++] = other.Kept();
             }
         }
 
-        visibilityCheck.crowdShift =
-            count > 0 ? OverlayCrowding.Shift(Covered(alone), _over.AsSpan(0, count), highest - alone.Y) : 0;
+        var width = visibilityCheck._thisRectTransform.Size.X;
+        visibilityCheck.crowdShift = count > 0
+            ? OverlayCrowding.Step(Covered(alone), _over.AsSpan(0, count), highest - alone.Y, width)
+            : Vector2.Zero;
         visibilityCheck.highest = highest;
+    }
+
+    // What the overlays of others keep clear of: the bars and name where they stand, and under the followed hero's,
+    // the hero itself down to its feet, so that a crowd never hides its head.
+    internal Rect Kept()
+    {
+        var covered = Covered(visibilityCheck.Placed);
+        var feet = visibilityCheck.Feet;
+        return IsFocusedCharacter && feet < covered.Y
+            ? Rect.FromCorners(covered.Min with { Y = feet }, covered.Max)
+            : covered;
     }
 
     // Under the HUD's plates along the top, and the map in its corner while it shows: the bars and name of a character
@@ -204,9 +217,9 @@ public sealed class CharacterUIController : CharacterBaseController
         return place.Y + OverlayCrowding.Room(Covered(place), _over.AsSpan(0, count));
     }
 
-    private bool ShowsLabels => uiCanvas.Enabled && (_showsBar || playerName.SceneObject.ActiveSelf);
+    internal bool ShowsLabels => uiCanvas.Enabled && (_showsBar || playerName.SceneObject.ActiveSelf);
 
-    private Rect Covered(Vector2 place)
+    internal Rect Covered(Vector2 place)
     {
         var area = footprint;
         if (playerName.SceneObject.ActiveSelf)
