@@ -16,6 +16,7 @@ public sealed class GoldRushScenario() : ModeScenario(GameFeature.GoldRush)
         var (rush, began) = (player.Arena.components.Get<GoldRush>(), Clock.Now);
         await contender.PlayUntil(() => rush.leader?.gold.amount > rush.GetGoldMax / 3);
         await player.Screenshot("race");
+        await OpenTheStandings(player);
         await contender.PlayUntil(() => false);
 
         var king = rush.leader!;
@@ -29,5 +30,21 @@ public sealed class GoldRushScenario() : ModeScenario(GameFeature.GoldRush)
         Assert.Equal(ranked.Select(each => each.gold).OrderDescending(), ranked.Select(each => each.gold));
         Assert.True(ranked[0].gameModeResult.ConsiderAsWinner && ranked[0].gold > 0);
         await aftermath.SeeResults("Total gold");
+    }
+
+    /// <summary>
+    /// Opened by a click on the race in mid-match, the longest standings of any mode cover neither the map nor the
+    /// touch controls, nor the race.
+    /// </summary>
+    private static async Task OpenTheStandings(Player player)
+    {
+        var (race, standings) = (player.World.Scenes.Find<GoldRushPositionUIController>()!.SceneObject,
+            player.World.Scenes.Find<GoldRushResultsDialog>()!);
+        await player.Click(race);
+        await player.Until(() => standings.isShown, "the standings open");
+        await player.Wait(0.3f);
+        await player.LookAtEverySize("race-standings", () => StandingsSteps.SeeClear(player, standings, race));
+        await player.Click("OK");
+        await player.Until(() => !standings.isShown, "the standings close");
     }
 }
