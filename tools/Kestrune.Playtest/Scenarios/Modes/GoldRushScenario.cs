@@ -1,4 +1,5 @@
 using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureMainUI.View;
 using Kestrune.GameModeGoldRush;
 using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;
 
@@ -16,7 +17,6 @@ public sealed class GoldRushScenario() : ModeScenario(GameFeature.GoldRush)
         var (rush, began) = (player.Arena.components.Get<GoldRush>(), Clock.Now);
         await contender.PlayUntil(() => rush.leader?.gold.amount > rush.GetGoldMax / 3);
         await player.Screenshot("race");
-        await OpenTheStandings(player);
         await contender.PlayUntil(() => false);
 
         var king = rush.leader!;
@@ -30,14 +30,17 @@ public sealed class GoldRushScenario() : ModeScenario(GameFeature.GoldRush)
         Assert.Equal(ranked.Select(each => each.gold).OrderDescending(), ranked.Select(each => each.gold));
         Assert.True(ranked[0].gameModeResult.ConsiderAsWinner && ranked[0].gold > 0);
         await aftermath.SeeResults("Total gold");
+        await OpenTheStandings(player);
     }
 
     /// <summary>
     /// Opened by a click on the race in mid-match, the longest standings of any mode cover neither the map nor the
-    /// touch controls, nor the race.
+    /// touch controls, nor the race. In a match of its own, left as soon as it is seen, so that the race above keeps
+    /// its course.
     /// </summary>
     private static async Task OpenTheStandings(Player player)
     {
+        await EnterMatch(player, botsStandStill: true);
         var (race, standings) = (player.World.Scenes.Find<GoldRushPositionUIController>()!.SceneObject,
             player.World.Scenes.Find<GoldRushResultsDialog>()!);
         await player.Click(race);
@@ -46,5 +49,8 @@ public sealed class GoldRushScenario() : ModeScenario(GameFeature.GoldRush)
         await player.LookAtEverySize("race-standings", () => StandingsSteps.SeeClear(player, standings, race));
         await player.Click("OK");
         await player.Until(() => !standings.isShown, "the standings close");
+        await player.Press(Key.Escape);
+        await player.Click("LEAVE MATCH");
+        await player.PassScreensUntil<MainMenuView>();
     }
 }
