@@ -97,7 +97,26 @@ internal sealed class IndicatorSteps(Player player)
                 $"{other.character.displayName}'s bars, at {covered}, lie over the hero or its bar, at {kept}");
         }
 
+        // Settled, they stay where they stepped to, but for the last of their easing: none goes back and forth
+        // between over its head and a bar's width aside.
+        var settled = crowd.Select(Offset).ToList();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            await Frames.Skip(1);
+            foreach (var (opponent, offset) in crowd.Zip(settled))
+                Assert.True(
+                    Vector2.Distance(Offset(opponent), offset) < 12,
+                    $"at frame {frame}, {opponent.displayName}'s bars stand {Offset(opponent)} off its head, not {offset}");
+        }
+
         await player.LookAt("crowd");
+    }
+
+    // Canvas units between where a character's overlay stands and where it would stand alone, either way.
+    private Vector2 Offset(Character character)
+    {
+        var place = Overlay(character).Get<CharacterUIController>()!.visibilityCheck;
+        return place.Placed - place.Alone;
     }
 
     private static bool Overlaps(Rect one, Rect other) =>

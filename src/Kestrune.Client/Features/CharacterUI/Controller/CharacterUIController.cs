@@ -159,7 +159,12 @@ public sealed class CharacterUIController : CharacterBaseController
     // clearly further away.
     private void StandClearOfNearer()
     {
-        var (alone, highest, count) = (visibilityCheck.Alone, Highest(), 0);
+        var (alone, unheld, count) = (visibilityCheck.Alone, visibilityCheck.Unheld, 0);
+        var highest = Highest(unheld);
+
+        // Judged over its own head, not where it has stepped aside to, or it would step back as soon as it stood
+        // beside the plates over it, and aside again once back under them.
+        var most = Highest(unheld with { X = alone.X }) - alone.Y;
         if (ShowsLabels && !IsFocusedCharacter && SceneObject.Parent is { } layer)
         {
             // From the front, the followed hero's first: the first met decides the way.
@@ -178,7 +183,7 @@ public sealed class CharacterUIController : CharacterBaseController
 
         var width = visibilityCheck._thisRectTransform.Size.X;
         visibilityCheck.crowdShift = count > 0
-            ? OverlayCrowding.Step(Covered(alone), _over.AsSpan(0, count), highest - alone.Y, width)
+            ? OverlayCrowding.Step(Covered(alone), _over.AsSpan(0, count), most, width)
             : Vector2.Zero;
         visibilityCheck.highest = highest;
     }
@@ -196,9 +201,9 @@ public sealed class CharacterUIController : CharacterBaseController
 
     // Under the HUD's plates along the top, and the map in its corner while it shows: the bars and name of a character
     // near the top of the screen come down over it, where they would be hidden.
-    private float Highest()
+    private float Highest(Vector2 place)
     {
-        var (canvas, place) = (visibilityCheck._thisRectTransform, visibilityCheck.Unheld);
+        var canvas = visibilityCheck._thisRectTransform;
         var screen = canvas.ScreenArea;
         if (screen.Height <= 0)
             return float.PositiveInfinity;
