@@ -93,8 +93,8 @@ internal static class Scoreboards
     }
 
     // A window of the kit, held under the map in its corner: clear of the hero in the middle, of the banner under it
-    // at the end and of the counters along the top. During the match it opens only when asked for, and a long list,
-    // such as a gold rush's, then reaches down over the touch controls of that corner.
+    // at the end and of the counters along the top. During the match it opens only when asked for, and moves aside
+    // where a long list, such as a gold rush's, would reach down over the touch controls of that corner.
     private static SceneObject Opening(this SceneObject score, StandingsDialog dialog, out Label title)
     {
         var open = new Button();
@@ -111,7 +111,8 @@ internal static class Scoreboards
                 "STANDINGS", StandingsWidth,
                 Ui.Column(8).Bind(out dialog._listContainer),
                 Ui.Button("OK", Theme.Primary).Size(240, 80).Does(dialog.HandleExitButtonPressed))
-            .Bind(out title).With(new AtScreenCorner(Corner.TopLeft, new Vector2(HudContent.Margin, StandingsTop)));
+            .Bind(out title);
+        window.With(new StandingsPlacement(window.FindDescendant("Banner")!.Rect, StandingsTop));
         dialog.contentContainer = Ui.Layer("Board", window).Entering().Inactive();
         return score.With(new HitArea(), open).Containing(
             Ui.Layer("Standings", dialog.contentContainer).OutsideLayout().With(new Button(), dialog));

@@ -191,6 +191,31 @@ public sealed class CombatTextTests : FightTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0.5f, 0)]
+    [InlineData(1280, 720, 0.5f, 2)]
+    [InlineData(1280, 720, 0.46f, 8)]
+    [InlineData(1024, 768, 0.54f, 4)]
+    [InlineData(2560, 1080, 0.5f, 2)]
+    public void A_number_at_the_top_edge_never_lands_on_one_still_rising_from_a_lower_hero(
+        int width, int height, float lower, int frames)
+    {
+        World.Screen.Resize(width, height);
+        var canvas = Ui.Canvas("Texts", 0);
+        canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>())).Place();
+        var camera = new SceneObject("Camera").With(new Camera()).Place().Require<Camera>();
+
+        // A hero below another at the top edge is hit first; the other is hit while that number is still on its way up.
+        Arena.events.ShowStaticFloatingText("100", Color.White, camera.ViewportToWorld(new(0.5f, lower, 20)));
+        for (var frame = 0; frame < 18; frame++)
+        {
+            if (frame == frames)
+                Arena.events.ShowStaticFloatingText("25", Color.White, camera.ViewportToWorld(new(0.51f, 0.97f, 20)));
+            AssertNumbersApart(canvas, $"{width}x{height}, frame {frame}");
+            Play(0.05f);
+        }
+    }
+
     [Fact]
     public void Numbers_that_keep_coming_from_heroes_side_by_side_never_cross_one_another_on_the_way_down()
     {

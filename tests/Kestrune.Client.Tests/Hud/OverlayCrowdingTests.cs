@@ -26,6 +26,24 @@ public sealed class OverlayCrowdingTests
         Assert.Equal(shift, OverlayCrowding.Shift(At(0, 0), [.. over], most), tolerance: 0.01f);
     }
 
+    // The overlay that gives way stands at the given place; the others are given by their middles.
+    [Theory]
+    [InlineData(500, new[] { 500f, 0 }, float.PositiveInfinity, 1000, 0, 44)] // room above: up, as before
+    [InlineData(500, new[] { 480f, 10 }, float.PositiveInfinity, 1000, 0, -34)] // a little lower: down, as before
+    [InlineData(500, new[] { 470f, -10 }, 20, 1000, 74, 0)] // up would be too high: aside, away from its middle
+    [InlineData(500, new[] { 530f, -10, 420, 0 }, 0, 1000, -184, 0)] // aside past the one it then meets
+    [InlineData(500, new[] { 470f, -10 }, 20, 600, -134, 0)] // that way would leave the canvas: the other way
+    [InlineData(60, new[] { 90f, -10 }, 0, 200, 0, -54)] // neither way fits: down
+    public void An_overlay_that_may_not_go_up_steps_aside(
+        float x, float[] others, float most, float width, float right, float up)
+    {
+        var over = Enumerable.Range(0, others.Length / 2).Select(index => At(others[index * 2], others[index * 2 + 1]));
+
+        var step = OverlayCrowding.Step(At(x, 0), [.. over], most, width);
+
+        Assert.Equal(new Vector2(right, up), step);
+    }
+
     // A plate 200 wide and 100 high, its middle at the given place; the overlay stands at the origin.
     [Theory]
     [InlineData(0, 100, 26)] // over it, a little higher: up to a gap under it

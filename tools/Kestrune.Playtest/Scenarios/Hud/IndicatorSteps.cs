@@ -71,7 +71,10 @@ internal sealed class IndicatorSteps(Player player)
         await player.Until(() => !player.Sees("toast"), "the toast goes", seconds: 3);
     }
 
-    /// <summary>In a crowd, nearer characters' bars and names are drawn over farther ones, the hero's last.</summary>
+    /// <summary>
+    /// In a crowd, nearer characters' bars and names are drawn over farther ones, the hero's last, and none lies over the
+    /// hero or its bar.
+    /// </summary>
     public async Task ReadACrowd()
     {
         var hero = player.Hero;
@@ -84,8 +87,40 @@ internal sealed class IndicatorSteps(Player player)
             opponent.PerformTeleport(hero.position + ahead * (2.5f + 0.6f * index) + right * 0.8f * index + Vector3.Up);
         await player.Until(() => crowd.All(IsShown), "the crowd's bars show", seconds: 3);
         await player.Until(IsInDepthOrder, "nearer bars are drawn over farther ones", seconds: 1);
+        await player.Wait(0.5f);
+        var kept = Overlay(hero).Get<CharacterUIController>()!.Kept();
+        foreach (var other in crowd.Select(each => Overlay(each).Get<CharacterUIController>()!))
+        {
+            var covered = other.Covered(other.visibilityCheck.Placed);
+            Assert.True(
+                !other.ShowsLabels || !Overlaps(covered, kept),
+                $"{other.character.displayName}'s bars, at {covered}, lie over the hero or its bar, at {kept}");
+        }
+
+        // Settled, they stay where they stepped to, but for the last of their easing: none goes back and forth
+        // between over its head and a bar's width aside.
+        var settled = crowd.Select(Offset).ToList();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            await Frames.Skip(1);
+            foreach (var (opponent, offset) in crowd.Zip(settled))
+                Assert.True(
+                    Vector2.Distance(Offset(opponent), offset) < 12,
+                    $"at frame {frame}, {opponent.displayName}'s bars stand {Offset(opponent)} off its head, not {offset}");
+        }
+
         await player.LookAt("crowd");
     }
+
+    // Canvas units between where a character's overlay stands and where it would stand alone, either way.
+    private Vector2 Offset(Character character)
+    {
+        var place = Overlay(character).Get<CharacterUIController>()!.visibilityCheck;
+        return place.Placed - place.Alone;
+    }
+
+    private static bool Overlaps(Rect one, Rect other) =>
+        one.X < other.Max.X && other.X < one.Max.X && one.Y < other.Max.Y && other.Y < one.Max.Y;
 
     /// <summary>
     /// Of two characters side by side, about as far away, one's bars and name step aside, and stay aside while the

@@ -1,7 +1,6 @@
 using Kestrune.Core.Model;
 using Kestrune.Core.Network;
 using Kestrune.FeatureEndMatch;
-using Kestrune.FeatureMegaMap.Controller;
 using Kestrune.FeatureTeams.Model;
 using Kestrune.GameModeDeathMatch;
 using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;
@@ -85,24 +84,9 @@ public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
     }
 
     /// <summary>The standings that open at the end keep to the screen, clear of the banner, the map and the score.</summary>
-    private static void SeeStandingsClear(Player player)
-    {
-        var standings = player.World.Scenes.Find<DeathMatchResultsDialog>()!;
-        Assert.True(standings.isShown, "The standings are not shown at the end.");
-        // The window's title hangs over its top edge, and is as much in the way as the panel under it.
-        var window = standings.contentContainer.FindDescendant("Window")!;
-        var (panel, title) = (window.Rect.ScreenArea, window.FindDescendant("Banner")!.Rect.ScreenArea);
-        var board = Rect.FromCorners(Vector2.Min(panel.Min, title.Min), Vector2.Max(panel.Max, title.Max));
-        var screen = new Rect(Vector2.Zero, player.World.Screen.Size);
-        Assert.True(screen.Contains(board.Min) && screen.Contains(board.Max), $"The standings at {board} leave the screen {screen}.");
-        var banner = player.World.Scenes.Find<EndMatchToasterController>()!.victoryObject;
-        foreach (var kept in (SceneObject?[])[
-                     banner.FindDescendant("Banner"),
-                     player.World.Scenes.Find<MapOverlayController>()?.contentContainer,
-                     player.World.Scenes.Find<DeathMatchScoreUIController>()?.SceneObject])
-        {
-            if (kept is { IsActive: true } && kept.Rect.ScreenArea.Overlaps(board))
-                Assert.Fail($"The standings at {board} cover {kept.Path} at {kept.Rect.ScreenArea}.");
-        }
-    }
+    private static void SeeStandingsClear(Player player) => StandingsSteps.SeeClear(
+        player,
+        player.World.Scenes.Find<DeathMatchResultsDialog>()!,
+        player.World.Scenes.Find<EndMatchToasterController>()!.victoryObject.FindDescendant("Banner"),
+        player.World.Scenes.Find<DeathMatchScoreUIController>()?.SceneObject);
 }

@@ -1,5 +1,7 @@
 using Kestrune.FeatureEndMatch;
+using Kestrune.FeatureMainUI.View;
 using Kestrune.GameModeGoldRush;
+using Kestrune.VeskInput;
 using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;
 
 namespace Kestrune.Playtest;
@@ -29,5 +31,40 @@ public sealed class GoldRushScenario() : ModeScenario(GameFeature.GoldRush)
         Assert.Equal(ranked.Select(each => each.gold).OrderDescending(), ranked.Select(each => each.gold));
         Assert.True(ranked[0].gameModeResult.ConsiderAsWinner && ranked[0].gold > 0);
         await aftermath.SeeResults("Total gold");
+        await OpenTheStandings(player);
+    }
+
+    /// <summary>
+    /// Opened by a click on the race in mid-match, the longest standings of any mode cover neither the map nor the
+    /// touch controls, nor the race, with the controls of either hand. In a match of its own, left as soon as it is
+    /// seen, so that the race above keeps its course.
+    /// </summary>
+    private static async Task OpenTheStandings(Player player)
+    {
+        await EnterMatch(player, botsStandStill: true);
+        await SeeTheStandings(player, "race-standings");
+
+        await player.Press(Key.Escape);
+        await player.Click("EDIT LAYOUT");
+        await player.Click((await player.SeeScreen<CustomizableHUDView>()).swapToggle);
+        await player.Click("SAVE");
+        await player.Click("Back button");
+        await SeeTheStandings(player, "left-handed-standings");
+
+        await player.Press(Key.Escape);
+        await player.Click("LEAVE MATCH");
+        await player.PassScreensUntil<MainMenuView>();
+    }
+
+    private static async Task SeeTheStandings(Player player, string picture)
+    {
+        var (race, standings) = (player.World.Scenes.Find<GoldRushPositionUIController>()!.SceneObject,
+            player.World.Scenes.Find<GoldRushResultsDialog>()!);
+        await player.Click(race);
+        await player.Until(() => standings.isShown, "the standings open");
+        await player.Wait(0.3f);
+        await player.LookAtEverySize(picture, () => StandingsSteps.SeeClear(player, standings, race));
+        await player.Click("OK");
+        await player.Until(() => !standings.isShown, "the standings close");
     }
 }

@@ -153,13 +153,18 @@ public sealed class CharacterUIController : CharacterBaseController
             SceneObject.SiblingIndex = next;
     }
 
-    // The bars and name of a character drawn behind others step up or down out of the way of theirs, and the followed
-    // hero's stay over its head. Set from where the others stood at the last frame, the shift is eased in. The order
-    // in which they are drawn decides who gives way, so that the one behind stays behind until the other is clearly
-    // further away.
+    // The bars and name of a character drawn behind others step up, aside or down out of the way of theirs, and the
+    // followed hero's stay over its head. Set from where the others stood at the last frame, the shift is eased in.
+    // The order in which they are drawn decides who gives way, so that the one behind stays behind until the other is
+    // clearly further away.
     private void StandClearOfNearer()
     {
-        var (alone, highest, count) = (visibilityCheck.Alone, Highest(), 0);
+        var (alone, unheld, count) = (visibilityCheck.Alone, visibilityCheck.Unheld, 0);
+        var highest = Highest(unheld);
+
+        // Judged over its own head, not where it has stepped aside to, or it would step back as soon as it stood
+        // beside the plates over it, and aside again once back under them.
+        var most = Highest(unheld with { X = alone.X }) - alone.Y;
         if (ShowsLabels && !IsFocusedCharacter && SceneObject.Parent is { } layer)
         {
             // From the front, the followed hero's first: the first met decides the way.
@@ -172,20 +177,33 @@ public sealed class CharacterUIController : CharacterBaseController
                     continue;
                 if (count == _over.Length)
                     Array.Resize(ref _over, count * 2);
-                _over[count++] = other.Covered(other.visibilityCheck.Placed);
+                _over[count++] = other.Kept();
             }
         }
 
-        visibilityCheck.crowdShift =
-            count > 0 ? OverlayCrowding.Shift(Covered(alone), _over.AsSpan(0, count), highest - alone.Y) : 0;
+        var width = visibilityCheck._thisRectTransform.Size.X;
+        visibilityCheck.crowdShift = count > 0
+            ? OverlayCrowding.Step(Covered(alone), _over.AsSpan(0, count), most, width)
+            : Vector2.Zero;
         visibilityCheck.highest = highest;
+    }
+
+    // What the overlays of others keep clear of: the bars and name where they stand, and under the followed hero's,
+    // the hero itself down to its feet, so that a crowd never hides its head.
+    internal Rect Kept()
+    {
+        var covered = Covered(visibilityCheck.Placed);
+        var feet = visibilityCheck.Feet;
+        return IsFocusedCharacter && feet < covered.Y
+            ? Rect.FromCorners(covered.Min with { Y = feet }, covered.Max)
+            : covered;
     }
 
     // Under the HUD's plates along the top, and the map in its corner while it shows: the bars and name of a character
     // near the top of the screen come down over it, where they would be hidden.
-    private float Highest()
+    private float Highest(Vector2 place)
     {
-        var (canvas, place) = (visibilityCheck._thisRectTransform, visibilityCheck.Unheld);
+        var canvas = visibilityCheck._thisRectTransform;
         var screen = canvas.ScreenArea;
         if (screen.Height <= 0)
             return float.PositiveInfinity;
@@ -204,9 +222,9 @@ public sealed class CharacterUIController : CharacterBaseController
         return place.Y + OverlayCrowding.Room(Covered(place), _over.AsSpan(0, count));
     }
 
-    private bool ShowsLabels => uiCanvas.Enabled && (_showsBar || playerName.SceneObject.ActiveSelf);
+    internal bool ShowsLabels => uiCanvas.Enabled && (_showsBar || playerName.SceneObject.ActiveSelf);
 
-    private Rect Covered(Vector2 place)
+    internal Rect Covered(Vector2 place)
     {
         var area = footprint;
         if (playerName.SceneObject.ActiveSelf)

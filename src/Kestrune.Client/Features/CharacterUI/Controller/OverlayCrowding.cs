@@ -22,6 +22,27 @@ public static class OverlayCrowding
     }
 
     /// <summary>
+    /// How far right and up, or below zero left and down, an overlay moves to stand a gap clear of the overlays drawn
+    /// over it. It steps up or down as <see cref="Shift"/> does, but where going up would take it higher than it may go,
+    /// it steps aside at its own height instead, away from the middle of the first that it meets and past any others
+    /// that it then meets, or the other way where that way would leave the canvas; down only where neither way fits.
+    /// </summary>
+    /// <param name="own">What the overlay covers where it would stand alone, in canvas units, y up.</param>
+    /// <param name="over">What the overlays drawn over it cover, where they stand, the front one first.</param>
+    /// <param name="most">The furthest up that it may move.</param>
+    /// <param name="width">How wide the canvas is: the overlay keeps between its edges.</param>
+    public static Vector2 Step(Rect own, ReadOnlySpan<Rect> over, float most, float width)
+    {
+        var shift = Shift(own, over, way: 0);
+        if (shift <= 0 || shift <= most)
+            return new Vector2(0, shift);
+        var aside = Across(own, over, way: 0);
+        if (!Fits(own, aside, width))
+            aside = Across(own, over, way: aside > 0 ? -1 : 1);
+        return Fits(own, aside, width) ? new Vector2(aside, 0) : new Vector2(0, Shift(own, over, way: -1));
+    }
+
+    /// <summary>
     /// How far up an overlay may move, or below zero how far down it must, to stand a gap under the plates over it: those
     /// beside it are no matter, nor those wholly under it.
     /// </summary>
@@ -63,6 +84,34 @@ public static class OverlayCrowding
 
         return shift;
     }
+
+    // Along the canvas's width, as Shift goes along its height.
+    private static float Across(Rect own, ReadOnlySpan<Rect> over, int way)
+    {
+        var shift = 0f;
+        for (var pass = 0; pass <= over.Length; pass++)
+        {
+            var moved = false;
+            foreach (var other in over)
+            {
+                var placed = own with { X = own.X + shift };
+                if (!Crowds(placed, other))
+                    continue;
+                way = way != 0 ? way : own.Center.X >= other.Center.X ? 1 : -1;
+                shift = way > 0
+                    ? MathF.Max(shift, other.Max.X + Gap - own.X)
+                    : MathF.Min(shift, other.X - Gap - own.Max.X);
+                moved = true;
+            }
+
+            if (!moved)
+                break;
+        }
+
+        return shift;
+    }
+
+    private static bool Fits(Rect own, float aside, float width) => own.X + aside >= 0 && own.Max.X + aside <= width;
 
     private static bool Crowds(Rect one, Rect other) =>
         one.X < other.Max.X && other.X < one.Max.X

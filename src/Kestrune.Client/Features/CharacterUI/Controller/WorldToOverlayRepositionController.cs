@@ -32,10 +32,16 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
     public Vector2 Placed => _moveableTransform.AnchoredPosition;
 
     /// <summary>Where it would stand, clear of nearer characters' overlays, were the HUD not over it.</summary>
-    public Vector2 Unheld => Alone with { Y = Alone.Y + _shift };
+    public Vector2 Unheld => Alone + _shift;
 
-    /// <summary>Canvas units up, or below zero down, that keep the overlay clear of those of nearer characters.</summary>
-    public float crowdShift;
+    /// <summary>How high the character's feet stand on the canvas, in canvas units, as of the last frame.</summary>
+    public float Feet { get; private set; }
+
+    /// <summary>
+    /// Canvas units right and up, or below zero left and down, that keep the overlay clear of those of nearer
+    /// characters.
+    /// </summary>
+    public Vector2 crowdShift;
 
     /// <summary>
     /// The highest that the overlay's place may stand, in canvas units, so that it keeps under the HUD's plates along
@@ -43,7 +49,7 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
     /// </summary>
     public float highest = float.PositiveInfinity;
 
-    private float _shift;
+    private Vector2 _shift;
 
     public static bool FitsOnScreen(Vector3 position) =>
         position is { X: > -Margin and < 1 + Margin, Y: > -Margin and < 1 + Margin };
@@ -60,7 +66,9 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
         Distance = head.Z;
         var lift = game.environmentalData.healthBarHeight + character.unmodifiedDefinition.healthBarHeightOffset;
         Alone = head.XY * _thisRectTransform.Size + new Vector2(0, lift);
-        _shift = Scalar.Lerp(_shift, crowdShift, Clock.Delta * CrowdEase);
-        _moveableTransform.AnchoredPosition = Alone with { Y = MathF.Min(Alone.Y + _shift, highest) };
+        Feet = camera.WorldToViewport(character.smoothedPosition).Y * _thisRectTransform.Size.Y;
+        _shift = Vector2.Lerp(_shift, crowdShift, MathF.Min(Clock.Delta * CrowdEase, 1));
+        var place = Alone + _shift;
+        _moveableTransform.AnchoredPosition = place with { Y = MathF.Min(place.Y, highest) };
     }
 }

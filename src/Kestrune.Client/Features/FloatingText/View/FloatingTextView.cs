@@ -161,6 +161,8 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
             _started = true;
             if (Drift(0).Y < HeadRoom())
                 StartClearOfOthers();
+            else
+                StopRisingOthersUnder();
         }
 
         var drift = Drift(0);
@@ -329,6 +331,25 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         }
     }
 
+    /// <summary>
+    /// Words that start under the ceiling, over a hero near the top of the screen: words still rising towards it near
+    /// them, from a hero lower down, stop a line under these rather than rise into them. Words held there already keep
+    /// their lines, and these take the next free one under them.
+    /// </summary>
+    private void StopRisingOthersUnder()
+    {
+        if (SceneObject.Parent is not { } pool || !Claims)
+            return;
+        foreach (var sibling in pool.Children)
+        {
+            if (sibling == SceneObject)
+                break;
+            if (sibling.Get<FloatingTextView>() is { _animation: true, _held: false } other && other.Claims
+                && Beside(other).over > 0)
+                other.StopUnder(this, pool.Children);
+        }
+    }
+
     // At least a line further under the ceiling than the words over these, and so on down for the words under these,
     // among those shown before the newest, the last of the pool.
     private void StopUnder(FloatingTextView upper, ReadOnlySpan<SceneObject> pool)
@@ -336,6 +357,11 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         if (_linesAbove > upper._linesAbove)
             return;
         _linesAbove = upper._linesAbove + 1;
+
+        // At once, and not only from their next frame, so that they never show on the words that stopped them.
+        var highest = HeadRoom() - _linesAbove * LineHeight - _crowdDrop;
+        if (animRoot.AnchoredPosition.Y > highest)
+            animRoot.AnchoredPosition = animRoot.AnchoredPosition with { Y = highest };
         foreach (var sibling in pool[..^1])
         {
             if (sibling.Get<FloatingTextView>() is not { _animation: true } other || other == this || !other.Claims)
