@@ -73,7 +73,7 @@ internal static class Announcements
         var words = Ui.Title("", style.IsFeat ? Theme.TitleText : 36).Bind(out Label label);
 
         // These quote what a player has chosen to be called.
-        label.RichText = style.Type is not (KillerName or EnemyWonDuel or NewKing);
+        label.RichText = style.Type is not (KillerName or EnemyWonDuel or NewKing or GoldLeft);
         var banner = style.IsFeat
             ? Ui.Row(18, Ui.Icon(style.Icon).Size(76), words).Padded(new Insets(36, 48, 14, 24))
                 .With(new UiImage { Sprite = Theme.Face(style.Color, 28) })

@@ -49,6 +49,22 @@ public sealed class HudMessageTests : FightTest
         Assert.Null(Showing);
     }
 
+    [Theory]
+    [InlineData(KillerName)]
+    [InlineData(EnemyWonDuel)]
+    [InlineData(NewKing)]
+    [InlineData(GoldLeft)]
+    public void A_message_that_quotes_a_players_name_shows_it_as_typed(HUDMessageTypes type)
+    {
+        const string Quoted = "<color=red>Nobody</color> is the King!";
+        Announcements.Build().Place();
+        Arena.ShowHUDMessage(type, Quoted);
+        Step();
+
+        var label = World.Scenes.Find<HUDMessageView>()!._textLabels[0];
+        Assert.Equal((Quoted, false), (label.Text, label.RichText));
+    }
+
     [Fact]
     public void Only_a_toast_of_another_type_eases_in_which_costs_it_time()
     {

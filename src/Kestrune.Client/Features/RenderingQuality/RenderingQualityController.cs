@@ -119,7 +119,9 @@ public sealed class RenderingQualityController : GameBaseController
         log.Low("Starting quality sampling for auto-detection");
         yield return Wait.Seconds(settings.warmUpSeconds);
 
-        var frameTimes = new List<float>((int)settings.sampleSeconds * World.Current.Screen.TargetFrameRate);
+        // An uncapped rate, which the developer tools may set as any number below 1, gives no guess of the count.
+        var expected = (int)settings.sampleSeconds * World.Current.Screen.TargetFrameRate;
+        var frameTimes = new List<float>(Math.Max(expected, 0));
         for (var start = Clock.Now; Clock.Now - start < settings.sampleSeconds;)
         {
             frameTimes.Add(Clock.Delta);

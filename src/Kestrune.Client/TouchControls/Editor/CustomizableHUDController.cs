@@ -29,7 +29,7 @@ public sealed class CustomizableHUDController : GameComponent
     public void LoadDataThenShow()
     {
         if (!ArenaHudLayoutAsset.TryLoadCurrent(game, Show))
-            error(ArenaHudLayoutAsset.DefaultIsMissing);
+            warning(ArenaHudLayoutAsset.DefaultIsMissing);
     }
 
     private void Show(ArenaHudData layout) =>

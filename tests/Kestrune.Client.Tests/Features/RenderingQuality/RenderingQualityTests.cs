@@ -39,6 +39,15 @@ public sealed class RenderingQualityTests : ShellTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void An_uncapped_frame_rate_is_measured_too(int targetFrameRate)
+    {
+        World.Screen.TargetFrameRate = targetFrameRate;
+        Assert.Equal(2, Detect());
+    }
+
+    [Theory]
     [InlineData(0.2f, 4)]
     [InlineData(0.5f, 3)]
     [InlineData(0, 22.6f)]
