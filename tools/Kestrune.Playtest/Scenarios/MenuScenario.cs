@@ -259,6 +259,8 @@ public sealed class MenuScenario : Scenario
         Assert.True(player.Sees($"back in with:\n{player.World.DeviceId}"));
         await player.LookAt("new-account");
         await player.Press(Key.Escape);
+        Assert.True(player.Sees(player.World.DeviceId), "A new account turned down leaves its made-up id on show.");
+        await player.Click("User id button");
         await player.Click("Connect");
         await player.Click("YES");
 
