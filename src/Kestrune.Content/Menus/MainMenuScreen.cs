@@ -58,8 +58,10 @@ internal static class MainMenuScreen
             .With(heroes, abilities, modes, daily, pass);
     }
 
+    /// <summary>Enter or Space starts a match too, so that a player on the keyboard alone can get into one.</summary>
     private static SceneObject Play(MainMenuView view) => Ui.Button("PLAY", Theme.Primary, MaterialIconKind.SwordCross)
-        .Size(480, 170).Does(view.CallPlayButtonPressed).Bind(out view._playButton).Hooked(MenuHooks.Play);
+        .Size(480, 170).Does(view.CallPlayButtonPressed).AnswersKeys().Bind(out view._playButton)
+        .Hooked(MenuHooks.Play);
 
     private static SceneObject GameMode(MainMenuView view)
     {

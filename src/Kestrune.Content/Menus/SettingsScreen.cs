@@ -10,7 +10,7 @@ internal static class SettingsScreen
 
     private static readonly (string Keys, string Action)[] Keys =
     [
-        ("W A S D", "Move"), ("LEFT MOUSE", "Aim and attack"), ("SPACE", "Jump"),
+        ("W A S D", "Move"), ("LEFT MOUSE", "Aim and attack"), ("SPACE  SHIFT", "Jump"),
         ("Q  E  R", "Abilities"), ("1  2  3", "Items"), ("ESC", "Back"),
     ];
 

@@ -11,7 +11,7 @@ internal static class MissionProgressScreen
         view._rowPrefab = new("Mission", Row);
         var list = Ui.List().Stretch(new Insets(20, 12, 64, 20));
         view._rowsContainer = list.FindChild("Content")!;
-        var total = ResultScreen.StatRow(400);
+        var total = ResultScreen.StatRow(400, "XP");
         total.With(new MatchResultStatDisplayController
         {
             view = total.Require<MatchResultBattleStatsView>(),

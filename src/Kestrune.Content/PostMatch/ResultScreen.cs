@@ -75,20 +75,25 @@ internal static class ResultScreen
                 .Anchor(Corner.BottomRight, Theme.Gutter).Inactive().Bind(out view._retryElementsContainer));
     }
 
-    public static SceneObject StatRow(float width)
+    /// <param name="unit">Words after the amount, such as the XP of a total that stands apart from its panel.</param>
+    public static SceneObject StatRow(float width, string? unit = null)
     {
         var row = new MatchResultBattleStatsView { _soundSettings = Sounds.Counting };
         var (name, amount, trophies) =
             (Ui.Text(""), Ui.Title("", Theme.HeadingText), Ui.Title("", 34).Tinted(Theme.Primary));
         (row._statNameLabel, row._statAmountLabel, row._trophiesLabel) = (new(name), new(amount), new(trophies));
+        SceneObject[] unitLabel = unit is null ? [] : [Ui.Title(unit, Theme.SmallText).Tinted(Theme.Muted)];
         return Line(
             width,
             84,
-            Ui.Image(Theme.Badge(MaterialIconKind.Star, Theme.Secondary)).Size(60).Bind(out row._statIcon),
-            name,
-            amount,
-            Ui.Spacer(),
-            Ui.Row(4, trophies, Ui.Image(Honours.Trophy).Size(40)).Inactive().Bind(out row._trophiesDisplay)).With(row);
+            [
+                Ui.Image(Theme.Badge(MaterialIconKind.Star, Theme.Secondary)).Size(60).Bind(out row._statIcon),
+                name,
+                amount,
+                .. unitLabel,
+                Ui.Spacer(),
+                Ui.Row(4, trophies, Ui.Image(Honours.Trophy).Size(40)).Inactive().Bind(out row._trophiesDisplay),
+            ]).With(row);
     }
 
     private static SceneObject Line(float width, float height, params IEnumerable<SceneObject> parts) =>

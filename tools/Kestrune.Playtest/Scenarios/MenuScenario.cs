@@ -226,12 +226,13 @@ public sealed class MenuScenario : Scenario
         Assert.True(player.Sees("TEAM DEATHMATCH") && dot.newGameModes == 0);
     }
 
+    /// <summary>A search is started and left by keys alone.</summary>
     private static async Task LeaveASearch(Player player)
     {
-        await player.Click("PLAY");
+        await player.Press(Key.Enter);
         await player.SeeScreen<MatchmakingScreenView>();
         Assert.Null(HeroOnStage(player));
-        await player.Click("LEAVE");
+        await player.Press(Key.Escape);
         await player.Until(
             () => player.IsShown<MainMenuView>() && !player.IsShown<MatchmakingScreenView>(), "the menu is back");
         await player.Wait(0.5f);
@@ -258,6 +259,8 @@ public sealed class MenuScenario : Scenario
         Assert.True(player.Sees($"back in with:\n{player.World.DeviceId}"));
         await player.LookAt("new-account");
         await player.Press(Key.Escape);
+        Assert.True(player.Sees(player.World.DeviceId), "A new account turned down leaves its made-up id on show.");
+        await player.Click("User id button");
         await player.Click("Connect");
         await player.Click("YES");
 

@@ -21,9 +21,11 @@ public sealed class MenuSettingsUIView : ViewBase<MenuSettingsUIView.Data>
     internal TEMPConfirmPopup _TEMP_ConfirmPopup = null!;
 
     private string _buttonOriginalText = "";
+    private IMobilePlatform? _platform;
 
     public void SetInitialState(string? playerId, IMobilePlatform platform)
     {
+        _platform = platform;
         _playerId.Text = playerId ?? "";
         _fakePlatformUI.SetOnConnectAction(() => ToggleConnection(platform));
         _fakePlatformUI.SetOnFakeIdButtonPressed(() => UpdateFakeId(platform));
@@ -35,6 +37,8 @@ public sealed class MenuSettingsUIView : ViewBase<MenuSettingsUIView.Data>
     {
         _fakePlatformUI.connectButton.Interactable = state != PlatformState.Connecting;
         _fakePlatformUI.connectButtonLabel.Text = state == PlatformState.Connected ? "Disconnect" : _buttonOriginalText;
+        if (_platform is not null)
+            _fakePlatformUI.fakeIdButtonLabel.Text = _platform.GetPlatformId();
     }
 
     public void ShowQuality(QualityOverride chosen)

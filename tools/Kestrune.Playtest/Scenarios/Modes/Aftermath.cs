@@ -102,6 +102,9 @@ internal sealed class Aftermath(Player player, string name)
         {
             await player.Wait(2.5f);
             await Look("missions");
+            Assert.True(
+                Sight.ReadableLabels().Any(label => label.PlainText == "XP"),
+                "The total beside the missions does not say that it counts experience.");
             await Onward("CONTINUE", Key.Enter);
         }
 

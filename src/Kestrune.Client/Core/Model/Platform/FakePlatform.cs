@@ -19,7 +19,12 @@ public sealed class FakePlatform : GameComponent, IMobilePlatform
     public string GetPlatformDisplayName() => GetPlatformId();
     public AuthTypes GetAuthType() => AuthTypes.none;
     public void DebugChangeId() => _changedId = Guid.NewGuid().ToString("N");
-    public void Disconnect() => SetState(PlatformState.Disconnected);
+    /// <summary>Forgets a made-up id too: the account that was turned down leaves the id that the progress is under.</summary>
+    public void Disconnect()
+    {
+        _changedId = null;
+        SetState(PlatformState.Disconnected);
+    }
 
     public void Connect()
     {
