@@ -34,14 +34,17 @@ internal sealed class CountIn : ArenaBaseController
         StartRoutine(Counting(seconds));
     }
 
+    // In real time, as the round's count-in and the lessons' run, each number on its second from the first: a long
+    // frame holds back game time, and would have the last number called out after the heroes were let go.
     private IEnumerable<Wait> Counting(int seconds)
     {
-        for (var left = seconds; left > 0; left--)
+        var end = Clock.UnscaledNow + seconds;
+        for (var left = seconds; left > 0; left = Math.Min(left - 1, (int)MathF.Ceiling(end - Clock.UnscaledNow)))
         {
             _number.Text = left.ToString(CultureInfo.InvariantCulture);
             _animator.SetTrigger(Tick);
             Sounds.CountDown.Play();
-            yield return Wait.Seconds(1);
+            yield return Wait.RealSeconds(end - (left - 1) - Clock.UnscaledNow);
         }
     }
 }

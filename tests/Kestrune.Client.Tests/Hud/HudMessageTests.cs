@@ -65,6 +65,20 @@ public sealed class HudMessageTests : FightTest
         Assert.Equal((Quoted, false), (label.Text, label.RichText));
     }
 
+    // A long frame holds back game time, but not the count-in, which counts real time.
+    [Fact]
+    public void The_count_in_calls_out_its_numbers_in_real_time_through_a_long_frame()
+    {
+        var number = CountIn.Build().Place().GetInChildren<Label>()!;
+        Arena.match.events.onShowRoundCountdown.Invoke(3);
+        Step();
+        Assert.Equal("3", number.Text);
+
+        Time.Advance(TimeSpan.FromSeconds(2));
+        Step(2);
+        Assert.Equal("1", number.Text);
+    }
+
     [Fact]
     public void Only_a_toast_of_another_type_eases_in_which_costs_it_time()
     {

@@ -156,18 +156,32 @@ public sealed class ArenaConsumablesTests : FightTest
         IEnumerable<int?> Carried() => slots.All.Select(slot => slot.consumable?.id);
     }
 
-    // Both touched in one frame, before the first has reached a slot.
+    // All touched in one frame, before the first has reached a slot: one touched twice, or a stranger's refused word
+    // for this peer's hero in between ("s1").
     [Theory]
-    [InlineData(1, "1", "2")]
-    [InlineData(2, "1 2", "")]
+    [InlineData(1, "1 2", "1", "2")]
+    [InlineData(2, "1 2", "1 2", "")]
+    [InlineData(2, "1 1 2", "1 2", "")]
+    [InlineData(1, "1 s1 2", "1", "2")]
     public void Items_touched_together_are_taken_as_far_as_slots_are_free_and_the_rest_stay(
-        int slotCount, string carried, string lying)
+        int slotCount, string touches, string carried, string lying)
     {
         var slots = _hero.components.AddEnabled(new ConsumableSlots(slotCount, Game, Arena, _hero));
         foreach (var id in new[] { 1, 2 })
             _consumables.Add(new Consumable(id, "keepsake", _consumables.StrategyBy("keepsake"), default));
-        _consumables.RequestPickUp(1, _hero);
-        _consumables.RequestPickUp(2, _hero);
+        foreach (var touch in touches.Split(' '))
+        {
+            if (touch.StartsWith('s'))
+            {
+                ReceiveFromStranger(ArenaConsumables.RPCPickUp,
+                    BytesOf(new ConsumablePickupRpcArgs(int.Parse(touch[1..]), _hero.viewID)));
+            }
+            else
+            {
+                _consumables.RequestPickUp(int.Parse(touch), _hero);
+            }
+        }
+
         Step(3);
 
         Assert.Equal(

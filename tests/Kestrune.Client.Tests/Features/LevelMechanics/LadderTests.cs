@@ -119,6 +119,22 @@ public sealed class LadderTests : MechanicsTest
         Assert.Equal((1, true), (_ladder.ladder.climberCount, _ladder.ladder.hasClimbersGoingUp));
     }
 
+    // The first climb's end comes after it was ended as overdue and after the same peer began a second one that way.
+    [Fact]
+    public void The_late_end_of_an_overdue_climb_leaves_the_next_climb_of_that_peer_that_way()
+    {
+        ReceiveFromStranger(LadderController.HandleRPCAddClimber, [0], networkId: 100);
+        Play(4.2f);
+        ReceiveFromStranger(LadderController.HandleRPCAddClimber, [0], networkId: 100);
+        ReceiveFromStranger(LadderController.HandleRPCRemoveClimber, [0], networkId: 100);
+        var waiting = Approach(Spawn(0, 0, -1), _ladder.bottom, Vector3.Forward);
+        Assert.Equal((1, false), (_ladder.ladder.climberCount, waiting.isOnLadder));
+
+        ReceiveFromStranger(LadderController.HandleRPCRemoveClimber, [0], networkId: 100);
+        Play(0.1f);
+        Assert.Equal((1, true), (_ladder.ladder.climberCount, waiting.isOnLadder));
+    }
+
     [Fact]
     public void Only_the_climbs_of_the_one_who_left_are_forgotten()
     {

@@ -108,9 +108,10 @@ public partial class ArenaConsumables : ArenaComponent
 
     public void RequestPickUp(int consumableId, Character character)
     {
-        if (!CanPickUp(consumableId, character, withReasonMessage: true))
-            return;
+        // A second touch before the answer, as on stepping off and on again, would count one thing twice.
         var request = new ConsumablePickupRpcArgs(consumableId, character.viewID);
+        if (_asked.Contains(request) || !CanPickUp(consumableId, character, withReasonMessage: true))
+            return;
         _asked.Add(request);
         arena.events.SendRPC(RPCPickUp, request);
     }
@@ -210,7 +211,10 @@ public partial class ArenaConsumables : ArenaComponent
                 var request = reader.ReadSerializable<ConsumablePickupRpcArgs>();
                 if (arena.events.IsFromControllerOf(key, request.characterId))
                     rpcPickUpRequests.Enqueue(request);
-                else
+
+                // Only this peer's own ask, from before its character was handed over, ends here: another's
+                // refused word must not free a slot that this peer's ask still holds.
+                else if (arena.events.rpcSender?.actorNumber == RoomSystem.Client.LocalActor)
                     _asked.Remove(request);
                 break;
         }

@@ -38,6 +38,10 @@ public sealed class LadderController : ArenaBaseController
     // start was heard: an actor that leaves the room in mid-climb never announces its end, and would close one way of
     // the ladder for good.
     private readonly List<(int? actor, bool isGoingUp, float heardAt)> _countedClimbs = [];
+
+    // Climbs of other peers that were ended here as overdue, and when: their word of the end may still come, after the
+    // same actor has begun another climb that way, and must not take that one away while it goes on.
+    private readonly List<(int actor, bool isGoingUp, float endedAt)> _endsOwed = [];
     private NetworkView _networkView = null!;
 
     public LadderController()
@@ -190,11 +194,29 @@ public sealed class LadderController : ArenaBaseController
             _countedClimbs.Add((sender, isGoingUp, SyncedTime.time));
             ladder.AddClimber(isGoingUp);
         }
-        else if (key == HandleRPCRemoveClimber && FindClimb(sender, isGoingUp) is var index and >= 0)
+        else if (key == HandleRPCRemoveClimber && !TakeEndOwed(sender, isGoingUp)
+            && FindClimb(sender, isGoingUp) is var index and >= 0)
         {
             _countedClimbs.RemoveAt(index);
             ladder.RemoveClimber(isGoingUp);
         }
+    }
+
+    // An end does not tell which of an actor's climbs that way it belongs to, so it goes to one already ended, if any:
+    // a climb still counted then stays so until the actor's next end that way, or until it is overdue, and no way
+    // opens under it.
+    private bool TakeEndOwed(int? actor, bool isGoingUp)
+    {
+        for (var i = 0; i < _endsOwed.Count; i++)
+        {
+            if (_endsOwed[i].actor == actor && _endsOwed[i].isGoingUp == isGoingUp)
+            {
+                _endsOwed.RemoveAt(i);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The earliest counted climb of that actor that way, or -1.</summary>
@@ -214,7 +236,7 @@ public sealed class LadderController : ArenaBaseController
     // This peer's own climbs end as it sees them end.
     private void EndOverdueClimbs()
     {
-        if (_countedClimbs.Count == 0)
+        if (_countedClimbs.Count == 0 && _endsOwed.Count == 0)
             return;
         var overdueFrom = SyncedTime.time - LongestClimbSeconds() - LateEndSeconds;
         for (var i = _countedClimbs.Count - 1; i >= 0; i--)
@@ -224,7 +246,16 @@ public sealed class LadderController : ArenaBaseController
                 softWarning($"Ended a climb of actor {actor} on ladder {_networkView.viewID}: it outlasted any climb.");
                 _countedClimbs.RemoveAt(i);
                 ladder.RemoveClimber(isGoingUp);
+                _endsOwed.Add((actor, isGoingUp, SyncedTime.time));
             }
+        }
+
+        // An end is awaited as long again as the climb was counted, and no longer: the word of a climb never made
+        // would otherwise keep the next real one of that actor counted past its end.
+        for (var i = _endsOwed.Count - 1; i >= 0; i--)
+        {
+            if (_endsOwed[i].endedAt < overdueFrom)
+                _endsOwed.RemoveAt(i);
         }
     }
 
@@ -279,6 +310,12 @@ public sealed class LadderController : ArenaBaseController
                 _countedClimbs.RemoveAt(i);
                 ladder.RemoveClimber(isGoingUp);
             }
+        }
+
+        for (var i = _endsOwed.Count - 1; i >= 0; i--)
+        {
+            if (room?.FindPlayer(_endsOwed[i].actor) is null)
+                _endsOwed.RemoveAt(i);
         }
     }
 }
