@@ -147,14 +147,18 @@ public sealed class FrameBenchmark : Scenario
     }
 
     /// <summary>
-    /// The longest frame, the most that this thread ran in one, and what the just-in-time compiler did on this thread.
+    /// The longest frame, the most that this thread ran in one, what the just-in-time compiler did on this thread, and
+    /// the collections: how many of each generation, and the longest that they held the game up in one frame.
     /// </summary>
     private sealed class FrameExtremes
     {
         private readonly long _methods = JitInfo.GetCompiledMethodCount(currentThread: true);
         private readonly TimeSpan _compiling = JitInfo.GetCompilationTime(currentThread: true);
+        private readonly int[] _collections = [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
+        private TimeSpan _paused = GC.GetTotalPauseDuration();
         private float _worst;
         private long? _worstBusy;
+        private TimeSpan _worstPause;
         private long _methodsCompiled;
         private TimeSpan _timeCompiling;
 
@@ -163,12 +167,20 @@ public sealed class FrameBenchmark : Scenario
             _worst = Math.Max(_worst, seconds);
             if (nanosecondsRun is { } ran)
                 _worstBusy = Math.Max(_worstBusy ?? 0, ran);
+            var paused = GC.GetTotalPauseDuration();
+            (_worstPause, _paused) = (paused - _paused > _worstPause ? paused - _paused : _worstPause, paused);
         }
 
         public FrameExtremes End()
         {
             _methodsCompiled = JitInfo.GetCompiledMethodCount(currentThread: true) - _methods;
             _timeCompiling = JitInfo.GetCompilationTime(currentThread: true) - _compiling;
+
+            // A count of a generation includes the collections of every older one.
+            for (var generation = 0; generation < _collections.Length; generation++)
+                _collections[generation] = GC.CollectionCount(generation) - _collections[generation];
+            for (var generation = 0; generation + 1 < _collections.Length; generation++)
+                _collections[generation] -= _collections[generation + 1];
             return this;
         }
 
@@ -179,6 +191,9 @@ public sealed class FrameBenchmark : Scenario
                 player.Report(Figure(run, $"worstMainThreadMs{span}"), Math.Round(busy / 1e6, 1));
             player.Report(Figure(run, $"methodsCompiled{span}"), _methodsCompiled);
             player.Report(Figure(run, $"msCompiling{span}"), Math.Round(_timeCompiling.TotalMilliseconds, 1));
+            foreach (var (generation, count) in _collections.Index())
+                player.Report(Figure(run, $"gen{generation}Collections{span}"), count);
+            player.Report(Figure(run, $"worstCollectionMs{span}"), Math.Round(_worstPause.TotalMilliseconds, 1));
         }
     }
 
