@@ -86,13 +86,14 @@ public sealed class FrameBenchmark : Scenario
     }
 
     /// <summary>
-    /// Into the match, and through the heroes' arrival around the player. Reports the frames from the reveal of the
-    /// arena to the end of the arrival, the countdown's among them: the first that a player sees of a match.
+    /// Into the match, and through the heroes' arrival around the player. Reports the seconds from the menu to the
+    /// reveal of the arena, the loading among them, and the frames from the reveal to the end of the arrival, the
+    /// countdown's among them: the first that a player sees of a match.
     /// </summary>
     /// <returns>The length of each frame of the arrival.</returns>
     private static async Task<List<float>> Arrive(Player player, string run, ThreadRunTime runTime)
     {
-        var arrived = false;
+        var (arrived, entered) = (false, Clock.UnscaledNow);
         var firstSeconds = WatchFromReveal(player, runTime, () => arrived);
         await player.EnterMixedMatch("CrownIsle", player.Options.Seed);
 
@@ -111,7 +112,8 @@ public sealed class FrameBenchmark : Scenario
         await Frames.Next();
         var arrival = await TimeFrames(SecondsSettling);
         arrived = true;
-        var (fromReveal, fromCountdown) = await firstSeconds;
+        var (revealed, fromReveal, fromCountdown) = await firstSeconds;
+        player.Report(Figure(run, "secondsToReveal"), Math.Round(revealed - entered, 2));
         fromReveal.Report(player, run, "FromReveal");
         fromCountdown.Report(player, run, "FromCountdown");
         return arrival;
@@ -124,12 +126,13 @@ public sealed class FrameBenchmark : Scenario
     /// The frames from the reveal of the arena until <paramref name="isOver"/>, and apart from them those from the
     /// close of the players' screen on: the countdown, the interface's arrival and the first seconds of fighting.
     /// </summary>
-    private static async Task<(FrameExtremes FromReveal, FrameExtremes FromCountdown)> WatchFromReveal(
+    /// <returns>The time of the reveal, and the frames from it.</returns>
+    private static async Task<(float Revealed, FrameExtremes FromReveal, FrameExtremes FromCountdown)> WatchFromReveal(
         Player player, ThreadRunTime runTime, Func<bool> isOver)
     {
         await Frames.Until(() => player.Game.components.GetOptional<Arena>()?.arenaRevealed == true);
         var triggers = player.Game.components.Get<MatchFlow>().triggers;
-        var (fromReveal, fromCountdown) = (new FrameExtremes(), (FrameExtremes?)null);
+        var (revealed, fromReveal, fromCountdown) = (Clock.UnscaledNow, new FrameExtremes(), (FrameExtremes?)null);
         var busy = runTime.Read();
         while (!isOver())
         {
@@ -143,7 +146,7 @@ public sealed class FrameBenchmark : Scenario
         }
 
         fromReveal.End();
-        return (fromReveal, (fromCountdown ?? new FrameExtremes()).End());
+        return (revealed, fromReveal, (fromCountdown ?? new FrameExtremes()).End());
     }
 
     /// <summary>
