@@ -3,6 +3,8 @@ namespace Kestrune.Engine.Assets;
 /// <summary>A recipe for a tree of objects. Every copy comes from running the recipe again.</summary>
 public sealed class Template(string name, Func<SceneObject> build)
 {
+    private bool _prepared;
+
     public string Name { get; } = name;
 
     /// <summary>Cleared by owners that wire each copy before it wakes. It holds for every later copy.</summary>
@@ -15,6 +17,18 @@ public sealed class Template(string name, Func<SceneObject> build)
         copy.Name = Name;
         copy.ActiveSelf &= StartsActive;
         return copy;
+    }
+
+    /// <summary>
+    /// Runs the recipe once, on the first call only, and lets the copy go. What copies share and build on first use,
+    /// their meshes among them, is built then, and the first copy wanted in play costs what any later one does.
+    /// </summary>
+    public void Prepare()
+    {
+        if (_prepared)
+            return;
+        _prepared = true;
+        Draft();
     }
 
     /// <summary>Places a copy with its authored local pose. If it is active, it wakes inside the call.</summary>

@@ -33,6 +33,27 @@ public sealed class SceneTreeTests : WorldTest
     }
 
     [Fact]
+    public void A_prepared_template_runs_its_recipe_once_and_its_copy_never_wakes()
+    {
+        var recipes = 0;
+        var template = new Template("Thing", () =>
+        {
+            recipes++;
+            return Probed("a");
+        });
+        template.Prepare();
+        template.Prepare();
+        Step();
+        Assert.Equal(1, recipes);
+        Saw("");
+        Assert.Empty(World.Scenes.Roots);
+
+        template.Instantiate();
+        Assert.Equal(2, recipes);
+        Saw("a.wake a.enable");
+    }
+
+    [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_and_takes_the_children()
     {
         var root = Probed("a").Containing(Probed("b").Bind(out Probe child)).Place();

@@ -15,6 +15,15 @@ public sealed class ArenaMusicController : ArenaBaseController
 
     private void HandleObserve()
     {
+        // Composing a piece leaves its notes for as long as its clip is kept. Composed at the reveal, they would wait
+        // in the young generation for the first collection of the fight to copy; composed while the arena loads, they
+        // are settled with the heroes behind the loading screen.
+        foreach (var music in (ReadOnlySpan<AudioEventData?>)[arenaMusicEvent, revealArenaStinger])
+        {
+            if (music is not null)
+                Service?.Preload(music);
+        }
+
         lifecycle.Observe(game.events.onRevealArena, HandleRevealArena);
         lifecycle.Observe(arena.match.events.onPostGetResultsUnsynced, HandleResults);
         if (arena.definition.gameMode == GameModeType.BATTLE_ROYALE)

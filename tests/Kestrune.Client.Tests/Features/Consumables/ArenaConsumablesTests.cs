@@ -247,6 +247,18 @@ public sealed class ArenaConsumablesTests : FightTest
     }
 
     [Fact]
+    public void The_pick_up_effects_of_what_spawns_are_pooled_before_its_first_view_wakes()
+    {
+        ConsumableContent.Register(World.Library);
+        var views = Place(new ConsumablesArenaController());
+        var effects = ArenaServices.GetInstance(Game, Arena).resources.vfxPool;
+
+        Assert.Empty(views.GetAllInChildren<ConsumableArenaController>());
+        Assert.True(effects.HasPool(ResourceNames.SpeedPickUpEffect));
+        Assert.True(effects.HasPool(ResourceNames.GoldPickUpEffect));
+    }
+
+    [Fact]
     public void A_spawn_travels_with_its_type_first_and_without_amounts()
     {
         var spawn = new ComsumableSpawnRpcArgs

@@ -86,13 +86,14 @@ public sealed class FrameBenchmark : Scenario
     }
 
     /// <summary>
-    /// Into the match, and through the heroes' arrival around the player. Reports the frames from the reveal of the
-    /// arena to the end of the arrival, the countdown's among them: the first that a player sees of a match.
+    /// Into the match, and through the heroes' arrival around the player. Reports the seconds from the menu to the
+    /// reveal of the arena, the loading among them, and the frames from the reveal to the end of the arrival, the
+    /// countdown's among them: the first that a player sees of a match.
     /// </summary>
     /// <returns>The length of each frame of the arrival.</returns>
     private static async Task<List<float>> Arrive(Player player, string run, ThreadRunTime runTime)
     {
-        var arrived = false;
+        var (arrived, entered) = (false, Clock.UnscaledNow);
         var firstSeconds = WatchFromReveal(player, runTime, () => arrived);
         await player.EnterMixedMatch("CrownIsle", player.Options.Seed);
 
@@ -111,7 +112,8 @@ public sealed class FrameBenchmark : Scenario
         await Frames.Next();
         var arrival = await TimeFrames(SecondsSettling);
         arrived = true;
-        var (fromReveal, fromCountdown) = await firstSeconds;
+        var (revealed, fromReveal, fromCountdown) = await firstSeconds;
+        player.Report(Figure(run, "secondsToReveal"), Math.Round(revealed - entered, 2));
         fromReveal.Report(player, run, "FromReveal");
         fromCountdown.Report(player, run, "FromCountdown");
         return arrival;
@@ -124,12 +126,13 @@ public sealed class FrameBenchmark : Scenario
     /// The frames from the reveal of the arena until <paramref name="isOver"/>, and apart from them those from the
     /// close of the players' screen on: the countdown, the interface's arrival and the first seconds of fighting.
     /// </summary>
-    private static async Task<(FrameExtremes FromReveal, FrameExtremes FromCountdown)> WatchFromReveal(
+    /// <returns>The time of the reveal, and the frames from it.</returns>
+    private static async Task<(float Revealed, FrameExtremes FromReveal, FrameExtremes FromCountdown)> WatchFromReveal(
         Player player, ThreadRunTime runTime, Func<bool> isOver)
     {
         await Frames.Until(() => player.Game.components.GetOptional<Arena>()?.arenaRevealed == true);
         var triggers = player.Game.components.Get<MatchFlow>().triggers;
-        var (fromReveal, fromCountdown) = (new FrameExtremes(), (FrameExtremes?)null);
+        var (revealed, fromReveal, fromCountdown) = (Clock.UnscaledNow, new FrameExtremes(), (FrameExtremes?)null);
         var busy = runTime.Read();
         while (!isOver())
         {
@@ -143,18 +146,22 @@ public sealed class FrameBenchmark : Scenario
         }
 
         fromReveal.End();
-        return (fromReveal, (fromCountdown ?? new FrameExtremes()).End());
+        return (revealed, fromReveal, (fromCountdown ?? new FrameExtremes()).End());
     }
 
     /// <summary>
-    /// The longest frame, the most that this thread ran in one, and what the just-in-time compiler did on this thread.
+    /// The longest frame, the most that this thread ran in one, what the just-in-time compiler did on this thread, and
+    /// the collections: how many of each generation, and the longest that they held the game up in one frame.
     /// </summary>
     private sealed class FrameExtremes
     {
         private readonly long _methods = JitInfo.GetCompiledMethodCount(currentThread: true);
         private readonly TimeSpan _compiling = JitInfo.GetCompilationTime(currentThread: true);
+        private readonly int[] _collections = [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
+        private TimeSpan _paused = GC.GetTotalPauseDuration();
         private float _worst;
         private long? _worstBusy;
+        private TimeSpan _worstPause;
         private long _methodsCompiled;
         private TimeSpan _timeCompiling;
 
@@ -163,12 +170,20 @@ public sealed class FrameBenchmark : Scenario
             _worst = Math.Max(_worst, seconds);
             if (nanosecondsRun is { } ran)
                 _worstBusy = Math.Max(_worstBusy ?? 0, ran);
+            var paused = GC.GetTotalPauseDuration();
+            (_worstPause, _paused) = (paused - _paused > _worstPause ? paused - _paused : _worstPause, paused);
         }
 
         public FrameExtremes End()
         {
             _methodsCompiled = JitInfo.GetCompiledMethodCount(currentThread: true) - _methods;
             _timeCompiling = JitInfo.GetCompilationTime(currentThread: true) - _compiling;
+
+            // A count of a generation includes the collections of every older one.
+            for (var generation = 0; generation < _collections.Length; generation++)
+                _collections[generation] = GC.CollectionCount(generation) - _collections[generation];
+            for (var generation = 0; generation + 1 < _collections.Length; generation++)
+                _collections[generation] -= _collections[generation + 1];
             return this;
         }
 
@@ -179,6 +194,9 @@ public sealed class FrameBenchmark : Scenario
                 player.Report(Figure(run, $"worstMainThreadMs{span}"), Math.Round(busy / 1e6, 1));
             player.Report(Figure(run, $"methodsCompiled{span}"), _methodsCompiled);
             player.Report(Figure(run, $"msCompiling{span}"), Math.Round(_timeCompiling.TotalMilliseconds, 1));
+            foreach (var (generation, count) in _collections.Index())
+                player.Report(Figure(run, $"gen{generation}Collections{span}"), count);
+            player.Report(Figure(run, $"worstCollectionMs{span}"), Math.Round(_worstPause.TotalMilliseconds, 1));
         }
     }
 

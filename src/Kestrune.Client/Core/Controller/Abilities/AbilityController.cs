@@ -51,6 +51,12 @@ public abstract partial class AbilityController : CharacterBaseController, IAbil
                 definition.projectileName, PoolMode.dynamicExpandable, PooledProjectiles);
         _vfxSubcontroller.Setup(
             arenaServices.resources, _predeterminedAbilityVFX, ability, (Ability.AbilityIndex)abilityIndex);
+
+        // The first copy of an effect builds what every copy shares, its looks' meshes among them, and those stay for
+        // the rest of the run. Built in the fight, they are left in the young generation for its first collection to
+        // copy; built while the match is set up, they are settled with the heroes behind the loading screen.
+        if (arena.match.roundState == RoundState.Waiting)
+            abilityEffectTemplate.Prepare();
     }
 
     private void HandleObserve()

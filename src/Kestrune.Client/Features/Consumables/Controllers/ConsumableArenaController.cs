@@ -51,12 +51,23 @@ public sealed class ConsumableArenaController : ArenaBaseController, IConsumable
             : Arrive(FlightSeconds, new BezierCurve(spawnSource, spawnSource + Arc, rest + Arc, rest).GetPointAt));
     }
 
+    /// <summary>Makes the pools of the pick-up effects of a view, ahead of the first of its copies to wake.</summary>
+    public static void PreparePickUpEffects(Template view, ArenaResourcesService resources)
+    {
+        if (view.Draft().Get<ConsumableArenaController>() is { } controller)
+            CreatePickUpPools(PredeterminedVFXInfo.ConvertAll(controller.onPickUp), resources.vfxPool);
+    }
+
+    private static void CreatePickUpPools(VFXInfo[] effects, ObjectPool<SceneObject, ResourceNames> pool)
+    {
+        foreach (var effect in effects.Where(effect => !pool.HasPool(effect.prefabName)))
+            pool.CreatePool(effect.prefabName, PoolMode.cyclical, PICKUP_CACHE_COUNT);
+    }
+
     private void PreparePickUpEffects()
     {
         onPickVFXInfos = PredeterminedVFXInfo.ConvertAll(onPickUp);
-        var pool = arenaServices.resources.vfxPool;
-        foreach (var effect in onPickVFXInfos.Where(effect => !pool.HasPool(effect.prefabName)))
-            pool.CreatePool(effect.prefabName, PoolMode.cyclical, PICKUP_CACHE_COUNT);
+        CreatePickUpPools(onPickVFXInfos, arenaServices.resources.vfxPool);
     }
 
     private void HandleObserve()

@@ -20,8 +20,15 @@ public sealed class ConsumablesArenaController : ArenaBaseController
     private void CreatePools()
     {
         foreach (var setup in arenaConsumables.data.spawnSetups.All)
-            EnsurePool(
-                arenaConsumables.DefinitionBy(setup.definitionId).ArenaTemplatePathFor(), setup.count + SpareViews);
+        {
+            var view = arenaConsumables.DefinitionBy(setup.definitionId).ArenaTemplatePathFor();
+            EnsurePool(view, setup.count + SpareViews);
+
+            // The first view to wake would make the pools of its pick-up effects in the fight, and leave them in the
+            // young generation for its first collection to copy; made now, they are settled behind the loading screen.
+            if (view != default && arenaServices.resources.cache.Get(view) is { } template)
+                ConsumableArenaController.PreparePickUpEffects(template, arenaServices.resources);
+        }
     }
 
     private void EnsurePool(ResourceNames view, int capacity)
