@@ -100,6 +100,39 @@ public sealed class CircleOfDeathTests : ModeTest
         Assert.Contains("PredictedTime=", shrink.ToString());
     }
 
+    // The old master began the opening hang and the first shrink, and left in mid-shrink: the peer that takes its place
+    // lets that shrink end when it was to, and runs the rest of the course from there.
+    [Fact]
+    public void A_peer_that_becomes_master_takes_the_circle_on_from_the_node_that_was_running()
+    {
+        Course.steps = [Shrink(50, 4), Hang(50, 2), Shrink(20, 4)];
+        Game.SetIsMasterClientFunc(() => false);
+        Arena.components.Remove<MasterCircleOfDeath>();
+        Begin("BattleRoyale", new BattleRoyale(Game, Arena), heroes: 2);
+        var opening = new CircleOfDeathHangArgs { radius = RemoteCircleOfDeath.OPEN_RADIUS, hangTime = 1 };
+        Arena.events.SendRPC("RPC_START_HANGING_COD", opening.Serialize);
+        Play(1);
+        var shrink = new CircleOfDeathShrinkArgs
+        {
+            fromRadius = 60,
+            radius = 50,
+            duration = 4,
+            predictedTimeTicks = Clock.UtcNow.AddSeconds(4).Ticks,
+        };
+        Arena.events.SendRPC("RPC_START_SHRINKING_COD", shrink.Serialize);
+        Play(2);
+
+        Game.SetIsMasterClientFunc(() => true);
+        Play(1);
+        Assert.Equal((CircleOfDeathNodeType.Shrink, 2), (Circle.currentNodeType, Circle.nodesBegun));
+        Play(1.5f);
+        Assert.Equal((CircleOfDeathNodeType.Hang, 50), (Circle.currentNodeType, Circle.currentRadius));
+        Play(6.5f);
+        Assert.Equal((CircleOfDeathNodeType.Shrink, 4), (Circle.currentNodeType, Circle.nodesBegun));
+        Assert.Equal(20, Circle.currentRadius, 0.5f);
+        Assert.True(Vector3.Distance(Circle.currentPosition, Vector3.Zero) <= 30);
+    }
+
     // Halving from 30 never quite reaches 12.3 in single precision.
     [Fact]
     public void The_final_steps_take_turns_for_ever_and_a_stop_opens_the_circle()

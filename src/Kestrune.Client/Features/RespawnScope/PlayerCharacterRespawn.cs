@@ -1,6 +1,9 @@
 namespace Kestrune.Core.Model;
 
-/// <summary>Has the master bring each dead hero back after some seconds.</summary>
+/// <summary>
+/// Has the master bring each dead hero back after some seconds. Every peer keeps the count for each death, so that a
+/// peer which becomes master while a hero lies dead still brings that hero back.
+/// </summary>
 public sealed class PlayerCharacterRespawn : ArenaComponent
 {
     private readonly float _resurrectionTimeout;
@@ -16,14 +19,16 @@ public sealed class PlayerCharacterRespawn : ArenaComponent
 
     public void Resurrect(int characterViewId)
     {
-        // Whoever fell last is due back when the room has been left already.
-        if (!arena.quitting && arena.characters.TryGet(characterViewId, out var character))
+        // Whoever fell last is due back when the room has been left already. A hero that the old master brought back
+        // already is not moved again.
+        if (game.isMasterClient && !arena.quitting && arena.characters.TryGet(characterViewId, out var character)
+            && character.health.isDead)
             arena.MasterRequestRespawn(character);
     }
 
     private void HandleDeath(Character character)
     {
-        if (game.isMasterClient && character.isPlayer)
+        if (character.isPlayer)
             Respawn(character, _resurrectionTimeout);
     }
 }

@@ -143,6 +143,31 @@ public sealed class CharacterSetupTests : BodyTest
         Assert.Equal(["Navigation"], loaded);
     }
 
+    [Theory]
+    [InlineData(true, "Navigation Behaviour")]
+    [InlineData(false, "Navigation")]
+    public void A_bot_that_passes_to_a_new_master_is_given_its_mind_where_bots_are_driven(bool hostsBots, string packages)
+    {
+        Arena.hostsBots = hostsBots;
+        List<string> loaded = [];
+        (string Resource, string Name)[] kinds =
+        [
+            (nameof(ResourceNames.NavigationCharacterBootstrap), "Navigation"),
+            (nameof(ResourceNames.BehaviorCharacterBootstrap), "Behaviour"),
+        ];
+        foreach (var (resource, name) in kinds)
+            World.Library.AddTemplate(resource, () => new SceneObject().With(new Package(() => loaded.Add(name))));
+        Game.SetIsMasterClientFunc(() => false);
+        var bot = Embody(prepare: each => (each.playerId, each.isPlayer, each.aiDefinitionKey) =
+            ("AITest_Bot", true, "Patrol"));
+        Assert.Empty(loaded);
+
+        Game.SetIsMasterClientFunc(() => true);
+        bot.LocalChanged(true);
+        Step(2);
+        Assert.Equal(packages, string.Join(" ", loaded));
+    }
+
     [Fact]
     public void A_streamed_state_is_taken_over_and_one_without_numbers_is_dropped()
     {

@@ -1,3 +1,4 @@
+using Kestrune.Engine.BehaviourTrees;
 using Kestrune.FeatureCircleOfDeath.Model;
 
 namespace Kestrune.Client.Tests;
@@ -63,6 +64,21 @@ public sealed class BotTreeTests : BotTest
         Assert.InRange(Vector3.Distance(protector.position, master.position), 1, 3);
         protector.transform.Destroy();
         Play(1);
+    }
+
+    [Fact]
+    public void A_bot_whose_master_left_in_mid_round_is_driven_by_the_peer_that_takes_over()
+    {
+        Begin();
+        Arena.hostsBots = true;
+        Game.SetIsMasterClientFunc(() => false);
+        var bot = EmbodyBot(Vector3.Zero);
+        Assert.Null(bot.components.GetOptional<BotBehaviour>());
+
+        Game.SetIsMasterClientFunc(() => true);
+        bot.LocalChanged(true);
+        Play(1);
+        Assert.True(bot.transform.Get<TreeRunner>()!.IsStarted);
     }
 
     [Fact]

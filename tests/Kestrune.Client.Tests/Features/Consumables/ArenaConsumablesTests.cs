@@ -79,6 +79,44 @@ public sealed class ArenaConsumablesTests : FightTest
         Assert.Equal((1, 0), (Lying.Count, _points.CountByType(setup.spawningType)));
     }
 
+    // A peer that was not the master saw the pick-up and held no point; when it takes over, what the old master still
+    // owed comes back, on the point that was kept for it, and a return that the old master had spawned comes only once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_peer_that_becomes_master_brings_back_what_the_old_master_owed(bool oldMasterSpawnedIt)
+    {
+        _setup.respawnInterval = 2;
+        var (taken, other) = (SpawnPotions(2)[0], Lying[1]);
+        Game.SetIsMasterClientFunc(() => false);
+        Step(1);
+        foreach (var potion in Lying)
+            _points.UnlockSpawnPointsFor(potion.spawnId, SpawnPoints.conflictingConsumablesTypes);
+        var point = taken.spawnId;
+        _consumables.RequestPickUp(taken.id, _hero);
+        Play(2.5f);
+        Assert.Single(Lying);
+        if (oldMasterSpawnedIt)
+        {
+            Arena.events.SendRPC(ConsumablesSpawner.RPCSpawnConsumables, new ComsumableSpawnRpcArgs
+            {
+                definitionId = Potion,
+                spawningType = Spot,
+                consumableIds = [_consumables.GenerateId()],
+                positions = [Vector3.Zero],
+                guids = [point],
+            }, RPCBehavior.SendAndBuffer);
+            Step(2);
+        }
+
+        Game.SetIsMasterClientFunc(() => true);
+        Step(1);
+        Assert.Equal(0, _points.CountByType(Spot));
+        Play(2.5f);
+        Assert.Equal(new[] { other.spawnId, point }.Order(), Lying.Select(potion => potion.spawnId).Order());
+        Assert.Equal(0, _points.CountByType(Spot));
+    }
+
     [Fact]
     public void Clearing_frees_every_point_and_forgets_what_was_to_return()
     {

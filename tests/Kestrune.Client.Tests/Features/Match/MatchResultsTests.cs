@@ -82,6 +82,30 @@ public sealed class MatchResultsTests : SharedRoomTest
         Assert.Equal(["P2", "P1"], _backend.Reported);
     }
 
+    // A peer that takes over from a master who has left reports the match itself, and must leave out whomever the old
+    // master's answers rewarded, or the backend refuses the report for everyone.
+    [Theory]
+    [InlineData(40, "P1")]
+    [InlineData(0, "P1 P2")]
+    public void A_new_master_leaves_out_of_its_report_the_leaver_whom_the_old_masters_answer_rewarded(
+        int leaversXp, string reported)
+    {
+        var answer = MatchUtils.GetNewPopulatedMatchEndData(Arena, ArenaQuitReason.LeaveMatchButtonPressed);
+        answer.requesterClientId = "P2";
+        answer.characterMatchResults.Single(player => player.playerID == "P2")
+            .SetServerResult(EndMatchPlayerResult.Zero with { SurvivedXp = leaversXp });
+        var sent = new VeskWriter();
+        answer.Serialize(sent);
+        Arena.components.Get<MatchResultCommunicationHandler>()
+            .RPCReceiveEndMatchData(new VeskReader(sent.buffer, sent.count).ReadSerializable<ClientMatchEndData>());
+
+        var final = new SendMatchResultsToGatewayTask(Game, null, ArenaQuitReason.GameModeFinish);
+        Game.events.onUpdate += final.Update;
+        final.Start(0);
+        Play(1);
+        Assert.Equal(reported, string.Join(" ", _backend.Reported));
+    }
+
     [Fact]
     public void The_others_get_the_results_even_when_the_backend_never_answers_the_final_report()
     {

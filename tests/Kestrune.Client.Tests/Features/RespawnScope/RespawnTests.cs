@@ -28,6 +28,27 @@ public sealed class RespawnTests : FightTest
         Assert.Single(_requested);
     }
 
+    // Every peer counts down each death, and the one that is master when it runs out asks for the hero: a peer that
+    // took over from a master who left brings back whoever lay dead then, and nobody moves a hero already back.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, false)]
+    public void A_hero_is_asked_for_by_whoever_is_master_when_the_timeout_ends(
+        bool masterAtDeath, bool backMeanwhile, bool asked)
+    {
+        Arena.components.AddEnabled(new PlayerCharacterRespawn(Game, Arena, resurrectionTimeout: 5));
+        var (killer, hero) = (Spawn(), Spawn(z: 2));
+        Game.SetIsMasterClientFunc(() => masterAtDeath);
+        Kill(killer, hero);
+        Play(2);
+
+        Game.SetIsMasterClientFunc(() => true);
+        if (backMeanwhile)
+            Revive(hero);
+        Play(4);
+        Assert.Equal(asked ? [hero] : [], _requested.Select(each => each.Character));
+    }
+
     [Fact]
     public void A_round_countdown_brings_back_every_hero_alive_or_dead()
     {

@@ -73,6 +73,19 @@ public sealed class TallyTests : FightTest
     }
 
     [Fact]
+    public void A_gold_boost_begun_before_this_peer_became_master_still_counts_once_it_is()
+    {
+        var gold = Spawn().gold;
+        Game.SetIsMasterClientFunc(() => false);
+        gold.SetMultiplier(2);
+
+        Game.SetIsMasterClientFunc(() => true);
+        gold.Add(10);
+        Step(2);
+        Assert.Equal(320, gold.amount);
+    }
+
+    [Fact]
     public void Gold_changed_several_times_in_a_frame_loses_nothing()
     {
         var gold = Spawn().gold;

@@ -1,3 +1,5 @@
+using Kestrune.FeatureAI.Model;
+
 namespace Kestrune.Core.Controller;
 
 /// <summary>
@@ -5,6 +7,9 @@ namespace Kestrune.Core.Controller;
 /// </summary>
 public sealed class CharacterLoadBootstrapsController : CharacterSubcontroller
 {
+    /// <summary>Seconds after a bot is taken over before its mind starts, once its packages are set up.</summary>
+    private const float TakeOverPause = 0.5f;
+
     private readonly SceneObject _characterObject;
     private bool _hasFirstController;
 
@@ -40,9 +45,12 @@ public sealed class CharacterLoadBootstrapsController : CharacterSubcontroller
         if (character.isLocalHumanPlayer)
             LoadCharacterBootstrapPackage(nameof(ResourceNames.CharacterLocalHumanBootstrap));
 
-        if (!character.isLocalAI || !game.isMasterClient)
-            return;
+        if (character.isLocalAI && game.isMasterClient)
+            LoadBotPackages();
+    }
 
+    private void LoadBotPackages()
+    {
         LoadCharacterBootstrapPackage(nameof(ResourceNames.NavigationCharacterBootstrap));
         if (parameters.isPlayer || parameters.masterCharacterViewId > 0)
             LoadCharacterBootstrapPackage(nameof(ResourceNames.BehaviorCharacterBootstrap));
@@ -53,6 +61,8 @@ public sealed class CharacterLoadBootstrapsController : CharacterSubcontroller
     }
 
     // The first notice only names the peer that spawned with the character; any later one means that its player left.
+    // A hero whose player left gets the navigation only. A bot passes on when the master that drove it leaves: a new
+    // master that drives bots drives it as the old one did, at once if the round is on.
     private void HandleLocalChanged(bool isLocal)
     {
         if (!_hasFirstController)
@@ -61,8 +71,28 @@ public sealed class CharacterLoadBootstrapsController : CharacterSubcontroller
             return;
         }
 
+        var wasBot = character.isAI;
         character.ConvertHumanToAI();
-        if (game.isMasterClient && isLocal && !string.IsNullOrEmpty(parameters.aiDefinitionKey))
-            LoadCharacterBootstrapPackage(nameof(ResourceNames.NavigationCharacterBootstrap));
+        if (!game.isMasterClient || !isLocal)
+            return;
+
+        // Only a peer that drives the match's bots has their shared knowledge, which a bot's mind needs.
+        if (!wasBot || !arena.hostsBots)
+        {
+            if (!string.IsNullOrEmpty(parameters.aiDefinitionKey))
+                LoadCharacterBootstrapPackage(nameof(ResourceNames.NavigationCharacterBootstrap));
+            return;
+        }
+
+        LoadBotPackages();
+        lifecycle.ObserveTimer(arena.events.onTimer, StartTakenOverMind, SyncedTime.time + TakeOverPause, repeatCount: 1);
+    }
+
+    // A mind starts with the round, or with its bot's return from the dead; one taken over in mid-round would wait for
+    // ever.
+    private void StartTakenOverMind()
+    {
+        if (arena.match.roundState == RoundState.Ongoing && character.health.isAlive)
+            character.components.GetOptional<BotBehaviour>()?.EnableBehaviour();
     }
 }

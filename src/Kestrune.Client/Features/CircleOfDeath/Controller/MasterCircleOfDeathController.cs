@@ -28,10 +28,30 @@ public sealed class MasterCircleOfDeathController : ArenaBaseController
             arena.components.AddEnabled(_masterCircleOfDeath);
     }
 
+    // A peer that becomes master in mid-match, when the one before has left, takes the circle on: it starts it after the
+    // quiet seconds if it had not started, or goes on from the node that every peer runs.
+    private void TakeOverIfMaster()
+    {
+        if (!game.isMasterClient || _masterCircleOfDeath.leads || !arena.match.isInProgress || arena.quitting)
+            return;
+
+        // Hosted after the set-up, it has missed the moment that it reads its design at.
+        if (!arena.components.ComponentExists<MasterCircleOfDeath>())
+        {
+            _masterCircleOfDeath.definition ??= CircleOfDeathDefinition.Of(arena);
+            HostIfMaster();
+        }
+        else if (_masterCircleOfDeath.enabled && _remoteCircleOfDeath.nodesBegun > 0)
+        {
+            _masterCircleOfDeath.Resume();
+        }
+    }
+
     private void HandleObserve()
     {
         var master = _masterCircleOfDeath.masterEvents;
         lifecycle.Observe(arena.match.events.onSetupCharactersMatch, HostIfMaster);
+        lifecycle.Observe(arena.events.onUpdate, TakeOverIfMaster);
         lifecycle.Observe(master.onStartHanging, node => Send(RemoteCircleOfDeathController.RPC_START_HANGING, node));
         lifecycle.Observe(
             master.onStartShrinking, node => Send(RemoteCircleOfDeathController.RPC_START_SHRINKING, node));

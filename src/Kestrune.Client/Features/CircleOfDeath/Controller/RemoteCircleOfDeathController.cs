@@ -115,6 +115,7 @@ public class RemoteCircleOfDeathController : ArenaBaseController
     {
         _movementOnlyAgent.Stop();
         _predictedTime = Clock.UtcNow.AddSeconds(node.hangTime);
+        _circle.runningNodeEnd = _predictedTime;
         _circle.SetHangNode(node);
         _circle.NotifyStartHang();
         Announce(HUDMessageTypes.CircleOfDeathHasStopped, "Circle of death will begin shortly!");
@@ -126,6 +127,7 @@ public class RemoteCircleOfDeathController : ArenaBaseController
         _movementOnlyAgent.Stop();
         _predictedTime = CircleOfDeathShrinkArgs.AtTicks(
             node.predictedTime.Ticks + Math.Clamp(offset.Ticks, -DateTime.MaxValue.Ticks, DateTime.MaxValue.Ticks));
+        _circle.runningNodeEnd = _predictedTime;
         _circle.SetShrinkNode(node);
         _circle.NotifyStartShrink();
         Announce(HUDMessageTypes.CircleOfDeathIsShrinking, "Circle of death started shrinking!");

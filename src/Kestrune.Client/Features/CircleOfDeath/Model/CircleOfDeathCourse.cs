@@ -73,4 +73,43 @@ public static class CircleOfDeathCourse
 
         return centres;
     }
+
+    /// <summary>
+    /// The steps still to come after the first <paramref name="begun"/> nodes of a course, drawn on from the circle in
+    /// which the running node ends: each shrink still ends inside the one before.
+    /// </summary>
+    public static List<ICircleOfDeathNode> Remaining(
+        CircleOfDeathDefinition definition, int begun, Vector3 centre, float radius)
+    {
+        List<ICircleOfDeathNode> nodes = [];
+
+        // The course opens with a hang of its own, before its steps.
+        for (var index = Math.Max(begun - 1, 0); index < definition.steps.Length; index++)
+        {
+            var step = definition.steps[index];
+            if (step.stepType == CircleOfDeathNodeType.Hang)
+            {
+                nodes.Add(Hang(step, centre));
+            }
+            else
+            {
+                var direction = new Vector3(QVRandom.NextFloat(-1, 1), 0, QVRandom.NextFloat(-1, 1)).Normalized;
+                var next = centre + direction * QVRandom.NextFloat(0, MathF.Max(radius - step.radius, 0));
+                nodes.Add(new CircleOfDeathShrinkArgs
+                {
+                    radius = step.radius,
+                    duration = step.duration,
+                    damagePerSecond = step.damagePerSecond,
+                    position = next,
+                    fromPosition = centre,
+                    fromRadius = radius,
+                });
+                centre = next;
+            }
+
+            radius = step.radius;
+        }
+
+        return nodes;
+    }
 }

@@ -15,6 +15,9 @@ public sealed class CircleOfDeathStateMachine : ArenaStateMachineBase
     /// <summary>Draws a new course and starts on it, from whatever state.</summary>
     public void Release() => Enter<GenerateNodesState>();
 
+    /// <summary>Waits for the end of the node that another master began, and goes on from there.</summary>
+    public void Resume() => Enter<ResumeState>();
+
     internal void Enter<T>() where T : CircleOfDeathStateBase => DirectTransition(check(states.GetOptional<T>()));
 
     protected override void CreateTriggers()
@@ -31,5 +34,6 @@ public sealed class CircleOfDeathStateMachine : ArenaStateMachineBase
         states.Add(new HangState(this));
         states.Add(new ShrinkState(this));
         states.Add(new MoveState(this));
+        states.Add(new ResumeState(this));
     }
 }

@@ -14,6 +14,9 @@ internal abstract class CircleOfDeathStateBase : ArenaStateBase<CircleOfDeathSta
         lifecycle.ObserveTimer(arena.events.onTimer, Advance, currentTime + seconds, repeatCount: 1);
 
     protected void Advance() => machine.Enter<AdvanceToNextNodeState>();
+
+    protected bool HasMoveArrived() => circleOfDeath.remoteCircleOfDeath
+        is { currentNodeType: CircleOfDeathNodeType.Move, IsApproxNearDestination: true };
 }
 
 internal sealed class ReadyState(CircleOfDeathStateMachine machine) : CircleOfDeathStateBase(machine);
@@ -113,8 +116,28 @@ internal sealed class MoveState : CircleOfDeathStateBase
 
     private void AdvanceOnArrival()
     {
-        var remote = circleOfDeath.remoteCircleOfDeath;
-        if (enabled && remote is { currentNodeType: CircleOfDeathNodeType.Move, IsApproxNearDestination: true })
+        if (enabled && HasMoveArrived())
+            Advance();
+    }
+}
+
+/// <summary>
+/// Where a master that has left had a node running, which every peer goes on with by itself: this one announces
+/// nothing, and waits for that node's end, which is the current node's hang time or a move's arrival.
+/// </summary>
+internal sealed class ResumeState : CircleOfDeathStateBase
+{
+    public ResumeState(CircleOfDeathStateMachine machine) : base(machine) => lifecycle.onObserve += () =>
+    {
+        if (circleOfDeath.remoteCircleOfDeath.currentNodeType == CircleOfDeathNodeType.Move)
+            lifecycle.Observe(arena.events.onUpdate, AdvanceOnArrival);
+        else
+            AdvanceAfter(circleOfDeath.Current<CircleOfDeathHangArgs>().hangTime);
+    };
+
+    private void AdvanceOnArrival()
+    {
+        if (enabled && HasMoveArrived())
             Advance();
     }
 }

@@ -25,6 +25,13 @@ public sealed class MasterCircleOfDeath : ArenaComponent
     }
 
     public MasterCircleOfDeathEvents masterEvents { get; } = new();
+
+    /// <summary>
+    /// Whether this peer has led the circle in this match, from its start or since it took it over. A stop between
+    /// rounds leaves it leading: the circle that every peer still runs until the stop reaches it is its own.
+    /// </summary>
+    public bool leads { get; private set; }
+
     public RemoteCircleOfDeath remoteCircleOfDeath { get; private set; } = null!;
     public CircleOfDeathDefinition? definition { get; set; }
     public ICircleOfDeathNode? currentNode { get; private set; }
@@ -32,14 +39,36 @@ public sealed class MasterCircleOfDeath : ArenaComponent
 
     public void HandleRequestStart()
     {
-        if (FeaturesToggled.CircleOfDeath.isOn)
-            _stateMachine.Release();
+        if (!FeaturesToggled.CircleOfDeath.isOn)
+            return;
+        leads = true;
+        _stateMachine.Release();
     }
 
     public void HandleRequestStop()
     {
         arena.components.Remove(_stateMachine);
         CreateStateMachine();
+    }
+
+    /// <summary>
+    /// Takes the circle on from where every peer sees it, for a master that has left: the running node ends when it was
+    /// to, and the rest of the course is drawn anew from there.
+    /// </summary>
+    public void Resume()
+    {
+        definition ??= CircleOfDeathDefinition.Of(arena);
+        var remote = remoteCircleOfDeath;
+        SetNodes(CircleOfDeathCourse.Remaining(definition, remote.nodesBegun, remote.nextPosition, remote.nextRadius));
+        DirectPushNode(new CircleOfDeathHangArgs
+        {
+            position = remote.nextPosition,
+            radius = remote.nextRadius,
+            damagePerSecond = remote.damagePerSecond,
+            hangTime = MathF.Max((float)(remote.runningNodeEnd - Clock.UtcNow).TotalSeconds, 0),
+        });
+        leads = true;
+        _stateMachine.Resume();
     }
 
     public void SetNodes(List<ICircleOfDeathNode> nodes)

@@ -53,6 +53,12 @@ public class RemoteCircleOfDeath : ArenaComponent
 
     public CircleOfDeathNodeType previousNodeType { get; private set; }
 
+    /// <summary>How many nodes of the course have begun since the circle last started, the running one included.</summary>
+    public int nodesBegun { get; private set; }
+
+    /// <summary>When the running hang or shrink ends, on this peer's clock.</summary>
+    public DateTime runningNodeEnd { get; internal set; }
+
     public CircleOfDeathNodeType currentNodeType
     {
         get;
@@ -109,6 +115,7 @@ public class RemoteCircleOfDeath : ArenaComponent
         currentRadius = originRadius = nextRadius = OPEN_RADIUS;
         currentPosition = originPosition = nextPosition = Vector3.Zero;
         damagePerSecond = 0;
+        nodesBegun = 0;
         currentNodeType = CircleOfDeathNodeType.Unknown;
     }
 
@@ -126,6 +133,7 @@ public class RemoteCircleOfDeath : ArenaComponent
         (originPosition, originRadius) = (fromPosition, fromRadius);
         (nextPosition, nextRadius) = (node.position, node.radius);
         (damagePerSecond, duration) = (node.damagePerSecond, seconds);
+        nodesBegun++;
     }
 
     private void Notify(CircleOfDeathNodeType type, Event started)

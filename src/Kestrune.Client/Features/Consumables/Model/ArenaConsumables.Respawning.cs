@@ -4,13 +4,19 @@ namespace Kestrune.FeatureConsumables.Model;
 public readonly record struct RespawnArgs(
     Guid spawnId, ConsumableSpawnSetup setup, float respawnTime, int roundRequested);
 
-// The master's side: what appears at the start, and what comes back after it has been picked up.
+// The master's side: what appears at the start, and what comes back after it has been picked up. Every peer keeps the
+// returns that are due, as every peer sees each pick-up, but only the master brings them back; another peer lets an
+// entry go when the master's spawn of it arrives. So a peer that becomes master in mid-match brings back what the old
+// master still owed, on points that it holds as the old master did.
 public partial class ArenaConsumables
 {
     private const float RespawnSpacing = 0.002f;
 
     private readonly SortedList<float, RespawnArgs> unlockQueue = [];
     private ConsumablesSpawner _spawner = null!;
+
+    /// <summary>Whether this peer was the master at the last update.</summary>
+    private bool _wasMaster;
 
     public void SpawnConsumablesOnMasterClient()
     {
@@ -22,8 +28,6 @@ public partial class ArenaConsumables
 
     private void UnlockOrEnqueueToRespawn(string definitionId, Guid spawnId)
     {
-        if (!game.isMasterClient)
-            return;
         if (FindRespawnSetup(definitionId) is not { respawnInterval: not 0 } setup)
         {
             Unlock(spawnId);
@@ -61,12 +65,18 @@ public partial class ArenaConsumables
     /// <summary>One entry a frame at most.</summary>
     private void ProcessRespawnsAndUnlocks()
     {
+        HoldPointsOnceMaster();
         if (unlockQueue.Count == 0 || unlockQueue.GetKeyAtIndex(0) >= SyncedTime.time)
             return;
         var entry = unlockQueue.GetValueAtIndex(0);
+        var isCurrent = arena.match.isInProgress && arena.match.roundCounter == entry.roundRequested;
+
+        // Another peer waits for the master's spawn of a current entry, which may come late or be put off.
+        if (isCurrent && !game.isMasterClient)
+            return;
         unlockQueue.RemoveAt(0);
         Unlock(entry.spawnId);
-        if (!arena.match.isInProgress || arena.match.roundCounter != entry.roundRequested)
+        if (!isCurrent)
             return;
 
         var spawn = StrategyBy(entry.setup.definitionId).GatherSpawnRpcArgs(entry.setup, 1);
@@ -76,6 +86,41 @@ public partial class ArenaConsumables
             Requeue(entry);
     }
 
+    /// <summary>A spawn by the master brings back the earliest returns of its kind that this peer still waits for.</summary>
+    internal void ForgetReturnsSpawnedBy(ComsumableSpawnRpcArgs spawn)
+    {
+        if (game.isMasterClient)
+            return;
+        var count = spawn.consumableIds?.Count ?? 0;
+        for (var index = 0; index < unlockQueue.Count && count > 0;)
+        {
+            if (unlockQueue.GetValueAtIndex(index).setup.definitionId != spawn.definitionId)
+            {
+                index++;
+                continue;
+            }
+
+            unlockQueue.RemoveAt(index);
+            count--;
+        }
+    }
+
+    /// <summary>
+    /// Only the master holds spawn points. The peer that takes its place holds those of whatever lies on one and of
+    /// every return still due, so that nothing new is put where something lies or is to come back.
+    /// </summary>
+    private void HoldPointsOnceMaster()
+    {
+        var wasMaster = _wasMaster;
+        _wasMaster = game.isMasterClient;
+        if (wasMaster || !_wasMaster)
+            return;
+        foreach (var consumable in consumablesCollection)
+            Lock(consumable.spawnId);
+        foreach (var entry in unlockQueue.Values)
+            Lock(entry.spawnId);
+    }
+
     private void FreeAllSpawnPoints()
     {
         foreach (var entry in unlockQueue.Values)
@@ -83,6 +128,12 @@ public partial class ArenaConsumables
         unlockQueue.Clear();
         foreach (var consumable in consumablesCollection)
             Unlock(consumable.spawnId);
+    }
+
+    private void Lock(Guid spawnId)
+    {
+        if (spawnId != Guid.Empty)
+            _spawnPoints.LockSpawnPointsFor(spawnId, SpawnPoints.conflictingConsumablesTypes);
     }
 
     private void Unlock(Guid spawnId)

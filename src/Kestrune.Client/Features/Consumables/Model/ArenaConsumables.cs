@@ -172,8 +172,7 @@ public partial class ArenaConsumables : ArenaComponent
 
     public void RemoveAll()
     {
-        if (game.isMasterClient)
-            FreeAllSpawnPoints();
+        FreeAllSpawnPoints();
         foreach (var consumable in consumablesCollection)
             onRemoved.Invoke(consumable);
         consumablesCollection.Clear();

@@ -36,6 +36,7 @@ public sealed class ConsumablesSpawner : ArenaComponent
         if (key != RPCSpawnConsumables || !arena.events.IsFromMaster(key))
             return;
         var args = reader.ReadSerializable<ComsumableSpawnRpcArgs>();
+        _arenaConsumables.ForgetReturnsSpawnedBy(args);
         _arenaConsumables.Add(_arenaConsumables.StrategyBy(args.definitionId ?? "").CreateNewConsumables(args));
     }
 }

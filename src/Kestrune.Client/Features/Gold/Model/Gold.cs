@@ -62,11 +62,11 @@ public sealed class Gold : CharacterComponent
     public void DropInArena(int value) => arena.components.Get<ArenaConsumables>()
         .RequestDropInGold(Subtract(value), character.dropPosition, character.dropRotation);
 
+    /// <summary>Kept on every peer, so that one which becomes master while a boost lasts goes on with it.</summary>
     public void SetMultiplier(float multiplier)
     {
-        if (!game.isMasterClient)
-            return;
         _multiplier = multiplier;
-        onMultiplierChanged.Invoke(multiplier);
+        if (game.isMasterClient)
+            onMultiplierChanged.Invoke(multiplier);
     }
 }

@@ -126,6 +126,7 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
     public void RPCReceiveEndMatchData(ClientMatchEndData data)
     {
         log.Low("[ReceiveEndMatchData]");
+        NoteRewarded(data);
         if (!string.IsNullOrEmpty(data.requesterClientId) && data.requesterClientId != localPlayerId)
             return;
 
@@ -152,6 +153,23 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
         else if (!makesFinalReport)
             RPCReceiveEndMatchData(MatchUtils.GetNewPopulatedMatchEndData(arena, quitReason));
     }
+
+    /// <summary>
+    /// Every peer learns whom the master's answers rewarded, leavers too: a peer that becomes master when the old one
+    /// leaves must not name them again in its own report, which the backend would then refuse for everyone.
+    /// </summary>
+    private void NoteRewarded(ClientMatchEndData data)
+    {
+        foreach (var player in data.characterMatchResults)
+        {
+            if (IsReward(player.serverResult))
+                alreadyRewardedPlayerIds.Add(player.playerID);
+        }
+    }
+
+    // The empty list of missions that a result is read with is not the one that the unrewarded result holds.
+    private static bool IsReward(EndMatchPlayerResult result) => result.Missions.Length > 0
+        || result with { Missions = EndMatchPlayerResult.Zero.Missions } != EndMatchPlayerResult.Zero;
 
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
