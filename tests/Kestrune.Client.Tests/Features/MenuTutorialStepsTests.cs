@@ -17,6 +17,8 @@ using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureProgression.View;
 using Kestrune.FeatureRewards.Model;
 using static Kestrune.FeatureMenuTutorial.Model.MenuTutorialTriggerType;
+using DispatchProxy = System.Reflection.DispatchProxy;
+using MethodInfo = System.Reflection.MethodInfo;
 
 namespace Kestrune.Client.Tests;
 
@@ -29,6 +31,10 @@ public sealed class MenuTutorialStepsTests : FightTest
     {
         var library = World.Library;
         library.AddView<MenuTutorialView>(MenuTutorialOverlay.Build);
+        library.AddView<WaitingUIView>(view => Ui.View(
+            view, UiOrder.Dialog,
+            Ui.Spinner().Bind(out view._spinner),
+            Ui.Popup("SOMETHING WENT WRONG", "").Inactive().Bind(out view._errorPopup)));
         SharedColors.Register(library);
         AbilityContent.Register(library);
         HeroModels.Register(library);
@@ -270,6 +276,59 @@ public sealed class MenuTutorialStepsTests : FightTest
         Assert.True(overlay.canvas!.Enabled);
     }
 
+    // The server falls over while it answers the unlock, and is back once the player has read the error. Whether or
+    // not the unlock went through, the lesson goes by what the profile fetched then says: a hero unlocked after all is
+    // welcomed, as the press that did it can no longer be repeated; a hero still locked is pointed at again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_unlock_is_judged_by_the_profile_fetched_after_its_error(bool unlockedOnTheServer)
+    {
+        var first = Game.staticData.heroPath.unlockPath[0];
+        var provider = DispatchProxy.Create<IClientEventProvider, FallsOverOnUnlock>();
+        var server = (FallsOverOnUnlock)provider;
+        (server.data, server.unlocks, server.hero) = (Game.localPlayerData, unlockedOnTheServer, first.codeName);
+        Game.localPlayerData.heroes.progression = new([], first.requiredTokens, []);
+        Game.localPlayerSessionParameters = new();
+        Add(new OnlineGateway(Game, provider));
+        Add(new Bundles(Game));
+        Add(new PlayerHeroes(Game));
+        Add(new HeroProgression(Game));
+        var waiting = Add(new WaitingUIController(Game));
+        waiting.PrepareViews();
+        var meta = Add(new MetaComponentsContainer(Game));
+        var path = Add(new HeroPathScreensUIController(Game, meta, meta.components.Get<HeroSelection>()!));
+        Begin(Lesson("A", screenName, nameof(HeroPathScreenView),
+            new() { stepHandler = nameof(UnlockHeroStepHandler), interactionSettings = new("0") },
+            new()
+            {
+                stepHandler = nameof(WaitForViewAnimationStepHandler),
+                waitForViewAnimationType = typeof(HeroPathUnlockedView).FullName,
+                screenType = typeof(HeroPathUnlockedView).FullName,
+                interactionSettings = new(MenuHooks.Continue(typeof(HeroPathUnlockedView))),
+            }));
+        path.Show();
+        PlayUntil(() => _ui.GetHandle<MenuTutorialView>() is { isShown: true });
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        var card = _ui.GetHandle<HeroPathScreenView>()!.loadedAsset!.GetHeroCard(0);
+        PlayUntil(() => overlay.InteractionTarget == card.interactionArea.SceneObject);
+        Assert.Equal(HeroPathStep.Ready, card.step);
+
+        card.interactionArea.OnPointerClick(new Pointer(0));
+        var error = _ui.GetHandle<WaitingUIView>()!;
+        PlayUntil(() => error.loadedAsset is WaitingUIView { onErrorPopupClicked: not null });
+        server.isUp = true;
+        ((WaitingUIView)error.loadedAsset!).CallHideError();
+        Assert.NotEqual(card.interactionArea.SceneObject, overlay.InteractionTarget);
+        PlayUntil(() => Welcomed() || overlay.InteractionTarget == card.interactionArea.SceneObject);
+
+        Assert.Equal(
+            unlockedOnTheServer ? (1, HeroPathStep.Unlocked, true) : (0, HeroPathStep.Ready, false),
+            (Model.stepIndex, card.step, Welcomed()));
+
+        bool Welcomed() => _ui.GetHandle<HeroPathUnlockedView>() is { isShown: true };
+    }
+
     [Fact]
     public void A_level_reward_whose_claim_fails_is_pointed_at_again_and_only_a_granted_one_ends_the_step()
     {
@@ -343,6 +402,43 @@ public sealed class MenuTutorialStepsTests : FightTest
             triggerData = data,
             steps = steps,
         };
+}
+
+/// <summary>
+/// A server that may unlock the hero and then goes down before it answers, and that gives the profile once it is up
+/// again.
+/// </summary>
+public class FallsOverOnUnlock : DispatchProxy
+{
+    public LocalPlayerData data = null!;
+    public string hero = "";
+    public bool unlocks;
+    public bool isUp = true;
+    private LocalPlayerDataHeroProgression? _held;
+
+    protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+    {
+        // Both calls that this server answers take what to call on success, then what to call on failure.
+        var (onResult, onFailure) = (args?[0] as Action, args?.Length > 1 ? args[1] as Action : null);
+        switch (targetMethod?.Name)
+        {
+            case nameof(IClientEventProvider.UnlockHero):
+                _held = unlocks ? new([new(hero, 0, 0, true)], 0, []) : data.heroes.progression;
+                isUp = false;
+                onFailure?.Invoke();
+                break;
+            case nameof(IClientEventProvider.RequestUserData) when !isUp:
+                onFailure?.Invoke();
+                break;
+            case nameof(IClientEventProvider.RequestUserData):
+                data.heroes.progression = _held ?? data.heroes.progression;
+                data.events.onUserDataChanged.Invoke(new PartialUserDataUpdate());
+                onResult?.Invoke();
+                break;
+        }
+
+        return null;
+    }
 }
 
 /// <summary>A screen with one button that the lessons know as "go".</summary>

@@ -5,6 +5,7 @@ using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureCountdownTimer.Model;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMegaMapRadar.Model;
+using Kestrune.FeatureOffscreenTick.Model;
 using Kestrune.GameModeBattleRoyale;
 using Kestrune.GameModeDeathMatch;
 using Kestrune.GameModeDuels;
@@ -283,7 +284,7 @@ public sealed class ModeRulesTests : ModeTest
     }
 
     // The master hands out gold while a late peer holds the start: that peer knows the King and the race from its own
-    // start on, not only from the next change of gold.
+    // start on, not only from the next change of gold, and hears its own milestone once.
     [Fact]
     public void A_late_joiner_knows_the_King_made_before_its_start()
     {
@@ -298,10 +299,14 @@ public sealed class ModeRulesTests : ModeTest
         var race = Scoreboards.GoldRace().Place().GetInChildren<GoldRushProgressController>()!;
         var updates = 0;
         goldRush.onGoldUpdate.Subscribe(() => updates++);
+        OffscreenTick ticks = null!;
         JoinTwoSecondsLate(() =>
         {
+            // The HUD's ticks come after the mode, and reset their colours at the start, as in a match.
+            ticks = OffscreenTick.Of(Arena);
             Game.SetIsMasterClientFunc(() => true);
-            Arena.characters.heroCharacters[1].gold.Set(700);
+            Arena.characters.heroCharacters[1].gold.Set(2800);
+            Arena.characters.heroCharacters[0].gold.Set(2100);
             Step(3);
             Game.SetIsMasterClientFunc(() => false);
         });
@@ -309,7 +314,11 @@ public sealed class ModeRulesTests : ModeTest
         var rich = Arena.characters.heroCharacters[1];
         Assert.Equal((rich, 2, 1), (goldRush.leader, goldRush.focusedCharacterPosition, updates));
         Assert.Contains($"{rich.displayName} is the King!", Messages);
-        Assert.Equal(700f / 3000, race._opponentProgressFillImage.FillAmount, 0.001f);
+        Assert.Equal(
+            (2800f / 3000, 2100f / 3000),
+            (race._opponentProgressFillImage.FillAmount, race._playerProgressFillImage.FillAmount));
+        Assert.Single(Messages, "900 gold remaining!");
+        Assert.Equal(GoldRush.GOLDleader_COLOR, ticks.GetCharacterTick(rich).color);
     }
 
     [Fact]

@@ -66,6 +66,8 @@ public sealed class GoldRush : GameMode<GoldRushDefinition>
     private void HandleObserve()
     {
         lifecycle.Observe(arena.match.events.onStartMatch, SetUp);
+        // After the start has reset the HUD and the off-screen ticks' colours, or they would undo the catch-up.
+        lifecycle.Observe(arena.match.events.onStartMatch, CatchUpOnEarlierGold, order: EventExecutionOrder.Late);
         lifecycle.Observe(arena.match.events.onRoundStart, _ => UnblockMovementAndAttacksForAllLocalPlayers());
         lifecycle.Observe(arena.events.onPostReportAutopsy, HandleKill);
     }
@@ -81,13 +83,13 @@ public sealed class GoldRush : GameMode<GoldRushDefinition>
         }
 
         arena.components.AddEnabled(new GoldRushLeaderTracker(this));
-        CatchUpOnEarlierGold();
         _remoteCircleOfDeath.RequestStart();
     }
 
     // A peer that joins the match late starts a few seconds after the master, and the gold handed out meanwhile
     // reached it before it watched: without this it would show no King and an empty race until the next change.
-    // What it missed is news to it, so the King is announced, but the near-win notice belongs to the moment.
+    // What it missed is news to it, so the King is announced, but the near-win notice belongs to the moment. The order
+    // of those changes is not known here, so heroes with equal gold stand in the order they are listed.
     private void CatchUpOnEarlierGold()
     {
         if (!_charactersOrderedByGold.Exists(hero => hero.gold.hasChanged))

@@ -45,9 +45,6 @@ public sealed class GoldRushLeaderTracker : ArenaComponent
         lifecycle.Observe(_mapRadar.onUpdatePosition, MoveRadarTick);
         lifecycle.Observe(_offscreenTick.onCharacterTickVisibilityChanged, _ => UpdateRadarTick());
         lifecycle.ObserveTimer(arena.events.onTimer, UpdateRadarTick, repeatInterval: GOLD_RUSH_TICK_UPDATE_INTERVAL);
-        // A peer that joins late may know the King before this starts to watch.
-        if (_goldRush.leader is { } leader)
-            Follow(leader);
     }
 
     private void Follow(Character leader)

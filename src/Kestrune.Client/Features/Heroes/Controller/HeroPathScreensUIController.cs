@@ -67,7 +67,9 @@ public sealed class HeroPathScreensUIController(Game game, MetaComponentsContain
                         Celebrate(hero.codeName);
                         onUnlockAnswered.Invoke(true);
                     },
-                    () => onUnlockAnswered.Invoke(false));
+                    // The unlock may have gone through with its answer lost: the path shows what the server holds
+                    // before anyone looks at the card again.
+                    () => game.components.Get<OnlineGateway>().RefreshPlayer(() => onUnlockAnswered.Invoke(false)));
                 break;
             case HeroPathStep.Later:
                 Announce<HeroPathUnlockingNextView>(

@@ -21,14 +21,6 @@ public abstract class GoldRushHudController : ArenaBaseController
     private void HandleObserve()
     {
         lifecycle.Observe(goldRush.onGoldUpdate, HandleGoldUpdate);
-        lifecycle.Observe(arena.match.events.onStartMatch, StartMatch);
-    }
-
-    // A peer that joins the match late may start with a King already, made by the gold handed out before its start.
-    private void StartMatch()
-    {
-        HandleStartMatch();
-        if (goldRush.leader is not null)
-            HandleGoldUpdate();
+        lifecycle.Observe(arena.match.events.onStartMatch, HandleStartMatch);
     }
 }

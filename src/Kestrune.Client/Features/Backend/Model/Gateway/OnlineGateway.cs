@@ -56,8 +56,14 @@ public sealed class OnlineGateway : GameComponent
         _clientEventProvider.BuySkipBattlepassTier(onResponse, onFailure);
 
     /// <summary>Fetches the profile again, and takes the wallet from it.</summary>
-    public void RefreshPlayer() =>
-        _clientEventProvider.RequestUserData(_localPlayerData.economy.RequestInventory, onFailure: null);
+    /// <param name="onAnswered">Runs once the fetch has answered, or has failed.</param>
+    public void RefreshPlayer(Action? onAnswered = null) => _clientEventProvider.RequestUserData(
+        () =>
+        {
+            _localPlayerData.economy.RequestInventory();
+            onAnswered?.Invoke();
+        },
+        onFailure: onAnswered);
 
     public void RequestMissions()
     {
