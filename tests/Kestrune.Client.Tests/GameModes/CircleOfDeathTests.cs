@@ -133,6 +133,25 @@ public sealed class CircleOfDeathTests : ModeTest
         Assert.True(Vector3.Distance(Circle.currentPosition, Vector3.Zero) <= 30);
     }
 
+    // Taken over while the opening hang runs, the circle is still open: its first shrink closes towards the end point,
+    // not anywhere inside the open circle's huge radius.
+    [Fact]
+    public void A_peer_that_becomes_master_in_the_opening_hang_draws_the_course_towards_the_end_point()
+    {
+        Course.steps = [Shrink(50, 4)];
+        Game.SetIsMasterClientFunc(() => false);
+        Arena.components.Remove<MasterCircleOfDeath>();
+        Begin("BattleRoyale", new BattleRoyale(Game, Arena), heroes: 2);
+        var opening = new CircleOfDeathHangArgs { radius = RemoteCircleOfDeath.OPEN_RADIUS, hangTime = 3 };
+        Arena.events.SendRPC("RPC_START_HANGING_COD", opening.Serialize);
+        Play(1);
+
+        Game.SetIsMasterClientFunc(() => true);
+        Play(3);
+        Assert.Equal((CircleOfDeathNodeType.Shrink, 2), (Circle.currentNodeType, Circle.nodesBegun));
+        Assert.InRange(Vector3.Distance(Circle.nextPosition, Vector3.Zero), 0, 50.001f);
+    }
+
     // Halving from 30 never quite reaches 12.3 in single precision.
     [Fact]
     public void The_final_steps_take_turns_for_ever_and_a_stop_opens_the_circle()

@@ -143,10 +143,13 @@ public sealed class CharacterSetupTests : BodyTest
         Assert.Equal(["Navigation"], loaded);
     }
 
+    // The last row is a hero whose player left before the master did: the new master drives it as the old one did.
     [Theory]
-    [InlineData(true, "Navigation Behaviour")]
-    [InlineData(false, "Navigation")]
-    public void A_bot_that_passes_to_a_new_master_is_given_its_mind_where_bots_are_driven(bool hostsBots, string packages)
+    [InlineData(true, "AITest_Bot", "Navigation Behaviour")]
+    [InlineData(false, "AITest_Bot", "Navigation")]
+    [InlineData(true, "Player_1", "Navigation")]
+    public void A_bot_that_passes_to_a_new_master_is_given_its_mind_where_bots_are_driven(
+        bool hostsBots, string playerId, string packages)
     {
         Arena.hostsBots = hostsBots;
         List<string> loaded = [];
@@ -159,7 +162,9 @@ public sealed class CharacterSetupTests : BodyTest
             World.Library.AddTemplate(resource, () => new SceneObject().With(new Package(() => loaded.Add(name))));
         Game.SetIsMasterClientFunc(() => false);
         var bot = Embody(prepare: each => (each.playerId, each.isPlayer, each.aiDefinitionKey) =
-            ("AITest_Bot", true, "Patrol"));
+            (playerId, true, "Patrol"));
+        if (bot.isHumanPlayer)
+            bot.LocalChanged(false);
         Assert.Empty(loaded);
 
         Game.SetIsMasterClientFunc(() => true);

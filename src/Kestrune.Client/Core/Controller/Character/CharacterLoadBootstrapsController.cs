@@ -71,7 +71,8 @@ public sealed class CharacterLoadBootstrapsController : CharacterSubcontroller
             return;
         }
 
-        var wasBot = character.isAI;
+        // A hero whose player left earlier is an AI by now, yet it was never a bot: it keeps the navigation only.
+        var wasBot = character is { isAI: true, isHumanPlayer: false };
         character.ConvertHumanToAI();
         if (!game.isMasterClient || !isLocal)
             return;

@@ -59,7 +59,9 @@ public sealed class MasterCircleOfDeath : ArenaComponent
     {
         definition ??= CircleOfDeathDefinition.Of(arena);
         var remote = remoteCircleOfDeath;
-        SetNodes(CircleOfDeathCourse.Remaining(definition, remote.nodesBegun, remote.nextPosition, remote.nextRadius));
+        SetNodes(remote.nodesBegun > 1
+            ? CircleOfDeathCourse.Remaining(definition, remote.nodesBegun, remote.nextPosition, remote.nextRadius)
+            : CourseAfterOpening());
         DirectPushNode(new CircleOfDeathHangArgs
         {
             position = remote.nextPosition,
@@ -69,6 +71,15 @@ public sealed class MasterCircleOfDeath : ArenaComponent
         });
         leads = true;
         _stateMachine.Resume();
+    }
+
+    // While the opening hang runs the circle is still open, too wide to draw the next step inside: the course is drawn
+    // whole, towards an end point, as at the start.
+    private List<ICircleOfDeathNode> CourseAfterOpening()
+    {
+        var course = CircleOfDeathCourse.Generate(check(definition), GetRandomSpawnPosition());
+        course.RemoveAt(0);
+        return course;
     }
 
     public void SetNodes(List<ICircleOfDeathNode> nodes)
