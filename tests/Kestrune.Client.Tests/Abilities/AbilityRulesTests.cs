@@ -234,6 +234,26 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.Empty(EffectsOn(ghost));
     }
 
+    // Where each bomb below is lobbed, in 0.3 s: the victim stands there.
+    private static readonly Vector3 BombAim = new(0, 0, 12);
+
+    private static CastingInfo LobToTheVictim(Ability bomb)
+    {
+        var (lob, lift) = (bomb.CreateDefaultAbilityEffectInfo(), new Vector3(0, 3, 0));
+        lob.FillParabolicProjectileInfo(
+            0.3f, 0.3f, Vector3.Zero, BombAim, lift + Vector3.Forward * 2, BombAim + lift, BombAim);
+        return lob;
+    }
+
+    // As the thrower's own peer asks for the throw, its player controlling the thrower.
+    private void ReceiveThrowFromItsPeer(Ability bomb, Character thrower, CastingInfo lob)
+    {
+        var payload = BytesOf(lob);
+        Arena.events.ReceiveRPC(
+            bomb.KeyFor("RPCRequestAbilityEffect"), new VeskReader(payload, payload.Length), thrower.viewID,
+            new RpcSender(2, false, controlsTarget: true));
+    }
+
     [Fact]
     public void A_bomb_thrown_on_another_peer_bursts_there_once_while_its_end_is_on_the_way()
     {
@@ -243,19 +263,14 @@ public sealed class AbilityRulesTests : AbilityTest
         var bomb = Give(thrower, AbilityId.ThrowBomb);
         Step(2);
 
-        var lob = bomb.CreateDefaultAbilityEffectInfo();
-        var (aim, lift) = (new Vector3(0, 0, 12), new Vector3(0, 3, 0));
-        lob.FillParabolicProjectileInfo(0.3f, 0.3f, Vector3.Zero, aim, lift + Vector3.Forward * 2, aim + lift, aim);
-        var payload = BytesOf(lob);
-        Arena.events.ReceiveRPC(
-            bomb.KeyFor("RPCRequestAbilityEffect"), new VeskReader(payload, payload.Length), thrower.viewID,
-            new RpcSender(2, false, controlsTarget: true));
+        var lob = LobToTheVictim(bomb);
+        ReceiveThrowFromItsPeer(bomb, thrower, lob);
 
         // Only the thrower's peer ends the effect, and here its word has not come yet: the timer passes go on.
         Play(1.2f);
         Assert.Equal([AbilityId.ThrowBomb], EffectsOn(thrower));
         Assert.Single(sounds._3DAudioSourcePool.Sources,
-            source => source.isPlaying && Vector3.Distance(source.SceneObject.Position, aim) < 0.01f);
+            source => source.isPlaying && Vector3.Distance(source.SceneObject.Position, BombAim) < 0.01f);
     }
 
     // This peer's clock reached the blast first, and the thrower's player left before theirs did.
@@ -267,13 +282,8 @@ public sealed class AbilityRulesTests : AbilityTest
         var bomb = Give(thrower, AbilityId.ThrowBomb);
         Step(2);
 
-        var lob = bomb.CreateDefaultAbilityEffectInfo();
-        var (aim, lift) = (new Vector3(0, 0, 12), new Vector3(0, 3, 0));
-        lob.FillParabolicProjectileInfo(0.3f, 0.3f, Vector3.Zero, aim, lift + Vector3.Forward * 2, aim + lift, aim);
-        var payload = BytesOf(lob);
-        Arena.events.ReceiveRPC(
-            bomb.KeyFor("RPCRequestAbilityEffect"), new VeskReader(payload, payload.Length), thrower.viewID,
-            new RpcSender(2, false, controlsTarget: true));
+        var lob = LobToTheVictim(bomb);
+        ReceiveThrowFromItsPeer(bomb, thrower, lob);
         Play(0.6f);
         Assert.Equal([AbilityId.ThrowBomb], EffectsOn(thrower));
 
@@ -299,15 +309,10 @@ public sealed class AbilityRulesTests : AbilityTest
         var bomb = Give(thrower, AbilityId.ThrowBomb);
         Step(2);
 
-        var lob = bomb.CreateDefaultAbilityEffectInfo();
-        var (aim, lift) = (new Vector3(0, 0, 12), new Vector3(0, 3, 0));
-        lob.FillParabolicProjectileInfo(0.3f, 0.3f, Vector3.Zero, aim, lift + Vector3.Forward * 2, aim + lift, aim);
+        var lob = LobToTheVictim(bomb);
         if (handedOverAt is { } handOver)
         {
-            var payload = BytesOf(lob);
-            Arena.events.ReceiveRPC(
-                bomb.KeyFor("RPCRequestAbilityEffect"), new VeskReader(payload, payload.Length), thrower.viewID,
-                new RpcSender(2, false, controlsTarget: true));
+            ReceiveThrowFromItsPeer(bomb, thrower, lob);
             Play(handOver);
             thrower.LocalChanged(true);
         }
@@ -320,7 +325,7 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.Empty(EffectsOn(thrower));
         Assert.Single(Results, result => result.defenderID == victim.viewID && result.isHit);
         Assert.Single(sounds._3DAudioSourcePool.Sources,
-            source => source.isPlaying && Vector3.Distance(source.SceneObject.Position, aim) < 0.01f);
+            source => source.isPlaying && Vector3.Distance(source.SceneObject.Position, BombAim) < 0.01f);
     }
 
     [Fact]

@@ -248,6 +248,17 @@ public sealed class MenuTutorialStepsTests : FightTest
                 : null;
     }
 
+    // The hero-unlock lesson's press on the first card, and the welcome of the hero that follows a granted unlock.
+    private void BeginUnlockThenWelcome() => Begin(Lesson("A", screenName, nameof(HeroPathScreenView),
+        new() { stepHandler = nameof(UnlockHeroStepHandler), interactionSettings = new("0") },
+        new()
+        {
+            stepHandler = nameof(WaitForViewAnimationStepHandler),
+            waitForViewAnimationType = typeof(HeroPathUnlockedView).FullName,
+            screenType = typeof(HeroPathUnlockedView).FullName,
+            interactionSettings = new(MenuHooks.Continue(typeof(HeroPathUnlockedView))),
+        }));
+
     // The lesson goes on from the welcome of the unlocked hero; without it, the steps after would wait behind the
     // overlay for screens that never come.
     [Fact]
@@ -255,15 +266,7 @@ public sealed class MenuTutorialStepsTests : FightTest
     {
         var meta = Add(new MetaComponentsContainer(Game));
         Add(new HeroPathScreensUIController(Game, meta, null!)).viewShownFirstTime.Set();
-        Begin(Lesson("A", screenName, nameof(HeroPathScreenView),
-            new() { stepHandler = nameof(UnlockHeroStepHandler), interactionSettings = new("0") },
-            new()
-            {
-                stepHandler = nameof(WaitForViewAnimationStepHandler),
-                waitForViewAnimationType = typeof(HeroPathUnlockedView).FullName,
-                screenType = typeof(HeroPathUnlockedView).FullName,
-                interactionSettings = new(MenuHooks.Continue(typeof(HeroPathUnlockedView))),
-            }));
+        BeginUnlockThenWelcome();
         var hero = new HeroEntry(Definition(Ranged), new HeroSummary { isLocked = false });
         _ui.Show<HeroPathScreenView, HeroPathScreenView.Data>(
             new([(hero, HeroPathStep.Unlocked)], 0, "", (_, _) => { }));
@@ -298,15 +301,7 @@ public sealed class MenuTutorialStepsTests : FightTest
         waiting.PrepareViews();
         var meta = Add(new MetaComponentsContainer(Game));
         var path = Add(new HeroPathScreensUIController(Game, meta, meta.components.Get<HeroSelection>()!));
-        Begin(Lesson("A", screenName, nameof(HeroPathScreenView),
-            new() { stepHandler = nameof(UnlockHeroStepHandler), interactionSettings = new("0") },
-            new()
-            {
-                stepHandler = nameof(WaitForViewAnimationStepHandler),
-                waitForViewAnimationType = typeof(HeroPathUnlockedView).FullName,
-                screenType = typeof(HeroPathUnlockedView).FullName,
-                interactionSettings = new(MenuHooks.Continue(typeof(HeroPathUnlockedView))),
-            }));
+        BeginUnlockThenWelcome();
         path.Show();
         PlayUntil(() => _ui.GetHandle<MenuTutorialView>() is { isShown: true });
         var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;

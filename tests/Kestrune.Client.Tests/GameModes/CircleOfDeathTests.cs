@@ -100,17 +100,23 @@ public sealed class CircleOfDeathTests : ModeTest
         Assert.Contains("PredictedTime=", shrink.ToString());
     }
 
+    // A guest's circle, driven by the master's calls, which starts with the opening hang.
+    private void BeginAsAGuestThatHearsTheOpeningHang(float hangTime)
+    {
+        Game.SetIsMasterClientFunc(() => false);
+        Arena.components.Remove<MasterCircleOfDeath>();
+        Begin("BattleRoyale", new BattleRoyale(Game, Arena), heroes: 2);
+        var opening = new CircleOfDeathHangArgs { radius = RemoteCircleOfDeath.OPEN_RADIUS, hangTime = hangTime };
+        Arena.events.SendRPC("RPC_START_HANGING_COD", opening.Serialize);
+    }
+
     // The old master began the opening hang and the first shrink, and left in mid-shrink: the peer that takes its place
     // lets that shrink end when it was to, and runs the rest of the course from there.
     [Fact]
     public void A_peer_that_becomes_master_takes_the_circle_on_from_the_node_that_was_running()
     {
         Course.steps = [Shrink(50, 4), Hang(50, 2), Shrink(20, 4)];
-        Game.SetIsMasterClientFunc(() => false);
-        Arena.components.Remove<MasterCircleOfDeath>();
-        Begin("BattleRoyale", new BattleRoyale(Game, Arena), heroes: 2);
-        var opening = new CircleOfDeathHangArgs { radius = RemoteCircleOfDeath.OPEN_RADIUS, hangTime = 1 };
-        Arena.events.SendRPC("RPC_START_HANGING_COD", opening.Serialize);
+        BeginAsAGuestThatHearsTheOpeningHang(hangTime: 1);
         Play(1);
         var shrink = new CircleOfDeathShrinkArgs
         {
@@ -139,11 +145,7 @@ public sealed class CircleOfDeathTests : ModeTest
     public void A_peer_that_becomes_master_in_the_opening_hang_draws_the_course_towards_the_end_point()
     {
         Course.steps = [Shrink(50, 4)];
-        Game.SetIsMasterClientFunc(() => false);
-        Arena.components.Remove<MasterCircleOfDeath>();
-        Begin("BattleRoyale", new BattleRoyale(Game, Arena), heroes: 2);
-        var opening = new CircleOfDeathHangArgs { radius = RemoteCircleOfDeath.OPEN_RADIUS, hangTime = 3 };
-        Arena.events.SendRPC("RPC_START_HANGING_COD", opening.Serialize);
+        BeginAsAGuestThatHearsTheOpeningHang(hangTime: 3);
         Play(1);
 
         Game.SetIsMasterClientFunc(() => true);
