@@ -43,6 +43,7 @@ public sealed partial class ProgressionScenario
             await player.Click(card);
             await player.See("Reach Level 11");
             await player.Wait(0.4f);
+            await player.Screenshot($"level-reward-locked-{width}x{height}");
             var words = Sight.ReadableLabels().First(label => label.PlainText.Contains("Reach Level 11"));
             var (place, over) = (card.Rect.ScreenArea, words.SceneObject.Rect.ScreenArea.Center.X);
             Assert.True(

@@ -89,9 +89,9 @@ public sealed class ToastyController : GameBaseController
     // The element's list may scroll under the banner, and the banner's width is known only once it is laid out.
     protected override void OnLateUpdate()
     {
-        if (!_container.ActiveSelf)
+        if (!_container.ActiveSelf || SceneObject.Parent is not { } parent)
             return;
-        var (own, screen) = (SceneObject.Rect, SceneObject.Parent!.Rect);
+        var (own, screen) = (SceneObject.Rect, parent.Rect);
         var x = 0f;
         if (_about is { IsAlive: true })
         {
