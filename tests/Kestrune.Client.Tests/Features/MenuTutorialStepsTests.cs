@@ -335,7 +335,7 @@ public sealed class MenuTutorialStepsTests : FightTest
         var reward = new LevelRewardEntry(
             0, 2, new(art, "Silver", 100, "{0} SILVER"), null, ProgressionRewardController.RewardState.Ready, 1);
         _ui.Show<PlayerProfileProgressionView, PlayerProfileProgressionView.Data>(
-            new(new("P", new(1, 0, 10), 1), () => { }, [reward], _ => { }));
+            new(new("P", new(1, 0, 10), 1), () => { }, [reward], (_, _) => { }));
         PlayUntil(() => _ui.GetHandle<MenuTutorialView>() is { isShown: true });
         var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
         var card = _ui.GetHandle<PlayerProfileProgressionView>()!.loadedAsset!.GetRewardCard(0)!;

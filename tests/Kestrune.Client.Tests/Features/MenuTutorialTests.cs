@@ -170,7 +170,7 @@ public sealed class MenuTutorialTests : FightTest
         profile._timeline.Fill(
             [.. Enumerable.Range(0, 6).Select(index => new LevelRewardEntry(
                 index, index + 2, new(art, "Silver", 100, "{0}"), new(art, "Mode", 1, "{0}"), state, 1))],
-            (card, reward) => card.Show(reward, _ => { }));
+            (card, reward) => card.Show(reward, (_, _) => { }));
         var view = LessonOverlay();
         Step();
         var guide = Guide(view);

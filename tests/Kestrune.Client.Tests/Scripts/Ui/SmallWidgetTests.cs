@@ -28,6 +28,31 @@ public sealed class SmallWidgetTests : ShellTest
         }
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Enter_in_a_text_field_presses_only_a_button_on_the_fields_own_canvas(bool sameCanvas, int expected)
+    {
+        var presses = 0;
+        var button = Ui.Button("GO", Theme.Primary).Size(300, 100).AnswersKeys().Does(() => presses++);
+        var field = Ui.TextField("Name").Size(400, 72).Anchor(Corner.TopLeft, 20);
+        if (sameCanvas)
+            Ui.Canvas("Form", 0, button, field).Place();
+        else
+        {
+            Ui.Canvas("Screen", 0, button).Place();
+            Ui.Canvas("Panel", 10, field).Place();
+        }
+
+        World.Get<UiSystem>().Focus = field.Require<TextField>();
+        Step();
+        World.Input.Send(new InputEvent(InputKind.KeyDown, Key.Enter));
+        Step();
+        World.Input.Send(new InputEvent(InputKind.KeyUp, Key.Enter));
+        Step();
+        Assert.Equal((expected, false), (presses, field.Require<TextField>().HasFocus));
+    }
+
     [Fact]
     public void A_double_action_button_takes_turns_and_its_image_shows_the_next_turn()
     {

@@ -26,7 +26,31 @@ public sealed partial class ProgressionScenario
 
         await player.Click(timeline.GetRewardCard(8)!._interactionButton);
         await player.See("Reach Level 10");
+        await SeeWhyACardIsLocked(player, timeline);
         await GoHome(player);
+    }
+
+    /// <summary>The words on a locked card stand over that card, and not over the one in the middle of the screen.</summary>
+    private static async Task SeeWhyACardIsLocked(Player player, PlayerProfileProgressionView timeline)
+    {
+        foreach (var (width, height) in ((int, int)[])[(1024, 768), (2560, 1080), (1280, 720)])
+        {
+            await player.Resize(width, height);
+            // The card after the one in the middle is in sight whole, so it is pressed where it stands.
+            timeline.GetRewardCard(8);
+            var card = timeline.GetRewardCard(9)!._interactionButton.SceneObject;
+            await player.Wait(1);
+            await player.Click(card);
+            await player.See("Reach Level 11");
+            await player.Wait(0.4f);
+            await player.Screenshot($"level-reward-locked-{width}x{height}");
+            var words = Sight.ReadableLabels().First(label => label.PlainText.Contains("Reach Level 11"));
+            var (place, over) = (card.Rect.ScreenArea, words.SceneObject.Rect.ScreenArea.Center.X);
+            Assert.True(
+                place.Min.X < over && over < place.Max.X,
+                $"At {width}x{height}, \"{words.PlainText}\" stands at {over}, beside its card from {place.Min.X} to "
+                + $"{place.Max.X}.");
+        }
     }
 
     private static async Task ClaimTheOtherLevelRewards(Player player)

@@ -83,6 +83,13 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
     public void ShowNeutralMessage(string message, string? subMessage = null, float duration = 3) =>
         events.onShowToastyMessage.Invoke(duration, message, subMessage, ToastyType.Neutral);
 
+    /// <summary>A neutral message about one element of a list, which stands over that element, not amid the list.</summary>
+    public void ShowNeutralMessage(string message, UiRect about)
+    {
+        ShowNeutralMessage(message);
+        events.onToastyMessagePlaced.Invoke(about);
+    }
+
     public void Quit(string reason) => events.onQuitApplication.Invoke(reason);
     public void LoginDatabaseFailed(string errorMessage) => events.onLoginDatabaseFailed.Invoke(errorMessage);
     public void RoomJoinFailed() => events.onRoomJoinFailed.Invoke();

@@ -22,6 +22,9 @@ public sealed class GameEvents : DomainEvents
     /// <summary>Carries the seconds to show it for, the message, a line below it and its style.</summary>
     public Event<float, string, string?, ToastyType> onShowToastyMessage = new("GameEvents.onShowToastyMessage");
 
+    /// <summary>Carries the element that the message just shown is about, over which it stands.</summary>
+    public Event<UiRect> onToastyMessagePlaced = new("GameEvents.onToastyMessagePlaced");
+
     public Event<bool> onShowMainMenuLoading = new("GameEvents.onShowMainMenuLoading");
     public Event onMainMenuUnloaded = new("GameEvents.onMainMenuUnloaded");
     public Event onRevealArena = new("GameEvents.onRevealArena");

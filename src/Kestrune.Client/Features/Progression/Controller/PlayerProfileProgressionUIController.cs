@@ -37,12 +37,13 @@ public sealed class PlayerProfileProgressionUIController(Game game, MetaComponen
                     previousLevel, reward.level, level + progression.GetProgressPercentageForNextLevel()));
     }
 
-    private void HandlePressed(LevelRewardEntry reward)
+    private void HandlePressed(LevelRewardEntry reward, UiRect card)
     {
         if (reward.state == RewardState.Ready)
             progression.ClaimLevelReward(reward.index);
         else
             game.ShowNeutralMessage(
-                reward.state == RewardState.Claimed ? "Already claimed" : $"Reach Level {reward.level} to claim this");
+                reward.state == RewardState.Claimed ? "Already claimed" : $"Reach Level {reward.level} to claim this",
+                card);
     }
 }

@@ -12,7 +12,7 @@ public sealed class ProgressionRewardController : Behaviour
     internal Button _interactionButton = null!;
 
     private LevelRewardEntry? _entry;
-    private Action<LevelRewardEntry>? _onPressed;
+    private Action<LevelRewardEntry, UiRect>? _onPressed;
     private double _nextPressTime;
 
     public enum RewardState
@@ -28,7 +28,8 @@ public sealed class ProgressionRewardController : Behaviour
 
     public RewardState CurrentState => _entry?.state ?? RewardState.None;
 
-    public void Show(LevelRewardEntry entry, Action<LevelRewardEntry> onPressed)
+    /// <param name="onPressed">Given the card's place too, for words about it.</param>
+    public void Show(LevelRewardEntry entry, Action<LevelRewardEntry, UiRect> onPressed)
     {
         (_entry, _onPressed) = (entry, onPressed);
         view.Show(entry);
@@ -40,6 +41,6 @@ public sealed class ProgressionRewardController : Behaviour
             return;
 
         _nextPressTime = Clock.UnscaledNow + SecondsBetweenPresses;
-        _onPressed?.Invoke(_entry);
+        _onPressed?.Invoke(_entry, _interactionButton.SceneObject.Rect);
     };
 }

@@ -41,6 +41,6 @@ public sealed class PlayerProfileProgressionView : PlayerProfileView<PlayerProfi
 
     public sealed record Data(
         PlayerProfileData.Summary player, Action onOtherPage, IReadOnlyList<LevelRewardEntry> rewards,
-        Action<LevelRewardEntry> onPressed)
+        Action<LevelRewardEntry, UiRect> onPressed)
         : PlayerProfileData(player, onOtherPage);
 }

@@ -34,6 +34,7 @@ public class PrizeCardView : Behaviour
         if (state == PrizeState.Ready)
             _claim?.Invoke();
         else
-            Game.GetInstance().ShowNeutralMessage(state == PrizeState.Claimed ? "Already claimed" : _whyLocked!());
+            Game.GetInstance().ShowNeutralMessage(
+                state == PrizeState.Claimed ? "Already claimed" : _whyLocked!(), _interaction.SceneObject.Rect);
     };
 }

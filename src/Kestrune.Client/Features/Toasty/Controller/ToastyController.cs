@@ -15,6 +15,9 @@ public sealed class ToastyController : GameBaseController
     /// <summary>What a toast that eases in takes off its time.</summary>
     private const float EaseInAllowance = 1;
 
+    /// <summary>What a banner over an element keeps between itself and the side of the screen.</summary>
+    private const float EdgeMargin = 24;
+
     public static readonly AnimationName StateParameter = "State";
     public static readonly AnimationName TypeParameter = "Type";
 
@@ -29,6 +32,9 @@ public sealed class ToastyController : GameBaseController
     private Routine? _showForDuration;
     private ToastyType _currentToastyType = ToastyType.Neutral;
     private bool _matchEnded;
+
+    /// <summary>The element that the banner stands over, or none for the middle of the screen.</summary>
+    private UiRect? _about;
 
     /// <param name="inMatch">Such a banner falls silent when its match ends; a menu's leaves with its screen.</param>
     public ToastyController(bool inMatch = true)
@@ -54,6 +60,7 @@ public sealed class ToastyController : GameBaseController
     private void HandleObserve()
     {
         lifecycle.Observe(game.events.onShowToastyMessage, HandleShowToaster);
+        lifecycle.Observe(game.events.onToastyMessagePlaced, about => _about = about);
         if (_arena is not null)
             lifecycle.Observe(_arena.events.onGameplayFinished, _ => _matchEnded = true);
     }
@@ -63,7 +70,7 @@ public sealed class ToastyController : GameBaseController
         if (_matchEnded)
             return;
 
-        (_mainMessage.Text, _subMessage.Text) = (message, subMessage ?? "");
+        (_mainMessage.Text, _subMessage.Text, _about) = (message, subMessage ?? "", null);
         _subMessage.SceneObject.ActiveSelf = _subMessage.Text.Length > 0;
         var isNewType = toastyType != _currentToastyType || (_arena is null && !_container.ActiveSelf);
         if (isNewType)
@@ -77,6 +84,23 @@ public sealed class ToastyController : GameBaseController
         _showForDuration?.Stop();
         _showForDuration = StartRoutine(ShowForDuration(duration, doEaseIn: isNewType));
         log.Medium($"Urgent message shown: `{message}`");
+    }
+
+    // The element's list may scroll under the banner, and the banner's width is known only once it is laid out.
+    protected override void OnLateUpdate()
+    {
+        if (!_container.ActiveSelf || SceneObject.Parent is not { } parent)
+            return;
+        var (own, screen) = (SceneObject.Rect, parent.Rect);
+        var x = 0f;
+        if (_about is { IsAlive: true })
+        {
+            var room = Math.Max(screen.Area.Width / 2 - _container.Rect.Area.Width / 2 - EdgeMargin, 0);
+            x = Math.Clamp(screen.ToLocal(_about.ScreenArea.Center).X - screen.Area.Center.X, -room, room);
+        }
+
+        if (own.AnchoredPosition.X != x)
+            own.AnchoredPosition = own.AnchoredPosition with { X = x };
     }
 
     private IEnumerable<Wait> ShowForDuration(float duration, bool doEaseIn)
