@@ -16,7 +16,7 @@ internal static class ProfileScreens
     {
         var name = Ui.Row(
             Theme.Gap,
-            Ui.Title("", 72).Aligned(Corner.Left).Width(0).Flex().Bind(out view._playerName),
+            Ui.Title("", 72).AsTyped().Aligned(Corner.Left).Width(0).Flex().Bind(out view._playerName),
             Ui.Button("RENAME", Theme.Secondary, MaterialIconKind.Pencil).Size(250, 84).Bind(out view._renameButton));
         var record = Ui.Grid(
             new Vector2(380, 140), columns: 2,
@@ -47,7 +47,7 @@ internal static class ProfileScreens
     {
         var stops = Ui.Row(0).Padded(new Insets(Theme.Gutter, Theme.Gutter, 0, 20));
         view._timeline = new(stops, new("Level reward", Stop));
-        var player = Ui.Row(40, Ui.Title("", 56).Bind(out view._playerName), Experience(view).Width(700));
+        var player = Ui.Row(40, Ui.Title("", 56).AsTyped().Bind(out view._playerName), Experience(view).Width(700));
         var timeline = Ui.Element(
             "Timeline",
             player.Anchor(Corner.Top),

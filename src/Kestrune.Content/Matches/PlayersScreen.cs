@@ -68,7 +68,7 @@ internal static class PlayersScreen
                 [
                     .. card._rarityDependentObjects.SelectMany(asset => asset.rarityObjects),
                     Ui.Image(null).Size(width - 12).Anchor(Corner.Top, 6).Bind(out card._characterImage),
-                    Ui.Well(Ui.Title("", plate * 0.55f).Stretch(6).Bind(out card._playerNameLabel))
+                    Ui.Well(Ui.Title("", plate * 0.55f).AsTyped().Stretch(6).Bind(out card._playerNameLabel))
                         .Dock(Corner.Bottom, plate, margin: 12),
                     Ui.Image(Theme.Disc(Theme.Violet)).Size(plate).Anchor(Corner.TopLeft, -8)
                         .Containing(Ui.Title("", plate * 0.55f).Stretch(6).Bind(out card._playerLeveLabel)),

@@ -83,7 +83,7 @@ internal static class MainMenuScreen
             Theme.Raised,
             Ui.Image(Theme.Disc(Theme.Secondary)).Size(92).Anchor(Corner.Left, 14).Moved(0, 3)
                 .Containing(Ui.Title("", 48).Stretch(10).Bind(out card._playerLevelProgression)),
-            Line(Ui.Title("", 36), 120, 24).Bind(out card._playerName),
+            Line(Ui.Title("", 36).AsTyped(), 120, 24).Bind(out card._playerName),
             Ui.Bar(Theme.Teal, out card._progressBar).Size(260, 32).Anchor(Corner.Left, 120).Moved(0, -20),
             Ui.Bubble().Bind(out card._notificationBubble))
             .Named("Player card").Size(CardWidth, 124).Bind(out card._profileOverviewButton).With(card)

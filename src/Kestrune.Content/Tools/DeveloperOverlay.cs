@@ -12,7 +12,7 @@ internal static class DeveloperOverlay
                 12,
                 Ui.Icon(MaterialIconKind.Bug, Theme.Danger).Size(40),
                 Ui.Text("DEVELOPER", Theme.SmallText),
-                Ui.Title("", Theme.SmallText).Tinted(Theme.Primary).Bind(out name._displayName),
+                Ui.Title("", Theme.SmallText).Tinted(Theme.Primary).AsTyped().Bind(out name._displayName),
                 Ui.Tag("F1", Theme.Rim))
             .Padded(new Insets(16, 16, 8, 8)).On(Theme.Well).Anchor(Corner.BottomLeft, 16).With(name))
             .With(new UiDebugOverlayController());

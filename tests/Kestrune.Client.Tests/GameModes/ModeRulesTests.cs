@@ -109,6 +109,33 @@ public sealed class ModeRulesTests : ModeTest
         Assert.InRange(SyncedTime.time - started, Duration - 0.1f, Duration + 0.1f);
     }
 
+    // A name stands as its player typed it, markup and all: the standings quote it so, the followed hero's side heavier.
+    [Theory]
+    [InlineData("DeathMatch", "Hero 1 (You) - 0", true, "<size=300>B - 0")]
+    [InlineData("GoldRush", "Hero 1 - 300", false, "<size=300>B - 300")]
+    public void The_standings_quote_a_name_as_typed(string mode, string own, bool heavier, string rival)
+    {
+        const string Typed = "<size=300>B";
+        var (rules, board) = mode == "DeathMatch"
+            ? ((ArenaComponent)new DeathMatch(Game, Arena), Scoreboards.Teams())
+            : (new GoldRush(Game, Arena), Scoreboards.GoldRace());
+        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = (mode, 2);
+        Arena.components.AddEnabled(rules);
+        Spawn(isLocalHuman: true);
+        Spawn(x: 5, prepare: player => player.displayName = Typed);
+        StartMatch();
+        var standings = board.Place().GetInChildren<StandingsDialog>(includeInactive: true)!;
+
+        standings.FetchAndShowResults();
+        Step();
+
+        var rows = standings._listContainer.Children.ToArray()
+            .Select(row => row.GetInChildren<Label>()!)
+            .Select(label => (label.Text, label.RichText, label.Typeface == Typeface.Black));
+        (string, bool, bool)[] expected = [(own, false, heavier), (rival, false, false)];
+        Assert.Equal(expected.Order(), rows.Order());
+    }
+
     // The circle's first nodes pass unannounced for as long after the master's start on every peer: one that joined
     // late still tells of a change that comes just after that stretch.
     [Fact]

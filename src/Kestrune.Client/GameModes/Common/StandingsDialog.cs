@@ -26,8 +26,8 @@ public abstract class StandingsDialog : ArenaBaseDialogController
         Hide();
     }
 
-    /// <summary>The best first.</summary>
-    protected abstract IEnumerable<string> DescribeStandings();
+    /// <summary>The best first, and whether each is the followed hero's side, which is written heavier.</summary>
+    protected abstract IEnumerable<(string line, bool own)> DescribeStandings();
 
     protected virtual void HandleResults(ClientMatchEndData data)
     {
@@ -55,10 +55,13 @@ public abstract class StandingsDialog : ArenaBaseDialogController
     {
         _sortedResults.ForEach(row => row.DestroyNow());
         _sortedResults.Clear();
-        foreach (var line in DescribeStandings())
+        foreach (var (line, own) in DescribeStandings())
         {
             _sortedResults.Add(_textPrefab.Instantiate(_listContainer));
-            new TextView(_sortedResults[^1]).SetText(line);
+
+            // The lines quote the names that players chose, which are shown as typed, markup and all.
+            if (_sortedResults[^1].GetInChildren<Label>() is { } label)
+                (label.Text, label.RichText, label.Typeface) = (line, false, own ? Typeface.Black : Typeface.Medium);
         }
     }
 }

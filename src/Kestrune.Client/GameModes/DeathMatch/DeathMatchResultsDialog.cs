@@ -18,10 +18,11 @@ public sealed class DeathMatchResultsDialog : StandingsDialog
 
     protected override ArenaQuitReason exitReason => ArenaQuitReason.DeathMatchResultDialogExitButtonPressed;
 
-    protected override IEnumerable<string> DescribeStandings() => DeathMatch.SortOutTheTeams(_teams).Select(team =>
-        _focusedCharacter.IsSameTeam(team)
-            ? $"<b>{team.name} (You) - {team.CountTeamKills()}</b>"
-            : $"{team.name} - {team.CountTeamKills()}");
+    // Each player is a team of its own where the mode has no teams, named as the player is.
+    protected override IEnumerable<(string line, bool own)> DescribeStandings() =>
+        DeathMatch.SortOutTheTeams(_teams).Select(team => _focusedCharacter.IsSameTeam(team)
+            ? ($"{team.name} (You) - {team.CountTeamKills()}", true)
+            : ($"{team.name} - {team.CountTeamKills()}", false));
 
     protected override void HandleResults(ClientMatchEndData data)
     {

@@ -13,6 +13,6 @@ public sealed class GoldRushResultsDialog : StandingsDialog
     protected override ArenaQuitReason exitReason => ArenaQuitReason.GoldRushResultDialogExitButtonPressed;
 
     /// <summary>Of two equals, the one who joined later stands above.</summary>
-    protected override IEnumerable<string> DescribeStandings() => arena.characters.heroCharacters
-        .OrderBy(hero => hero.gold.amount).Reverse().Select(hero => $"{hero.displayName} - {hero.gold.amount}");
+    protected override IEnumerable<(string line, bool own)> DescribeStandings() => arena.characters.heroCharacters
+        .OrderBy(hero => hero.gold.amount).Reverse().Select(hero => ($"{hero.displayName} - {hero.gold.amount}", false));
 }

@@ -99,6 +99,13 @@ public static class UiAuthoring
             return element;
         }
 
+        /// <summary>Shows a text as it was typed, nothing in it counting as markup: for what players wrote.</summary>
+        public SceneObject AsTyped()
+        {
+            element.Require<Label>().RichText = false;
+            return element;
+        }
+
         /// <summary>Gives a row, column or grid a surface of its own, which stops the pointer.</summary>
         public SceneObject On(Sprite surface) => element.With(new UiImage { Sprite = surface, CatchesPointer = true });
 

@@ -60,6 +60,16 @@ public sealed class MatchPlayerCardsTests : FightTest
         Assert.Equal(["Red 1", "Red 2", "Red 3", "Green 1", "Green 2"], Names(screen._enemyPlayerCards));
     }
 
+    [Fact]
+    public void A_name_that_looks_like_markup_shows_as_typed()
+    {
+        const string Typed = "<b>Rival</b>";
+        var screen = Show(PlayersScreen.FreeForAll(), [Player("Rival", Typed), Player(_me, "Me")]);
+
+        var label = screen._enemyPlayerCards[0]._playerNameLabel;
+        Assert.Equal((Typed, false), (label.Text, label.RichText));
+    }
+
     private static MatchmakingPlayerInfo Player(string id, string name, int team = 0) => new()
     {
         HeroId = Ranged,

@@ -68,6 +68,7 @@ public sealed class HudScenario : Scenario
         await player.ReachMainMenu();
         await player.EnterMatch(nameof(Cinderdelve), "JAVELINEER", botsStandStill: true);
         await new IndicatorSteps(player).ReadACrowd();
+        await new IndicatorSteps(player).ReadACrowdUnderThePlates();
         await new IndicatorSteps(player).ReadAWaveringPair();
         await player.LeaveMatch();
     }

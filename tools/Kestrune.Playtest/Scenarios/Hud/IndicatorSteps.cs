@@ -97,8 +97,46 @@ internal sealed class IndicatorSteps(Player player)
                 $"{other.character.displayName}'s bars, at {covered}, lie over the hero or its bar, at {kept}");
         }
 
-        // Settled, they stay where they stepped to, but for the last of their easing: none goes back and forth
-        // between over its head and a bar's width aside.
+        await HoldStill(crowd);
+        await player.LookAt("crowd");
+    }
+
+    /// <summary>
+    /// Just under the plates along the top, the bars of a crowd in a column going away have no room to step up over one
+    /// another: held down under the plates, they step aside from there, and stay there, clear of one another.
+    /// </summary>
+    public async Task ReadACrowdUnderThePlates()
+    {
+        var camera = Camera.Main!;
+        var right = camera.SceneObject.Rotation * Vector3.Right;
+        var ahead = new Vector3(-right.Z, 0, right.X);
+        var crowd = player.Opponents.Take(3).ToList();
+        var spot = Ground(camera, new Vector2(0.5f, 0.67f), player.Hero.position.Y);
+        foreach (var (index, opponent) in crowd.Index())
+            opponent.PerformTeleport(spot + ahead * (0.4f * index) + Vector3.Up);
+        await player.Until(() => crowd.All(IsShown), "the crowd's bars show", seconds: 3);
+        await player.Until(
+            () => crowd.Any(each => MathF.Abs(Offset(each).X) > 40), "a bar under the plates steps aside", seconds: 2);
+        await player.Wait(0.5f);
+        await HoldStill(crowd);
+
+        // Held down under the plates, none comes down onto the bars or name of another.
+        var overlays = crowd.Append(player.Hero).Select(each => Overlay(each).Get<CharacterUIController>()!).ToList();
+        foreach (var (one, other) in overlays.SelectMany(one => overlays.Where(other => other != one), (a, b) => (a, b)))
+        {
+            var (mine, theirs) = (one.Covered(one.visibilityCheck.Placed), other.Kept());
+            Assert.True(
+                !one.ShowsLabels || !other.ShowsLabels || !Overlaps(mine, theirs),
+                $"{one.character.displayName}'s bars, at {mine}, lie over {other.character.displayName}'s, at {theirs}");
+        }
+
+        await player.LookAt("crowd-under-plates");
+    }
+
+    // Settled, the crowd's bars stay where they stepped to, but for the last of their easing: none goes back and forth
+    // between over its head and a bar's width aside.
+    private async Task HoldStill(List<Character> crowd)
+    {
         var settled = crowd.Select(Offset).ToList();
         for (var frame = 0; frame < 20; frame++)
         {
@@ -108,8 +146,14 @@ internal sealed class IndicatorSteps(Player player)
                     Vector2.Distance(Offset(opponent), offset) < 12,
                     $"at frame {frame}, {opponent.displayName}'s bars stand {Offset(opponent)} off its head, not {offset}");
         }
+    }
 
-        await player.LookAt("crowd");
+    // Where the ground at the given height shows at a point of the picture.
+    private static Vector3 Ground(Camera camera, Vector2 viewport, float height)
+    {
+        var (near, far) = (camera.ViewportToWorld(viewport.WithZ(1)), camera.ViewportToWorld(viewport.WithZ(2)));
+        var along = far - near;
+        return near + along * ((height - near.Y) / along.Y);
     }
 
     // Canvas units between where a character's overlay stands and where it would stand alone, either way.

@@ -163,8 +163,10 @@ public sealed class CharacterUIController : CharacterBaseController
         var highest = Highest(unheld);
 
         // Judged over its own head, not where it has stepped aside to, or it would step back as soon as it stood
-        // beside the plates over it, and aside again once back under them.
-        var most = Highest(unheld with { X = alone.X }) - alone.Y;
+        // beside the plates over it, and aside again once back under them. Held down under those plates, it gives way
+        // from where it is held, or it would come down onto the overlays that it stood clear of further up.
+        var overHead = Highest(unheld with { X = alone.X });
+        var held = alone with { Y = MathF.Min(alone.Y, overHead) };
         if (ShowsLabels && !IsFocusedCharacter && SceneObject.Parent is { } layer)
         {
             // From the front, the followed hero's first: the first met decides the way.
@@ -182,9 +184,12 @@ public sealed class CharacterUIController : CharacterBaseController
         }
 
         var width = visibilityCheck._thisRectTransform.Size.X;
-        visibilityCheck.crowdShift = count > 0
-            ? OverlayCrowding.Step(Covered(alone), _over.AsSpan(0, count), most, width)
+        var step = count > 0
+            ? OverlayCrowding.Step(Covered(held), _over.AsSpan(0, count), overHead - held.Y, width)
             : Vector2.Zero;
+
+        // Where it need not give way, the plates alone hold it down, and let it up again at once.
+        visibilityCheck.crowdShift = step == Vector2.Zero ? Vector2.Zero : held - alone + step;
         visibilityCheck.highest = highest;
     }
 
