@@ -60,7 +60,13 @@ public static class OverlayCrowding
         return room;
     }
 
-    private static float Shift(Rect own, ReadOnlySpan<Rect> over, int way)
+    private static float Shift(Rect own, ReadOnlySpan<Rect> over, int way) => Push(own, over, way, across: false);
+
+    private static float Across(Rect own, ReadOnlySpan<Rect> over, int way) => Push(own, over, way, across: true);
+
+    // How far a plate must move up or down (or, across, right or left) to be clear of every one over it: each pass
+    // pushes it past those it still meets, the first of them deciding the way when none is given.
+    private static float Push(Rect own, ReadOnlySpan<Rect> over, int way, bool across)
     {
         var shift = 0f;
         for (var pass = 0; pass <= over.Length; pass++)
@@ -68,13 +74,15 @@ public static class OverlayCrowding
             var moved = false;
             foreach (var other in over)
             {
-                var placed = own with { Y = own.Y + shift };
+                var placed = across ? own with { X = own.X + shift } : own with { Y = own.Y + shift };
                 if (!Crowds(placed, other))
                     continue;
-                way = way != 0 ? way : own.Center.Y >= other.Center.Y ? 1 : -1;
+                var (start, end, centre) = Along(own, across);
+                var (otherStart, otherEnd, otherCentre) = Along(other, across);
+                way = way != 0 ? way : centre >= otherCentre ? 1 : -1;
                 shift = way > 0
-                    ? MathF.Max(shift, other.Max.Y + Gap - own.Y)
-                    : MathF.Min(shift, other.Y - Gap - own.Max.Y);
+                    ? MathF.Max(shift, otherEnd + Gap - start)
+                    : MathF.Min(shift, otherStart - Gap - end);
                 moved = true;
             }
 
@@ -85,31 +93,9 @@ public static class OverlayCrowding
         return shift;
     }
 
-    // Along the canvas's width, as Shift goes along its height.
-    private static float Across(Rect own, ReadOnlySpan<Rect> over, int way)
-    {
-        var shift = 0f;
-        for (var pass = 0; pass <= over.Length; pass++)
-        {
-            var moved = false;
-            foreach (var other in over)
-            {
-                var placed = own with { X = own.X + shift };
-                if (!Crowds(placed, other))
-                    continue;
-                way = way != 0 ? way : own.Center.X >= other.Center.X ? 1 : -1;
-                shift = way > 0
-                    ? MathF.Max(shift, other.Max.X + Gap - own.X)
-                    : MathF.Min(shift, other.X - Gap - own.Max.X);
-                moved = true;
-            }
-
-            if (!moved)
-                break;
-        }
-
-        return shift;
-    }
+    private static (float start, float end, float centre) Along(Rect rect, bool across) => across
+        ? (rect.X, rect.Max.X, rect.Center.X)
+        : (rect.Y, rect.Max.Y, rect.Center.Y);
 
     private static bool Fits(Rect own, float aside, float width) => own.X + aside >= 0 && own.Max.X + aside <= width;
 
