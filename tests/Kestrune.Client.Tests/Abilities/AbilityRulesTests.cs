@@ -263,8 +263,7 @@ public sealed class AbilityRulesTests : AbilityTest
         var bomb = Give(thrower, AbilityId.ThrowBomb);
         Step(2);
 
-        var lob = LobToTheVictim(bomb);
-        ReceiveThrowFromItsPeer(bomb, thrower, lob);
+        ReceiveThrowFromItsPeer(bomb, thrower, LobToTheVictim(bomb));
 
         // Only the thrower's peer ends the effect, and here its word has not come yet: the timer passes go on.
         Play(1.2f);
@@ -282,8 +281,7 @@ public sealed class AbilityRulesTests : AbilityTest
         var bomb = Give(thrower, AbilityId.ThrowBomb);
         Step(2);
 
-        var lob = LobToTheVictim(bomb);
-        ReceiveThrowFromItsPeer(bomb, thrower, lob);
+        ReceiveThrowFromItsPeer(bomb, thrower, LobToTheVictim(bomb));
         Play(0.6f);
         Assert.Equal([AbilityId.ThrowBomb], EffectsOn(thrower));
 
