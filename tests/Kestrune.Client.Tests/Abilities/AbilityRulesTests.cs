@@ -234,7 +234,7 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.Empty(EffectsOn(ghost));
     }
 
-    // Where each bomb below is lobbed, in 0.3 s: the victim stands there.
+    // Where each bomb below is lobbed, in 0.3 s: the victim, where a test has one, stands there.
     private static readonly Vector3 BombAim = new(0, 0, 12);
 
     private static CastingInfo LobToTheVictim(Ability bomb)
