@@ -13,7 +13,10 @@ public static partial class AbilityUtils
         private int _start;
         private int _count;
 
-        private T this[int age] => _buffer[(_start + age) % capacity];
+        public int Count => _count;
+
+        /// <summary>0 is the oldest item kept.</summary>
+        public T this[int age] => _buffer[(_start + age) % capacity];
 
         public void Push(T item)
         {
