@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Http.Json;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -78,13 +79,14 @@ public abstract class APIClientBase(HttpClient httpClient)
     protected Task<T> PostAsync<T>(string path, JsonTypeInfo<T> answer, CancellationToken cancellation) =>
         SendAsync(HttpMethod.Post, path, null, answer, cancellation);
 
-    // Servers may leave the phrase out of the status line, and then the status code's own description stands in.
-    private static string? ReasonOf(HttpResponseMessage response)
+    // Servers may leave the phrase out of the status line, and then the status code's own description stands in,
+    // or the bare number for a code that has none.
+    private static string ReasonOf(HttpResponseMessage response)
     {
         if (response.ReasonPhrase is { Length: > 0 } phrase)
             return phrase;
         using var standard = new HttpResponseMessage(response.StatusCode);
-        return standard.ReasonPhrase;
+        return standard.ReasonPhrase ?? ((int)response.StatusCode).ToString(CultureInfo.InvariantCulture);
     }
 
     // The body is already buffered, so there is nothing left to cancel.

@@ -37,6 +37,7 @@ public sealed class ResponseReadingTests
     [InlineData(500, "<html>", "", "Internal Server Error")]
     [InlineData(401, """{"status":401}""", "", "Unauthorized")]
     [InlineData(401, """{"status":401}""", "Go away", "Go away")]
+    [InlineData(599, "", "", "599")]
     public async Task A_failure_is_named_by_its_status_line_or_else_by_its_status_code(
         int status, string body, string reason, string message)
     {
