@@ -139,7 +139,7 @@ public sealed class RewardsScenario : Scenario
         await player.Click(road.GetRewardCard(4));
         await player.SeeScreen<RewardNotifierView>();
         await player.LookAt("chest");
-        // The most prizes that one popup shows at once.
+        // A grand chest, which holds the most prizes that one popup shows: four here, five when its pouch gives gems.
         await player.See("COLLECT");
         await player.LookAtEverySize("chest-opened");
         await player.Collect();
