@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Http.Json;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -29,10 +30,10 @@ public abstract class APIClientBase(HttpClient httpClient)
         }
         catch (Exception failure)
         {
-            throw new APIErrorException(response.ReasonPhrase, null, failure);
+            throw new APIErrorException(ReasonOf(response), null, failure);
         }
 
-        throw new APIErrorException(response.ReasonPhrase, problem, null);
+        throw new APIErrorException(ReasonOf(response), problem, null);
     }
 
     /// <summary>Reads a success body; the result is null only when the body is the JSON literal null.</summary>
@@ -77,6 +78,16 @@ public abstract class APIClientBase(HttpClient httpClient)
 
     protected Task<T> PostAsync<T>(string path, JsonTypeInfo<T> answer, CancellationToken cancellation) =>
         SendAsync(HttpMethod.Post, path, null, answer, cancellation);
+
+    // Servers may leave the phrase out of the status line, and then the status code's own description stands in,
+    // or the bare number for a code that has none.
+    private static string ReasonOf(HttpResponseMessage response)
+    {
+        if (response.ReasonPhrase is { Length: > 0 } phrase)
+            return phrase;
+        using var standard = new HttpResponseMessage(response.StatusCode);
+        return standard.ReasonPhrase ?? ((int)response.StatusCode).ToString(CultureInfo.InvariantCulture);
+    }
 
     // The body is already buffered, so there is nothing left to cancel.
     private static async Task<T?> ReadBodyAsync<T>(HttpResponseMessage response, JsonTypeInfo<T> typeInfo) =>

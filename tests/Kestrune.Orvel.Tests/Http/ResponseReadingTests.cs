@@ -32,6 +32,21 @@ public sealed class ResponseReadingTests
         Assert.Equal("x", error.Problem.Extensions["Detail"].GetString());
     }
 
+    [Theory]
+    [InlineData(404, "", "", "Not Found")]
+    [InlineData(500, "<html>", "", "Internal Server Error")]
+    [InlineData(401, """{"status":401}""", "", "Unauthorized")]
+    [InlineData(401, """{"status":401}""", "Go away", "Go away")]
+    [InlineData(599, "", "", "599")]
+    public async Task A_failure_is_named_by_its_status_line_or_else_by_its_status_code(
+        int status, string body, string reason, string message)
+    {
+        var error = await Assert.ThrowsAsync<APIErrorException>(
+            () => new CannedBackend(status, body, reason).Client.Authentication.GetSelfAsync());
+
+        Assert.Equal(message, error.Message);
+    }
+
     [Fact]
     public async Task A_null_success_body_is_an_invalid_payload()
     {

@@ -257,7 +257,7 @@ public sealed class MenuScenario : Scenario
         await player.Click("Connect");
         await player.See("Start new game?");
         Assert.True(player.Sees($"back in with:\n{player.World.DeviceId}"));
-        await player.LookAt("new-account");
+        await player.LookAtEverySize("new-account");
         await player.Press(Key.Escape);
         Assert.True(player.Sees(player.World.DeviceId), "A new account turned down leaves its made-up id on show.");
         await player.Click("User id button");

@@ -27,7 +27,7 @@ public sealed class StartupScenario : Scenario
         var old = player.Game;
         old.LoginDatabaseFailed("The playtest has cut the line.");
         await player.See("The server has returned an error");
-        await player.LookAt("server-lost");
+        await player.LookAtEverySize("server-lost");
         await player.Click("RESTART");
         await player.Until(() => player.Game != old, "the game restarts");
 

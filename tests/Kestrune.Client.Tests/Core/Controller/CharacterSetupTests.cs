@@ -263,6 +263,21 @@ public sealed class CharacterSetupTests : BodyTest
         Assert.Equal(afterCast, animation.timelineState);
     }
 
+    [Fact]
+    public void A_cast_that_cut_no_attack_short_adds_no_garbage_to_a_frame()
+    {
+        var hero = Embody();
+        Play(0.4f);
+        var before = GarbageOf(() => Step());
+        hero.fastData.SetFlag(CharacterFlags.Casting, true);
+        Play(0.4f);
+        hero.fastData.SetFlag(CharacterFlags.Casting, false);
+        Play(0.4f);
+
+        // Every frame from now on looks through the cast in the history for an attack that it cut short.
+        Assert.Equal(before, GarbageOf(() => Step()));
+    }
+
     [Theory]
     [InlineData(60, 0)]
     [InlineData(160, 180)]

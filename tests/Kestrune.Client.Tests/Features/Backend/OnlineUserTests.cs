@@ -46,6 +46,18 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Equal(given.Contains("pearls") ? 1 : 0, TakeErrors().Count);
     }
 
+    [Theory]
+    [InlineData("currency_gems", CurrencyUtils.GEMS_ID)]
+    [InlineData("currency_Silver", CurrencyUtils.SILVER_ID)]
+    [InlineData("CURRENCY_jewels", CurrencyUtils.JEWELS_ID)]
+    [InlineData("currency_GEMS", null)]
+    [InlineData("currency_101", null)]
+    [InlineData("currency_Jewels,Gems", null)]
+    [InlineData("currency_ Gems", null)]
+    [InlineData("currency_", null)]
+    public void A_gateway_currency_is_known_only_by_its_name(string gatewayId, string? localId) =>
+        Assert.Equal(localId, OnlineUser.GetDatabaseIdFromGatewayId(gatewayId));
+
     private static List<ItemResult> Items(string list) =>
     [
         .. list.Split(", ", StringSplitOptions.RemoveEmptyEntries)

@@ -49,7 +49,7 @@ internal sealed class Aftermath(Player player, string name)
 
             var isLevelUp = player.Screens.GetHandle<PlayerLevelUpView>() is not null;
             sawLevelUp |= isLevelUp;
-            await player.LookAt(isLevelUp ? $"{name}-level-up" : $"{name}-promotion");
+            await Look(isLevelUp ? "level-up" : "promotion");
             Assert.True(
                 isLevelUp || player.Game.components.Get<TrophyRoad>().IsFeatureUnlocked || player.Sees("opens at level"),
                 "The promotion sends the player to a trophy road that is still locked.");

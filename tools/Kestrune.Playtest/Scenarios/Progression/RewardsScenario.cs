@@ -139,7 +139,10 @@ public sealed class RewardsScenario : Scenario
         await player.Click(road.GetRewardCard(4));
         await player.SeeScreen<RewardNotifierView>();
         await player.LookAt("chest");
-        await player.Collect("chest-opened");
+        // A grand chest, which holds the most prizes that one popup shows: four here, five when its pouch gives gems.
+        await player.See("COLLECT");
+        await player.LookAtEverySize("chest-opened");
+        await player.Collect();
         await player.Click("Back button");
         await player.SeeScreen<MainMenuView>();
         await player.LookAt("menu-dots");

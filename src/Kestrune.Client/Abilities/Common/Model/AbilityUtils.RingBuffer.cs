@@ -13,7 +13,12 @@ public static partial class AbilityUtils
         private int _start;
         private int _count;
 
-        private T this[int age] => _buffer[(_start + age) % capacity];
+        public int Count => _count;
+
+        /// <summary>0 is the oldest item kept; an age beyond the items kept throws.</summary>
+        public T this[int age] => (uint)age < (uint)_count
+            ? _buffer[(_start + age) % capacity]
+            : throw new ArgumentOutOfRangeException(nameof(age), age, $"The buffer keeps {_count} items.");
 
         public void Push(T item)
         {

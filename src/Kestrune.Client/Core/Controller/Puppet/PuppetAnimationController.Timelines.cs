@@ -111,11 +111,12 @@ public sealed partial class PuppetAnimationController
     // An attack that a cast cut short, standing, plays on once the cast is over, as long as there is still a target.
     private void ResumeAttackAfterCast()
     {
-        if (_isCastAnimating || !_stateHistory.TryFind(state => state == TimelineState.IdleCast))
+        // Read in place: a history that holds a cast but no cut attack is looked at every frame.
+        var states = _stateHistory;
+        if (_isCastAnimating || !states.TryFind(static state => state == TimelineState.IdleCast))
             return;
 
-        var states = _stateHistory.ToArray();
-        for (var i = 0; i + 2 < states.Length; i++)
+        for (var i = 0; i + 2 < states.Count; i++)
         {
             if (states[i] != TimelineState.IdleAttack || states[i + 1] != TimelineState.IdleCast
                 || states[i + 2] == TimelineState.IdleCast)

@@ -30,11 +30,17 @@ public sealed class OnlineUser : GameComponent
         _userDataProvider.UpdateUserDisplayName(newName, resultCallback, onFailure);
 
     /// <returns>None for a currency that this client does not know.</returns>
-    public static string? GetDatabaseIdFromGatewayId(string currencyGatewayId) =>
-        currencyGatewayId[currencyGatewayIdPrefix.Length..] is [var first, .. var rest]
-        && Enum.TryParse(char.ToUpperInvariant(first) + rest, out CurrencyCodeName codeName)
+    public static string? GetDatabaseIdFromGatewayId(string currencyGatewayId)
+    {
+        if (currencyGatewayId[currencyGatewayIdPrefix.Length..] is not [var first, .. var rest])
+            return null;
+        var name = char.ToUpperInvariant(first) + rest;
+
+        // The parser also takes numbers, lists of names and spaces around a name, and none of those names a currency.
+        return Enum.TryParse(name, out CurrencyCodeName codeName) && Enum.GetName(codeName) == name
             ? CurrencyUtils.CurrencyCodeNameToID(codeName)
             : null;
+    }
 
     private void HandleObserve()
     {
