@@ -46,6 +46,21 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Equal(given.Contains("pearls") ? 1 : 0, TakeErrors().Count);
     }
 
+    // The stored mode follows the match last played; a hero chosen after it must still reach the backend.
+    [Theory]
+    [InlineData(GameModeType.DEATH_MATCH, GameModeType.DEATH_MATCH)]
+    [InlineData(GameModeType.TUTORIAL, null)]
+    [InlineData("Sandbox", null)]
+    public void The_setup_sent_names_a_mode_only_when_the_menus_offer_it(string played, string? sent)
+    {
+        _data.selection.UpdateGameMode(played, updateLiveData: false);
+        _data.selection.UpdateCharacter("RANGER", "Red", updateLiveData: false);
+
+        var patch = GatewayUserDataProvider.GameplaySetupOf(_data);
+
+        Assert.Equal((sent, "RANGER", "Red"), (patch.GameModeId, patch.HeroId, patch.HeroSkinsPatch?["RANGER"]));
+    }
+
     private static List<ItemResult> Items(string list) =>
     [
         .. list.Split(", ", StringSplitOptions.RemoveEmptyEntries)
