@@ -44,6 +44,19 @@ public sealed class UserJourneyTests : ShellTest
         Assert.Equal(!cancellable, _journey.IsNextMapForced);
     }
 
+    // Data without a journey: nothing is a tutorial, and the first match is searched for like any other.
+    [Fact]
+    public void Without_a_journey_no_match_is_a_tutorial_one()
+    {
+        Game.staticData.tutorialTitleJourney.mapSequence = [];
+        SignIn();
+
+        Assert.Equal(
+            (false, false, true, 0),
+            (_journey.ForceFTUE, _journey.InFTUE, _journey.IsNextMapCancellable,
+                _journey.GetRequiredBotsForStartingMatch().Count));
+    }
+
     [Fact]
     public void Each_match_on_the_fixed_arena_is_recorded_under_a_name_of_its_own_and_the_end_is_stored_once()
     {
