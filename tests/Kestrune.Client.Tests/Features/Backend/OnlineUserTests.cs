@@ -58,6 +58,21 @@ public sealed class OnlineUserTests : ShellTest
     public void A_gateway_currency_is_known_only_by_its_name(string gatewayId, string? localId) =>
         Assert.Equal(localId, OnlineUser.GetDatabaseIdFromGatewayId(gatewayId));
 
+    // The stored mode follows the match last played; a hero chosen after it must still reach the backend.
+    [Theory]
+    [InlineData(GameModeType.DEATH_MATCH, GameModeType.DEATH_MATCH)]
+    [InlineData(GameModeType.TUTORIAL, null)]
+    [InlineData("Sandbox", null)]
+    public void The_setup_sent_names_a_mode_only_when_the_menus_offer_it(string played, string? sent)
+    {
+        _data.selection.UpdateGameMode(played, updateLiveData: false);
+        _data.selection.UpdateCharacter("RANGER", "Red", updateLiveData: false);
+
+        var patch = GatewayUserDataProvider.GameplaySetupOf(_data);
+
+        Assert.Equal((sent, "RANGER", "Red"), (patch.GameModeId, patch.HeroId, patch.HeroSkinsPatch?["RANGER"]));
+    }
+
     private static List<ItemResult> Items(string list) =>
     [
         .. list.Split(", ", StringSplitOptions.RemoveEmptyEntries)

@@ -26,14 +26,21 @@ public sealed class GatewayUserDataProvider : GameComponent, IUserDataProvider
         _clientEventBackend.SetMenuTutorialComplete(tutorialName);
     public void SetFtueMapComplete(string mapName) => _clientEventBackend.SetFtueMapComplete(mapName);
 
-    public void PushGameplayData()
+    public void PushGameplayData() => _clientEventBackend.PushGameplayData(GameplaySetupOf(_localPlayerData));
+
+    /// <summary>
+    /// The stored mode is the one last played, which may be the tutorial or the developers' sandbox. Only a mode that
+    /// the menus offer is sent, and without one the backend keeps the player's last choice: for a mode it does not
+    /// know it would refuse the whole patch, the hero and loadout with it.
+    /// </summary>
+    internal static GameplaySetupPatch GameplaySetupOf(LocalPlayerData data)
     {
-        var selection = _localPlayerData.selection;
-        var abilities = _localPlayerData.abilities.equipped.ToArray();
-        _clientEventBackend.PushGameplayData(new GameplaySetupPatch(
-            selection.gameMode,
+        var selection = data.selection;
+        var abilities = data.abilities.equipped.ToArray();
+        return new GameplaySetupPatch(
+            GameModeType.IsGameMode(selection.gameMode) ? selection.gameMode : null,
             selection.character,
             new(selection.GetAllSkinsByCharacter()!),
-            [.. abilities.Select(id => id == AbilityId.None ? null : id.ToString())]));
+            [.. abilities.Select(id => id == AbilityId.None ? null : id.ToString())]);
     }
 }
