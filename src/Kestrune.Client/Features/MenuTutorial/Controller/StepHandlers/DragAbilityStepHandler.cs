@@ -101,6 +101,7 @@ public sealed class DragAbilityStepHandler : MenuTutorialStepHandler
         _slotData = MenuTutorialView.HighlightedElementData.Of(slot.SceneObject);
     }
 
+    // Each time, the card is given two more frames to settle into its place.
     public bool WaitUntilAbilityCardIsFound()
     {
         if (_abilityCarouselUIController.GetAbilityCardByCodeName(_abilityCodeName) is null)
