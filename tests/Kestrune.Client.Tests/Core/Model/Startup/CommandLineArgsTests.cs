@@ -86,5 +86,27 @@ public sealed class CommandLineArgsTests : WorldTest
         Assert.Equal("--keep 1 -flag", args.GetUnusedLine());
     }
 
+    // A seed that is not a number is its text's FNV-1a hash; no seed, or a key in its place, keeps the one before.
+    [Theory]
+    [InlineData("-seed 42", 42)]
+    [InlineData("-seed abc", 0x1A47E90B)]
+    [InlineData("-seed", SeedBefore)]
+    [InlineData("-seed -5", SeedBefore)]
+    public void The_seed_option_restarts_every_stream_from_that_seed(string line, int seed)
+    {
+        QVRandom.SetSeed(SeedBefore + 1);
+        QVRandom.SetSeed(SeedBefore);
+        Parse(line);
+        var first = Draw();
+
+        QVRandom.SetSeed(seed + 1);
+        QVRandom.SetSeed(seed);
+        Assert.Equal(first, Draw());
+    }
+
+    private const int SeedBefore = 7;
+
+    private static double Draw() => QVRandom.NextDouble();
+
     private static CommandLineArgs Parse(string line) => new(new Game(), line.Split());
 }

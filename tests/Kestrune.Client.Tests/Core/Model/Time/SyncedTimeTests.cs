@@ -16,6 +16,25 @@ public sealed class SyncedTimeTests : WorldTest
     }
 
     [Fact]
+    public void A_paused_clock_holds_its_time_and_resumes_from_it()
+    {
+        Time.Advance(TimeSpan.FromSeconds(1));
+        SyncedTime.OnEditorPauseState(true);
+        Time.Advance(TimeSpan.FromSeconds(5));
+        SyncedTime.EstablishTime();
+        var held = SyncedTime.time;
+
+        // A repeated pause or resume changes nothing.
+        SyncedTime.OnEditorPauseState(true);
+        SyncedTime.OnEditorPauseState(false);
+        SyncedTime.OnEditorPauseState(false);
+        Time.Advance(TimeSpan.FromSeconds(2));
+        SyncedTime.EstablishTime();
+
+        Assert.Equal((1f, 3f), (held, SyncedTime.time));
+    }
+
+    [Fact]
     public void The_delta_cannot_be_read_outside_a_dispatch()
     {
         SyncedTime.SetDeltaT(SyncedTime.INVALID_DELTA_T, this);
