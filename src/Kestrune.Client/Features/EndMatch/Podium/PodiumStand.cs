@@ -17,7 +17,7 @@ public sealed class PodiumStand : Behaviour
     /// <summary>The trigger of the figure's animator that is set every few seconds.</summary>
     public AnimationName gesture;
 
-    // The figures on the plinths start apart and keep apart, so that they never gesture in step.
+    // Each figure draws its own waits, first and between gestures, so the figures seldom gesture in step.
     private const float FirstGestureEarliestSeconds = 0.3f;
     private const float FirstGestureLatestSeconds = 1;
     private const float GestureEarliestSeconds = 3;
