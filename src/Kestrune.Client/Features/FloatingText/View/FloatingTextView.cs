@@ -158,7 +158,8 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         UpdateViewportPosition();
 
         // New words start clear of a banner at once; words in flight glide down as one comes, and back up as it goes.
-        // The map does not come: words that drift under it go down at once, and only rise back beside it gliding.
+        // The map shows from the match's start, before any words, and comes back only at a developer's switch: words
+        // that drift under it go down at once, and only rise back beside it gliding.
         var ((drop, mapDrop), ease) = (BannerDrop(), Scalar.Clamp01(Clock.Delta * BannerEase));
         _bannerDrop = MathF.Max(_clock > 0 ? Scalar.Lerp(_bannerDrop, drop, ease) : drop, mapDrop);
         if (!_started)
