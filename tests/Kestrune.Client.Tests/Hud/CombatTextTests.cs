@@ -125,12 +125,16 @@ public sealed class CombatTextTests : FightTest
             World.Scenes.FindAll<FloatingTextView>().Single(view => view.tmLabel.Text == words).tmLabel.TextArea;
     }
 
+    // The drifts are drawn: each seed fixes them, and some carry the words past the map's side before they fade.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    public void Words_over_a_hero_at_the_map_s_edge_come_down_under_it_while_it_shows(int width, int height)
+    [InlineData(1280, 720, 1)]
+    [InlineData(1024, 768, 3)]
+    [InlineData(2560, 1080, 2)]
+    [InlineData(2560, 1080, 15)]
+    [InlineData(2560, 1080, 17)]
+    public void Words_over_a_hero_at_the_map_s_edge_come_down_under_it_while_it_shows(int width, int height, int seed)
     {
+        using var draws = new FixedDraws(seed);
         World.Screen.Resize(width, height);
         var canvas = Ui.Canvas("Texts", 0);
         var map = Ui.Element("Map").Size(300).Anchor(Corner.TopLeft, HudContent.Margin);
@@ -138,23 +142,35 @@ public sealed class CombatTextTests : FightTest
         Arena.components.AddEnabled(new Map(Game, Arena));
         Arena.components.AddEnabled(new MapOverlay(Game, Arena)).frame = map.Rect;
         var camera = new SceneObject("Camera").With(new Camera()).Place().Require<Camera>();
-        var bottom = map.Rect.ScreenArea.Y;
+        var area = map.Rect.ScreenArea;
+        var bottom = area.Y;
 
-        // A hero that stands at the map's lower edge: its words would start over the map.
-        var underMap = camera.ViewportToWorld(new Vector3(0.1f, bottom / height, 20));
-
-        Show("37", underMap);
-        for (var frame = 0; frame < 18; frame++)
+        // Heroes along the map's lower edge, from its left side to just past its right one, hit in turn: more than the
+        // views that show words, so the last take over views whose words drifted elsewhere.
+        float[] along = [0.1f, 0.3f, 0.5f, 0.7f, 0.8f, 0.9f, 0.95f, 1, 1.05f, 0.6f, 0.85f, 0.95f];
+        for (var hit = 0; hit < along.Length; hit++)
         {
-            Play(0.05f);
-            Assert.True(Words("37").Max.Y <= bottom, $"{Words("37")} runs into the map, whose bottom is at {bottom}");
+            var hero = new Vector3((area.X + along[hit] * area.Width) / width, bottom / height, 20);
+            var words = $"{37 + hit}";
+            Show(words, camera.ViewportToWorld(hero));
+            var view = World.Scenes.FindAll<FloatingTextView>().Single(each => each.tmLabel.Text == words);
+            for (var frame = 0; frame < 90 && view.SceneObject.ActiveSelf; frame++)
+            {
+                Step();
+                var shown = view.tmLabel.TextArea;
+                var (across, up) = (MathF.Min(shown.Max.X, area.Max.X) - MathF.Max(shown.X, area.X),
+                    MathF.Min(shown.Max.Y, area.Max.Y) - MathF.Max(shown.Y, area.Y));
+                Assert.True(across <= 0.5f || up <= 0.5f, $"{shown} runs into the map at {area}, frame {frame}");
+                if (frame == 0 && along[hit] < 0.9f)
+                    Assert.True(shown.Max.Y <= bottom, $"{shown} starts over the map, whose bottom is at {bottom}");
+            }
         }
 
         // Put away, the map leaves the words their whole rise.
         map.ActiveSelf = false;
-        Show("38", underMap);
+        Show("99", camera.ViewportToWorld(new Vector3((area.X + area.Width / 2) / width, bottom / height, 20)));
         Play(0.6f);
-        Assert.True(Words("38").Max.Y > bottom, $"{Words("38")} keeps under a map that was put away");
+        Assert.True(Words("99").Max.Y > bottom, $"{Words("99")} keeps under a map that was put away");
 
         Rect Words(string words) =>
             World.Scenes.FindAll<FloatingTextView>().Single(view => view.tmLabel.Text == words).tmLabel.TextArea;

@@ -48,6 +48,12 @@ public sealed class LocalNotifications : GameComponent
 
     private void ScheduleReminders()
     {
+        ScheduleDailyRewardReminders();
+        ScheduleMissionReminder();
+    }
+
+    private void ScheduleDailyRewardReminders()
+    {
         var rewards = _dailyRewards.definition;
         foreach (var calendar in _dailyRewards.activeCalendars)
         {
@@ -62,7 +68,11 @@ public sealed class LocalNotifications : GameComponent
                 reward?.NotificationText is { Length: > 0 } text ? text : rewards.DefaultNotificationText,
                 AtTheHour(rewards.LocalNotificationHour, ready));
         }
+    }
 
+    // The missions are renewed when the first of them expires.
+    private void ScheduleMissionReminder()
+    {
         if (_localPlayerData.missions.progression is { Count: > 0 } missions)
         {
             var renewal = new DateTimeOffset(missions.Min(mission => mission.expirationTimeUtcTicks), TimeSpan.Zero);

@@ -6,6 +6,9 @@ namespace Kestrune.FeatureSpectate;
 /// <summary>What an eliminated player sees: whom they are watching, their own place, and the way out.</summary>
 public sealed class SpectateUIController : ArenaUIBaseController
 {
+    // The level that a token gives arrives a little after the token is gone.
+    private const float TokenLevelArrivalSeconds = 0.2f;
+
     private static SpectateUIController? s_instance;
 
     internal LeagueVisualSettingsCollection _leagueVisualSettings = null!;
@@ -129,7 +132,6 @@ public sealed class SpectateUIController : ArenaUIBaseController
         SetupCard(character);
     }
 
-    // The level that a token gives arrives a little after the token is gone.
     private void HandlePickedUp(Consumable consumable, Character character)
     {
         if (!_focusedCharacter.IsThisCharacter(character))
@@ -138,7 +140,7 @@ public sealed class SpectateUIController : ArenaUIBaseController
         // One refresher at a time: each pickup would otherwise add a timer that runs to the end of the match.
         StopRefreshing();
         _refreshed = character;
-        arena.events.onTimer.Subscribe(RefreshCard, SyncedTime.time + 0.2f);
+        arena.events.onTimer.Subscribe(RefreshCard, SyncedTime.time + TokenLevelArrivalSeconds);
     }
 
     private void StopRefreshing() => arena.events.onTimer.Unsubscribe(RefreshCard);

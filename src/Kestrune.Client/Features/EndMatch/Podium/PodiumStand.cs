@@ -17,6 +17,12 @@ public sealed class PodiumStand : Behaviour
     /// <summary>The trigger of the figure's animator that is set every few seconds.</summary>
     public AnimationName gesture;
 
+    // Each figure draws its own waits, first and between gestures, so the figures seldom gesture in step.
+    private const float FirstGestureEarliestSeconds = 0.3f;
+    private const float FirstGestureLatestSeconds = 1;
+    private const float GestureEarliestSeconds = 3;
+    private const float GestureLatestSeconds = 5;
+
     private SceneObject? _stand;
 
     protected override void OnLateUpdate()
@@ -48,11 +54,11 @@ public sealed class PodiumStand : Behaviour
 
     private IEnumerable<Wait> Gesture(Animator animator)
     {
-        yield return Wait.Seconds(QVRandom.NextFloat(0.3f, 1));
+        yield return Wait.Seconds(QVRandom.NextFloat(FirstGestureEarliestSeconds, FirstGestureLatestSeconds));
         while (animator.IsAlive)
         {
             animator.SetTrigger(gesture);
-            yield return Wait.Seconds(QVRandom.NextFloat(3, 5));
+            yield return Wait.Seconds(QVRandom.NextFloat(GestureEarliestSeconds, GestureLatestSeconds));
         }
     }
 }

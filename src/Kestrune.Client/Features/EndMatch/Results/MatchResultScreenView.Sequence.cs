@@ -11,6 +11,13 @@ public sealed partial class MatchResultScreenView
     public const string ShowPoints = "Show";
     public const string FinalState = "Idle2";
 
+    // Long enough for the animator to enter the right half's animation, which the wait for stillness would otherwise
+    // find not yet begun.
+    private const float RightHalfStartSeconds = 0.1f;
+
+    // Past the end of every animation of the points, so that a skip leaves them where they come to rest.
+    private const float PointsAnimationEndSeconds = 1000;
+
     internal Animator _animator = null!;
 
     /// <summary>Plays whenever it is switched on.</summary>
@@ -104,7 +111,7 @@ public sealed partial class MatchResultScreenView
 
         currentState = AnimationState.RightHalf;
         _animator.SetBool(RightHalfReady, true);
-        yield return Wait.Seconds(0.1f);
+        yield return Wait.Seconds(RightHalfStartSeconds);
         yield return UntilStill();
         _animator.SetBool(RightHalfReady, false);
 
@@ -132,7 +139,7 @@ public sealed partial class MatchResultScreenView
 
         _animator.Play(FinalState);
         ShowHeroAndAbilityPoints();
-        _pointsAnimator.Advance(1000);
+        _pointsAnimator.Advance(PointsAnimationEndSeconds);
         _totalXpStatView.view.SetValues(
             MatchResultStats.GetBattleStatDisplayName(MatchResultStatType.totalExp), result.serverResult.TotalXp);
         foreach (var row in SceneObject.GetAllInChildren<MatchResultExperienceView>())

@@ -125,6 +125,10 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         if (stack.end is { } end)
             _animParams.end = end;
 
+        // From their own start: a view used before still stands where its last words drifted to, which may lie
+        // beside a plate that these words start under.
+        animRoot.AnchoredPosition = Drift(0);
+
         // Activated anew, so that a view taken over in mid-flight plays its entrance again.
         SceneObject.ActiveSelf = true;
         (_animation, _clock) = (true, 0);
@@ -154,8 +158,10 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         UpdateViewportPosition();
 
         // New words start clear of a banner at once; words in flight glide down as one comes, and back up as it goes.
-        var (drop, ease) = (BannerDrop(), Scalar.Clamp01(Clock.Delta * BannerEase));
-        _bannerDrop = _clock > 0 ? Scalar.Lerp(_bannerDrop, drop, ease) : drop;
+        // The map shows from the match's start, before any words, and comes back only at a developer's switch: words
+        // that drift under it go down at once, and only rise back beside it gliding.
+        var ((drop, mapDrop), ease) = (BannerDrop(), Scalar.Clamp01(Clock.Delta * BannerEase));
+        _bannerDrop = MathF.Max(_clock > 0 ? Scalar.Lerp(_bannerDrop, drop, ease) : drop, mapDrop);
         if (!_started)
         {
             _started = true;
@@ -205,18 +211,21 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
         ? _canvasRect.Size.Y / 2 - ceiling - _bannerDrop - root.AnchoredPosition.Y
         : float.PositiveInfinity;
 
-    /// <summary>How far under the ceiling a banner over the words holds them now, in canvas units.</summary>
-    private float BannerDrop()
+    /// <summary>
+    /// How far under the ceiling the banners and the map over the words hold them now, and the map alone, in canvas
+    /// units.
+    /// </summary>
+    private (float all, float map) BannerDrop()
     {
         var screen = _canvasRect.ScreenArea;
         if (ceiling <= 0 || (keepClearOf.Count == 0 && map is null) || screen.Height <= 0)
-            return 0;
+            return (0, 0);
 
-        // In canvas units from the middle of the canvas, as the words' own place is.
+        // In canvas units from the middle of the canvas, as the words' own place is. As wide as they pop up, too.
         var units = _canvasRect.Size.Y / screen.Height;
         var highest = _canvasRect.Size.Y / 2 - ceiling;
-        var lowest = highest;
-        var (x, halfWidth) = (Place.X, HalfWidth);
+        var (lowest, underMap) = (highest, highest);
+        var (x, halfWidth) = (Place.X, HalfWidth * MathF.Max(1, animRoot.SceneObject.LocalScale.X));
         for (var index = 0; index <= keepClearOf.Count; index++)
         {
             var plate = index < keepClearOf.Count ? keepClearOf[index] : map;
@@ -224,11 +233,15 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
                 continue;
             var area = plate.ScreenArea;
             var (left, right) = ((area.X - screen.Center.X) * units, (area.Max.X - screen.Center.X) * units);
-            if (x + halfWidth > left && x - halfWidth < right)
-                lowest = MathF.Min(lowest, (area.Y - screen.Center.Y) * units - LineHeight);
+            if (x + halfWidth <= left || x - halfWidth >= right)
+                continue;
+            var under = (area.Y - screen.Center.Y) * units - LineHeight;
+            lowest = MathF.Min(lowest, under);
+            if (index == keepClearOf.Count)
+                underMap = under;
         }
 
-        return highest - lowest;
+        return (highest - lowest, highest - underMap);
     }
 
     private float HalfWidth => tmLabel.TextSize.X * tmLabel.SceneObject.LocalScale.X / 2;

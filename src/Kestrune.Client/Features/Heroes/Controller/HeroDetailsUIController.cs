@@ -31,6 +31,7 @@ public sealed class HeroDetailsUIController(Game game, MetaComponentsContainer m
             heroes.events, Select, heroPath.Show);
     }
 
+    // Shown only where neither an upgrade nor a purchase is on offer, so an unlocked hero has reached the top level.
     private static string StatusOf(HeroSummary hero, bool isNext) => hero switch
     {
         { isLocked: false } => "Fully upgraded",

@@ -35,6 +35,7 @@ public sealed class AbilityDetailsUIController : MenuScreenController<AbilityDet
             slot => _abilities.Equip(_shown, slot));
     }
 
+    // Shown only where no upgrade is on offer, so an unlocked ability has reached its top level.
     private static string StatusOf(AbilityEntry ability) =>
         !ability.meta.isLocked ? "Fully upgraded"
         : ability.unlockLevel is { } level ? $"Claim the reward of level {level} to unlock it"

@@ -7,6 +7,14 @@ public sealed class CharacterModelDisplayController : LauncherBaseController
     private const float BreakIdleInterval = 60;
     private const float BreakIdleRandomness = 0.3f;
 
+    // How near the stage's pose must be to the plain one to count as it: a distance for its place and its scale, and
+    // for its rotation the dot product with no rotation at all.
+    private const float PoseTolerance = 1e-5f;
+    private const float RotationToleranceDot = 0.999999f;
+
+    // A hero's own camera positions count only when the main menu's lies at least this far from the origin, squared.
+    private const float SetCameraPositionSquared = 0.001f;
+
     public static readonly AnimationName Idle = "Idle";
     public static readonly AnimationName Intro = "Intro";
     public static readonly AnimationName BreakIdle = "BreakIdle";
@@ -56,10 +64,12 @@ public sealed class CharacterModelDisplayController : LauncherBaseController
     private void HandleInitialize()
     {
         _models = new HeroModelCache(game.assets, _modelParent, log);
-        ensure(_modelParent.Position.Length() < 1e-5f, "model game object needs to be in 0,0,0 position. Clearing");
-        ensure(_modelParent.Rotation.W > 0.999999f, "model game object needs to be in 0,0,0 rotation. Clearing");
         ensure(
-            Vector3.Distance(_modelParent.LocalScale, Vector3.One) < 1e-5f,
+            _modelParent.Position.Length() < PoseTolerance, "model game object needs to be in 0,0,0 position. Clearing");
+        ensure(
+            _modelParent.Rotation.W > RotationToleranceDot, "model game object needs to be in 0,0,0 rotation. Clearing");
+        ensure(
+            Vector3.Distance(_modelParent.LocalScale, Vector3.One) < PoseTolerance,
             "model game object scale needs to be in 1,1,1. Clearing");
         _modelParent.SetPose(Vector3.Zero, Quaternion.Identity);
         _modelParent.LocalScale = Vector3.One;
@@ -149,7 +159,7 @@ public sealed class CharacterModelDisplayController : LauncherBaseController
             hero);
 
         if (_characterDefinitions.TryGet(hero, out var definition)
-            && ((Vector3)definition.setup.menuCameraPosition).LengthSquared() >= 0.001f)
+            && ((Vector3)definition.setup.menuCameraPosition).LengthSquared() >= SetCameraPositionSquared)
         {
             _characterMainMenuPosition = definition.setup.menuCameraPosition;
             _characterHeroSelectionPosition = definition.setup.heroSelectionCameraPosition;

@@ -103,15 +103,10 @@ public sealed class DebugMenuUIController : GameComponent
             _playerAbilities.SaveLoadout();
         }
 
-        if (!_arenaDefinitions.Has(arenaCode))
-        {
-            // The launcher says why; the arena is not remembered as the last one.
-            _matchLauncher.HostFromDebugMenu(arenaCode, hero!, skin);
-            return;
-        }
-
         _matchLauncher.HostFromDebugMenu(arenaCode, hero!, skin);
-        Preferences.Set(LAST_PLAYED_ARENA, arenaCode);
+        // An unknown arena is turned down by the launcher, which says why, and is not remembered as the last one.
+        if (_arenaDefinitions.Has(arenaCode))
+            Preferences.Set(LAST_PLAYED_ARENA, arenaCode);
     }
 
     public void LaunchLastMatch() => CreateMatch(Preferences.GetString(LAST_PLAYED_ARENA));

@@ -1,3 +1,5 @@
+using DebugMenuState = Kestrune.FeatureMainUI.Controller.DebugMenuUIController.DebugMenuState;
+
 namespace Kestrune.FeatureMainUI.View;
 
 /// <summary>The debug match menu: tabs for a new match, a custom game and the rooms to join, and the region.</summary>
@@ -55,15 +57,14 @@ public sealed class DebugMenuView : ViewBase<DebugMenuView.Data>
     public void UICallDisableObject(SceneObject target) => target.ActiveSelf = false;
     public void UICallLaunchAsHeadless(bool value) => data.onLaunchAsHeadless(value);
 
-    public void ShowPanels(DebugMenuUIController.DebugMenuState state)
+    public void ShowPanels(DebugMenuState state)
     {
-        var number = (int)state;
-        _createMatchPanel.ActiveSelf = number is >= 1 and <= 4;
-        _selectGameModeContainer.ActiveSelf = number == 1;
-        _selectArenaContainer.ActiveSelf = number == 2;
-        _editOrCreateContainer.ActiveSelf = number == 3;
-        customGamePanel.ActiveSelf = number == 4;
-        _joinMatchContainer.ActiveSelf = number == 5;
+        _createMatchPanel.ActiveSelf = state is >= DebugMenuState.SelectingGameMode and <= DebugMenuState.CustomGame;
+        _selectGameModeContainer.ActiveSelf = state == DebugMenuState.SelectingGameMode;
+        _selectArenaContainer.ActiveSelf = state == DebugMenuState.SelectingArena;
+        _editOrCreateContainer.ActiveSelf = state == DebugMenuState.Confirmation;
+        customGamePanel.ActiveSelf = state == DebugMenuState.CustomGame;
+        _joinMatchContainer.ActiveSelf = state == DebugMenuState.Join;
     }
 
     public void UpdateRoomList(RealtimeNetwork.RoomInfo[]? rooms)
@@ -81,10 +82,9 @@ public sealed class DebugMenuView : ViewBase<DebugMenuView.Data>
     /// <summary>Leads each button to the controller, once the view is first set up.</summary>
     public void Wire(DebugMenuUIController controller)
     {
-        _createNewMatchTabButtton.Clicked +=
-            () => controller.SwitchState(DebugMenuUIController.DebugMenuState.SelectingGameMode);
-        _editModeButton.Clicked += () => controller.SwitchState(DebugMenuUIController.DebugMenuState.CustomGame);
-        _joinMatchButton.Clicked += () => controller.SwitchState(DebugMenuUIController.DebugMenuState.Join);
+        _createNewMatchTabButtton.Clicked += () => controller.SwitchState(DebugMenuState.SelectingGameMode);
+        _editModeButton.Clicked += () => controller.SwitchState(DebugMenuState.CustomGame);
+        _joinMatchButton.Clicked += () => controller.SwitchState(DebugMenuState.Join);
         _createMatchButton.Clicked += () => controller.CreateMatch(
             World.Current.Preferences.GetString(DebugMenuUIController.SELECTED_DEBUG_ARENA));
         _createLastMatchButton.Clicked += () =>

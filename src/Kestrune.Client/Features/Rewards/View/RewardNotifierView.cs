@@ -9,6 +9,14 @@ public sealed class RewardNotifierView : ViewBase<RewardNotifierView.Data>, IHer
     private const float PopSeconds = 0.25f;
     private const float CountSeconds = 0.5f;
 
+    // The shut chest rocks this many times while it shakes, leaning further each time, up to this many degrees.
+    private const int ShakeSwings = 5;
+    private const float ShakeDegrees = 12;
+
+    // As its lid comes off, the chest swells by a quarter of its size, and is gone half a pop after it has swelled.
+    private const float OpenedSwell = 0.25f;
+    private const float OpenedSeconds = PopSeconds * 1.5f;
+
     internal Template _cardPrefab = null!;
     internal GridLayout _cards = null!;
     internal int _cardsToARow = 5;
@@ -71,13 +79,14 @@ public sealed class RewardNotifierView : ViewBase<RewardNotifierView.Data>, IHer
         Play(_shakeSound);
         Tween.Run(
             body, ShakeSeconds,
-            time => body.LocalRotation = Quaternion.FromEuler(new(0, 0, MathF.Sin(time * MathF.Tau * 5) * time * 12)),
+            time => body.LocalRotation =
+                Quaternion.FromEuler(new(0, 0, MathF.Sin(time * MathF.Tau * ShakeSwings) * time * ShakeDegrees)),
             Ease.Linear);
         yield return Wait.Seconds(ShakeSeconds);
         _chest.Sprite = chest.opened;
         onRevealed?.Invoke(true);
-        Tween.Run(body, PopSeconds, time => body.LocalScale = new Vector3(1 + time / 4), Ease.OutBack);
-        yield return Wait.For(UIAnimationUtilities.HideAfterDelay(PopSeconds * 1.5f, body));
+        Tween.Run(body, PopSeconds, time => body.LocalScale = new Vector3(1 + time * OpenedSwell), Ease.OutBack);
+        yield return Wait.For(UIAnimationUtilities.HideAfterDelay(OpenedSeconds, body));
     }
 
     private SceneObject Deal(RewardDisplay reward)

@@ -70,13 +70,22 @@ public sealed class XpGainNotificationView : ViewBase<XpGainNotificationView.Dat
     // A screen without a header leaves the notice where it was made.
     private void TakeTheTitlesPlace()
     {
+        ReturnToWhereMade();
+        if (ScreenTitle() is { } title)
+            Cover(title);
+    }
+
+    private void ReturnToWhereMade()
+    {
         var rect = _panel.Rect;
         _authored ??= (rect.AnchorMin, rect.AnchoredPosition, rect.Width);
         var (anchor, place, width) = _authored.Value;
         (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition, rect.Width) = (anchor, anchor, place, width);
-        if (ScreenTitle() is not { } title)
-            return;
+    }
 
+    private void Cover(SceneObject title)
+    {
+        var rect = _panel.Rect;
         // Held to the top left corner, as a header holds its title, it stays over the title through a resize.
         (rect.AnchorMin, rect.AnchorMax) = (Vector2.UnitY, Vector2.UnitY);
         // A title may be given more room than its text takes: the notice covers the text.

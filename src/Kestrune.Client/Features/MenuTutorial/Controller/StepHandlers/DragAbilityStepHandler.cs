@@ -83,6 +83,15 @@ public sealed class DragAbilityStepHandler : MenuTutorialStepHandler
             return;
         }
 
+        TakeCardAndSlot(card, slot, step);
+        Present(EnableHighlights, _cardsLayoutGroup, _slotsLayoutGroup);
+        card.goToDetailsButton.Interactable = false;
+        ShowTexts(step, hookPosition: null);
+    }
+
+    /// <summary>Keeps what the highlights and the hand's drag are made of, and what the step's end restores.</summary>
+    private void TakeCardAndSlot(AbilityCardView card, AbilitySlotView slot, MenuTutorialStepDefinition step)
+    {
         (_cardButton, _cardRectTransform) = (card.goToDetailsButton, card.SceneObject.Rect);
         _cardsLayoutGroup = card.SceneObject.Parent?.Get<Layout>();
         _slotRectTransform = slot.SceneObject.Rect;
@@ -90,11 +99,9 @@ public sealed class DragAbilityStepHandler : MenuTutorialStepHandler
         _slotsLayoutGroup = slot.SceneObject.Parent?.Get<Layout>();
         _cardData = MenuTutorialView.HighlightedElementData.Of(card.SceneObject);
         _slotData = MenuTutorialView.HighlightedElementData.Of(slot.SceneObject);
-        Present(EnableHighlights, _cardsLayoutGroup, _slotsLayoutGroup);
-        _cardButton.Interactable = false;
-        ShowTexts(step, hookPosition: null);
     }
 
+    // Each time, the card is given two more frames to settle into its place.
     public bool WaitUntilAbilityCardIsFound()
     {
         if (_abilityCarouselUIController.GetAbilityCardByCodeName(_abilityCodeName) is null)

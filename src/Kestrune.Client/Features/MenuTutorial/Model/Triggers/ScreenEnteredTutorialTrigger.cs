@@ -17,6 +17,7 @@ public sealed class ScreenEnteredTutorialTrigger(Game game, UIFramework uiFramew
             return false;
         triggerState = TriggerState.Ready;
         TryTriggerTutorial();
+        // Ready again rather than activated: each show of the screen asks for the tutorial anew.
         triggerState = TriggerState.Ready;
         return true;
     }
