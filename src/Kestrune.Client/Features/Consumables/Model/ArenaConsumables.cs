@@ -263,6 +263,12 @@ public partial class ArenaConsumables : ArenaComponent
         UnlockOrEnqueueToRespawn(consumable.definitionId, consumable.spawnId);
         consumable.LeaveSpawnPoint();
         Remove(consumable);
+
+        // The answer may come after the death on one peer and before it on another. Where it came before, the death
+        // dropped the item with the rest; so it falls here too, and every peer has it lying by the body.
+        if (character is { health.isDead: true }
+            && character.components.GetOptional<ConsumableSlots>() is { } slots && slots.Holds(consumable))
+            slots.DropAllConsumables();
     }
 }
 
