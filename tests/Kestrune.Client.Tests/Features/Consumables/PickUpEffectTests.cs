@@ -45,6 +45,40 @@ public sealed class PickUpEffectTests : FightTest
         Assert.Equal(2, Assert.Single(_hero.consumableCounter.ConsumablesPickedUpByType).Value);
     }
 
+    // Both touched in one frame, before the first has been applied. A potion heals 50 of 100 hit points, and armour is
+    // full at 150; the second is left lying when the first leaves it nothing to give.
+    [Theory]
+    [InlineData("potion", 80, 100, 0)]
+    [InlineData("potion", 30, 100, 1)]
+    [InlineData("armour", 100, 150, 0)]
+    [InlineData("armour", 150, 150, 1)]
+    public void Of_two_potions_or_armours_touched_together_the_second_is_taken_only_if_still_wanted(
+        string kind, float amount, float after, int lying)
+    {
+        Kind<HealthPotionConsumableDefinition>().oneTimeHealthAdd = 50;
+        Kind<ArmorConsumableDefinition>().armorHitPointsToRestore = amount;
+        if (kind == "potion")
+            _hero.health.RequestHitpointChange(null, -amount);
+        Step();
+        var definition = kind == "potion"
+            ? Kind<HealthPotionConsumableDefinition>().id
+            : Kind<ArmorConsumableDefinition>().id;
+
+        for (var id = 1; id <= 2; id++)
+        {
+            _consumables.Add(new Consumable(
+                id, definition, _consumables.StrategyBy(definition), _consumables.SpawningTypeBy(definition)));
+            _consumables.RequestPickUp(id, _hero);
+        }
+
+        Step(7);
+
+        Assert.Equal(
+            (after, lying),
+            (kind == "potion" ? _hero.health.hitPoints : _hero.armor.armorHitPoints,
+                _consumables.consumablesCollection.All.Count()));
+    }
+
     [Fact]
     public void A_second_timed_pick_up_replaces_the_first_and_starts_its_time_afresh()
     {
