@@ -59,4 +59,30 @@ public sealed class AbilityTokenPickUpTests : AbilityTest
             (true, 30, lying),
             (ability.unlocked, ability.currentLevel.gameplayLevel, _consumables.consumablesCollection.All.Count()));
     }
+
+    // The token is asked for first, then a super token that the second ability still wants: weighed with the token, it
+    // is granted too. A rival's ask for the super token comes in between and takes it, so the token alone is left to
+    // bring the first ability to its top, and must not be turned away for the super token asked after it.
+    [Fact]
+    public void A_token_is_weighed_only_against_what_was_asked_before_it()
+    {
+        var ability = Give(_hero, AbilityId.FireBall, slot: 0);
+        Give(_hero, AbilityId.Shield, slot: 1);
+        var rival = Spawn(x: 5);
+        Give(rival, AbilityId.FireBall, slot: 0);
+        var tokens = BitConverter.GetBytes(29 - ability.currentLevel.metaLevel);
+        Arena.events.ReceiveRPC(
+            ability.KeyFor("RPCChangeAbilityLevel"), new VeskReader(tokens, tokens.Length), _hero.viewID);
+        Step(2);
+
+        foreach (var (id, kind) in new[] { Token, SuperToken }.Index())
+            _consumables.Add(new Consumable(id, kind, _consumables.StrategyBy(kind), _consumables.SpawningTypeBy(kind)));
+        _consumables.RequestPickUp(0, _hero);
+        _consumables.RequestPickUp(1, rival);
+        _consumables.RequestPickUp(1, _hero);
+        Step(8);
+
+        Assert.Equal((30, 0), (ability.currentLevel.gameplayLevel, _consumables.consumablesCollection.All.Count()));
+        Assert.Empty(TakeWarnings());
+    }
 }

@@ -68,14 +68,18 @@ public sealed class AbilityTokenStrategy(Game game, Arena arena) : ConsumableStr
         if (!character.isLocal)
             return true;
 
-        // The ability may have changed since the ask, as when it left its slot.
-        if (!CanPickUp(consumable, character, withReasonMessage: false))
+        // The asks still waiting were made after this one and weighed it already, so only the upgrades ahead of it
+        // count: one of them may yet be lost to another hero. The ability may have changed since, as when it left its
+        // slot.
+        var slot = SlotOf(consumable);
+        if (character.GetAbility(slot) is not { } ability
+            || !CanTakeToken(ability, character.abilities.UpgradesOnTheWay(slot)))
         {
             softWarning(UncheckedPickUp);
             return false;
         }
 
-        ApplyToken(character, SlotOf(consumable), announce: true);
+        ApplyToken(character, slot, announce: true);
         return true;
     }
 
