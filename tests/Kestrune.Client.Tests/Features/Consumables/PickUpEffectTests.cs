@@ -79,6 +79,33 @@ public sealed class PickUpEffectTests : FightTest
                 _consumables.consumablesCollection.All.Count()));
     }
 
+    // The first potion has been taken and its heal sent, and the heal is still on its way when the second is touched:
+    // the 50 it brings close the wound of 30, so the second is left lying.
+    [Fact]
+    public void A_potion_touched_while_the_heal_of_another_is_on_its_way_stays_lying()
+    {
+        Kind<HealthPotionConsumableDefinition>().oneTimeHealthAdd = 50;
+        _hero.health.RequestHitpointChange(null, -30);
+        Step();
+        var potion = Kind<HealthPotionConsumableDefinition>().id;
+
+        Touch(1);
+        PlayUntil(() => !_consumables.consumablesCollection.TryGet(1, out _));
+        Assert.Equal(70, _hero.health.hitPoints);
+        Touch(2);
+        Step(7);
+
+        Assert.Equal(100, _hero.health.hitPoints);
+        Assert.Equal(2, Assert.Single(_consumables.consumablesCollection.All).id);
+
+        void Touch(int id)
+        {
+            _consumables.Add(
+                new Consumable(id, potion, _consumables.StrategyBy(potion), _consumables.SpawningTypeBy(potion)));
+            _consumables.RequestPickUp(id, _hero);
+        }
+    }
+
     [Fact]
     public void A_second_timed_pick_up_replaces_the_first_and_starts_its_time_afresh()
     {
