@@ -106,6 +106,31 @@ public sealed class PickUpEffectTests : FightTest
         }
     }
 
+    // A heal of 30 went out just before the link to the room was lost, and will never come back. It keeps a potion
+    // lying as any heal on its way would, until the loss is known; then the wound counts as it stands.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_heal_lost_with_the_link_to_the_room_no_longer_keeps_potions_lying(bool leftTheRoom)
+    {
+        Kind<HealthPotionConsumableDefinition>().oneTimeHealthAdd = 50;
+        _hero.health.RequestHitpointChange(null, -30);
+        Step();
+        Arena.combat.OnOwnResultSent(
+            new Combat.EventInfo { attackerID = _hero.viewID, defenderID = _hero.viewID, damageInflicted = -30 });
+        PickUp<HealthPotionConsumableDefinition>();
+        Assert.Equal(70, _hero.health.hitPoints);
+
+        IRoomListener broadcaster = World.Scenes.FindAll<BroadcastController>().Single();
+        if (leftTheRoom)
+            broadcaster.OnLeftRoom();
+        else
+            broadcaster.OnDisconnected(DisconnectCause.LinkLost);
+        PickUp<HealthPotionConsumableDefinition>();
+
+        Assert.Equal(100, _hero.health.hitPoints);
+    }
+
     [Fact]
     public void A_second_timed_pick_up_replaces_the_first_and_starts_its_time_afresh()
     {

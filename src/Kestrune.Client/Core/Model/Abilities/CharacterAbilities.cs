@@ -88,6 +88,7 @@ public sealed class CharacterAbilities : CharacterComponent
     {
         lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC, character.viewID);
         lifecycle.Observe(character.events.onReset, EnableAbilities);
+        lifecycle.Observe(arena.events.onOwnCallsLost, () => Array.Clear(_upgradesOnTheWay));
     }
 
     // Tokens are taken on the character's own peer, and only the master ends a duel's round.

@@ -195,6 +195,7 @@ public partial class ArenaConsumables : ArenaComponent
         lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC);
         lifecycle.Observe(arena.events.onUpdate, HandleUpdate);
         lifecycle.Observe(arena.match.events.onStartMatch, HandleOnStartMatch);
+        lifecycle.Observe(arena.events.onOwnCallsLost, _asked.Clear);
     }
 
     private void SendNewGold(string key, ArenaConsumablesRpcArgs args) =>
