@@ -194,6 +194,37 @@ public sealed class ArenaConsumablesTests : FightTest
         IEnumerable<int?> Carried() => slots.All.Select(slot => slot.consumable?.id);
     }
 
+    // The answer to the pick-up may reach a peer after the hero's death, or before it: either way the item ends lying
+    // by the body, where the death drops what the hero carried, and no slot of the dead keeps it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_item_asked_for_by_a_hero_who_dies_meanwhile_lies_by_the_body(bool diesBeforeTheAnswer)
+    {
+        var slots = _hero.components.AddEnabled(new ConsumableSlots(1, Game, Arena, _hero));
+        _consumables.Add(new Consumable(1, "keepsake", _consumables.StrategyBy("keepsake"), default));
+        Move(_hero, new Vector3(9, 0, 0));
+
+        var killer = Spawn();
+        if (diesBeforeTheAnswer)
+        {
+            Kill(killer, _hero);
+            var answer = BytesOf(new ConsumablePickupRpcArgs(1, _hero.viewID));
+            Arena.events.ReceiveRPC(ArenaConsumables.RPCPickUp, new VeskReader(answer, answer.Length));
+        }
+        else
+        {
+            _consumables.RequestPickUp(1, _hero);
+            Step(3);
+            Kill(killer, _hero);
+        }
+
+        Step(3);
+
+        Assert.Null(slots.All[0].consumable);
+        Assert.Equal(new Vector3(9, 1, 0), Assert.Single(Lying).dropPosition);
+    }
+
     // All touched in one frame, before the first has reached a slot: one touched twice, or a stranger's refused word
     // for this peer's hero in between ("s1").
     [Theory]

@@ -8,7 +8,7 @@ public class CombatController : ArenaBaseController
 {
     public const string RPC_ATTACK_RESULT = "HandleAttackSendResult";
 
-    private readonly Queue<Combat.EventInfo> combatQueue = [];
+    private readonly Queue<(Combat.EventInfo Info, bool IsOwn)> combatQueue = [];
     private int _networkId;
 
     public CombatController()
@@ -41,8 +41,11 @@ public class CombatController : ArenaBaseController
         lifecycle.Observe(arena.combat.events.onAttackSendResult, HandleAttackSendResult);
     }
 
-    private void HandleAttackSendResult(Combat.EventInfo info) =>
+    private void HandleAttackSendResult(Combat.EventInfo info)
+    {
+        arena.combat.OnOwnResultSent(info);
         arena.events.SendRPC(RPC_ATTACK_RESULT, info, BinaryBufferUtils.WriteSerializable, networkId: _networkId);
+    }
 
     private void HandleRPC(int networkId, string key, IBinaryReader reader)
     {
@@ -50,14 +53,24 @@ public class CombatController : ArenaBaseController
             return;
 
         var info = reader.ReadSerializable<Combat.EventInfo>();
+        var isOwn = arena.events.rpcSender is not { } sender || sender.actorNumber == RoomSystem.Client.LocalActor;
         if (arena.events.IsFromControllerOf(key, info.attackerID))
-            combatQueue.Enqueue(info);
+            combatQueue.Enqueue((info, isOwn));
+
+        // Sent before the attacker was handed over: it is dropped, and no longer on its way.
+        else if (isOwn)
+            arena.combat.OnOwnResultBack(info);
     }
 
     // Results that arrive meanwhile wait for the next update.
     private void HandleUpdate()
     {
         for (var waiting = combatQueue.Count; waiting > 0; waiting--)
-            ProcessAttackResult(combatQueue.Dequeue());
+        {
+            var (info, isOwn) = combatQueue.Dequeue();
+            if (isOwn)
+                arena.combat.OnOwnResultBack(info);
+            ProcessAttackResult(info);
+        }
     }
 }

@@ -20,6 +20,7 @@ public sealed class CharacterAbilities : CharacterComponent
     private const string RESET_KEY = "RPCResetAbilities";
 
     private readonly List<Ability> _dynamicAbilities = new(Character.MAX_ABILITY_COUNT);
+    private readonly int[] _upgradesOnTheWay = new int[Character.MAX_ABILITY_COUNT];
     private int[] _defaultAbilitiesIndex = [];
 
     public CharacterAbilities(Game inGame, Arena inArena, Character inCharacter) : base(inGame, inArena, inCharacter) =>
@@ -69,8 +70,16 @@ public sealed class CharacterAbilities : CharacterComponent
         if (!ensure(character.GetAbility(slot) is not null))
             return;
         var upgrade = new UpgradeAbilityRpcArgs(slot, upgradeCost, shouldShowToaster);
+        if ((uint)slot < _upgradesOnTheWay.Length)
+            _upgradesOnTheWay[slot]++;
         arena.events.SendRPC(UPGRADE_KEY, upgrade, BinaryBufferUtils.WriteSerializable, networkId: character.viewID);
     }
+
+    /// <summary>
+    /// The upgrades of a slot that this peer asked for and has not yet heard back: until then the level it shows is
+    /// short of them.
+    /// </summary>
+    public int UpgradesOnTheWay(int slot) => (uint)slot < _upgradesOnTheWay.Length ? _upgradesOnTheWay[slot] : 0;
 
     /// <summary>Locks the coloured slots and takes their tokens.</summary>
     public void RequestReset() => arena.events.SendRPC(RESET_KEY, networkId: character.viewID);
@@ -79,15 +88,30 @@ public sealed class CharacterAbilities : CharacterComponent
     {
         lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC, character.viewID);
         lifecycle.Observe(character.events.onReset, EnableAbilities);
+        lifecycle.Observe(arena.events.onOwnCallsLost, () => Array.Clear(_upgradesOnTheWay));
     }
 
     // Tokens are taken on the character's own peer, and only the master ends a duel's round.
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
-        if (key == UPGRADE_KEY && arena.events.IsFromOwner(key))
-            RPCUpgradeAbility(reader.ReadSerializable<UpgradeAbilityRpcArgs>());
+        if (key == UPGRADE_KEY)
+            ReceiveUpgrade(reader);
         else if (key == RESET_KEY && arena.events.IsFromMaster(key))
             RPCResetAbilities();
+    }
+
+    // This peer's own ask is back even when the character was handed over meanwhile and it is no longer applied here.
+    private void ReceiveUpgrade(IBinaryReader reader)
+    {
+        var isOwn = arena.events.rpcSender is not { } sender || sender.actorNumber == RoomSystem.Client.LocalActor;
+        var isFromOwner = arena.events.IsFromOwner(UPGRADE_KEY);
+        if (!isOwn && !isFromOwner)
+            return;
+        var upgrade = reader.ReadSerializable<UpgradeAbilityRpcArgs>();
+        if (isOwn && UpgradesOnTheWay(upgrade.abilityIndex) > 0)
+            _upgradesOnTheWay[upgrade.abilityIndex]--;
+        if (isFromOwner)
+            RPCUpgradeAbility(upgrade);
     }
 
     private void RPCUpgradeAbility(UpgradeAbilityRpcArgs upgrade)

@@ -13,6 +13,12 @@ public sealed partial class ArenaEvents
     /// </summary>
     public NetworkEvent<string, IBinaryReader> onReceiveRPC = new("ArenaEvents.onReceiveRPC") { ExpectsNesting = true };
 
+    /// <summary>
+    /// The link to the room is gone: what this peer sent through it and has not heard back will never come back, also
+    /// where the match goes on without the room.
+    /// </summary>
+    public Event onOwnCallsLost = new("ArenaEvents.onOwnCallsLost");
+
     /// <summary>Who sent the call being received. None when it never left this peer.</summary>
     public RpcSender? rpcSender { get; private set; }
 

@@ -48,7 +48,13 @@ public sealed class BroadcastController : ArenaBaseController, IRoomListener
     // The calls of another room would reach views of this one that happen to have the same ids.
     void IRoomListener.OnJoinedRoom(Room room) => _heldCalls.Clear();
 
-    void IRoomListener.OnLeftRoom() => _heldCalls.Clear();
+    void IRoomListener.OnLeftRoom()
+    {
+        _heldCalls.Clear();
+        arena.events.onOwnCallsLost.Invoke();
+    }
+
+    void IRoomListener.OnDisconnected(DisconnectCause cause) => arena.events.onOwnCallsLost.Invoke();
 
     private void HandleInitialize()
     {

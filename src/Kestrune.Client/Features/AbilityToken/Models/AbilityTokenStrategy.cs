@@ -11,7 +11,29 @@ public sealed class AbilityTokenDefinition : ConsumableDefinition
 /// <summary>Unlocks the ability in the token's slot, or upgrades it once it is unlocked.</summary>
 public sealed class AbilityTokenStrategy(Game game, Arena arena) : ConsumableStrategy(game, arena)
 {
-    public static bool CanTakeToken(Ability ability) => !ability.enabled || ability.currentLevel.canUpgrade;
+    /// <summary>Whether a token would still give the ability something once those on the way have arrived.</summary>
+    public static bool CanTakeToken(Ability ability, int onTheWay) => TokensItCanUse(ability) > onTheWay;
+
+    /// <summary>
+    /// The tokens for a slot that this peer asked for and has yet to apply, super tokens among them, and the upgrades
+    /// it asked for and has yet to hear back.
+    /// </summary>
+    public static int TokensOnTheWay(ArenaConsumables consumables, Character character, int slot) =>
+        character.abilities.UpgradesOnTheWay(slot) + (int)consumables.SumAskedFor(
+            character, (consumables, slot), static (consumable, mine) =>
+                consumable.strategy is UpgradeAbilitiesTokenStrategy
+                || mine.consumables.DefinitionBy(consumable.definitionId) is AbilityTokenDefinition token
+                    && token.abilitySlot == mine.slot
+                    ? 1
+                    : 0);
+
+    // One for each level left, and one more for the unlock; a disabled ability at least takes one, that enables it.
+    private static int TokensItCanUse(Ability ability)
+    {
+        var level = ability.currentLevel;
+        var uses = level.canUpgrade ? level.max - level.gameplayLevel + (ability.unlocked ? 0 : 1) : 0;
+        return ability.enabled ? uses : Math.Max(uses, 1);
+    }
 
     /// <summary>On the character's own peer; the others hear of it through the ability's calls.</summary>
     public static void ApplyToken(Character character, int slot, bool announce)
@@ -33,8 +55,9 @@ public sealed class AbilityTokenStrategy(Game game, Arena arena) : ConsumableStr
 
     public override bool CanPickUp(Consumable consumable, Character character, bool withReasonMessage)
     {
-        if (character.GetAbility(SlotOf(consumable)) is { } ability)
-            return CanTakeToken(ability);
+        var slot = SlotOf(consumable);
+        if (character.GetAbility(slot) is { } ability)
+            return CanTakeToken(ability, TokensOnTheWay(arenaConsumables, character, slot));
         if (withReasonMessage)
             character.ShowUrgentMessageForLocalHuman("You have not setup an ability for that color");
         return false;
@@ -45,14 +68,18 @@ public sealed class AbilityTokenStrategy(Game game, Arena arena) : ConsumableStr
         if (!character.isLocal)
             return true;
 
-        // Two tokens taken in one stride can both be asked for while only the first still fits.
-        if (!CanPickUp(consumable, character, withReasonMessage: false))
+        // The asks still waiting were made after this one and weighed it already, so only the upgrades ahead of it
+        // count: one of them may yet be lost to another hero. The ability may have changed since, as when it left its
+        // slot.
+        var slot = SlotOf(consumable);
+        if (character.GetAbility(slot) is not { } ability
+            || !CanTakeToken(ability, character.abilities.UpgradesOnTheWay(slot)))
         {
             softWarning(UncheckedPickUp);
             return false;
         }
 
-        ApplyToken(character, SlotOf(consumable), announce: true);
+        ApplyToken(character, slot, announce: true);
         return true;
     }
 

@@ -117,18 +117,24 @@ public partial class ArenaConsumables : ArenaComponent
     }
 
     /// <summary>How many of the things of one kind still lying here that this peer asked for the character.</summary>
-    public int CountAskedFor(Character character, IConsumableStrategy kind)
+    public int CountAskedFor(Character character, IConsumableStrategy kind) =>
+        (int)SumAskedFor(character, kind, static (consumable, kind) => consumable.strategy == kind ? 1 : 0);
+
+    /// <summary>
+    /// What the things still lying here that this peer asked for the character will give it, each weighed by
+    /// <paramref name="worth"/>: a kind that the first of two asks may fill up weighs what is on the way.
+    /// </summary>
+    public float SumAskedFor<TState>(Character character, TState state, Func<Consumable, TState, float> worth)
     {
-        var count = 0;
+        var sum = 0f;
         foreach (var request in _asked)
         {
             if (request.characterId == character.viewID
-                && consumablesCollection.TryGet(request.consumableId, out var consumable)
-                && consumable.strategy == kind)
-                count++;
+                && consumablesCollection.TryGet(request.consumableId, out var consumable))
+                sum += worth(consumable, state);
         }
 
-        return count;
+        return sum;
     }
 
     public void RequestDropInGold(int amount, Vector3 position, Quaternion rotation)
@@ -189,6 +195,7 @@ public partial class ArenaConsumables : ArenaComponent
         lifecycle.ObserveNetwork(arena.events.onReceiveRPC, HandleReceiveRPC);
         lifecycle.Observe(arena.events.onUpdate, HandleUpdate);
         lifecycle.Observe(arena.match.events.onStartMatch, HandleOnStartMatch);
+        lifecycle.Observe(arena.events.onOwnCallsLost, _asked.Clear);
     }
 
     private void SendNewGold(string key, ArenaConsumablesRpcArgs args) =>
@@ -257,6 +264,12 @@ public partial class ArenaConsumables : ArenaComponent
         UnlockOrEnqueueToRespawn(consumable.definitionId, consumable.spawnId);
         consumable.LeaveSpawnPoint();
         Remove(consumable);
+
+        // The answer may come after the death on one peer and before it on another. Where it came before, the death
+        // dropped the item with the rest; so it falls here too, and every peer has it lying by the body.
+        if (character is { health.isDead: true }
+            && character.components.GetOptional<ConsumableSlots>() is { } slots && slots.Holds(consumable))
+            slots.DropAllConsumables();
     }
 }
 

@@ -44,6 +44,17 @@ public sealed class ConsumableSlots : CharacterComponent
         }
     }
 
+    public bool Holds(Consumable consumable)
+    {
+        foreach (var slot in _slots)
+        {
+            if (slot.consumable == consumable)
+                return true;
+        }
+
+        return false;
+    }
+
     public bool TryGetEmpty([NotNullWhen(true)] out ConsumableSlot? slot) =>
         (slot = Array.Find(_slots, static each => each.isEmpty)) is not null;
 

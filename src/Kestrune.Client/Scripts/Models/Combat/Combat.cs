@@ -160,6 +160,7 @@ public sealed partial class Combat : ArenaComponent
     {
         lifecycle.Observe(arena.match.events.onStartMatch, HandleStartMatch);
         lifecycle.Observe(arena.events.onGameplayFinished, HandleGameplayFinished);
+        lifecycle.Observe(arena.events.onOwnCallsLost, _healsOnTheWay.Clear);
     }
 
     // Counted from the master's start, also on a peer that joined the match late.

@@ -16,14 +16,11 @@ public sealed class UpgradeAbilitiesTokenStrategy(Game game, Arena arena) : Cons
         var anyMissing = false;
         for (var slot = 0; slot < Character.MAX_ABILITY_COUNT; slot++)
         {
-            var ability = character.GetAbility(slot);
-            if (IsAbilityUpgradable(ability))
-                return true;
-            if (ability is null)
-                anyMissing = true;
-
             // Picking it up enables a disabled ability, and unlocks a locked one.
-            else if (!ability.enabled || ability.currentLevel.canUpgrade)
+            if (character.GetAbility(slot) is not { } ability)
+                anyMissing = true;
+            else if (AbilityTokenStrategy.CanTakeToken(
+                         ability, AbilityTokenStrategy.TokensOnTheWay(arenaConsumables, character, slot)))
                 return true;
         }
 
