@@ -260,6 +260,26 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Equal((1, false), (heroes.Sum(duels.GetScore), duels.ShouldTheGameEnd()));
     }
 
+    // The master saw the death and left before it told the end of the round, which every peer waits for: the peer that
+    // takes its place ends the round when it was due, or at once if that time has passed.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_peer_that_becomes_master_ends_the_duel_round_that_the_master_before_judged(float takenOverAfter)
+    {
+        Game.SetIsMasterClientFunc(() => false);
+        var duels = new Duels(Game, Arena);
+        var heroes = Begin("Duels", duels, heroes: 2);
+        Kill(heroes[1], heroes[0]);
+        Play(takenOverAfter);
+        Assert.Empty(Arena.match.rounds);
+
+        Game.SetIsMasterClientFunc(() => true);
+        Play(1.5f);
+        Assert.Equal(heroes[1].playerID, Assert.Single(Arena.match.rounds).winnerId);
+        Assert.Equal((0, 1), (duels.GetScore(heroes[0]), duels.GetScore(heroes[1])));
+    }
+
     [Fact]
     public void A_duel_round_leaves_nothing_lying_for_the_next()
     {
