@@ -381,6 +381,30 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Same(team[2], DeathMatchPodiumView.FindMVP(team));
     }
 
+    // The master left before it came to the start, which every peer waits for: the peer that takes its place starts the
+    // match, and once only.
+    [Fact]
+    public void A_peer_that_becomes_master_at_the_start_gate_opens_it()
+    {
+        Arena.match.SetGameMode(new BasicGameModeDefinition { uiSurfacing = { countdownDuration = 3 } });
+        var starts = 0;
+        Arena.match.events.onStartMatch += () => starts++;
+        Spawn(isLocalHuman: true);
+        Game.SetIsMasterClientFunc(() => false);
+        var setUp = new Latch(Game);
+        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
+        flow.AddMatchStart(isMaster: false, [setUp]);
+        flow.Start();
+        Arena.match.SetupFeaturesMatch();
+        setUp.Open();
+        Play(2);
+        Assert.Equal((0, false), (starts, Arena.match.isInProgress));
+
+        Game.SetIsMasterClientFunc(() => true);
+        Play(2);
+        Assert.Equal((1, true), (starts, Arena.match.isInProgress));
+    }
+
     /// <summary>A team death match of two, which this peer joins two seconds after the master's start.</summary>
     private float JoinADeathMatchTwoSecondsLate()
     {
