@@ -154,6 +154,28 @@ public sealed class CircleOfDeathTests : ModeTest
         Assert.InRange(Vector3.Distance(Circle.nextPosition, Vector3.Zero), 0, 50.001f);
     }
 
+    // The old master had run the designed hang and begun the first of the repeating steps: the peer that takes its place
+    // goes on with the second, and then wraps round to the first.
+    [Fact]
+    public void A_peer_that_becomes_master_goes_on_with_the_repeating_step_after_the_running_one()
+    {
+        Course.steps = [Hang(30, 1)];
+        Course.repeatingFinalSteps = [Hang(20, 1), Hang(10, 5)];
+        BeginAsAGuestThatHearsTheOpeningHang(hangTime: 1);
+        foreach (var (radius, seconds) in new[] { (30f, 1f), (20f, 3f) })
+        {
+            Play(1);
+            var hang = new CircleOfDeathHangArgs { radius = radius, hangTime = seconds };
+            Arena.events.SendRPC("RPC_START_HANGING_COD", hang.Serialize);
+        }
+
+        Game.SetIsMasterClientFunc(() => true);
+        Play(3.5f);
+        Assert.Equal((4, 10), (Circle.nodesBegun, Circle.nextRadius));
+        Play(5);
+        Assert.Equal((5, 20), (Circle.nodesBegun, Circle.nextRadius));
+    }
+
     // Halving from 30 never quite reaches 12.3 in single precision.
     [Fact]
     public void The_final_steps_take_turns_for_ever_and_a_stop_opens_the_circle()
