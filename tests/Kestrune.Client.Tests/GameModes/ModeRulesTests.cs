@@ -405,6 +405,31 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Equal((1, true), (starts, Arena.match.isInProgress));
     }
 
+    // The master left before it called the set-up, which every guest waits for: the guest that takes its place calls it,
+    // once, and then starts the match.
+    [Fact]
+    public void A_guest_that_becomes_master_before_the_set_up_calls_it()
+    {
+        Arena.match.SetGameMode(new BasicGameModeDefinition { uiSurfacing = { countdownDuration = 3 } });
+        var setUps = 0;
+        Arena.events.onSendRPC += (_, key, _, _) => setUps += key == "RPCSetupMatch" ? 1 : 0;
+        Spawn(isLocalHuman: true);
+        Game.SetIsMasterClientFunc(() => false);
+        var inRoom = new Latch(Game);
+        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
+        var setUp = flow.AwaitMatchSetup(isMaster: false, [inRoom]);
+        flow.AddMatchStart(isMaster: false, [setUp]);
+        flow.Start();
+        Arena.match.SetupFeaturesMatch();
+        inRoom.Open();
+        Play(2);
+        Assert.Equal((0, TaskState.Running), (setUps, setUp.state));
+
+        Game.SetIsMasterClientFunc(() => true);
+        Play(2);
+        Assert.Equal((1, TaskState.Done, true), (setUps, setUp.state, Arena.match.isInProgress));
+    }
+
     /// <summary>A team death match of two, which this peer joins two seconds after the master's start.</summary>
     private float JoinADeathMatchTwoSecondsLate()
     {
