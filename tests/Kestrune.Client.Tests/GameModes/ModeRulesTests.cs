@@ -280,6 +280,26 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Equal((0, 1), (duels.GetScore(heroes[0]), duels.GetScore(heroes[1])));
     }
 
+    // The master ended the round and left before it called the next one, the call that numbers it and brings the fallen
+    // back: the peer, a guest when its own count to the next round began, waits for that call, and makes it once master.
+    [Fact]
+    public void A_peer_that_becomes_master_between_duel_rounds_calls_the_next()
+    {
+        var heroes = Begin("Duels", new Duels(Game, Arena), heroes: 2);
+        Kill(heroes[1], heroes[0]);
+        Play(3);
+        Game.SetIsMasterClientFunc(() => false);
+        Play(2 + Arena.match.GetCountdownDuration());
+        Assert.Equal((RoundState.Ended, true), (Arena.match.roundState, heroes[0].health.isDead));
+
+        var (round, broughtBack) = (Arena.match.roundCounter, new List<Character>());
+        Arena.events.onMasterRespawnRequested += broughtBack.Add;
+        Game.SetIsMasterClientFunc(() => true);
+        Play(1);
+        Assert.Equal((RoundState.Ongoing, round + 1), (Arena.match.roundState, Arena.match.roundCounter));
+        Assert.Equal(heroes, broughtBack);
+    }
+
     [Fact]
     public void A_duel_round_leaves_nothing_lying_for_the_next()
     {
