@@ -1,5 +1,6 @@
 using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.GameModeBattleRoyale;
+using Kestrune.GameModeDuels;
 
 namespace Kestrune.Client.Tests;
 
@@ -174,6 +175,24 @@ public sealed class CircleOfDeathTests : ModeTest
         Assert.Equal((4, 10), (Circle.nodesBegun, Circle.nextRadius));
         Play(5);
         Assert.Equal((5, 20), (Circle.nodesBegun, Circle.nextRadius));
+    }
+
+    // A duel's round may begin in the moment that its peer becomes master, before that peer hosts the circle: the round's
+    // circle starts all the same.
+    [Fact]
+    public void A_start_asked_of_a_new_master_before_it_hosts_the_circle_is_kept()
+    {
+        Course.steps = [Shrink(50, 4)];
+        Game.SetIsMasterClientFunc(() => false);
+        Arena.components.Remove<MasterCircleOfDeath>();
+        Begin("Duels", new Duels(Game, Arena), heroes: 2);
+        Play(1);
+        Assert.Equal(0, Circle.nodesBegun);
+
+        Game.SetIsMasterClientFunc(() => true);
+        Circle.RequestStart();
+        Play(2);
+        Assert.Equal((CircleOfDeathNodeType.Shrink, 2), (Circle.currentNodeType, Circle.nodesBegun));
     }
 
     // Halving from 30 never quite reaches 12.3 in single precision.
