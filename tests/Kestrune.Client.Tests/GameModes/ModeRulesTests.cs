@@ -275,7 +275,9 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Empty(Arena.match.rounds);
 
         Game.SetIsMasterClientFunc(() => true);
-        Play(1.5f);
+        Play(0.5f);
+        Assert.Equal(takenOverAfter + 0.5f > Duels.DELAY_TO_ENDROUND, Arena.match.rounds.Count == 1);
+        Play(1);
         Assert.Equal(heroes[1].playerID, Assert.Single(Arena.match.rounds).winnerId);
         Assert.Equal((0, 1), (duels.GetScore(heroes[0]), duels.GetScore(heroes[1])));
     }
