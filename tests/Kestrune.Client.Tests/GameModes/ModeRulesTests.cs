@@ -403,6 +403,42 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Same(team[2], DeathMatchPodiumView.FindMVP(team));
     }
 
+    // A guest's round begins once its countdown has run and the master's call for it has come, whichever is the later:
+    // a call that came before the countdown began, or during it, holds nothing back, and one late by a second holds
+    // the round for that second only.
+    [Theory]
+    [InlineData(-1f, 3f)]
+    [InlineData(1f, 3f)]
+    [InlineData(4f, 4f)]
+    public void A_guests_round_begins_after_its_countdown_and_the_masters_call(float calledAt, float begunAt)
+    {
+        Arena.match.SetGameMode(new BasicGameModeDefinition { uiSurfacing = { countdownDuration = 3 } });
+        Spawn(isLocalHuman: true);
+        Game.SetIsMasterClientFunc(() => false);
+        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
+        var begun = float.NaN;
+        Arena.match.events.onRoundStart += _ => begun = Clock.Now;
+        if (calledAt < 0)
+        {
+            CallTheRound();
+            Play(-calledAt);
+        }
+
+        var countdownBegan = Clock.Now;
+        flow.SetupForRoundRestart(isMaster: false);
+        flow.Start();
+        PlayUntil(() => Clock.Now - countdownBegan >= calledAt);
+        if (calledAt >= 0)
+            CallTheRound();
+        PlayUntil(() => !float.IsNaN(begun));
+
+        Assert.Equal(1, Arena.match.roundCounter);
+        Assert.InRange(begun - countdownBegan, begunAt - 0.1f, begunAt + 0.1f);
+
+        void CallTheRound() => Arena.events.SendRPC(
+            "RPCStartRound", new RoundStartArgs { RoundCounter = (ushort)(Arena.match.roundCounter + 1) }.Serialize);
+    }
+
     // The master left before it came to the start, which every peer waits for: the peer that takes its place starts the
     // match, and once only.
     [Fact]
