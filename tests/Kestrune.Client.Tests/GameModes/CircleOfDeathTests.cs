@@ -1,5 +1,6 @@
 using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.GameModeBattleRoyale;
+using Kestrune.GameModeDuels;
 
 namespace Kestrune.Client.Tests;
 
@@ -152,6 +153,46 @@ public sealed class CircleOfDeathTests : ModeTest
         Play(3);
         Assert.Equal((CircleOfDeathNodeType.Shrink, 2), (Circle.currentNodeType, Circle.nodesBegun));
         Assert.InRange(Vector3.Distance(Circle.nextPosition, Vector3.Zero), 0, 50.001f);
+    }
+
+    // The old master had run the designed hang and begun the first of the repeating steps: the peer that takes its place
+    // goes on with the second, and then wraps round to the first.
+    [Fact]
+    public void A_peer_that_becomes_master_goes_on_with_the_repeating_step_after_the_running_one()
+    {
+        Course.steps = [Hang(30, 1)];
+        Course.repeatingFinalSteps = [Hang(20, 1), Hang(10, 5)];
+        BeginAsAGuestThatHearsTheOpeningHang(hangTime: 1);
+        foreach (var (radius, seconds) in new[] { (30f, 1f), (20f, 3f) })
+        {
+            Play(1);
+            var hang = new CircleOfDeathHangArgs { radius = radius, hangTime = seconds };
+            Arena.events.SendRPC("RPC_START_HANGING_COD", hang.Serialize);
+        }
+
+        Game.SetIsMasterClientFunc(() => true);
+        Play(3.5f);
+        Assert.Equal((4, 10), (Circle.nodesBegun, Circle.nextRadius));
+        Play(5);
+        Assert.Equal((5, 20), (Circle.nodesBegun, Circle.nextRadius));
+    }
+
+    // A duel's round may begin in the moment that its peer becomes master, before that peer hosts the circle: the round's
+    // circle starts all the same.
+    [Fact]
+    public void A_start_asked_of_a_new_master_before_it_hosts_the_circle_is_kept()
+    {
+        Course.steps = [Shrink(50, 4)];
+        Game.SetIsMasterClientFunc(() => false);
+        Arena.components.Remove<MasterCircleOfDeath>();
+        Begin("Duels", new Duels(Game, Arena), heroes: 2);
+        Play(1);
+        Assert.Equal(0, Circle.nodesBegun);
+
+        Game.SetIsMasterClientFunc(() => true);
+        Circle.RequestStart();
+        Play(2);
+        Assert.Equal((CircleOfDeathNodeType.Shrink, 2), (Circle.currentNodeType, Circle.nodesBegun));
     }
 
     // Halving from 30 never quite reaches 12.3 in single precision.

@@ -260,6 +260,48 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Equal((1, false), (heroes.Sum(duels.GetScore), duels.ShouldTheGameEnd()));
     }
 
+    // The master saw the death and left before it told the end of the round, which every peer waits for: the peer that
+    // takes its place ends the round when it was due, or at once if that time has passed.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_peer_that_becomes_master_ends_the_duel_round_that_the_master_before_judged(float takenOverAfter)
+    {
+        Game.SetIsMasterClientFunc(() => false);
+        var duels = new Duels(Game, Arena);
+        var heroes = Begin("Duels", duels, heroes: 2);
+        Kill(heroes[1], heroes[0]);
+        Play(takenOverAfter);
+        Assert.Empty(Arena.match.rounds);
+
+        Game.SetIsMasterClientFunc(() => true);
+        Play(0.5f);
+        Assert.Equal(takenOverAfter + 0.5f > Duels.DELAY_TO_ENDROUND, Arena.match.rounds.Count == 1);
+        Play(1);
+        Assert.Equal(heroes[1].playerID, Assert.Single(Arena.match.rounds).winnerId);
+        Assert.Equal((0, 1), (duels.GetScore(heroes[0]), duels.GetScore(heroes[1])));
+    }
+
+    // The master ended the round and left before it called the next one, the call that numbers it and brings the fallen
+    // back: the peer, a guest when its own count to the next round began, waits for that call, and makes it once master.
+    [Fact]
+    public void A_peer_that_becomes_master_between_duel_rounds_calls_the_next()
+    {
+        var heroes = Begin("Duels", new Duels(Game, Arena), heroes: 2);
+        Kill(heroes[1], heroes[0]);
+        Play(3);
+        Game.SetIsMasterClientFunc(() => false);
+        Play(2 + Arena.match.GetCountdownDuration());
+        Assert.Equal((RoundState.Ended, true), (Arena.match.roundState, heroes[0].health.isDead));
+
+        var (round, broughtBack) = (Arena.match.roundCounter, new List<Character>());
+        Arena.events.onMasterRespawnRequested += broughtBack.Add;
+        Game.SetIsMasterClientFunc(() => true);
+        Play(1);
+        Assert.Equal((RoundState.Ongoing, round + 1), (Arena.match.roundState, Arena.match.roundCounter));
+        Assert.Equal(heroes, broughtBack);
+    }
+
     [Fact]
     public void A_duel_round_leaves_nothing_lying_for_the_next()
     {
@@ -359,6 +401,91 @@ public sealed class ModeRulesTests : ModeTest
             new() { killCount = 5, totalDamage = 200 },
         ];
         Assert.Same(team[2], DeathMatchPodiumView.FindMVP(team));
+    }
+
+    // A guest's round begins once its countdown has run and the master's call for it has come, whichever is the later:
+    // a call that came before the countdown began, or during it, holds nothing back, and one late by a second holds
+    // the round for that second only.
+    [Theory]
+    [InlineData(-1f, 3f)]
+    [InlineData(1f, 3f)]
+    [InlineData(4f, 4f)]
+    public void A_guests_round_begins_after_its_countdown_and_the_masters_call(float calledAt, float begunAt)
+    {
+        Arena.match.SetGameMode(new BasicGameModeDefinition { uiSurfacing = { countdownDuration = 3 } });
+        Spawn(isLocalHuman: true);
+        Game.SetIsMasterClientFunc(() => false);
+        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
+        var begun = float.NaN;
+        Arena.match.events.onRoundStart += _ => begun = Clock.Now;
+        if (calledAt < 0)
+        {
+            CallTheRound();
+            Play(-calledAt);
+        }
+
+        var countdownBegan = Clock.Now;
+        flow.SetupForRoundRestart(isMaster: false);
+        flow.Start();
+        PlayUntil(() => Clock.Now - countdownBegan >= calledAt);
+        if (calledAt >= 0)
+            CallTheRound();
+        PlayUntil(() => !float.IsNaN(begun));
+
+        Assert.Equal(1, Arena.match.roundCounter);
+        Assert.InRange(begun - countdownBegan, begunAt - 0.1f, begunAt + 0.1f);
+
+        void CallTheRound() => Arena.events.SendRPC(
+            "RPCStartRound", new RoundStartArgs { RoundCounter = (ushort)(Arena.match.roundCounter + 1) }.Serialize);
+    }
+
+    // The master left before it came to the start, which every peer waits for: the peer that takes its place starts the
+    // match, and once only.
+    [Fact]
+    public void A_peer_that_becomes_master_at_the_start_gate_opens_it()
+    {
+        Arena.match.SetGameMode(new BasicGameModeDefinition { uiSurfacing = { countdownDuration = 3 } });
+        var starts = 0;
+        Arena.match.events.onStartMatch += () => starts++;
+        Spawn(isLocalHuman: true);
+        Game.SetIsMasterClientFunc(() => false);
+        var setUp = new Latch(Game);
+        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
+        flow.AddMatchStart(isMaster: false, [setUp]);
+        flow.Start();
+        Arena.match.SetupFeaturesMatch();
+        setUp.Open();
+        Play(2);
+        Assert.Equal((0, false), (starts, Arena.match.isInProgress));
+
+        Game.SetIsMasterClientFunc(() => true);
+        Play(2);
+        Assert.Equal((1, true), (starts, Arena.match.isInProgress));
+    }
+
+    // The master left before it called the set-up, which every guest waits for: the guest that takes its place calls it,
+    // once, and then starts the match.
+    [Fact]
+    public void A_guest_that_becomes_master_before_the_set_up_calls_it()
+    {
+        Arena.match.SetGameMode(new BasicGameModeDefinition { uiSurfacing = { countdownDuration = 3 } });
+        var setUps = 0;
+        Arena.events.onSendRPC += (_, key, _, _) => setUps += key == "RPCSetupMatch" ? 1 : 0;
+        Spawn(isLocalHuman: true);
+        Game.SetIsMasterClientFunc(() => false);
+        var inRoom = new Latch(Game);
+        var flow = Game.components.Get<MatchFlow>(mustBeEnable: false)!;
+        var setUp = flow.AwaitMatchSetup(isMaster: false, [inRoom]);
+        flow.AddMatchStart(isMaster: false, [setUp]);
+        flow.Start();
+        Arena.match.SetupFeaturesMatch();
+        inRoom.Open();
+        Play(2);
+        Assert.Equal((0, TaskState.Running), (setUps, setUp.state));
+
+        Game.SetIsMasterClientFunc(() => true);
+        Play(2);
+        Assert.Equal((1, TaskState.Done, true), (setUps, setUp.state, Arena.match.isInProgress));
     }
 
     /// <summary>A team death match of two, which this peer joins two seconds after the master's start.</summary>

@@ -19,6 +19,14 @@ public sealed class Duels : GameMode<DuelsDefinition>
     private MatchFlow _matchFlow = null!;
     private bool _signalingEnd;
 
+    /// <summary>
+    /// The round's result as this peer judged it, and when it is due to be told: kept by every peer, so that one which
+    /// becomes master before the old master told it tells it in its place.
+    /// </summary>
+    private RoundResult? _judged;
+
+    private float _judgedEndTime;
+
     public Duels(Game game, Arena arena) : base(game, arena)
     {
         lifecycle.AddDependency<SpawnPoints>();
@@ -84,6 +92,7 @@ public sealed class Duels : GameMode<DuelsDefinition>
         lifecycle.Observe(arena.match.events.onSetupFeaturesMatch, EquipHeroes);
         lifecycle.Observe(arena.match.events.onRoundStart, HandleRoundStart);
         lifecycle.Observe(arena.match.events.onRoundEnd, HandleRoundEnd);
+        lifecycle.Observe(arena.events.onUpdate, EndRoundInPlaceOfMaster);
     }
 
     private void EquipHeroes()
@@ -94,7 +103,7 @@ public sealed class Duels : GameMode<DuelsDefinition>
 
     private void HandleRoundStart(int round)
     {
-        _signalingEnd = false;
+        (_signalingEnd, _judged) = (false, null);
         if (round > 1)
         {
             consumables?.SpawnConsumablesOnMasterClient();
@@ -108,12 +117,34 @@ public sealed class Duels : GameMode<DuelsDefinition>
     private void HandlePostAutopsy(AutopsyReport report)
     {
         if (!game.isMasterClient)
+        {
+            // The first death decides, as it does on the master.
+            if (arena.match.roundState == RoundState.Ongoing && _judged is null && report.character.isPlayer)
+                (_judged, _judgedEndTime) = (Judge(report.character), SyncedTime.time + DELAY_TO_ENDROUND);
             return;
+        }
 
         if (arena.match.roundState != RoundState.Ongoing || _signalingEnd)
             softWarning("HandlePostAutopsy after round ended. Ignoring");
         else if (report.character.isPlayer && Judge(report.character) is { } result)
             PrepareEndOfRound(result);
+    }
+
+    // The master that judged the round left before it told the end: this peer, master now, ends the round as it judged
+    // it, once the round would have ended.
+    private void EndRoundInPlaceOfMaster()
+    {
+        if (_judged is not { } result || _signalingEnd || !game.isMasterClient || SyncedTime.time < _judgedEndTime)
+            return;
+
+        _judged = null;
+        if (arena.match.roundState != RoundState.Ongoing || arena.quitting)
+            return;
+
+        log.Low("Ending the round that the master before judged");
+        _signalingEnd = true;
+        HoldTheRound();
+        arena.match.SignalClientsToEndRound(result);
     }
 
     private RoundResult? Judge(Character dead)
@@ -138,11 +169,16 @@ public sealed class Duels : GameMode<DuelsDefinition>
     private void PrepareEndOfRound(RoundResult result)
     {
         _signalingEnd = true;
+        HoldTheRound();
+        After(DELAY_TO_ENDROUND, () => arena.match.SignalClientsToEndRound(result));
+    }
+
+    private void HoldTheRound()
+    {
         ClearTheArena();
         foreach (var hero in heroes)
             hero.abilities.RequestReset();
         BlockMovementAndAttacksForAllLocalPlayers();
-        After(DELAY_TO_ENDROUND, () => arena.match.SignalClientsToEndRound(result));
     }
 
     /// <summary>Nothing of the round outlives it: the creatures fall, and the pick-ups and the mines go.</summary>
@@ -163,6 +199,7 @@ public sealed class Duels : GameMode<DuelsDefinition>
     private void HandleRoundEnd(RoundResult result)
     {
         log.Low($"Round End. Round={result.number}. Winner={result.winnerId} Loser={result.loserId}");
+        _judged = null;
         AnnounceWinner(result.winnerId);
         var winnerId = result.winnerId ?? "";
         _scoreBoard[winnerId] = _scoreBoard.GetValueOrDefault(winnerId) + 1;

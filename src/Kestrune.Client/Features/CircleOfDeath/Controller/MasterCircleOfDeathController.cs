@@ -8,6 +8,9 @@ public sealed class MasterCircleOfDeathController : ArenaBaseController
     private MasterCircleOfDeath _masterCircleOfDeath = null!;
     private RemoteCircleOfDeath _remoteCircleOfDeath = null!;
 
+    /// <summary>Whether the circle was asked to start on this peer, as master, before it was hosted here.</summary>
+    private bool _startAskedBeforeHosting;
+
     public MasterCircleOfDeathController()
     {
         lifecycle.AddDependency<RemoteCircleOfDeath>(remote => _remoteCircleOfDeath = remote);
@@ -29,7 +32,8 @@ public sealed class MasterCircleOfDeathController : ArenaBaseController
     }
 
     // A peer that becomes master in mid-match, when the one before has left, takes the circle on: it starts it after the
-    // quiet seconds if it had not started, or goes on from the node that every peer runs.
+    // quiet seconds if it had not started, or goes on from the node that every peer runs. A start that was asked of it
+    // while it was master but before it hosted the circle, as a duel's round may, is kept for when it does.
     private void TakeOverIfMaster()
     {
         if (!game.isMasterClient || _masterCircleOfDeath.leads || !arena.match.isInProgress || arena.quitting)
@@ -45,6 +49,11 @@ public sealed class MasterCircleOfDeathController : ArenaBaseController
         {
             _masterCircleOfDeath.Resume();
         }
+        else if (_masterCircleOfDeath.enabled && _startAskedBeforeHosting)
+        {
+            _startAskedBeforeHosting = false;
+            _masterCircleOfDeath.HandleRequestStart();
+        }
     }
 
     private void HandleObserve()
@@ -57,8 +66,15 @@ public sealed class MasterCircleOfDeathController : ArenaBaseController
             master.onStartShrinking, node => Send(RemoteCircleOfDeathController.RPC_START_SHRINKING, node));
         lifecycle.Observe(master.onStartMoveTo, node => Send(RemoteCircleOfDeathController.RPC_START_MOVING, node));
         lifecycle.Observe(
+            _remoteCircleOfDeath.events.onRequestStart,
+            () => _startAskedBeforeHosting = !arena.components.ComponentExists<MasterCircleOfDeath>());
+        lifecycle.Observe(
             _remoteCircleOfDeath.events.onRequestStop,
-            () => arena.events.SendRPC(RemoteCircleOfDeathController.RPC_STOP));
+            () =>
+            {
+                _startAskedBeforeHosting = false;
+                arena.events.SendRPC(RemoteCircleOfDeathController.RPC_STOP);
+            });
     }
 
     private void Send(string key, ICircleOfDeathNode node) => arena.events.SendRPC(key, node.Serialize);

@@ -15,8 +15,15 @@ public sealed class CircleOfDeathStateMachine : ArenaStateMachineBase
     /// <summary>Draws a new course and starts on it, from whatever state.</summary>
     public void Release() => Enter<GenerateNodesState>();
 
-    /// <summary>Waits for the end of the node that another master began, and goes on from there.</summary>
-    public void Resume() => Enter<ResumeState>();
+    /// <summary>
+    /// Waits for the end of the node that another master began, and goes on from there: the repeating final steps go
+    /// on from the one after the <paramref name="finalStepsBegun"/> that began before.
+    /// </summary>
+    public void Resume(int finalStepsBegun)
+    {
+        check(states.GetOptional<AdvanceToNextNodeState>()).finalStepsBegun = finalStepsBegun;
+        Enter<ResumeState>();
+    }
 
     internal void Enter<T>() where T : CircleOfDeathStateBase => DirectTransition(check(states.GetOptional<T>()));
 

@@ -36,9 +36,10 @@ internal sealed class GenerateNodesState : CircleOfDeathStateBase
 
 internal sealed class AdvanceToNextNodeState : CircleOfDeathStateBase
 {
-    private int _repeatableStepIndex;
-
     public AdvanceToNextNodeState(CircleOfDeathStateMachine machine) : base(machine) => lifecycle.onEnable += TakeNode;
+
+    /// <summary>How many of the repeating final steps have begun, which picks the next of them.</summary>
+    internal int finalStepsBegun { get; set; }
 
     private void TakeNode()
     {
@@ -50,7 +51,7 @@ internal sealed class AdvanceToNextNodeState : CircleOfDeathStateBase
         else if (finalSteps.Length > 0)
         {
             circleOfDeath.DirectPushNode(CircleOfDeathCourse.FinalNode(
-                finalSteps[_repeatableStepIndex++ % finalSteps.Length],
+                finalSteps[finalStepsBegun++ % finalSteps.Length],
                 check(circleOfDeath.currentNode).position,
                 circleOfDeath.GetRandomSpawnPosition));
         }

@@ -70,7 +70,9 @@ public sealed class MasterCircleOfDeath : ArenaComponent
             hangTime = MathF.Max((float)(remote.runningNodeEnd - Clock.UtcNow).TotalSeconds, 0),
         });
         leads = true;
-        _stateMachine.Resume();
+
+        // The course opens with a hang of its own, and its designed steps come before the repeating ones.
+        _stateMachine.Resume(Math.Max(remote.nodesBegun - 1 - definition.steps.Length, 0));
     }
 
     // While the opening hang runs the circle is still open, too wide to draw the next step inside: the course is drawn

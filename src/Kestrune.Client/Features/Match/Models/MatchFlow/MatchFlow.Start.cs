@@ -47,7 +47,7 @@ public sealed partial class MatchFlow
 
         if (isMaster && startImmediately)
             inRoom = [AddTask(new SignalReadyForMatchSetupTask(game, inRoom))];
-        var setup = Await("ReadyToDoMatchSetup", triggers.readyToDoMatchSetup, inRoom);
+        var setup = AwaitMatchSetup(isMaster, inRoom);
         var characters = AddTask(new SetupCharactersTask(game, [setup]));
         Do("ShowOrHideStartButton",
             () => match.events.onShowStartButton.Invoke(game.isMasterClient && !startImmediately), setup);
@@ -94,6 +94,17 @@ public sealed partial class MatchFlow
         CreateStartRoundBranch([_startGate], isMaster);
         return _startGate;
     }
+
+    /// <summary>
+    /// The wait for the master's call to set the match up, once <paramref name="after"/> are done. A guest that becomes
+    /// master while it waits, the one before having left without calling, makes the call in its place: a guest starts
+    /// its match at once.
+    /// </summary>
+    internal WaitForTriggerTask AwaitMatchSetup(bool isMaster, List<TaskFlowTask> after) => isMaster
+        ? Await("ReadyToDoMatchSetup", triggers.readyToDoMatchSetup, after)
+        : AddTask(new WaitForMasterClientGateTask(
+            game, after, () => match.SignalClientsToDoMatchSetup(), triggers.readyToDoMatchSetup,
+            "ReadyToDoMatchSetup"));
 
     /// <summary>The scenes load side by side, but open in order: level, gameplay, interface.</summary>
     private WaitForTriggerTask LoadArena(ArenaDefinition definition, bool isMaster)

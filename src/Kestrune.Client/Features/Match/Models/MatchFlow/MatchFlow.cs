@@ -41,8 +41,31 @@ public sealed partial class MatchFlow(Game game) : TaskFlow(game)
             () => match.events.onShowRoundCountdown.Invoke((int)MathF.Ceiling(match.GetCountdownLeft())), null,
             () => match.GetCountdownLeft(), "ShowCountdownTimer", inRealTime: true));
         if (isMaster)
+        {
             Do("SignalRoundCountdownStarting", () => match.SignalClientsforNewRound(), prerequisites);
-        return Do("StartRound", () => match.StartNewRoundGameplay(), countdown);
+            return Do("StartRound", () => match.StartNewRoundGameplay(), countdown);
+        }
+
+        return Do("StartRound", () => match.StartNewRoundGameplay(), countdown, AwaitRoundCall(prerequisites));
+    }
+
+    // A guest's round begins once the master's call for it has come too, as the call numbers the round and has every
+    // hero brought back. A guest that becomes master before the call came, the one before having left, makes it.
+    private WaitForConditionTask AwaitRoundCall(List<TaskFlowTask> prerequisites)
+    {
+        var called = false;
+        return Await("RoundCountdownStarting", () =>
+        {
+            if (match.roundState == RoundState.Starting)
+                return true;
+            if (!called && game.isMasterClient)
+            {
+                called = true;
+                match.SignalClientsforNewRound();
+            }
+
+            return false;
+        }, prerequisites);
     }
 
     protected override void Reset()
