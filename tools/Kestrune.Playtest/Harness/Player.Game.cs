@@ -27,11 +27,16 @@ public sealed partial class Player
     }
 
     /// <summary>Starts the program on that backend instead. The game is built in the frames that follow.</summary>
-    public void StartGameOn(Uri backend)
+    /// <param name="skipTutorial">Whether accounts are marked as past the tutorial matches as they sign in.</param>
+    public void StartGameOn(Uri backend, bool skipTutorial = true)
     {
         _hasOwnBackend = true;
-        SkipTutorials().Forget();
-        World.Preferences.Set(MenuTutorial.SKIP_PREFERENCE, 1);
+        if (skipTutorial)
+        {
+            SkipTutorials().Forget();
+            World.Preferences.Set(MenuTutorial.SKIP_PREFERENCE, 1);
+        }
+
         host.StartGame(backend);
     }
 

@@ -25,15 +25,18 @@ public sealed class TutorialScenario : Scenario
 
     private static async Task GiveUpEarly(Player player)
     {
-        await BeginFirstMatch(player);
+        await BeginFirstMatch(player, SignIn);
         await player.Press(Key.Escape);
         await player.See("LEAVE MATCH");
         Assert.Equal("is disabled", Sight.Obstacle(Sight.Find("LEAVE MATCH")[0]));
     }
 
-    internal static async Task PlayTheFirst(Player player)
+    internal static Task PlayTheFirst(Player player) => PlayTheFirst(player, SignIn);
+
+    /// <param name="signIn">Starts the game and signs a new account in.</param>
+    internal static async Task PlayTheFirst(Player player, Func<Player, Task> signIn)
     {
-        await BeginFirstMatch(player);
+        await BeginFirstMatch(player, signIn);
         var drawnUp = ResultsDrawnUp(player);
         await player.Wait(1.5f);
         await player.LookAt("shields");
@@ -134,9 +137,9 @@ public sealed class TutorialScenario : Scenario
         await player.Click("CONTINUE", seconds: 30);
     }
 
-    private static async Task BeginFirstMatch(Player player)
+    private static async Task BeginFirstMatch(Player player, Func<Player, Task> signIn)
     {
-        await SignIn(player);
+        await signIn(player);
         await player.See("WELCOME", seconds: 60);
         await player.Wait(3);
         await player.LookAt("welcome");

@@ -121,7 +121,8 @@ public sealed class MatchmakingScreenController : GameComponent
     {
         var arena = FindArena(game.localPlayerSessionParameters.arenaCodeName);
         var gameMode = arena is { gameMode.Length: > 0 } ? arena.gameMode : game.localPlayerData.selection.gameMode;
-        if (gameMode == GameModeType.TUTORIAL)
+        var isLesson = gameMode == GameModeType.TUTORIAL;
+        if (isLesson)
             gameMode = journey.MatchesCompleted < 2 ? GameModeType.BATTLE_ROYALE : GameModeType.DEATH_MATCH;
 
         view.SetStaticDisplayInfo(gameMode);
@@ -140,15 +141,19 @@ public sealed class MatchmakingScreenController : GameComponent
         }
         else
         {
-            StartSearch(gameMode, arena);
+            StartSearch(gameMode, arena, isLesson);
         }
     }
 
-    private void StartSearch(string gameMode, ArenaDefinition? arena)
+    /// <param name="isLesson">
+    /// A lesson is played with its own bots, on a borrowed hero, even where the server finds matches between people:
+    /// its matchmaker would refuse the hero, and the lesson's steps expect no one else in the arena.
+    /// </param>
+    private void StartSearch(string gameMode, ArenaDefinition? arena, bool isLesson)
     {
         var (components, player) = (game.components, game.localPlayerData);
         var (hero, skin) = (player.selection.character, player.selection.skin);
-        if (components.Get<Ascension>().IsAscended)
+        if (!isLesson && components.Get<Ascension>().IsAscended)
         {
             _matchMaking.StartMatchMaking(gameMode, hero, skin);
             return;
