@@ -23,10 +23,27 @@ internal sealed class Lineup(IReadOnlyList<string> botHeroes, Random random)
     public List<MatchmakingPlayerInfo> For(ArenaPool.Arena arena, List<MatchmakingPlayerInfo> humans)
     {
         var lineup = humans.ConvertAll(Copy);
-        lineup.AddRange(Enumerable.Range(0, arena.TotalPlayers - lineup.Count).Select(_ => Bot(humans)));
+        while (lineup.Count < arena.TotalPlayers)
+            lineup.Add(Bot(humans, lineup));
         foreach (var (index, entry) in lineup.Index())
             entry.Team = index % 2 == 0 ? 1 : 2;
         return lineup;
+    }
+
+    /// <summary>
+    /// The drawn name, or the next one that nobody in the match has yet, so that the result screens and the kill
+    /// feed never show two fighters by one name; the names only repeat once every one of them is taken.
+    /// </summary>
+    private static string FreeName(int drawn, List<MatchmakingPlayerInfo> lineup)
+    {
+        for (var step = 0; step < BotNames.Length; step++)
+        {
+            var name = BotNames[(drawn + step) % BotNames.Length];
+            if (!lineup.Exists(entry => entry.PlayerName == name))
+                return name;
+        }
+
+        return BotNames[drawn];
     }
 
     private static MatchmakingPlayerInfo Copy(MatchmakingPlayerInfo player) => new()
@@ -40,7 +57,7 @@ internal sealed class Lineup(IReadOnlyList<string> botHeroes, Random random)
         Team = player.Team,
     };
 
-    private MatchmakingPlayerInfo Bot(List<MatchmakingPlayerInfo> humans)
+    private MatchmakingPlayerInfo Bot(List<MatchmakingPlayerInfo> humans, List<MatchmakingPlayerInfo> lineup)
     {
         var (level, rank) = (humans.Average(human => human.Level), humans.Average(human => human.Rank));
         return new MatchmakingPlayerInfo
@@ -49,7 +66,7 @@ internal sealed class Lineup(IReadOnlyList<string> botHeroes, Random random)
             SkinId = "",
             Level = Math.Max(1, (int)level + random.Next(-BotLevelSpread, BotLevelSpread + 1)),
             PlayerId = null,
-            PlayerName = BotNames[random.Next(BotNames.Length)],
+            PlayerName = FreeName(random.Next(BotNames.Length), lineup),
             Rank = Math.Max(0, (int)rank + random.Next(-BotRankSpread, BotRankSpread)),
             Team = 0,
         };
