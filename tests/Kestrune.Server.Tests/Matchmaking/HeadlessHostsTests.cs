@@ -11,16 +11,7 @@ public sealed class HeadlessHostsTests
     {
         var settings = new HeadlessHostSettings { Command = ["dotnet", "/games/Kestrune.dll"] };
         using var hosts = new HeadlessHosts(settings, "/data") { Backend = new Uri("http://127.0.0.1:30990/") };
-        var player = new MatchmakingPlayerInfo
-        {
-            HeroId = "RANGER",
-            SkinId = "",
-            Level = 2,
-            PlayerId = "p1",
-            PlayerName = "Bo \"; rm -rf /",
-            Rank = 0,
-            Team = 1,
-        };
+        var player = QueuedPlayers.Human("Bo \"; rm -rf /", level: 2, team: 1);
 
         var start = hosts.StartInfo(new MatchConfiguration("m1", "CrownIsle", [player]), humans: 1, "/data/hosts/m1");
 

@@ -1,4 +1,3 @@
-using Kestrune.Orvel.Matchmaking.Client.Models;
 using Kestrune.Server.Matchmaking;
 
 namespace Kestrune.Server.Tests;
@@ -12,16 +11,7 @@ public sealed class LineupTests
     public void The_bots_of_a_match_never_share_a_name_with_each_other_or_a_human(int seed, int places)
     {
         var lineup = new Lineup(["RANGER", "SWIFTBLADE"], new Random(seed));
-        var human = new MatchmakingPlayerInfo
-        {
-            HeroId = "RANGER",
-            SkinId = "",
-            Level = 3,
-            PlayerId = "p1",
-            PlayerName = "Lark",
-            Rank = 100,
-            Team = 0,
-        };
+        var human = QueuedPlayers.Human("Lark", level: 3, rank: 100);
 
         var players = lineup.For(new ArenaPool.Arena("CrownIsle", "BattleRoyale", places), [human]);
 
