@@ -125,6 +125,72 @@ public sealed class ComponentTests : WorldTest
         Assert.True(blocked.enabled);
     }
 
+    [Theory]
+    [InlineData(false, "TrySetEnabled true", "True off")]
+    [InlineData(false, "MustSetEnabled true", "refused off")]
+    [InlineData(false, "TrySetEnabled false", "False off")]
+    [InlineData(false, "MustSetEnabled false", "False off")]
+    [InlineData(true, "TryEnable", "False on")]
+    [InlineData(true, "MustEnable", "refused on")]
+    [InlineData(true, "MustSetEnabled true", "False on")]
+    [InlineData(true, "TrySetEnabled false", "True off")]
+    public void Requests_to_enable_answer_whether_they_asked_and_refusals_raise_only_when_they_must(
+        bool dependencyThere, string request, string outcome)
+    {
+        if (dependencyThere)
+            _root.AddEnabled(new Beta());
+        var part = _root.AddEnabled(Needing<Beta>(new Gamma()));
+        Func<bool> call = request switch
+        {
+            "TrySetEnabled true" => () => part.TrySetEnabled(true),
+            "TrySetEnabled false" => () => part.TrySetEnabled(false),
+            "MustSetEnabled true" => () => part.MustSetEnabled(true),
+            "MustSetEnabled false" => () => part.MustSetEnabled(false),
+            "TryEnable" => part.TryEnable,
+            _ => MustEnable,
+        };
+        string answer;
+        try
+        {
+            answer = call().ToString();
+        }
+        catch (InvalidOperationException)
+        {
+            answer = "refused";
+        }
+
+        Assert.Equal(outcome, $"{answer} {(part.enabled ? "on" : "off")}");
+
+        bool MustEnable()
+        {
+            part.MustEnable();
+            return true;
+        }
+    }
+
+    [Fact]
+    public void A_type_that_stands_in_for_its_base_serves_the_bases_dependants_and_takes_its_place()
+    {
+        var dependant = _root.AddEnabled(Needing<Beta>(new Gamma()));
+        var standIn = _root.AddEnabled(Traced(new StandInBeta()));
+        Expect("+StandInBeta +Gamma");
+        Assert.Same(standIn, _root.Get<Beta>());
+        Fails("Component Beta already exists.", () => _root.Add(new Beta()));
+        standIn.Disable();
+        Expect("-StandInBeta -Gamma");
+        Assert.False(dependant.enabled);
+    }
+
+    [Fact]
+    public void Members_that_need_each_other_both_wait_and_enabling_all_still_ends()
+    {
+        _root.Add(Needing<Gamma>(new Beta()));
+        _root.Add(Needing<Beta>(new Gamma()));
+        _root.EnableAll();
+        Assert.Equal(["Root: Beta waits for Gamma", "Root: Gamma waits for Beta"], _root.DescribeWaiting());
+        Expect("");
+    }
+
     [Fact]
     public void Enabling_all_goes_from_last_to_first_with_dependants_in_between()
     {
@@ -250,6 +316,11 @@ public sealed class ComponentTests : WorldTest
     private sealed class Alpha : Component;
     private class Beta : Component;
     private sealed class DerivedBeta : Beta;
+
+    private sealed class StandInBeta : Beta
+    {
+        public override Type GetDependencyType() => typeof(Beta);
+    }
     private sealed class Gamma : Component;
     private sealed class Delta : Component;
     private sealed class Epsilon : Component;
