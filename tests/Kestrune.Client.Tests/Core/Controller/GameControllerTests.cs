@@ -49,6 +49,17 @@ public sealed class GameControllerTests : ShellTest
         Assert.Equal((0, true, 0), (AudioSystem.Current.Volume, AudioSystem.Current.IsPaused, World.ExitCode));
     }
 
+    [Theory]
+    [InlineData("HeadlessAutoQuit", 0)]
+    [InlineData("AutoStartFailed:The match needs a room", 1)]
+    [InlineData("A reason that mentions AutoStartFailed:", 0)]
+    public void A_run_that_could_not_host_its_match_quits_with_a_failing_exit_code(string reason, int exitCode)
+    {
+        Game.Quit(reason);
+
+        Assert.Equal(exitCode, World.ExitCode);
+    }
+
     private sealed class Probe : GameBaseController
     {
         public Probe()

@@ -28,7 +28,10 @@ public sealed class GameController : GameBaseController
     private void HandleQuitApplication(string reason)
     {
         log.Low($"HandleQuitApplication. Reason={reason}");
-        World.Current.Quit();
+
+        // Whoever started a headless host learns from the exit code whether it could host its match.
+        var failed = reason.StartsWith(HeadlessAutoStarter.AUTO_START_FAILED, StringComparison.Ordinal);
+        World.Current.Quit(failed ? StartupGuard.FailureExitCode : 0);
     }
 
     private void HandleChangeGlobalMuteOption(bool isMute)

@@ -9,6 +9,9 @@ namespace Kestrune.Core.Model;
 /// </summary>
 public sealed class HeadlessAutoStarter : GameComponent
 {
+    /// <summary>Begins the reason for quitting when the match could not be hosted; the cause follows it.</summary>
+    public const string AUTO_START_FAILED = "AutoStartFailed:";
+
     /// <summary>The alias of a host that the command line names none for.</summary>
     private const string DefaultAlias = "headless-host";
 
@@ -79,7 +82,7 @@ public sealed class HeadlessAutoStarter : GameComponent
             return;
 
         log.Low("Quitting due to AutoStartFailed");
-        game.Quit($"AutoStartFailed:{inReason}");
+        game.Quit(AUTO_START_FAILED + inReason);
     }
 
     private string GameModeOf(string? arena) =>
