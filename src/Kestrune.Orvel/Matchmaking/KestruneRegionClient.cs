@@ -16,7 +16,9 @@ public sealed class KestruneRegionClient(HttpClient httpClient)
     {
         using (response)
         {
-            await using var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(token);
+            if (!response.IsSuccessStatusCode)
+                throw await RefusalOf(response, token);
+            await using var body = await response.Content.ReadAsStreamAsync(token);
             return (await JsonSerializer.DeserializeAsync<T>(body, JsonSerializerOptions.Web, token))!;
         }
     }
@@ -42,4 +44,43 @@ public sealed class KestruneRegionClient(HttpClient httpClient)
 
     public async Task<LeaveMatchmakingResponse> LeaveMatchmakingAsync(CancellationToken token = default) =>
         await DeserializeHttpResponseAsync<LeaveMatchmakingResponse>(await httpClient.DeleteAsync(Path, token), token);
+
+    /// <summary>
+    /// The standard failure of the status, its message followed by the reason in the service's problem details, so
+    /// that the log says why a search was turned down.
+    /// </summary>
+    private static async Task<MatchmakingRefusedException> RefusalOf(
+        HttpResponseMessage response, CancellationToken token)
+    {
+        var reason = await ReasonOf(response, token);
+        var standard = StandardMessageOf(response);
+        return new(reason is null ? standard : $"{standard} {reason}", reason, response.StatusCode);
+    }
+
+    private static string StandardMessageOf(HttpResponseMessage response)
+    {
+        try
+        {
+            response.EnsureSuccessStatusCode();
+            return "";
+        }
+        catch (HttpRequestException failure)
+        {
+            return failure.Message;
+        }
+    }
+
+    private static async Task<string?> ReasonOf(HttpResponseMessage response, CancellationToken token)
+    {
+        try
+        {
+            var body = await response.Content.ReadAsStringAsync(token);
+            var problem = JsonSerializer.Deserialize(body, CobblesetClientJsonContext.Default.ProblemDetails);
+            return string.IsNullOrEmpty(problem?.Detail) ? null : problem.Detail;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }
