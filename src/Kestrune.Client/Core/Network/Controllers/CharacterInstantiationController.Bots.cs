@@ -123,7 +123,8 @@ public sealed partial class CharacterInstantiationController
     }
 
     /// <summary>
-    /// The bots beyond the roster keep the names they drew, unless someone on the roster or another bot has one already.
+    /// The bots beyond the roster keep the names they drew, unless a human, someone on the roster or another bot has
+    /// one already. Humans count whether or not the roster lists them: a match begun without one lists nobody.
     /// </summary>
     private List<PlayerSessionParameters> WithOwnNames(List<PlayerSessionParameters> records, int firstBeyondRoster)
     {
@@ -132,7 +133,8 @@ public sealed partial class CharacterInstantiationController
             if (record.displayName is { } drawn)
             {
                 record.displayName = BotNameGenerator.Unused(drawn, name =>
-                    matchedPlayers.Exists(player => player.PlayerName == name)
+                    _humanNames.Contains(name)
+                    || matchedPlayers.Exists(player => player.PlayerName == name)
                     || records.Exists(other => other != record && other.displayName == name));
             }
         }
