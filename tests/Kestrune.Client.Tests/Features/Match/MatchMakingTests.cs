@@ -97,20 +97,22 @@ public sealed class MatchMakingTests : ShellTest
     }
 
     [Theory]
-    [InlineData("POST", "The game mode Duels is not open to you.", "The game mode Duels is not open to you.")]
-    [InlineData("GET", "Unknown search of 'P1'.", "Unknown search of 'P1'.")]
-    [InlineData("POST", null, MatchmakingScreenController.SearchRefusedHint)]
+    [InlineData("POST", 409, "The game mode Duels is not open to you.", "The game mode Duels is not open to you.")]
+    [InlineData("GET", 409, "Unknown search of 'P1'.", "Unknown search of 'P1'.")]
+    [InlineData("POST", 409, null, MatchmakingScreenController.SearchRefusedHint)]
+    [InlineData("POST", 503, null, MatchmakingScreenController.SearchFailedHint)]
     public void A_refused_search_is_called_off_with_the_servers_reason_in_the_log_and_for_the_player(
-        string refused, string? reason, string hint)
+        string refused, int status, string? reason, string hint)
     {
         var cancels = 0;
         _matchMaking.events.onMatchMakingCancel += () => cancels++;
-        _service.Refusal = (refused, reason is null ? "Busy" : JsonSerializer.Serialize(new { status = 409, detail = reason }));
+        _service.Refusal = (refused, (HttpStatusCode)status,
+            reason is null ? "Busy" : JsonSerializer.Serialize(new { status, detail = reason }));
         _matchMaking.StartMatchMaking("Duels", "RANGER", null);
         PlayUntil(() => cancels > 0, seconds: 15);
 
         var logged = Assert.Single(TakeErrors());
-        Assert.Contains("409 (Conflict)", logged);
+        Assert.Contains($"{status} (", logged);
         Assert.Contains(reason ?? "", logged);
         Assert.Equal(hint, MatchmakingScreenController.HintFor(_matchMaking.searchFailure));
     }
@@ -166,8 +168,8 @@ public sealed class MatchMakingTests : ShellTest
         /// <summary>The method of the requests that cannot reach the service.</summary>
         public string? Failing { get; set; }
 
-        /// <summary>The method of the requests that the service turns down, and the body it answers them with.</summary>
-        public (string Method, string Body)? Refusal { get; set; }
+        /// <summary>The method of the requests that the service turns down, and the status and body it answers with.</summary>
+        public (string Method, HttpStatusCode Status, string Body)? Refusal { get; set; }
 
         /// <summary>Whether each join waits in <see cref="Joins"/> until it is ended.</summary>
         public bool HoldsJoins { get; set; }
@@ -206,7 +208,7 @@ public sealed class MatchMakingTests : ShellTest
                 throw new HttpRequestException("Connection refused");
             if (request.Method.Method == Refusal?.Method)
             {
-                return new HttpResponseMessage(HttpStatusCode.Conflict) { Content = new StringContent(Refusal.Value.Body) };
+                return new HttpResponseMessage(Refusal.Value.Status) { Content = new StringContent(Refusal.Value.Body) };
             }
             if (request.Method == HttpMethod.Get)
                 await (Poll = new()).Task.ConfigureAwait(false);

@@ -1,3 +1,4 @@
+using System.Net;
 using Kestrune.FeatureMatchMaking.Model;
 using Kestrune.FeatureMatchMaking.View;
 using Kestrune.Orvel.Matchmaking.Client;
@@ -78,10 +79,16 @@ public sealed class MatchmakingScreenController : GameComponent
         game.ShowNegativeMessage(SearchFailed, HintFor(_matchMaking.searchFailure), duration: 5);
     }
 
-    /// <summary>A server that answered and refused gets its own reason shown, where it gave one.</summary>
-    internal static string HintFor(Exception? failure) => failure is MatchmakingRefusedException refused
-        ? refused.Reason ?? SearchRefusedHint
-        : SearchFailedHint;
+    /// <summary>
+    /// A server that answered and refused gets its own reason shown, where it gave one. A failure of the server's own,
+    /// or of a gateway before it, with no reason, is one to try again.
+    /// </summary>
+    internal static string HintFor(Exception? failure) => failure switch
+    {
+        MatchmakingRefusedException { Reason: { } reason } => reason,
+        MatchmakingRefusedException { StatusCode: < HttpStatusCode.InternalServerError } => SearchRefusedHint,
+        _ => SearchFailedHint,
+    };
 
     public void KillMatchmakingTransition()
     {
