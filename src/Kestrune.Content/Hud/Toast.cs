@@ -34,6 +34,8 @@ internal static class Toast
             .With(new UiImage { Sprite = toast._looks[ToastyType.Neutral].background, CatchesPointer = !inMatch },
                 out toast._background)
             .With(new Animator(Moves), out toast._animator);
+        // The line under the message may carry words that a server gave, which are shown as they stand.
+        toast._subMessage.RichText = false;
         return Ui.Element("Toast", toast._container).Anchor(Corner.Bottom, 230).With(toast);
     }
 }

@@ -111,7 +111,9 @@ public static class MenuLessons
                     + "with its close button or Esc."),
                 Handled<ShowDailyRewardsScreenStepHandler>(null, null),
                 Say("Come back tomorrow: every day of the calendar has a gift of its own.")),
-            Lesson(HeroUnlock, tutorialCompleted, DailyRewards,
+            // It claims the reward of level 4, so it waits for that level: the first matches promise it only where
+            // the backend keeps that promise, and a player can come to the menu with less.
+            Lesson(HeroUnlock, playerLevelReached, "4", [DailyRewards],
                 Point<MainMenuView>(MenuHooks.Profile, "Level 4 has a reward for you too. Open your profile.")
                     with { handSettings = AtPlayerCard },
                 Handled<CollectProgressionRewardStepHandler>("2",

@@ -119,6 +119,31 @@ public sealed class MenuTutorialStepsTests : FightTest
         Assert.Null(Model.current);
     }
 
+    // As a lesson that waits for a level follows another, for a player who has the level already.
+    [Fact]
+    public void A_lesson_that_starts_as_the_one_before_it_ends_keeps_the_overlay_up()
+    {
+        Add(new PlayerProgression(Game));
+        var next = Lesson(
+            "B", playerLevelReached, "1", new MenuTutorialStepDefinition { stepHandler = nameof(ClickAnywhereStepHandler) });
+        next.prerequisiteTutorials = ["A"];
+        Begin(Lesson("A", screenName, typeof(Screen).Name,
+            new MenuTutorialStepDefinition { interactionSettings = new("go"), screenType = typeof(Screen).FullName }),
+            next);
+        _ui.Show<Screen>();
+        PlayUntil(() => _go is not null
+            && _ui.GetHandle<MenuTutorialView>()?.loadedAsset?.InteractionTarget == _go.SceneObject);
+
+        _go.OnPointerClick(new Pointer(0));
+        Assert.Equal("B", Model.current?.basic.codeName);
+        Play(1);
+        var overlay = _ui.GetHandle<MenuTutorialView>()!;
+        Assert.True(overlay.isShowingOrBetter);
+        overlay.loadedAsset!.overlayButton.OnPointerClick(new Pointer(0));
+        Assert.Null(Model.current);
+        Assert.True(Game.localPlayerData.menuTutorial.HasPlayedTutorial("B"));
+    }
+
     [Fact]
     public void A_prize_that_is_not_there_is_reported_and_passed_over()
     {

@@ -36,6 +36,22 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Fact]
+    public void A_lesson_that_claims_a_level_reward_waits_for_that_level()
+    {
+        var rewards = Game.staticData.playerLevelRewards.rewardsByLevel;
+        var claims = MenuLessons.Library.definitions.SelectMany(lesson => lesson.steps
+            .Where(step => step.stepHandler == nameof(CollectProgressionRewardStepHandler))
+            .Select(step => (lesson, rewards[int.Parse(step.interactionSettings.hookName!)].level)));
+
+        Assert.All(claims, claim =>
+        {
+            Assert.Equal(MenuTutorialTriggerType.playerLevelReached, claim.lesson.triggerType);
+            Assert.True(int.Parse(claim.lesson.triggerData!) >= claim.level, claim.lesson.basic.codeName);
+        });
+        Assert.Equal(2, claims.Count());
+    }
+
+    [Fact]
     public void Lifted_elements_return_in_their_order_and_stop_reporting_clicks()
     {
         var (view, clicks) = (new MenuTutorialView(), 0);

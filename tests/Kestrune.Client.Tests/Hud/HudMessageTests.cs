@@ -91,6 +91,15 @@ public sealed class HudMessageTests : FightTest
         }
     }
 
+    [Fact]
+    public void The_line_under_a_toast_is_shown_as_it_stands_even_where_it_looks_like_markup()
+    {
+        var toast = Toast.Build().Place().Require<ToastyController>();
+
+        Game.ShowNegativeMessage("No match could be found", "<size=900>Busy</size> <sprite=logo>");
+        Assert.Equal("<size=900>Busy</size> <sprite=logo>", toast._subMessage.PlainText);
+    }
+
     [Theory]
     [InlineData(180, new[] { "1 minute left!", "30 seconds left!", "5 seconds left!" })]
     [InlineData(0, new string[0])]

@@ -112,16 +112,18 @@ public sealed class MatchmakingTests : ServerTest
     public async Task A_join_is_refused_for_a_mode_or_hero_that_the_player_cannot_play(
         string mode, string hero, HttpStatusCode status)
     {
-        var failure = await Assert.ThrowsAsync<HttpRequestException>(
+        var failure = await Assert.ThrowsAsync<MatchmakingRefusedException>(
             () => Matchmaking.JoinMatchmakingAsync(mode, new(hero, null)));
         Assert.Equal(status, failure.StatusCode);
+        Assert.EndsWith(failure.Reason, failure.Message);
+        Assert.Contains(mode == "BattleRoyale" ? $"'{hero}'" : mode, failure.Reason);
     }
 
     [Fact]
     public async Task Without_a_session_nobody_is_queued()
     {
         using var stranger = new HttpClient { BaseAddress = Server.Address };
-        var failure = await Assert.ThrowsAsync<HttpRequestException>(
+        var failure = await Assert.ThrowsAsync<MatchmakingRefusedException>(
             () => new KestruneRegionClient(stranger).JoinMatchmakingAsync("BattleRoyale", Knight));
         Assert.Equal(HttpStatusCode.Unauthorized, failure.StatusCode);
     }

@@ -43,6 +43,18 @@ public sealed class BotLoadoutTests : WorldTest
         Assert.Matches($"^{pattern.Replace("?", "[0-9]")}$", BotNameGenerator.Pick(names, isPlayerName));
     }
 
+    [Theory]
+    [InlineData("Moss", new string[0], "Moss")]
+    [InlineData("Moss", new[] { "Moss" }, "Wren")]
+    [InlineData("Wren", new[] { "Wren" }, "Ash")]
+    [InlineData("Moss", new[] { "Moss", "Wren" }, "Ash")]
+    [InlineData("Moss", new[] { "Ash", "Moss", "Wren" }, "Moss")]
+    [InlineData(BotNameGenerator.FALLBACK_NAME, new[] { BotNameGenerator.FALLBACK_NAME, "Ash" }, "Moss")]
+    public void A_name_already_in_the_match_gives_way_to_the_next_free_one(string drawn, string[] taken, string name)
+    {
+        Assert.Equal(name, BotNameGenerator.Unused(["Ash", "Moss", "Wren"], drawn, taken.Contains));
+    }
+
     [Fact]
     public void Names_lose_their_spaces_and_long_ones_are_dropped()
     {

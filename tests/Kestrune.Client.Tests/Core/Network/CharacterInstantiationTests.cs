@@ -19,7 +19,7 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
                 if (_makesCharacters)
                     Spawn(prepare: parameters => parameters.playerId = record.playerId);
             })));
-        World.Library.Add(BotNameGenerator.BOT_NAMES_CSV, () => "Pipkin");
+        World.Library.Add(BotNameGenerator.BOT_NAMES_CSV, () => "Pipkin,Moss");
         Game.staticData.botSettings.botSettingsByDifficulty = ["Easy", "Medium"];
         foreach (var key in Game.staticData.botSettings.botSettingsByDifficulty)
         {
@@ -59,6 +59,25 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
         Assert.Equal([AbilityId.Dash], _built[1].Record.abilities);
         Assert.All(
             _built.Zip(_built.Skip(1)), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 0.099f, 0.12f));
+    }
+
+    // Whatever the bot draws: a match begun without a line-up lists nobody, not even the human.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_bot_that_no_line_up_names_is_not_named_as_a_human(int seed)
+    {
+        using var draws = new FixedDraws(seed);
+        Arena.definition.totalPlayers = 2;
+        Host.SetLocalProperties(new() { [RoomProperties.PlayerSessionParameters] = Human("P1", name: "Pipkin") });
+        OpenRoom();
+        Arena.events.LocalPlayerEnteredRoom(Host.LocalActor);
+        Arena.events.RequestSpawnNPCs();
+        Play(1);
+
+        Assert.Equal(["Pipkin", "Moss"], _built.Select(each => each.Record.displayName));
     }
 
     [Fact]
@@ -195,8 +214,8 @@ public sealed class CharacterInstantiationTests : SharedRoomTest
     private static SpawnPoint Point(int x) =>
         new(new Guid(x, 0, 0, new byte[8]), new Vector3(x, 0, 0), Quaternion.Identity);
 
-    private static byte[] Human(string id) =>
-        BytesOf(new PlayerSessionParameters { playerId = id, characterCodeName = Melee, isPlayer = true });
+    private static byte[] Human(string id, string? name = null) => BytesOf(
+        new PlayerSessionParameters { playerId = id, displayName = name, characterCodeName = Melee, isPlayer = true });
 
     /// <summary>A step of the flow that the test declares done.</summary>
     private sealed class Latch(Game game) : TaskFlowTask(game, null)

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using Kestrune.FeatureMatchMaking.Controller;
 using Kestrune.FeatureMatchMaking.Model;
 using Kestrune.Orvel.Matchmaking.Client.API;
 using Kestrune.Orvel.Matchmaking.Client.Models;
@@ -85,12 +86,35 @@ public sealed class MatchMakingTests : ShellTest
         Play(3);
         Assert.Equal((1, 0), (cancels, _matchesFound));
         Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+        Assert.Equal(
+            MatchmakingScreenController.SearchFailedHint, MatchmakingScreenController.HintFor(_matchMaking.searchFailure));
 
         _service.Failing = null;
         Search();
         _service.AnswerPoll();
         PlayUntil(() => _matchesFound > 0);
         Assert.Equal(1, cancels);
+    }
+
+    [Theory]
+    [InlineData("POST", 409, "The game mode Duels is not open to you.", "The game mode Duels is not open to you.")]
+    [InlineData("GET", 409, "Unknown search of 'P1'.", "Unknown search of 'P1'.")]
+    [InlineData("POST", 409, null, MatchmakingScreenController.SearchRefusedHint)]
+    [InlineData("POST", 503, null, MatchmakingScreenController.SearchFailedHint)]
+    public void A_refused_search_is_called_off_with_the_servers_reason_in_the_log_and_for_the_player(
+        string refused, int status, string? reason, string hint)
+    {
+        var cancels = 0;
+        _matchMaking.events.onMatchMakingCancel += () => cancels++;
+        _service.Refusal = (refused, (HttpStatusCode)status,
+            reason is null ? "Busy" : JsonSerializer.Serialize(new { status, detail = reason }));
+        _matchMaking.StartMatchMaking("Duels", "RANGER", null);
+        PlayUntil(() => cancels > 0, seconds: 15);
+
+        var logged = Assert.Single(TakeErrors());
+        Assert.Contains($"{status} (", logged);
+        Assert.Contains(reason ?? "", logged);
+        Assert.Equal(hint, MatchmakingScreenController.HintFor(_matchMaking.searchFailure));
     }
 
     [Theory]
@@ -144,6 +168,9 @@ public sealed class MatchMakingTests : ShellTest
         /// <summary>The method of the requests that cannot reach the service.</summary>
         public string? Failing { get; set; }
 
+        /// <summary>The method of the requests that the service turns down, and the status and body it answers with.</summary>
+        public (string Method, HttpStatusCode Status, string Body)? Refusal { get; set; }
+
         /// <summary>Whether each join waits in <see cref="Joins"/> until it is ended.</summary>
         public bool HoldsJoins { get; set; }
 
@@ -179,6 +206,10 @@ public sealed class MatchMakingTests : ShellTest
             Requests.Add($"{request.Method} {request.RequestUri!.AbsolutePath} {body}");
             if (request.Method.Method == Failing)
                 throw new HttpRequestException("Connection refused");
+            if (request.Method.Method == Refusal?.Method)
+            {
+                return new HttpResponseMessage(Refusal.Value.Status) { Content = new StringContent(Refusal.Value.Body) };
+            }
             if (request.Method == HttpMethod.Get)
                 await (Poll = new()).Task.ConfigureAwait(false);
             if (request.Method == HttpMethod.Post && HoldsJoins)

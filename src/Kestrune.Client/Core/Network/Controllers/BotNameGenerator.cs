@@ -22,6 +22,29 @@ public static class BotNameGenerator
         return name;
     }
 
+    /// <summary>
+    /// The drawn name, or else the next one in the list that nobody has yet, so that no two fighters of a match share
+    /// a name; names repeat only once every one is taken. It draws nothing, so the draws of the rest stay as they were.
+    /// </summary>
+    public static string Unused(string drawn, Predicate<string> isTaken) => Unused(botNames ??= Load(), drawn, isTaken);
+
+    internal static string Unused(string[] names, string drawn, Predicate<string> isTaken)
+    {
+        if (!isTaken(drawn))
+            return drawn;
+
+        // A drawn name that is not in the list, such as the fallback, is followed by the list's first.
+        var start = Array.IndexOf(names, drawn);
+        for (var step = 1; step <= names.Length; step++)
+        {
+            var name = names[(start + step) % names.Length];
+            if (!isTaken(name))
+                return name;
+        }
+
+        return drawn;
+    }
+
     internal static string[] Parse(string list)
     {
         var names = list.Replace("\r", "").Replace(" ", "").Split([',', '\n'], StringSplitOptions.RemoveEmptyEntries);

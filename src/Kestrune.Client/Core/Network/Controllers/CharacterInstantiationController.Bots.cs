@@ -45,7 +45,7 @@ public sealed partial class CharacterInstantiationController
             records.Add(record);
         }
 
-        return records;
+        return WithOwnNames(records, firstBeyondRoster: matchedPlayers.Count - _announcedHumans);
     }
 
     private PlayerSessionParameters ConvertToSessionParameters(string aiKey)
@@ -120,5 +120,25 @@ public sealed partial class CharacterInstantiationController
             record.displayName = game.characterDefinitions.Get(record.characterCodeName ?? "").basic.displayName;
         Announce(record);
         return true;
+    }
+
+    /// <summary>
+    /// The bots beyond the roster keep the names they drew, unless a human, someone on the roster or another bot has
+    /// one already. Humans count whether or not the roster lists them: a match begun without one lists nobody.
+    /// </summary>
+    private List<PlayerSessionParameters> WithOwnNames(List<PlayerSessionParameters> records, int firstBeyondRoster)
+    {
+        foreach (var record in records.Skip(Math.Max(0, firstBeyondRoster)))
+        {
+            if (record.displayName is { } drawn)
+            {
+                record.displayName = BotNameGenerator.Unused(drawn, name =>
+                    _humanNames.Contains(name)
+                    || matchedPlayers.Exists(player => player.PlayerName == name)
+                    || records.Exists(other => other != record && other.displayName == name));
+            }
+        }
+
+        return records;
     }
 }

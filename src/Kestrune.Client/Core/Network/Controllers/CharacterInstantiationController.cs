@@ -25,6 +25,9 @@ public sealed partial class CharacterInstantiationController : ArenaBaseControll
     /// <summary>Counted as they are announced: they may not be built yet when the bots are asked for.</summary>
     private int _announcedHumans;
 
+    /// <summary>The names of the humans announced, which a bot that no line-up names must not take.</summary>
+    private readonly List<string> _humanNames = [];
+
     public CharacterInstantiationController()
     {
         lifecycle.AddDependency<SpawnPoints>(points => _spawnPoints = points);
@@ -97,6 +100,8 @@ public sealed partial class CharacterInstantiationController : ArenaBaseControll
         Reserve(point);
         log.Low($"Spawnning Player {record.displayName} at {point.id}:{point.position}");
         _announcedHumans++;
+        if (record.displayName is { } name)
+            _humanNames.Add(name);
         Announce(record);
     }
 

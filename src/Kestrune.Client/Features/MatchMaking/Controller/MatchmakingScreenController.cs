@@ -1,5 +1,7 @@
+using System.Net;
 using Kestrune.FeatureMatchMaking.Model;
 using Kestrune.FeatureMatchMaking.View;
+using Kestrune.Orvel.Matchmaking.Client;
 using Kestrune.Orvel.Matchmaking.Client.Models;
 
 namespace Kestrune.FeatureMatchMaking.Controller;
@@ -14,6 +16,7 @@ public sealed class MatchmakingScreenController : GameComponent
     private const int DefaultTargetPlayers = 10;
     public const string SearchFailed = "No match could be found";
     public const string SearchFailedHint = "The server did not answer. Please try again.";
+    public const string SearchRefusedHint = "The server turned the search down.";
 
     /// <summary>With the roster this full, it is too late to leave.</summary>
     private const float NearlyReady = 0.85f;
@@ -73,8 +76,19 @@ public sealed class MatchmakingScreenController : GameComponent
         _hasLeft = true;
         KillMatchmakingTransition();
         _uiFramework.GoToFirstView();
-        game.ShowNegativeMessage(SearchFailed, SearchFailedHint, duration: 5);
+        game.ShowNegativeMessage(SearchFailed, HintFor(_matchMaking.searchFailure), duration: 5);
     }
+
+    /// <summary>
+    /// A server that answered and refused gets its own reason shown, where it gave one. A failure of the server's own,
+    /// or of a gateway before it, with no reason, is one to try again.
+    /// </summary>
+    internal static string HintFor(Exception? failure) => failure switch
+    {
+        MatchmakingRefusedException { Reason: { } reason } => reason,
+        MatchmakingRefusedException { StatusCode: < HttpStatusCode.InternalServerError } => SearchRefusedHint,
+        _ => SearchFailedHint,
+    };
 
     public void KillMatchmakingTransition()
     {

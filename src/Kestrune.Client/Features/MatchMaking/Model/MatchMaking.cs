@@ -43,6 +43,9 @@ public sealed partial class MatchMaking : GameComponent
 
     public GameServerStatus status { get; private set; } = GameServerStatus.initializing;
 
+    /// <summary>Why the last search failed; null while it has not. Set before the cancel that the failure raises.</summary>
+    public Exception? searchFailure { get; private set; }
+
     public void StartMatchMaking(string gameMode, string character, string? skin)
     {
         if (!_startingMatchMaking && !_isMatchMaking)
@@ -126,6 +129,7 @@ public sealed partial class MatchMaking : GameComponent
         CancelTimeout();
         _matchFound = false;
         _startingMatchMaking = true;
+        searchFailure = null;
         var search = _cancellations;
         events.onMatchMakingStart.Invoke();
         try
@@ -147,6 +151,7 @@ public sealed partial class MatchMaking : GameComponent
             if (search == _cancellations)
             {
                 _startingMatchMaking = false;
+                searchFailure = exception;
                 events.onMatchMakingCancel.Invoke();
             }
         }
@@ -178,6 +183,7 @@ public sealed partial class MatchMaking : GameComponent
         catch (Exception exception)
         {
             warning($"Uncaught exception while fetching matchmaking state: {exception.Message}");
+            searchFailure = exception;
             await CancelMatchMaking();
         }
 

@@ -5,7 +5,10 @@ namespace Kestrune.FeatureMatchMaking.Model;
 public sealed class MatchMakingEvents : Events
 {
     public Event onMatchMakingStart = new();
-    /// <summary>When the search is called off, or has failed: the regional service could not be reached.</summary>
+    /// <summary>
+    /// When the search is called off, or has failed: the regional service could not be reached, or turned it down
+    /// (<see cref="MatchMaking.searchFailure"/> tells which).
+    /// </summary>
     public Event onMatchMakingCancel = new();
     public Event<MatchmakingState> onMatchMakingUpdate = new();
 

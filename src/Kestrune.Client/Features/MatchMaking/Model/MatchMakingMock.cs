@@ -141,10 +141,10 @@ public sealed class MatchMakingMock
         Team = slot % 2 == 0 ? 2 : 1,
     };
 
-    /// <summary>Namesakes are avoided where the list of names allows.</summary>
-    private string UnusedName() => Enumerable.Range(0, _roster.Count + 1)
-        .Select(_ => BotNameGenerator.Generate(isPlayerName: false))
-        .MinBy(name => _roster.Count(player => player.PlayerName == name))!;
+    /// <summary>The least used of a few draws; namesakes only once every name of the list is in the match.</summary>
+    private string UnusedName() => BotNameGenerator.Unused(
+        Enumerable.Range(0, _roster.Count + 1).Select(_ => BotNameGenerator.Generate(false)).MinBy(TimesTaken)!,
+        name => TimesTaken(name) > 0);
 
     private int LevelFor(int slot)
     {
@@ -160,4 +160,6 @@ public sealed class MatchMakingMock
         };
         return Math.Max(1, _roster[0].Level + QVRandom.NextInt(lowest, highest + 1));
     }
+
+    private int TimesTaken(string name) => _roster.Count(player => player.PlayerName == name);
 }
