@@ -107,7 +107,7 @@ public sealed class Duels : GameMode<DuelsDefinition>
         if (round > 1)
         {
             consumables?.SpawnConsumablesOnMasterClient();
-            log.Low("Respawnned Consumables");
+            log.Low("Respawned Consumables");
         }
 
         UnblockMovementAndAttacksForAllLocalPlayers();
