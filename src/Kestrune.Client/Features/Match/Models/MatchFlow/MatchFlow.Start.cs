@@ -18,6 +18,18 @@ public sealed partial class MatchFlow
     /// <summary>Whether this client hosts a match that waits for its host to start it.</summary>
     public bool awaitsHostStart { get; private set; }
 
+    /// <summary>Whether the players are introduced between the reveal of the arena and the countdown.</summary>
+    public bool introducesPlayers { get; private set; }
+
+    /// <summary>Whether this peer has yet to reach the start of the match: a start that comes now is held.</summary>
+    public bool startGateAhead => _startGate is { reached: false };
+
+    /// <summary>
+    /// Whether the arena's canvas is still to be shown for the start of the match. That comes a frame after the start
+    /// itself, so whatever hides the canvas at the start waits for it.
+    /// </summary>
+    public bool arenaCanvasShowAhead => _showArenaCanvas is { state: TaskState.NotStarted or TaskState.Running };
+
     /// <summary>Lets the hosted match begin, with whoever has joined it by now.</summary>
     public void StartHostedMatch()
     {
@@ -72,18 +84,6 @@ public sealed partial class MatchFlow
             "SetArenaCanvasVisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(true), started);
         Do("SetArenaHudVisible", () => VeskLocalCharacterInputController.ClearRequest(GetHashCode()), started);
     }
-
-    /// <summary>Whether the players are introduced between the reveal of the arena and the countdown.</summary>
-    public bool introducesPlayers { get; private set; }
-
-    /// <summary>Whether this peer has yet to reach the start of the match: a start that comes now is held.</summary>
-    public bool startGateAhead => _startGate is { reached: false };
-
-    /// <summary>
-    /// Whether the arena's canvas is still to be shown for the start of the match. That comes a frame after the start
-    /// itself, so whatever hides the canvas at the start waits for it.
-    /// </summary>
-    public bool arenaCanvasShowAhead => _showArenaCanvas is { state: TaskState.NotStarted or TaskState.Running };
 
     /// <summary>The start of the match and its first round, once <paramref name="after"/> are done.</summary>
     internal WaitForMasterClientGateTask AddMatchStart(bool isMaster, List<TaskFlowTask> after)
