@@ -66,21 +66,21 @@ public class RemoteCircleOfDeathController : ArenaBaseController
             return;
 
         if (_circle.currentNodeType != CircleOfDeathNodeType.Move)
-        {
-            var secondsLeft = (float)(_circle.runningNodeEnd - Clock.UtcNow).TotalSeconds;
-            var shareLeft = _circle.duration == 0 ? 0 : Scalar.Clamp01(secondsLeft / _circle.duration);
-            SetCircleOfDeathData(
-                Vector3.Lerp(_circle.nextPosition, _circle.originPosition, shareLeft),
-                _circle.nextRadius + (_circle.originRadius - _circle.nextRadius) * shareLeft);
-        }
+            FollowTimedNode();
         else if (HasAgentArrived())
-        {
             SetCircleOfDeathData(_circle.nextPosition, _circle.nextRadius);
-        }
         else
-        {
             SetCircleOfDeathData(_movementOnlyAgent.SceneObject.Position, _circle.currentRadius);
-        }
+    }
+
+    /// <summary>A hang or a shrink goes from where the node starts to where it ends as its time runs out.</summary>
+    private void FollowTimedNode()
+    {
+        var secondsLeft = (float)(_circle.runningNodeEnd - Clock.UtcNow).TotalSeconds;
+        var shareLeft = _circle.duration == 0 ? 0 : Scalar.Clamp01(secondsLeft / _circle.duration);
+        SetCircleOfDeathData(
+            Vector3.Lerp(_circle.nextPosition, _circle.originPosition, shareLeft),
+            _circle.nextRadius + (_circle.originRadius - _circle.nextRadius) * shareLeft);
     }
 
     // An agent that finds no way to the end point stops short, and the course must still go on.
