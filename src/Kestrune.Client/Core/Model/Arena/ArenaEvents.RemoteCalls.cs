@@ -40,8 +40,10 @@ public sealed partial class ArenaEvents
 
     /// <summary>As the form with an action, for callers that would otherwise make a closure for every call.</summary>
     public void SendRPC<T>(
-        string key, T payload, RPCBehavior behavior = RPCBehavior.SendThenHandle, int networkId =
-            NetworkFeatureData.AnyId)
+        string key,
+        T payload,
+        RPCBehavior behavior = RPCBehavior.SendThenHandle,
+        int networkId = NetworkFeatureData.AnyId)
         where T : ISerialize =>
         SendRPC(key, payload, static (writer, record) => record.Serialize(writer), behavior, networkId);
 
