@@ -17,7 +17,10 @@ public sealed partial class MatchFlow
     /// <inheritdoc cref="MasterPauseAlive"/>
     private const float MasterPauseFallen = 6;
 
-    /// <summary>How many seconds a guest waits for the master's results of a match that ended as it should.</summary>
+    /// <summary>
+    /// How many seconds a guest lets the end of a match that ended as it should sink in, before it looks for the master's
+    /// results, which may have come meanwhile.
+    /// </summary>
     private const float GuestPauseForResults = 5;
 
     /// <summary>How many seconds the arena's clean-up is given before anything comes after it.</summary>
