@@ -107,7 +107,7 @@ public sealed class Duels : GameMode<DuelsDefinition>
         if (round > 1)
         {
             consumables?.SpawnConsumablesOnMasterClient();
-            log.Low("Respawnned Consumables");
+            log.Low("Respawned Consumables");
         }
 
         UnblockMovementAndAttacksForAllLocalPlayers();
@@ -116,35 +116,25 @@ public sealed class Duels : GameMode<DuelsDefinition>
 
     private void HandlePostAutopsy(AutopsyReport report)
     {
-        if (!game.isMasterClient)
-        {
-            // The first death decides, as it does on the master.
-            if (arena.match.roundState == RoundState.Ongoing && _judged is null && report.character.isPlayer)
-                (_judged, _judgedEndTime) = (Judge(report.character), SyncedTime.time + DELAY_TO_ENDROUND);
-            return;
-        }
+        if (game.isMasterClient)
+            EndRoundOnDeath(report.character);
+        else
+            KeepJudgement(report.character);
+    }
 
+    private void EndRoundOnDeath(Character dead)
+    {
         if (arena.match.roundState != RoundState.Ongoing || _signalingEnd)
             softWarning("HandlePostAutopsy after round ended. Ignoring");
-        else if (report.character.isPlayer && Judge(report.character) is { } result)
+        else if (dead.isPlayer && Judge(dead) is { } result)
             PrepareEndOfRound(result);
     }
 
-    // The master that judged the round left before it told the end: this peer, master now, ends the round as it judged
-    // it, once the round would have ended.
-    private void EndRoundInPlaceOfMaster()
+    // The first death decides, as it does on the master; the judgement is told only if this peer becomes master first.
+    private void KeepJudgement(Character dead)
     {
-        if (_judged is not { } result || _signalingEnd || !game.isMasterClient || SyncedTime.time < _judgedEndTime)
-            return;
-
-        _judged = null;
-        if (arena.match.roundState != RoundState.Ongoing || arena.quitting)
-            return;
-
-        log.Low("Ending the round that the master before judged");
-        _signalingEnd = true;
-        HoldTheRound();
-        arena.match.SignalClientsToEndRound(result);
+        if (arena.match.roundState == RoundState.Ongoing && _judged is null && dead.isPlayer)
+            (_judged, _judgedEndTime) = (Judge(dead), SyncedTime.time + DELAY_TO_ENDROUND);
     }
 
     private RoundResult? Judge(Character dead)
@@ -171,6 +161,23 @@ public sealed class Duels : GameMode<DuelsDefinition>
         _signalingEnd = true;
         HoldTheRound();
         After(DELAY_TO_ENDROUND, () => arena.match.SignalClientsToEndRound(result));
+    }
+
+    // The master that judged the round left before it told the end: this peer, master now, ends the round as it judged
+    // it, once the round would have ended.
+    private void EndRoundInPlaceOfMaster()
+    {
+        if (_judged is not { } result || _signalingEnd || !game.isMasterClient || SyncedTime.time < _judgedEndTime)
+            return;
+
+        _judged = null;
+        if (arena.match.roundState != RoundState.Ongoing || arena.quitting)
+            return;
+
+        log.Low("Ending the round that the master before judged");
+        _signalingEnd = true;
+        HoldTheRound();
+        arena.match.SignalClientsToEndRound(result);
     }
 
     private void HoldTheRound()

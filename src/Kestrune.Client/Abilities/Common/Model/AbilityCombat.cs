@@ -15,13 +15,7 @@ public static class AbilityCombat
         });
 
     public static void HealSelf(this Character character, float amount, CombatFlags flags = CombatFlags.None) =>
-        character.arena.combat.OnAttackSendResult(new Combat.EventInfo
-        {
-            attackerID = character.viewID,
-            defenderID = character.viewID,
-            damageInflicted = (-amount).ToShort(),
-            flags = flags,
-        });
+        character.arena.combat.SendSelfInflicted(character, -amount, flags);
 
     /// <summary>Hands over each character that a blast touches, and sets off whatever else it touches.</summary>
     public static void Blast(this Arena arena, Vector3 center, float radius, Action<Character> hit)

@@ -53,7 +53,7 @@ public class CombatController : ArenaBaseController
             return;
 
         var info = reader.ReadSerializable<Combat.EventInfo>();
-        var isOwn = arena.events.rpcSender is not { } sender || sender.actorNumber == RoomSystem.Client.LocalActor;
+        var isOwn = arena.events.isOwnCall;
         if (arena.events.IsFromControllerOf(key, info.attackerID))
             combatQueue.Enqueue((info, isOwn));
 

@@ -103,7 +103,7 @@ public sealed class CharacterAbilities : CharacterComponent
     // This peer's own ask is back even when the character was handed over meanwhile and it is no longer applied here.
     private void ReceiveUpgrade(IBinaryReader reader)
     {
-        var isOwn = arena.events.rpcSender is not { } sender || sender.actorNumber == RoomSystem.Client.LocalActor;
+        var isOwn = arena.events.isOwnCall;
         var isFromOwner = arena.events.IsFromOwner(UPGRADE_KEY);
         if (!isOwn && !isFromOwner)
             return;

@@ -22,6 +22,12 @@ public sealed partial class ArenaEvents
     /// <summary>Who sent the call being received. None when it never left this peer.</summary>
     public RpcSender? rpcSender { get; private set; }
 
+    /// <summary>
+    /// Whether the call being received is one that this peer made itself: one that never left it, or one that came back
+    /// through the room.
+    /// </summary>
+    public bool isOwnCall => rpcSender is not { } sender || sender.actorNumber == RoomSystem.Client.LocalActor;
+
     private string? _receivedKey;
 
     /// <summary>Makes a remote call to one object, or by default to the whole arena.</summary>
@@ -34,8 +40,10 @@ public sealed partial class ArenaEvents
 
     /// <summary>As the form with an action, for callers that would otherwise make a closure for every call.</summary>
     public void SendRPC<T>(
-        string key, T payload, RPCBehavior behavior = RPCBehavior.SendThenHandle, int networkId =
-            NetworkFeatureData.AnyId)
+        string key,
+        T payload,
+        RPCBehavior behavior = RPCBehavior.SendThenHandle,
+        int networkId = NetworkFeatureData.AnyId)
         where T : ISerialize =>
         SendRPC(key, payload, static (writer, record) => record.Serialize(writer), behavior, networkId);
 

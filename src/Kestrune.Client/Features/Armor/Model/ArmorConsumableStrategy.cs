@@ -6,6 +6,7 @@ public sealed class ArmorConsumableDefinition : ConsumableDefinition
     public float armorHitPointsToRestore;
 }
 
+/// <summary>Restores armour at once, on the character's own peer; the others see its points change.</summary>
 public sealed class ArmorConsumableStrategy(Game game, Arena arena) : ConsumableStrategy(game, arena)
 {
     // Armour asked for together is added up: one that the others would fill the armour without stays.

@@ -32,9 +32,6 @@ public class RemoteCircleOfDeathController : ArenaBaseController
 
     private RemoteCircleOfDeath _circle = null!;
 
-    /// <summary>When the running hang or shrink ends, on this peer's clock.</summary>
-    private DateTime _predictedTime;
-
     private float _matchStartTime = float.MaxValue;
     private bool _matchOver;
 
@@ -69,21 +66,21 @@ public class RemoteCircleOfDeathController : ArenaBaseController
             return;
 
         if (_circle.currentNodeType != CircleOfDeathNodeType.Move)
-        {
-            var secondsLeft = (float)(_predictedTime - Clock.UtcNow).TotalSeconds;
-            var shareLeft = _circle.duration == 0 ? 0 : Scalar.Clamp01(secondsLeft / _circle.duration);
-            SetCircleOfDeathData(
-                Vector3.Lerp(_circle.nextPosition, _circle.originPosition, shareLeft),
-                _circle.nextRadius + (_circle.originRadius - _circle.nextRadius) * shareLeft);
-        }
+            FollowTimedNode();
         else if (HasAgentArrived())
-        {
             SetCircleOfDeathData(_circle.nextPosition, _circle.nextRadius);
-        }
         else
-        {
             SetCircleOfDeathData(_movementOnlyAgent.SceneObject.Position, _circle.currentRadius);
-        }
+    }
+
+    /// <summary>A hang or a shrink goes from where the node starts to where it ends as its time runs out.</summary>
+    private void FollowTimedNode()
+    {
+        var secondsLeft = (float)(_circle.runningNodeEnd - Clock.UtcNow).TotalSeconds;
+        var shareLeft = _circle.duration == 0 ? 0 : Scalar.Clamp01(secondsLeft / _circle.duration);
+        SetCircleOfDeathData(
+            Vector3.Lerp(_circle.nextPosition, _circle.originPosition, shareLeft),
+            _circle.nextRadius + (_circle.originRadius - _circle.nextRadius) * shareLeft);
     }
 
     // An agent that finds no way to the end point stops short, and the course must still go on.
@@ -114,8 +111,7 @@ public class RemoteCircleOfDeathController : ArenaBaseController
     private void StartHanging(CircleOfDeathHangArgs node)
     {
         _movementOnlyAgent.Stop();
-        _predictedTime = Clock.UtcNow.AddSeconds(node.hangTime);
-        _circle.runningNodeEnd = _predictedTime;
+        _circle.runningNodeEnd = Clock.UtcNow.AddSeconds(node.hangTime);
         _circle.SetHangNode(node);
         _circle.NotifyStartHang();
         Announce(HUDMessageTypes.CircleOfDeathHasStopped, "Circle of death will begin shortly!");
@@ -125,13 +121,12 @@ public class RemoteCircleOfDeathController : ArenaBaseController
     {
         var offset = arena.match.MasterTimeOffset;
         _movementOnlyAgent.Stop();
-        _predictedTime = CircleOfDeathShrinkArgs.AtTicks(
+        _circle.runningNodeEnd = CircleOfDeathShrinkArgs.AtTicks(
             node.predictedTime.Ticks + Math.Clamp(offset.Ticks, -DateTime.MaxValue.Ticks, DateTime.MaxValue.Ticks));
-        _circle.runningNodeEnd = _predictedTime;
         _circle.SetShrinkNode(node);
         _circle.NotifyStartShrink();
         Announce(HUDMessageTypes.CircleOfDeathIsShrinking, "Circle of death started shrinking!");
-        log.Medium($"masterTimeOffset:{offset} _predictedTime:{_predictedTime} _predictedDuration:{node.duration} "
+        log.Medium($"masterTimeOffset:{offset} runningNodeEnd:{_circle.runningNodeEnd} duration:{node.duration} "
             + $"current:{Clock.UtcNow}");
     }
 

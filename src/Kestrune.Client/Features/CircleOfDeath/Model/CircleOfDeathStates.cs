@@ -15,8 +15,13 @@ internal abstract class CircleOfDeathStateBase : ArenaStateBase<CircleOfDeathSta
 
     protected void Advance() => machine.Enter<AdvanceToNextNodeState>();
 
-    protected bool HasMoveArrived() => circleOfDeath.remoteCircleOfDeath
-        is { currentNodeType: CircleOfDeathNodeType.Move, IsApproxNearDestination: true };
+    /// <summary>For each update of a move: goes on once the master's own circle has arrived.</summary>
+    protected void AdvanceOnArrival()
+    {
+        if (enabled && circleOfDeath.remoteCircleOfDeath
+                is { currentNodeType: CircleOfDeathNodeType.Move, IsApproxNearDestination: true })
+            Advance();
+    }
 }
 
 internal sealed class ReadyState(CircleOfDeathStateMachine machine) : CircleOfDeathStateBase(machine);
@@ -114,12 +119,6 @@ internal sealed class MoveState : CircleOfDeathStateBase
         lifecycle.onObserve += () => lifecycle.Observe(arena.events.onUpdate, AdvanceOnArrival);
         lifecycle.onEnable += circleOfDeath.NotifyStartMoving;
     }
-
-    private void AdvanceOnArrival()
-    {
-        if (enabled && HasMoveArrived())
-            Advance();
-    }
 }
 
 /// <summary>
@@ -135,10 +134,4 @@ internal sealed class ResumeState : CircleOfDeathStateBase
         else
             AdvanceAfter(circleOfDeath.Current<CircleOfDeathHangArgs>().hangTime);
     };
-
-    private void AdvanceOnArrival()
-    {
-        if (enabled && HasMoveArrived())
-            Advance();
-    }
 }

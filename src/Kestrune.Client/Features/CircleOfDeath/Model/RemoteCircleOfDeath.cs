@@ -164,17 +164,8 @@ public class RemoteCircleOfDeath : ArenaComponent
         foreach (var character in arena.characters.allCharacters)
         {
             // The registry also lists characters that have been destroyed.
-            if (!character.enabled || !ShouldDealDamageToCharacter(character) || !IsOutside(character.position))
-                continue;
-
-            var hit = new Combat.EventInfo
-            {
-                attackerID = character.viewID,
-                defenderID = character.viewID,
-                damageInflicted = damagePerSecond.ToShort(),
-                flags = CombatFlags.CircleOfDeath,
-            };
-            arena.combat.OnAttackSendResult(hit);
+            if (character.enabled && ShouldDealDamageToCharacter(character) && IsOutside(character.position))
+                arena.combat.SendSelfInflicted(character, damagePerSecond, CombatFlags.CircleOfDeath);
         }
     }
 

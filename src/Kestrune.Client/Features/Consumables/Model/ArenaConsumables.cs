@@ -220,7 +220,7 @@ public partial class ArenaConsumables : ArenaComponent
 
                 // Only this peer's own ask, from before its character was handed over, ends here: another's
                 // refused word must not free a slot that this peer's ask still holds.
-                else if (arena.events.rpcSender?.actorNumber == RoomSystem.Client.LocalActor)
+                else if (arena.events.isOwnCall)
                     _asked.Remove(request);
                 break;
         }

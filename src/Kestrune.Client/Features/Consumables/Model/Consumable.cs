@@ -6,13 +6,14 @@ public sealed class Consumable(
     int id, string definitionId, IConsumableStrategy strategy, SpawningType spawningType, Guid spawnId = default)
 {
     public readonly int id = id;
-    public readonly SpawningType spawningType = spawningType;
-    public Guid spawnId { get; private set; } = spawnId;
     public readonly string definitionId = definitionId;
     public readonly IConsumableStrategy strategy = strategy;
+    public readonly SpawningType spawningType = spawningType;
     public Vector3 dropPosition;
     public Quaternion dropRotation = Quaternion.Identity;
     public int amount = 1;
+
+    public Guid spawnId { get; private set; } = spawnId;
 
     public void Use(Character character)
     {

@@ -115,11 +115,13 @@ public sealed class ConsumableSlots : CharacterComponent
             || Slot(reader.NextInt()) is not { } slot)
             return;
         if (key == RPCDropFrom)
-        {
             Drop(slot);
-            return;
-        }
+        else
+            Consume(slot);
+    }
 
+    private void Consume(ConsumableSlot slot)
+    {
         slot.ConsumeBy(character);
         OnConsumed?.Invoke(slot);
     }

@@ -21,13 +21,7 @@ public sealed class HealthPotionConsumableStrategy(Game game, Arena arena) : Con
     {
         if (!character.isLocal)
             return true;
-        var heal = MathF.Min(HealOf(consumable), character.health.maxHitPoints - character.health.hitPoints);
-        arena.combat.OnAttackSendResult(new Combat.EventInfo
-        {
-            attackerID = character.viewID,
-            defenderID = character.viewID,
-            damageInflicted = short.CreateSaturating(-heal),
-        });
+        character.HealSelf(MathF.Min(HealOf(consumable), character.health.maxHitPoints - character.health.hitPoints));
         return true;
     }
 

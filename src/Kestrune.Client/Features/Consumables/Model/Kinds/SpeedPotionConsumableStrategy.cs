@@ -9,6 +9,7 @@ public sealed class SpeedPotionConsumableDefinition : ConsumableDefinition
     public float duration;
 }
 
+/// <summary>Makes the character faster for a while, on every peer; a second potion starts the time anew.</summary>
 public sealed class SpeedPotionConsumableStrategy(Game game, Arena arena) : ConsumableStrategy(game, arena)
 {
     public override bool CanPickUp(Consumable consumable, Character character, bool withReasonMessage) => true;

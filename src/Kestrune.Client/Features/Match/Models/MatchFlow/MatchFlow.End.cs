@@ -11,6 +11,24 @@ public sealed partial class MatchFlow
     /// <summary>A tutorial match that must be won counts as won from this many first places.</summary>
     private const int PassingRanks = 3;
 
+    /// <summary>How many seconds the master lets the end of play sink in: longer if it watches it fallen.</summary>
+    private const float MasterPauseAlive = 4;
+
+    /// <inheritdoc cref="MasterPauseAlive"/>
+    private const float MasterPauseFallen = 6;
+
+    /// <summary>
+    /// How many seconds a guest lets the end of a match that ended as it should sink in, before it looks for the master's
+    /// results, which may have come meanwhile.
+    /// </summary>
+    private const float GuestPauseForResults = 5;
+
+    /// <summary>How many seconds the arena's clean-up is given before anything comes after it.</summary>
+    private const float CleanupSeconds = 1;
+
+    /// <summary>How many seconds a headless client that quits at its match's end stays after the clean-up.</summary>
+    private const float HeadlessQuitDelay = 10;
+
     private static readonly HashSet<ArenaQuitReason> playerQuittingReasons =
     [
         ArenaQuitReason.ForceEndGameMode, ArenaQuitReason.LeaveMatchButtonPressed,
@@ -41,13 +59,17 @@ public sealed partial class MatchFlow
             Await("NetworkRoomControllerActiveFinished",
                 () => !arena.components.ComponentExists<NetworkRoomControllerActive>(), gate),
         ];
-        var cleaned = AddTask(new FireAndWaitTask(game, leftRoom, CleanUpArena, null, () => 1, "WaitForMatchCleanup"));
+        var cleaned = AddTask(
+            new FireAndWaitTask(game, leftRoom, CleanUpArena, null, () => CleanupSeconds, "WaitForMatchCleanup"));
 
         if (game.isHeadlessClient)
         {
             const string autoQuit = "HeadlessAutoQuit";
             if (game.commandLineArgs.shouldQuitOnMatchEnd)
-                AddTask(new FireAndWaitTask(game, [cleaned], null, () => game.Quit(autoQuit), () => 10, autoQuit));
+            {
+                AddTask(new FireAndWaitTask(
+                    game, [cleaned], null, () => game.Quit(autoQuit), () => HeadlessQuitDelay, autoQuit));
+            }
             return;
         }
 
@@ -68,8 +90,8 @@ public sealed partial class MatchFlow
     /// <returns>The pause in which the end of play sinks in.</returns>
     private FireAndWaitTask ShareResults(ArenaQuitReason quitReason, TaskFlowTask ending)
     {
-        var pause = Pause(
-            "MasterSceneTransitionDelay", GetArena().GetLocalCharacter() is { health.isDead: false } ? 4 : 6, ending);
+        var alive = GetArena().GetLocalCharacter() is { health.isDead: false };
+        var pause = Pause("MasterSceneTransitionDelay", alive ? MasterPauseAlive : MasterPauseFallen, ending);
         var report = AddTask(new SendMatchResultsToGatewayTask(game, [ending], quitReason));
         Do("SendMatchResultsToClients",
             () => results.SendMatchResultsToClients(report.endMatchResult, report.gatewayResponse), report);
@@ -79,7 +101,7 @@ public sealed partial class MatchFlow
     private FireAndWaitTask AskForResults(ArenaQuitReason quitReason, TaskFlowTask finished, TaskFlowTask ending)
     {
         if (normalMatchEndReasons.Contains(quitReason))
-            return Pause("LongPauseBeforeResult", 5, finished);
+            return Pause("LongPauseBeforeResult", GuestPauseForResults, finished);
 
         Action request = playerQuittingReasons.Contains(quitReason)
             ? () => results.RequestPartialEndMatchData()

@@ -18,6 +18,18 @@ public sealed partial class MatchFlow
     /// <summary>Whether this client hosts a match that waits for its host to start it.</summary>
     public bool awaitsHostStart { get; private set; }
 
+    /// <summary>Whether the players are introduced between the reveal of the arena and the countdown.</summary>
+    public bool introducesPlayers { get; private set; }
+
+    /// <summary>Whether this peer has yet to reach the start of the match: a start that comes now is held.</summary>
+    public bool startGateAhead => _startGate is { reached: false };
+
+    /// <summary>
+    /// Whether the arena's canvas is still to be shown for the start of the match. That comes a frame after the start
+    /// itself, so whatever hides the canvas at the start waits for it.
+    /// </summary>
+    public bool arenaCanvasShowAhead => _showArenaCanvas is { state: TaskState.NotStarted or TaskState.Running };
+
     /// <summary>Lets the hosted match begin, with whoever has joined it by now.</summary>
     public void StartHostedMatch()
     {
@@ -56,34 +68,38 @@ public sealed partial class MatchFlow
             AddTask(new SetupFeaturesTask(triggers.matchFeaturesSetup, game, [characters])),
             AddTask(new StartVisioTask(game, [characters])),
         ];
+        HideArenaInterface(playable);
+        var settled = SettleHeroes(playable);
+        var revealed = Reveal(arenaDefinition, gameMode, startImmediately ? settled : null);
+        ShowArenaInterface(AddMatchStart(isMaster, [.. playable, revealed]));
+    }
+
+    /// <summary>The arena's canvas and HUD stay hidden from the heroes' set-up until the match starts.</summary>
+    private void HideArenaInterface(List<TaskFlowTask> playable)
+    {
         Do("SetArenaCanvasInvisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(false), playable);
         Do("HideArenaHud", () => VeskLocalCharacterInputController.RequestArenaHudHideAll(GetHashCode()), playable);
+    }
 
+    /// <inheritdoc cref="HideArenaInterface"/>
+    private void ShowArenaInterface(TaskFlowTask started)
+    {
+        _showArenaCanvas = Do(
+            "SetArenaCanvasVisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(true), started);
+        Do("SetArenaHudVisible", () => VeskLocalCharacterInputController.ClearRequest(GetHashCode()), started);
+    }
+
+    /// <returns>What a reveal that waits for the heroes waits for.</returns>
+    private List<TaskFlowTask> SettleHeroes(List<TaskFlowTask> playable)
+    {
         // Setting up the heroes leaves megabytes in the young generations that stay for the whole match: moved to the
         // old one now, they are not copied by the first collections of the fight, each of which would take most of a
         // frame. In a window the reveal waits for it, so the collection's frame is still covered by the loading
         // screen, and the fade starts a frame later: its first step is not as long as the collection. Without one
         // nothing is seen, and the start keeps its pace.
         var settled = AddTask(new PreRevealArenaCleanupTask(game, playable, "Cleanup Task - settle the heroes"));
-        List<TaskFlowTask> shown = World.Current.Platform.HasWindow ? [settled] : playable;
-        var revealed = Reveal(arenaDefinition, gameMode, startImmediately ? shown : null);
-        var started = AddMatchStart(isMaster, [.. playable, revealed]);
-        _showArenaCanvas = Do(
-            "SetArenaCanvasVisible", () => GetArena().events.onSetArenaCanvasVisible.Invoke(true), started);
-        Do("SetArenaHudVisible", () => VeskLocalCharacterInputController.ClearRequest(GetHashCode()), started);
+        return World.Current.Platform.HasWindow ? [settled] : playable;
     }
-
-    /// <summary>Whether the players are introduced between the reveal of the arena and the countdown.</summary>
-    public bool introducesPlayers { get; private set; }
-
-    /// <summary>Whether this peer has yet to reach the start of the match: a start that comes now is held.</summary>
-    public bool startGateAhead => _startGate is { reached: false };
-
-    /// <summary>
-    /// Whether the arena's canvas is still to be shown for the start of the match. That comes a frame after the start
-    /// itself, so whatever hides the canvas at the start waits for it.
-    /// </summary>
-    public bool arenaCanvasShowAhead => _showArenaCanvas is { state: TaskState.NotStarted or TaskState.Running };
 
     /// <summary>The start of the match and its first round, once <paramref name="after"/> are done.</summary>
     internal WaitForMasterClientGateTask AddMatchStart(bool isMaster, List<TaskFlowTask> after)
