@@ -8,6 +8,9 @@ public sealed partial class MatchFlow
 {
     public const string POST_MATCH_SCENE = "PostMatch";
 
+    public const string JoinFailed = "The match could not be joined";
+    public const string JoinFailedHint = "It had begun already, or your user id plays in it on another game.";
+
     /// <summary>A tutorial match that must be won counts as won from this many first places.</summary>
     private const int PassingRanks = 3;
 
@@ -113,8 +116,16 @@ public sealed partial class MatchFlow
         return AddTask(new WaitForTriggerTask(game, [show], done, waitName, () => isSkipped));
     }
 
+    /// <summary>A player who could not get into the match's room saw only its loading, and no results.</summary>
+    internal void LeaveWordForMenu()
+    {
+        if (!HasOwnResult() && result.data.arenaQuitReason == ArenaQuitReason.RoomJoinFailed)
+            game.ShowNegativeMessageOnMenu(JoinFailed, JoinFailedHint);
+    }
+
     private void GoToMainMenu()
     {
+        LeaveWordForMenu();
         game.events.onShowMainMenuLoading.Invoke(true);
         MatchResultScreenUIController.RemovePostMatchControllers(game);
         game.metaStateMachine.RequestStateChange<IMetaStateBootstrapLauncher>();
