@@ -37,4 +37,18 @@ public sealed class UnjoinedMatchTests : FightTest
 
         Assert.Equal(isTold ? [(MatchFlow.JoinFailed, MatchFlow.JoinFailedHint)] : [], _toasts);
     }
+
+    // A lesson that could not be joined leads to the next lesson, not to the menu: the menu that comes after a later
+    // match must not tell of the one before it.
+    [Fact]
+    public void A_word_for_a_menu_that_was_passed_by_is_not_told_after_the_next_match()
+    {
+        Game.ShowNegativeMessageOnMenu(MatchFlow.JoinFailed, MatchFlow.JoinFailedHint);
+
+        Game.components.Get<MatchFlow>(mustBeEnable: false)!.SetupForMatchStart(
+            Arena.definition, isMaster: false, startImmediately: true);
+        Game.ShowMenuMessage();
+
+        Assert.Empty(_toasts);
+    }
 }

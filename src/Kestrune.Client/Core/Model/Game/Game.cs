@@ -108,6 +108,12 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
         ShowNegativeMessage(message, subMessage, duration: 5);
     }
 
+    /// <summary>
+    /// Drops a message whose menu was passed by, as on the way to a player's next lesson: it would be told after a
+    /// later match, which it is not about.
+    /// </summary>
+    public void ForgetMenuMessage() => _menuMessage = null;
+
     public void Quit(string reason) => events.onQuitApplication.Invoke(reason);
     public void LoginDatabaseFailed(string errorMessage) => events.onLoginDatabaseFailed.Invoke(errorMessage);
     public void RoomJoinFailed() => events.onRoomJoinFailed.Invoke();
