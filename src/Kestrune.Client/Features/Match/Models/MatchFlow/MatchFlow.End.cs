@@ -10,6 +10,7 @@ public sealed partial class MatchFlow
 
     public const string JoinFailed = "The match could not be joined";
     public const string JoinFailedHint = "It had begun already, or your user id plays in it on another game.";
+    public const string JoinFailedOfflineHint = "The connection to the server was lost.";
 
     /// <summary>A tutorial match that must be won counts as won from this many first places.</summary>
     private const int PassingRanks = 3;
@@ -24,6 +25,9 @@ public sealed partial class MatchFlow
     private static readonly HashSet<ArenaQuitReason> normalMatchEndReasons =
         [ArenaQuitReason.GameModeFinish, ArenaQuitReason.TutorialFinished, ArenaQuitReason.GameModeFinishByTimeout];
 
+    /// <summary>Whether the match's room was never asked for, the room service having been lost.</summary>
+    private bool _lostServiceBeforeEntry;
+
     private PostMatchResult result => game.components.Get<PostMatchResult>();
     private LocalPlayerDataUserJourney journey => game.localPlayerData.userJourney;
     private MatchResultCommunicationHandler results => GetArena().components.Get<MatchResultCommunicationHandler>();
@@ -32,6 +36,7 @@ public sealed partial class MatchFlow
     {
         Reset();
         var arena = GetArena();
+        _lostServiceBeforeEntry = arena.components.GetOptional<RealtimeRoom>() is { lostServiceBeforeEntry: true };
         var finished = Do("SendGameplayFinished", () => arena.events.onGameplayFinished.Invoke(quitReason));
         var ending = Do("SendBeingMatchEnding", arena.match.BeginMatchEnding, finished);
         var gate = game.isMasterClient ? ShareResults(quitReason, ending) : AskForResults(quitReason, finished, ending);
@@ -116,11 +121,15 @@ public sealed partial class MatchFlow
         return AddTask(new WaitForTriggerTask(game, [show], done, waitName, () => isSkipped));
     }
 
-    /// <summary>A player who could not get into the match's room saw only its loading, and no results.</summary>
+    /// <summary>
+    /// A player who could not get into the match's room saw only its loading, and no results. A request for the room
+    /// that never left cannot have been refused by it.
+    /// </summary>
     internal void LeaveWordForMenu()
     {
-        if (!HasOwnResult() && result.data.arenaQuitReason == ArenaQuitReason.RoomJoinFailed)
-            game.ShowNegativeMessageOnMenu(JoinFailed, JoinFailedHint);
+        if (HasOwnResult() || result.data.arenaQuitReason != ArenaQuitReason.RoomJoinFailed)
+            return;
+        game.ShowNegativeMessageOnMenu(JoinFailed, _lostServiceBeforeEntry ? JoinFailedOfflineHint : JoinFailedHint);
     }
 
     private void GoToMainMenu()
