@@ -58,6 +58,8 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
     public bool isMasterClient => isHeadlessClient || (isMasterClientFunc?.Invoke() ?? false);
     public float rttWithMasterClient { get; private set; }
 
+    private (string message, string? subMessage)? _menuMessage;
+
     public void SetLocalPlayerChosenCodeName(string? characterCodeName, string? skinCodeName)
     {
         localPlayerSessionParameters.characterCodeName = characterCodeName;
@@ -89,6 +91,28 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
         ShowNeutralMessage(message);
         events.onToastyMessagePlaced.Invoke(about);
     }
+
+    /// <summary>
+    /// A negative message for the menu that is on its way, told once the menu is shown: a banner raised while the
+    /// screens change would be gone before it could be read.
+    /// </summary>
+    public void ShowNegativeMessageOnMenu(string message, string? subMessage = null) =>
+        _menuMessage = (message, subMessage);
+
+    /// <summary>Tells the message left for the menu, once.</summary>
+    public void ShowMenuMessage()
+    {
+        if (_menuMessage is not var (message, subMessage))
+            return;
+        _menuMessage = null;
+        ShowNegativeMessage(message, subMessage, duration: 5);
+    }
+
+    /// <summary>
+    /// Drops a message whose menu was passed by, as on the way to a player's next lesson: it would be told after a
+    /// later match, which it is not about.
+    /// </summary>
+    public void ForgetMenuMessage() => _menuMessage = null;
 
     public void Quit(string reason) => events.onQuitApplication.Invoke(reason);
     public void LoginDatabaseFailed(string errorMessage) => events.onLoginDatabaseFailed.Invoke(errorMessage);

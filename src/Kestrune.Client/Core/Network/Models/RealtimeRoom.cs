@@ -10,6 +10,12 @@ public sealed partial class RealtimeRoom : ArenaComponent, IRoomListener
     private RemoteRequestMonitor requestMonitor = null!;
     private bool quitting;
 
+    /// <summary>
+    /// Whether the last request to enter a room could not be sent for want of the room service, rather than being
+    /// refused by it.
+    /// </summary>
+    public bool lostServiceBeforeEntry { get; private set; }
+
     public RealtimeRoom(Game inGame, Arena inArena) : base(inGame, inArena)
     {
         lifecycle.AddDependency<RealtimeNetwork>(found => realtimeNetwork = found);
@@ -47,13 +53,14 @@ public sealed partial class RealtimeRoom : ArenaComponent, IRoomListener
     {
         roomName ??= $"room {Guid.NewGuid().ToString("N")[..4]}";
         log.Low($"Attempting room `{roomName}` creation");
-        return client.CreateRoom(roomName, GetRoomOptions()) || FailEntry($"Creating room `{roomName}` failed");
+        return TrackSending(client.CreateRoom(roomName, GetRoomOptions()))
+            || FailEntry($"Creating room `{roomName}` failed");
     }
 
     public bool TryJoinRoom(string roomName)
     {
         log.Low($"Attempting room `{roomName}` join");
-        return client.JoinRoom(roomName) || FailEntry($"Joining room `{roomName}` failed");
+        return TrackSending(client.JoinRoom(roomName)) || FailEntry($"Joining room `{roomName}` failed");
     }
 
     /// <summary>
@@ -164,6 +171,12 @@ public sealed partial class RealtimeRoom : ArenaComponent, IRoomListener
         if (!mayRetry)
             arena.RequestQuit(ArenaQuitReason.RoomJoinFailed);
         return false;
+    }
+
+    private bool TrackSending(bool sent)
+    {
+        lostServiceBeforeEntry = !sent && !client.IsReadyForRooms;
+        return sent;
     }
 
     private void SetupServerParameters(PropertyTable properties)

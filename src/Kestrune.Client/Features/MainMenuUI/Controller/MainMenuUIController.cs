@@ -124,6 +124,14 @@ public sealed class MainMenuUIController : GameComponent
     {
         view.SetPlayButtonInteractable(true);
         game.events.onShowMainMenuLoading.Invoke(false);
+        TellMessage().Forget();
+
+        // Only after the menu is told that its view is shown, which puts away the banner that stands.
+        async Task TellMessage()
+        {
+            await Frames.Next();
+            game.ShowMenuMessage();
+        }
     }
 
     private void HandlePlayPressed()

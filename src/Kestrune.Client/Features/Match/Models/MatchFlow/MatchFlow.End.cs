@@ -8,6 +8,10 @@ public sealed partial class MatchFlow
 {
     public const string POST_MATCH_SCENE = "PostMatch";
 
+    public const string JoinFailed = "The match could not be joined";
+    public const string JoinFailedHint = "It had begun already, or your user id plays in it on another game.";
+    public const string JoinFailedOfflineHint = "The connection to the server was lost.";
+
     /// <summary>A tutorial match that must be won counts as won from this many first places.</summary>
     private const int PassingRanks = 3;
 
@@ -39,6 +43,9 @@ public sealed partial class MatchFlow
     private static readonly HashSet<ArenaQuitReason> normalMatchEndReasons =
         [ArenaQuitReason.GameModeFinish, ArenaQuitReason.TutorialFinished, ArenaQuitReason.GameModeFinishByTimeout];
 
+    /// <summary>Whether the match's room was never asked for, the room service having been lost.</summary>
+    private bool _lostServiceBeforeEntry;
+
     private PostMatchResult result => game.components.Get<PostMatchResult>();
     private LocalPlayerDataUserJourney journey => game.localPlayerData.userJourney;
     private MatchResultCommunicationHandler results => GetArena().components.Get<MatchResultCommunicationHandler>();
@@ -47,6 +54,7 @@ public sealed partial class MatchFlow
     {
         Reset();
         var arena = GetArena();
+        _lostServiceBeforeEntry = arena.components.GetOptional<RealtimeRoom>() is { lostServiceBeforeEntry: true };
         var finished = Do("SendGameplayFinished", () => arena.events.onGameplayFinished.Invoke(quitReason));
         var ending = Do("SendBeingMatchEnding", arena.match.BeginMatchEnding, finished);
         var gate = game.isMasterClient ? ShareResults(quitReason, ending) : AskForResults(quitReason, finished, ending);
@@ -135,8 +143,20 @@ public sealed partial class MatchFlow
         return AddTask(new WaitForTriggerTask(game, [show], done, waitName, () => isSkipped));
     }
 
+    /// <summary>
+    /// A player who could not get into the match's room saw only its loading, and no results. A request for the room
+    /// that never left cannot have been refused by it.
+    /// </summary>
+    internal void LeaveWordForMenu()
+    {
+        if (HasOwnResult() || result.data.arenaQuitReason != ArenaQuitReason.RoomJoinFailed)
+            return;
+        game.ShowNegativeMessageOnMenu(JoinFailed, _lostServiceBeforeEntry ? JoinFailedOfflineHint : JoinFailedHint);
+    }
+
     private void GoToMainMenu()
     {
+        LeaveWordForMenu();
         game.events.onShowMainMenuLoading.Invoke(true);
         MatchResultScreenUIController.RemovePostMatchControllers(game);
         game.metaStateMachine.RequestStateChange<IMetaStateBootstrapLauncher>();

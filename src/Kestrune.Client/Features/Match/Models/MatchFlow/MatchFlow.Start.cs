@@ -44,6 +44,7 @@ public sealed partial class MatchFlow
     {
         log.Low($"MATCHFLOW: IsMaster = {isMaster}, StartImmediately = {startImmediately}");
         Reset();
+        game.ForgetMenuMessage();
         awaitsHostStart = isMaster && !startImmediately;
         game.components.TryRemove<MetaComponentsContainer>();
 

@@ -71,7 +71,7 @@ public sealed partial class MatchFlow(Game game) : TaskFlow(game)
     protected override void Reset()
     {
         base.Reset();
-        (_startGate, _showArenaCanvas, introducesPlayers) = (null, null, false);
+        (_startGate, _showArenaCanvas, introducesPlayers, _lostServiceBeforeEntry) = (null, null, false, false);
         _tasksBeforeRevealingArena.Clear();
         triggers.ResetAll();
     }

@@ -1,0 +1,54 @@
+using Kestrune.FeatureProgression.Model;
+
+namespace Kestrune.Client.Tests;
+
+/// <summary>
+/// A player whose game could not get into the match's room saw only its loading, and comes back to the menu without
+/// results: the menu tells why, once it is shown, and only once.
+/// </summary>
+public sealed class UnjoinedMatchTests : FightTest
+{
+    private readonly List<(string Message, string? SubMessage)> _toasts = [];
+
+    public UnjoinedMatchTests()
+    {
+        AddPlayerData();
+        Game.events.onShowToastyMessage.Subscribe((_, message, subMessage, _) => _toasts.Add((message, subMessage)));
+    }
+
+    [Theory]
+    [InlineData(ArenaQuitReason.RoomJoinFailed, false, true)]
+    [InlineData(ArenaQuitReason.RoomJoinFailed, true, false)]
+    [InlineData(ArenaQuitReason.LeaveMatchButtonPressed, false, false)]
+    [InlineData(ArenaQuitReason.MasterClientSwitched, true, false)]
+    public void The_menu_says_why_a_match_that_was_never_entered_is_over(
+        ArenaQuitReason reason, bool wasInside, bool isTold)
+    {
+        var player = Spawn(isLocalHuman: true);
+        Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = player.playerID };
+        var result = new ClientMatchEndData { arenaCodeName = "Test", arenaQuitReason = reason };
+        result.RetrieveClientMatchEndPlayerData(wasInside ? [player] : []);
+        Add(new PostMatchResult(Game, result, new PostMatchDeferredData(Game, Arena).levels));
+
+        Game.components.Get<MatchFlow>(mustBeEnable: false)!.LeaveWordForMenu();
+        Assert.Empty(_toasts);
+        Game.ShowMenuMessage();
+        Game.ShowMenuMessage();
+
+        Assert.Equal(isTold ? [(MatchFlow.JoinFailed, MatchFlow.JoinFailedHint)] : [], _toasts);
+    }
+
+    // A lesson that could not be joined leads to the next lesson, not to the menu: the menu that comes after a later
+    // match must not tell of the one before it.
+    [Fact]
+    public void A_word_for_a_menu_that_was_passed_by_is_not_told_after_the_next_match()
+    {
+        Game.ShowNegativeMessageOnMenu(MatchFlow.JoinFailed, MatchFlow.JoinFailedHint);
+
+        Game.components.Get<MatchFlow>(mustBeEnable: false)!.SetupForMatchStart(
+            Arena.definition, isMaster: false, startImmediately: true);
+        Game.ShowMenuMessage();
+
+        Assert.Empty(_toasts);
+    }
+}
