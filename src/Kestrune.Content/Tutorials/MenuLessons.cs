@@ -110,7 +110,10 @@ public static class MenuLessons
                     "Level 2 also opened the Daily Rewards. Open them, take today's gift, and close the calendar "
                     + "with its close button or Esc."),
                 Handled<ShowDailyRewardsScreenStepHandler>(null, null),
-                Say("Come back tomorrow: every day of the calendar has a gift of its own.")),
+
+                // The calendar may have been put away before its gift was taken: the words hold either way.
+                Say("Every day of the calendar has a gift of its own: take each one on its day, and come back "
+                    + "tomorrow for the next.")),
             Lesson(HeroUnlock, tutorialCompleted, DailyRewards,
                 Point<MainMenuView>(MenuHooks.Profile, "Level 4 has a reward for you too. Open your profile.")
                     with { handSettings = AtPlayerCard },
