@@ -110,7 +110,9 @@ public static class MenuLessons
                     "Level 2 also opened the Daily Rewards. Open them, take today's gift, and close the calendar "
                     + "with its close button or Esc."),
                 Handled<ShowDailyRewardsScreenStepHandler>(null, null),
-                Say("Come back tomorrow: every day of the calendar has a gift of its own.")),
+                // The calendar may have been put away before its gift was taken: the words hold either way.
+                Say("Every day of the calendar has a gift of its own: take each one on its day, and come back "
+                    + "tomorrow for the next.")),
             // It claims the reward of level 4, so it waits for that level: the first matches promise it only where
             // the backend keeps that promise, and a player can come to the menu with less.
             Lesson(HeroUnlock, playerLevelReached, "4", [DailyRewards],
