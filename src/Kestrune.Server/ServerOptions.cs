@@ -43,8 +43,11 @@ internal static class ServerOptions
 
         return settings;
 
+        // An option right after one that needs a value means the value was left out, and stays an option.
         string ValueOf(string option) =>
-            rest.TryDequeue(out var value) && value != "" ? value : throw Misuse($"{option} needs a value.");
+            rest.TryPeek(out var value) && value != "" && !value.StartsWith('-')
+                ? rest.Dequeue()
+                : throw Misuse($"{option} needs a value.");
     }
 
     private static IPEndPoint ParseEndpoint(string text) =>
