@@ -29,8 +29,11 @@ internal static class ServerOptions
         };
 
         var rest = new Queue<string>(args);
+        HashSet<string> given = [];
         while (rest.TryDequeue(out var option))
         {
+            if (option is "-listen" or "-dataDir" or "-game" && !given.Add(option))
+                throw Misuse($"{option} is given more than once.");
             settings = option switch
             {
                 "-listen" => settings with { Endpoint = ParseEndpoint(ValueOf(option)) },
