@@ -13,6 +13,9 @@ public sealed partial class Preferences
     private readonly SortedDictionary<string, string> _values;
     private bool _changed;
 
+    // A file that cannot be written fails every save alike: the player hears of it once, not at each change.
+    private bool _failing;
+
     public Preferences(DataFolder folder)
     {
         _folder = folder;
@@ -51,10 +54,13 @@ public sealed partial class Preferences
         try
         {
             _folder.WriteText(FileName, JsonSerializer.Serialize(_values, Json.Default.SortedDictionaryStringString));
+            _failing = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"The preferences could not be saved: {exception.Message}");
+            if (!_failing)
+                EngineLog.Error($"The preferences could not be saved: {exception.Message}");
+            _failing = true;
         }
     }
 

@@ -41,6 +41,27 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void A_save_that_keeps_failing_is_reported_once_until_one_succeeds()
+    {
+        var file = World.Data.PathOf(Preferences.FileName);
+        List<(int Errors, int Saved)> seen = [];
+        foreach (var (count, writable) in new[] { (1, false), (2, false), (3, false), (4, true), (5, false) })
+        {
+            if (!writable)
+                Directory.CreateDirectory(file);
+            else if (Directory.Exists(file))
+                Directory.Delete(file);
+            World.Preferences.Set("count", count);
+            Step();
+            seen.Add((TakeErrors().Count, writable ? new Preferences(World.Data).GetInt("count") : 0));
+            if (writable)
+                File.Delete(file);
+        }
+
+        Assert.Equal([(1, 0), (0, 0), (0, 0), (0, 4), (1, 0)], seen);
+    }
+
+    [Fact]
     public void A_write_clears_away_the_half_written_copies_of_dead_processes()
     {
         var target = World.Data.PathOf("saves/ledger");

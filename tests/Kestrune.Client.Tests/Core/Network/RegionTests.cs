@@ -66,6 +66,16 @@ public sealed class RegionTests : WorldTest
         Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => Initialize(manifest)).Message);
 
     [Fact]
+    public void A_manifest_that_cannot_be_reached_fails_with_its_address_and_the_cause()
+    {
+        var address = _server.LocalEndpoint.ToString();
+        _server.Stop();
+        var failure = Assert.Throws<InvalidOperationException>(() => Play(_network.InitializeRegions));
+        Assert.StartsWith($"Unable to load region manifest from http://{address}: ", failure.Message);
+        Assert.Contains("refused", failure.Message, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
     public void A_gateway_that_refuses_the_handshake_fails_the_probe()
     {
         using var bound = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);

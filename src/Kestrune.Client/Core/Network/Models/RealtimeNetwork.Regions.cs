@@ -77,7 +77,9 @@ public sealed partial class RealtimeNetwork
         }
         catch (Exception cause) when (cause is HttpRequestException or InvalidOperationException or UriFormatException)
         {
-            throw new InvalidOperationException(Failure, cause);
+            // The one line that reaches the terminal says where the game looked and what it met there.
+            throw new InvalidOperationException(
+                $"Unable to load region manifest from {address}: {cause.Message}", cause);
         }
 
         if (body is "")
