@@ -65,10 +65,13 @@ public sealed class RegionTests : WorldTest
     public void A_manifest_without_regions_fails_with_the_reason(string manifest, string message) =>
         Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => Initialize(manifest)).Message);
 
-    [Fact]
-    public void A_manifest_that_cannot_be_reached_fails_with_its_address_and_the_cause()
+    [Theory]
+    [InlineData("")]
+    [InlineData("player:secret@")]
+    public void A_manifest_that_cannot_be_reached_fails_with_its_address_and_the_cause(string userInfo)
     {
         var address = _server.LocalEndpoint.ToString();
+        _game.environmentConfig.RegionManifestFullUri = $" http://{userInfo}{address}/ ";
         _server.Stop();
         var failure = Assert.Throws<InvalidOperationException>(() => Play(_network.InitializeRegions));
         Assert.StartsWith($"Unable to load region manifest from http://{address}: ", failure.Message);
