@@ -144,7 +144,7 @@ public sealed class World : IDisposable
         Quit();
         Scenes.CloseAll();
         Each(static system => system.Shutdown());
-        Preferences.Save();
+        Preferences.Save(last: true);
         SynchronizationContext.SetSynchronizationContext(_outerContext);
         _current = null;
     }

@@ -29,8 +29,11 @@ internal static class ServerOptions
         };
 
         var rest = new Queue<string>(args);
+        HashSet<string> given = [];
         while (rest.TryDequeue(out var option))
         {
+            if (option is "-listen" or "-dataDir" or "-game" && !given.Add(option))
+                throw Misuse($"{option} is given more than once.");
             settings = option switch
             {
                 "-listen" => settings with { Endpoint = ParseEndpoint(ValueOf(option)) },
@@ -43,8 +46,11 @@ internal static class ServerOptions
 
         return settings;
 
+        // An option right after one that needs a value means the value was left out, and stays an option.
         string ValueOf(string option) =>
-            rest.TryDequeue(out var value) && value != "" ? value : throw Misuse($"{option} needs a value.");
+            rest.TryPeek(out var value) && value != "" && !value.StartsWith('-')
+                ? rest.Dequeue()
+                : throw Misuse($"{option} needs a value.");
     }
 
     private static IPEndPoint ParseEndpoint(string text) =>

@@ -59,11 +59,16 @@ public sealed record LaunchOptions
     {
         var options = new LaunchOptions();
         var rest = new Queue<string>(arguments);
+        HashSet<string> given = [];
         while (rest.TryDequeue(out var option))
         {
             List<string> values = [];
             while (rest.TryPeek(out var next) && !next.StartsWith('-'))
                 values.Add(rest.Dequeue());
+
+            // Which of two folders or servers was meant cannot be guessed, and the wrong one would hide the progress.
+            if (option.Trim('-').ToLowerInvariant() is ("datadir" or "backend") and var key && !given.Add(key))
+                throw new LaunchException($"{option} is given more than once.");
             options = options.With(option, values);
         }
 

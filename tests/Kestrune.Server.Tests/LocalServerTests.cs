@@ -124,6 +124,20 @@ public sealed class LocalServerTests : ServerTest
     }
 
     [Fact]
+    public void A_database_that_cannot_be_written_stops_the_start_and_is_left_as_it_is()
+    {
+        Stop();
+        var bytes = File.ReadAllBytes(DatabasePath);
+        bytes[18] = 3; // a format version that this library may read but not write, as if the file were read-only
+        File.WriteAllBytes(DatabasePath, bytes);
+
+        var error = Assert.Throws<ServerException>(() => LocalServer.Start(Settings));
+
+        Assert.Contains($"{DatabasePath} cannot be used: SQLite Error 8", error.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+    }
+
+    [Fact]
     public async Task A_damaged_account_is_an_error_and_is_not_replaced()
     {
         var signIn = await Http.PostAsync("/v1/auth/sign-in/alias", new StringContent("""{"accountAlias":"robin"}"""));

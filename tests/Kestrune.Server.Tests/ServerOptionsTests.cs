@@ -18,6 +18,10 @@ public sealed class ServerOptionsTests
     [InlineData("-listen")]
     [InlineData("-listen 8080")]
     [InlineData("-port 1")]
+    [InlineData("-dataDir -allowDebug")]
+    [InlineData("-game -listen 127.0.0.1:1")]
+    [InlineData("-dataDir here -dataDir there")]
+    [InlineData("-listen 127.0.0.1:1 -allowDebug -listen 127.0.0.1:2")]
     public void A_bad_command_line_shows_the_usage(string line) => Assert.Contains(
         ServerOptions.Usage, Assert.Throws<ServerException>(() => ServerOptions.Parse(line.Split(' '))).Message);
 }

@@ -13,6 +13,10 @@ public sealed partial class Preferences
     private readonly SortedDictionary<string, string> _values;
     private bool _changed;
 
+    // A file that cannot be written fails every save alike: the player hears of it once, not at each change.
+    private bool _failing;
+    private bool _untold;
+
     public Preferences(DataFolder folder)
     {
         _folder = folder;
@@ -42,19 +46,32 @@ public sealed partial class Preferences
         _values.Clear();
     }
 
-    /// <summary>Writes pending changes now. After a failure they stay in memory and go with the next change.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes pending changes now. After a failure they stay in memory and go with the next change, or with the last
+    /// save, which tries them once more.
+    /// </summary>
+    /// <param name="last">The world is closing: no later change will take them.</param>
+    public void Save(bool last = false)
     {
-        if (!_changed)
+        if (!_changed && !(last && _failing))
             return;
+        var changed = _changed;
         _changed = false;
         try
         {
             _folder.WriteText(FileName, JsonSerializer.Serialize(_values, Json.Default.SortedDictionaryStringString));
+            (_failing, _untold) = (false, false);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"The preferences could not be saved: {exception.Message}");
+            // Changes made after the failure was told go unsaved without a word, until the last save tells of them.
+            _untold |= _failing && changed;
+            if (!_failing)
+                EngineLog.Error($"The preferences could not be saved: {exception.Message}");
+            else if (last && _untold)
+                EngineLog.Error(
+                    $"The preferences still could not be saved, and the later changes are lost: {exception.Message}");
+            _failing = true;
         }
     }
 

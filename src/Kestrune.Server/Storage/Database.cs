@@ -81,6 +81,9 @@ internal sealed class Database : IDisposable
                 _connection.Run($"{Schema} PRAGMA user_version = {SchemaVersion};");
             else if (_connection.Run("PRAGMA user_version") is not SchemaVersion)
                 throw new InvalidDataException("It was not written by this version of the server.");
+
+            // A file that can be read but not written would let the server start, and then fail every sign-in.
+            _connection.Run("UPDATE clock SET offset_ticks = offset_ticks");
             transaction.Commit();
         }
 

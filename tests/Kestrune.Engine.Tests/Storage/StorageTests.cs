@@ -41,6 +41,50 @@ public sealed class StorageTests : WorldTest
     }
 
     [Fact]
+    public void A_save_that_keeps_failing_is_reported_once_until_one_succeeds()
+    {
+        var file = World.Data.PathOf(Preferences.FileName);
+        List<(int Errors, int Saved)> seen = [];
+        foreach (var (count, writable) in new[] { (1, false), (2, false), (3, false), (4, true), (5, false) })
+        {
+            if (!writable)
+                Directory.CreateDirectory(file);
+            else if (Directory.Exists(file))
+                Directory.Delete(file);
+            World.Preferences.Set("count", count);
+            Step();
+            seen.Add((TakeErrors().Count, writable ? new Preferences(World.Data).GetInt("count") : 0));
+            if (writable)
+                File.Delete(file);
+        }
+
+        Assert.Equal([(1, 0), (0, 0), (0, 0), (0, 4), (1, 0)], seen);
+    }
+
+    [Theory]
+    [InlineData(false, "the later changes are lost", 0)]
+    [InlineData(true, null, 2)]
+    public void The_last_save_tries_what_failed_once_more_and_tells_if_it_is_lost(
+        bool writableAtQuit, string? error, int saved)
+    {
+        var file = World.Data.PathOf(Preferences.FileName);
+        Directory.CreateDirectory(file);
+        World.Preferences.Set("count", 1);
+        Step();
+        World.Preferences.Set("count", 2);
+        Step();
+        Assert.Single(TakeErrors());
+
+        if (writableAtQuit)
+            Directory.Delete(file);
+        World.Dispose();
+
+        var errors = TakeErrors();
+        Assert.Equal((error is null ? 0 : 1, saved), (errors.Count, new Preferences(World.Data).GetInt("count")));
+        Assert.All(errors, text => Assert.Contains(error!, text));
+    }
+
+    [Fact]
     public void A_write_clears_away_the_half_written_copies_of_dead_processes()
     {
         var target = World.Data.PathOf("saves/ledger");

@@ -18,6 +18,10 @@ public sealed class LaunchScenario : Scenario
         await Expect(Launcher.BadOption, "\"fast\" is not an option", "fast");
         await Expect(Launcher.BadOption, "-dataDir takes one folder", "-dataDir", "-nosound");
         await Expect(Launcher.BadOption, "-backend takes an address", "-backend", "localhost:80");
+        await Expect(Launcher.BadOption, "-dataDir is given more than once",
+            "-dataDir", data.PathOf("one"), "-dataDir", data.PathOf("two"));
+        await Expect(Launcher.BadOption, "-backend is given more than once",
+            "-backend", "http://localhost:1", "-backend", "http://localhost:1");
         await Expect(Launcher.CannotStart, "data folder cannot be used", "-dataDir", data.PathOf("a file"));
         await Expect(Launcher.CannotStart, "needs a display", "-dataDir", data.PathOf("with blanks - and dashes"));
         using (DataFolderLock.Take(data.PathOf("in use")))

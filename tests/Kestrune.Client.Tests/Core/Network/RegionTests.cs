@@ -65,6 +65,19 @@ public sealed class RegionTests : WorldTest
     public void A_manifest_without_regions_fails_with_the_reason(string manifest, string message) =>
         Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => Initialize(manifest)).Message);
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("player:secret@")]
+    public void A_manifest_that_cannot_be_reached_fails_with_its_address_and_the_cause(string userInfo)
+    {
+        var address = _server.LocalEndpoint.ToString();
+        _game.environmentConfig.RegionManifestFullUri = $" http://{userInfo}{address}/ ";
+        _server.Stop();
+        var failure = Assert.Throws<InvalidOperationException>(() => Play(_network.InitializeRegions));
+        Assert.StartsWith($"Unable to load region manifest from http://{address}: ", failure.Message);
+        Assert.Contains("refused", failure.Message, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void A_gateway_that_refuses_the_handshake_fails_the_probe()
     {
