@@ -17,7 +17,8 @@ internal static class AbilityScreens
 
     public static SceneObject Selection(AbilitySelectionView view)
     {
-        var grid = Ui.Grid(new Vector2(190, CardHeight), columns: 0).Padded(new Insets(16, 28, 24, 24)).Aligned(Corner.Top);
+        var grid = Ui.Grid(new Vector2(190, CardHeight), columns: 0).Padded(new Insets(16, 28, 24, 24))
+            .Aligned(Corner.Top);
         view.carousel = new(grid, new("Ability card", Card));
         view._pickUpSound = Sounds.Toggle;
 

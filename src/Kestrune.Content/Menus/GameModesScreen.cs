@@ -81,7 +81,7 @@ internal static class GameModesScreen
         Ui.Banner(text, color).Size(240, 68).Anchor(Corner.Top, -2);
 
     /// <param name="keptInSight">
-    /// What its tip leaves in sight: it opens above the card, and over a ribbon where there is room, centred on the card.
+    /// What its tip leaves in sight: it opens above the card, over a ribbon where there is room, centred on the card.
     /// </param>
     private static SceneObject Help(GameModeUIAsset mode, params SceneObject[] keptInSight)
     {

@@ -5,7 +5,7 @@ public sealed class MainMenuAbilityView : Behaviour
     public Button button = null!;
     internal UiImage _icon = null!;
 
-    /// <summary>The badge that the icon stands on: an empty slot keeps it, so that the slot still shows where it is.</summary>
+    /// <summary>The badge that the icon stands on, which an empty slot keeps too.</summary>
     internal SceneObject _iconBg = null!;
     internal Label _levelLabel = null!;
     internal SceneObject _normalBadgeBackground = null!;
