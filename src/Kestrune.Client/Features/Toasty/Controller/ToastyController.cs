@@ -18,11 +18,11 @@ public sealed class ToastyController : GameBaseController
     /// <summary>What a banner over an element keeps between itself and the side of the screen.</summary>
     private const float EdgeMargin = 24;
 
-    /// <summary>The height of two lines, in font sizes, for the words of a banner over an element.</summary>
-    private const float PlacedLines = 2.4f;
+    /// <summary>The size of the words of a banner over an element, which take as many lines as they need.</summary>
+    private const float PlacedFontSize = 28;
 
     /// <summary>The room beside the words of a banner over an element, which lends the words the rest.</summary>
-    private const float PlacedSidePadding = 16;
+    private const float PlacedSidePadding = 12;
 
     public static readonly AnimationName StateParameter = "State";
     public static readonly AnimationName TypeParameter = "Type";
@@ -42,8 +42,8 @@ public sealed class ToastyController : GameBaseController
     /// <summary>The element that the banner stands over, or none for the middle of the screen.</summary>
     private UiRect? _about;
 
-    /// <summary>The banner's own padding, for when it stands in the middle again.</summary>
-    private Insets? _padding;
+    /// <summary>The banner's own padding and size of words, for when it stands in the middle again.</summary>
+    private (Insets Padding, float FontSize)? _look;
 
     /// <param name="inMatch">Such a banner falls silent when its match ends; a menu's leaves with its screen.</param>
     public ToastyController(bool inMatch = true)
@@ -115,23 +115,22 @@ public sealed class ToastyController : GameBaseController
     }
 
     /// <summary>
-    /// Over an element, the words go on two lines, smaller if they must, so that the banner is no wider than the
-    /// element and leaves the ones beside it in sight.
+    /// Over an element, the words are smaller and go on as many lines as they need, so that the banner is no wider
+    /// than the element and leaves the ones beside it in sight.
     /// </summary>
     private void KeepWithin(float? width)
     {
         if (_mainMessage.SceneObject.Get<FitContent>() is not { } fit || _container.Get<Layout>() is not { } layout)
             return;
-        _padding ??= layout.Padding;
-        var padding = width is null
-            ? _padding.Value
-            : _padding.Value with { Left = PlacedSidePadding, Right = PlacedSidePadding };
-        var most = width is { } wide
-            ? new Vector2(Math.Max(wide - padding.Left - padding.Right, 0), _mainMessage.FontSize * PlacedLines)
-            : new Vector2(float.MaxValue);
-        if (fit.MaxSize == most && layout.Padding == padding)
+        _look ??= (layout.Padding, _mainMessage.FontSize);
+        var (padding, size) = width is null
+            ? _look.Value
+            : (_look.Value.Padding with { Left = PlacedSidePadding, Right = PlacedSidePadding }, PlacedFontSize);
+        var widest = width is { } wide ? Math.Max(wide - padding.Left - padding.Right, 0) : float.MaxValue;
+        if (fit.MaxSize.X == widest && layout.Padding == padding)
             return;
-        (fit.MaxSize, layout.Padding, _mainMessage.Wraps) = (most, padding, width is not null);
+        (fit.MaxSize, layout.Padding) = (fit.MaxSize with { X = widest }, padding);
+        (_mainMessage.FontSize, _mainMessage.Wraps) = (size, width is not null);
     }
 
     private IEnumerable<Wait> ShowForDuration(float duration, bool doEaseIn)
