@@ -156,11 +156,14 @@ internal static class MainMenuScreen
             Ui.Image(Theme.Disc(Theme.Confirm)).Stretch().Bind(out ability._levelUpBadgeBackground),
             Ui.Title("", Theme.SmallText).Stretch(4).Bind(out ability._levelLabel));
         var button = Ui.Pressable(
-            new Button(), Theme.Disc(Theme.Slots[slot]),
+            new Button(), null,
+            Ui.Image(Theme.Disc(Theme.Slots[slot]), "Icon background").Stretch().Bind(out ability._iconBg),
             Ui.Image(null).Stretch(20).Bind(out ability._icon),
             level.Size(46).Anchor(Corner.BottomRight, -6),
             Mark(MaterialIconKind.ArrowUpBold, Theme.Confirm).Bind(out ability._levelUpIcon),
             Mark(MaterialIconKind.Crown, Theme.Primary).Bind(out ability._maxLevelIcon));
+        // An empty slot shows so by the icon and level it lacks, and keeps its colour, which names the slot.
+        button.Require<ControlFeel>().Greys = false;
         return Ui.Column(
             6,
             button.Named($"Ability {slot + 1}").Size(112).Bind(out ability.button),
