@@ -55,6 +55,9 @@ public sealed partial class ProgressionScenario
             Assert.True(
                 place.Min.X - 1 <= banner.Min.X && banner.Max.X <= place.Max.X + 1,
                 $"At {width}x{height}, the banner from {banner.Min.X} to {banner.Max.X} is wider than its card.");
+            Assert.True(
+                place.Min.Y - 1 <= banner.Min.Y && banner.Max.Y <= place.Max.Y + 1,
+                $"At {width}x{height}, the banner from {banner.Min.Y} to {banner.Max.Y} stands out of its card.");
         }
     }
 

@@ -45,6 +45,9 @@ public sealed class ToastyController : GameBaseController
     /// <summary>The banner's own padding and size of words, for when it stands in the middle again.</summary>
     private (Insets Padding, float FontSize)? _look;
 
+    /// <summary>The banner's own height on the screen, for when it stands in the middle again.</summary>
+    private float? _height;
+
     /// <param name="inMatch">Such a banner falls silent when its match ends; a menu's leaves with its screen.</param>
     public ToastyController(bool inMatch = true)
     {
@@ -101,17 +104,21 @@ public sealed class ToastyController : GameBaseController
         if (!_container.ActiveSelf || SceneObject.Parent is not { } parent)
             return;
         var (own, screen) = (SceneObject.Rect, parent.Rect);
-        var x = 0f;
+        var (x, y) = (0f, _height ??= own.AnchoredPosition.Y);
         var placed = _about is { IsAlive: true };
         if (placed)
         {
             var room = Math.Max(screen.Area.Width / 2 - _container.Rect.Area.Width / 2 - EdgeMargin, 0);
             x = Math.Clamp(screen.ToLocal(_about!.ScreenArea.Center).X - screen.Area.Center.X, -room, room);
+            // Up or down onto the middle of the element: at its own height, it would stand below a card or a row
+            // of cards on one screen, and over the words under them on another.
+            y = own.AnchoredPosition.Y + screen.ToLocal(_about.ScreenArea.Center).Y
+                - screen.ToLocal(_container.Rect.ScreenArea.Center).Y;
         }
 
         KeepWithin(placed ? screen.ToLocal(_about!.ScreenArea.Max).X - screen.ToLocal(_about.ScreenArea.Min).X : null);
-        if (own.AnchoredPosition.X != x)
-            own.AnchoredPosition = own.AnchoredPosition with { X = x };
+        if (own.AnchoredPosition != new Vector2(x, y))
+            own.AnchoredPosition = new Vector2(x, y);
     }
 
     /// <summary>
