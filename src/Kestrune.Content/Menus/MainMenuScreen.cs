@@ -11,6 +11,9 @@ internal static class MainMenuScreen
     private const float CardWidth = 400;
     private const float TileWidth = 190;
 
+    // Room under a loadout slot's badge for a name of two lines, so that a long one keeps the size of the others.
+    private const float SlotNameHeight = 58;
+
 
     public static SceneObject Build(MainMenuView view)
     {
@@ -167,7 +170,8 @@ internal static class MainMenuScreen
         return Ui.Column(
             6,
             button.Named($"Ability {slot + 1}").Size(112).Bind(out ability.button),
-            Ui.Title("", Theme.SmallText).Size(200, 32).Bind(out name._abilityName)).With(ability, name);
+            Ui.Title("", Theme.SmallText).Wrapping().Aligned(Corner.Top).Size(200, SlotNameHeight)
+                .Bind(out name._abilityName)).With(ability, name);
 
         static SceneObject Mark(MaterialIconKind icon, Color color) =>
             Ui.Icon(icon, color).Size(48).Anchor(Corner.TopRight, -10);
