@@ -20,16 +20,13 @@ internal static class LoginContent
     }
 
     /// <summary>
-    /// Its ground is light enough for the dark colour of a link once opened, and its words have the dark outline of a
-    /// title, which carries the white words and the light colour of a link not yet opened.
+    /// Its ground is a middle tone, on which both the light and the dark colour of a link can be read.
     /// </summary>
     public static SceneObject TermsNotice(Button? accept)
     {
         var terms = new EndUserLicenseAgreementController { _acceptButton = accept };
-        var words = Ui.Text("", 26).Stretch(new Insets(28, 0)).Bind(out terms._textMessage);
-        (terms._textMessage.Outline, terms._textMessage.OutlineWidth) = (Theme.Ink, 0.1f);
-        return Ui.Element("Terms", words)
-            .Size(1080, 56).On(new PanelSprite(Color.Hex(0xBBB0F8), Theme.Round)).With(terms);
+        return Ui.Element("Terms", Ui.Text("", 26).Stretch(new Insets(28, 0)).Bind(out terms._textMessage))
+            .Size(1080, 56).On(new PanelSprite(Color.Hex(0x8272E0), Theme.Round)).With(terms);
     }
 
     /// <summary>The loading screen's picture, kept beneath every overlay while the player signs in.</summary>
