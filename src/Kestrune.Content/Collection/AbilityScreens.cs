@@ -9,11 +9,16 @@ internal static class AbilityScreens
     private const float SlotWidth = 500;
     private const float ActionWidth = 420;
 
+    // Room under the art for a name of two lines, so that a long one keeps the size of the rest.
+    private const float CardHeight = 318;
+    private const float NameHeight = 62;
+
     private static readonly string[] Keys = ["Q", "E", "R"];
 
     public static SceneObject Selection(AbilitySelectionView view)
     {
-        var grid = Ui.Grid(new Vector2(190, 290), columns: 0).Padded(new Insets(16, 28, 24, 24)).Aligned(Corner.Top);
+        var grid = Ui.Grid(new Vector2(190, CardHeight), columns: 0).Padded(new Insets(16, 28, 24, 24))
+            .Aligned(Corner.Top);
         view.carousel = new(grid, new("Ability card", Card));
         view._pickUpSound = Sounds.Toggle;
 
@@ -105,7 +110,8 @@ internal static class AbilityScreens
         var contents = Ui.Layer(
             "Ability",
             Ui.Image(null, "Art").Size(144, 180).Anchor(Corner.Top, 12).Bind(out face._cardArt),
-            Ui.Title("", Theme.SmallText).Size(176, 34).Anchor(Corner.Top, 194).Bind(out face._name),
+            Ui.Title("", Theme.SmallText).Wrapping().Aligned(Corner.Top).Size(176, NameHeight).Anchor(Corner.Top, 194)
+                .Bind(out face._name),
             Upgrades.PointsBar(out face._progress, scale: 0.72f).Width(226).Anchor(Corner.Bottom, 10).Moved(-4, 0),
             Upgrades.LockPlate(Theme.SmallText, out face._unlockLabel).Anchor(Corner.Bottom, 14).Bind(
                 out face._lockedVisual));

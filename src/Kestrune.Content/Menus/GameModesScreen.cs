@@ -13,9 +13,10 @@ internal static class GameModesScreen
     public static SceneObject Build(GameModesScreenView view)
     {
         view._gameModeEntries = Array.ConvertAll(GameModeArt.Selectable, mode => new GameModeEntry(new(), mode));
-        // Low enough that a help tip fits between the cards and the header, where it hides no lock.
+        // Low enough that a help tip fits between the ribbons over the cards and the header, where it hides no lock,
+        // no ribbon and no picture.
         var cards = Ui.Row(0, view._gameModeEntries.Select(entry => Card(entry.view, entry.gameModeAsset)))
-            .Moved(0, -10);
+            .Moved(0, -40);
         var spacing = new UIRescalingController
         {
             marginByLayoutGroups = [new(cards.Require<StackLayout>(), new(Usual, default, 40), new(Wide, default, 90))],
@@ -77,10 +78,10 @@ internal static class GameModesScreen
     }
 
     private static SceneObject Ribbon(string text, Color color) =>
-        Ui.Banner(text, color).Size(240, 68).Anchor(Corner.Top, -40);
+        Ui.Banner(text, color).Size(240, 68).Anchor(Corner.Top, -2);
 
     /// <param name="keptInSight">
-    /// What its tip leaves in sight: it opens above the card or over the picture, centred on the card.
+    /// What its tip leaves in sight: it opens above the card, over a ribbon where there is room, centred on the card.
     /// </param>
     private static SceneObject Help(GameModeUIAsset mode, params SceneObject[] keptInSight)
     {

@@ -11,6 +11,9 @@ internal static class MainMenuScreen
     private const float CardWidth = 400;
     private const float TileWidth = 190;
 
+    // Room under a loadout slot's badge for a name of two lines, so that a long one keeps the size of the others.
+    private const float SlotNameHeight = 58;
+
 
     public static SceneObject Build(MainMenuView view)
     {
@@ -156,15 +159,19 @@ internal static class MainMenuScreen
             Ui.Image(Theme.Disc(Theme.Confirm)).Stretch().Bind(out ability._levelUpBadgeBackground),
             Ui.Title("", Theme.SmallText).Stretch(4).Bind(out ability._levelLabel));
         var button = Ui.Pressable(
-            new Button(), Theme.Disc(Theme.Slots[slot]),
+            new Button(), null,
+            Ui.Image(Theme.Disc(Theme.Slots[slot]), "Icon background").Stretch().Bind(out ability._iconBg),
             Ui.Image(null).Stretch(20).Bind(out ability._icon),
             level.Size(46).Anchor(Corner.BottomRight, -6),
             Mark(MaterialIconKind.ArrowUpBold, Theme.Confirm).Bind(out ability._levelUpIcon),
             Mark(MaterialIconKind.Crown, Theme.Primary).Bind(out ability._maxLevelIcon));
+        // An empty slot shows so by the icon and level it lacks, and keeps its colour, which names the slot.
+        button.Require<ControlFeel>().Greys = false;
         return Ui.Column(
             6,
             button.Named($"Ability {slot + 1}").Size(112).Bind(out ability.button),
-            Ui.Title("", Theme.SmallText).Size(200, 32).Bind(out name._abilityName)).With(ability, name);
+            Ui.Title("", Theme.SmallText).Wrapping().Aligned(Corner.Top).Size(200, SlotNameHeight)
+                .Bind(out name._abilityName)).With(ability, name);
 
         static SceneObject Mark(MaterialIconKind icon, Color color) =>
             Ui.Icon(icon, color).Size(48).Anchor(Corner.TopRight, -10);

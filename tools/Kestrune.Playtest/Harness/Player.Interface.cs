@@ -119,6 +119,21 @@ public sealed partial class Player
             throw new InvalidOperationException($"Nothing answers a press of:\n{string.Join('\n', dead)}");
     }
 
+    /// <summary>
+    /// Looks at the words that pressing an element put over it, at every size: their banner stands within the element,
+    /// where it leaves the ones around it in sight, and spills over no other text.
+    /// </summary>
+    public Task SeeWordsOver(SceneObject element, string words, string name) => LookAtEverySize(name, () =>
+    {
+        var label = Sight.ReadableLabels().First(label => label.PlainText.Contains(words));
+        var (banner, place) = (label.SceneObject.Parent!.Rect.ScreenArea, element.Rect.ScreenArea);
+        Assert.True(
+            place.Min.X - 1 <= banner.Min.X && banner.Max.X <= place.Max.X + 1
+            && place.Min.Y - 1 <= banner.Min.Y && banner.Max.Y <= place.Max.Y + 1,
+            $"At {World.Screen.Size}, the banner of \"{words}\" from {banner.Min} to {banner.Max} stands out of its "
+            + $"element from {place.Min} to {place.Max}.");
+    });
+
     /// <summary>Lets the screen settle, saves a picture of it and checks its texts and buttons.</summary>
     public async Task LookAt(string name)
     {

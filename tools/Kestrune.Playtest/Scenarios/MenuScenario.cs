@@ -203,14 +203,14 @@ public sealed class MenuScenario : Scenario
         var tip = Assert.Single(player.World.Scenes.FindAll<ToolTipController>(), tip => tip.SceneObject.IsActive);
         Assert.False(
             tip.SceneObject.Rect.ScreenArea.Overlaps(duels.view._lockedVisual.Rect.ScreenArea), "The tip hides the lock.");
-        // A new mode's tip leaves its ribbon readable, and reaches over no other card's picture.
+        // A new mode's tip leaves its ribbon readable, and reaches over no card's picture, its own neither.
         await player.Click("DeathMatch help");
         await player.See("Score the most eliminations");
         await player.LookAtEverySize("mode-help-new", () =>
         {
             var area = Assert.Single(player.World.Scenes.FindAll<ToolTipController>(), tip => tip.SceneObject.IsActive)
                 .SceneObject.Rect.ScreenArea;
-            Assert.All(modes._gameModeEntries.Where(entry => entry.gameModeAsset.codeName != GameModeType.DEATH_MATCH),
+            Assert.All(modes._gameModeEntries,
                 entry => Assert.False(
                     entry.view._gameModeIconContainer.Parent!.Rect.ScreenArea.Overlaps(area),
                     $"The tip reaches over the picture of {entry.gameModeAsset.codeName}."));

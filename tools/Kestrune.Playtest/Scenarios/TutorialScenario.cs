@@ -1,4 +1,5 @@
 using Kestrune.Core.Model;
+using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureConsumables.Model;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureInGameOverlay.Controller;
@@ -46,6 +47,7 @@ public sealed class TutorialScenario : Scenario
 
         await player.Wait(1.5f);
         await player.LookAt("dummies");
+        KeepBarsOverHeads(player);
         await FightDummies(player, () => player.Sees("orange tokens"));
         await Listen(player, "orange tokens", "tokens");
         await Collect(player, () => player.Sees("Hit dummies"));
@@ -60,6 +62,26 @@ public sealed class TutorialScenario : Scenario
         await Listen(player, "first victory", "victory");
         await LeaveResults<MatchmakingScreenView>(player, "first", completed: 1, drawnUp);
         await player.See("teal token", seconds: 60);
+    }
+
+    /// <summary>
+    /// The counters along the top are faded out until a later lesson, so a dummy in the middle of the screen, however
+    /// high, keeps its bar over its head rather than at its feet.
+    /// </summary>
+    private static void KeepBarsOverHeads(Player player)
+    {
+        var middle = player.World.Scenes.FindAll<CharacterUIController>().Where(overlay =>
+            overlay is { ShowsLabels: true, IsFocusedCharacter: false }
+            && MathF.Abs(overlay.visibilityCheck.Alone.X / overlay.visibilityCheck._thisRectTransform.Size.X - 0.5f)
+            < 0.25f).ToList();
+        Assert.NotEmpty(middle);
+        Assert.All(middle, overlay =>
+        {
+            var place = overlay.visibilityCheck;
+            Assert.True(
+                MathF.Abs(place.Placed.Y - place.Alone.Y) < 1,
+                $"{overlay.character.displayName}'s bar stands at {place.Placed.Y}, not over its head at {place.Alone.Y}");
+        });
     }
 
     internal static async Task PlayTheRest(Player player)

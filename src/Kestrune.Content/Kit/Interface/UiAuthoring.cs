@@ -86,6 +86,13 @@ public static class UiAuthoring
             return element;
         }
 
+        /// <summary>Lets a text of a given size break into lines before it shrinks.</summary>
+        public SceneObject Wrapping()
+        {
+            element.Require<Label>().Wraps = true;
+            return element;
+        }
+
         /// <summary>Makes the children as wide as this column, or as tall as this row.</summary>
         public SceneObject Filled()
         {

@@ -63,8 +63,11 @@ public sealed class RewardsScenario : Scenario
         var timeline = (await player.SeeScreen<BattlepassRewardsView>()).timeline;
         await player.Click(timeline.GetRewardCard(2)!);
         await player.See("Complete missions to reach tier 3");
+        await player.SeeWordsOver(timeline.GetRewardCard(2)!.SceneObject, "reach tier 3", "pass-tier-locked");
         await player.Click(timeline.GetRewardCard(0, isPremium: true)!);
         await player.See("needs the Premium Pass");
+        await player.SeeWordsOver(
+            timeline.GetRewardCard(0, isPremium: true)!.SceneObject, "needs the Premium Pass", "pass-premium-locked");
 
         await player.Click("GO PREMIUM");
         await player.See("you need 200 more");
@@ -153,6 +156,7 @@ public sealed class RewardsScenario : Scenario
         await player.LookAtEverySize("trophy-road");
         await player.Click(road.GetRewardCard(6));
         await player.See("Win 10 more trophies");
+        await player.SeeWordsOver(road.GetRewardCard(6).SceneObject, "Win 10 more trophies", "trophy-road-locked");
         await player.Click("Home button");
     }
 
@@ -171,7 +175,16 @@ public sealed class RewardsScenario : Scenario
             prizes.Add(await player.Collect());
             Assert.True(player.Sees("Next reward in 11h") && Dot(player, "DailyRewards") == 0);
             if (day == 3)
+            {
                 await player.LookAt("calendar-claimed");
+                // The next day's card tells the time left, a later one and a past one why they wait or are done.
+                foreach (var (place, words, name) in ((int, string, string)[])
+                    [(3, "Next reward in", "day-next"), (5, "Claim day 5 first", "day-later"), (0, "Already", "day-past")])
+                {
+                    await player.Click(calendar._days[place]);
+                    await player.SeeWordsOver(calendar._days[place].SceneObject, words, $"calendar-{name}");
+                }
+            }
 
             await player.Press(Key.Escape);
             PassADay(player);

@@ -205,7 +205,8 @@ public sealed class CharacterUIController : CharacterBaseController
     }
 
     // Under the HUD's plates along the top, and the map in its corner while it shows: the bars and name of a character
-    // near the top of the screen come down over it, where they would be hidden.
+    // near the top of the screen come down over it, where they would be hidden. A plate faded out, as the counters
+    // are in a new player's first lessons, hides nothing, and holds nothing down.
     private float Highest(Vector2 place)
     {
         var canvas = visibilityCheck._thisRectTransform;
@@ -216,7 +217,7 @@ public sealed class CharacterUIController : CharacterBaseController
         for (var index = 0; index <= _plates.Count; index++)
         {
             var plate = index < _plates.Count ? _plates[index] : arena.components.GetOptional<MapOverlay>()?.frame;
-            if (plate is null || !plate.SceneObject.IsActive)
+            if (plate is null || !plate.SceneObject.IsActive || UiGroup.AlphaOf(plate.SceneObject) < 0.01f)
                 continue;
             if (count == _over.Length)
                 Array.Resize(ref _over, count * 2);

@@ -4,6 +4,9 @@ public sealed class MainMenuAbilityView : Behaviour
 {
     public Button button = null!;
     internal UiImage _icon = null!;
+
+    /// <summary>The badge that the icon stands on, which an empty slot keeps too.</summary>
+    internal SceneObject _iconBg = null!;
     internal Label _levelLabel = null!;
     internal SceneObject _normalBadgeBackground = null!;
     internal SceneObject _levelUpBadgeBackground = null!;
@@ -13,6 +16,7 @@ public sealed class MainMenuAbilityView : Behaviour
     public void SetDisabled()
     {
         _icon.Enabled = _levelLabel.Enabled = button.Interactable = false;
+        _iconBg.ActiveSelf = true;
         _normalBadgeBackground.ActiveSelf = _levelUpBadgeBackground.ActiveSelf = false;
         _levelUpIcon.ActiveSelf = _maxLevelIcon.ActiveSelf = false;
     }
@@ -26,6 +30,7 @@ public sealed class MainMenuAbilityView : Behaviour
         }
 
         _icon.Enabled = _levelLabel.Enabled = button.Interactable = true;
+        _iconBg.ActiveSelf = true;
         _icon.Sprite = World.Current.Library.Get<Sprite>(iconPath);
         _levelLabel.Text = $"{metaData.abilityLevel}";
         _levelUpBadgeBackground.ActiveSelf = _levelUpIcon.ActiveSelf = metaData.canLevelUp;

@@ -18,6 +18,12 @@ public sealed class ToastyController : GameBaseController
     /// <summary>What a banner over an element keeps between itself and the side of the screen.</summary>
     private const float EdgeMargin = 24;
 
+    /// <summary>The size of the words of a banner over an element, which take as many lines as they need.</summary>
+    private const float PlacedFontSize = 28;
+
+    /// <summary>The room beside the words of a banner over an element, which lends the words the rest.</summary>
+    private const float PlacedSidePadding = 12;
+
     public static readonly AnimationName StateParameter = "State";
     public static readonly AnimationName TypeParameter = "Type";
 
@@ -35,6 +41,12 @@ public sealed class ToastyController : GameBaseController
 
     /// <summary>The element that the banner stands over, or none for the middle of the screen.</summary>
     private UiRect? _about;
+
+    /// <summary>The banner's own padding and size of words, for when it stands in the middle again.</summary>
+    private (Insets Padding, float FontSize)? _look;
+
+    /// <summary>The banner's own height on the screen, for when it stands in the middle again.</summary>
+    private float? _height;
 
     /// <param name="inMatch">Such a banner falls silent when its match ends; a menu's leaves with its screen.</param>
     public ToastyController(bool inMatch = true)
@@ -92,15 +104,40 @@ public sealed class ToastyController : GameBaseController
         if (!_container.ActiveSelf || SceneObject.Parent is not { } parent)
             return;
         var (own, screen) = (SceneObject.Rect, parent.Rect);
-        var x = 0f;
-        if (_about is { IsAlive: true })
+        var (x, y) = (0f, _height ??= own.AnchoredPosition.Y);
+        var placed = _about is { IsAlive: true };
+        if (placed)
         {
             var room = Math.Max(screen.Area.Width / 2 - _container.Rect.Area.Width / 2 - EdgeMargin, 0);
-            x = Math.Clamp(screen.ToLocal(_about.ScreenArea.Center).X - screen.Area.Center.X, -room, room);
+            x = Math.Clamp(screen.ToLocal(_about!.ScreenArea.Center).X - screen.Area.Center.X, -room, room);
+            // Up or down onto the middle of the element: at its own height, it would stand below a card or a row
+            // of cards on one screen, and over the words under them on another.
+            y = own.AnchoredPosition.Y + screen.ToLocal(_about.ScreenArea.Center).Y
+                - screen.ToLocal(_container.Rect.ScreenArea.Center).Y;
         }
 
-        if (own.AnchoredPosition.X != x)
-            own.AnchoredPosition = own.AnchoredPosition with { X = x };
+        KeepWithin(placed ? screen.ToLocal(_about!.ScreenArea.Max).X - screen.ToLocal(_about.ScreenArea.Min).X : null);
+        if (own.AnchoredPosition != new Vector2(x, y))
+            own.AnchoredPosition = new Vector2(x, y);
+    }
+
+    /// <summary>
+    /// Over an element, the words are smaller and go on as many lines as they need, so that the banner is no wider
+    /// than the element and leaves the ones beside it in sight.
+    /// </summary>
+    private void KeepWithin(float? width)
+    {
+        if (_mainMessage.SceneObject.Get<FitContent>() is not { } fit || _container.Get<Layout>() is not { } layout)
+            return;
+        _look ??= (layout.Padding, _mainMessage.FontSize);
+        var (padding, size) = width is null
+            ? _look.Value
+            : (_look.Value.Padding with { Left = PlacedSidePadding, Right = PlacedSidePadding }, PlacedFontSize);
+        var widest = width is { } wide ? Math.Max(wide - padding.Left - padding.Right, 0) : float.MaxValue;
+        if (fit.MaxSize.X == widest && layout.Padding == padding)
+            return;
+        (fit.MaxSize, layout.Padding) = (fit.MaxSize with { X = widest }, padding);
+        (_mainMessage.FontSize, _mainMessage.Wraps) = (size, width is not null);
     }
 
     private IEnumerable<Wait> ShowForDuration(float duration, bool doEaseIn)

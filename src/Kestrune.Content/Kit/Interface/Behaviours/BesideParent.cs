@@ -7,8 +7,8 @@ namespace Kestrune.Content.Kit;
 public sealed class BesideParent : UiBehaviour
 {
     /// <summary>
-    /// What it should leave in sight while they show: it goes below its parent when it would cover one of them above,
-    /// and nothing below.
+    /// What it should leave in sight while they show: above its parent, it rises over one of them that it would
+    /// cover; where that leaves no room under the header, it goes below, unless it would cover one of them there too.
     /// </summary>
     public SceneObject[] keptInSight = [];
 
@@ -26,20 +26,25 @@ public sealed class BesideParent : UiBehaviour
         var middle = centredOn?.Rect.ScreenArea.Center.X ?? parent.Center.X;
         var x = Scalar.Clamp(middle, half.X, screen.X - half.X);
         var (above, below) = (new Vector2(x, parent.Max.Y + half.Y), new Vector2(x, parent.Y - half.Y));
+        var risen = above;
+        while (Covered(risen) is { } kept)
+            risen = new Vector2(x, kept.Max.Y + half.Y);
         // The band of a header is no room: a tip there would cover its buttons and counters.
-        var fitsAbove = parent.Max.Y + half.Y * 2 < screen.Y - Theme.HeaderHeight * UiCanvas.ScreenScale;
-        SceneObject.Position = (fitsAbove && (!Covers(above) || Covers(below)) ? above : below).WithZ(0);
+        var ceiling = screen.Y - Theme.HeaderHeight * UiCanvas.ScreenScale;
+        SceneObject.Position = (risen.Y + half.Y < ceiling ? risen
+            : above.Y + half.Y < ceiling && Covered(below) is not null ? above
+            : below).WithZ(0);
     }
 
-    private bool Covers(Vector2 center)
+    private Rect? Covered(Vector2 center)
     {
         var area = new Rect(center - Rect.ScreenArea.Size / 2, Rect.ScreenArea.Size);
         foreach (var kept in keptInSight)
         {
             if (kept.IsActive && kept.Rect.ScreenArea.Overlaps(area))
-                return true;
+                return kept.Rect.ScreenArea;
         }
 
-        return false;
+        return null;
     }
 }

@@ -12,7 +12,7 @@ public sealed class ControlFeel(Control control, UiGroup face) : UiBehaviour
     public float Swell { get; set; } = 12;
 
     /// <summary>Cleared for a control that shows in its own way that it is out of use.</summary>
-    public bool Greys { get; init; } = true;
+    public bool Greys { get; set; } = true;
 
     protected override void OnEnable() => _lift = 0;
 
