@@ -90,12 +90,16 @@ public sealed class AbilityTokenPickUpTests : AbilityTest
 
     // The answer to an ask made just before comes after the hero has fallen, as it does on the hero's own peer, where
     // the death is decided at once and the answer waits for the room. Where the fallen leave their tokens, the token
-    // goes back where it lay, under a new id, and the dead hero's ability stays locked.
+    // goes back where it lay, under a new id, and the dead hero's ability stays locked. A kind that comes back after
+    // every pick-up is owed already, on every peer, and is not laid a second time.
     [Theory]
-    [InlineData(Token)]
-    [InlineData(SuperToken)]
-    public void A_token_answered_after_its_hero_fell_goes_back_where_it_lay(string kind)
+    [InlineData(Token, false)]
+    [InlineData(SuperToken, false)]
+    [InlineData(Token, true)]
+    public void A_token_answered_after_its_hero_fell_goes_back_where_it_lay(string kind, bool comesBack)
     {
+        if (!comesBack)
+            _consumables.data.respawningSetup.definitionIds.Remove(kind);
         Arena.components.AddEnabled(new DropAbilityTokensOnCharacterDeath(Game, Arena));
         Step(2);
         var ability = Give(_hero, AbilityId.FireBall, slot: 0, unlocked: false);
@@ -111,8 +115,16 @@ public sealed class AbilityTokenPickUpTests : AbilityTest
         Arena.events.ReceiveRPC(ArenaConsumables.RPCPickUp, new VeskReader(answer, answer.Length));
         Step(5);
 
+        Assert.Equal(comesBack, _consumables.ComesBack(kind));
+        Assert.False(ability.unlocked);
+        if (comesBack)
+        {
+            Assert.Empty(_consumables.consumablesCollection.All);
+            return;
+        }
+
         var token = Assert.Single(_consumables.consumablesCollection.All);
-        Assert.Equal((kind, lay, false), (token.definitionId, token.dropPosition, ability.unlocked));
+        Assert.Equal((kind, lay), (token.definitionId, token.dropPosition));
         Assert.NotEqual(1, token.id);
     }
 }

@@ -37,14 +37,16 @@ public sealed class AbilityTokenStrategy(Game game, Arena arena) : ConsumableStr
 
     /// <summary>
     /// On the character's own peer, for a token whose answer came after its hero fell: where the fallen leave their
-    /// tokens, it goes back where it lay, and the hero gets nothing from it.
+    /// tokens, it goes back where it lay, and the hero gets nothing from it. A kind that comes back after every pick-up
+    /// is on its way back already, on every peer: laid again too, it would be there twice.
     /// </summary>
     public static bool TryPutBackForTheFallen(Arena arena, Consumable token, Character character)
     {
         if (character.health.isAlive
             || arena.components.GetOptional<DropAbilityTokensOnCharacterDeath>() is not { } drops)
             return false;
-        drops.PutBack(token);
+        if (!arena.components.Get<ArenaConsumables>().ComesBack(token.definitionId))
+            drops.PutBack(token);
         return true;
     }
 
