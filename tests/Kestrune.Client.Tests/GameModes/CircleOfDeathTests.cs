@@ -195,6 +195,31 @@ public sealed class CircleOfDeathTests : ModeTest
         Assert.Equal((CircleOfDeathNodeType.Shrink, 2), (Circle.currentNodeType, Circle.nodesBegun));
     }
 
+    // The master told the end of a duel's round and left before that call came back to it, which is when it stops the
+    // round's circle: the peer that takes its place stops it, and the next round opens a circle of its own.
+    [Fact]
+    public void A_peer_that_becomes_master_after_a_duel_round_ended_stops_the_circle_left_running()
+    {
+        Course.steps = [Shrink(50, 4)];
+        Game.SetIsMasterClientFunc(() => false);
+        Arena.components.Remove<MasterCircleOfDeath>();
+        var heroes = Begin("Duels", new Duels(Game, Arena), heroes: 2);
+        var opening = new CircleOfDeathHangArgs { radius = RemoteCircleOfDeath.OPEN_RADIUS, hangTime = 1 };
+        Arena.events.SendRPC("RPC_START_HANGING_COD", opening.Serialize);
+        Play(0.5f);
+        Arena.events.SendRPC("RPCEndRound", new RoundResult(1, heroes[0].playerID, heroes[1].playerID).Serialize);
+        Play(0.5f);
+        Assert.Equal((RoundState.Ended, 1), (Arena.match.roundState, Circle.nodesBegun));
+
+        Game.SetIsMasterClientFunc(() => true);
+        Play(1);
+        Assert.Equal((CircleOfDeathNodeType.Unknown, 0), (Circle.currentNodeType, Circle.nodesBegun));
+        Play(6);
+        Assert.Equal(
+            (RoundState.Ongoing, CircleOfDeathNodeType.Shrink, 2, 50f),
+            (Arena.match.roundState, Circle.currentNodeType, Circle.nodesBegun, Circle.nextRadius));
+    }
+
     // Halving from 30 never quite reaches 12.3 in single precision.
     [Fact]
     public void The_final_steps_take_turns_for_ever_and_a_stop_opens_the_circle()

@@ -302,6 +302,23 @@ public sealed class ModeRulesTests : ModeTest
         Assert.Equal(heroes, broughtBack);
     }
 
+    // The master told the end of the deciding round and left before that call came back to it, which is when it ends
+    // the match: the peer that takes its place ends it, and does not wait for the match's time to run out.
+    [Fact]
+    public void A_peer_that_becomes_master_after_the_deciding_duel_round_ends_the_match()
+    {
+        ((DuelsDefinition)Game.staticData.gameModeDefinitionsByName["Duels"]).duels.howManyKillsToWin = 1;
+        Game.SetIsMasterClientFunc(() => false);
+        var heroes = Begin("Duels", new Duels(Game, Arena), heroes: 2);
+        Arena.events.SendRPC("RPCEndRound", new RoundResult(1, heroes[0].playerID, heroes[1].playerID).Serialize);
+        Play(1);
+        Assert.Equal((RoundState.Ended, false), (Arena.match.roundState, Arena.quitting));
+
+        Game.SetIsMasterClientFunc(() => true);
+        Step();
+        Assert.True(Arena.quitting);
+    }
+
     [Fact]
     public void A_duel_round_leaves_nothing_lying_for_the_next()
     {

@@ -19,6 +19,9 @@ public sealed class Duels : GameMode<DuelsDefinition>
     private MatchFlow _matchFlow = null!;
     private bool _signalingEnd;
 
+    /// <summary>Whether a round's end has decided the match, which the master then ends.</summary>
+    private bool _decided;
+
     /// <summary>
     /// The round's result as this peer judged it, and when it is due to be told: kept by every peer, so that one which
     /// becomes master before the old master told it tells it in its place.
@@ -93,6 +96,7 @@ public sealed class Duels : GameMode<DuelsDefinition>
         lifecycle.Observe(arena.match.events.onRoundStart, HandleRoundStart);
         lifecycle.Observe(arena.match.events.onRoundEnd, HandleRoundEnd);
         lifecycle.Observe(arena.events.onUpdate, EndRoundInPlaceOfMaster);
+        lifecycle.Observe(arena.events.onUpdate, EndMatchInPlaceOfMaster);
     }
 
     private void EquipHeroes()
@@ -135,6 +139,17 @@ public sealed class Duels : GameMode<DuelsDefinition>
     {
         if (arena.match.roundState == RoundState.Ongoing && _judged is null && dead.isPlayer)
             (_judged, _judgedEndTime) = (Judge(dead), SyncedTime.time + DELAY_TO_ENDROUND);
+    }
+
+    // The master ends the match when the end of its deciding round comes back to it: one that left before then left the
+    // match to be ended by this peer, master now.
+    private void EndMatchInPlaceOfMaster()
+    {
+        if (!_decided || !game.isMasterClient || arena.quitting)
+            return;
+
+        log.Low("Ending the game that the master before decided");
+        arena.RequestQuit(ArenaQuitReason.GameModeFinish);
     }
 
     private RoundResult? Judge(Character dead)
@@ -211,7 +226,8 @@ public sealed class Duels : GameMode<DuelsDefinition>
         var winnerId = result.winnerId ?? "";
         _scoreBoard[winnerId] = _scoreBoard.GetValueOrDefault(winnerId) + 1;
         consumables?.RemoveAll();
-        if (!ShouldTheGameEnd())
+        _decided = ShouldTheGameEnd();
+        if (!_decided)
         {
             // Each peer counts down to the next round for itself; only the master announces it.
             BlockMovementAndAttacksForAllLocalPlayers();

@@ -1,3 +1,5 @@
+using Kestrune.FeatureAbilityToken.Model;
+
 namespace Kestrune.Client.Tests;
 
 public sealed class AbilityTokenPickUpTests : AbilityTest
@@ -84,5 +86,45 @@ public sealed class AbilityTokenPickUpTests : AbilityTest
 
         Assert.Equal((30, 0), (ability.currentLevel.gameplayLevel, _consumables.consumablesCollection.All.Count()));
         Assert.Empty(TakeWarnings());
+    }
+
+    // The answer to an ask made just before comes after the hero has fallen, as it does on the hero's own peer, where
+    // the death is decided at once and the answer waits for the room. Where the fallen leave their tokens, the token
+    // goes back where it lay, under a new id, and the dead hero's ability stays locked. A kind that comes back after
+    // every pick-up is owed already, on every peer, and is not laid a second time.
+    [Theory]
+    [InlineData(Token, false)]
+    [InlineData(SuperToken, false)]
+    [InlineData(Token, true)]
+    public void A_token_answered_after_its_hero_fell_goes_back_where_it_lay(string kind, bool comesBack)
+    {
+        if (!comesBack)
+            _consumables.data.respawningSetup.definitionIds.Remove(kind);
+        Arena.components.AddEnabled(new DropAbilityTokensOnCharacterDeath(Game, Arena));
+        Step(2);
+        var ability = Give(_hero, AbilityId.FireBall, slot: 0, unlocked: false);
+        var lay = new Vector3(3, 0, 4);
+        _consumables.Add(new Consumable(1, kind, _consumables.StrategyBy(kind), _consumables.SpawningTypeBy(kind))
+        {
+            dropPosition = lay,
+        });
+
+        _hero.health.RequestHitpointChange(null, -1000);
+        Step(3);
+        var answer = BytesOf(new ConsumablePickupRpcArgs(1, _hero.viewID));
+        Arena.events.ReceiveRPC(ArenaConsumables.RPCPickUp, new VeskReader(answer, answer.Length));
+        Step(5);
+
+        Assert.Equal(comesBack, _consumables.ComesBack(kind));
+        Assert.False(ability.unlocked);
+        if (comesBack)
+        {
+            Assert.Empty(_consumables.consumablesCollection.All);
+            return;
+        }
+
+        var token = Assert.Single(_consumables.consumablesCollection.All);
+        Assert.Equal((kind, lay), (token.definitionId, token.dropPosition));
+        Assert.NotEqual(1, token.id);
     }
 }

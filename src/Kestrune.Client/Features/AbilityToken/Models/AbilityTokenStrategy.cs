@@ -35,6 +35,21 @@ public sealed class AbilityTokenStrategy(Game game, Arena arena) : ConsumableStr
         return ability.enabled ? uses : Math.Max(uses, 1);
     }
 
+    /// <summary>
+    /// On the character's own peer, for a token whose answer came after its hero fell: where the fallen leave their
+    /// tokens, it goes back where it lay, and the hero gets nothing from it. A kind that comes back after every pick-up
+    /// is on its way back already, on every peer: laid again too, it would be there twice.
+    /// </summary>
+    public static bool TryPutBackForTheFallen(Arena arena, Consumable token, Character character)
+    {
+        if (character.health.isAlive
+            || arena.components.GetOptional<DropAbilityTokensOnCharacterDeath>() is not { } drops)
+            return false;
+        if (!arena.components.Get<ArenaConsumables>().ComesBack(token.definitionId))
+            drops.PutBack(token);
+        return true;
+    }
+
     /// <summary>On the character's own peer; the others hear of it through the ability's calls.</summary>
     public static void ApplyToken(Character character, int slot, bool announce)
     {
@@ -65,7 +80,7 @@ public sealed class AbilityTokenStrategy(Game game, Arena arena) : ConsumableStr
 
     public override bool PickUp(Consumable consumable, Character character)
     {
-        if (!character.isLocal)
+        if (!character.isLocal || TryPutBackForTheFallen(arena, consumable, character))
             return true;
 
         // The asks still waiting were made after this one and weighed it already, so only the upgrades ahead of it

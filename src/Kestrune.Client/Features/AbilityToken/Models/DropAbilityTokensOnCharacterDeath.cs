@@ -77,6 +77,23 @@ public sealed class DropAbilityTokensOnCharacterDeath : ArenaComponent
         return positions;
     }
 
+    /// <summary>
+    /// Lays a token again where it lay, on every peer, when it reached a hero who had already fallen. The fallen keep
+    /// none: their death gave up their abilities' tokens already, and one kept by the dead would be lost to the match.
+    /// </summary>
+    public void PutBack(Consumable token)
+    {
+        log.Low($"Laying {token.definitionId} again at {token.dropPosition}: its hero fell before it was taken.");
+        arena.events.SendRPC(RPCDropMobsAbilityTokens, new DropMobsAbilityTokensRpcArgs
+        {
+            dropPosition = token.dropPosition,
+            dropRotation = token.dropRotation,
+            consumableDefinitionId = token.definitionId,
+            consumableIds = [_arenaConsumables.GenerateId()],
+            slots = [],
+        });
+    }
+
     private void HandleReceiveRPC(int networkId, string key, IBinaryReader reader)
     {
         if (key == RPCDropAbilities)

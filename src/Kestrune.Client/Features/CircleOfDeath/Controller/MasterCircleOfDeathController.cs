@@ -32,8 +32,9 @@ public sealed class MasterCircleOfDeathController : ArenaBaseController
     }
 
     // A peer that becomes master in mid-match, when the one before has left, takes the circle on: it starts it after the
-    // quiet seconds if it had not started, or goes on from the node that every peer runs. A start that was asked of it
-    // while it was master but before it hosted the circle, as a duel's round may, is kept for when it does.
+    // quiet seconds if it had not started, or goes on from the node that every peer runs, or stops it if its round has
+    // ended. A start that was asked of it while it was master but before it hosted the circle, as a duel's round may,
+    // is kept for when it does.
     private void TakeOverIfMaster()
     {
         if (!game.isMasterClient || _masterCircleOfDeath.leads || !arena.match.isInProgress || arena.quitting)
@@ -47,7 +48,12 @@ public sealed class MasterCircleOfDeathController : ArenaBaseController
         }
         else if (_masterCircleOfDeath.enabled && _remoteCircleOfDeath.nodesBegun > 0)
         {
-            _masterCircleOfDeath.Resume();
+            // The master stops a round's circle when the round's end comes back to it: one that left before then
+            // left the circle running, which the next round would find half closed.
+            if (arena.match.roundState == RoundState.Ended)
+                _masterCircleOfDeath.StopForAll();
+            else
+                _masterCircleOfDeath.Resume();
         }
         else if (_masterCircleOfDeath.enabled && _startAskedBeforeHosting)
         {

@@ -75,6 +75,16 @@ public sealed class MasterCircleOfDeath : ArenaComponent
         _stateMachine.Resume(Math.Max(remote.nodesBegun - 1 - definition.steps.Length, 0));
     }
 
+    /// <summary>
+    /// Stops for every peer the circle that a master which has left was to stop. This peer leads from then on, so the
+    /// stop goes out once, and the next start draws a new course.
+    /// </summary>
+    public void StopForAll()
+    {
+        leads = true;
+        remoteCircleOfDeath.RequestStop();
+    }
+
     // While the opening hang runs the circle is still open, too wide to draw the next step inside: the course is drawn
     // whole, towards an end point, as at the start.
     private List<ICircleOfDeathNode> CourseAfterOpening()

@@ -26,6 +26,9 @@ public partial class ArenaConsumables
 
     protected virtual void HandleOnStartMatch() => SpawnConsumablesOnMasterClient();
 
+    /// <summary>Whether a pick-up of the kind is followed by another of it, one interval later.</summary>
+    public bool ComesBack(string definitionId) => FindRespawnSetup(definitionId) is { respawnInterval: not 0 };
+
     private void UnlockOrEnqueueToRespawn(string definitionId, Guid spawnId)
     {
         if (FindRespawnSetup(definitionId) is not { respawnInterval: not 0 } setup)

@@ -32,7 +32,7 @@ public sealed class UpgradeAbilitiesTokenStrategy(Game game, Arena arena) : Cons
 
     public override bool PickUp(Consumable consumable, Character character)
     {
-        if (!character.isLocal)
+        if (!character.isLocal || AbilityTokenStrategy.TryPutBackForTheFallen(arena, consumable, character))
             return true;
         if (!ensure(CanPickUp(consumable, character, withReasonMessage: false), UncheckedPickUp))
             return false;
