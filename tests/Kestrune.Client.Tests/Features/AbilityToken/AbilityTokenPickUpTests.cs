@@ -96,6 +96,7 @@ public sealed class AbilityTokenPickUpTests : AbilityTest
     [InlineData(Token, false)]
     [InlineData(SuperToken, false)]
     [InlineData(Token, true)]
+    [InlineData(SuperToken, true)]
     public void A_token_answered_after_its_hero_fell_goes_back_where_it_lay(string kind, bool comesBack)
     {
         if (!comesBack)
