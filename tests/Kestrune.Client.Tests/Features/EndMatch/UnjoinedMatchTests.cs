@@ -38,6 +38,33 @@ public sealed class UnjoinedMatchTests : FightTest
         Assert.Equal(isTold ? [(MatchFlow.JoinFailed, MatchFlow.JoinFailedHint)] : [], _toasts);
     }
 
+    // The arena's scenes wait for the room service's lobby: a host that never reaches it is offered the restart that a
+    // lost room service gets, and a headless host, which has no one to offer it to, quits as one that could not host.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_host_that_never_reaches_the_lobby_is_not_left_loading(bool isHeadless)
+    {
+        var offers = 0;
+        Add(new RemoteRequestMonitor(Game)).requestShowErrorRestart += () => offers++;
+        List<string> quits = [];
+        Game.events.onQuitApplication += quits.Add;
+        Game.SetHeadlessClientMode(isHeadless);
+        var task = new EnsureConnectedToRoomServiceTask(Game, null);
+        task.Start(0);
+        Game.events.onUpdate += task.Update;
+        Play(19);
+        Assert.Equal((TaskState.Running, 0, 0), (task.state, offers, quits.Count));
+
+        Play(2);
+        Assert.Equal(TaskState.Failed, task.state);
+        Assert.Contains(EnsureConnectedToRoomServiceTask.TimeoutMessage, Assert.Single(TakeErrors()));
+        Assert.Equal(isHeadless ? 0 : 1, offers);
+        Assert.Equal(
+            isHeadless ? [HeadlessAutoStarter.AUTO_START_FAILED + EnsureConnectedToRoomServiceTask.TimeoutMessage] : [],
+            quits);
+    }
+
     // A lesson that could not be joined leads to the next lesson, not to the menu: the menu that comes after a later
     // match must not tell of the one before it.
     [Fact]
