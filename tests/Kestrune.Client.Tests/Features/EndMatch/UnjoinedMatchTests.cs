@@ -1,4 +1,6 @@
+using System.Reflection;
 using Kestrune.FeatureProgression.Model;
+using Kestrune.Orvel.Match.API.Client;
 
 namespace Kestrune.Client.Tests;
 
@@ -63,6 +65,29 @@ public sealed class UnjoinedMatchTests : FightTest
         Assert.Equal(
             isHeadless ? [HeadlessAutoStarter.AUTO_START_FAILED + EnsureConnectedToRoomServiceTask.TimeoutMessage] : [],
             quits);
+    }
+
+    // A headless host's room is its own to make: one that could not be made is a match that could not be hosted.
+    [Theory]
+    [InlineData(ArenaQuitReason.RoomJoinFailed, HeadlessAutoStarter.AUTO_START_FAILED + MatchFlow.JoinFailed)]
+    [InlineData(ArenaQuitReason.GameModeFinish, "HeadlessAutoQuit")]
+    public void A_headless_host_that_could_not_make_its_room_quits_as_one_that_could_not_host(
+        ArenaQuitReason reason, string quit)
+    {
+        Add(new RemoteRequestMonitor(Game));
+        Add(new OnlineGateway(Game, DispatchProxy.Create<IClientEventProvider, MatchResultsTests.Backend>()));
+        Arena.components.GetOptional<PostMatchDeferredData>()!.MustEnable();
+        Arena.definition.gameModeDefinition = "Sandbox";
+        Game.commandLineArgs = Add(new CommandLineArgs(Game, ["-runHeadless", "-batchmode"]));
+        Game.SetHeadlessClientMode(true);
+        List<string> quits = [];
+        Game.events.onQuitApplication += quits.Add;
+
+        Arena.components.Remove<RealtimeNetworkRoom>();
+        Arena.RequestQuit(reason);
+        Play(20);
+
+        Assert.Equal([quit], quits);
     }
 
     // A lesson that could not be joined leads to the next lesson, not to the menu: the menu that comes after a later
