@@ -1,8 +1,10 @@
 using Kestrune.Content.Matches;
 using Kestrune.Core.Model;
 using Kestrune.Core.Network;
+using Kestrune.FeatureBackend.Controller;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMatchMaking.View;
+using Kestrune.Rooms.Links;
 
 namespace Kestrune.Playtest;
 
@@ -52,9 +54,38 @@ public sealed class SandboxScenario : Scenario
         await player.ReturnToMenu();
         Assert.False(player.IsShown<MatchmakingScreenView>());
 
+        // A room service that takes the connection and never answers: the match is given up while it loads, and the
+        // game offers the restart that a lost room service gets.
+        var openLink = RoomSystem.Current.OpenLink;
+        RoomSystem.Current.OpenLink = _ => new SilentLink();
+        RoomSystem.Client.Disconnect();
+        using (player.Provoke(EnsureConnectedToRoomServiceTask.TimeoutMessage))
+        {
+            player.ChooseMatch(Arena);
+            await player.Click("PLAY");
+            await player.Until(player.Game.components.ComponentExists<Core.Model.Arena>, "the arena starts to load");
+            await player.See(RemoteRequestUIHandler.GENERAL_ERROR, seconds: 40);
+        }
+
+        RoomSystem.Current.OpenLink = openLink;
+        RoomSystem.Client.Disconnect();
+        var before = player.Game;
+        await player.Click("RESTART");
+        await player.Until(() => Game.Current is { } game && game != before, "the game restarts");
+        await player.ReachMainMenu();
+
         await player.EnterMatch(Arena);
         Assert.False(RoomSystem.Client.IsOffline);
         await player.LeaveMatch();
+    }
+
+    /// <summary>Takes whatever is sent, and never answers.</summary>
+    private sealed class SilentLink : ILink
+    {
+        public void Send(ReadOnlySpan<byte> message, Delivery delivery) { }
+        public void Close() { }
+        public void Flush() { }
+        public bool Poll(Action<ReadOnlySpan<byte>> receive) => true;
     }
 
     private static async Task GiveUpTheSearch(Player player)

@@ -1,4 +1,6 @@
+using System.Reflection;
 using Kestrune.FeatureProgression.Model;
+using Kestrune.Orvel.Match.API.Client;
 
 namespace Kestrune.Client.Tests;
 
@@ -36,6 +38,56 @@ public sealed class UnjoinedMatchTests : FightTest
         Game.ShowMenuMessage();
 
         Assert.Equal(isTold ? [(MatchFlow.JoinFailed, MatchFlow.JoinFailedHint)] : [], _toasts);
+    }
+
+    // The arena's scenes wait for the room service's lobby: a host that never reaches it is offered the restart that a
+    // lost room service gets, and a headless host, which has no one to offer it to, quits as one that could not host.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_host_that_never_reaches_the_lobby_is_not_left_loading(bool isHeadless)
+    {
+        var offers = 0;
+        Add(new RemoteRequestMonitor(Game)).requestShowErrorRestart += () => offers++;
+        List<string> quits = [];
+        Game.events.onQuitApplication += quits.Add;
+        Game.SetHeadlessClientMode(isHeadless);
+        var task = new EnsureConnectedToRoomServiceTask(Game, null);
+        task.Start(0);
+        Game.events.onUpdate += task.Update;
+        Play(19);
+        Assert.Equal((TaskState.Running, 0, 0), (task.state, offers, quits.Count));
+
+        Play(2);
+        Assert.Equal(TaskState.Failed, task.state);
+        Assert.Contains(EnsureConnectedToRoomServiceTask.TimeoutMessage, Assert.Single(TakeErrors()));
+        Assert.Equal(isHeadless ? 0 : 1, offers);
+        Assert.Equal(
+            isHeadless ? [HeadlessAutoStarter.AUTO_START_FAILED + EnsureConnectedToRoomServiceTask.TimeoutMessage] : [],
+            quits);
+    }
+
+    // A headless host's room is its own to make: one that could not be made is a match that could not be hosted.
+    [Theory]
+    [InlineData(ArenaQuitReason.RoomJoinFailed, HeadlessAutoStarter.AUTO_START_FAILED + MatchFlow.JoinFailed)]
+    [InlineData(ArenaQuitReason.GameModeFinish, "HeadlessAutoQuit")]
+    public void A_headless_host_that_could_not_make_its_room_quits_as_one_that_could_not_host(
+        ArenaQuitReason reason, string quit)
+    {
+        Add(new RemoteRequestMonitor(Game));
+        Add(new OnlineGateway(Game, DispatchProxy.Create<IClientEventProvider, MatchResultsTests.Backend>()));
+        Arena.components.GetOptional<PostMatchDeferredData>()!.MustEnable();
+        Arena.definition.gameModeDefinition = "Sandbox";
+        Game.commandLineArgs = Add(new CommandLineArgs(Game, ["-runHeadless", "-batchmode"]));
+        Game.SetHeadlessClientMode(true);
+        List<string> quits = [];
+        Game.events.onQuitApplication += quits.Add;
+
+        Arena.components.Remove<RealtimeNetworkRoom>();
+        Arena.RequestQuit(reason);
+        Play(20);
+
+        Assert.Equal([quit], quits);
     }
 
     // A lesson that could not be joined leads to the next lesson, not to the menu: the menu that comes after a later

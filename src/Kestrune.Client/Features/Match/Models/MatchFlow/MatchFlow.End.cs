@@ -75,8 +75,12 @@ public sealed partial class MatchFlow
             const string autoQuit = "HeadlessAutoQuit";
             if (game.commandLineArgs.shouldQuitOnMatchEnd)
             {
+                // Whoever started it learns from the exit code that it could not host its match.
+                var reason = quitReason == ArenaQuitReason.RoomJoinFailed
+                    ? HeadlessAutoStarter.AUTO_START_FAILED + JoinFailed
+                    : autoQuit;
                 AddTask(new FireAndWaitTask(
-                    game, [cleaned], null, () => game.Quit(autoQuit), () => HeadlessQuitDelay, autoQuit));
+                    game, [cleaned], null, () => game.Quit(reason), () => HeadlessQuitDelay, autoQuit));
             }
             return;
         }
