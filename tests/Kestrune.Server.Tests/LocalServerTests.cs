@@ -11,6 +11,9 @@ public sealed class LocalServerTests : ServerTest
 {
     private string DatabasePath => Path.Combine(Folder, Database.FileName);
 
+    /// <summary>A second server beside the running one needs a data folder of its own.</summary>
+    private ServerSettings Elsewhere => Settings with { DataDirectory = Path.Combine(Folder, "elsewhere") };
+
     [Fact]
     public async Task The_manifests_lead_a_stranger_to_the_gateway_and_the_static_data()
     {
@@ -163,7 +166,7 @@ public sealed class LocalServerTests : ServerTest
     [InlineData("\"name\": \"gems\"", "\"name\": \"Silver\"", "the bundle 'Silver' twice")]
     public void A_slip_in_the_static_data_stops_the_start(string right, string wrong, string message)
     {
-        var settings = Settings with { StaticData = SampleData(text => text.Replace(right, wrong)) };
+        var settings = Elsewhere with { StaticData = SampleData(text => text.Replace(right, wrong)) };
 
         Assert.Contains(message, Assert.Throws<ServerException>(() => LocalServer.Start(settings)).Message);
     }
@@ -171,8 +174,36 @@ public sealed class LocalServerTests : ServerTest
     [Fact]
     public void A_port_in_use_is_a_clear_error()
     {
-        var settings = Settings with { Endpoint = new IPEndPoint(IPAddress.Loopback, Server.Address.Port) };
+        var settings = Elsewhere with { Endpoint = new IPEndPoint(IPAddress.Loopback, Server.Address.Port) };
 
         Assert.StartsWith("Cannot listen", Assert.Throws<ServerException>(() => LocalServer.Start(settings)).Message);
+    }
+
+    [Theory]
+    [InlineData("", "Another server is using the data folder {0}. Start this one with a folder of its own")]
+    [InlineData(Database.FileName, "The data folder {0} is a file, not a folder.")]
+    [InlineData(Database.FileName + "/below", "The data folder {0} cannot be made or written: ")]
+    public async Task A_data_folder_that_cannot_be_had_stops_a_second_server_in_one_line(string folder, string problem)
+    {
+        var directory = Path.GetFullPath(Path.Combine(Folder, folder));
+        var settings = Settings with { DataDirectory = directory };
+
+        var error = Assert.Throws<ServerException>(() => LocalServer.Start(settings));
+
+        Assert.StartsWith(string.Format(problem, directory), Assert.Single(error.Message.Split('\n')));
+        Assert.Equal(PlayerId, (await Profile()).Id);
+    }
+
+    [Fact]
+    public async Task The_lock_file_that_a_server_leaves_blocks_no_later_one_and_a_folder_beside_it_is_free()
+    {
+        Stop();
+        Assert.True(File.Exists(Path.Combine(Folder, Database.LockFileName)));
+
+        await StartAndSignIn(Settings);
+        using var beside = LocalServer.Start(Elsewhere);
+
+        Assert.Equal(PlayerId, (await Profile()).Id);
+        Assert.NotEqual(Server.Address, beside.Address);
     }
 }

@@ -7,6 +7,9 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "backend.db";
 
+    /// <summary>Held in the folder while a server runs on it.</summary>
+    public const string LockFileName = "server.lock";
+
     private const long SchemaVersion = 1;
 
     private const string Schema = """
@@ -19,23 +22,27 @@ internal sealed class Database : IDisposable
         INSERT INTO clock VALUES (0);
         """;
 
+    private readonly FolderLock _folder;
     private readonly SqliteConnection _connection;
     private readonly SemaphoreSlim _turn = new(1);
 
-    private Database(string path)
+    private Database(FolderLock folder, string path)
     {
+        _folder = folder;
         var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
         _connection = new SqliteConnection(source.ToString());
     }
 
-    /// <summary>Opens the folder's database or creates it. A file that cannot be used is left as it is.</summary>
+    /// <summary>
+    /// Takes the folder for this server, then opens its database or creates it. A file that cannot be used is left as
+    /// it is.
+    /// </summary>
     public static Database Open(string directory)
     {
         var path = Path.GetFullPath(Path.Combine(directory, FileName));
-        var database = new Database(path);
+        var database = new Database(Take(directory), path);
         try
         {
-            Directory.CreateDirectory(directory);
             database.Prepare();
             return database;
         }
@@ -67,7 +74,31 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public void Dispose() => _connection.Dispose();
+    public void Dispose()
+    {
+        _connection.Dispose();
+        _folder.Dispose();
+    }
+
+    /// <summary>Two servers on one folder would each write the database, the hosts' folders and their logs.</summary>
+    private static FolderLock Take(string directory)
+    {
+        var folder = Path.GetFullPath(directory);
+        try
+        {
+            return FolderLock.TryTake(folder, LockFileName) ?? throw new ServerException(
+                $"Another server is using the data folder {folder}. " +
+                "Start this one with a folder of its own: -dataDir DIR.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerException(
+                File.Exists(folder)
+                    ? $"The data folder {folder} is a file, not a folder."
+                    : $"The data folder {folder} cannot be made or written: {failure.Message}",
+                failure);
+        }
+    }
 
     private void Prepare()
     {
