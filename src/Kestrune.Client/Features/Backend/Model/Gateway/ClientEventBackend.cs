@@ -17,14 +17,21 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     public const string GameServerVersionOrAliasHeaderName = GatewayHttpClient.VersionHeader;
 
     // It holds the session's cookie, so it outlives any change of gateway.
-    private readonly HttpMessageHandler _connection = Web.CreateHandler();
+    private readonly HttpMessageHandler _connection;
 
     private APIClient _apiClient = null!;
     private RealtimeNetwork _realtimeNetwork = null!;
     private OnlineGameData _onlineGameData = null!;
 
-    public ClientEventBackend(Game game) : base(game)
+    /// <summary>The setup last pushed, until the backend has taken it; an older one must not undo it.</summary>
+    private GameplaySetupPatch? _unconfirmedSetup;
+
+    private bool _setupFailed;
+    private int _setupPushes;
+
+    public ClientEventBackend(Game game, HttpMessageHandler? connection = null) : base(game)
     {
+        _connection = connection ?? Web.CreateHandler();
         game.components.AddEnabled(new MatchMaking(game));
         DependsOnGameComponent<NetworkRegionAppliedGate>();
         lifecycle.AddDependency<RealtimeNetwork>(found => _realtimeNetwork = found);
@@ -130,8 +137,23 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     public void SetFtueMapComplete(string mapName) =>
         SendAndForget(_apiClient.Progression.CompleteFtueTutorialAsync(mapName));
 
-    public void PushGameplayData(GameplaySetupPatch gameplaySetupPatch) =>
-        SendAndForget(_apiClient.Progression.PatchGameplaySetupAsync(gameplaySetupPatch));
+    /// <summary>
+    /// A setup that the backend did not take stays the player's choice: it is sent again with the next profile that
+    /// comes, since that one shows the server is back, and meanwhile the profiles' older mode and loadout are ignored.
+    /// </summary>
+    public void PushGameplayData(GameplaySetupPatch gameplaySetupPatch)
+    {
+        var push = ++_setupPushes;
+        (_unconfirmedSetup, _setupFailed) = (gameplaySetupPatch, false);
+        SendAndCallBack(
+            _apiClient.Progression.PatchGameplaySetupAsync(gameplaySetupPatch),
+            _ =>
+            {
+                if (push == _setupPushes)
+                    _unconfirmedSetup = null;
+            },
+            () => _setupFailed |= push == _setupPushes);
+    }
 
     /// <summary>For answers that carry the changed profile.</summary>
     private void SendForProfile(
@@ -188,6 +210,16 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     private PartialUserDataUpdate HandleProfile(PrivatePlayerProfileView profile)
     {
         var update = GatewayDataUpdateUtil.GetDataUpdateFromFullProfile(profile, game);
+        if (_unconfirmedSetup is { } unconfirmed)
+        {
+            if (unconfirmed.GameModeId is not null)
+                update.gameModeSelection = null;
+            if (unconfirmed.AbilitiesId is not null)
+                update.equippedAbilities = null;
+            if (_setupFailed)
+                PushGameplayData(unconfirmed);
+        }
+
         UpdateLocalUserData(update);
         return update;
     }
