@@ -102,6 +102,26 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Empty(TakeErrors());
     }
 
+    // A refused mode (one the player may not play) must not stay chosen, nor be sent again with every profile.
+    [Fact]
+    public void A_mode_the_server_refuses_is_dropped_for_the_servers_own()
+    {
+        _backend.SetGatewayUri(new Uri("http://gateway.test"));
+        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
+        var servers = _gateway.Mode;
+        Assert.NotEqual(GameModeType.DEATH_MATCH, servers);
+        _gateway.RefusesSetup = true;
+        _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
+        PlayUntil(() => _gateway.Puts > 0 && _data.selection.gameMode == servers);
+        Assert.Contains("Forbidden", Assert.Single(TakeErrors()));
+
+        var fetched = false;
+        _backend.RequestUserData(() => fetched = true);
+        PlayUntil(() => fetched);
+        Play(1);
+        Assert.Equal((1, servers), (_gateway.Puts, _data.selection.gameMode));
+    }
+
     private static List<ItemResult> Items(string list) =>
     [
         .. list.Split(", ", StringSplitOptions.RemoveEmptyEntries)
@@ -118,7 +138,9 @@ public sealed class OnlineUserTests : ShellTest
     {
         public JsonNode Profile { get; set; } = new JsonObject();
         public bool IsDown { get; set; }
+        public bool RefusesSetup { get; set; }
         public int Requests { get; private set; }
+        public int Puts { get; private set; }
         public string Mode => (string)Profile["gameplaySetup"]!["gameModeId"]!;
 
         protected override async Task<HttpResponseMessage> SendAsync(
@@ -130,6 +152,9 @@ public sealed class OnlineUserTests : ShellTest
             var setup = Profile["gameplaySetup"]!;
             if (request.Method == HttpMethod.Put)
             {
+                Puts++;
+                if (RefusesSetup)
+                    return new HttpResponseMessage(HttpStatusCode.Forbidden) { Content = new StringContent("{}") };
                 var sent = JsonNode.Parse(await request.Content!.ReadAsStringAsync(token))!;
                 setup["gameModeId"] = sent["gameModeId"]!.DeepClone();
             }

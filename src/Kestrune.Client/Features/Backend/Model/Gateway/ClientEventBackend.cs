@@ -1,3 +1,4 @@
+using Cobbleset.Client;
 using Kestrune.FeatureBattlepass.Model;
 using Kestrune.FeatureMatchMaking.Model;
 using Kestrune.Orvel.BattlePass.API.Client;
@@ -138,21 +139,42 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         SendAndForget(_apiClient.Progression.CompleteFtueTutorialAsync(mapName));
 
     /// <summary>
-    /// A setup that the backend did not take stays the player's choice: it is sent again with the next profile that
+    /// A setup that never reached the backend stays the player's choice: it is sent again with the next profile that
     /// comes, since that one shows the server is back, and meanwhile the profiles' older mode and loadout are ignored.
+    /// A setup the backend refused is dropped, and its profile is fetched so the player has the server's again.
     /// </summary>
     public void PushGameplayData(GameplaySetupPatch gameplaySetupPatch)
     {
         var push = ++_setupPushes;
         (_unconfirmedSetup, _setupFailed) = (gameplaySetupPatch, false);
+        var request = _apiClient.Progression.PatchGameplaySetupAsync(gameplaySetupPatch);
         SendAndCallBack(
-            _apiClient.Progression.PatchGameplaySetupAsync(gameplaySetupPatch),
+            request,
             _ =>
             {
                 if (push == _setupPushes)
                     _unconfirmedSetup = null;
             },
-            () => _setupFailed |= push == _setupPushes);
+            () =>
+            {
+                if (push != _setupPushes)
+                    return;
+                if (request.Exception?.InnerException is not APIErrorException)
+                {
+                    _setupFailed = true;
+                    return;
+                }
+
+                _unconfirmedSetup = null;
+                RequestUserData(onResult: null);
+            });
+    }
+
+    /// <summary>A pending setup belongs to the session it was chosen in; a new sign-in takes its own profile.</summary>
+    private void ForgetUnconfirmedSetup()
+    {
+        _setupPushes++;
+        (_unconfirmedSetup, _setupFailed) = (null, false);
     }
 
     /// <summary>For answers that carry the changed profile.</summary>
