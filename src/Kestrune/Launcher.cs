@@ -83,12 +83,12 @@ public static class Launcher
         });
 
     /// <summary>
-    /// The terminal gets what went wrong; the log file has the rest, the warnings and the stack traces. Warnings
-    /// stay out of the terminal because some repeat every frame of a fight and would bury the errors.
+    /// The terminal gets what went wrong, a line each; the log file has the rest, the warnings and the stack traces.
+    /// Warnings stay out of the terminal because some repeat every frame of a fight and would bury the errors.
     /// </summary>
     private static void Echo(LogEntry entry)
     {
-        if (entry.Kind is LogKind.Error or LogKind.Exception)
-            Console.Error.WriteLine($"{entry.Kind}: {entry.Message.Split('\n')[0]}");
+        if (entry.IsError)
+            Console.Error.WriteLine(entry.Headline);
     }
 }

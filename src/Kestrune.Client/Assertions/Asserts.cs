@@ -92,6 +92,9 @@ public static class Asserts
     /// <summary>Logged as an error; <see cref="softWarning"/> is for what may happen in a sound game.</summary>
     public static void warning(string message) => EngineLog.Error(message);
 
+    /// <inheritdoc cref="warning(string)"/>
+    public static void warning(string message, Exception cause) => EngineLog.Error(message, cause);
+
     public static void softWarning(string message, EngineObject? context = null) => EngineLog.Warning(message, context);
 
     public static void logException(Exception exception)

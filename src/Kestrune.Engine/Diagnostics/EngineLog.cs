@@ -20,11 +20,16 @@ public static class EngineLog
     public static void Warning(string message, object? subject = null) => Write(LogKind.Warning, message, subject);
     public static void Error(string message, object? subject = null) => Write(LogKind.Error, message, subject);
 
+    /// <summary>An error that an exception caused; the message says what failed because of it.</summary>
+    public static void Error(string message, Exception cause, object? subject = null) =>
+        Publish(new LogEntry(
+            LogKind.Error, message, Traced[(int)LogKind.Error] ? new StackTrace(1).ToString() : null, subject, cause));
+
     public static void Exception(Exception exception, object? subject = null)
     {
         var traced = Traced[(int)LogKind.Exception];
         var message = traced ? exception.ToString() : $"{exception.GetType()}: {exception.Message}";
-        Publish(new LogEntry(LogKind.Exception, message, null, subject));
+        Publish(new LogEntry(LogKind.Exception, message, null, subject, exception));
     }
 
     private static void Write(LogKind kind, string message, object? subject)

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Text.Json.Nodes;
 using Kestrune.Orvel.Client.Core.Payloads;
 using Kestrune.Orvel.StaticData.Definitions;
 
@@ -8,6 +10,7 @@ public sealed class OnlineUserTests : ShellTest
     private readonly AnalyticsRecorder _analytics;
     private readonly ClientEventBackend _backend;
     private readonly LocalPlayerData _data;
+    private readonly Gateway _gateway;
     private int _refreshes;
 
     public OnlineUserTests()
@@ -16,7 +19,8 @@ public sealed class OnlineUserTests : ShellTest
         Add(new OnlineGameData(Game));
         Add(new RealtimeNetwork(Game));
         Add(new NetworkRegionAppliedGate(Game));
-        _backend = Add(new ClientEventBackend(Game));
+        _gateway = new Gateway();
+        _backend = Add(new ClientEventBackend(Game, _gateway));
         Add(new OnlineEconomy(Game, Add(new GatewayEconomyDataProvider(Game))));
         Add(new DeferredPayloads(Game)).AddPayload(DeferredPayloadId.userReadOnly, new PartialUserDataUpdate
         {
@@ -73,10 +77,90 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Equal((sent, "RANGER", "Red"), (patch.GameModeId, patch.HeroId, patch.HeroSkinsPatch?["RANGER"]));
     }
 
+    // Shown as chosen, the mode must not be undone by the profile that comes once the server is back.
+    [Fact]
+    public void A_mode_chosen_while_the_server_is_away_is_kept_and_sent_once_it_is_back()
+    {
+        _backend.SetGatewayUri(new Uri("http://gateway.test"));
+        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
+        _gateway.IsDown = true;
+        _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
+        PlayUntil(() => _gateway.Requests > 0);
+        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+
+        _gateway.IsDown = false;
+        for (var fetches = 1; fetches <= 2; fetches++)
+        {
+            var fetched = false;
+            _backend.RequestUserData(() => fetched = true);
+            PlayUntil(() => fetched);
+            PlayUntil(() => _gateway.Mode == GameModeType.DEATH_MATCH, seconds: 2);
+            Assert.Equal(
+                (GameModeType.DEATH_MATCH, GameModeType.DEATH_MATCH), (_data.selection.gameMode, _gateway.Mode));
+        }
+
+        Assert.Empty(TakeErrors());
+    }
+
+    // A refused mode (one the player may not play) must not stay chosen, nor be sent again with every profile.
+    [Fact]
+    public void A_mode_the_server_refuses_is_dropped_for_the_servers_own()
+    {
+        _backend.SetGatewayUri(new Uri("http://gateway.test"));
+        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
+        var servers = _gateway.Mode;
+        Assert.NotEqual(GameModeType.DEATH_MATCH, servers);
+        _gateway.RefusesSetup = true;
+        _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
+        PlayUntil(() => _gateway.Puts > 0 && _data.selection.gameMode == servers);
+        Assert.Contains("Forbidden", Assert.Single(TakeErrors()));
+
+        var fetched = false;
+        _backend.RequestUserData(() => fetched = true);
+        PlayUntil(() => fetched);
+        Play(1);
+        Assert.Equal((1, servers), (_gateway.Puts, _data.selection.gameMode));
+    }
+
     private static List<ItemResult> Items(string list) =>
     [
         .. list.Split(", ", StringSplitOptions.RemoveEmptyEntries)
             .Select(item => item.Split(' '))
             .Select(item => new ItemResult(item[0], long.Parse(item[1]), RewardType.Currency)),
     ];
+
+    private static JsonNode Profile(string season) => JsonNode.Parse(
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Profile.json"))
+            .Replace("Spring", season).Replace("Knight", "SWIFTBLADE").Replace("knight", "swiftblade"))!;
+
+    /// <summary>Keeps the mode it was last sent and gives it back in the profile; refuses all while down.</summary>
+    private sealed class Gateway : HttpMessageHandler
+    {
+        public JsonNode Profile { get; set; } = new JsonObject();
+        public bool IsDown { get; set; }
+        public bool RefusesSetup { get; set; }
+        public int Requests { get; private set; }
+        public int Puts { get; private set; }
+        public string Mode => (string)Profile["gameplaySetup"]!["gameModeId"]!;
+
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken token)
+        {
+            Requests++;
+            if (IsDown)
+                throw new HttpRequestException("Connection refused");
+            var setup = Profile["gameplaySetup"]!;
+            if (request.Method == HttpMethod.Put)
+            {
+                Puts++;
+                if (RefusesSetup)
+                    return new HttpResponseMessage(HttpStatusCode.Forbidden) { Content = new StringContent("{}") };
+                var sent = JsonNode.Parse(await request.Content!.ReadAsStringAsync(token))!;
+                setup["gameModeId"] = sent["gameModeId"]!.DeepClone();
+            }
+
+            var answer = request.Method == HttpMethod.Put ? setup : Profile;
+            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer.ToJsonString()) };
+        }
+    }
 }

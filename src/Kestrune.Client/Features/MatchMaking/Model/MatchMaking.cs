@@ -64,7 +64,7 @@ public sealed partial class MatchMaking : GameComponent
         }
         catch (Exception exception)
         {
-            warning($"Uncaught exception while leaving matchmaking: {exception}");
+            warning($"Uncaught exception while leaving matchmaking: {exception}", exception);
         }
 
         events.onMatchMakingCancel.Invoke();
@@ -144,7 +144,7 @@ public sealed partial class MatchMaking : GameComponent
         }
         catch (Exception exception)
         {
-            warning($"Uncaught exception while joining matchmaking: {exception}");
+            warning($"Uncaught exception while joining matchmaking: {exception}", exception);
 
             // Ended as a failed poll ends, so that whoever waits for the match hears of it. A cancel that came
             // during the join has been announced already, and a search begun since is not this one.
@@ -182,7 +182,7 @@ public sealed partial class MatchMaking : GameComponent
         }
         catch (Exception exception)
         {
-            warning($"Uncaught exception while fetching matchmaking state: {exception.Message}");
+            warning($"Uncaught exception while fetching matchmaking state: {exception.Message}", exception);
             searchFailure = exception;
             await CancelMatchMaking();
         }

@@ -1,3 +1,4 @@
+using Cobbleset.Client;
 using Kestrune.FeatureBattlepass.Model;
 using Kestrune.FeatureMatchMaking.Model;
 using Kestrune.Orvel.BattlePass.API.Client;
@@ -17,14 +18,21 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     public const string GameServerVersionOrAliasHeaderName = GatewayHttpClient.VersionHeader;
 
     // It holds the session's cookie, so it outlives any change of gateway.
-    private readonly HttpMessageHandler _connection = Web.CreateHandler();
+    private readonly HttpMessageHandler _connection;
 
     private APIClient _apiClient = null!;
     private RealtimeNetwork _realtimeNetwork = null!;
     private OnlineGameData _onlineGameData = null!;
 
-    public ClientEventBackend(Game game) : base(game)
+    /// <summary>The setup last pushed, until the backend has taken it; an older one must not undo it.</summary>
+    private GameplaySetupPatch? _unconfirmedSetup;
+
+    private bool _setupFailed;
+    private int _setupPushes;
+
+    public ClientEventBackend(Game game, HttpMessageHandler? connection = null) : base(game)
     {
+        _connection = connection ?? Web.CreateHandler();
         game.components.AddEnabled(new MatchMaking(game));
         DependsOnGameComponent<NetworkRegionAppliedGate>();
         lifecycle.AddDependency<RealtimeNetwork>(found => _realtimeNetwork = found);
@@ -130,8 +138,44 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     public void SetFtueMapComplete(string mapName) =>
         SendAndForget(_apiClient.Progression.CompleteFtueTutorialAsync(mapName));
 
-    public void PushGameplayData(GameplaySetupPatch gameplaySetupPatch) =>
-        SendAndForget(_apiClient.Progression.PatchGameplaySetupAsync(gameplaySetupPatch));
+    /// <summary>
+    /// A setup that never reached the backend stays the player's choice: it is sent again with the next profile that
+    /// comes, since that one shows the server is back, and meanwhile the profiles' older mode and loadout are ignored.
+    /// A setup the backend refused is dropped, and its profile is fetched so the player has the server's again.
+    /// </summary>
+    public void PushGameplayData(GameplaySetupPatch gameplaySetupPatch)
+    {
+        var push = ++_setupPushes;
+        (_unconfirmedSetup, _setupFailed) = (gameplaySetupPatch, false);
+        var request = _apiClient.Progression.PatchGameplaySetupAsync(gameplaySetupPatch);
+        SendAndCallBack(
+            request,
+            _ =>
+            {
+                if (push == _setupPushes)
+                    _unconfirmedSetup = null;
+            },
+            () =>
+            {
+                if (push != _setupPushes)
+                    return;
+                if (request.Exception?.InnerException is not APIErrorException)
+                {
+                    _setupFailed = true;
+                    return;
+                }
+
+                _unconfirmedSetup = null;
+                RequestUserData(onResult: null);
+            });
+    }
+
+    /// <summary>A pending setup belongs to the session it was chosen in; a new sign-in takes its own profile.</summary>
+    private void ForgetUnconfirmedSetup()
+    {
+        _setupPushes++;
+        (_unconfirmedSetup, _setupFailed) = (null, false);
+    }
 
     /// <summary>For answers that carry the changed profile.</summary>
     private void SendForProfile(
@@ -188,6 +232,16 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     private PartialUserDataUpdate HandleProfile(PrivatePlayerProfileView profile)
     {
         var update = GatewayDataUpdateUtil.GetDataUpdateFromFullProfile(profile, game);
+        if (_unconfirmedSetup is { } unconfirmed)
+        {
+            if (unconfirmed.GameModeId is not null)
+                update.gameModeSelection = null;
+            if (unconfirmed.AbilitiesId is not null)
+                update.equippedAbilities = null;
+            if (_setupFailed)
+                PushGameplayData(unconfirmed);
+        }
+
         UpdateLocalUserData(update);
         return update;
     }
