@@ -20,12 +20,17 @@ public sealed class DashEffect : ModifierEffect
     {
         check(caster == character);
         lifecycle.onObserve += () => lifecycle.Observe(character.input.onOverrideMovementDirection, Steer);
-        lifecycle.onEnable += () =>
-            character.deets.AddMultiplier(CharacterDeetType.MovementSpeed, speedModifier, GetHashCode());
-        lifecycle.onDisable += () => character.deets.RemoveMultiplier(CharacterDeetType.MovementSpeed, GetHashCode());
+        lifecycle.onEnable += HandleEnable;
+        lifecycle.onDisable += HandleDisable;
     }
 
     private float speedModifier => attributes[AttributeName.speedModifier];
+
+    // The stat table names the method that added a multiplier as its origin.
+    private void HandleEnable() =>
+        character.deets.AddMultiplier(CharacterDeetType.MovementSpeed, speedModifier, GetHashCode());
+
+    private void HandleDisable() => character.deets.RemoveMultiplier(CharacterDeetType.MovementSpeed, GetHashCode());
 
     protected override void HandleModifyDefinition(CharacterDefinition modified) =>
         modified.movement.maxSpeed *= speedModifier;
