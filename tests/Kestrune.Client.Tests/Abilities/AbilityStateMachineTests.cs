@@ -60,6 +60,28 @@ public sealed class AbilityStateMachineTests : AbilityTest
         Assert.Equal(!acts, ability.stateQuery.IsReady());
     }
 
+    // A fallen hero goes on being updated for a while, and a press can land in the frame of its death.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hero_that_falls_never_finishes_a_wind_up(bool pressLandsAfterTheDeath)
+    {
+        var (hero, enemy) = (Spawn(), Spawn(z: 40));
+        var ability = Give(hero, AbilityId.Template);
+        var activations = 0;
+        ability.events.onAbilityActivated += () => activations++;
+
+        if (!pressLandsAfterTheDeath)
+            Press(ability);
+        Kill(enemy, hero);
+        if (pressLandsAfterTheDeath)
+            Press(ability);
+        Play(WindUp + 0.1f);
+
+        Assert.True(ability.stateQuery.IsReady() && !hero.IsCastingAnAbility);
+        Assert.Equal(0, activations);
+    }
+
     [Fact]
     public void A_hold_and_release_ability_acts_only_once_its_button_is_let_go()
     {

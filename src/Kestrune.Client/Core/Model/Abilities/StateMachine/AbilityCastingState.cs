@@ -80,6 +80,13 @@ public sealed class AbilityCastingState : AbilityStateBase
 
     private void HandleUpdate()
     {
+        // A press taken in the very frame of a death begins its wind-up after the death was told.
+        if (character.health.isDead)
+        {
+            triggers.cancelCasting.Set();
+            return;
+        }
+
         var castingTime = ability.castingTime;
         ability.UpdateAbilityProgress(1 - MathUtils.SafeDivide(elapsedTime, castingTime), castingTime - elapsedTime);
         switch (ability.GetLaunchableState())
