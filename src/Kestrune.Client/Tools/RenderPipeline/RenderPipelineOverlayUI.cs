@@ -227,11 +227,7 @@ public sealed partial class RenderPipelineOverlayUI : Behaviour
             tabPanels[i].ActiveSelf = i == tabIndex;
     }
 
-    public void ToggleUI()
-    {
-        isUIVisible = !isUIVisible;
-        Fade(isUIVisible ? 1 : 0);
-    }
+    public void ToggleUI() => SetUIVisible(!isUIVisible);
 
     public void SetUIVisible(bool visible)
     {
