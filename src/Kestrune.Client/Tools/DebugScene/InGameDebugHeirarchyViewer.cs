@@ -46,6 +46,7 @@ public sealed class InGameDebugHeirarchyViewer : Behaviour
         ResetTimer();
     }
 
+    // A series of taps lasts two spans from its first tap, not one; then the count starts afresh.
     private IEnumerable<Wait> TimerResetter()
     {
         yield return Wait.Seconds(ResetAfterSeconds);
