@@ -9,7 +9,8 @@ public sealed class BotDebugUIController : ArenaBaseController
     private readonly Dictionary<Character, BotDebugUIView> _characterViews = [];
     private DebugSettings _debugSettings = null!;
 
-    // The bots shown at this update: one list refilled at every update, rather than a new one a frame.
+    // The bots shown at this update: one list filled and emptied again at every update, rather than a new one a
+    // frame, so that it holds no bot between updates.
     private readonly List<BotBehaviour> _shownBots = [];
 
     public BotDebugUIController()
@@ -44,6 +45,7 @@ public sealed class BotDebugUIController : ArenaBaseController
         }
 
         ShowBots(_shownBots);
+        _shownBots.Clear();
     }
 
     private void ShowBots(List<BotBehaviour> bots)
