@@ -11,8 +11,7 @@ public sealed class PerformanceProfiler_Level : Behaviour
 {
     public const string RandomOption = "random";
 
-    private const float SpawnReach = 100;
-    private const float SpawnLift = 0.2f;
+    private const float SpawnReach = 100, SpawnLift = 0.2f;
     private const float RingRadius = 3;
     private const int RingSize = 8;
     private const float ResetDelay = 0.1f;

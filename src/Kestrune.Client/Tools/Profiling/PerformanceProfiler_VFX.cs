@@ -73,8 +73,12 @@ public sealed class PerformanceProfiler_VFX : Behaviour
             return;
         }
 
-        if (SceneObject.Require<PerformanceProfiler_Level>().GroundInView() is not { } ground)
+        var level = SceneObject.Require<PerformanceProfiler_Level>();
+        if (level.GroundInView() is not { } ground)
+        {
+            // The level profiler has said why.
             return;
+        }
 
         var start = QVRandom.NextFloat() * MathF.PI / 4;
         for (var index = 0; index < RingSize; index++)
