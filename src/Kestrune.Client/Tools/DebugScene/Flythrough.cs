@@ -9,7 +9,7 @@ public sealed class Flythrough : Behaviour
     private const float SunStep = 0.1f;
     private const float ZoomStep = 0.3f;
 
-    // A step along both axes at once is this much shorter than one along a single axis.
+    // Along both axes at once, the step along each is divided by this: the pair goes a little less far than one alone.
     private const float DiagonalSlowdown = 1.5f;
 
     // Shares of the speed at which it rises and sinks.

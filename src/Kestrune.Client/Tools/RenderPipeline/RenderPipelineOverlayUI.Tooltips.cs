@@ -70,7 +70,10 @@ public sealed partial class RenderPipelineOverlayUI
             .Select(label => (area: label.TextArea, onPanel: Within(label.SceneObject, panelObject)))
             .ToList();
 
-    /// <summary>The first place, moved onto the screen, to cover no text; else the one that covers the least.</summary>
+    /// <summary>
+    /// The first place, moved onto the screen, to cover no text and leave the control clear; else the first of those
+    /// that cover the least.
+    /// </summary>
     private static Vector2 LeastCoveringPlace(
         Vector2[] places, Vector2 size, Rect near, Rect panel, List<(Rect area, bool onPanel)> texts)
     {
