@@ -17,6 +17,28 @@ public sealed partial class DebugPanelOptions
     [Category("Cheats"), DisplayName("Heal me")]
     public void HealMe() => HitMyself(-CheatAmount, $"You were healed by {CheatAmount}");
 
+    /// <summary>
+    /// Tells every peer of the match that a developer's cheat has been used. A cheat calls it from its own member.
+    /// </summary>
+    public void CheaterSnitch(
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        string? messageForCheater = null)
+    {
+        if (arena is not { } running)
+            return;
+
+        var cheaterId = LocalCharacter?.playerID ?? game.localPlayerSessionParameters.displayName;
+        if (!string.IsNullOrEmpty(messageForCheater))
+            game.ShowNeutralMessage(messageForCheater, duration: ToastSeconds);
+        EngineLog.Info($"warning others about {callerMemberName}");
+        running.events.SendRPC(
+            Match.RPC_CHEATER_SNITCH, new CheaterSnitchArgs
+            {
+                cheaterId = cheaterId,
+                cheaterCallerMemberName = callerMemberName,
+            });
+    }
+
     /// <summary>A hit of the local hero on itself. A negative damage heals.</summary>
     private static Combat.EventInfo SelfAttack(float damage)
     {

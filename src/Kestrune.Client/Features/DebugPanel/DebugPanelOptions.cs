@@ -1,5 +1,4 @@
 using System.ComponentModel;
-using System.Runtime.CompilerServices;
 
 public delegate void DebugPanelOptionsPropertyChanged(object sender, string propertyName);
 
@@ -185,28 +184,6 @@ public sealed partial class DebugPanelOptions : INotifyPropertyChanged
     /// <summary>Puts the stored "Show Debug Panel" into effect, as at start-up.</summary>
     public void PreloadDebugOptions() =>
         DebugPanelVisible = Preferences.GetInt(DEBUG_PANEL_VISIBLE_PLAYER_PREFS_KEY) == 1;
-
-    /// <summary>
-    /// Tells every peer of the match that a developer's cheat has been used. A cheat calls it from its own member.
-    /// </summary>
-    public void CheaterSnitch(
-        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
-        string? messageForCheater = null)
-    {
-        if (arena is not { } running)
-            return;
-
-        var cheaterId = LocalCharacter?.playerID ?? game.localPlayerSessionParameters.displayName;
-        if (!string.IsNullOrEmpty(messageForCheater))
-            game.ShowNeutralMessage(messageForCheater, duration: ToastSeconds);
-        EngineLog.Info($"warning others about {callerMemberName}");
-        running.events.SendRPC(
-            Match.RPC_CHEATER_SNITCH, new CheaterSnitchArgs
-            {
-                cheaterId = cheaterId,
-                cheaterCallerMemberName = callerMemberName,
-            });
-    }
 
     private void OnValueChanged(string name, object newValue)
     {

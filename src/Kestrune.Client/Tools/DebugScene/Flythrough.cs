@@ -9,6 +9,13 @@ public sealed class Flythrough : Behaviour
     private const float SunStep = 0.1f;
     private const float ZoomStep = 0.3f;
 
+    // Along both axes at once, the step along each is divided by this: the pair goes a little less far than one alone.
+    private const float DiagonalSlowdown = 1.5f;
+
+    // Shares of the speed at which it rises and sinks.
+    private const float RiseShare = 0.07f;
+    private const float SinkShare = 0.06f;
+
     public float moveSpeed = 0.07f;
     public Sky? sun;
     public Camera mycamera = null!;
@@ -42,14 +49,14 @@ public sealed class Flythrough : Behaviour
         Zoom(input);
         moveSpeed = input.IsHeld(Key.LeftShift) ? runSpeed : input.IsHeld(Key.LeftAlt) ? dashSpeed : baseSpeed;
         var (vertical, horizontal) = (Axis(input, Key.W, Key.Up, Key.S, Key.Down), Axis(input, Key.D, Key.Right, Key.A, Key.Left));
-        var speed = vertical == 0 || horizontal == 0 ? moveSpeed : moveSpeed / 1.5f;
+        var speed = vertical == 0 || horizontal == 0 ? moveSpeed : moveSpeed / DiagonalSlowdown;
         var body = SceneObject;
         body.Position += body.Forward * (speed * vertical);
         body.Position += body.Right * (speed * horizontal);
         if (input.IsHeld(Key.Space))
-            body.Position += body.Up * (moveSpeed * 0.07f);
+            body.Position += body.Up * (moveSpeed * RiseShare);
         if (input.IsHeld(Key.LeftControl))
-            body.Position -= body.Up * (moveSpeed * 0.06f);
+            body.Position -= body.Up * (moveSpeed * SinkShare);
     }
 
     private void TurnSun(InputState input)

@@ -46,6 +46,8 @@ public sealed class InGameDebugHeirarchyViewer : Behaviour
         ResetTimer();
     }
 
+    // Started by the very first tap only, as the frame it records is never 0 again: that tap's count lasts two spans,
+    // not one, and then starts afresh. Later taps are counted until the viewer opens or closes.
     private IEnumerable<Wait> TimerResetter()
     {
         yield return Wait.Seconds(ResetAfterSeconds);

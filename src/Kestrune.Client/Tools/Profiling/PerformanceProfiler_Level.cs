@@ -11,7 +11,7 @@ public sealed class PerformanceProfiler_Level : Behaviour
 {
     public const string RandomOption = "random";
 
-    private const float SpawnReach = 100;
+    private const float SpawnReach = 100, SpawnLift = 0.2f;
     private const float RingRadius = 3;
     private const int RingSize = 8;
     private const float ResetDelay = 0.1f;
@@ -136,11 +136,14 @@ public sealed class PerformanceProfiler_Level : Behaviour
     }
 
     /// <summary>Where the camera looks, a little above the ground; none, with an error, when it sees no ground.</summary>
-    public Vector3? SpawnPoint()
+    public Vector3? SpawnPoint() => GroundInView() is { } ground ? ground + Vector3.Up * SpawnLift : null;
+
+    /// <summary>The ground where the camera looks; none, with an error, when it sees none within reach.</summary>
+    public Vector3? GroundInView()
     {
         var view = cameraToMove.SceneObject;
         if (PhysicsWorld.Current.Raycast(new Ray(view.Position, view.Forward), SpawnReach, LayerMask.All, out var hit))
-            return hit.Point + Vector3.Up * 0.2f;
+            return hit.Point;
         EngineLog.Error("cannot find a spot to spawn");
         return null;
     }

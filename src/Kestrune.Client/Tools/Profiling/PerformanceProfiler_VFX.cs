@@ -9,7 +9,7 @@ public readonly record struct VFXModels(string name, string resourceName, SceneO
 /// </summary>
 public sealed class PerformanceProfiler_VFX : Behaviour
 {
-    private const float SpawnReach = 100;
+    private const float SpawnLift = 1;
     private const float RingRadius = 3;
     private const int RingSize = 20;
     private const float SlowLoadSeconds = 1;
@@ -73,10 +73,10 @@ public sealed class PerformanceProfiler_VFX : Behaviour
             return;
         }
 
-        var view = SceneObject.Require<PerformanceProfiler_Level>().cameraToMove.SceneObject;
-        if (!PhysicsWorld.Current.Raycast(new Ray(view.Position, view.Forward), SpawnReach, LayerMask.All, out var hit))
+        var level = SceneObject.Require<PerformanceProfiler_Level>();
+        if (level.GroundInView() is not { } ground)
         {
-            EngineLog.Error("cannot find a spot to spawn");
+            // The level profiler has said why.
             return;
         }
 
@@ -88,7 +88,7 @@ public sealed class PerformanceProfiler_VFX : Behaviour
                 ? Math.Min((int)(QVRandom.NextFloat() * vfxModelsToSpawn.Count), vfxModelsToSpawn.Count - 1)
                 : chosen;
             var turn = Quaternion.FromYaw(QVRandom.NextInt(0, 360));
-            var place = hit.Point + new Vector3(MathF.Cos(angle) * RingRadius, 1, MathF.Sin(angle) * RingRadius);
+            var place = ground + new Vector3(MathF.Cos(angle) * RingRadius, SpawnLift, MathF.Sin(angle) * RingRadius);
             spawnedObjects.Add(CreateInstanceInWorld(entry, place, turn));
         }
     }

@@ -15,6 +15,9 @@ public sealed class RenderPipelineOverlay : Behaviour
     private const float BytesToMegabytes = 1f / (1 << 20);
     private const float GpuShare = 0.7f;
 
+    /// <summary>Whether it takes its object away as it wakes; the profiling scene's does.</summary>
+    public bool removeOnWake = true;
+
     public List<PipelineAssetReference> pipelineAssets = [];
     public Quality? basePipelineAsset;
     public bool enableCustomMode = true;
@@ -35,9 +38,6 @@ public sealed class RenderPipelineOverlay : Behaviour
     public event Action<List<RenderFeatureState>>? OnRenderFeaturesUpdated;
 
     private static RenderSystem Renderer => RenderSystem.Current;
-
-    /// <summary>Whether it takes its object away as it wakes; the profiling scene's does.</summary>
-    public bool removeOnWake = true;
 
     protected override void OnWake()
     {

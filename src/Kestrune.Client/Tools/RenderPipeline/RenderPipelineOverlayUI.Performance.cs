@@ -9,6 +9,10 @@ public sealed partial class RenderPipelineOverlayUI
     private const float GoodFrameTime = 16.67f;
     private const float MediumFrameTime = 33.33f;
 
+    // The frame rates that the two frame times stand for; the debug text colours the average rate by them.
+    private const float GoodFrameRate = 60;
+    private const float MediumFrameRate = 30;
+
     public void InitializePerformanceUI()
     {
         if (pipelineOverlay is null || memorySlider is null)
@@ -48,6 +52,10 @@ public sealed partial class RenderPipelineOverlayUI
 
     public Color StatusColor(float frameTime) =>
         frameTime < GoodFrameTime ? goodPerformanceColor : frameTime < MediumFrameTime ? mediumPerformanceColor : poorPerformanceColor;
+
+    /// <summary>The colour of an average frame rate in the debug text, as hexadecimal digits.</summary>
+    private static string FrameRateColour(float fps) =>
+        fps >= GoodFrameRate ? "00FF00" : fps >= MediumFrameRate ? "FFEB04" : "FF0000";
 
     public float GetAverageFrameTime() => GetAverageFromQueue(frameTimeHistory);
 

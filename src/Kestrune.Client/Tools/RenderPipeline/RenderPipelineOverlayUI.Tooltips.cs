@@ -55,16 +55,29 @@ public sealed partial class RenderPipelineOverlayUI
     {
         tooltip.Rect.RebuildLayout();
         var shown = tooltip.Rect.ScreenArea;
-        var size = shown.Size;
         var near = control.Rect.ScreenArea;
         var panelObject = mainCanvasGroup?.SceneObject ?? control;
         var panel = panelObject.Rect.ScreenArea;
-        var screen = World.Current.Screen.Size;
-        var places = TooltipPlaces(size, near, panel);
-        var texts = World.Current.Scenes.FindAll<Label>()
+        var places = TooltipPlaces(shown.Size, near, panel);
+        var best = LeastCoveringPlace(places, shown.Size, near, panel, TextsOnScreen(tooltip, panelObject));
+        tooltip.Position += (best - shown.Min).WithZ(0);
+    }
+
+    /// <summary>The areas of the texts that a tooltip could cover, each with whether it lies on the overlay.</summary>
+    private static List<(Rect area, bool onPanel)> TextsOnScreen(SceneObject tooltip, SceneObject panelObject) =>
+        World.Current.Scenes.FindAll<Label>()
             .Where(label => label.Text.Length > 0 && !Within(label.SceneObject, tooltip))
             .Select(label => (area: label.TextArea, onPanel: Within(label.SceneObject, panelObject)))
             .ToList();
+
+    /// <summary>
+    /// The first place, moved onto the screen, to cover no text and leave the control clear; else the first of those
+    /// that cover the least.
+    /// </summary>
+    private static Vector2 LeastCoveringPlace(
+        Vector2[] places, Vector2 size, Rect near, Rect panel, List<(Rect area, bool onPanel)> texts)
+    {
+        var screen = World.Current.Screen.Size;
         var (best, least) = (places[0], int.MaxValue);
         foreach (var place in places)
         {
@@ -78,7 +91,8 @@ public sealed partial class RenderPipelineOverlayUI
             if (covered == 0)
                 break;
         }
-        tooltip.Position += (best - shown.Min).WithZ(0);
+
+        return best;
     }
 
     /// <summary>The places to try, in order, as the lower left corners of a tooltip of that size.</summary>

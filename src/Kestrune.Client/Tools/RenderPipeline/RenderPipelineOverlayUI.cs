@@ -227,11 +227,7 @@ public sealed partial class RenderPipelineOverlayUI : Behaviour
             tabPanels[i].ActiveSelf = i == tabIndex;
     }
 
-    public void ToggleUI()
-    {
-        isUIVisible = !isUIVisible;
-        Fade(isUIVisible ? 1 : 0);
-    }
+    public void ToggleUI() => SetUIVisible(!isUIVisible);
 
     public void SetUIVisible(bool visible)
     {
@@ -302,8 +298,8 @@ public sealed partial class RenderPipelineOverlayUI : Behaviour
         if (frameTimeHistory.Count > 0)
         {
             var fps = 1000 / GetAverageFrameTime();
-            var colour = fps >= 60 ? "00FF00" : fps >= 30 ? "FFEB04" : "FF0000";
-            text.Append("Average FPS: <color=#").Append(colour).Append('>').Append(fps.ToString("F1")).Append("</color>\n");
+            text.Append("Average FPS: <color=#").Append(FrameRateColour(fps)).Append('>').Append(fps.ToString("F1"))
+                .Append("</color>\n");
         }
         text.Append("\n<color=#ffff00>COMPONENT STATUS:</color>\n")
             .Append("Pipeline Settings: ").Append(pipelineSettingsComponents.Count).Append(" components\n")

@@ -9,6 +9,10 @@ public sealed class BotDebugUIController : ArenaBaseController
     private readonly Dictionary<Character, BotDebugUIView> _characterViews = [];
     private DebugSettings _debugSettings = null!;
 
+    // The bots shown at this update: one list filled and emptied again at every update, rather than a new one a
+    // frame, so that it holds no bot between updates.
+    private readonly List<BotBehaviour> _shownBots = [];
+
     public BotDebugUIController()
     {
         lifecycle.AddDependency<DebugSettings>(settings => _debugSettings = settings);
@@ -31,8 +35,17 @@ public sealed class BotDebugUIController : ArenaBaseController
     private void HandleUpdate()
     {
         isActive = IsShowDebug();
-        if (isActive)
-            ShowBots([.. arena.characters.allCharacters.Select(MindOf).OfType<BotBehaviour>()]);
+        if (!isActive)
+            return;
+        _shownBots.Clear();
+        foreach (var character in arena.characters.allCharacters)
+        {
+            if (MindOf(character) is { } bot)
+                _shownBots.Add(bot);
+        }
+
+        ShowBots(_shownBots);
+        _shownBots.Clear();
     }
 
     private void ShowBots(List<BotBehaviour> bots)

@@ -17,21 +17,28 @@ public sealed class MenuTutorialTriggerController : GameComponent
         lifecycle.onEnable += CreateTutorialTriggers;
     }
 
-    /// <summary>Whether a trigger other than the forced ones is ready, activated, or finds its conditions met.</summary>
+    /// <summary>Whether a trigger other than the forced ones has a tutorial to give.</summary>
+    /// <remarks>
+    /// The triggers are asked with their effects: one that finds its conditions met becomes ready, and one for a screen
+    /// that is on top starts its tutorial.
+    /// </remarks>
     public bool IsAnyOtherTriggerReady()
     {
         foreach (var trigger in tutorialComponents.components.GetAll<MenuTutorialTrigger>())
         {
-            if (trigger is not ForceUntilTutorialIsCompleteTutorialTrigger && trigger.enabled
-                && (trigger.CheckTriggerConditionsAlreadyMet()
-                    || trigger.State() is MenuTutorialTrigger.TriggerState.Ready
-                        or MenuTutorialTrigger.TriggerState.Activated)
-                && !trigger.IsTutorialAlreadyCompleted())
+            if (trigger is not ForceUntilTutorialIsCompleteTutorialTrigger && HasTutorialToGive(trigger))
                 return true;
         }
 
         return false;
     }
+
+    // Enabled, with its conditions met now or found met before, and its tutorial still to be played.
+    private static bool HasTutorialToGive(MenuTutorialTrigger trigger) =>
+        trigger.enabled
+        && (trigger.CheckTriggerConditionsAlreadyMet()
+            || trigger.State() is MenuTutorialTrigger.TriggerState.Ready or MenuTutorialTrigger.TriggerState.Activated)
+        && !trigger.IsTutorialAlreadyCompleted();
 
     private void CreateTutorialTriggers()
     {

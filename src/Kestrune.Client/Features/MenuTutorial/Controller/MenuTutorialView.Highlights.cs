@@ -5,6 +5,9 @@ namespace Kestrune.FeatureMenuTutorial.Controller;
 // A highlighted element is lifted out of its screen, above the overlay, so that it stays lit and usable.
 public sealed partial class MenuTutorialView
 {
+    // An element that still moves after this many frames is lifted where it is.
+    private const int MaxFramesToSettle = 30;
+
     /// <summary>As many elements as this can be framed at once.</summary>
     public FrameData[] frameData = [];
 
@@ -18,9 +21,6 @@ public sealed partial class MenuTutorialView
     private Vector2 liftedAtScreenSize;
     private Action? presentAgain;
     private Action? returnedToScreen;
-
-    // An element that still moves after this many frames is lifted where it is.
-    private const int MaxFramesToSettle = 30;
 
     /// <summary>The element whose clicks and drags the overlay passes on, if any.</summary>
     public SceneObject? InteractionTarget => interactionTarget;

@@ -84,8 +84,7 @@ public sealed class BattleRoyaleState : ITutorialStep
     private async Task RespawnAfterDelay(int characterViewID, float delay)
     {
         await _ctx.DelaySeconds(delay);
-        if (arena.characters.TryGet(characterViewID, out var character))
-            character.Reset();
+        _ctx.tutorial.Resurrect(characterViewID);
     }
 
     private void OnPostAutopsy(AutopsyReport autopsy)

@@ -32,14 +32,7 @@ public sealed class CollectAbilityTokensState(int tokensToCollect) : ITutorialSt
     {
         _ctx = ctx;
         var (player, match) = (ctx.player, tutorial.GetFtueMatchNumber());
-        tutorial.UnblockMovementAndAttacksForHumanPlayer();
-        ctx.SpawnConsumables(AbilityTokenDefinition.IdFor(match - 1), SpawningTypeOfSlot(match));
-        tutorial.ShowDialog(step);
-        EnableAbilityButtons(match);
-        _fireballAbility = player.GetAbility(AbilityId.FireBall);
-        if (match == 1)
-            SetupFirstMatch();
-
+        BeginTokenPhase(player, match);
         SubscribeEvents(player);
         try
         {
@@ -57,6 +50,20 @@ public sealed class CollectAbilityTokensState(int tokensToCollect) : ITutorialSt
             if (tutorial.enabled)
                 CleanUp();
         }
+    }
+
+    /// <summary>
+    /// Lays out the match's tokens, says what they are for and frees the player with the controls taught so far.
+    /// </summary>
+    private void BeginTokenPhase(Character player, int match)
+    {
+        tutorial.UnblockMovementAndAttacksForHumanPlayer();
+        _ctx.SpawnConsumables(AbilityTokenDefinition.IdFor(match - 1), SpawningTypeOfSlot(match));
+        tutorial.ShowDialog(step);
+        EnableAbilityButtons(match);
+        _fireballAbility = player.GetAbility(AbilityId.FireBall);
+        if (match == 1)
+            SetupFirstMatch();
     }
 
     private static SpawningType SpawningTypeOfSlot(int number) => number switch

@@ -53,6 +53,7 @@ public sealed class SimulationState(SimulationRecording recording, int viewId) :
     private GameFrame frame => _recording.frames[currentFrame];
     private BotFrame bot => frame.botFrames.Find(each => each.viewId == _viewId)!;
     private KnownCharacter self => GetKnownCharacter(_viewId);
+    private List<BotArenaObject> consumables => frame.consumables ?? [];
 
     public void SetToFrame(int frameIndex) => currentFrame = frameIndex;
 
@@ -223,8 +224,6 @@ public sealed class SimulationState(SimulationRecording recording, int viewId) :
     public void Update(float currentTime) => consumablesUtility = consumables;
 
     public void RecordState(BotFrame frame) { }
-
-    private List<BotArenaObject> consumables => frame.consumables ?? [];
 
     private BotAbility? RecordedAbility(int slot) => bot.botAbilities?.Find(ability => ability.abilityIndex == slot);
 }

@@ -145,30 +145,43 @@ public sealed class SimulationRunner : Behaviour
         isReady = true;
     }
 
+    /// <summary>
+    /// A proxy of the character as frame <paramref name="frameIndex"/> knows it; a recorded bot's gets a brain.
+    /// </summary>
     private SimCharacter CreateSimCharacter(int viewId, int frameIndex)
     {
         var recording = recordingData!;
         var proxy = _characterTemplate.Instantiate(_simulationRoot).Require<SimCharacter>();
         proxy.viewId = viewId;
         var known = recording.frames[frameIndex].characterData.Find(character => character.viewId == viewId);
-        if (known is null || known.isHuman
-            || recording.botParameters.Find(bot => bot.ViewId == viewId).Parameters is not { } parameters)
-            return proxy;
+        if (known is { isHuman: false }
+            && recording.botParameters.Find(bot => bot.ViewId == viewId).Parameters is { } parameters)
+            RunBehaviourTree(proxy, CreateBrain(recording, viewId, parameters, frameIndex), parameters.behaviorName);
+        return proxy;
+    }
 
+    /// <summary>The bot's brain over the recording, set to the frame and registered.</summary>
+    private BotBrain CreateBrain(
+        SimulationRecording recording, int viewId, CharacterAIRuntimeParameters parameters, int frameIndex)
+    {
         var state = new SimulationState(recording, viewId);
         if (_navMeshBounds is { } bounds)
             state.SetNavMeshBounds(bounds);
         state.SetToFrame(frameIndex);
-        var brain = _brainsByViewId[viewId] = new BotBrain(viewId, parameters, state);
+        return _brainsByViewId[viewId] = new BotBrain(viewId, parameters, state);
+    }
+
+    /// <summary>Runs the tree of the bot's behaviour over the brain; without one, the brain stays idle.</summary>
+    private void RunBehaviourTree(SimCharacter proxy, BotBrain brain, string behaviorName)
+    {
         var runner = proxy.SceneObject.Add<TreeRunner>();
         runner.SetVariable(SharedBotBrain.BRAIN_VARIABLE_NAME, new SharedBotBrain(brain));
-        if (!Enum.TryParse<BotBehaviour.AIBehaviour>(parameters.behaviorName, out var behaviour))
-            EngineLog.Error($"No AIBehaviour entry matching {parameters.behaviorName}");
+        if (!Enum.TryParse<BotBehaviour.AIBehaviour>(behaviorName, out var behaviour))
+            EngineLog.Error($"No AIBehaviour entry matching {behaviorName}");
         else if (_behaviorTrees.Find(entry => entry.behaviour == behaviour)?.tree is not { } tree)
             EngineLog.Error($"No behaviour tree found for behaviour '{behaviour}'");
         else
             (runner.Tree, runner.StartsWhenEnabled) = (tree, true);
-        return proxy;
     }
 
     private void ShowConsumables(List<BotArenaObject> shown)

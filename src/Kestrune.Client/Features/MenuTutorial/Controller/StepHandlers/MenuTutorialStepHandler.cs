@@ -236,21 +236,27 @@ public class MenuTutorialStepHandler(
         view.HideHand();
     }
 
+    // The screen's first show presents the step; from then on the overlay comes and goes with the screen.
     private void OnScreenStateChanged(ViewState state)
     {
         if (state != ViewState.Shown)
         {
             if (_screenWasShown)
                 HideTutorialElements();
-            return;
         }
-
-        if (_screenWasShown)
+        else if (_screenWasShown)
         {
             ShowTutorialElements();
-            return;
         }
+        else
+        {
+            PresentOnFirstShow();
+        }
+    }
 
+    /// <summary>Presents the step after its delay, else at the frame's end, and reports that it has begun.</summary>
+    private void PresentOnFirstShow()
+    {
         _screenWasShown = true;
         var (step, hooks) = (_currentStep, _currentHooks);
         if (step.delaySeconds > 0)
