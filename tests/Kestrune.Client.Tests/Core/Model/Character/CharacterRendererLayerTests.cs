@@ -56,6 +56,22 @@ public sealed class CharacterRendererLayerTests : FightTest
     }
 
     [Fact]
+    public void A_target_is_drawn_as_one_only_while_the_character_in_view_targets_it()
+    {
+        var watcher = Spawn(x: -3);
+        Move(_enemy, new Vector3(3, 0, 0));
+        Arena.events.OnCharacterFullyInitialized(_enemy);
+        Play(0.5f);
+        Assert.Same(_enemy, _hero.targeting.currentTarget);
+        Assert.Equal(PhysicsLayer.Targetted, enemyLayer);
+
+        Arena.GetFocusedCharacter()!.ChangeFocusNow(watcher);
+        Play(0.5f);
+        Assert.Same(_hero, watcher.targeting.currentTarget);
+        Assert.Equal(PhysicsLayer.EnemyXray, enemyLayer);
+    }
+
+    [Fact]
     public void The_local_hero_s_changes_are_drawn_only_at_the_next_handler_that_announces()
     {
         var heroLayers = new List<PhysicsLayer>();
