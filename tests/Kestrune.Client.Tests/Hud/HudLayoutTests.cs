@@ -52,6 +52,7 @@ public sealed class HudLayoutTests : WorldTest
     [Theory]
     [InlineData("""{"elements":[{"Element":1}]}""")]
     [InlineData("""{"leftHanded":null,"elements":[{"Element":1,"Position":null,"SizePercentage":null}]}""")]
+    [InlineData("""{"elements":[{"Element":1,"Position":{"x":null,"y":null},"AnchorMin":{"y":null}}]}""")]
     public void A_missing_or_empty_value_leaves_its_field_at_zero(string stored)
     {
         World.Preferences.Set(Key, stored);
