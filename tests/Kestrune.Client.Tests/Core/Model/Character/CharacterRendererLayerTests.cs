@@ -55,10 +55,13 @@ public sealed class CharacterRendererLayerTests : FightTest
         Assert.Equal(last, World.Layers.NameOf(enemyLayer.LayerInt));
     }
 
-    [Fact]
-    public void A_target_is_drawn_as_one_only_while_the_character_in_view_targets_it()
+    // The one watched next, nearer the hero or nearer its target, takes the nearer as its own target.
+    [Theory]
+    [InlineData(-3, false)]
+    [InlineData(6, true)]
+    public void A_target_is_drawn_as_one_only_while_the_character_in_view_targets_it(float watcherX, bool sameTarget)
     {
-        var watcher = Spawn(x: -3);
+        var watcher = Spawn(x: watcherX);
         Move(_enemy, new Vector3(3, 0, 0));
         Arena.events.OnCharacterFullyInitialized(_enemy);
         Play(0.5f);
@@ -67,8 +70,8 @@ public sealed class CharacterRendererLayerTests : FightTest
 
         Arena.GetFocusedCharacter()!.ChangeFocusNow(watcher);
         Play(0.5f);
-        Assert.Same(_hero, watcher.targeting.currentTarget);
-        Assert.Equal(PhysicsLayer.EnemyXray, enemyLayer);
+        Assert.Same(sameTarget ? _enemy : _hero, watcher.targeting.currentTarget);
+        Assert.Equal(sameTarget ? PhysicsLayer.Targetted : PhysicsLayer.EnemyXray, enemyLayer);
     }
 
     [Fact]
