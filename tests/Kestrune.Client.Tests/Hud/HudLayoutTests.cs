@@ -50,6 +50,21 @@ public sealed class HudLayoutTests : WorldTest
     }
 
     [Theory]
+    [InlineData("""{"elements":[{"Element":1}]}""")]
+    [InlineData("""{"leftHanded":null,"elements":[{"Element":1,"Position":null,"SizePercentage":null}]}""")]
+    [InlineData("""{"elements":[{"Element":1,"Position":{"x":null,"y":null},"AnchorMin":{"y":null}}]}""")]
+    public void A_missing_or_empty_value_leaves_its_field_at_zero(string stored)
+    {
+        World.Preferences.Set(Key, stored);
+
+        var layout = ArenaHudLayoutAsset.ReadStored();
+
+        Assert.False(layout!.Value.leftHanded);
+        Assert.Equal([new ArenaHudElementData { Element = ArenaHudElement.MovementJoystick }], layout.Value.elements);
+        Assert.Empty(TakeWarnings());
+    }
+
+    [Theory]
     [InlineData(ArenaHudElement.JumpButton, 0, 0.75f)]
     [InlineData(ArenaHudElement.JumpButton, 1, 1.75f)]
     [InlineData(ArenaHudElement.None, 1, 1)]

@@ -10,6 +10,9 @@ public sealed class ArenaHudLayoutAsset(ArenaHudData data)
     public const string DefaultIsMissing =
         $"Default Layout of Custom HUD not found in assets. ({ARENAHUD_DEFAULTLAYOUT})";
 
+    // A key that is missing or holds null leaves its field at zero, as it does for any reader of the stored form.
+    private static readonly JsonSerializerSettings Reading = new() { NullValueHandling = NullValueHandling.Ignore };
+
     public ArenaHudData data { get; } = data;
 
     public static void Store(ArenaHudData layout) =>
@@ -24,7 +27,7 @@ public sealed class ArenaHudLayoutAsset(ArenaHudData data)
 
         try
         {
-            return JsonConvert.DeserializeObject<ArenaHudData?>(json) is { elements: not null } layout
+            return JsonConvert.DeserializeObject<ArenaHudData?>(json, Reading) is { elements: not null } layout
                 ? layout
                 : throw new JsonException("It lists no controls.");
         }

@@ -6,11 +6,16 @@ namespace Kestrune.VeskInput;
 internal sealed class LayoutVectorConverter : JsonConverter<Vector2>
 {
     public override void WriteJson(JsonWriter writer, Vector2 value, JsonSerializer serializer) =>
-        serializer.Serialize(writer, new Stored(value.X, value.Y));
+        serializer.Serialize(writer, new Stored { x = value.X, y = value.Y });
 
     public override Vector2 ReadJson(
         JsonReader reader, Type objectType, Vector2 existingValue, bool hasExistingValue, JsonSerializer serializer) =>
         serializer.Deserialize<Stored>(reader) is { } stored ? new Vector2(stored.x, stored.y) : Vector2.Zero;
 
-    private sealed record Stored(float x, float y);
+    // Settable fields rather than a constructor, so that a null coordinate is passed over like any other null value.
+    private sealed class Stored
+    {
+        public float x;
+        public float y;
+    }
 }

@@ -1,3 +1,5 @@
+using Kestrune.FeatureInGameOverlay.Controller;
+
 namespace Kestrune.Client.Tests.Controller;
 
 public sealed class ArenaControllerTests : ShellTest
@@ -27,6 +29,25 @@ public sealed class ArenaControllerTests : ShellTest
         arena.events.onCleanupServices.Invoke();
         scene.DestroyNow();
         Assert.False(Game.components.ComponentExists<Arena>());
+    }
+
+    [Fact]
+    public void A_second_hook_of_a_kind_adds_nothing_and_takes_nothing_away()
+    {
+        var arena = AddArena();
+        var first = new SceneObject("First").With(new Status01UIHookController());
+        var second = new SceneObject("Second").With(new Status01UIHookController());
+        new SceneObject().Containing(first, second).With(new PhysicsController(), new ArenaController()).Place();
+        Step();
+        Assert.Same(first, arena.components.Get<Status01UIHook>().Get<SceneObject>());
+
+        second.DestroyNow();
+        Step();
+        Assert.Same(first, arena.components.Get<Status01UIHook>().Get<SceneObject>());
+
+        first.DestroyNow();
+        Step();
+        Assert.False(arena.components.ComponentExists<Status01UIHook>());
     }
 
     [Fact]

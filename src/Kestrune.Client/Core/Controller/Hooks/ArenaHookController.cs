@@ -5,17 +5,29 @@ namespace Kestrune.Core.Controller;
 /// </summary>
 public abstract class ArenaHookController<T> : ArenaBaseController where T : ArenaComponent
 {
+    // Set only when this controller's hook is the one that the arena holds.
+    private bool _added;
+
     protected ArenaHookController()
     {
         lifecycle.onEnable += HandleEnable;
-        lifecycle.onDestroy += () => arena.components.Remove<T>();
+        lifecycle.onDestroy += HandleDestroy;
     }
 
     protected abstract T CreateHook();
 
     private void HandleEnable()
     {
-        if (!arena.components.ComponentExists<T>())
-            arena.components.AddEnabled(CreateHook());
+        if (arena.components.ComponentExists<T>())
+            return;
+        arena.components.AddEnabled(CreateHook());
+        _added = true;
+    }
+
+    // A second controller of the same kind added nothing, and takes nothing away.
+    private void HandleDestroy()
+    {
+        if (_added)
+            arena.components.Remove<T>();
     }
 }

@@ -146,8 +146,10 @@ public sealed class CharacterRendererLayer : CharacterComponent
         InvokeMostPriorityLayer();
     }
 
+    // The new focus may target another character than the last one did, and has announced no change of target.
     private void HandleFocusChange(Character newFocus)
     {
+        HandleTargeting();
         HandleXRayLayer();
         InvokeMostPriorityLayer();
     }

@@ -55,6 +55,25 @@ public sealed class CharacterRendererLayerTests : FightTest
         Assert.Equal(last, World.Layers.NameOf(enemyLayer.LayerInt));
     }
 
+    // The one watched next, nearer the hero or nearer its target, takes the nearer as its own target.
+    [Theory]
+    [InlineData(-3, false)]
+    [InlineData(6, true)]
+    public void A_target_is_drawn_as_one_only_while_the_character_in_view_targets_it(float watcherX, bool sameTarget)
+    {
+        var watcher = Spawn(x: watcherX);
+        Move(_enemy, new Vector3(3, 0, 0));
+        Arena.events.OnCharacterFullyInitialized(_enemy);
+        Play(0.5f);
+        Assert.Same(_enemy, _hero.targeting.currentTarget);
+        Assert.Equal(PhysicsLayer.Targetted, enemyLayer);
+
+        Arena.GetFocusedCharacter()!.ChangeFocusNow(watcher);
+        Play(0.5f);
+        Assert.Same(sameTarget ? _enemy : _hero, watcher.targeting.currentTarget);
+        Assert.Equal(sameTarget ? PhysicsLayer.Targetted : PhysicsLayer.EnemyXray, enemyLayer);
+    }
+
     [Fact]
     public void The_local_hero_s_changes_are_drawn_only_at_the_next_handler_that_announces()
     {
