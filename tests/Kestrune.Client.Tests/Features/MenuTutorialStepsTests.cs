@@ -27,7 +27,7 @@ public sealed class MenuTutorialStepsTests : FightTest
     private readonly UIFramework _ui;
     private Button _go = null!;
 
-    public MenuTutorialStepsTests()
+    public MenuTutorialStepsTests() : base(game => new AnalyticsRecorder(game))
     {
         var library = World.Library;
         library.AddView<MenuTutorialView>(MenuTutorialOverlay.Build);
@@ -100,6 +100,39 @@ public sealed class MenuTutorialStepsTests : FightTest
         Assert.Equal(1, Model.stepIndex);
         Assert.True(overlay.canvas!.Enabled);
         overlay.overlayButton.OnPointerClick(new Pointer(0));
+        Assert.Null(Model.current);
+    }
+
+    // Begun once: away from its screen the step is out of sight, and back on it the step is as it was.
+    [Fact]
+    public void A_step_goes_out_of_sight_with_its_screen_and_comes_back_with_it_without_beginning_again()
+    {
+        Begin(Lesson("A", screenName, typeof(Screen).Name, new MenuTutorialStepDefinition
+        {
+            interactionSettings = new("go"),
+            screenType = typeof(Screen).FullName,
+            analyticsEventOnStart = "A_Begun",
+        }));
+        _ui.Show<Screen>();
+        PlayUntil(() => _go is not null
+            && _ui.GetHandle<MenuTutorialView>()?.loadedAsset?.InteractionTarget == _go.SceneObject);
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        List<bool> inSight = [overlay.canvas!.Enabled];
+
+        foreach (var away in (bool[])[true, false])
+        {
+            if (away)
+                _ui.Hide<Screen>();
+            else
+                _ui.Show<Screen>();
+            Play(1);
+            inSight.Add(overlay.canvas.Enabled);
+        }
+
+        Assert.Equal([true, false, true], inSight);
+        Assert.Equal(_go.SceneObject, overlay.InteractionTarget);
+        Assert.Single(((AnalyticsRecorder)Game.components.Get<IAnalytics>()).Events, "tutorial_step A_Begun");
+        _go.OnPointerClick(new Pointer(0));
         Assert.Null(Model.current);
     }
 

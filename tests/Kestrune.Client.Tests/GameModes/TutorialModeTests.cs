@@ -117,6 +117,29 @@ public sealed class TutorialModeTests : ModeTest
         Assert.StartsWith(title, card.GetInChildren<Label>(includeInactive: true)!.Text);
     }
 
+    [Theory]
+    [InlineData(TutorialStep.EVENT_FINISH, TutorialStep.EVENT_FINISH, true, "")]
+    [InlineData(
+        TutorialStep.SETUP_WAITFORMATCHSTART, TutorialStep.SHOW_TDM_INFO, false,
+        "[TutorialFlow] Skip target SETUP_WAITFORMATCHSTART not found after current step SETUP_WAITFORMATCHSTART")]
+    public void A_skip_goes_only_ahead_and_a_skip_to_the_end_finishes_the_lesson_before_the_match_starts(
+        TutorialStep target, TutorialStep then, bool finished, string warning)
+    {
+        var tutorial = BeginWithLessons();
+        var journey = Game.components.Get<LocalPlayerData>().userJourney;
+
+        tutorial.TryStateTransition(target);
+        Step(2);
+
+        Assert.Equal(then, tutorial.currentStep);
+        Assert.Equal(finished ? 1 : 0, journey.MatchesCompleted);
+        Assert.Equal(finished, Arena.quitting);
+        Assert.Equal(warning, TakeWarnings().FirstOrDefault(each => each.Contains("Skip target")) ?? "");
+
+        // This arena has no screens: the briefing that comes next stops at its first, and says so.
+        Assert.Equal(finished ? 0 : 1, TakeErrors().Count);
+    }
+
     private static Action<PlayerSessionParameters> Like(PlayerSessionParameters asked) => parameters =>
     {
         (parameters.identifierTag, parameters.spawnPoint) = (asked.identifierTag, asked.spawnPoint);
@@ -129,6 +152,23 @@ public sealed class TutorialModeTests : ModeTest
         controller.SetReference(character);
         new SceneObject(character.displayName) { ActiveSelf = false }.With(controller, collider);
         return collider;
+    }
+
+    /// <summary>The third lesson as it starts, waiting for its match to begin.</summary>
+    private Tutorial BeginWithLessons()
+    {
+        const string name = "TUTORIAL_DEFINITION_03";
+        (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = (name, 1);
+        Game.staticData.gameModeDefinitionsByName[name] = _definition;
+        Add(new PlayerSelection(Game));
+
+        // The lessons run on the world's frames from the start.
+        Step(0);
+        var tutorial = Arena.components.AddEnabled(new Tutorial(Game, Arena));
+        Step(2);
+        Spawn(isLocalHuman: true);
+        Step(2);
+        return tutorial;
     }
 
     private (Character Player, Character[] Bots) Begin(TeamMode teamMode, int mapsCompleted, int bots)
