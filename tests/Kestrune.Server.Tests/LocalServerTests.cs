@@ -226,4 +226,20 @@ public sealed class LocalServerTests : ServerTest
         Assert.False(Directory.Exists(Folder));
         Directory.CreateDirectory(Folder);
     }
+
+    // The folder is no longer locked once removed, so another server may start on it and make a database there, which
+    // holds none of what this one was told.
+    [Fact]
+    public async Task A_server_that_lost_its_database_takes_no_new_file_of_that_name_for_it()
+    {
+        Directory.Delete(Folder, recursive: true);
+        await Assert.ThrowsAsync<APIErrorException>(() => Api.Cheats.AddExperienceAsync(10));
+        Directory.CreateDirectory(Folder);
+        File.WriteAllBytes(DatabasePath, []);
+
+        var error = await Assert.ThrowsAsync<APIErrorException>(() => Api.Cheats.AddExperienceAsync(10));
+        Assert.Equal((503, Database.Removed), (error.Problem?.Status, error.Problem?.Detail));
+        Assert.True(LoggedErrors.TryDequeue(out _));
+        Assert.Empty(LoggedErrors);
+    }
 }

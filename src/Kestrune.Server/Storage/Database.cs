@@ -33,7 +33,7 @@ internal sealed class Database : IDisposable
     private readonly Action<string> _logError;
     private readonly SqliteConnection _connection;
     private readonly SemaphoreSlim _turn = new(1);
-    private bool _toldRemoved;
+    private bool _removed;
 
     private Database(FolderLock folder, string path, Action<string> logError)
     {
@@ -75,7 +75,8 @@ internal sealed class Database : IDisposable
         try
         {
             // The open file outlives its name, and would take the changes without a word, to lose them at the stop.
-            if (!File.Exists(_path))
+            // It stays lost when a file of that name comes back, made by a server started on the folder since.
+            if (_removed || !File.Exists(_path))
                 throw Removal();
             using var transaction = _connection.BeginTransaction();
             var result = work(new Store(_connection));
@@ -98,9 +99,9 @@ internal sealed class Database : IDisposable
     /// </summary>
     private Refusal Removal()
     {
-        if (!_toldRemoved)
+        if (!_removed)
             _logError($"The database {_path} was removed while the server ran. {Removed}");
-        _toldRemoved = true;
+        _removed = true;
         return new Refusal(HttpStatusCode.ServiceUnavailable, Removed);
     }
 
