@@ -65,7 +65,7 @@ public sealed class LocalServer : IDisposable
         Multiplayer? multiplayer = null;
         try
         {
-            database = Database.Open(settings.DataDirectory);
+            database = Database.Open(settings.DataDirectory, settings.LogError);
             var app = await building;
             var data = await reading;
             multiplayer = new Multiplayer(settings, data);

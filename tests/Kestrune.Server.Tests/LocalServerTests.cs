@@ -206,4 +206,40 @@ public sealed class LocalServerTests : ServerTest
         Assert.Equal(PlayerId, (await Profile()).Id);
         Assert.NotEqual(Server.Address, beside.Address);
     }
+
+    // What it took from now on would be lost when it stops, and the next start begins afresh: it says so once, and
+    // does not pass the loss off as a fault of each request.
+    [Fact]
+    public async Task A_data_folder_removed_under_the_running_server_is_told_once_and_every_request_refused()
+    {
+        Directory.Delete(Folder, recursive: true);
+
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var error = await Assert.ThrowsAsync<APIErrorException>(() => Api.Cheats.AddExperienceAsync(10));
+            Assert.Equal((503, Database.Removed), (error.Problem?.Status, error.Problem?.Detail));
+        }
+
+        Assert.True(LoggedErrors.TryDequeue(out var told));
+        Assert.Equal($"The database {DatabasePath} was removed while the server ran. {Database.Removed}", told);
+        Assert.Empty(LoggedErrors);
+        Assert.False(Directory.Exists(Folder));
+        Directory.CreateDirectory(Folder);
+    }
+
+    // The folder is no longer locked once removed, so another server may start on it and make a database there, which
+    // holds none of what this one was told.
+    [Fact]
+    public async Task A_server_that_lost_its_database_takes_no_new_file_of_that_name_for_it()
+    {
+        Directory.Delete(Folder, recursive: true);
+        await Assert.ThrowsAsync<APIErrorException>(() => Api.Cheats.AddExperienceAsync(10));
+        Directory.CreateDirectory(Folder);
+        File.WriteAllBytes(DatabasePath, []);
+
+        var error = await Assert.ThrowsAsync<APIErrorException>(() => Api.Cheats.AddExperienceAsync(10));
+        Assert.Equal((503, Database.Removed), (error.Problem?.Status, error.Problem?.Detail));
+        Assert.True(LoggedErrors.TryDequeue(out _));
+        Assert.Empty(LoggedErrors);
+    }
 }

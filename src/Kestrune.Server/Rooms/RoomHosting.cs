@@ -48,7 +48,17 @@ internal sealed class RoomHosting : IDisposable
     {
         if (claim.Proof is not { } cookies || SessionToken(cookies) is not { } token)
             return null;
-        var accountId = _database.Transact(store => store.FindSession(Secrets.Hash(token))).GetAwaiter().GetResult();
+        string? accountId;
+        try
+        {
+            accountId = _database.Transact(store => store.FindSession(Secrets.Hash(token))).GetAwaiter().GetResult();
+        }
+        catch (Refusal)
+        {
+            // The database is gone: no session can be believed, and no match could be reported.
+            return null;
+        }
+
         return accountId is not null && (claim.UserId is null || claim.UserId == accountId) ? accountId : null;
     }
 

@@ -1,3 +1,5 @@
+using System.Net;
+using Kestrune.Server.Http;
 using Microsoft.Data.Sqlite;
 
 namespace Kestrune.Server.Storage;
@@ -9,6 +11,10 @@ internal sealed class Database : IDisposable
 
     /// <summary>Held in the folder while a server runs on it.</summary>
     public const string LockFileName = "server.lock";
+
+    /// <summary>The answer to every request that fails once the database has been removed under the server.</summary>
+    public const string Removed =
+        "Nothing can be saved since the server's database was removed: start the server again to begin afresh.";
 
     private const long SchemaVersion = 1;
 
@@ -23,12 +29,15 @@ internal sealed class Database : IDisposable
         """;
 
     private readonly FolderLock _folder;
+    private readonly string _path;
+    private readonly Action<string> _logError;
     private readonly SqliteConnection _connection;
     private readonly SemaphoreSlim _turn = new(1);
+    private bool _removed;
 
-    private Database(FolderLock folder, string path)
+    private Database(FolderLock folder, string path, Action<string> logError)
     {
-        _folder = folder;
+        (_folder, _path, _logError) = (folder, path, logError);
         var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
         _connection = new SqliteConnection(source.ToString());
     }
@@ -37,10 +46,11 @@ internal sealed class Database : IDisposable
     /// Takes the folder for this server, then opens its database or creates it. A file that cannot be used is left as
     /// it is.
     /// </summary>
-    public static Database Open(string directory)
+    /// <param name="logError">Told once if the database is removed while the server runs.</param>
+    public static Database Open(string directory, Action<string> logError)
     {
         var path = Path.GetFullPath(Path.Combine(directory, FileName));
-        var database = new Database(Take(directory), path);
+        var database = new Database(Take(directory), path, logError);
         try
         {
             database.Prepare();
@@ -58,20 +68,41 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Commits what the work did, or nothing when it throws.</summary>
+    /// <exception cref="Refusal">The database has been removed since the server started.</exception>
     public async Task<T> Transact<T>(Func<Store, T> work)
     {
         await _turn.WaitAsync();
         try
         {
+            // The open file outlives its name, and would take the changes without a word, to lose them at the stop.
+            // It stays lost when a file of that name comes back, made by a server started on the folder since.
+            if (_removed || !File.Exists(_path))
+                throw Removal();
             using var transaction = _connection.BeginTransaction();
             var result = work(new Store(_connection));
             transaction.Commit();
             return result;
         }
+        catch (SqliteException) when (!File.Exists(_path))
+        {
+            throw Removal();
+        }
         finally
         {
             _turn.Release();
         }
+    }
+
+    /// <summary>
+    /// A new file in its place would hold none of the accounts, so none is made: the server says once why it cannot
+    /// save, and refuses every request as plainly.
+    /// </summary>
+    private Refusal Removal()
+    {
+        if (!_removed)
+            _logError($"The database {_path} was removed while the server ran. {Removed}");
+        _removed = true;
+        return new Refusal(HttpStatusCode.ServiceUnavailable, Removed);
     }
 
     public void Dispose()

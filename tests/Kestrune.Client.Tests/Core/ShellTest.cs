@@ -78,7 +78,7 @@ public abstract class ShellTest : WorldTest
         public TriggerBoard(Game game) : base(game, game.components) => RegisterInterface<IMetaStateMachine>();
 
         public List<Enum> Set { get; } = [];
-        public IState? currentState => null;
+        public IState? currentState { get; set; }
 
         public override void SetTrigger(Enum type) => Set.Add(type);
 

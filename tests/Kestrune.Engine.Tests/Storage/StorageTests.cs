@@ -13,6 +13,21 @@ public sealed class StorageTests : WorldTest
         Assert.Equal((3, 0.25f, 7), (reread.GetInt("count"), reread.GetFloat("volume"), reread.GetInt("other", 7)));
     }
 
+    // Preferences are held whole, so a data folder removed under the running game loses none of them.
+    [Fact]
+    public void A_data_folder_removed_while_the_game_runs_is_made_again_with_every_preference_at_the_next_change()
+    {
+        World.Preferences.Set("count", 3);
+        Step();
+        Directory.Delete(World.Data.Root, recursive: true);
+        World.Preferences.Set("volume", 0.25f);
+        Step();
+
+        var reread = new Preferences(World.Data);
+        Assert.Equal((3, 0.25f), (reread.GetInt("count"), reread.GetFloat("volume")));
+        Assert.Empty(TakeErrors());
+    }
+
     [Theory]
     [InlineData("{\"count\": \"3")]
     [InlineData("")]

@@ -14,6 +14,21 @@ public static class Web
     /// <summary>A handler that keeps cookies in <see cref="Cookies"/> and holds virtual time.</summary>
     public static HttpMessageHandler CreateHandler() => new TimeHoldingHandler(GatewayHttpClient.CreateHandler(Cookies));
 
+    /// <summary>
+    /// The address as a log or a message shows it: without the name and password that it may carry, and otherwise as
+    /// written, so that it still leads where it did. A backend's address is shown in this form only.
+    /// </summary>
+    public static string WithoutUserInfo(string address)
+    {
+        // They end at the last '@' before the path, since a password may hold an '@' of its own, which the address
+        // would then not be read with.
+        var scheme = address.IndexOf("://", StringComparison.Ordinal);
+        var start = scheme < 0 ? 0 : scheme + 3;
+        var end = address.IndexOfAny(['/', '?', '#'], start) is >= 0 and var path ? path : address.Length;
+        var at = end > start ? address.LastIndexOf('@', end - 1, end - start) : -1;
+        return at < 0 ? address : address[..start] + address[(at + 1)..];
+    }
+
     /// <exception cref="HttpRequestException">No answer, no success status, or a time-out.</exception>
     public static async Task<string> DownloadText(string address, int timeoutSeconds = 30)
     {

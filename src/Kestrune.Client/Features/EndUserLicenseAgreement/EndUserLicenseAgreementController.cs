@@ -52,6 +52,8 @@ public sealed class EndUserLicenseAgreementController : ClickableLinkController
         preferences.Set(urlKey, "true");
         RegenerateText();
         var page = urlKey == TERMS_AND_CONDITIONS_KEY ? TERMS_AND_CONDITIONS_LINK : PRIVACY_POLICY_LINK;
-        World.Current.Platform.OpenInBrowser(new Uri(new Uri(game.environmentConfig.RegionManifestFullUri), page));
+        // The browser shows and keeps what it opens, and the page is the same for everyone.
+        var backend = new Uri(Web.WithoutUserInfo(game.environmentConfig.RegionManifestFullUri));
+        World.Current.Platform.OpenInBrowser(new Uri(backend, page));
     }
 }

@@ -53,6 +53,7 @@ public sealed class GameControllerTests : ShellTest
     [InlineData("HeadlessAutoQuit", 0)]
     [InlineData("AutoStartFailed:The match needs a room", 1)]
     [InlineData("A reason that mentions AutoStartFailed:", 0)]
+    [InlineData("RoomServiceDisconnected", 1)]
     public void A_run_that_could_not_host_its_match_quits_with_a_failing_exit_code(string reason, int exitCode)
     {
         Game.Quit(reason);

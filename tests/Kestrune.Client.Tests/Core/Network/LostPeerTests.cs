@@ -117,16 +117,37 @@ public sealed class LostPeerTests : SharedRoomTest
         Assert.True(Game.components.ComponentExists<PostMatchResult>());
     }
 
-    [Fact]
-    public void A_headless_host_that_loses_the_service_quits()
+    // Whoever started the host learns from the reason's exit code whether it hosted its match: a host cut off after
+    // the results went out has, though it is cut off before it leaves the room.
+    [Theory]
+    [InlineData(false, "RoomServiceDisconnected")]
+    [InlineData(true, MatchFlow.HeadlessAutoQuit)]
+    public void A_headless_host_that_loses_the_service_quits(bool resultsSent, string reason)
     {
         var quits = new List<string>();
         Game.events.onQuitApplication += quits.Add;
         Game.SetHeadlessClientMode(true);
+        if (resultsSent)
+        {
+            Game.commandLineArgs = Add(new CommandLineArgs(Game, ["-runHeadless", "-batchmode", "-quitOnMatchEnd"]));
+            Add(new OnlineGateway(Game, DispatchProxy.Create<IClientEventProvider, MatchResultsTests.Backend>()));
+            Arena.components.GetOptional<PostMatchDeferredData>()!.MustEnable();
+            Arena.definition.gameModeDefinition = "Sandbox";
+            var sent = false;
+            Arena.lifecycle.ObserveNetwork(
+                Arena.events.onSendRPC, (_, key, _, _) => sent |= key == "RPCReceiveEndMatchData");
+            Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
+            PlayUntil(() => sent);
+
+            // The room's master is another peer here, so this one refuses the results that come back to it.
+            Step(2);
+            Assert.StartsWith("Dropped RPCReceiveEndMatchData", Assert.Single(TakeWarnings()));
+        }
+
         _link.Close();
         Step(5);
-        Assert.Equal(["RoomServiceDisconnected"], quits);
+        Assert.Equal([reason], quits);
         Assert.Contains("LinkLost", Assert.Single(TakeWarnings()));
-        Assert.False(Arena.quitting);
+        Assert.Equal(resultsSent, Arena.quitting);
     }
 }

@@ -122,6 +122,27 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Equal((1, servers), (_gateway.Puts, _data.selection.gameMode));
     }
 
+    // The account signed in next has a setup of its own: the last session's unsent one must not be pressed onto it.
+    [Fact]
+    public void A_sign_in_forgets_the_setup_the_last_session_could_not_send()
+    {
+        _backend.SetGatewayUri(new Uri("http://gateway.test"));
+        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
+        var theirs = _gateway.Mode;
+        Assert.NotEqual(GameModeType.DEATH_MATCH, theirs);
+        _gateway.IsDown = true;
+        _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
+        PlayUntil(() => _gateway.Requests > 0);
+        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+
+        _gateway.IsDown = false;
+        var signedIn = false;
+        _backend.LogInWithDevAliasAsync("another", _ => signedIn = true);
+        PlayUntil(() => signedIn);
+        Play(1);
+        Assert.Equal((0, theirs), (_gateway.Puts, _data.selection.gameMode));
+    }
+
     private static List<ItemResult> Items(string list) =>
     [
         .. list.Split(", ", StringSplitOptions.RemoveEmptyEntries)
@@ -133,7 +154,9 @@ public sealed class OnlineUserTests : ShellTest
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Profile.json"))
             .Replace("Spring", season).Replace("Knight", "SWIFTBLADE").Replace("knight", "swiftblade"))!;
 
-    /// <summary>Keeps the mode it was last sent and gives it back in the profile; refuses all while down.</summary>
+    /// <summary>
+    /// Keeps the mode it was last sent and gives it back in the profile, also to a sign-in; refuses all while down.
+    /// </summary>
     private sealed class Gateway : HttpMessageHandler
     {
         public JsonNode Profile { get; set; } = new JsonObject();
@@ -159,7 +182,10 @@ public sealed class OnlineUserTests : ShellTest
                 setup["gameModeId"] = sent["gameModeId"]!.DeepClone();
             }
 
-            var answer = request.Method == HttpMethod.Put ? setup : Profile;
+            var isSignIn = request.RequestUri!.AbsolutePath.Contains("/sign-in/");
+            var answer = request.Method == HttpMethod.Put ? setup
+                : isSignIn ? new JsonObject { ["profile"] = Profile.DeepClone() }
+                : Profile;
             return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer.ToJsonString()) };
         }
     }

@@ -29,8 +29,10 @@ public sealed class GameController : GameBaseController
     {
         log.Low($"HandleQuitApplication. Reason={reason}");
 
-        // Whoever started a headless host learns from the exit code whether it could host its match.
-        var failed = reason.StartsWith(HeadlessAutoStarter.AUTO_START_FAILED, StringComparison.Ordinal);
+        // Whoever started a headless host learns from the exit code whether it could host its match: one it could
+        // not start, and one cut off from its players by the loss of the room service, both fail.
+        var failed = reason.StartsWith(HeadlessAutoStarter.AUTO_START_FAILED, StringComparison.Ordinal)
+            || reason == nameof(ArenaQuitReason.RoomServiceDisconnected);
         World.Current.Quit(failed ? StartupGuard.FailureExitCode : 0);
     }
 

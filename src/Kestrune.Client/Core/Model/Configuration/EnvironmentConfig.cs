@@ -16,6 +16,7 @@ public sealed class EnvironmentConfig
     public string RegionManifestFullUri = "";
 
     public override string ToString() =>
-        $"Environment: {Type}\nStaticDataRootUri:{StaticDataRootUri}\nStaticDataManifestName:{StaticDataManifestName}"
-        + $"\nRegionManifestFullUri:{RegionManifestFullUri}\n";
+        $"Environment: {Type}\nStaticDataRootUri:{Web.WithoutUserInfo(StaticDataRootUri)}"
+        + $"\nStaticDataManifestName:{StaticDataManifestName}"
+        + $"\nRegionManifestFullUri:{Web.WithoutUserInfo(RegionManifestFullUri)}\n";
 }

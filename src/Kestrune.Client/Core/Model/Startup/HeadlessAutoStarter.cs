@@ -12,6 +12,8 @@ public sealed class HeadlessAutoStarter : GameComponent
     /// <summary>Begins the reason for quitting when the match could not be hosted; the cause follows it.</summary>
     public const string AUTO_START_FAILED = "AutoStartFailed:";
 
+    public const string SignInFailed = "The host could not sign in.";
+
     /// <summary>The alias of a host that the command line names none for.</summary>
     private const string DefaultAlias = "headless-host";
 
@@ -94,6 +96,9 @@ public sealed class HeadlessAutoStarter : GameComponent
         if (_hasAskedToSignIn || auth is null || game.metaStateMachine.currentState is not IMetaStateLogin)
             return;
         _hasAskedToSignIn = true;
+
+        // Nobody is there to try again, and a host without a session has no match to host: it would wait for ever.
+        lifecycle.Observe(auth.events.onLoginFailed, () => AutoStartFailed(SignInFailed), oneShot: true);
         game.login.SetLocalUserLoginInfo(_commandLineArgs.email is { Length: > 0 } alias ? alias : DefaultAlias);
         auth.AuthenticateWithDefaultAuthType(usedLoginScreen: true);
     }

@@ -55,8 +55,10 @@ public sealed partial class RealtimeRoom
         {
             // Its players are out of reach with the service, and so is the backend that the match is reported to:
             // played on alone, the match would end in a report that never arrives, and the process would never end.
+            // Once the results have gone out, though, the match has been hosted, and only the wait after it is cut.
             softWarning($"Disconnected from the room service: {cause}");
-            game.Quit(nameof(ArenaQuitReason.RoomServiceDisconnected));
+            var hosted = arena.components.GetOptional<MatchResultCommunicationHandler>() is { hasSharedResults: true };
+            game.Quit(hosted ? MatchFlow.HeadlessAutoQuit : nameof(ArenaQuitReason.RoomServiceDisconnected));
             return;
         }
 

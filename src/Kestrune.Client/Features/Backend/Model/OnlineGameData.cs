@@ -92,7 +92,7 @@ public sealed partial class OnlineGameData : GameComponent
         if (string.IsNullOrWhiteSpace(root) || string.IsNullOrWhiteSpace(name))
         {
             throw new InvalidOperationException("The static data url is incomplete. Cannot download." +
-                $"\nStaticDataRoot:{root}\nStaticDataManifestName:{name}");
+                $"\nStaticDataRoot:{Web.WithoutUserInfo(root)}\nStaticDataManifestName:{name}");
         }
 
         try

@@ -45,6 +45,21 @@ public sealed class HeadlessAutoStarterTests : ShellTest
         Assert.Equal(["AutoStartFailed:The match needs a room: give -room or -matchConfiguration."], _quits);
     }
 
+    // Without a session it has no match to host, and nobody is there to try again.
+    [Fact]
+    public void A_host_that_cannot_sign_in_quits_in_batch_mode()
+    {
+        Start("-runHeadless -batchmode");
+        Add(new AnalyticsRecorder(Game));
+        Add(new DeferredPayloads(Game));
+        Add(new OnlineAuth(Game, new GatewayAuthProvider(Game), gateway: null!));
+        Meta.currentState = new SigningIn();
+        Play(1);
+
+        Assert.Equal([HeadlessAutoStarter.AUTO_START_FAILED + HeadlessAutoStarter.SignInFailed], _quits);
+        Assert.NotEmpty(TakeErrors());
+    }
+
     private HeadlessAutoStarter Start(string line, params NetworkRegion[] regions)
     {
         Game.realtimeNetwork = Add(new RealtimeNetwork(Game));
@@ -54,4 +69,6 @@ public sealed class HeadlessAutoStarterTests : ShellTest
         Game.events.onChangeGlobalMuteOption.Subscribe(_ => _mutes++);
         return Add(new HeadlessAutoStarter(Game));
     }
+
+    private sealed class SigningIn : IMetaStateLogin;
 }

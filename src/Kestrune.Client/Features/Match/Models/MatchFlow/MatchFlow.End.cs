@@ -12,6 +12,9 @@ public sealed partial class MatchFlow
     public const string JoinFailedHint = "It had begun already, or your user id plays in it on another game.";
     public const string JoinFailedOfflineHint = "The connection to the server was lost.";
 
+    /// <summary>The reason a headless client quits with once it has hosted its match.</summary>
+    public const string HeadlessAutoQuit = "HeadlessAutoQuit";
+
     /// <summary>A tutorial match that must be won counts as won from this many first places.</summary>
     private const int PassingRanks = 3;
 
@@ -72,15 +75,14 @@ public sealed partial class MatchFlow
 
         if (game.isHeadlessClient)
         {
-            const string autoQuit = "HeadlessAutoQuit";
             if (game.commandLineArgs.shouldQuitOnMatchEnd)
             {
                 // Whoever started it learns from the exit code that it could not host its match.
                 var reason = quitReason == ArenaQuitReason.RoomJoinFailed
                     ? HeadlessAutoStarter.AUTO_START_FAILED + JoinFailed
-                    : autoQuit;
+                    : HeadlessAutoQuit;
                 AddTask(new FireAndWaitTask(
-                    game, [cleaned], null, () => game.Quit(reason), () => HeadlessQuitDelay, autoQuit));
+                    game, [cleaned], null, () => game.Quit(reason), () => HeadlessQuitDelay, HeadlessAutoQuit));
             }
             return;
         }

@@ -31,6 +31,9 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
     /// <summary>What this peer sent to every peer, rewards and all, once the match had ended.</summary>
     private ClientMatchEndData? _sharedResults;
 
+    /// <summary>Whether this peer has sent every peer the match's results: a master that has is done with it.</summary>
+    public bool hasSharedResults => _sharedResults is not null;
+
     /// <summary>
     /// Players named in a report that the backend is yet to answer. The backend credits a player once, and refuses a
     /// whole report that names one again, so no second report may name them meanwhile: the answer that is out is
