@@ -92,6 +92,34 @@ public sealed class TeamsTests : FightTest
         Assert.Equal([(0, 1), (0, 2)], scores);
     }
 
+    // A late peer hears the master's draw while it still builds the characters that the draw names.
+    [Fact]
+    public void A_hero_built_after_the_draw_joins_its_team_and_scores_for_it()
+    {
+        TwoTeamsOfTwo();
+        var draw = new TeamInitializationArgs
+        {
+            teams =
+            [
+                new() { teamId = 0, displayName = "Blue", membersIDs = [1001, 1003] },
+                new() { teamId = 1, displayName = "Red", membersIDs = [1002, 1004] },
+            ],
+        };
+        Arena.events.ReceiveRPC(
+            "RPCInitializeTeams", new VeskReader(BytesOf(draw), BytesOf(draw).Length), -1, new RpcSender(1, true, false));
+        var scores = new List<(int Team, int Kills)>();
+        Arena.events.onTeamKill += (team, kills) => scores.Add((team.teamId, kills));
+
+        var (human, bot, mate, otherBot) = (Player("A"), Player("B", isHuman: false), Player("C"), Player("D", false));
+        Kill(human, bot);
+        Kill(otherBot, mate);
+        Kill(human, otherBot);
+
+        var teams = Arena.components.Get<Teams>().teams;
+        Assert.Equal([[human, mate], [bot, otherBot]], teams.Select(team => team.GetTeamMembers().ToList()));
+        Assert.Equal([(0, 1), (1, 1), (0, 2)], scores);
+    }
+
     [Fact]
     public void Only_the_master_defines_the_teams()
     {

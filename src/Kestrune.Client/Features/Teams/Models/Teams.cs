@@ -12,6 +12,10 @@ public sealed class Teams : ArenaComponent
     public Event onTeamsDefined = new("Teams.onTeamsDefined");
 
     private readonly HashSet<int> _teamIds = [];
+
+    // A peer that is still building the characters when the master's draw comes puts each in its team once it is
+    // built: the team counts only the kills of the members it holds.
+    private readonly Dictionary<int, Team> _announcedMembers = [];
     private FocusedCharacter? _focusCharacter;
     private MatchFlow _matchFlow = null!;
 
@@ -110,6 +114,8 @@ public sealed class Teams : ArenaComponent
         {
             if (arena.characters.TryGet(id, out var member, optional: true))
                 team.AddCharacter(member);
+            else
+                _announcedMembers[id] = team;
         }
 
         return team;
@@ -121,7 +127,11 @@ public sealed class Teams : ArenaComponent
     // whose summoner this peer does not know yet, stays in no team.
     private void AddCharacter(Character character)
     {
-        if (character.playerSessionParameters.masterPlayerId is { Length: > 0 } masterPlayerId)
+        if (_announcedMembers.Remove(character.viewID, out var announced))
+        {
+            announced.AddCharacter(character);
+        }
+        else if (character.playerSessionParameters.masterPlayerId is { Length: > 0 } masterPlayerId)
         {
             if (AreTeamsDefined && arena.characters.TryGet(masterPlayerId, out var master))
                 Get(master.teamId)?.AddCharacter(character);
