@@ -13,6 +13,8 @@ public sealed class HeadlessAutoStarter : GameComponent
     public const string AUTO_START_FAILED = "AutoStartFailed:";
 
     public const string SignInFailed = "The host could not sign in.";
+    public const string VersionOutdated = "This version of the game is out of date.";
+    public const string Maintenance = "The arena is closed for maintenance.";
 
     /// <summary>The alias of a host that the command line names none for.</summary>
     private const string DefaultAlias = "headless-host";
@@ -26,7 +28,14 @@ public sealed class HeadlessAutoStarter : GameComponent
         lifecycle.AddDependency<ICommandLineArgs>(args => _commandLineArgs = args);
         lifecycle.onInitialize += ChooseRegion;
         lifecycle.onEnable += HandleEnable;
-        lifecycle.onObserve += () => lifecycle.Observe(game.events.onUpdate, SignInWhenAsked);
+        lifecycle.onObserve += () =>
+        {
+            lifecycle.Observe(game.events.onUpdate, SignInWhenAsked);
+
+            // The notices that block the screen wait for a press that nobody will make.
+            lifecycle.Observe(game.events.onVersionOutdated, () => AutoStartFailed(VersionOutdated));
+            lifecycle.Observe(game.realtimeNetwork.events.onMaintenanceModeActive, () => AutoStartFailed(Maintenance));
+        };
     }
 
     /// <summary>Adds what a run without a player needs, when the command line asks for one.</summary>

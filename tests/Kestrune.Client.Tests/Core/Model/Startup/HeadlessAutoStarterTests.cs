@@ -60,6 +60,21 @@ public sealed class HeadlessAutoStarterTests : ShellTest
         Assert.NotEmpty(TakeErrors());
     }
 
+    // Their notices wait for a press that a run without a player never makes.
+    [Theory]
+    [InlineData(true, HeadlessAutoStarter.VersionOutdated)]
+    [InlineData(false, HeadlessAutoStarter.Maintenance)]
+    public void A_host_told_its_version_is_outdated_or_the_arena_closed_quits_in_batch_mode(bool outdated, string cause)
+    {
+        Start("-runHeadless -batchmode");
+        if (outdated)
+            Game.events.onVersionOutdated.Invoke();
+        else
+            Game.realtimeNetwork.events.onMaintenanceModeActive.Invoke();
+
+        Assert.Equal([HeadlessAutoStarter.AUTO_START_FAILED + cause], _quits);
+    }
+
     private HeadlessAutoStarter Start(string line, params NetworkRegion[] regions)
     {
         Game.realtimeNetwork = Add(new RealtimeNetwork(Game));
