@@ -53,7 +53,10 @@ internal sealed class Aftermath(Player player, string name)
             Assert.True(
                 isLevelUp || player.Game.components.Get<TrophyRoad>().IsFeatureUnlocked || player.Sees("opens at level"),
                 "The promotion sends the player to a trophy road that is still locked.");
-            await Onward("NICE!", Key.Enter);
+            // A reward's screen is put away with Escape too, as every popup of one is.
+            await Onward("NICE!", isLevelUp ? Key.Escape : Key.Enter);
+            if (isLevelUp)
+                await player.Until(() => player.Screens.GetHandle<PlayerLevelUpView>() is null, "the level is taken");
             await player.Wait(0.4f);
         }
 
