@@ -53,10 +53,20 @@ internal sealed class Aftermath(Player player, string name)
             Assert.True(
                 isLevelUp || player.Game.components.Get<TrophyRoad>().IsFeatureUnlocked || player.Sees("opens at level"),
                 "The promotion sends the player to a trophy road that is still locked.");
-            // A reward's screen is put away with Escape too, as every popup of one is.
-            await Onward("NICE!", isLevelUp ? Key.Escape : Key.Enter);
             if (isLevelUp)
+            {
+                // A new level is put away with Escape, as every popup of rewards is; a second press as it goes
+                // leaves the results where they are.
+                await player.Press("NICE!", Key.Escape);
+                await player.Press(Key.Escape);
                 await player.Until(() => player.Screens.GetHandle<PlayerLevelUpView>() is null, "the level is taken");
+                Assert.True(player.IsShown<MatchResultScreenView>(), "A second Escape left the results.");
+            }
+            else
+            {
+                await Onward("NICE!", Key.Enter);
+            }
+
             await player.Wait(0.4f);
         }
 
