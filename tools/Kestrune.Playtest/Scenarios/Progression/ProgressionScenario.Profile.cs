@@ -112,8 +112,12 @@ public sealed partial class ProgressionScenario
         }
 
         proxy.Mend();
-        await player.Click("CONFIRM");
+        // The field has the keyboard again, and Enter in it sends the form once.
+        var sent = proxy.RequestsFor("/name");
+        Assert.True(form.nameField.HasFocus);
+        await player.Press(Key.Enter);
         await player.Until(() => !form.IsAlive, "the form closes");
+        Assert.Equal(sent + 1, proxy.RequestsFor("/name"));
         Assert.Equal(NewName, profile._playerName.Text);
         await GoHome(player);
         Assert.True(player.Sees(NewName));
