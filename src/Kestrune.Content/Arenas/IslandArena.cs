@@ -11,7 +11,10 @@ public abstract partial class IslandArena
 {
     private const float RampRun = 2.6f;
 
-    /// <summary>Metres of coast, at most, between two posts of the unseen wall.</summary>
+    /// <summary>
+    /// Metres between two posts of the unseen wall where the shore lies half the square's side from the centre. The
+    /// posts stand at even bearings, so that they are further apart on a shore further out.
+    /// </summary>
     private const float CoastSpacing = 3;
 
     /// <summary>How far a post stands out from the last step of land along its bearing.</summary>
