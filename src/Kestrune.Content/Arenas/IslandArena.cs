@@ -10,7 +10,15 @@ namespace Kestrune.Content.Arenas;
 public abstract partial class IslandArena
 {
     private const float RampRun = 2.6f;
-    private const int CoastWalls = 48;
+
+    /// <summary>
+    /// Metres between two posts of the unseen wall where the shore lies half the square's side from the centre. The
+    /// posts stand at even bearings, so that they are further apart on a shore further out.
+    /// </summary>
+    private const float CoastSpacing = 3;
+
+    /// <summary>How far a post stands out from the last step of land along its bearing.</summary>
+    private const float CoastOffset = 0.75f;
 
     /// <summary>Metres between a cliff and the nearest greenery.</summary>
     private const float CliffClearing = 2.5f;
@@ -32,6 +40,9 @@ public abstract partial class IslandArena
         (_climbs, _portals) = (new Climbs(Props), new PortalNetwork(Props));
         Terrain = new Terrain(biome, land, size) { Paths = paths };
     }
+
+    /// <summary>Where the ground rises above the water.</summary>
+    internal Area Shoreline => _land;
 
     protected Props Props { get; }
     protected Terrain Terrain { get; }
@@ -140,10 +151,13 @@ public abstract partial class IslandArena
         Scatter((int)(140 * share), Props.Pebbles, Terrain.Beach, gap: 2);
     }
 
-    /// <summary>Unseen walls, a step out from the outermost shore.</summary>
+    /// <summary>
+    /// Unseen walls whose inner face follows the outermost shore, so that a hero stops with their feet at the water's
+    /// edge that the ground shows.
+    /// </summary>
     private IEnumerable<SceneObject> Coast()
     {
-        var posts = Ring(CoastWalls, 1).Select(Shore).ToList();
+        var posts = Ring((int)MathF.Ceiling(MathF.PI * _size / CoastSpacing), 1).Select(Shore).ToList();
         return posts.Zip([.. posts.Skip(1), posts[0]], (from, to) => new SceneObject("Bound")
             .At((from + to) / 2 + Vector3.Up * 10).Turned((to - from).Yaw).OnLayer(LayerNames.InvisibleObstacles)
             .With(new BoxCollider { Size = new Vector3(1, 30, Vector3.Distance(from, to) + 1) }));
@@ -153,7 +167,7 @@ public abstract partial class IslandArena
             var reach = _size * 0.7f;
             while (reach > 0 && !_land.Contains(direction.XZ * reach))
                 reach -= 0.25f;
-            return direction * (reach + 1.5f);
+            return direction * (reach + CoastOffset);
         }
     }
 }

@@ -72,7 +72,7 @@ internal static class LoginContent
             12,
             Ui.TextField("Your name", LocalPlayerData.MAX_NAME_LENGTH).Bind(out view.nameField),
             Ui.Text("", 28).Tinted(Theme.Danger.Lighter(0.35f)).Size(860, 36).Bind(out view._problemLabel)),
-        Ui.Button("CONFIRM", Theme.Primary, MaterialIconKind.CheckBold).Size(440, 110)
+        Ui.Button("CONFIRM", Theme.Primary, MaterialIconKind.CheckBold).Size(440, 110).AnswersKeys()
             .Bind(out view._confirmButton));
 
     private static Sprite Portrait() =>

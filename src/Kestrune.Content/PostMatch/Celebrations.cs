@@ -56,6 +56,7 @@ internal static class Celebrations
             emblem.Size(300).Moved(0, EmblemY).With(new Animator(UiMotion.Pulse)),
             Ui.Banner(title, Theme.Violet).Size(800, 130).Moved(0, 420),
             details.Moved(0, -205)),
+        // A reward's one button, as on every popup of rewards, answers Escape too.
         Ui.Button("NICE!", Theme.Primary).Size(380, 112).Anchor(Corner.Bottom, Theme.Gutter).AnswersKeys()
-            .Bind(out onward));
+            .AnswersEscape().Bind(out onward));
 }

@@ -171,28 +171,11 @@ internal static class ResultScreen
                 16,
                 Ui.Image(null).Size(110).Bind(out road._leagueIcon),
                 Ui.Column(4, Ui.Title("", Theme.BodyText).Bind(out road._leagueName), bar).Aligned(Corner.Left)));
-        // Held by its top, where it stays when it is short. The rows keep to the middle of the room above the trophies,
-        // so that a mode with one figure to show leaves no hole under it.
-        var panel = Panel("BATTLE", Inner + 56, [Ui.Spacer(), .. rows, Ui.Spacer(), road._content]);
+        // No taller than what it shows, and held by its top, level with the experience beside it: a mode with one
+        // figure, or a match without trophies, leaves no empty band above or below its rows.
+        var panel = Panel("BATTLE", Inner + 56, [.. rows, road._content]).Fit(width: false);
         panel.Rect.Pivot = new Vector2(0.5f, 1);
-        return panel.With(stats, road, new ShortWithout(road._content));
-    }
-
-    /// <summary>Keeps a panel its full height while the part at its foot shows, and without it no taller than its rows.</summary>
-    private sealed class ShortWithout(SceneObject foot) : UiBehaviour
-    {
-        private bool? _full;
-
-        protected override void OnLateUpdate()
-        {
-            if (_full == foot.ActiveSelf)
-            {
-                return;
-            }
-
-            _full = foot.ActiveSelf;
-            _ = _full.Value ? SceneObject.Height(PanelHeight) : SceneObject.Fit(width: false);
-        }
+        return panel.With(stats, road);
     }
 
     private static SceneObject FlyingTrophies()

@@ -117,7 +117,11 @@ public sealed class MenuScenario : Scenario
         await player.EnterName("Al");
         await player.See("4 to 12 characters");
         await player.LookAtEverySize("name");
-        await player.Type((await player.SeeScreen<NameInputView>()).nameField, "Robin");
+        var field = (await player.SeeScreen<NameInputView>()).nameField;
+        await player.Type(field, "Robin");
+        // Escape lets go of the field, and Enter still sends the form.
+        await player.Press(Key.Escape);
+        Assert.False(field.HasFocus || field.Caret!.Enabled);
         await player.Press(Key.Enter);
     }
 

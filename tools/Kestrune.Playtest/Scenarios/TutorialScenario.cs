@@ -218,8 +218,11 @@ public sealed class TutorialScenario : Scenario
         var middle = end.contentContainer.GetInChildren<UiImage>()!.Rect.ScreenArea.Center;
         Assert.False(World.Current.Get<UiSystem>().ElementAt(middle)?.IsWithin(end.contentContainer) ?? false,
             "the lesson's end takes the pointer");
+        // The plates over the heroes go where their heroes go, and a hero may stand under the words as the lesson ends.
+        var plates = World.Current.Scenes.FindAll<CharacterUIHookController>().Select(hook => hook.SceneObject).ToList();
         await player.LookAtEverySize($"{name}-end", () => Assert.Empty(Sight.ReadableLabels()
-            .Where(label => !label.SceneObject.IsWithin(end.contentContainer))
+            .Where(label => !label.SceneObject.IsWithin(end.contentContainer)
+                && !plates.Exists(plate => label.SceneObject.IsWithin(plate)))
             .Select(label => (label.PlainText, Area: label.TextArea))
             .Concat(Counters().Select(counter => ($"{counter}", Area: counter.Rect.ScreenArea)))
             .Where(other => end.contentContainer.GetAllInChildren<UiImage>()

@@ -19,8 +19,8 @@ public class NameInputView : ViewBase<NameInputData>
 
     protected override void OnInitialize()
     {
+        // Enter clicks the button, in the field and after Escape has let go of it alike.
         _confirmButton.Clicked += () => data.onSubmit(nameField.Text);
-        nameField.Submitted += name => data.onSubmit(name);
         nameField.Changed += _ => _problemLabel.Text = "";
     }
 

@@ -53,12 +53,26 @@ internal sealed class Aftermath(Player player, string name)
             Assert.True(
                 isLevelUp || player.Game.components.Get<TrophyRoad>().IsFeatureUnlocked || player.Sees("opens at level"),
                 "The promotion sends the player to a trophy road that is still locked.");
-            await Onward("NICE!", Key.Enter);
+            if (isLevelUp)
+            {
+                // A new level is put away with Escape, as every popup of rewards is; a second press as it goes
+                // leaves the results where they are.
+                await player.Press("NICE!", Key.Escape);
+                await player.Press(Key.Escape);
+                await player.Until(() => player.Screens.GetHandle<PlayerLevelUpView>() is null, "the level is taken");
+                Assert.True(player.IsShown<MatchResultScreenView>(), "A second Escape left the results.");
+            }
+            else
+            {
+                await Onward("NICE!", Key.Enter);
+            }
+
             await player.Wait(0.4f);
         }
 
         await Look("results");
         PointsCoverNothing(screen);
+        BattleLeavesNoBand(screen);
         var (earned, now) = (Own.serverResult, Account(player));
         Assert.True(earned.TotalXp > 0 && player.Sees($"{earned.TotalXp}") && player.Sees(headline), Sight.Describe());
         Assert.Equal(_before.Xp + earned.TotalXp, now.Xp);
@@ -80,6 +94,21 @@ internal sealed class Aftermath(Player player, string name)
         Assert.False(
             area.Overlaps(screen._abilitiesSlotsController.SceneObject.Rect.ScreenArea),
             "The hero's points cover the abilities.");
+    }
+
+    /// <summary>
+    /// The battle panel holds its title, figures and trophies one under the other, with no empty band between them or
+    /// at its foot, whether a mode shows one figure or three.
+    /// </summary>
+    private static void BattleLeavesNoBand(MatchResultScreenView screen)
+    {
+        var panel = screen._battleStatsDisplayController.SceneObject.Rect;
+        var scale = panel.ScreenArea.Width / panel.Area.Width;
+        var shown = panel.SceneObject.Children.ToArray().Where(part => part.IsActive)
+            .Select(part => part.Rect.ScreenArea).OrderBy(area => area.Min.Y).ToList();
+        var gaps = shown.Zip(shown.Skip(1), (one, next) => next.Min.Y - one.Max.Y)
+            .Append(shown[0].Min.Y - panel.ScreenArea.Min.Y).Append(panel.ScreenArea.Max.Y - shown[^1].Max.Y);
+        Assert.All(gaps, gap => Assert.True(gap / scale < 40, $"The battle panel has a band {gap / scale} high."));
     }
 
     private static (int Xp, int Trophies, int Level) Account(Player player) => (

@@ -50,11 +50,12 @@ public sealed partial class ProgressionScenario
                 place.Min.X < over && over < place.Max.X,
                 $"At {width}x{height}, \"{words.PlainText}\" stands at {over}, beside its card from {place.Min.X} to "
                 + $"{place.Max.X}.");
-            // Its banner leaves the cards beside it in sight.
+            // Its banner stands clear of its card's sides, and leaves the cards beside it in sight.
             var banner = words.SceneObject.Parent!.Rect.ScreenArea;
             Assert.True(
-                place.Min.X - 1 <= banner.Min.X && banner.Max.X <= place.Max.X + 1,
-                $"At {width}x{height}, the banner from {banner.Min.X} to {banner.Max.X} is wider than its card.");
+                place.Min.X + 4 <= banner.Min.X && banner.Max.X <= place.Max.X - 4,
+                $"At {width}x{height}, the banner from {banner.Min.X} to {banner.Max.X} reaches the sides of its card "
+                + $"from {place.Min.X} to {place.Max.X}.");
             Assert.True(
                 place.Min.Y - 1 <= banner.Min.Y && banner.Max.Y <= place.Max.Y + 1,
                 $"At {width}x{height}, the banner from {banner.Min.Y} to {banner.Max.Y} stands out of its card.");
@@ -111,8 +112,12 @@ public sealed partial class ProgressionScenario
         }
 
         proxy.Mend();
-        await player.Click("CONFIRM");
+        // The field has the keyboard again, and Enter in it sends the form once.
+        var sent = proxy.RequestsFor("/name");
+        Assert.True(form.nameField.HasFocus);
+        await player.Press(Key.Enter);
         await player.Until(() => !form.IsAlive, "the form closes");
+        Assert.Equal(sent + 1, proxy.RequestsFor("/name"));
         Assert.Equal(NewName, profile._playerName.Text);
         await GoHome(player);
         Assert.True(player.Sees(NewName));

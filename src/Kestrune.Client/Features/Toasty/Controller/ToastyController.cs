@@ -18,6 +18,9 @@ public sealed class ToastyController : GameBaseController
     /// <summary>What a banner over an element keeps between itself and the side of the screen.</summary>
     private const float EdgeMargin = 24;
 
+    /// <summary>What a banner over an element keeps between itself and each side of the element.</summary>
+    private const float PlacedInset = 12;
+
     /// <summary>The size of the words of a banner over an element, which take as many lines as they need.</summary>
     private const float PlacedFontSize = 28;
 
@@ -116,14 +119,16 @@ public sealed class ToastyController : GameBaseController
                 - screen.ToLocal(_container.Rect.ScreenArea.Center).Y;
         }
 
-        KeepWithin(placed ? screen.ToLocal(_about!.ScreenArea.Max).X - screen.ToLocal(_about.ScreenArea.Min).X : null);
+        KeepWithin(placed
+            ? screen.ToLocal(_about!.ScreenArea.Max).X - screen.ToLocal(_about.ScreenArea.Min).X - PlacedInset * 2
+            : null);
         if (own.AnchoredPosition != new Vector2(x, y))
             own.AnchoredPosition = new Vector2(x, y);
     }
 
     /// <summary>
-    /// Over an element, the words are smaller and go on as many lines as they need, so that the banner is no wider
-    /// than the element and leaves the ones beside it in sight.
+    /// Over an element, the words are smaller and go on as many lines as they need, so that the banner stands within
+    /// the element, clear of its sides, and leaves the ones beside it in sight.
     /// </summary>
     private void KeepWithin(float? width)
     {
