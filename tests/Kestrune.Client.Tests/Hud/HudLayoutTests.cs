@@ -39,6 +39,11 @@ public sealed class HudLayoutTests : WorldTest
     [InlineData("[1]", 1)]
     [InlineData("""{"elements":[null]}""", 1)]
     [InlineData("""{"elements":[{"Position":"left"}]}""", 1)]
+    [InlineData("""{"elements":[{"Element":1,"SizePercentage":NaN}]}""", 1)]
+    [InlineData("""{"elements":[{"Element":1,"SizePercentage":"NaN"}]}""", 1)]
+    [InlineData("""{"elements":[{"Element":1,"SizePercentage":1e40}]}""", 1)]
+    [InlineData("""{"elements":[{"Element":1,"Position":{"x":-Infinity,"y":0}}]}""", 1)]
+    [InlineData("""{"elements":[{"Element":1},{"Element":2,"OffsetMax":{"x":0,"y":"Infinity"}}]}""", 1)]
     public void A_text_that_is_no_layout_counts_as_none_and_is_left_alone(string stored, int warnings)
     {
         World.Preferences.Set(Key, stored);
@@ -67,6 +72,8 @@ public sealed class HudLayoutTests : WorldTest
     [Theory]
     [InlineData(ArenaHudElement.JumpButton, 0, 0.75f)]
     [InlineData(ArenaHudElement.JumpButton, 1, 1.75f)]
+    [InlineData(ArenaHudElement.JumpButton, -3, 0.75f)]
+    [InlineData(ArenaHudElement.JumpButton, 1e30f, 1.75f)]
     [InlineData(ArenaHudElement.None, 1, 1)]
     public void The_offsets_place_a_control_and_its_size_scales_it(ArenaHudElement element, float size, float scale)
     {

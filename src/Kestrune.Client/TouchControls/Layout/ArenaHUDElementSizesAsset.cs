@@ -6,7 +6,8 @@ namespace Kestrune.VeskInput;
 /// </summary>
 public sealed record ArenaHudElementSizeData(float minSize, float defaultSize, float maxSize)
 {
-    public float SizeAt(float sizePercentage) => defaultSize * sizePercentage + minSize;
+    /// <summary>The slider's range bounds the share, so a stored value beyond it gives the least or the most.</summary>
+    public float SizeAt(float sizePercentage) => defaultSize * Scalar.Clamp01(sizePercentage) + minSize;
 }
 
 public sealed class ArenaHudElementToElementSizeDataDictionary

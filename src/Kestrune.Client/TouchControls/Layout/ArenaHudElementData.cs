@@ -17,6 +17,10 @@ public struct ArenaHudElementData
 
     public bool ExtendedRadius;
 
+    /// <summary>False when a number is NaN or infinite, as a hand-edit or a value beyond a float's range makes it.</summary>
+    public readonly bool IsFinite() => float.IsFinite(SizePercentage) && Finite(Position) && Finite(AnchorMin)
+        && Finite(AnchorMax) && Finite(OffsetMin) && Finite(OffsetMax);
+
     public static ArenaHudElementData From(UiRect rect, ArenaHudElement element = ArenaHudElement.None) => new()
     {
         Element = element,
@@ -37,4 +41,6 @@ public struct ArenaHudElementData
         rect.SetOffsets(OffsetMin, OffsetMax);
         rect.SceneObject.LocalScale = new Vector3(scale, scale, 1);
     }
+
+    private static bool Finite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 }

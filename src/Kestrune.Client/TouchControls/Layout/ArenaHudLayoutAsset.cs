@@ -27,9 +27,12 @@ public sealed class ArenaHudLayoutAsset(ArenaHudData data)
 
         try
         {
-            return JsonConvert.DeserializeObject<ArenaHudData?>(json, Reading) is { elements: not null } layout
-                ? layout
-                : throw new JsonException("It lists no controls.");
+            if (JsonConvert.DeserializeObject<ArenaHudData?>(json, Reading) is not { elements: not null } layout)
+                throw new JsonException("It lists no controls.");
+            foreach (var entry in layout.elements)
+                if (!entry.IsFinite())
+                    throw new JsonException($"{entry.Element} holds a number that is not finite.");
+            return layout;
         }
         catch (JsonException failure)
         {
