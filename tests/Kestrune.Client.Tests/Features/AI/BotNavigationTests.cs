@@ -27,6 +27,21 @@ public sealed class BotNavigationTests : BotTest
         Assert.False(_bot.input.hasMovement);
     }
 
+    // Too close abeam to turn in to at full pace, the end of a path would be circled for as long as nothing changes.
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(2.5f)]
+    public void A_bot_that_runs_past_the_end_of_its_path_turns_in_to_it(float aside)
+    {
+        (Profile.turnableAngleAvg, Profile.turnableAngleRange) = (300, 0);
+        Start(South);
+        Go(North * 3);
+        Play(2);
+
+        Assert.True(Go(_bot.position + Vector3.Right * aside));
+        PlayUntil(() => !Navigation.isPathing, seconds: 3);
+    }
+
     [Fact]
     public void An_unreachable_place_becomes_a_black_spot_unless_getting_near_will_do()
     {

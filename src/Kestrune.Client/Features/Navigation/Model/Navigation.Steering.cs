@@ -15,6 +15,7 @@ public sealed partial class Navigation
     private Vector3 _currentDirectionSmoothed;
     private Vector3 _currentTurnTarget;
     private Vector3? _tryToFaceDirection;
+    private bool _isTurningOnTheSpot;
 
     public float turnableAnglePerSec { get; private set; } = SteeringParameters.Default.turnableAngleAvg;
     public Vector3 lastControlDirection => _currentDirectionSmoothed;
@@ -45,7 +46,8 @@ public sealed partial class Navigation
         var last = _currentDirectionSmoothed;
         if (isPathing && _botPath.focusOnArriving)
             return Vector3.Dot(vecToNextPathPoint.Normalized, last) > 0.5f ? last : Vector3.Zero;
-        if (last.LengthSquared() < LeastDirectionSqr || _currentDirection.LengthSquared() < LeastDirectionSqr)
+        if (last.LengthSquared() < LeastDirectionSqr || _currentDirection.LengthSquared() < LeastDirectionSqr
+            || _isTurningOnTheSpot)
             return _currentDirection;
 
         var rate = GetTurnSpeedNow(turnableAnglePerSec, last, _currentTurnTarget);
@@ -63,11 +65,13 @@ public sealed partial class Navigation
         }
 
         UpdateTurningRate();
+        _isTurningOnTheSpot = false;
         if (isPathing)
             SteerAlongPath();
         else
             SteerInPlace();
         ApplyControlMistakes();
+        _isTurningOnTheSpot &= !movementOverriden;
         _currentDirection = _currentDirection.GetNormalizedAboveThreshold(0.01f);
     }
 
@@ -83,9 +87,29 @@ public sealed partial class Navigation
     private void SteerAlongPath()
     {
         var isSettingOff = _currentDirection.Length() < 0.1f;
-        TurnTowards(vecToNextPathPoint.Normalized, isSettingOff ? character.forward : _currentDirection);
+        var toCorner = vecToNextPathPoint.Normalized;
+        if (!isSettingOff && IsEndWithinTurn(_currentDirectionSmoothed, vecToNextPathPoint))
+        {
+            (_currentTurnTarget, _currentDirection, _isTurningOnTheSpot) = (toCorner, toCorner, true);
+            return;
+        }
+
+        TurnTowards(toCorner, isSettingOff ? character.forward : _currentDirection);
         if (!isSettingOff)
             ApplyVeer();
+    }
+
+    // The end of a path that lies within the circle a bot runs at its pace and turning rate can never be reached by
+    // turning: the bot would run round and round it for as long as both stayed as they are. It turns on the spot
+    // instead, as a thumb on a stick would pull back to a place just passed.
+    private bool IsEndWithinTurn(Vector3 heading, Vector3 toEnd)
+    {
+        if (!_botPath.isOnLastLeg || heading.LengthSquared() < LeastDirectionSqr)
+            return false;
+        var degreesPerSecond = GetTurnSpeedNow(turnableAnglePerSec, heading, toEnd);
+        var radius = _transformSmoothing.smoothedSpeed2D.SafeDivideBy(degreesPerSecond * MathF.PI / 180, 0);
+        var abeam = MathF.Sin(Vector3.Angle(heading, toEnd) * MathF.PI / 180);
+        return toEnd.Length() < 2 * radius * abeam;
     }
 
     private void SteerInPlace()
