@@ -153,8 +153,11 @@ public static class MenuLessons
                     "Javelineer", "Click or tap Javelineer.", place: AtBottomRight, hand: AtCardSide),
                 Point<HeroDetailsView>(MenuHooks.HeroUpgrade,
                     "Points and silver buy levels: UPGRADE!", BesideHero),
+
+                // The lesson counts as played from here on: given again, once some other hero can be upgraded, it
+                // would point at a Javelineer without the points for another level, and wait there for good.
                 Say("Every level brings more health and harder blows. Play matches to earn more points!",
-                    UnderStats),
+                    UnderStats) with { isOptional = true },
                 Point<HeroDetailsView>(MenuHooks.SharedHome, "Now, off to the arena!", BesideHero)),
         ],
     };
