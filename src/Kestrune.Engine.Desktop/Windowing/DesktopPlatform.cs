@@ -29,11 +29,11 @@ internal sealed class DesktopPlatform(NativeWindow window, Screenshots screensho
     public override bool OpenInBrowser(Uri address)
     {
         if (!address.IsAbsoluteUri || address.Scheme is not ("http" or "https" or "mailto"))
-            EngineLog.Warning($"{address} is not a web address.");
+            EngineLog.Warning($"{Logged(address)} is not a web address.");
         else if (SDL_OpenURL(address.AbsoluteUri))
             return true;
         else
-            EngineLog.Warning($"{address} could not be opened: {SDL_GetError()}");
+            EngineLog.Warning($"{Logged(address)} could not be opened: {SDL_GetError()}");
         return false;
     }
 

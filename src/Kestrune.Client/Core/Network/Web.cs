@@ -14,6 +14,12 @@ public static class Web
     /// <summary>A handler that keeps cookies in <see cref="Cookies"/> and holds virtual time.</summary>
     public static HttpMessageHandler CreateHandler() => new TimeHoldingHandler(GatewayHttpClient.CreateHandler(Cookies));
 
+    /// <summary>The address as the player or a log is shown it: without the name and password that it may carry.</summary>
+    public static string WithoutUserInfo(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.UserInfo != ""
+            ? new UriBuilder(uri) { UserName = "", Password = "" }.Uri.AbsoluteUri.TrimEnd('/')
+            : address;
+
     /// <exception cref="HttpRequestException">No answer, no success status, or a time-out.</exception>
     public static async Task<string> DownloadText(string address, int timeoutSeconds = 30)
     {

@@ -55,8 +55,12 @@ public sealed class EndUserLicenseAgreementController : ClickableLinkController
         RegenerateText();
         var page = urlKey == TERMS_AND_CONDITIONS_KEY ? TERMS_AND_CONDITIONS_LINK : PRIVACY_POLICY_LINK;
         var address = new Uri(new Uri(game.environmentConfig.RegionManifestFullUri), page);
-        // Without a browser the click would seem to do nothing, so the player is given the address to open elsewhere.
+        // Without a browser the click would seem to do nothing, so the player is given the address to open elsewhere;
+        // but not the backend's name and password, which the address may carry to the browser.
         if (!World.Current.Platform.OpenInBrowser(address))
-            game.ShowNeutralMessage("The page could not be opened here", address.AbsoluteUri, UNOPENED_PAGE_SECONDS);
+        {
+            game.ShowNeutralMessage(
+                "The page could not be opened here", Web.WithoutUserInfo(address.AbsoluteUri), UNOPENED_PAGE_SECONDS);
+        }
     }
 }

@@ -79,19 +79,13 @@ public sealed partial class RealtimeNetwork
         {
             // The one line that reaches the terminal says where the game looked and what it met there.
             throw new InvalidOperationException(
-                $"Unable to load region manifest from {WithoutUserInfo(address)}: {cause.Message}", cause);
+                $"Unable to load region manifest from {Web.WithoutUserInfo(address)}: {cause.Message}", cause);
         }
 
         if (body is "")
             error(Failure);
         return JsonConvert.DeserializeObject<RegionManifest>(body);
     }
-
-    /// <summary>The address as a message shows it: without the name and password that it may carry.</summary>
-    private static string WithoutUserInfo(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.UserInfo != ""
-            ? new UriBuilder(uri) { UserName = "", Password = "" }.Uri.AbsoluteUri.TrimEnd('/')
-            : address;
 
     /// <summary>Measures every region that is not local, blocking for up to a second each.</summary>
     public NetworkRegion? FindClosestRegion()
