@@ -102,6 +102,29 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Empty(TakeErrors());
     }
 
+    // Lost, the record would give the lesson again at the next start, against an account that has moved on.
+    [Fact]
+    public void A_lesson_played_while_the_server_is_away_is_recorded_once_it_is_back()
+    {
+        _backend.SetGatewayUri(new Uri("http://gateway.test"));
+        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
+        _gateway.IsDown = true;
+        _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT");
+        PlayUntil(() => _gateway.Requests > 0);
+        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+
+        _gateway.IsDown = false;
+        for (var fetches = 1; fetches <= 2; fetches++)
+        {
+            var fetched = false;
+            _backend.RequestUserData(() => fetched = true);
+            PlayUntil(() => fetched && _gateway.Posts.Count > 0, seconds: 2);
+        }
+
+        Assert.Equal(["/v1/progression/tutorials/menu/MENU_LOADOUT"], _gateway.Posts);
+        Assert.Empty(TakeErrors());
+    }
+
     // A refused mode (one the player may not play) must not stay chosen, nor be sent again with every profile.
     [Fact]
     public void A_mode_the_server_refuses_is_dropped_for_the_servers_own()
@@ -155,7 +178,8 @@ public sealed class OnlineUserTests : ShellTest
             .Replace("Spring", season).Replace("Knight", "SWIFTBLADE").Replace("knight", "swiftblade"))!;
 
     /// <summary>
-    /// Keeps the mode it was last sent and gives it back in the profile, also to a sign-in; refuses all while down.
+    /// Keeps the mode it was last sent and gives it back in the profile, also to a sign-in; notes what else is posted
+    /// to it; refuses all while down.
     /// </summary>
     private sealed class Gateway : HttpMessageHandler
     {
@@ -164,6 +188,7 @@ public sealed class OnlineUserTests : ShellTest
         public bool RefusesSetup { get; set; }
         public int Requests { get; private set; }
         public int Puts { get; private set; }
+        public List<string> Posts { get; } = [];
         public string Mode => (string)Profile["gameplaySetup"]!["gameModeId"]!;
 
         protected override async Task<HttpResponseMessage> SendAsync(
@@ -183,6 +208,13 @@ public sealed class OnlineUserTests : ShellTest
             }
 
             var isSignIn = request.RequestUri!.AbsolutePath.Contains("/sign-in/");
+            if (request.Method == HttpMethod.Post && !isSignIn)
+            {
+                Posts.Add(request.RequestUri!.AbsolutePath);
+                var recorded = new JsonObject { ["data"] = Profile.DeepClone() };
+                return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(recorded.ToJsonString()) };
+            }
+
             var answer = request.Method == HttpMethod.Put ? setup
                 : isSignIn ? new JsonObject { ["profile"] = Profile.DeepClone() }
                 : Profile;

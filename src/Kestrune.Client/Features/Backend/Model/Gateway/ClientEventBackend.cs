@@ -30,6 +30,9 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     private bool _setupFailed;
     private int _setupPushes;
 
+    /// <summary>The menu tutorials recorded as played whose record the backend has not had, for want of an answer.</summary>
+    private readonly HashSet<string> _unsentMenuTutorials = new(StringComparer.Ordinal);
+
     public ClientEventBackend(Game game, HttpMessageHandler? connection = null) : base(game)
     {
         _connection = connection ?? Web.CreateHandler();
@@ -132,8 +135,20 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     public void SetFlag(uint flag) => SendAndForget(_apiClient.ClientStorage.SetFlagAsync(flag));
     public void ClearFlag(uint flag) => SendAndForget(_apiClient.ClientStorage.ClearFlagAsync(flag));
 
-    public void SetMenuTutorialComplete(string tutorialName) =>
-        SendAndForget(_apiClient.Progression.CompleteMenuTutorialAsync(tutorialName));
+    /// <summary>
+    /// A record that never reached the backend is sent again with the next profile that comes, since that one shows the
+    /// server is back: lost, it would give the lesson again at the next start. One the backend refused is dropped.
+    /// </summary>
+    public void SetMenuTutorialComplete(string tutorialName)
+    {
+        _unsentMenuTutorials.Remove(tutorialName);
+        var request = _apiClient.Progression.CompleteMenuTutorialAsync(tutorialName);
+        SendAndCallBack(request, onResult: null, () =>
+        {
+            if (request.Exception?.InnerException is not APIErrorException)
+                _unsentMenuTutorials.Add(tutorialName);
+        });
+    }
 
     public void SetFtueMapComplete(string mapName) =>
         SendAndForget(_apiClient.Progression.CompleteFtueTutorialAsync(mapName));
@@ -170,11 +185,14 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
             });
     }
 
-    /// <summary>A pending setup belongs to the session it was chosen in; a new sign-in takes its own profile.</summary>
+    /// <summary>
+    /// A pending setup, as an unsent record, belongs to the session it was made in; a new sign-in takes its own profile.
+    /// </summary>
     private void ForgetUnconfirmedSetup()
     {
         _setupPushes++;
         (_unconfirmedSetup, _setupFailed) = (null, false);
+        _unsentMenuTutorials.Clear();
     }
 
     /// <summary>For answers that carry the changed profile.</summary>
@@ -241,6 +259,9 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
             if (_setupFailed)
                 PushGameplayData(unconfirmed);
         }
+
+        foreach (var unsent in _unsentMenuTutorials.ToArray())
+            SetMenuTutorialComplete(unsent);
 
         UpdateLocalUserData(update);
         return update;
