@@ -13,7 +13,17 @@ public class Platform
     /// </summary>
     public virtual bool HoldsCursor { get; set; }
 
-    public virtual void OpenInBrowser(Uri address) => EngineLog.Info($"No browser to open {address} in.");
+    /// <returns>Whether a browser was given the address; when not, the player has to be told where the page is.</returns>
+    public virtual bool OpenInBrowser(Uri address)
+    {
+        EngineLog.Info($"No browser to open {Logged(address)} in.");
+        return false;
+    }
+
+    /// <summary>The address as a log shows it: without the name and password that it may carry.</summary>
+    protected static string Logged(Uri address) => address.IsAbsoluteUri && address.UserInfo != ""
+        ? new UriBuilder(address) { UserName = "", Password = "" }.Uri.ToString()
+        : address.ToString();
 
     /// <summary>Saves the next drawn frame as a PNG file.</summary>
     public virtual Task SaveScreenshot(string path) => Task.CompletedTask;

@@ -153,8 +153,12 @@ public static class MenuLessons
                     "Javelineer", "Click or tap Javelineer.", place: AtBottomRight, hand: AtCardSide),
                 Point<HeroDetailsView>(MenuHooks.HeroUpgrade,
                     "Points and silver buy levels: UPGRADE!", BesideHero),
+
+                // The lesson counts as played from here on: given again, once some other hero can be upgraded, it
+                // would send the player to a Javelineer without the points for another level. Whoever comes to that
+                // UPGRADE so all the same (a lesson left before it ended, its record lost) is led on past it.
                 Say("Every level brings more health and harder blows. Play matches to earn more points!",
-                    UnderStats),
+                    UnderStats) with { isOptional = true },
                 Point<HeroDetailsView>(MenuHooks.SharedHome, "Now, off to the arena!", BesideHero)),
         ],
     };

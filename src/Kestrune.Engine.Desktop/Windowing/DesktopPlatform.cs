@@ -26,12 +26,15 @@ internal sealed class DesktopPlatform(NativeWindow window, Screenshots screensho
     }
 
     // Addresses may come from a server, and the system would just as readily open a file or a program.
-    public override void OpenInBrowser(Uri address)
+    public override bool OpenInBrowser(Uri address)
     {
         if (!address.IsAbsoluteUri || address.Scheme is not ("http" or "https" or "mailto"))
-            EngineLog.Warning($"{address} is not a web address.");
-        else if (!SDL_OpenURL(address.AbsoluteUri))
-            EngineLog.Warning($"{address} could not be opened: {SDL_GetError()}");
+            EngineLog.Warning($"{Logged(address)} is not a web address.");
+        else if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        else
+            EngineLog.Warning($"{Logged(address)} could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     public override Task SaveScreenshot(string path) => screenshots.Request(path);

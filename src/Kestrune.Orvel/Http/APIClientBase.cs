@@ -30,10 +30,10 @@ public abstract class APIClientBase(HttpClient httpClient)
         }
         catch (Exception failure)
         {
-            throw new APIErrorException(ReasonOf(response), null, failure);
+            throw new APIErrorException(ReasonOf(response), null, failure) { StatusCode = (int)response.StatusCode };
         }
 
-        throw new APIErrorException(ReasonOf(response), problem, null);
+        throw new APIErrorException(ReasonOf(response), problem, null) { StatusCode = (int)response.StatusCode };
     }
 
     /// <summary>Reads a success body; the result is null only when the body is the JSON literal null.</summary>

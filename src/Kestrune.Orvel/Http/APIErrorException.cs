@@ -9,6 +9,9 @@ public sealed class APIErrorException(string? message, APIErrorException.Problem
 {
     public ProblemDetails? Problem { get; set; } = problem;
 
+    /// <summary>The failure status the backend answered with; none when it was a success whose body is unreadable.</summary>
+    public int? StatusCode { get; init; }
+
     /// <summary>The RFC 7807 body of an error response.</summary>
     public sealed class ProblemDetails
     {

@@ -2,6 +2,7 @@ using Kestrune.Content.Abilities;
 using Kestrune.Content.Collection;
 using Kestrune.Content.Heroes;
 using Kestrune.Content.Kit;
+using Kestrune.Content.Popups;
 using Kestrune.Content.Tutorials;
 using Kestrune.FeatureBattlepass.View;
 using Kestrune.FeatureHeroes.Controller;
@@ -10,6 +11,7 @@ using Kestrune.FeatureHeroes.View;
 using Kestrune.FeatureLoadout.Controller;
 using Kestrune.FeatureLoadout.Model;
 using Kestrune.FeatureLoadout.View;
+using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureProgression.Controller;
@@ -26,6 +28,8 @@ public sealed class MenuTutorialStepsTests : FightTest
 {
     private readonly UIFramework _ui;
     private Button _go = null!;
+    private PurchaseButtonView _purchase = null!;
+    private Offer _offer = null!;
 
     public MenuTutorialStepsTests() : base(game => new AnalyticsRecorder(game))
     {
@@ -41,6 +45,14 @@ public sealed class MenuTutorialStepsTests : FightTest
         CollectionContent.Register(library);
         library.AddView<Screen>(view => Ui.View(
             view, UiOrder.Screen, Ui.Button("GO", Theme.Primary).Bind(out _go).Hooked("go")));
+        library.AddView<Shop>(view =>
+        {
+            var tooDear = PopupContent.InsufficientCurrency(out var popup);
+            var element = Upgrades.Purchase("UPGRADE", GeneralUIIconType.silver, popup, 400, out _purchase);
+            _purchase.button.Hooked("buy");
+            _purchase.Show(_offer);
+            return Ui.View(view, UiOrder.Screen, element, tooDear);
+        });
         library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
         Add(new CatalogAssetProvider(Game, Game.assets));
         _ui = Add(new UIFramework(Game, library.Views));
@@ -134,6 +146,28 @@ public sealed class MenuTutorialStepsTests : FightTest
         Assert.Single(((AnalyticsRecorder)Game.components.Get<IAnalytics>()).Events, "tutorial_step A_Begun");
         _go.OnPointerClick(new Pointer(0));
         Assert.Null(Model.current);
+    }
+
+    // As the hero upgrade lesson, given again for a hero whose next level wants more points than a press can bring.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_step_that_points_at_a_purchase_out_of_reach_never_holds_the_menu(bool isReady, int stepAfterShow)
+    {
+        Begin(Lesson("A", screenName, nameof(Shop),
+            new() { interactionSettings = new("buy"), screenType = typeof(Shop).FullName },
+            new() { stepHandler = nameof(ClickAnywhereStepHandler) }));
+        _offer = new Offer(10, true, isReady, "", () => { });
+        _ui.Show<Shop>();
+        PlayUntil(() => Model.current is not null);
+        Play(0.5f);
+
+        Assert.Equal(stepAfterShow, Model.stepIndex);
+        if (stepAfterShow == 0)
+        {
+            _purchase.button.OnPointerClick(new Pointer(0));
+            Assert.Equal(1, Model.stepIndex);
+        }
     }
 
     [Fact]
@@ -496,3 +530,6 @@ public class FallsOverOnUnlock : DispatchProxy
 
 /// <summary>A screen with one button that the lessons know as "go".</summary>
 public sealed class Screen : ViewBase;
+
+/// <summary>A screen with one purchase, whose button the lessons know as "buy".</summary>
+public sealed class Shop : ViewBase;

@@ -137,6 +137,12 @@ public sealed class MenuScenario : Scenario
         var headings = new List<float>();
         await player.LookAtEverySize("settings-general", () => headings.Add(TopOf("ACCOUNT")));
         Assert.Contains("Privacy Policy", await PageOpenedBy(player, () => player.Click("Privacy Policy")));
+        // Where no browser can be started, the button gives the page's address rather than seeming to do nothing.
+        var (real, none) = (player.World.Platform, new Browser(opens: false));
+        player.World.Platform = none;
+        await player.Click("Terms of Service");
+        player.World.Platform = real;
+        await player.See(Assert.Single(none.Opened).AbsoluteUri);
         await player.Click("Connect");
         await player.Click("Disconnect");
 
@@ -300,10 +306,14 @@ public sealed class MenuScenario : Scenario
         return await Web.DownloadText(Assert.Single(browser.Opened).AbsoluteUri);
     }
 
-    private sealed class Browser : Platform
+    private sealed class Browser(bool opens = true) : Platform
     {
         public List<Uri> Opened { get; } = [];
 
-        public override void OpenInBrowser(Uri address) => Opened.Add(address);
+        public override bool OpenInBrowser(Uri address)
+        {
+            Opened.Add(address);
+            return opens;
+        }
     }
 }

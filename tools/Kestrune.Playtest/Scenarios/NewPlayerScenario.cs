@@ -14,14 +14,17 @@ namespace Kestrune.Playtest;
 
 /// <summary>
 /// From an empty data folder through the three tutorial matches and every lesson of the menu, doing only what the
-/// screen asks. The game is closed in the middle of four lessons, and a stray click is made behind the overlay.
+/// screen asks. The game is closed in the middle of five lessons, and a stray click is made behind the overlay.
 /// </summary>
 public sealed class NewPlayerScenario : Scenario
 {
     public override string Name => "new-player";
     public override string Description => "A new player's first matches and every menu lesson, closed in the middle";
     public override IReadOnlyList<Func<Player, Task>> Launches =>
-        [PlayTheFirst, PlayTheRest, FollowTheFirstLessons, FollowToTheNewHero, FollowToThePrize, FollowTheLessons];
+        [
+            PlayTheFirst, PlayTheRest, FollowTheFirstLessons, FollowToTheNewHero, FollowToThePrize, FollowToTheUpgrade,
+            FollowTheLessons,
+        ];
 
     private static Task PlayTheFirst(Player player) => TutorialScenario.PlayTheFirst(player);
 
@@ -81,14 +84,30 @@ public sealed class NewPlayerScenario : Scenario
         await player.Wait(1);
     }
 
-    private static async Task FollowTheLessons(Player player)
+    private static async Task FollowToTheUpgrade(Player player)
     {
         // Nor is the lesson whose prize has been claimed.
         await ReachTheMenu(player);
         Assert.Equal(MenuLessons.HeroUpgrade, Lessons(player).current!.basic.codeName);
 
-        await FollowUntilPlayed(player, [.. MenuLessons.Library.definitions.Select(lesson => lesson.basic.codeName)]);
+        // Javelineer is upgraded, and the game is closed before the lesson ends.
+        var javelineer = () => player.Game.localPlayerData.heroes.GetHeroByCodeName("JAVELINEER")!;
+        var level = javelineer().level;
+        while (javelineer().level == level)
+            await FollowStep(player);
+        Assert.Equal(MenuLessons.HeroUpgrade, Lessons(player).current?.basic.codeName);
+        await player.Wait(1);
+    }
+
+    private static async Task FollowTheLessons(Player player)
+    {
+        // Nor is the lesson whose upgrade has been made: every lesson has been played.
+        await player.StartGame(skipTutorial: false);
+        await player.Click("CONTINUE", seconds: 30);
         await player.SeeScreen<MainMenuView>();
+        Assert.True(player.Game.localPlayerData.menuTutorial.HasPlayedTutorial(MenuLessons.HeroUpgrade));
+        await player.Wait(3);
+        Assert.Null(Lessons(player).current);
         await player.LookAt("lessons-done");
         Assert.Equal("Shield", Loadout(player).GetLocalAbility(2)?.basic.codeName);
         var javelineer = player.Game.localPlayerData.heroes.GetHeroByCodeName("JAVELINEER");

@@ -14,6 +14,8 @@ public sealed class EndUserLicenseAgreementController : ClickableLinkController
     public const string TERMS_AND_CONDITIONS_LINK = "terms.html";
     public const string PRIVACY_POLICY_LINK = "privacy.html";
 
+    private const float UNOPENED_PAGE_SECONDS = 10;
+
     internal Button? _acceptButton;
 
     private IAnalytics _analytics = null!;
@@ -52,8 +54,12 @@ public sealed class EndUserLicenseAgreementController : ClickableLinkController
         preferences.Set(urlKey, "true");
         RegenerateText();
         var page = urlKey == TERMS_AND_CONDITIONS_KEY ? TERMS_AND_CONDITIONS_LINK : PRIVACY_POLICY_LINK;
-        // The browser shows and keeps what it opens, and the page is the same for everyone.
+        // The browser shows and keeps what it opens, and the page is the same for everyone: it is given no name and
+        // password that the backend's address may carry.
         var backend = new Uri(Web.WithoutUserInfo(game.environmentConfig.RegionManifestFullUri));
-        World.Current.Platform.OpenInBrowser(new Uri(backend, page));
+        var address = new Uri(backend, page);
+        // Without a browser the click would seem to do nothing, so the player is given the address to open elsewhere.
+        if (!World.Current.Platform.OpenInBrowser(address))
+            game.ShowNeutralMessage("The page could not be opened here", address.AbsoluteUri, UNOPENED_PAGE_SECONDS);
     }
 }

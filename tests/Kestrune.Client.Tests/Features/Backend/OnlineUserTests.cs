@@ -102,6 +102,64 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Empty(TakeErrors());
     }
 
+    // Lost, the record would give the lesson again at the next start, against an account that has moved on.
+    [Fact]
+    public void A_lesson_played_while_the_server_is_away_is_recorded_once_it_is_back()
+    {
+        _backend.SetGatewayUri(new Uri("http://gateway.test"));
+        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
+        _gateway.IsDown = true;
+        _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT");
+        PlayUntil(() => _gateway.Requests > 0);
+        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+
+        _gateway.IsDown = false;
+        for (var fetches = 1; fetches <= 2; fetches++)
+        {
+            var fetched = false;
+            _backend.RequestUserData(() => fetched = true);
+            PlayUntil(() => fetched && _gateway.Posts.Count > 0, seconds: 2);
+        }
+
+        Assert.Equal(["/v1/progression/tutorials/menu/MENU_LOADOUT"], _gateway.Posts);
+        Assert.Empty(TakeErrors());
+    }
+
+    // Turned away for the moment, the record is still owed; refused for good, or the last account's, it is not.
+    [Theory]
+    [InlineData(HttpStatusCode.Unauthorized, false, 2)]
+    [InlineData(HttpStatusCode.ServiceUnavailable, false, 2)]
+    [InlineData(HttpStatusCode.InternalServerError, false, 2)]
+    [InlineData(HttpStatusCode.TooManyRequests, false, 2)]
+    [InlineData(HttpStatusCode.NotFound, false, 1)]
+    [InlineData(HttpStatusCode.Conflict, false, 1)]
+    [InlineData(HttpStatusCode.ServiceUnavailable, true, 1)]
+    public void A_lesson_record_is_sent_again_only_when_it_was_turned_away_for_the_moment(
+        HttpStatusCode answer, bool signInMeanwhile, int posts)
+    {
+        _backend.SetGatewayUri(new Uri("http://gateway.test"));
+        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
+        // Game time stands still, so the session's renewal never falls due in between.
+        Clock.Scale = 0;
+        var signedIn = !signInMeanwhile;
+        _gateway.PostFailure = answer;
+        if (signInMeanwhile)
+            _gateway.BeforeFailing = () => _backend.LogInWithDevAliasAsync("another", _ => signedIn = true);
+        _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT");
+        PlayUntil(() => signedIn && TakeErrors() is [var failure] && failure.Contains("APIErrorException"));
+        for (var fetches = 1; fetches <= 2; fetches++)
+        {
+            var fetched = false;
+            _backend.RequestUserData(() => fetched = true);
+            PlayUntil(() => fetched);
+            Play(0.2f);
+        }
+
+        Assert.Equal(posts, _gateway.Posts.Count);
+        Assert.All(_gateway.Posts, post => Assert.Equal("/v1/progression/tutorials/menu/MENU_LOADOUT", post));
+        Assert.Empty(TakeErrors());
+    }
+
     // A refused mode (one the player may not play) must not stay chosen, nor be sent again with every profile.
     [Fact]
     public void A_mode_the_server_refuses_is_dropped_for_the_servers_own()
@@ -155,7 +213,8 @@ public sealed class OnlineUserTests : ShellTest
             .Replace("Spring", season).Replace("Knight", "SWIFTBLADE").Replace("knight", "swiftblade"))!;
 
     /// <summary>
-    /// Keeps the mode it was last sent and gives it back in the profile, also to a sign-in; refuses all while down.
+    /// Keeps the mode it was last sent and gives it back in the profile, also to a sign-in; notes what else is posted
+    /// to it, and can fail a post; refuses all while down.
     /// </summary>
     private sealed class Gateway : HttpMessageHandler
     {
@@ -164,6 +223,13 @@ public sealed class OnlineUserTests : ShellTest
         public bool RefusesSetup { get; set; }
         public int Requests { get; private set; }
         public int Puts { get; private set; }
+        public List<string> Posts { get; } = [];
+
+        /// <summary>The next post fails with it, after <see cref="BeforeFailing"/>, while it is still on its way.</summary>
+        public HttpStatusCode? PostFailure { get; set; }
+
+        public Func<Task>? BeforeFailing { get; set; }
+
         public string Mode => (string)Profile["gameplaySetup"]!["gameModeId"]!;
 
         protected override async Task<HttpResponseMessage> SendAsync(
@@ -183,6 +249,20 @@ public sealed class OnlineUserTests : ShellTest
             }
 
             var isSignIn = request.RequestUri!.AbsolutePath.Contains("/sign-in/");
+            if (request.Method == HttpMethod.Post && !isSignIn)
+            {
+                Posts.Add(request.RequestUri!.AbsolutePath);
+                if (PostFailure is { } failure)
+                {
+                    PostFailure = null;
+                    BeforeFailing?.Invoke().Forget();
+                    return new HttpResponseMessage(failure) { Content = new StringContent("{}") };
+                }
+
+                var recorded = new JsonObject { ["data"] = Profile.DeepClone() };
+                return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(recorded.ToJsonString()) };
+            }
+
             var answer = request.Method == HttpMethod.Put ? setup
                 : isSignIn ? new JsonObject { ["profile"] = Profile.DeepClone() }
                 : Profile;

@@ -11,6 +11,9 @@ public sealed partial class ProgressionScenario
 
     private static async Task ClaimTheFirstLevelReward(Player player, FaultyProxy proxy)
     {
+        // A feature whose level is reached, but whose reward is not yet claimed, asks only for the claim.
+        await player.Click("DAILY");
+        await player.See("Claim the reward of Level 2 to unlock Daily Rewards");
         await player.Click("Player card");
         var timeline = await player.SeeScreen<PlayerProfileProgressionView>();
         var card = timeline.GetRewardCard(0)!;

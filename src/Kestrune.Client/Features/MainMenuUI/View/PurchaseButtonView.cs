@@ -27,6 +27,9 @@ public sealed class PurchaseButtonView : Behaviour
     private Offer? _offer;
     private double _nextPurchaseTime;
 
+    /// <summary>Whether a press can buy it now, or show what currency it wants; false while the button is hidden.</summary>
+    public bool isOnOffer => _offer is { isReady: true };
+
     /// <param name="offer">None hides the button.</param>
     public void Show(Offer? offer)
     {

@@ -1,3 +1,4 @@
+using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureRewards.Model;
 using GameFeature = Kestrune.Orvel.StaticData.Definitions.GameFeature;
 
@@ -28,9 +29,14 @@ public abstract class FeatureScreenUIController : GameComponent
             return;
         }
 
-        game.ShowNeutralMessage(
-            $"Reach Level {features.GetLevelForProgressionReward($"{_feature}")} to unlock {_featureName}",
-            "Then claim that level's reward in your profile");
+        var level = features.GetLevelForProgressionReward($"{_feature}");
+        // A player already past that level only has its reward to claim, and is not sent to reach it.
+        if (level > 0 && game.components.Get<PlayerProgression>().currentLevel >= level)
+            game.ShowNeutralMessage(
+                $"Claim the reward of Level {level} to unlock {_featureName}", "It waits in your profile");
+        else
+            game.ShowNeutralMessage(
+                $"Reach Level {level} to unlock {_featureName}", "Then claim that level's reward in your profile");
     }
 
     protected abstract void Open();

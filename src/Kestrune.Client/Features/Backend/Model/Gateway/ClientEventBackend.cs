@@ -30,6 +30,12 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     private bool _setupFailed;
     private int _setupPushes;
 
+    /// <summary>The menu tutorials recorded as played whose record the backend has not had, for want of an answer.</summary>
+    private readonly HashSet<string> _unsentMenuTutorials = new(StringComparer.Ordinal);
+
+    /// <summary>How many sign-ins have begun; an answer to a request from before the last one is the last account's.</summary>
+    private int _signIns;
+
     public ClientEventBackend(Game game, HttpMessageHandler? connection = null) : base(game)
     {
         _connection = connection ?? Web.CreateHandler();
@@ -132,8 +138,32 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     public void SetFlag(uint flag) => SendAndForget(_apiClient.ClientStorage.SetFlagAsync(flag));
     public void ClearFlag(uint flag) => SendAndForget(_apiClient.ClientStorage.ClearFlagAsync(flag));
 
-    public void SetMenuTutorialComplete(string tutorialName) =>
-        SendAndForget(_apiClient.Progression.CompleteMenuTutorialAsync(tutorialName));
+    /// <summary>
+    /// A record that never reached the backend is sent again with the next profile that comes, since that one shows the
+    /// server is back: lost, it would give the lesson again at the next start. So is one turned away for the moment (an
+    /// ended session, a server in trouble, too many requests); one the backend refused is dropped. A record still on
+    /// its way at a new sign-in is the last account's, and is not sent again.
+    /// </summary>
+    public void SetMenuTutorialComplete(string tutorialName)
+    {
+        _unsentMenuTutorials.Remove(tutorialName);
+        var signIn = _signIns;
+        var request = _apiClient.Progression.CompleteMenuTutorialAsync(tutorialName);
+        SendAndCallBack(request, onResult: null, () =>
+        {
+            if (signIn == _signIns && IsForTheMoment(request.Exception?.InnerException))
+                _unsentMenuTutorials.Add(tutorialName);
+        });
+    }
+
+    /// <summary>Whether a request that failed that way may well succeed when it is sent again.</summary>
+    /// <remarks>A success whose body is unreadable has reached the backend all the same.</remarks>
+    private static bool IsForTheMoment(Exception? failure) => failure switch
+    {
+        APIErrorException refusal => refusal.StatusCode is 401 or 408 or 429 or >= 500,
+        InvalidHttpResponsePayloadException => false,
+        _ => true,
+    };
 
     public void SetFtueMapComplete(string mapName) =>
         SendAndForget(_apiClient.Progression.CompleteFtueTutorialAsync(mapName));
@@ -170,11 +200,14 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
             });
     }
 
-    /// <summary>A pending setup belongs to the session it was chosen in; a new sign-in takes its own profile.</summary>
+    /// <summary>
+    /// A pending setup, as an unsent record, belongs to the session it was made in; a new sign-in takes its own profile.
+    /// </summary>
     private void ForgetUnconfirmedSetup()
     {
-        _setupPushes++;
+        (_setupPushes, _signIns) = (_setupPushes + 1, _signIns + 1);
         (_unconfirmedSetup, _setupFailed) = (null, false);
+        _unsentMenuTutorials.Clear();
     }
 
     /// <summary>For answers that carry the changed profile.</summary>
@@ -241,6 +274,9 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
             if (_setupFailed)
                 PushGameplayData(unconfirmed);
         }
+
+        foreach (var unsent in _unsentMenuTutorials.ToArray())
+            SetMenuTutorialComplete(unsent);
 
         UpdateLocalUserData(update);
         return update;

@@ -1,3 +1,4 @@
+using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMenuTutorial.Model;
 
 namespace Kestrune.FeatureMenuTutorial.Controller;
@@ -263,16 +264,39 @@ public class MenuTutorialStepHandler(
         {
             view.PerformAfterSeconds(step.delaySeconds, InThisStep(() =>
             {
+                if (PassedOverPurchaseOutOfReach(hooks))
+                    return;
                 view.SetCanvasMode(hooks is [{ belongsToWorldSpaceCanvas: true }, ..]);
                 PerformStepActions(step, hooks);
             }));
         }
         else
         {
-            view.PerformAtFrameEnd(InThisStep(() => PerformStepActions(step, hooks)));
+            view.PerformAtFrameEnd(InThisStep(() =>
+            {
+                if (!PassedOverPurchaseOutOfReach(hooks))
+                    PerformStepActions(step, hooks);
+            }));
         }
 
         SendStepStartAnalyticsEvent();
+    }
+
+    /// <summary>
+    /// A purchase that wants more than currency, or that is not on offer at all, cannot be made from its screen: a step
+    /// that waited for its press would hold the menu for good. Such a step is passed over.
+    /// </summary>
+    private bool PassedOverPurchaseOutOfReach(List<TutorialHook> hooks)
+    {
+        if (hooks is not [var target, ..]
+            || target.Get<SceneObject>().GetInParents<PurchaseButtonView>() is not { isOnOffer: false })
+            return false;
+
+        EngineLog.Warning($"\"{target.codeName}\" cannot be bought now: the step that points at it is passed over.");
+        StopMonitoringScreen();
+        view.onClick -= OnClick;
+        MoveToNextStep();
+        return true;
     }
 
     private void SendStepEvent(Func<MenuTutorialStepDefinition, string?> name)
