@@ -7,6 +7,8 @@ using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMatchMaking.Controller;
 using Kestrune.FeatureMatchMaking.View;
 using Kestrune.FeatureNames;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureProgression.View;
 using Kestrune.GameModeTutorial.Controller;
 using Kestrune.GameModeTutorial.Model;
 using Kestrune.UI;
@@ -258,9 +260,17 @@ public sealed class TutorialScenario : Scenario
         // The lessons hide the trophy bar, and still the rewards must count on to the end without a skip.
         await player.PassScreensUntil<MatchResultScreenView>();
         var results = await player.SeeScreen<MatchResultScreenView>();
+        var levelUps = 0;
+        void Count(ViewHandle shown) => levelUps += shown.type == typeof(PlayerLevelUpView) ? 1 : 0;
+        player.Screens.onViewShown += Count;
         await player.Until(
             () => results.currentState > MatchResultScreenView.AnimationState.Trophies,
             "the trophies are counted without a skip");
         await player.PassScreensUntil<TNext>();
+        player.Screens.onViewShown -= Count;
+
+        // Every lesson raises the level, and each new level is told once.
+        var level = player.Game.components.Get<PlayerProgression>().currentLevel;
+        Assert.Equal((completed + 1, 1), (level, levelUps));
     }
 }

@@ -22,9 +22,11 @@ public sealed class BattleStatsDisplayController : Behaviour
 
     public void SelectSetupUsingGameMode(string gameMode, ClientMatchEndPlayerData result)
     {
+        // Kills earn trophies in a race for gold too, and the total counts them: their row says where they came from,
+        // which the placement's trophies beside the headline do not.
         BattleStatType[] rows = gameMode switch
         {
-            GameModeType.GOLD_RUSH => [BattleStatType.totalGold],
+            GameModeType.GOLD_RUSH => [BattleStatType.totalGold, BattleStatType.elimination],
             GameModeType.DUEL => [BattleStatType.totalDamage],
             _ => [BattleStatType.elimination, BattleStatType.totalDamage, BattleStatType.timeSurvived],
         };
