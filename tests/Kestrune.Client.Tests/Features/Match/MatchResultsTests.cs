@@ -208,6 +208,29 @@ public sealed class MatchResultsTests : SharedRoomTest
         Assert.Equal(("P1", 40), (shown.playerID, shown.serverResult.TotalXp));
     }
 
+    // Whoever started a headless host learns from its exit code whether the match it hosted was reported.
+    [Theory]
+    [InlineData(true, MatchFlow.HeadlessAutoQuit)]
+    [InlineData(false, HeadlessAutoStarter.AUTO_START_FAILED + MatchFlow.ReportFailed)]
+    public void A_headless_host_whose_report_the_backend_never_answered_quits_as_one_that_failed(
+        bool answered, string quit)
+    {
+        Add(new RemoteRequestMonitor(Game));
+        Game.commandLineArgs = Add(new CommandLineArgs(Game, ["-runHeadless", "-batchmode"]));
+        Game.SetHeadlessClientMode(true);
+        List<string> quits = [];
+        Game.events.onQuitApplication += quits.Add;
+        Arena.components.Remove<RealtimeNetworkRoom>();
+        Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
+        Play(1);
+        if (answered)
+            _backend.Reward("P1", xp: 40);
+        Play(30);
+
+        Assert.Equal([quit], quits);
+        Assert.Equal(answered ? 0 : 1, TakeErrors().Count(error => error.Contains("Timeout waiting for gateway")));
+    }
+
     /// <summary>Takes one report, and answers it when told to.</summary>
     public class Backend : DispatchProxy
     {

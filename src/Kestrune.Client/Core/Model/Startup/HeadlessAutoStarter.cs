@@ -33,8 +33,8 @@ public sealed class HeadlessAutoStarter : GameComponent
             lifecycle.Observe(game.events.onUpdate, SignInWhenAsked);
 
             // The notices that block the screen wait for a press that nobody will make.
-            lifecycle.Observe(game.events.onVersionOutdated, () => AutoStartFailed(VersionOutdated));
-            lifecycle.Observe(game.realtimeNetwork.events.onMaintenanceModeActive, () => AutoStartFailed(Maintenance));
+            lifecycle.Observe(game.events.onVersionOutdated, () => FailBeforeMatch(VersionOutdated));
+            lifecycle.Observe(game.realtimeNetwork.events.onMaintenanceModeActive, () => FailBeforeMatch(Maintenance));
         };
     }
 
@@ -94,6 +94,16 @@ public sealed class HeadlessAutoStarter : GameComponent
 
         log.Low("Quitting due to AutoStartFailed");
         game.Quit(AUTO_START_FAILED + inReason);
+    }
+
+    // A renewed session looks at the manifest again. Once the match is under way its players play on, nobody is held
+    // back by the notice, and the match still ends in its report and the quit after it.
+    private void FailBeforeMatch(string cause)
+    {
+        if (_hasEnteredMatch || game.components.ComponentExists<Arena>())
+            log.Low($"Hosting on past the notice: {cause}");
+        else
+            AutoStartFailed(cause);
     }
 
     private string GameModeOf(string? arena) =>

@@ -60,19 +60,25 @@ public sealed class HeadlessAutoStarterTests : ShellTest
         Assert.NotEmpty(TakeErrors());
     }
 
-    // Their notices wait for a press that a run without a player never makes.
+    // Their notices wait for a press that a run without a player never makes. A renewed session reads the manifest
+    // again while the match is played, though: quitting then would take the match, and its report, from its players.
     [Theory]
-    [InlineData(true, HeadlessAutoStarter.VersionOutdated)]
-    [InlineData(false, HeadlessAutoStarter.Maintenance)]
-    public void A_host_told_its_version_is_outdated_or_the_arena_closed_quits_in_batch_mode(bool outdated, string cause)
+    [InlineData(true, false, HeadlessAutoStarter.VersionOutdated)]
+    [InlineData(false, false, HeadlessAutoStarter.Maintenance)]
+    [InlineData(true, true, null)]
+    [InlineData(false, true, null)]
+    public void A_host_told_its_version_is_outdated_or_the_arena_closed_quits_in_batch_mode_unless_hosting(
+        bool outdated, bool hosting, string? cause)
     {
         Start("-runHeadless -batchmode");
+        if (hosting)
+            AddArena();
         if (outdated)
             Game.events.onVersionOutdated.Invoke();
         else
             Game.realtimeNetwork.events.onMaintenanceModeActive.Invoke();
 
-        Assert.Equal([HeadlessAutoStarter.AUTO_START_FAILED + cause], _quits);
+        Assert.Equal(cause is null ? [] : [HeadlessAutoStarter.AUTO_START_FAILED + cause], _quits);
     }
 
     private HeadlessAutoStarter Start(string line, params NetworkRegion[] regions)

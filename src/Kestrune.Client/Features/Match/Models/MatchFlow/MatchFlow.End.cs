@@ -15,6 +15,8 @@ public sealed partial class MatchFlow
     /// <summary>The reason a headless client quits with once it has hosted its match.</summary>
     public const string HeadlessAutoQuit = "HeadlessAutoQuit";
 
+    public const string ReportFailed = "The match's results did not reach the backend";
+
     /// <summary>A tutorial match that must be won counts as won from this many first places.</summary>
     private const int PassingRanks = 3;
 
@@ -60,7 +62,10 @@ public sealed partial class MatchFlow
         _lostServiceBeforeEntry = arena.components.GetOptional<RealtimeRoom>() is { lostServiceBeforeEntry: true };
         var finished = Do("SendGameplayFinished", () => arena.events.onGameplayFinished.Invoke(quitReason));
         var ending = Do("SendBeingMatchEnding", arena.match.BeginMatchEnding, finished);
-        var gate = game.isMasterClient ? ShareResults(quitReason, ending) : AskForResults(quitReason, finished, ending);
+        SendMatchResultsToGatewayTask? report = null;
+        var gate = game.isMasterClient
+            ? ShareResults(quitReason, ending, out report)
+            : AskForResults(quitReason, finished, ending);
 
         var haveResults = Await("HavePostMatchResults", game.components.ComponentExists<PostMatchResult>, gate);
         List<TaskFlowTask> leftRoom =
@@ -77,12 +82,9 @@ public sealed partial class MatchFlow
         {
             if (game.commandLineArgs.shouldQuitOnMatchEnd)
             {
-                // Whoever started it learns from the exit code that it could not host its match.
-                var reason = quitReason == ArenaQuitReason.RoomJoinFailed
-                    ? HeadlessAutoStarter.AUTO_START_FAILED + JoinFailed
-                    : HeadlessAutoQuit;
                 AddTask(new FireAndWaitTask(
-                    game, [cleaned], null, () => game.Quit(reason), () => HeadlessQuitDelay, HeadlessAutoQuit));
+                    game, [cleaned], null, () => game.Quit(HeadlessQuitReason(quitReason, report)),
+                    () => HeadlessQuitDelay, HeadlessAutoQuit));
             }
             return;
         }
@@ -94,6 +96,12 @@ public sealed partial class MatchFlow
             Do("GoToMainMenu", GoToMainMenu, ShowPostMatchScreens(refreshed));
     }
 
+    // Whoever started a headless host learns from the exit code whether it hosted its match and had it reported.
+    private static string HeadlessQuitReason(ArenaQuitReason quitReason, SendMatchResultsToGatewayTask? report) =>
+        quitReason == ArenaQuitReason.RoomJoinFailed ? HeadlessAutoStarter.AUTO_START_FAILED + JoinFailed
+        : report is { state: TaskState.Failed } ? HeadlessAutoStarter.AUTO_START_FAILED + ReportFailed
+        : HeadlessAutoQuit;
+
     public bool ShouldShowPodium() => journey.MatchesCompleted != 1 && result.data.winnerDetermined;
 
     public bool ShouldShowMissionProgress() => MissionProgressScreenUIController.HasProgressToShow(game);
@@ -102,13 +110,14 @@ public sealed partial class MatchFlow
     private bool HasOwnResult() => result.localPlayerResult is not null;
 
     /// <returns>The pause in which the end of play sinks in.</returns>
-    private FireAndWaitTask ShareResults(ArenaQuitReason quitReason, TaskFlowTask ending)
+    private FireAndWaitTask ShareResults(
+        ArenaQuitReason quitReason, TaskFlowTask ending, out SendMatchResultsToGatewayTask report)
     {
         var alive = GetArena().GetLocalCharacter() is { health.isDead: false };
         var pause = Pause("MasterSceneTransitionDelay", alive ? MasterPauseAlive : MasterPauseFallen, ending);
-        var report = AddTask(new SendMatchResultsToGatewayTask(game, [ending], quitReason));
+        var sent = report = AddTask(new SendMatchResultsToGatewayTask(game, [ending], quitReason));
         Do("SendMatchResultsToClients",
-            () => results.SendMatchResultsToClients(report.endMatchResult, report.gatewayResponse), report);
+            () => results.SendMatchResultsToClients(sent.endMatchResult, sent.gatewayResponse), sent);
         return pause;
     }
 
