@@ -133,6 +133,7 @@ public sealed class OnlineUserTests : ShellTest
     [InlineData(HttpStatusCode.TooManyRequests, false, 2)]
     [InlineData(HttpStatusCode.NotFound, false, 1)]
     [InlineData(HttpStatusCode.Conflict, false, 1)]
+    [InlineData(HttpStatusCode.OK, false, 1)]
     [InlineData(HttpStatusCode.ServiceUnavailable, true, 1)]
     public void A_lesson_record_is_sent_again_only_when_it_was_turned_away_for_the_moment(
         HttpStatusCode answer, bool signInMeanwhile, int posts)
@@ -225,7 +226,10 @@ public sealed class OnlineUserTests : ShellTest
         public int Puts { get; private set; }
         public List<string> Posts { get; } = [];
 
-        /// <summary>The next post fails with it, after <see cref="BeforeFailing"/>, while it is still on its way.</summary>
+        /// <summary>
+        /// The next post fails with it, after <see cref="BeforeFailing"/>, while it is still on its way; a success then
+        /// has a body that cannot be read.
+        /// </summary>
         public HttpStatusCode? PostFailure { get; set; }
 
         public Func<Task>? BeforeFailing { get; set; }
@@ -256,7 +260,8 @@ public sealed class OnlineUserTests : ShellTest
                 {
                     PostFailure = null;
                     BeforeFailing?.Invoke().Forget();
-                    return new HttpResponseMessage(failure) { Content = new StringContent("{}") };
+                    var body = (int)failure < 300 ? "unreadable" : "{}";
+                    return new HttpResponseMessage(failure) { Content = new StringContent(body) };
                 }
 
                 var recorded = new JsonObject { ["data"] = Profile.DeepClone() };

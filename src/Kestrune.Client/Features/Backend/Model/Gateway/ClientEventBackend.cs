@@ -30,7 +30,10 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     private bool _setupFailed;
     private int _setupPushes;
 
-    /// <summary>The menu tutorials recorded as played whose record the backend has not had, for want of an answer.</summary>
+    /// <summary>
+    /// The menu tutorials recorded as played whose record the backend has not had, for want of an answer or turned away
+    /// for the moment.
+    /// </summary>
     private readonly HashSet<string> _unsentMenuTutorials = new(StringComparer.Ordinal);
 
     /// <summary>How many sign-ins have begun; an answer to a request from before the last one is the last account's.</summary>
