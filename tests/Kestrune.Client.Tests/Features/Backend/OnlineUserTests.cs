@@ -82,12 +82,8 @@ public sealed class OnlineUserTests : ShellTest
     public void A_mode_chosen_while_the_server_is_away_is_kept_and_sent_once_it_is_back()
     {
         ConnectToGateway();
-        _gateway.IsDown = true;
-        _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
-        PlayUntil(() => _gateway.Requests > 0);
-        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+        WhileTheServerIsAway(() => _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true));
 
-        _gateway.IsDown = false;
         for (var fetches = 1; fetches <= 2; fetches++)
         {
             var fetched = false;
@@ -106,12 +102,8 @@ public sealed class OnlineUserTests : ShellTest
     public void A_lesson_played_while_the_server_is_away_is_recorded_once_it_is_back()
     {
         ConnectToGateway();
-        _gateway.IsDown = true;
-        _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT");
-        PlayUntil(() => _gateway.Requests > 0);
-        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
 
-        _gateway.IsDown = false;
         for (var fetches = 1; fetches <= 2; fetches++)
         {
             var fetched = false;
@@ -180,12 +172,8 @@ public sealed class OnlineUserTests : ShellTest
     public void A_sign_in_forgets_the_setup_the_last_session_could_not_send()
     {
         var theirs = ConnectToGatewayWithAModeOtherThanTheDeathMatch();
-        _gateway.IsDown = true;
-        _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
-        PlayUntil(() => _gateway.Requests > 0);
-        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+        WhileTheServerIsAway(() => _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true));
 
-        _gateway.IsDown = false;
         var signedIn = false;
         _backend.LogInWithDevAliasAsync("another", _ => signedIn = true);
         PlayUntil(() => signedIn);
@@ -199,6 +187,16 @@ public sealed class OnlineUserTests : ShellTest
             .Select(item => item.Split(' '))
             .Select(item => new ItemResult(item[0], long.Parse(item[1]), RewardType.Currency)),
     ];
+
+    // The change is made while every request is refused; the server is back once one has failed.
+    private void WhileTheServerIsAway(Action change)
+    {
+        _gateway.IsDown = true;
+        change();
+        PlayUntil(() => _gateway.Requests > 0);
+        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+        _gateway.IsDown = false;
+    }
 
     private void ConnectToGateway()
     {
