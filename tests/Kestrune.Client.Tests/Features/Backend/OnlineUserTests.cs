@@ -81,14 +81,9 @@ public sealed class OnlineUserTests : ShellTest
     [Fact]
     public void A_mode_chosen_while_the_server_is_away_is_kept_and_sent_once_it_is_back()
     {
-        _backend.SetGatewayUri(new Uri("http://gateway.test"));
-        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
-        _gateway.IsDown = true;
-        _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
-        PlayUntil(() => _gateway.Requests > 0);
-        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+        ConnectToGateway();
+        WhileTheServerIsAway(() => _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true));
 
-        _gateway.IsDown = false;
         for (var fetches = 1; fetches <= 2; fetches++)
         {
             var fetched = false;
@@ -106,14 +101,9 @@ public sealed class OnlineUserTests : ShellTest
     [Fact]
     public void A_lesson_played_while_the_server_is_away_is_recorded_once_it_is_back()
     {
-        _backend.SetGatewayUri(new Uri("http://gateway.test"));
-        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
-        _gateway.IsDown = true;
-        _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT");
-        PlayUntil(() => _gateway.Requests > 0);
-        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+        ConnectToGateway();
+        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
 
-        _gateway.IsDown = false;
         for (var fetches = 1; fetches <= 2; fetches++)
         {
             var fetched = false;
@@ -138,8 +128,7 @@ public sealed class OnlineUserTests : ShellTest
     public void A_lesson_record_is_sent_again_only_when_it_was_turned_away_for_the_moment(
         HttpStatusCode answer, bool signInMeanwhile, int posts)
     {
-        _backend.SetGatewayUri(new Uri("http://gateway.test"));
-        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
+        ConnectToGateway();
         // Game time stands still, so the session's renewal never falls due in between.
         Clock.Scale = 0;
         var signedIn = !signInMeanwhile;
@@ -165,10 +154,7 @@ public sealed class OnlineUserTests : ShellTest
     [Fact]
     public void A_mode_the_server_refuses_is_dropped_for_the_servers_own()
     {
-        _backend.SetGatewayUri(new Uri("http://gateway.test"));
-        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
-        var servers = _gateway.Mode;
-        Assert.NotEqual(GameModeType.DEATH_MATCH, servers);
+        var servers = ConnectToGatewayWithAModeOtherThanTheDeathMatch();
         _gateway.RefusesSetup = true;
         _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
         PlayUntil(() => _gateway.Puts > 0 && _data.selection.gameMode == servers);
@@ -185,16 +171,9 @@ public sealed class OnlineUserTests : ShellTest
     [Fact]
     public void A_sign_in_forgets_the_setup_the_last_session_could_not_send()
     {
-        _backend.SetGatewayUri(new Uri("http://gateway.test"));
-        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
-        var theirs = _gateway.Mode;
-        Assert.NotEqual(GameModeType.DEATH_MATCH, theirs);
-        _gateway.IsDown = true;
-        _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
-        PlayUntil(() => _gateway.Requests > 0);
-        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+        var theirs = ConnectToGatewayWithAModeOtherThanTheDeathMatch();
+        WhileTheServerIsAway(() => _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true));
 
-        _gateway.IsDown = false;
         var signedIn = false;
         _backend.LogInWithDevAliasAsync("another", _ => signedIn = true);
         PlayUntil(() => signedIn);
@@ -208,6 +187,30 @@ public sealed class OnlineUserTests : ShellTest
             .Select(item => item.Split(' '))
             .Select(item => new ItemResult(item[0], long.Parse(item[1]), RewardType.Currency)),
     ];
+
+    // The change is made while every request is refused; the server is back once one has failed.
+    private void WhileTheServerIsAway(Action change)
+    {
+        _gateway.IsDown = true;
+        change();
+        PlayUntil(() => _gateway.Requests > 0);
+        Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
+        _gateway.IsDown = false;
+    }
+
+    private void ConnectToGateway()
+    {
+        _backend.SetGatewayUri(new Uri("http://gateway.test"));
+        _gateway.Profile = Profile(Game.staticData.battlepasses[0].basic.codeName);
+    }
+
+    /// <returns>The server's mode, which the test then chooses against.</returns>
+    private string ConnectToGatewayWithAModeOtherThanTheDeathMatch()
+    {
+        ConnectToGateway();
+        Assert.NotEqual(GameModeType.DEATH_MATCH, _gateway.Mode);
+        return _gateway.Mode;
+    }
 
     private static JsonNode Profile(string season) => JsonNode.Parse(
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Profile.json"))
