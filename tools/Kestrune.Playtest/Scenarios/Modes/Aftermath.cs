@@ -51,7 +51,7 @@ internal sealed class Aftermath(Player player, string name)
             sawLevelUp |= isLevelUp;
             await Look(isLevelUp ? "level-up" : "promotion");
             Assert.True(
-                isLevelUp || player.Game.components.Get<TrophyRoad>().IsFeatureUnlocked || player.Sees("opens at level"),
+                isLevelUp || player.Game.components.Get<TrophyRoad>().IsFeatureUnlocked || player.Sees("reward to open it"),
                 "The promotion sends the player to a trophy road that is still locked.");
             if (isLevelUp)
             {

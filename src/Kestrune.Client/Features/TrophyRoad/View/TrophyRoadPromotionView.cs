@@ -23,7 +23,7 @@ public sealed class TrophyRoadPromotionView : ViewBase<TrophyRoadPromotionView.D
         _trophiesLabel.Text = $"{data.newMilestone.startTrophies}";
         // Milestones are passed before the road opens; their prizes then wait until it does.
         _prizeLabel.Text = data.roadOpensAtLevel > 0
-            ? $"Your prize waits on the trophy road, which opens at level {data.roadOpensAtLevel}."
+            ? $"Your prize waits on the trophy road: claim the level {data.roadOpensAtLevel} reward to open it."
             : "A prize is waiting for you on the trophy road.";
         AudioServiceController.singleton?.EnqueueSfx(_fanfare);
     }
