@@ -40,4 +40,23 @@ public sealed class EndMatchBannerTests : ModeTest
         Assert.Equal(
             ("Hero 4", "3", "4"), (banner.userNameText.Text, banner.placementText.Text, banner.totalText.Text));
     }
+
+    [Theory]
+    [InlineData(2, 1, 0, true, false)]
+    [InlineData(2, 0, 1, false, true)]
+    [InlineData(0, 2, 1, false, false)]
+    public void The_last_hero_standing_is_the_winner_and_the_last_to_fall_is_second(
+        int firstFallen, int lastFallen, int winner, bool localIsFirst, bool localIsSecond)
+    {
+        // The banner is read before the ended match goes on to its report, which these arenas cannot make.
+        (Arena.definition.gameMode, _toaster._endMatchUIDelay) = ("BattleRoyale", 0);
+        var heroes = Begin("BattleRoyale", new BattleRoyale(Game, Arena), heroes: 3);
+        Kill(heroes[winner], heroes[firstFallen]);
+        Kill(heroes[winner], heroes[lastFallen]);
+
+        Assert.True(_toaster.winnerObject.ActiveSelf);
+        Assert.Equal(heroes[winner].displayName, _toaster.winnerBanner.userNameText.Text);
+        var (first, second) = (_toaster.firstPlaceObject, _toaster.secondPlaceObject);
+        Assert.Equal((localIsFirst, localIsSecond), (first.ActiveSelf, second.ActiveSelf));
+    }
 }
