@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Kestrune.FeatureBattlepass.Model;
 using Kestrune.Orvel.Authentication.API.Client;
 
 namespace Kestrune.Client.Tests;
@@ -78,6 +79,26 @@ public sealed class LocalPlayerDataTests : ShellTest
         Receive(_profile);
         Assert.Equal(["ability_unlock Dash", "ability_upgrade FireBall"], _analytics.Events.Order());
         Assert.Equal((3, 3), (changes, loadouts));
+    }
+
+    [Fact]
+    public void Experience_gained_and_each_battle_pass_level_gained_are_reported_once_and_a_loss_not_at_all()
+    {
+        List<string> seen = [];
+        _data.stats.events.onXpGained += (before, gained, after) => seen.Add($"xp {before} {gained} {after}");
+        _data.battlepass.events.onBattlepassLevelUp += (from, to) => seen.Add($"pass {from} {to}");
+        var (pass, progression) = (_profile["battlePass"]![0]!, _profile["progression"]!);
+        var season = Battlepass.SelectDefinitionFromTitleData(Game)!;
+        Assert.Equal(2, season.LevelOf(_data.battlepass.progression));
+
+        (pass["points"], progression["accumulatedExperience"]) = (200, 150);
+        Receive(_profile);
+        progression["accumulatedExperience"] = 100;
+        Receive(_profile);
+
+        Assert.Equal(["xp 120 30 150", "pass 2 5", "pass 2 5", "pass 2 5"], seen);
+        Assert.Equal(["bs_milestone_reached 3", "bs_milestone_reached 4", "bs_milestone_reached 5"], _analytics.Events);
+        Assert.Equal(100, _data.stats.progression.totalXp);
     }
 
     [Fact]
