@@ -385,8 +385,9 @@ public sealed class ModeRulesTests : ModeTest
         Step(3);
 
         Assert.Equal(
-            ("600", 600f / 3000, 0f), (race._currentGoldLabel.Text, race._playerProgressFillImage.FillAmount,
-                race._opponentProgressFillImage.FillAmount));
+            ("600", 600f / 3000, 0f, false),
+            (race._currentGoldLabel.Text, race._playerProgressFillImage.FillAmount,
+                race._opponentProgressFillImage.FillAmount, race._opponentPositionImage.SceneObject.ActiveSelf));
     }
 
     // The master hands out gold while a late peer holds the start: that peer knows the King and the race from its own

@@ -36,6 +36,7 @@ public sealed class GoldRushProgressController : GoldRushHudController
 
         var opponent = isLeading ? goldRush.GetSecondPlaceCharacter : check(goldRush.leader);
         Draw(gold, opponent?.gold.amount ?? 0);
+        _opponentPositionImage.SceneObject.ActiveSelf &= opponent is not null;
         _crownImage.Color = isLeading ? _playerCrownColor : _opponentCrownColor;
     }
 
