@@ -369,6 +369,27 @@ public sealed class ModeRulesTests : ModeTest
         }
     }
 
+    // A custom game may have no bots: the lone hero is King with nobody behind him.
+    [Fact]
+    public void A_lone_King_races_against_nobody()
+    {
+        ((GoldRushDefinition)Game.staticData.gameModeDefinitionsByName["GoldRush"]).goldRush = new()
+        {
+            radarSettingsName = "Leader",
+            goldToWin = 3000,
+        };
+        Arena.components.AddEnabled(new MapRadar(Game, Arena));
+        var race = Scoreboards.GoldRace().Place().GetInChildren<GoldRushProgressController>()!;
+        var hero = Begin("GoldRush", new GoldRush(Game, Arena), heroes: 1)[0];
+        hero.gold.Set(600);
+        Step(3);
+
+        Assert.Equal(
+            ("600", 600f / 3000, 0f, false),
+            (race._currentGoldLabel.Text, race._playerProgressFillImage.FillAmount,
+                race._opponentProgressFillImage.FillAmount, race._opponentPositionImage.SceneObject.ActiveSelf));
+    }
+
     // The master hands out gold while a late peer holds the start: that peer knows the King and the race from its own
     // start on, not only from the next change of gold, and hears its own milestone once.
     [Fact]

@@ -33,7 +33,9 @@ public sealed class GoldRush : GameMode<GoldRushDefinition>
 
     public Character? localCharacter => arena.GetLocalCharacter();
     public int GetGoldMax => definition.goldRush.goldToWin;
-    public Character GetSecondPlaceCharacter => _charactersOrderedByGold[1];
+
+    /// <summary>None for a hero who races alone.</summary>
+    public Character? GetSecondPlaceCharacter => _charactersOrderedByGold.ElementAtOrDefault(1);
 
     /// <summary>From 1; 0 when the followed character is not in the race.</summary>
     public int focusedCharacterPosition

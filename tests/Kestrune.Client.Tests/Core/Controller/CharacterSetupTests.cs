@@ -235,6 +235,22 @@ public sealed class CharacterSetupTests : BodyTest
         Assert.Equal(1, strikes);
     }
 
+    [Fact]
+    public void A_clip_that_strikes_through_the_event_controller_strikes_only_while_the_puppet_is_set_up()
+    {
+        var hero = Embody();
+        var puppet = hero.puppetController!.SceneObject;
+        var strikes = 0;
+        hero.events.onAttackAnimationEvent += () => strikes++;
+
+        puppet.Require<AnimationEventController>().AEAttack();
+        puppet.ActiveSelf = false;
+        puppet.Require<AnimationEventController>().AEAttack();
+        new AnimationEventController().AEAttack();
+
+        Assert.Equal(1, strikes);
+    }
+
     // A target is taken within 15 m, and struck within 10: no new attack starts by itself.
     [Theory]
     [InlineData(13, TimelineState.IdleAttack)]

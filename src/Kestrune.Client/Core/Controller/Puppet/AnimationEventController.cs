@@ -12,7 +12,12 @@ public sealed class AnimationEventController : CharacterBaseController
     };
 
     /// <summary>For a clip that calls this controller straight, with no retranslator between.</summary>
-    public void AEAttack() => HandleAnimationEvent(nameof(AEAttack));
+    public void AEAttack()
+    {
+        // A clip may call before its puppet is set up, or after its character has gone.
+        if (attached)
+            HandleAnimationEvent(nameof(AEAttack));
+    }
 
     public void AECasting() { }
     public void AEEndCasting() { }

@@ -126,8 +126,8 @@ public class RemoteCircleOfDeathController : ArenaBaseController
         _circle.SetShrinkNode(node);
         _circle.NotifyStartShrink();
         Announce(HUDMessageTypes.CircleOfDeathIsShrinking, "Circle of death started shrinking!");
-        log.Medium($"masterTimeOffset:{offset} runningNodeEnd:{_circle.runningNodeEnd} duration:{node.duration} "
-            + $"current:{Clock.UtcNow}");
+        log.Medium($"masterTimeOffset:{offset} _predictedTime:{_circle.runningNodeEnd} "
+            + $"_predictedDuration:{node.duration} current:{Clock.UtcNow}");
     }
 
     private void StartMoving(CircleOfDeathMoveArgs node)

@@ -34,7 +34,9 @@ public sealed class GoldRushProgressController : GoldRushHudController
             _goldRemainingToAnnounce.RemoveAt(0);
         }
 
-        Draw(gold, (isLeading ? goldRush.GetSecondPlaceCharacter : check(goldRush.leader)).gold.amount);
+        var opponent = isLeading ? goldRush.GetSecondPlaceCharacter : check(goldRush.leader);
+        Draw(gold, opponent?.gold.amount ?? 0);
+        _opponentPositionImage.SceneObject.ActiveSelf &= opponent is not null;
         _crownImage.Color = isLeading ? _playerCrownColor : _opponentCrownColor;
     }
 
