@@ -1,0 +1,36 @@
+using Kestrune.Engine.Diagnostics;
+
+namespace Kestrune.Engine.Tests;
+
+public sealed class LogFileTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("kestrune-log-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    // Removed while the game runs, the log would go on into a file that no folder holds any more, and be lost with it.
+    [Theory]
+    [InlineData("")]
+    [InlineData("logs")]
+    [InlineData("logs/game.log")]
+    public void A_log_whose_file_is_removed_goes_on_in_a_new_one(string removed)
+    {
+        var path = Path.Combine(_data, "logs", "game.log");
+        using (new LogFile(path))
+        {
+            EngineLog.Warning("before the removal");
+            var gone = Path.Combine(_data, removed);
+            if (File.Exists(gone))
+                File.Delete(gone);
+            else
+                Directory.Delete(gone, recursive: true);
+            EngineLog.Warning("after the removal");
+            EngineLog.Warning("and on");
+        }
+
+        var kept = File.ReadAllText(path);
+        Assert.DoesNotContain("before the removal", kept);
+        Assert.Contains("after the removal", kept);
+        Assert.Contains("and on", kept);
+    }
+}
