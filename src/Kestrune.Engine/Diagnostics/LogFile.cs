@@ -10,6 +10,7 @@ public sealed class LogFile : IDisposable
     private readonly string _path;
     private readonly Lock _lock = new();
     private TextWriter _writer;
+    private bool _disposed;
 
     public LogFile(string path)
     {
@@ -25,7 +26,10 @@ public sealed class LogFile : IDisposable
     {
         EngineLog.Written -= Write;
         lock (_lock)
+        {
+            _disposed = true;
             _writer.Dispose();
+        }
     }
 
     private static StreamWriter Open(string path) => new(
@@ -34,11 +38,14 @@ public sealed class LogFile : IDisposable
         AutoFlush = true,
     };
 
-    // Entries come from any thread.
+    // Entries come from any thread, and one may still be on its way to this log as it is disposed: it is dropped
+    // rather than thrown at the code that logged it, or written to a file made again for nobody to close.
     private void Write(LogEntry entry)
     {
         lock (_lock)
         {
+            if (_disposed)
+                return;
             if (!File.Exists(_path))
                 Reopen();
             _writer.WriteLine(entry);

@@ -33,4 +33,27 @@ public sealed class LogFileTests : IDisposable
         Assert.Contains("after the removal", kept);
         Assert.Contains("and on", kept);
     }
+
+    // An entry that another thread logs as the game closes its log must not throw at that thread. The handler that
+    // comes before the log's own closes it between the two, as that thread would.
+    [Fact]
+    public void An_entry_on_its_way_as_the_log_closes_is_dropped()
+    {
+        var path = Path.Combine(_data, "logs", "game.log");
+        LogFile? log = null;
+        Action<LogEntry> closing = _ => log?.Dispose();
+        EngineLog.Written += closing;
+        try
+        {
+            log = new LogFile(path);
+            EngineLog.Warning("as the log closes");
+        }
+        finally
+        {
+            EngineLog.Written -= closing;
+            log?.Dispose();
+        }
+
+        Assert.DoesNotContain("as the log closes", File.ReadAllText(path));
+    }
 }
