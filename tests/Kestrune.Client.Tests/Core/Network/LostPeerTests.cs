@@ -118,11 +118,12 @@ public sealed class LostPeerTests : SharedRoomTest
     }
 
     // Whoever started the host learns from the reason's exit code whether it hosted its match: a host cut off after
-    // the results went out has, though it is cut off before it leaves the room.
+    // the results went out has, though it is cut off before it leaves the room, unless the backend never had them.
     [Theory]
-    [InlineData(false, "RoomServiceDisconnected")]
-    [InlineData(true, MatchFlow.HeadlessAutoQuit)]
-    public void A_headless_host_that_loses_the_service_quits(bool resultsSent, string reason)
+    [InlineData(false, false, "RoomServiceDisconnected")]
+    [InlineData(true, true, MatchFlow.HeadlessAutoQuit)]
+    [InlineData(true, false, HeadlessAutoStarter.AUTO_START_FAILED + MatchFlow.ReportFailed)]
+    public void A_headless_host_that_loses_the_service_quits(bool resultsSent, bool reportAnswered, string reason)
     {
         var quits = new List<string>();
         Game.events.onQuitApplication += quits.Add;
@@ -130,14 +131,25 @@ public sealed class LostPeerTests : SharedRoomTest
         if (resultsSent)
         {
             Game.commandLineArgs = Add(new CommandLineArgs(Game, ["-runHeadless", "-batchmode", "-quitOnMatchEnd"]));
-            Add(new OnlineGateway(Game, DispatchProxy.Create<IClientEventProvider, MatchResultsTests.Backend>()));
+            var backend = DispatchProxy.Create<IClientEventProvider, MatchResultsTests.Backend>();
+            Add(new OnlineGateway(Game, backend));
             Arena.components.GetOptional<PostMatchDeferredData>()!.MustEnable();
             Arena.definition.gameModeDefinition = "Sandbox";
+            Spawn(isLocalHuman: true, prepare: hero => hero.ownerActor = Host.LocalActor);
+            Arena.match.events.onCalculateResults += (string? _, ref ClientMatchEndData data) =>
+                data.SetGameModeResults(data.characterMatchResults.ToDictionary(
+                    each => each.playerID, _ => new GameModePlayerResult { ShouldReceiveRewards = true }));
             var sent = false;
             Arena.lifecycle.ObserveNetwork(
                 Arena.events.onSendRPC, (_, key, _, _) => sent |= key == "RPCReceiveEndMatchData");
             Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
-            PlayUntil(() => sent);
+            var reported = ((MatchResultsTests.Backend)backend).Reported;
+            PlayUntil(() => reported.Count > 0);
+            if (reportAnswered)
+                ((MatchResultsTests.Backend)backend).Reward(reported[0], xp: 0);
+            PlayUntil(() => sent, seconds: SendMatchResultsToGatewayTask.TIMEOUT_SECONDS + 2);
+            if (!reportAnswered)
+                Assert.Contains("Timeout waiting for gateway response", Assert.Single(TakeErrors()));
 
             // The room's master is another peer here, so this one refuses the results that come back to it.
             Step(2);

@@ -155,7 +155,7 @@ public sealed class OnlineUserTests : ShellTest
     public void A_mode_the_server_refuses_is_dropped_for_the_servers_own()
     {
         var servers = ConnectToGatewayWithAModeOtherThanTheDeathMatch();
-        _gateway.RefusesSetup = true;
+        _gateway.PutFailure = HttpStatusCode.Forbidden;
         _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
         PlayUntil(() => _gateway.Puts > 0 && _data.selection.gameMode == servers);
         Assert.Contains("Forbidden", Assert.Single(TakeErrors()));
@@ -165,6 +165,42 @@ public sealed class OnlineUserTests : ShellTest
         PlayUntil(() => fetched);
         Play(1);
         Assert.Equal((1, servers), (_gateway.Puts, _data.selection.gameMode));
+    }
+
+    // Turned away for the moment, the mode stays the player's choice until it is sent; refused for good, or the last
+    // account's, it gives way to the server's.
+    [Theory]
+    [InlineData(HttpStatusCode.Unauthorized, false, true)]
+    [InlineData(HttpStatusCode.RequestTimeout, false, true)]
+    [InlineData(HttpStatusCode.TooManyRequests, false, true)]
+    [InlineData(HttpStatusCode.InternalServerError, false, true)]
+    [InlineData(HttpStatusCode.ServiceUnavailable, false, true)]
+    [InlineData(HttpStatusCode.NotFound, false, false)]
+    [InlineData(HttpStatusCode.Conflict, false, false)]
+    [InlineData(HttpStatusCode.ServiceUnavailable, true, false)]
+    public void A_mode_is_sent_again_only_when_it_was_turned_away_for_the_moment(
+        HttpStatusCode answer, bool signInMeanwhile, bool kept)
+    {
+        var servers = ConnectToGatewayWithAModeOtherThanTheDeathMatch();
+        // Game time stands still, so the session's renewal never falls due in between.
+        Clock.Scale = 0;
+        var signedIn = !signInMeanwhile;
+        _gateway.PutFailure = answer;
+        if (signInMeanwhile)
+            _gateway.BeforeFailing = () => _backend.LogInWithDevAliasAsync("another", _ => signedIn = true);
+        _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
+        PlayUntil(() => signedIn && TakeErrors() is [var failure] && failure.Contains("APIErrorException"));
+        for (var fetches = 1; fetches <= 2; fetches++)
+        {
+            var fetched = false;
+            _backend.RequestUserData(() => fetched = true);
+            PlayUntil(() => fetched);
+            Play(0.2f);
+        }
+
+        var mode = kept ? GameModeType.DEATH_MATCH : servers;
+        Assert.Equal((kept ? 2 : 1, mode, mode), (_gateway.Puts, _data.selection.gameMode, _gateway.Mode));
+        Assert.Empty(TakeErrors());
     }
 
     // The account signed in next has a setup of its own: the last session's unsent one must not be pressed onto it.
@@ -224,7 +260,6 @@ public sealed class OnlineUserTests : ShellTest
     {
         public JsonNode Profile { get; set; } = new JsonObject();
         public bool IsDown { get; set; }
-        public bool RefusesSetup { get; set; }
         public int Requests { get; private set; }
         public int Puts { get; private set; }
         public List<string> Posts { get; } = [];
@@ -234,6 +269,9 @@ public sealed class OnlineUserTests : ShellTest
         /// has a body that cannot be read.
         /// </summary>
         public HttpStatusCode? PostFailure { get; set; }
+
+        /// <summary>The next put of a setup fails with it, after <see cref="BeforeFailing"/>, while it is still on its way.</summary>
+        public HttpStatusCode? PutFailure { get; set; }
 
         public Func<Task>? BeforeFailing { get; set; }
 
@@ -249,8 +287,13 @@ public sealed class OnlineUserTests : ShellTest
             if (request.Method == HttpMethod.Put)
             {
                 Puts++;
-                if (RefusesSetup)
-                    return new HttpResponseMessage(HttpStatusCode.Forbidden) { Content = new StringContent("{}") };
+                if (PutFailure is { } refusal)
+                {
+                    PutFailure = null;
+                    BeforeFailing?.Invoke().Forget();
+                    return new HttpResponseMessage(refusal) { Content = new StringContent("{}") };
+                }
+
                 var sent = JsonNode.Parse(await request.Content!.ReadAsStringAsync(token))!;
                 setup["gameModeId"] = sent["gameModeId"]!.DeepClone();
             }

@@ -55,10 +55,14 @@ public sealed partial class RealtimeRoom
         {
             // Its players are out of reach with the service, and so is the backend that the match is reported to:
             // played on alone, the match would end in a report that never arrives, and the process would never end.
-            // Once the results have gone out, though, the match has been hosted, and only the wait after it is cut.
+            // Once the results have gone out, though, the match has been hosted, and only the wait after it is cut; it
+            // still fails if the backend never had them.
             softWarning($"Disconnected from the room service: {cause}");
-            var hosted = arena.components.GetOptional<MatchResultCommunicationHandler>() is { hasSharedResults: true };
-            game.Quit(hosted ? MatchFlow.HeadlessAutoQuit : nameof(ArenaQuitReason.RoomServiceDisconnected));
+            var results = arena.components.GetOptional<MatchResultCommunicationHandler>();
+            game.Quit(
+                results is not { hasSharedResults: true } ? nameof(ArenaQuitReason.RoomServiceDisconnected)
+                : results.finalReportFailed ? HeadlessAutoStarter.AUTO_START_FAILED + MatchFlow.ReportFailed
+                : MatchFlow.HeadlessAutoQuit);
             return;
         }
 

@@ -26,10 +26,15 @@ public sealed class AppStatusUIController : GameComponent
         "MAINTENANCE", "The arena is closed for maintenance. Please try again in a little while.",
         "RETRY", () => Retry().Forget()));
 
+    // A renewed session may tell it in a match. Made there, the notice would go with the match's scene, or with the
+    // screens after it, which close every view, and the game would go on until the menu told it a second time: it is
+    // kept across scenes, and locked against the flows that hide or close every view.
     private void Show(OneButtonPopupView.Data notice)
     {
         _isBlocked = true;
+        _uiFramework.Create<OneButtonPopupView>(view => view.SceneObject.KeepAcrossScenes());
         _uiFramework.Show<OneButtonPopupView, OneButtonPopupView.Data>(notice);
+        _uiFramework.Lock<OneButtonPopupView>();
     }
 
     private async Task Retry()

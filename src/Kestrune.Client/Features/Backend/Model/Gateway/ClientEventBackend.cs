@@ -172,9 +172,10 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         SendAndForget(_apiClient.Progression.CompleteFtueTutorialAsync(mapName));
 
     /// <summary>
-    /// A setup that never reached the backend stays the player's choice: it is sent again with the next profile that
-    /// comes, since that one shows the server is back, and meanwhile the profiles' older mode and loadout are ignored.
-    /// A setup the backend refused is dropped, and its profile is fetched so the player has the server's again.
+    /// A setup that never reached the backend, or was turned away for the moment, stays the player's choice: it is sent
+    /// again with the next profile that comes, since that one shows the server is back, and meanwhile the profiles'
+    /// older mode and loadout are ignored. A setup the backend refused is dropped, and its profile is fetched so the
+    /// player has the server's again.
     /// </summary>
     public void PushGameplayData(GameplaySetupPatch gameplaySetupPatch)
     {
@@ -192,7 +193,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
             {
                 if (push != _setupPushes)
                     return;
-                if (request.Exception?.InnerException is not APIErrorException)
+                if (IsForTheMoment(request.Exception?.InnerException))
                 {
                     _setupFailed = true;
                     return;

@@ -34,6 +34,9 @@ public sealed class MatchResultCommunicationHandler : ArenaComponent
     /// <summary>Whether this peer has sent every peer the match's results: a master that has is done with it.</summary>
     public bool hasSharedResults => _sharedResults is not null;
 
+    /// <summary>Whether the final report had no answer in time, so the results went out without the backend's part.</summary>
+    public bool finalReportFailed { get; set; }
+
     /// <summary>
     /// Players named in a report that the backend is yet to answer. The backend credits a player once, and refuses a
     /// whole report that names one again, so no second report may name them meanwhile: the answer that is out is

@@ -55,6 +55,7 @@ public sealed class SendMatchResultsToGatewayTask(
         // backend's part. An answer that comes after that is not sent: every peer keeps the first results it gets.
         var handler = arena.components.Get<MatchResultCommunicationHandler>();
         handler.Answered(check(_report));
+        handler.finalReportFailed = true;
         handler.SendMatchResultsToClients(endMatchResult, MatchUtils.NoRewards);
         SetFailed(TimeoutMessage);
     }

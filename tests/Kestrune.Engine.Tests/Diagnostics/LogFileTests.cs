@@ -1,0 +1,59 @@
+using Kestrune.Engine.Diagnostics;
+
+namespace Kestrune.Engine.Tests;
+
+public sealed class LogFileTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("kestrune-log-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    // Removed while the game runs, the log would go on into a file that no folder holds any more, and be lost with it.
+    [Theory]
+    [InlineData("")]
+    [InlineData("logs")]
+    [InlineData("logs/game.log")]
+    public void A_log_whose_file_is_removed_goes_on_in_a_new_one(string removed)
+    {
+        var path = Path.Combine(_data, "logs", "game.log");
+        using (new LogFile(path))
+        {
+            EngineLog.Warning("before the removal");
+            var gone = Path.Combine(_data, removed);
+            if (File.Exists(gone))
+                File.Delete(gone);
+            else
+                Directory.Delete(gone, recursive: true);
+            EngineLog.Warning("after the removal");
+            EngineLog.Warning("and on");
+        }
+
+        var kept = File.ReadAllText(path);
+        Assert.DoesNotContain("before the removal", kept);
+        Assert.Contains("after the removal", kept);
+        Assert.Contains("and on", kept);
+    }
+
+    // An entry that another thread logs as the game closes its log must not throw at that thread. The handler that
+    // comes before the log's own closes it between the two, as that thread would.
+    [Fact]
+    public void An_entry_on_its_way_as_the_log_closes_is_dropped()
+    {
+        var path = Path.Combine(_data, "logs", "game.log");
+        LogFile? log = null;
+        Action<LogEntry> closing = _ => log?.Dispose();
+        EngineLog.Written += closing;
+        try
+        {
+            log = new LogFile(path);
+            EngineLog.Warning("as the log closes");
+        }
+        finally
+        {
+            EngineLog.Written -= closing;
+            log?.Dispose();
+        }
+
+        Assert.DoesNotContain("as the log closes", File.ReadAllText(path));
+    }
+}
