@@ -27,7 +27,7 @@ public sealed class BotNavigationTests : BotTest
         Assert.False(_bot.input.hasMovement);
     }
 
-    // A bot in a fight fumbles its stick, and it pauses now and then all the same.
+    // A bot in a fight fumbles its stick, and it pauses now and then all the same; after a pause it walks on.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -45,6 +45,10 @@ public sealed class BotNavigationTests : BotTest
 
         Assert.InRange(Vector3.Distance(_bot.position, stopped), 0, 0.05f);
         Assert.False(_bot.input.hasMovement);
+
+        Navigation.movementEnabled = true;
+        PlayUntil(() => !Navigation.isPathing);
+        Assert.InRange(Vector3.Distance(_bot.position, North), 0, 1);
     }
 
     // Too close abeam to turn in to at full pace, the end of a path would be circled for as long as nothing changes.
