@@ -27,6 +27,30 @@ public sealed class BotNavigationTests : BotTest
         Assert.False(_bot.input.hasMovement);
     }
 
+    // A bot in a fight fumbles its stick, and it pauses now and then all the same; after a pause it walks on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bot_whose_walking_is_switched_off_stands_still(bool fighting)
+    {
+        Start(South);
+        Go(North);
+        Play(1);
+        Navigation.SetControlMistakesActive(fighting);
+
+        Navigation.movementEnabled = false;
+        Play(0.2f);
+        var stopped = _bot.position;
+        Play(0.5f);
+
+        Assert.InRange(Vector3.Distance(_bot.position, stopped), 0, 0.05f);
+        Assert.False(_bot.input.hasMovement);
+
+        Navigation.movementEnabled = true;
+        PlayUntil(() => !Navigation.isPathing);
+        Assert.InRange(Vector3.Distance(_bot.position, North), 0, 1);
+    }
+
     // Too close abeam to turn in to at full pace, the end of a path would be circled for as long as nothing changes.
     [Theory]
     [InlineData(1.2f)]

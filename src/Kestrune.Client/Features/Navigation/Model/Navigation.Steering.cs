@@ -58,9 +58,11 @@ public sealed partial class Navigation
 
     private void UpdateDirection()
     {
+        // Both are dropped: the output would otherwise go on with the last direction between ticks while a fight's
+        // mistakes keep it running.
         if (!movementEnabled)
         {
-            Output(Vector3.Zero);
+            Output(_currentDirection = Vector3.Zero);
             return;
         }
 
