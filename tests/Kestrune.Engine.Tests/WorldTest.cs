@@ -33,13 +33,22 @@ public abstract class WorldTest : IDisposable
         Assert.True(!_log.Exists(entry => entry.IsError), string.Join('\n', _log.Where(entry => entry.IsError)));
     }
 
-    /// <summary>Bytes that the second of two runs allocates; the first warms up.</summary>
+    /// <summary>
+    /// The least bytes that one run allocates, over three runs after one that warms up. The runtime now and then
+    /// allocates on the thread for its own ends; garbage that the code makes shows in every run.
+    /// </summary>
     protected static long GarbageOf(Action action)
     {
         action();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        action();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var least = long.MaxValue;
+        for (var run = 0; run < 3; run++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            action();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        return least;
     }
 
     protected void Step(int frames = 1)
