@@ -159,7 +159,10 @@ public static class MenuLessons
                 // UPGRADE so all the same (a lesson left before it ended, its record lost) is led on past it.
                 Say("Every level brings more health and harder blows. Play matches to earn more points!",
                     UnderStats) with { isOptional = true },
-                Point<HeroDetailsView>(MenuHooks.SharedHome, "Now, off to the arena!", BesideHero)),
+
+                // Back the way the lesson came, as the other lessons end, so that Esc goes on as a click does.
+                Point<HeroDetailsView>(MenuHooks.SharedBack, "Back to your heroes!", BesideHero),
+                Point<HeroSelectionView>(MenuHooks.SharedBack, "Back to the menu, and off to the arena!", AtTop)),
         ],
     };
 

@@ -52,6 +52,17 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Fact]
+    public void Every_lesson_ends_where_Escape_or_Space_goes_on()
+    {
+        // Escape reaches only a back button lifted above the overlay; Space passes the words that a click passes.
+        string[] backs = [MenuHooks.SharedBack, MenuHooks.ProfileBack, MenuHooks.HeroPathBack, MenuHooks.PassBack];
+        Assert.All(MenuLessons.Library.definitions, lesson => Assert.True(
+            lesson.steps[^1] is var last && (last.stepHandler == nameof(ClickAnywhereStepHandler)
+                || backs.Contains(last.interactionSettings.hookName)),
+            $"{lesson.basic.codeName} ends at {lesson.steps[^1].interactionSettings.hookName}"));
+    }
+
+    [Fact]
     public void Lifted_elements_return_in_their_order_and_stop_reporting_clicks()
     {
         var (view, clicks) = (new MenuTutorialView(), 0);
