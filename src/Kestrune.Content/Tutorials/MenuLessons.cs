@@ -30,14 +30,15 @@ public static class MenuLessons
     private const string AtBottom = "0,-380,0";
     private const string AtBottomRight = "380,-380,0";
 
-    // Over the cards of the level rewards, right of the one to claim and the one after it, which she leaves in sight.
-    private const string PastNextReward = "310,300,0";
+    // Over the middle of the level rewards' cards, right of the one to claim and the one after it, which she leaves in
+    // sight. The player's name and level bar run along the top, over the cards' track.
+    private const string PastNextReward = "400,-150,0";
 
     // Over the level rewards already claimed, left of the one to claim and the one before it.
     private const string OverClaimedReward = "-300,300,0";
 
-    // Over the hero path's track, with her feet clear of the line of words under it.
-    private const string OverPathTrack = "380,-345,0";
+    // Over the pictures of the heroes still locked, clear of the tokens along the track under them.
+    private const string OverLockedHeroes = "380,150,0";
 
     // Under a window in the middle of the screen, where she hides neither its banner nor its button.
     private const string UnderWindow = "0,-452,0";
@@ -124,7 +125,7 @@ public static class MenuLessons
                     AtTop, nameof(WaitForRewardsStepHandler)),
                 Point<MainMenuView>(MenuHooks.HeroPath, "Open the HERO PATH, where tokens unlock heroes."),
                 Handled<UnlockHeroStepHandler>(
-                    "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: OverPathTrack,
+                    "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: OverLockedHeroes,
                     hand: AtUnlock),
 
                 // The lesson counts as played from here on: given again, it would ask for an unlock already made,
@@ -159,7 +160,10 @@ public static class MenuLessons
                 // UPGRADE so all the same (a lesson left before it ended, its record lost) is led on past it.
                 Say("Every level brings more health and harder blows. Play matches to earn more points!",
                     UnderStats) with { isOptional = true },
-                Point<HeroDetailsView>(MenuHooks.SharedHome, "Now, off to the arena!", BesideHero)),
+
+                // Back the way the lesson came, as the other lessons end, so that Esc goes on as a click does.
+                Point<HeroDetailsView>(MenuHooks.SharedBack, "Back to your heroes!", BesideHero),
+                Point<HeroSelectionView>(MenuHooks.SharedBack, "Back to the menu, and off to the arena!", AtTop)),
         ],
     };
 

@@ -52,6 +52,17 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Fact]
+    public void Every_lesson_ends_where_Escape_or_Space_goes_on()
+    {
+        // Escape reaches only a back button lifted above the overlay; Space passes the words that a click passes.
+        string[] backs = [MenuHooks.SharedBack, MenuHooks.ProfileBack, MenuHooks.HeroPathBack, MenuHooks.PassBack];
+        Assert.All(MenuLessons.Library.definitions, lesson => Assert.True(
+            lesson.steps[^1] is var last && (last.stepHandler == nameof(ClickAnywhereStepHandler)
+                || backs.Contains(last.interactionSettings.hookName)),
+            $"{lesson.basic.codeName} ends at {lesson.steps[^1].interactionSettings.hookName}"));
+    }
+
+    [Fact]
     public void Lifted_elements_return_in_their_order_and_stop_reporting_clicks()
     {
         var (view, clicks) = (new MenuTutorialView(), 0);
@@ -178,9 +189,11 @@ public sealed class MenuTutorialTests : FightTest
 
     [Theory]
     [MemberData(nameof(ScreenShapes))]
-    public void The_guide_at_a_level_reward_leaves_the_card_to_claim_and_the_next_one_in_sight(int width, int height)
+    public void The_guide_at_a_level_reward_leaves_the_card_to_claim_the_next_one_and_the_player_in_sight(
+        int width, int height)
     {
         var profile = ScreenAt<PlayerProfileProgressionView>(width, height, ProfileScreens.LevelRewards);
+        profile._playerName.Text = "Robin Hollow";
         var art = new RewardArt(Theme.Panel, Color.White);
         var state = ProgressionRewardController.RewardState.Ready;
         profile._timeline.Fill(
@@ -199,9 +212,13 @@ public sealed class MenuTutorialTests : FightTest
             view.ShowGuideDialog(step.guideDialogSettings!);
             Play(0.5f);
             Rect[] guideAreas = [guide.Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea];
+            // Only the first claim leaves the player's name and level in sight too: at the third card there is no room.
+            Rect[] player = lesson == MenuLessons.LevelRewards
+                ? [profile._playerName.TextArea, profile._experience.SceneObject.Rect.ScreenArea]
+                : [];
             foreach (var stop in profile._timeline.cards.Skip(card).Take(2))
             {
-                foreach (var area in (Rect[])[stop._interactionButton.Rect.ScreenArea, stop.view._levelBadge.Rect.ScreenArea])
+                foreach (var area in (Rect[])[stop._interactionButton.Rect.ScreenArea, stop.view._levelBadge.Rect.ScreenArea, .. player])
                 {
                     Assert.False(
                         Array.Exists(guideAreas, area.Overlaps),
@@ -239,10 +256,13 @@ public sealed class MenuTutorialTests : FightTest
 
     [Theory]
     [MemberData(nameof(ScreenShapes))]
-    public void The_guide_at_the_hero_path_leaves_its_hint_readable(int width, int height)
+    public void The_guide_at_the_hero_path_leaves_its_hint_and_the_tokens_of_every_hero_readable(int width, int height)
     {
         var path = ScreenAt<HeroPathScreenView>(width, height, HeroPathScreens.Path);
         path._hintLabel.Text = "Javelineer is ready to join you!";
+        World.Library.Add(ColorTable.RESOURCE_NAME, () => new ColorTable());
+        string[] tokens = ["", "READY", "0/40", "60", "80", "100"];
+        path._timeline.Fill(tokens, (card, shown) => card._tokensLabel.Text = shown);
         var view = LessonOverlay();
         var step = LessonNamed(MenuLessons.HeroUnlock).steps
             .Single(each => each.stepHandler == nameof(UnlockHeroStepHandler));
@@ -250,10 +270,12 @@ public sealed class MenuTutorialTests : FightTest
         view.ShowGuideDialog(step.guideDialogSettings!);
         Play(0.5f);
 
-        var hint = path._hintLabel.TextArea;
-        var guide = Guide(view).Rect.ScreenArea;
-        Assert.False(guide.Overlaps(hint), $"the guide at {guide} covers the hint at {hint}");
-        Assert.False(view.guideDialogView.Rect.ScreenArea.Overlaps(hint), "her words cover the hint");
+        var (guide, words) = (Guide(view).Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea);
+        foreach (var label in path._timeline.cards.Select(card => card._tokensLabel).Append(path._hintLabel))
+        {
+            var area = label.TextArea;
+            Assert.False(guide.Overlaps(area) || words.Overlaps(area), $"the guide covers \"{label.Text}\" at {area}");
+        }
     }
 
     [Theory]

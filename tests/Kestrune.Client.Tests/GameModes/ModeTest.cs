@@ -7,7 +7,8 @@ namespace Kestrune.Client.Tests;
 /// <summary>A fight under a mode's rules, inside a circle of death that is the master's own.</summary>
 public abstract class ModeTest : FightTest
 {
-    protected ModeTest()
+    /// <param name="lessonCircle">The circle of the first lesson, which spares the learner.</param>
+    protected ModeTest(bool lessonCircle = false)
     {
         AddPlayerData();
         Arena.definition.circleOfDeaths = ["Test"];
@@ -18,13 +19,10 @@ public abstract class ModeTest : FightTest
 
         var (material, walker) = (new RenderMaterial(Shader.CircleDecal), new NavigationAgent());
         Place(walker);
-        Place(new RemoteCircleOfDeathController
-        {
-            _materialMaster = material,
-            _decalProjector = new Decal(material),
-            _movementPivot = Place(),
-            _movementOnlyAgent = walker,
-        });
+        var circle = lessonCircle ? new TutorialRemoteCircleOfDeathController() : new RemoteCircleOfDeathController();
+        (circle._materialMaster, circle._decalProjector, circle._movementPivot, circle._movementOnlyAgent) =
+            (material, new Decal(material), Place(), walker);
+        Place(circle);
         Place(new MasterCircleOfDeathController());
     }
 

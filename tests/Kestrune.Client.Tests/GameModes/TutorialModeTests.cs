@@ -1,4 +1,5 @@
 using Kestrune.Content.Tutorials;
+using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureNPCSpawnner;
 using Kestrune.GameModeTutorial;
 using Kestrune.GameModeTutorial.Controller;
@@ -7,8 +8,10 @@ using Kestrune.GameModeTutorial.Model;
 
 namespace Kestrune.Client.Tests;
 
-/// <summary>The tutorial mode's own rules, with its lessons left out: only the match itself runs.</summary>
-public sealed class TutorialModeTests : ModeTest
+/// <summary>
+/// The tutorial mode's own rules, with its lessons left out: only the match itself runs, inside the first match's circle.
+/// </summary>
+public sealed class TutorialModeTests() : ModeTest(lessonCircle: true)
 {
     private readonly TutorialDefinition _definition = new()
     {
@@ -37,6 +40,36 @@ public sealed class TutorialModeTests : ModeTest
 
         Assert.Equal(ends, Arena.quitting);
         Assert.True(player.health.isAlive);
+    }
+
+    // The player and a bot stand outside a circle that takes 30 a second from their 100 health; the bot may be beaten
+    // after the circle's second blow.
+    [Theory]
+    [InlineData(false, new[] { 70, 40, 10, 10 }, new[] { 70, 40, 10, 0 })]
+    [InlineData(true, new[] { 70, 40, 40, 40 }, new[] { 70, 0, 0, 0 })]
+    public void The_first_circle_never_kills_the_player_and_spares_them_once_the_last_rival_falls(
+        bool beaten, int[] player, int[] bot)
+    {
+        Course.steps = [new(CircleOfDeathNodeType.Hang, 5, 30, 0, 60)];
+        var (learner, bots) = Begin(TeamMode.FreeForAll, mapsCompleted: 0, bots: 1);
+        Move(learner, new Vector3(20, 0, 0));
+        Move(bots[0], new Vector3(-20, 0, 0));
+        Circle.RequestStart();
+        while (learner.health.hitPoints == 100)
+            Step();
+        // Halfway to the next blow, so that each second sees exactly one.
+        Play(0.5f);
+
+        var seen = new List<(int, int)>();
+        for (var second = 0; second < 4; second++)
+        {
+            if (second == 1 && beaten)
+                Kill(bots[0], bots[0]);
+            seen.Add(((int)learner.health.hitPoints, (int)bots[0].health.hitPoints));
+            Play(1);
+        }
+
+        Assert.Equal(player.Zip(bot), seen);
     }
 
     [Fact]

@@ -1,6 +1,11 @@
 using Kestrune.Content.Kit;
+using Kestrune.Content.PostMatch;
+using Kestrune.Content.Rewards;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureProgression.View;
+using Kestrune.FeatureRewards.Model;
+using Kestrune.FeatureRewards.View;
 using Kestrune.Orvel.Match.API.Client;
 
 namespace Kestrune.Client.Tests;
@@ -41,5 +46,37 @@ public sealed class LevelBarTests : FightTest
             ($"{level}", numbers, ratio),
             (levelLabel.Require<Label>().Text, $"{current.Require<Label>().Text} / {span.Require<Label>().Text}",
                 bar.primaryProgressbar.GetWidthRatio()));
+    }
+
+    // The profile is fetched again at the match's end, and its answer may come after the level-up screen, while the
+    // player's data still holds the level before the match: the screen tells the level that the match reached, with
+    // its rewards. Each level brings a reward and a feature: levels 3 and 4 bring four cards.
+    [Theory]
+    [InlineData(100, 3, 2)]
+    [InlineData(200, 3, 2)]
+    [InlineData(100, 4, 4)]
+    public void The_level_up_screen_tells_the_level_reached_whether_or_not_the_profile_has_it_yet(
+        int profileXp, int reached, int rewards)
+    {
+        RewardContent.Register(World.Library);
+        World.Library.AddView<PlayerLevelUpView>(Celebrations.LevelUp);
+        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
+        Add(new CatalogAssetProvider(Game, Game.assets));
+        var ui = Add(new UIFramework(Game, World.Library.Views));
+        PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(PlayerLevelUpView)));
+        AddPlayerData();
+        Add(new AbilityDefinitions(Game));
+        Game.localPlayerData.stats.progression = new(0, 0, profileXp, []);
+        var progression = Add(new PlayerProgression(Game));
+        var bundles = Add(new Bundles(Game));
+        Game.staticData.bundles.Bundles.ForEach(bundles.AddBundle);
+        Game.staticData.assetsForBundles.ForEach(bundles.AddAssetsForBundle);
+
+        ui.Show<PlayerLevelUpView, PlayerLevelUpView.Data>(new(progression, bundles, 2, reached));
+        PlayUntil(() => ui.GetHandle<PlayerLevelUpView>() is { isShown: true });
+
+        var view = ui.GetHandle<PlayerLevelUpView>()!.loadedAsset!;
+        var shown = view._rewardsContainer.GetAllInChildren<RewardView>(includeInactive: true).Count();
+        Assert.Equal(($"{reached}", rewards), (view._levelLabel.Text, shown));
     }
 }

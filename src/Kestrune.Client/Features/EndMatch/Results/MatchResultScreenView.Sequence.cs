@@ -158,7 +158,7 @@ public sealed partial class MatchResultScreenView
         {
             currentState = AnimationState.LevelUpScreen;
             yield return UntilGone(uiFramework.Show<PlayerLevelUpView, PlayerLevelUpView.Data>(
-                new(data.playerProgression, data.bundles, _levelView.OldLevel)));
+                new(data.playerProgression, data.bundles, _levelView.OldLevel, _levelView.FinalLevel)));
             _levelUpScreenCompleted = true;
         }
 

@@ -18,7 +18,7 @@ public sealed class PlayerLevelUpView : ViewBase<PlayerLevelUpView.Data>
 
     protected override void OnBeforeShow()
     {
-        var level = data.playerProgression.currentLevel;
+        var level = data.newLevel;
         _levelLabel.Text = $"{level}";
         var rewards = data.playerProgression.playerLevelRewards.rewardsByLevel
             .Where(reward => reward.level > data.oldLevel && reward.level <= level)
@@ -33,5 +33,9 @@ public sealed class PlayerLevelUpView : ViewBase<PlayerLevelUpView.Data>
         AudioServiceController.singleton?.EnqueueSfx(_fanfare);
     }
 
-    public sealed record Data(PlayerProgression playerProgression, Bundles bundles, int oldLevel);
+    /// <param name="newLevel">
+    /// The level the match's experience reaches. The player's own data may not hold it yet: the profile is fetched again
+    /// at the match's end, and its answer can come after this screen.
+    /// </param>
+    public sealed record Data(PlayerProgression playerProgression, Bundles bundles, int oldLevel, int newLevel);
 }

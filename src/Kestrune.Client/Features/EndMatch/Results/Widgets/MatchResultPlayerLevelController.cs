@@ -19,6 +19,7 @@ public sealed class MatchResultPlayerLevelController : Behaviour
     private (int Level, int Xp) _final;
 
     public int OldLevel { get; private set; }
+    public int FinalLevel => _final.Level;
     public bool LeveledUp => _final.Level != OldLevel;
 
     /// <param name="onReady">Called when the bar has come to its final values.</param>
