@@ -1,4 +1,5 @@
 using Kestrune.Orvel.Match.API.Client;
+using Newtonsoft.Json;
 
 namespace Kestrune.Client.Tests;
 
@@ -52,6 +53,28 @@ public sealed class MatchEndDataTests
             Convert.ToHexString(writer.buffer, 0, writer.count));
         var read = new VeskReader(writer.buffer, writer.count).ReadSerializable<ClientMatchEndData>();
         Assert.Equivalent(player, Assert.Single(read.characterMatchResults), strict: true);
+    }
+
+    [Theory]
+    [InlineData("""{"GoldXp":3}""")]
+    [InlineData("""{"GoldXp":3,"Missions":[]}""")]
+    public void A_relayed_result_without_missions_reads_as_one_with_none_and_travels_on(string relay)
+    {
+        var sent = Player;
+        sent.SetGameModeResults(new());
+        var writer = new VeskWriter();
+        sent.Serialize(writer);
+        var ownRelay = JsonConvert.SerializeObject(sent.serverResult);
+        var bytes = writer.buffer[..(writer.count - sizeof(int) - ownRelay.Length)].ToList();
+        var tail = new VeskWriter();
+        tail.WriteString(relay);
+        bytes.AddRange(tail.buffer[..tail.count]);
+
+        var received = new ClientMatchEndPlayerData();
+        received.Deserialize(new VeskReader([.. bytes], bytes.Count));
+        received.Serialize(new VeskWriter());
+
+        Assert.Equal((3, 0), (received.serverResult.GoldXp, received.serverResult.Missions.Length));
     }
 
     [Theory]

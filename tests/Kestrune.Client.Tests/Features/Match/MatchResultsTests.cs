@@ -208,6 +208,31 @@ public sealed class MatchResultsTests : SharedRoomTest
         Assert.Equal(("P1", 40), (shown.playerID, shown.serverResult.TotalXp));
     }
 
+    // The backend may answer a report with no results at all: nobody was rewarded, and the results go out at once.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void An_answer_without_results_sends_the_results_without_rewards_at_once(bool leaver, bool withoutData)
+    {
+        if (leaver)
+            GuestCalls("RPCGetPartialEndMatchData", writer => writer.WriteString("P2"));
+        else
+            Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
+        Play(1);
+        _backend.Answer(withoutData ? new(null!) : new(new(null!)));
+        Play(1);
+
+        var sent = Assert.Single(_sent);
+        Assert.Equal(
+            (leaver ? "P2" : null, 0, !leaver),
+            (sent.requesterClientId, sent.characterMatchResults[1].serverResult.TotalXp,
+                Game.components.ComponentExists<PostMatchResult>()));
+        Assert.Empty(Arena.components.Get<MatchResultCommunicationHandler>().alreadyRewardedPlayerIds);
+        Assert.Empty(TakeErrors());
+    }
+
     // Whoever started a headless host learns from its exit code whether the match it hosted was reported.
     [Theory]
     [InlineData(true, MatchFlow.HeadlessAutoQuit)]
@@ -238,9 +263,11 @@ public sealed class MatchResultsTests : SharedRoomTest
 
         public List<string> Reported { get; } = [];
 
-        public void Reward(string playerId, int xp) => _onResult!(new(new(
+        public void Reward(string playerId, int xp) => Answer(new(new(
             ImmutableDictionary<string, EndMatchPlayerResult>.Empty.Add(
                 playerId, EndMatchPlayerResult.Zero with { SurvivedXp = xp }))));
+
+        public void Answer(ResponsePayload<EndMatchResponsePayload> answer) => _onResult!(answer);
 
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
         {

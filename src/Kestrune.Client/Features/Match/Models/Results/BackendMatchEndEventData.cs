@@ -11,8 +11,11 @@ public sealed record BackendMatchEndEventData(
     string? winningTeamName,
     long matchStartTicks)
 {
-    /// <summary>The callback does not run when the request fails.</summary>
+    /// <summary>
+    /// The callback does not run when the request fails. An answer that carries no results at all rewarded nobody.
+    /// </summary>
     public void Send(OnlineGateway gateway, Action<EndMatchResponsePayload> onResult) => gateway.EndMatch(
         gameModeCodeName, gameModeXpTableCodeName, gameModeTrophyTableCodeName, winningTeamName,
-        new DateTimeOffset(matchStartTicks, TimeSpan.Zero), [.. players], response => onResult(response.Data));
+        new DateTimeOffset(matchStartTicks, TimeSpan.Zero), [.. players],
+        response => onResult(response.Data is { PlayersResults: not null } answer ? answer : MatchUtils.NoRewards));
 }

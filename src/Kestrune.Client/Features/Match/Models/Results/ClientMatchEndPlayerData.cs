@@ -115,7 +115,12 @@ public sealed class ClientMatchEndPlayerData : ISerialize
 
         abilities = [.. Enumerable.Range(0, ReadCount(reader)).Select(_ => ReadText(reader))];
         gameModeResult = reader.ReadSerializable<GameModePlayerResult>();
-        serverResult = JsonConvert.DeserializeObject<EndMatchPlayerResult>(ReadText(reader)) ?? serverResult;
+
+        // A member left out of the relayed result reads as 0, but left-out missions as an array that throws at every
+        // use, so they read as none.
+        serverResult = JsonConvert.DeserializeObject<EndMatchPlayerResult>(ReadText(reader)) is { } relayed
+            ? relayed.Missions.IsDefault ? relayed with { Missions = [] } : relayed
+            : serverResult;
     }
 
     private static string ReadText(IBinaryReader reader)
