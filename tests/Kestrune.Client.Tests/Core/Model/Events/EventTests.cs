@@ -203,19 +203,20 @@ public sealed class EventTests : WorldTest
     {
         var plain = new Event<int, string, Vector3>();
         var (read, change) = (new EventIn<Vector3, int>(), new EventRef<int>());
-        var (network, reader, sum) = (new NetworkEvent<string, IBinaryReader>(), new VeskReader([], 0), 0);
+        var (network, reader, sum, runs) = (new NetworkEvent<string, IBinaryReader>(), new VeskReader([], 0), 0, 0);
         plain += (a, _, _) => sum += a;
         read += (in Vector3 _, in int b) => sum += b;
         change += (ref int value) => value++;
         network += (id, _, _) => sum += id;
         Assert.Equal(0, GarbageOf(() =>
         {
+            runs++;
             plain.Invoke(1, "", default);
             read.Invoke(Vector3.One, 10);
             change.Invoke(ref sum);
             network.Invoke(100, "", reader);
         }));
-        Assert.Equal(224, sum);
+        Assert.Equal(112 * runs, sum);
     }
 
     [Fact]
