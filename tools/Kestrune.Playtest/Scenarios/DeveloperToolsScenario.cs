@@ -167,6 +167,10 @@ public sealed class DeveloperToolsScenario : Scenario
         await player.Press(view.debugToggleKey);
         Assert.True(Kestrune.Core.Model.FeaturesToggled.VFXSpawns.isOn);
         await player.See("RENDER PIPELINE DEBUG INFO");
+        // All of it: the panel itself fills the screen's height.
+        var (state, screen) = (view.debugInfoText!.TextArea, new Rect(Vector2.Zero, player.World.Screen.Size));
+        Assert.True(
+            screen.Contains(state.Min) && screen.Contains(state.Max), $"The overlay's state is off screen: {state}");
 
         // The profiler beneath has buttons of the same names.
         await player.Click(view.tabButtons[2]);
