@@ -1,3 +1,4 @@
+using Kestrune.Core.Controller;
 using Kestrune.Core.Model;
 using Kestrune.FeatureAI.Controller;
 using Kestrune.FeatureAI.Model;
@@ -59,6 +60,10 @@ public sealed class DeveloperToolsScenario : Scenario
     {
         await player.ReachMainMenu();
         await player.See("DEVELOPER");
+        // The reminder lies over the menu's buttons in its corner, and a press on it goes through to them.
+        var reminder = player.World.Scenes.Find<UiDebugOverlayController>()!.SceneObject;
+        var pressed = player.World.Get<UiSystem>().ElementAt(reminder.Children.ToArray()[0].Rect.ScreenArea.Center);
+        Assert.False(pressed?.IsWithin(reminder) ?? false, $"A press on the developer's reminder goes to {pressed}");
         await OpenOptions(player);
         Assert.True(Row(player, "Show Debug Panel")._toggle!.IsOn);
         Assert.True(player.Game.components.Get<DebugSettings>().enableBotRecording);
