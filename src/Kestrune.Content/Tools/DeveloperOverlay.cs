@@ -14,7 +14,9 @@ internal static class DeveloperOverlay
                 Ui.Text("DEVELOPER", Theme.SmallText),
                 Ui.Title("", Theme.SmallText).Tinted(Theme.Primary).AsTyped().Bind(out name._displayName),
                 Ui.Tag("F1", Theme.Rim))
-            .Padded(new Insets(16, 16, 8, 8)).On(Theme.Well).Anchor(Corner.BottomLeft, 16).With(name))
+            // A reminder only: a press on what it lies over goes through to that.
+            .Padded(new Insets(16, 16, 8, 8)).With(new UiImage { Sprite = Theme.Well }).Anchor(Corner.BottomLeft, 16)
+            .With(name))
             .With(new UiDebugOverlayController());
     }
 }

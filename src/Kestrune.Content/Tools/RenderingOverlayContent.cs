@@ -9,6 +9,7 @@ namespace Kestrune.Content.Tools;
 internal static class RenderingOverlayContent
 {
     private const float Width = 880;
+    private const float DebugWidth = 640;
 
     public static void Register(ContentLibrary library) =>
         library.AddTemplate(RenderPipelineOverlayUI.TEMPLATE, Build);
@@ -48,13 +49,25 @@ internal static class RenderingOverlayContent
             Theme.Gap, Ui.Button("RESET", Theme.Secondary).Size(170, 72).Bind(out view.resetToDefaultsButton),
             Ui.TextField("Preset name", 40).Size(400, 72).Bind(out view.presetNameInputField),
             Ui.Button("SAVE PRESET", Theme.Secondary).Size(220, 72).Bind(out view.savePresetButton));
-        var debug = Ui.Paragraph("", 820, Theme.SmallText).Bind(out view.debugInfoText);
-        var panel = Ui.Column(Theme.Gap, header, tabs, Ui.Element("Tabs", panels).Size(Width - 56, 640), footer, debug)
+        var pages = Ui.Element("Tabs", panels).Size(Width - 56, 640);
+        var panel = Ui.Column(Theme.Gap, header, tabs, pages, footer, DebugText(view))
             .Filled().Padded(28).On(Theme.Panel).Width(Width).Anchor(Corner.TopRight, Theme.Gap);
         view.mainCanvasGroup = panel.Add<UiGroup>();
         var canvas = Ui.Canvas("Rendering overlay", UiOrder.Dialog, panel).With(model, view);
         view.tooltipParent = canvas;
         return canvas;
+    }
+
+    // The panel fills the height of the screen, so the overlay's own state hangs beside it, on a backing of its own
+    // that shows only while the text does.
+    private static SceneObject DebugText(RenderPipelineOverlayUI view)
+    {
+        var text = Ui.Paragraph("", DebugWidth, Theme.SmallText).Bind(out view.debugInfoText);
+        var backing = new UiImage { Sprite = Theme.Panel, CatchesPointer = true, Enabled = false };
+        var box = Ui.Column(0, text).Padded(24).With(backing, new BackingWhileShown(text)).Named("Debug text")
+            .Anchor(Corner.TopLeft).OutsideLayout();
+        box.Rect.Pivot = Corner.TopRight.ToPoint();
+        return box.Moved(-Theme.Gap, 0);
     }
 
     private static SceneObject Readout(RenderPipelineOverlayUI view) => Ui.Column(
@@ -127,5 +140,11 @@ internal static class RenderingOverlayContent
             .Named(name).Padded(new Insets(20, 12, 0, 4)).Size(400, 84).On(Theme.Tile(Theme.Raised.Darker(0.15f)));
         toggle = line.GetInChildren<Toggle>();
         return line;
+    }
+
+    /// <summary>Draws its backing only while the text on it is shown.</summary>
+    private sealed class BackingWhileShown(SceneObject text) : UiBehaviour
+    {
+        protected override void OnLateUpdate() => SceneObject.Require<UiImage>().Enabled = text.ActiveSelf;
     }
 }

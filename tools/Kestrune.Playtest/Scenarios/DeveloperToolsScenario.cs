@@ -1,3 +1,4 @@
+using Kestrune.Core.Controller;
 using Kestrune.Core.Model;
 using Kestrune.FeatureAI.Controller;
 using Kestrune.FeatureAI.Model;
@@ -59,6 +60,10 @@ public sealed class DeveloperToolsScenario : Scenario
     {
         await player.ReachMainMenu();
         await player.See("DEVELOPER");
+        // The reminder lies over the menu's buttons in its corner, and a press on it goes through to them.
+        var reminder = player.World.Scenes.Find<UiDebugOverlayController>()!.SceneObject;
+        var pressed = player.World.Get<UiSystem>().ElementAt(reminder.Children.ToArray()[0].Rect.ScreenArea.Center);
+        Assert.False(pressed?.IsWithin(reminder) ?? false, $"A press on the developer's reminder goes to {pressed}");
         await OpenOptions(player);
         Assert.True(Row(player, "Show Debug Panel")._toggle!.IsOn);
         Assert.True(player.Game.components.Get<DebugSettings>().enableBotRecording);
@@ -167,6 +172,10 @@ public sealed class DeveloperToolsScenario : Scenario
         await player.Press(view.debugToggleKey);
         Assert.True(Kestrune.Core.Model.FeaturesToggled.VFXSpawns.isOn);
         await player.See("RENDER PIPELINE DEBUG INFO");
+        // All of it: the panel itself fills the screen's height.
+        var (state, screen) = (view.debugInfoText!.TextArea, new Rect(Vector2.Zero, player.World.Screen.Size));
+        Assert.True(
+            screen.Contains(state.Min) && screen.Contains(state.Max), $"The overlay's state is off screen: {state}");
 
         // The profiler beneath has buttons of the same names.
         await player.Click(view.tabButtons[2]);
