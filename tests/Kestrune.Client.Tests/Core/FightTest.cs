@@ -1,5 +1,8 @@
 using Kestrune.Content;
 using Kestrune.Content.Abilities;
+using Kestrune.Content.Kit;
+using Kestrune.Content.Rewards;
+using Kestrune.FeatureRewards.Model;
 
 namespace Kestrune.Client.Tests;
 
@@ -76,6 +79,25 @@ public abstract class FightTest : ShellTest
         Add(new DeferredPayloads(Game)).AddPayload(DeferredPayloadId.userReadOnly, new());
         Add(new OnlineEconomy(Game, new NoShop()));
         Add(new LocalPlayerData(Game));
+    }
+
+    /// <summary>
+    /// The interface, once the view <paramref name="shown"/> has been fetched, with the player's data, the abilities
+    /// and the bundles that rewards are shown with.
+    /// </summary>
+    protected (UIFramework Ui, Bundles Bundles) RewardScreens(string shown)
+    {
+        RewardContent.Register(World.Library);
+        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
+        Add(new CatalogAssetProvider(Game, Game.assets));
+        var ui = Add(new UIFramework(Game, World.Library.Views));
+        PlayUntil(() => Game.assets.IsAssetDownloaded(shown));
+        AddPlayerData();
+        Add(new AbilityDefinitions(Game));
+        var bundles = Add(new Bundles(Game));
+        Game.staticData.bundles.Bundles.ForEach(bundles.AddBundle);
+        Game.staticData.assetsForBundles.ForEach(bundles.AddAssetsForBundle);
+        return (ui, bundles);
     }
 
     /// <summary>To be edited before that hero is spawned.</summary>

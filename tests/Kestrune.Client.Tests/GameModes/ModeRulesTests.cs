@@ -337,15 +337,7 @@ public sealed class ModeRulesTests : ModeTest
     [Fact]
     public void The_richest_is_King_until_someone_has_more_and_wins_at_the_goal()
     {
-        ((GoldRushDefinition)Game.staticData.gameModeDefinitionsByName["GoldRush"]).goldRush = new()
-        {
-            radarSettingsName = "Leader",
-            goldToWin = 3000,
-            goldRewardForKillingPlayer =
-                10,
-            goldRewardForKillingTopPlayer = 50,
-        };
-        Arena.components.AddEnabled(new MapRadar(Game, Arena));
+        RaceTo3000Gold(killReward: 10, kingKillReward: 50);
         var heroes = Begin("GoldRush", new GoldRush(Game, Arena), heroes: 3);
         Give(1, 500);
         Give(0, 500);
@@ -373,12 +365,7 @@ public sealed class ModeRulesTests : ModeTest
     [Fact]
     public void A_lone_King_races_against_nobody()
     {
-        ((GoldRushDefinition)Game.staticData.gameModeDefinitionsByName["GoldRush"]).goldRush = new()
-        {
-            radarSettingsName = "Leader",
-            goldToWin = 3000,
-        };
-        Arena.components.AddEnabled(new MapRadar(Game, Arena));
+        RaceTo3000Gold();
         var race = Scoreboards.GoldRace().Place().GetInChildren<GoldRushProgressController>()!;
         var hero = Begin("GoldRush", new GoldRush(Game, Arena), heroes: 1)[0];
         hero.gold.Set(600);
@@ -395,12 +382,7 @@ public sealed class ModeRulesTests : ModeTest
     [Fact]
     public void A_late_joiner_knows_the_King_made_before_its_start()
     {
-        ((GoldRushDefinition)Game.staticData.gameModeDefinitionsByName["GoldRush"]).goldRush = new()
-        {
-            radarSettingsName = "Leader",
-            goldToWin = 3000,
-        };
-        Arena.components.AddEnabled(new MapRadar(Game, Arena));
+        RaceTo3000Gold();
         (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = ("GoldRush", 2);
         var goldRush = Arena.components.AddEnabled(new GoldRush(Game, Arena));
         var race = Scoreboards.GoldRace().Place().GetInChildren<GoldRushProgressController>()!;
@@ -539,6 +521,19 @@ public sealed class ModeRulesTests : ModeTest
     /// Spawns two heroes, the first the local player's, whose peer is still setting up when the master starts and joins
     /// two seconds later. The answer is the master's start on the synced clock.
     /// </summary>
+    /// <summary>A gold rush to 3000 gold, whose King the map's radar follows.</summary>
+    private void RaceTo3000Gold(int killReward = 0, int kingKillReward = 0)
+    {
+        ((GoldRushDefinition)Game.staticData.gameModeDefinitionsByName["GoldRush"]).goldRush = new()
+        {
+            radarSettingsName = "Leader",
+            goldToWin = 3000,
+            goldRewardForKillingPlayer = killReward,
+            goldRewardForKillingTopPlayer = kingKillReward,
+        };
+        Arena.components.AddEnabled(new MapRadar(Game, Arena));
+    }
+
     private float JoinTwoSecondsLate(Action? whileHeld = null)
     {
         Spawn(isLocalHuman: true);

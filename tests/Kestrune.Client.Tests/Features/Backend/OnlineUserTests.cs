@@ -137,13 +137,7 @@ public sealed class OnlineUserTests : ShellTest
             _gateway.BeforeFailing = () => _backend.LogInWithDevAliasAsync("another", _ => signedIn = true);
         _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT");
         PlayUntil(() => signedIn && TakeErrors() is [var failure] && failure.Contains("APIErrorException"));
-        for (var fetches = 1; fetches <= 2; fetches++)
-        {
-            var fetched = false;
-            _backend.RequestUserData(() => fetched = true);
-            PlayUntil(() => fetched);
-            Play(0.2f);
-        }
+        FetchTheProfileTwice();
 
         Assert.Equal(posts, _gateway.Posts.Count);
         Assert.All(_gateway.Posts, post => Assert.Equal("/v1/progression/tutorials/menu/MENU_LOADOUT", post));
@@ -190,13 +184,7 @@ public sealed class OnlineUserTests : ShellTest
             _gateway.BeforeFailing = () => _backend.LogInWithDevAliasAsync("another", _ => signedIn = true);
         _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true);
         PlayUntil(() => signedIn && TakeErrors() is [var failure] && failure.Contains("APIErrorException"));
-        for (var fetches = 1; fetches <= 2; fetches++)
-        {
-            var fetched = false;
-            _backend.RequestUserData(() => fetched = true);
-            PlayUntil(() => fetched);
-            Play(0.2f);
-        }
+        FetchTheProfileTwice();
 
         var mode = kept ? GameModeType.DEATH_MATCH : servers;
         Assert.Equal((kept ? 2 : 1, mode, mode), (_gateway.Puts, _data.selection.gameMode, _gateway.Mode));
@@ -232,6 +220,18 @@ public sealed class OnlineUserTests : ShellTest
         PlayUntil(() => _gateway.Requests > 0);
         Assert.Contains("Connection refused", Assert.Single(TakeErrors()));
         _gateway.IsDown = false;
+    }
+
+    // What a failure left to send goes with each profile; two fetches show that it is sent once, or not at all.
+    private void FetchTheProfileTwice()
+    {
+        for (var fetches = 1; fetches <= 2; fetches++)
+        {
+            var fetched = false;
+            _backend.RequestUserData(() => fetched = true);
+            PlayUntil(() => fetched);
+            Play(0.2f);
+        }
     }
 
     private void ConnectToGateway()

@@ -58,19 +58,10 @@ public sealed class LevelBarTests : FightTest
     public void The_level_up_screen_tells_the_level_reached_whether_or_not_the_profile_has_it_yet(
         int profileXp, int reached, int rewards)
     {
-        RewardContent.Register(World.Library);
         World.Library.AddView<PlayerLevelUpView>(Celebrations.LevelUp);
-        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
-        Add(new CatalogAssetProvider(Game, Game.assets));
-        var ui = Add(new UIFramework(Game, World.Library.Views));
-        PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(PlayerLevelUpView)));
-        AddPlayerData();
-        Add(new AbilityDefinitions(Game));
+        var (ui, bundles) = RewardScreens(nameof(PlayerLevelUpView));
         Game.localPlayerData.stats.progression = new(0, 0, profileXp, []);
         var progression = Add(new PlayerProgression(Game));
-        var bundles = Add(new Bundles(Game));
-        Game.staticData.bundles.Bundles.ForEach(bundles.AddBundle);
-        Game.staticData.assetsForBundles.ForEach(bundles.AddAssetsForBundle);
 
         ui.Show<PlayerLevelUpView, PlayerLevelUpView.Data>(new(progression, bundles, 2, reached));
         PlayUntil(() => ui.GetHandle<PlayerLevelUpView>() is { isShown: true });

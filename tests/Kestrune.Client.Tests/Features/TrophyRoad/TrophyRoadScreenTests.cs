@@ -24,17 +24,8 @@ public sealed class TrophyRoadScreenTests : FightTest
     private void Opens(int claimed, params (int Width, int Height)[] screens)
     {
         World.Screen.Resize(screens[0].Width, screens[0].Height);
-        RewardContent.Register(World.Library);
-        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
-        Add(new CatalogAssetProvider(Game, Game.assets));
-        var ui = Add(new UIFramework(Game, World.Library.Views));
-        PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(TrophyRoadView)));
-        AddPlayerData();
-        Add(new AbilityDefinitions(Game));
+        var (ui, bundles) = RewardScreens(nameof(TrophyRoadView));
         var road = Add(new TrophyRoad(Game));
-        var bundles = Add(new Bundles(Game));
-        Game.staticData.bundles.Bundles.ForEach(bundles.AddBundle);
-        Game.staticData.assetsForBundles.ForEach(bundles.AddAssetsForBundle);
         var milestones = road.AllMilestones;
         Game.localPlayerData.trophyRoad.data =
             new(null, [.. Enumerable.Range(0, claimed)], milestones[claimed + 2].startTrophies);
