@@ -48,4 +48,26 @@ public sealed class AppStatusTests : ShellTest
         Assert.True(Assert.Single(World.Scenes.FindAll<OneButtonPopupView>()).content!.IsActive);
         Assert.Contains("out of date", ((OneButtonPopupView)notice.loadedAsset!)._bodyLabel.Text);
     }
+
+    // RETRY closes the maintenance notice once the servers answer; told that the game is out of date while it fades
+    // out, the player must be left with the new notice, up and locked, and not with nothing on screen.
+    [Fact]
+    public void A_notice_told_while_the_last_one_fades_out_is_shown()
+    {
+        Game.realtimeNetwork.events.onMaintenanceModeActive.Invoke();
+        PlayUntil(() => _ui.GetHandle<OneButtonPopupView>() is { State: ViewState.Shown });
+        _ui.Close<OneButtonPopupView>();
+        Play(0.05f);
+        Assert.Equal(ViewState.Hiding, _ui.GetHandle<OneButtonPopupView>()!.State);
+
+        Game.events.onVersionOutdated.Invoke();
+        Play(2);
+
+        var notice = _ui.GetHandle<OneButtonPopupView>();
+        Assert.Equal((ViewState.Shown, true), (notice?.State, notice?.isLocked));
+        var view = Assert.Single(World.Scenes.FindAll<OneButtonPopupView>());
+        Assert.Same(notice!.loadedAsset, view);
+        Assert.True(view.content!.IsActive);
+        Assert.Contains("out of date", view._bodyLabel.Text);
+    }
 }

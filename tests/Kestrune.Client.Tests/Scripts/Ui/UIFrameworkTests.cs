@@ -109,6 +109,19 @@ public sealed class UIFrameworkTests : ShellTest
     }
 
     [Fact]
+    public void A_view_shown_while_its_close_is_under_way_comes_back()
+    {
+        var closing = Open<A>();
+        _ui.Close<A>(onClosed: () => _heard.Add("closed"));
+        Step(3);
+        var shown = _ui.Show<A>(_ => _heard.Add("ready"))!;
+        Settle();
+        Assert.Equal((Closed, Shown), (closing.State, shown.State));
+        Assert.Equal(["closed", "ready"], _heard);
+        Assert.Same(shown.loadedAsset, Assert.Single(World.Scenes.FindAll<A>(includeInactive: true)));
+    }
+
+    [Fact]
     public void A_view_that_loads_across_a_restart_is_never_made()
     {
         _ui.Show<A>();

@@ -3,12 +3,14 @@ namespace Kestrune.UI;
 public sealed partial class UIFramework
 {
     /// <param name="onInstantiated">Not called when the type already has a handle.</param>
+    /// <remarks>A view whose close is under way is taken down at once, and a new one is made in its place.</remarks>
     public ViewHandle? Create(Type type, Action<ViewBase>? onInstantiated = null) =>
-        GetHandle(type) ?? Register(_loader.LoadUI(type, handle => OnViewInstantiated(handle, onInstantiated)));
+        LiveHandle(type) ?? Register(_loader.LoadUI(type, handle => OnViewInstantiated(handle, onInstantiated)));
 
     /// <inheritdoc cref="Create(Type, Action{ViewBase})"/>
     public ViewHandle<T>? Create<T>(Action<T>? onInstantiated = null) where T : ViewBase =>
-        GetHandle<T>() ?? Register(_loader.LoadUI<T>(handle => OnViewInstantiated(handle, onInstantiated)));
+        (ViewHandle<T>?)LiveHandle(typeof(T))
+        ?? Register(_loader.LoadUI<T>(handle => OnViewInstantiated(handle, onInstantiated)));
 
     /// <param name="onReady">Called when the view is shown and its animation has ended.</param>
     public ViewHandle? Show(Type type, Action<ViewBase>? onReady = null) => ShowInternal(Create(type), null, onReady);
@@ -41,6 +43,16 @@ public sealed partial class UIFramework
 
         error($"Unable to inject data into {handle.type.Name} because the view does not implement "
             + $"IDataView<{typeof(TData).Name}>.");
+    }
+
+    // A closing view would be shown and then destroyed at the end of its fade, taking the new request with it.
+    private ViewHandle? LiveHandle(Type type)
+    {
+        var handle = GetHandle(type);
+        if (handle is not { destroyWhenReady: true })
+            return handle;
+        _stateManager.CloseUI(handle, immediate: true);
+        return GetHandle(type);
     }
 
     private THandle? Register<THandle>(THandle? handle) where THandle : ViewHandle
