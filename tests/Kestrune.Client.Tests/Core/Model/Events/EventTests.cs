@@ -210,12 +210,13 @@ public sealed class EventTests : WorldTest
         network += (id, _, _) => sum += id;
         Assert.Equal(0, GarbageOf(() =>
         {
+            sum = 0;
             plain.Invoke(1, "", default);
             read.Invoke(Vector3.One, 10);
             change.Invoke(ref sum);
             network.Invoke(100, "", reader);
         }));
-        Assert.Equal(224, sum);
+        Assert.Equal(112, sum);
     }
 
     [Fact]
