@@ -12,6 +12,7 @@ public sealed class NavigationMap : EngineSystem
     private readonly List<NavigationLink> _links = [];
     private readonly List<NavigationObstacle> _obstacles = [];
     private readonly List<Patch> _linked = [];
+    private readonly List<Vector3> _rehearsed = [];
     private readonly RouteSearch _search;
     private readonly CornerFinder _corners;
     private NavigationGrid? _grid;
@@ -87,6 +88,26 @@ public sealed class NavigationMap : EngineSystem
         (_grid, _linksAreStale) = (grid, true);
         foreach (var obstacle in _obstacles)
             Forget(obstacle);
+        if (grid is not null)
+            Rehearse();
+    }
+
+    /// <summary>
+    /// Searches once across new ground, and forgets what it found. The search's queue and lists hold the mesh's own
+    /// values, and the runtime compiles code for them on their first use: done as the ground is baked, that happens
+    /// while its scene opens, and not in the frame in which the first walker sets off.
+    /// </summary>
+    private void Rehearse()
+    {
+        if (Refreshed() is not { } grid || grid.Patches.FirstOrDefault() is not { } first)
+            return;
+        var last = grid.Patches.Last();
+        var start = new Spot(first, first.Nearest(first.At(first.Min)));
+        var end = _search.Run(start, new Spot(last, last.Nearest(last.At(last.Min))), AreaMask.All);
+        _corners.Find(start, _search.Route, end, AreaMask.All, _rehearsed);
+        _rehearsed.Clear();
+        _search.Forget();
+        _corners.Forget();
     }
 
     internal void Drop(NavigationGrid? grid)

@@ -152,6 +152,18 @@ public sealed class NavigationTests : WorldTest
         Assert.Equal(PathStatus.Complete, Find(North, ledge));
     }
 
+    // Origins that no floor joins leave a mesh without a patch; the scene still opens, and nothing is walkable.
+    [Fact]
+    public void With_origins_that_join_no_floor_the_mesh_is_empty_and_finds_nothing()
+    {
+        Floor();
+        Placed(new NavigationSurface { Origins = [new Vector3(500, 0, 500)] }, Vector3.Zero);
+
+        Assert.False(Map.FindNearest(South, 1, AreaMask.All, out _));
+        Assert.Equal(PathStatus.Invalid, Find(South, North));
+        Assert.Empty(Map.Triangulate().Vertices);
+    }
+
     [Fact]
     public void An_obstacle_reroutes_paths_only_while_it_stands_in_the_way()
     {

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Kestrune.Utilities;
 
 /// <summary>
-/// Gameplay randomness, with one stream for each call site: a draw added to one feature never shifts the numbers of
-/// another. A seed repeats its sequences within one process only.
+/// Gameplay randomness, one stream for each call site (file, member and line): a draw added to one feature never
+/// shifts another's numbers, and one moved to another line starts afresh. A seed repeats within one process only.
 /// </summary>
 public static partial class QVRandom
 {

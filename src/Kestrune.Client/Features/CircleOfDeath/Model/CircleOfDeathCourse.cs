@@ -63,7 +63,7 @@ public static class CircleOfDeathCourse
     {
         Stack<Vector3> centres = [];
         var innerRadius = 0f;
-        foreach (var step in steps.Where(step => step.stepType != CircleOfDeathNodeType.Hang).Reverse())
+        foreach (var step in ShrinksFromLast(steps))
         {
             var direction = new Vector3(QVRandom.NextFloat(-1, 1), 0, QVRandom.NextFloat(-1, 1)).Normalized;
             centre += direction * QVRandom.NextFloat(0, step.radius - innerRadius);
@@ -111,5 +111,19 @@ public static class CircleOfDeathCourse
         }
 
         return nodes;
+    }
+
+    /// <summary>
+    /// The steps that move the circle, from the last to the first. The steps are values, and the runtime's own queries
+    /// over them would be compiled in the frame in which the countdown of the first match appears; this is compiled
+    /// ahead of time with the rest of the game.
+    /// </summary>
+    private static IEnumerable<CircleOfDeathStepData> ShrinksFromLast(CircleOfDeathStepData[] steps)
+    {
+        for (var index = steps.Length - 1; index >= 0; index--)
+        {
+            if (steps[index].stepType != CircleOfDeathNodeType.Hang)
+                yield return steps[index];
+        }
     }
 }
