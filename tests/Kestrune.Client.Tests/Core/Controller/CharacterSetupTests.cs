@@ -214,14 +214,11 @@ public sealed class CharacterSetupTests : BodyTest
     [Fact]
     public void An_attack_plays_on_after_one_that_was_interrupted_and_a_first_cast_shows_at_once()
     {
-        var hero = Embody();
-        var puppet = hero.puppetController!.SceneObject;
-        var strikes = 0;
-        hero.events.onAttackAnimationEvent += () => strikes++;
+        var (hero, puppet, strikes) = EmbodyCountingStrikes();
 
         hero.fastData.SetFlag(CharacterFlags.Casting, true);
         Play(0.4f);
-        Assert.True(hero.puppetController.GetLocator(CharacterLocator.leftHand).Position.Y > 1.3f);
+        Assert.True(hero.puppetController!.GetLocator(CharacterLocator.leftHand).Position.Y > 1.3f);
         hero.fastData.SetFlag(CharacterFlags.Casting, false);
         Play(0.2f);
         Assert.Equal(TimelineState.Disabled, puppet.Require<PuppetAnimationController>().timelineState);
@@ -232,23 +229,20 @@ public sealed class CharacterSetupTests : BodyTest
         Step(2);
         hero.InvokeEnterAttackState(PrimaryAttackStage.Warmup);
         Play(0.3f);
-        Assert.Equal(1, strikes);
+        Assert.Equal(1, strikes());
     }
 
     [Fact]
     public void A_clip_that_strikes_through_the_event_controller_strikes_only_while_the_puppet_is_set_up()
     {
-        var hero = Embody();
-        var puppet = hero.puppetController!.SceneObject;
-        var strikes = 0;
-        hero.events.onAttackAnimationEvent += () => strikes++;
+        var (hero, puppet, strikes) = EmbodyCountingStrikes();
 
         puppet.Require<AnimationEventController>().AEAttack();
         puppet.ActiveSelf = false;
         puppet.Require<AnimationEventController>().AEAttack();
         new AnimationEventController().AEAttack();
 
-        Assert.Equal(1, strikes);
+        Assert.Equal(1, strikes());
     }
 
     // A target is taken within 15 m, and struck within 10: no new attack starts by itself.
@@ -323,5 +317,14 @@ public sealed class CharacterSetupTests : BodyTest
 
         hideable.ApplyInvisibilityEffect(false, 2);
         Assert.False(hero.isInvisible);
+    }
+
+    /// <summary>An embodied hero, its puppet, and how many strikes its attack animation has raised so far.</summary>
+    private (Character Hero, SceneObject Puppet, Func<int> Strikes) EmbodyCountingStrikes()
+    {
+        var hero = Embody();
+        var strikes = 0;
+        hero.events.onAttackAnimationEvent += () => strikes++;
+        return (hero, hero.puppetController!.SceneObject, () => strikes);
     }
 }
