@@ -56,4 +56,19 @@ public sealed class TextTests
         Assert.Equal(DayOfWeek.Friday, EnumConversions<DayOfWeek>.FromString("FRIDAY"));
         Assert.Throws<InvalidOperationException>(() => EnumConversions<DayOfWeek>.FromString(""));
     }
+
+    [Theory]
+    [InlineData("FireBall", AbilityId.FireBall)]
+    [InlineData("fireball", AbilityId.FireBall)]
+    [InlineData("Fireblast", null)]
+    public void An_ability_definition_takes_its_id_from_its_code_name(string codeName, AbilityId? id)
+    {
+        var definition = new AbilityDefinition { basic = new() { codeName = codeName } };
+        if (id is { } known)
+            Assert.Equal(known, definition.id);
+        else
+            Assert.Equal(
+                "Invalid string to enum conversion for Fireblast",
+                Assert.Throws<InvalidOperationException>(() => definition.id).Message);
+    }
 }

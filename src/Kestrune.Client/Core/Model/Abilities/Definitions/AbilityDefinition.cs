@@ -60,7 +60,7 @@ public sealed class AbilityDefinition : Definition
 
     private AbilityId? _id;
 
-    [JsonIgnore] public AbilityId id => _id ??= Enum.Parse<AbilityId>(basic.codeName);
+    [JsonIgnore] public AbilityId id => _id ??= EnumConversions<AbilityId>.FromString(basic.codeName);
 
     public record struct ButtonInfo(string? imageNormal);
 }
