@@ -449,6 +449,27 @@ public sealed class AbilityRulesTests : AbilityTest
         Assert.False(hero.isInvisible);
     }
 
+    // A token fills the first button whose ability is still locked; a standing statue blocks the other buttons only.
+    [Fact]
+    public void A_locked_ability_leaves_its_slot_empty_and_a_standing_statue_blocks_the_other_buttons()
+    {
+        var hero = Spawn();
+        Give(hero, AbilityId.Shield);
+        var statue = Give(hero, AbilityId.Statue, slot: 1);
+        var locked = Give(hero, AbilityId.EasyGround, slot: 2, unlocked: false);
+        Assert.Equal(2, hero.GetEmptyAbilitySlot());
+        Assert.False(hero.IsOtherExclusiveAbilityActive(0));
+
+        Cast(statue);
+        Assert.Equal([true, false, true, false], [.. new[] { 0, 1, 2, 5 }.Select(hero.IsOtherExclusiveAbilityActive)]);
+
+        Play(4);
+        Assert.False(hero.IsOtherExclusiveAbilityActive(0));
+        locked.UserClientRequestUnlock();
+        Step();
+        Assert.Equal(-1, hero.GetEmptyAbilitySlot());
+    }
+
     [Fact]
     public void Removing_an_ability_takes_its_effect_along()
     {
