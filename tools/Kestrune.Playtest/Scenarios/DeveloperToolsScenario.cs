@@ -28,6 +28,7 @@ public sealed class DeveloperToolsScenario : Scenario
         await Use(player, "Show Debug Panel");
         Assert.Equal(1, player.World.Preferences.GetInt(DebugPanelOptions.DEBUG_PANEL_VISIBLE_PLAYER_PREFS_KEY));
         await Use(player, "Record bots (from the next match)");
+        await Use(player, "Remember Login");
         await player.Press(DebugOptionsPanel.OpenKey);
         await player.See("DEVELOPER");
     }
@@ -58,7 +59,9 @@ public sealed class DeveloperToolsScenario : Scenario
 
     private static async Task SeeTheSwitchesHeld(Player player)
     {
-        await player.ReachMainMenu();
+        // Remembered, the developer is signed in without a press on CONTINUE.
+        await player.StartGame();
+        await player.SeeScreen<MainMenuView>();
         await player.See("DEVELOPER");
         // The reminder lies over the menu's buttons in its corner, and a press on it goes through to them.
         var reminder = player.World.Scenes.Find<UiDebugOverlayController>()!.SceneObject;
@@ -67,6 +70,7 @@ public sealed class DeveloperToolsScenario : Scenario
         await OpenOptions(player);
         Assert.True(Row(player, "Show Debug Panel")._toggle!.IsOn);
         Assert.True(player.Game.components.Get<DebugSettings>().enableBotRecording);
+        await Use(player, "Remember Login");
         await player.Press(DebugOptionsPanel.OpenKey);
     }
 

@@ -74,8 +74,13 @@ public sealed class LoginScreenUIController : GameComponent
         _view = view;
         view.SetTexts(game.login.localUserLoginID);
         view.SetButtonsActive(true);
-        SetBusy(game.components.ComponentExists<HeadlessAutoLogin>(), "");
+        var headless = game.components.ComponentExists<HeadlessAutoLogin>();
+        SetBusy(headless, "");
         _loading.HandleLoginDialogShown();
+
+        // A developer who asked to be remembered signs in with the last id, without a press.
+        if (!headless && game.components.GetOptional<DebugSettings>() is { rememberLogin: true })
+            TryLogin();
     }
 
     private void UseDeviceIdIfEmpty()
