@@ -78,8 +78,11 @@ public sealed class LoginScreenUIController : GameComponent
         SetBusy(headless, "");
         _loading.HandleLoginDialogShown();
 
-        // A developer who asked to be remembered signs in with the last id, without a press.
-        if (!headless && game.components.GetOptional<DebugSettings>() is { rememberLogin: true })
+        // A developer who asked to be remembered signs in again with the id this installation last signed in with,
+        // without a press. Until it has signed in here once, the screen waits for CONTINUE, which also accepts the
+        // terms: another installation's id, or this device's, is not the one remembered.
+        if (!headless && LoginServiceBase.HasOwnStoredId
+            && game.components.GetOptional<DebugSettings>() is { rememberLogin: true })
             TryLogin();
     }
 
