@@ -8,7 +8,7 @@ internal sealed class ArenaPool
 
     private readonly Dictionary<string, List<Arena>> _byMode = new(StringComparer.OrdinalIgnoreCase);
 
-    public ArenaPool(IEnumerable<ArenaDefinition?> arenas)
+    public ArenaPool(IEnumerable<ArenaDefinition> arenas)
     {
         foreach (var arena in arenas)
         {
