@@ -179,20 +179,7 @@ public sealed class MatchResultsTests : SharedRoomTest
     [InlineData(true)]
     public void A_master_that_loses_the_room_while_the_match_ends_shows_the_rewards_of_its_report(bool afterSending)
     {
-        Add(Game.realtimeNetwork);
-        Add(new RemoteRequestMonitor(Game));
-        Arena.components.Remove<RealtimeNetworkRoom>();
-        Arena.components.GetOptional<RealtimeRoom>()!.MustEnable();
-        Arena.match.StartNewRoundGameplay();
-
-        // Cut off just as the results go into the room, they never come back from it.
-        Arena.lifecycle.ObserveNetwork(Arena.events.onSendRPC, (_, key, _, _) =>
-        {
-            if (afterSending && key == "RPCReceiveEndMatchData")
-                Host.Disconnect();
-        });
-        Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
-        Play(1);
+        EndAMastersMatch(cutOffAsTheResultsGoOut: afterSending);
         Assert.Equal(["P1", "P2"], _backend.Reported);
         if (!afterSending)
         {
@@ -211,18 +198,7 @@ public sealed class MatchResultsTests : SharedRoomTest
     [Fact]
     public void A_master_that_loses_the_room_shows_its_results_when_the_answer_left_its_own_result_null()
     {
-        Add(Game.realtimeNetwork);
-        Add(new RemoteRequestMonitor(Game));
-        Arena.components.Remove<RealtimeNetworkRoom>();
-        Arena.components.GetOptional<RealtimeRoom>()!.MustEnable();
-        Arena.match.StartNewRoundGameplay();
-        Arena.lifecycle.ObserveNetwork(Arena.events.onSendRPC, (_, key, _, _) =>
-        {
-            if (key == "RPCReceiveEndMatchData")
-                Host.Disconnect();
-        });
-        Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
-        Play(1);
+        EndAMastersMatch(cutOffAsTheResultsGoOut: true);
         _backend.Answer(new(new(ImmutableDictionary<string, EndMatchPlayerResult>.Empty
             .Add("P1", null!).Add("P2", EndMatchPlayerResult.Zero with { SurvivedXp = 40 }))));
         Play(1);
@@ -231,6 +207,26 @@ public sealed class MatchResultsTests : SharedRoomTest
         Assert.Equal((0, 40), (shown[0].serverResult.TotalXp, shown[1].serverResult.TotalXp));
         Assert.Contains(TakeWarnings(), warning => warning.Contains("no result for P1"));
         Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>
+    /// Ends the match on a master in a room of the room service. Cut off just as the results go into the room, it never
+    /// has them back from it.
+    /// </summary>
+    private void EndAMastersMatch(bool cutOffAsTheResultsGoOut)
+    {
+        Add(Game.realtimeNetwork);
+        Add(new RemoteRequestMonitor(Game));
+        Arena.components.Remove<RealtimeNetworkRoom>();
+        Arena.components.GetOptional<RealtimeRoom>()!.MustEnable();
+        Arena.match.StartNewRoundGameplay();
+        Arena.lifecycle.ObserveNetwork(Arena.events.onSendRPC, (_, key, _, _) =>
+        {
+            if (cutOffAsTheResultsGoOut && key == "RPCReceiveEndMatchData")
+                Host.Disconnect();
+        });
+        Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
+        Play(1);
     }
 
     // The backend may answer a report with no results at all: nobody was rewarded, and the results go out at once.
