@@ -19,7 +19,8 @@ public sealed class BotWatch
     public BotWatch(Arena arena)
     {
         _arena = arena;
-        Bots = [.. arena.characters.heroCharacters.Where(hero => hero.isAI).Select(hero => new Bot(hero))];
+        var pools = arena.components.Get<BotGlobalKnowledge>().healingZones;
+        Bots = [.. arena.characters.heroCharacters.Where(hero => hero.isAI).Select(hero => new Bot(hero, pools))];
         arena.combat.events.onAttackResult += NoteBlow;
         arena.events.onReportAutopsy += NoteDeath;
         arena.events.onUpdate += () => Bots.ForEach(bot => bot.Look());
@@ -55,14 +56,18 @@ public sealed class BotWatch
     {
         private const float HealingLookEvery = 0.25f;
 
+        /// <summary>Metres out from a pool's bounds that still count as in it: a hero touches it at 0.5.</summary>
+        private const float AtPool = 1;
+
         private readonly Navigation _navigation;
+        private readonly List<BotZone> _pools;
         private Vector3 _anchor;
         private float _nextHealingLook = HealingLookEvery;
         public float SecondsStuck { get; private set; }
 
-        public Bot(Character hero)
+        public Bot(Character hero, List<BotZone> pools)
         {
-            (Hero, _navigation) = (hero, hero.components.Get<Navigation>());
+            (Hero, _navigation, _pools) = (hero, hero.components.Get<Navigation>(), pools);
             hero.events.onActivateAbility += _ => Casts++;
         }
 
@@ -92,14 +97,26 @@ public sealed class BotWatch
         }
 
         // A hurt bot potters about in a healing pool until it has healed, and never gets far: that is no more stuck
-        // than fighting is. Its tasks are costly to read, so they are read only now and then.
+        // than fighting is. On its way to the pool it is held to the rule, or one caught on a wall there would pass.
+        // Its tasks are costly to read, so they are read only now and then, and only in a pool.
         private bool IsHealing()
         {
             if (SecondsStuck < _nextHealingLook)
                 return false;
             _nextHealingLook = SecondsStuck + HealingLookEvery;
-            return !Hero.health.isFullHp && Hero.components.Get<BotBehaviour>().RecordBotFrame().activeTasks
-                .Contains(nameof(HealAtHealingZone), StringComparison.Ordinal);
+            return !Hero.health.isFullHp && IsInPool() && Hero.components.Get<BotBehaviour>().RecordBotFrame()
+                .activeTasks.Contains(nameof(HealAtHealingZone), StringComparison.Ordinal);
+        }
+
+        private bool IsInPool()
+        {
+            foreach (var pool in _pools)
+            {
+                if (pool.bounds.Grown(AtPool).Contains(Hero.position))
+                    return true;
+            }
+
+            return false;
         }
     }
 }
