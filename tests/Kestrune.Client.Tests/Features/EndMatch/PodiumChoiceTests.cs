@@ -1,4 +1,6 @@
+using Kestrune.Content.Heroes;
 using Kestrune.Content.Kit;
+using Kestrune.Content.PostMatch;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureRewards.Model;
@@ -30,6 +32,35 @@ public sealed class PodiumChoiceTests : FightTest
         Assert.Contains($"Could not find UI screen asset for {podium.FullName}", TakeErrors());
     }
 
+    // A duel without bots has one duellist, who took both rounds from nobody.
+    [Fact]
+    public void A_lone_duellist_stands_alone_on_the_duel_podium()
+    {
+        // The interface takes its views when it is made, and finds them in the catalogue.
+        World.Library.AddView<DuelPodiumView>(Podiums.Duel);
+        MenuPuppets.Register(World.Library);
+        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
+        Add(new CatalogAssetProvider(Game, Game.assets));
+        Game.components.TryRemove<UIFramework>();
+        var ui = Add(new UIFramework(Game, World.Library.Views));
+        PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(DuelPodiumView)));
+        var hero = Spawn(isLocalHuman: true);
+        Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = hero.playerID };
+        Played(GameModeType.DUEL, [new(1, hero.playerID, null), new(2, hero.playerID, null)], hero);
+        Game.components.Get<PostMatchResult>().data.characterMatchResults[0].SetGameModeResults(
+            GameModePlayerResult.At(0, isWinner: true, isRewarded: true));
+
+        Add(new PostMatchScreenUIController(Game));
+        PlayUntil(() => ui.GetHandle<DuelPodiumView>() is { isShown: true });
+
+        var view = ui.GetHandle<DuelPodiumView>()!.loadedAsset!;
+        Assert.Equal(
+            (true, false, 2),
+            (view._localPlayerPodiumController.SceneObject.ActiveSelf,
+                view._remotePlayerPodiumController.SceneObject.ActiveSelf,
+                view._rounds.Count(round => round.SceneObject.ActiveSelf)));
+    }
+
     [Fact]
     public void A_tutorial_match_reports_its_tutorial_steps()
     {
@@ -49,11 +80,14 @@ public sealed class PodiumChoiceTests : FightTest
             "tutorial_step Tutorial_Match_2_PostMatch", ((AnalyticsRecorder)Game.components.Get<IAnalytics>()).Events);
     }
 
-    private void Played(string mode, params Character[] players)
+    private void Played(string mode, params Character[] players) => Played(mode, [], players);
+
+    private void Played(string mode, List<RoundResult> rounds, params Character[] players)
     {
         Arena.definition.gameMode = mode;
         var result = new ClientMatchEndData { arenaCodeName = "Test" };
         result.RetrieveClientMatchEndPlayerData(players);
+        result.SetRoundResults(rounds);
         Add(new PostMatchResult(Game, result, new PostMatchDeferredData(Game, Arena).levels));
     }
 }
