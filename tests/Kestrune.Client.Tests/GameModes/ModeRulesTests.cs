@@ -256,7 +256,8 @@ public sealed class ModeRulesTests : ModeTest
         Kill(heroes[1], heroes[1]);
         Play(3);
 
-        Assert.Equal(Deaths[0].character.playerID, Assert.Single(Arena.match.rounds).winnerId);
+        var (round, first) = (Assert.Single(Arena.match.rounds), Deaths[0].character);
+        Assert.Equal((first.playerID, heroes.Single(hero => hero != first).playerID), (round.winnerId, round.loserId));
         Assert.Equal((1, false), (heroes.Sum(duels.GetScore), duels.ShouldTheGameEnd()));
     }
 

@@ -10,7 +10,7 @@ namespace Kestrune.Client.Tests;
 
 /// <summary>
 /// The screens after a match follow the match that was played, though the profile fetched since then selects
-/// another mode. No screen is registered here, so each choice shows in the error that names the screen asked for.
+/// another mode. Where no screen is registered, each choice shows in the error that names the screen asked for.
 /// </summary>
 public sealed class PodiumChoiceTests : FightTest
 {
@@ -54,11 +54,12 @@ public sealed class PodiumChoiceTests : FightTest
         PlayUntil(() => ui.GetHandle<DuelPodiumView>() is { isShown: true });
 
         var view = ui.GetHandle<DuelPodiumView>()!.loadedAsset!;
+        var won = view._podiumAssets.GetAsset(MatchResultRoundsDisplayController.WON_ROUND_ASSET_KEY);
         Assert.Equal(
             (true, false, 2),
             (view._localPlayerPodiumController.SceneObject.ActiveSelf,
                 view._remotePlayerPodiumController.SceneObject.ActiveSelf,
-                view._rounds.Count(round => round.SceneObject.ActiveSelf)));
+                view._rounds.Count(round => round.SceneObject.ActiveSelf && round.Sprite == won)));
     }
 
     [Fact]
