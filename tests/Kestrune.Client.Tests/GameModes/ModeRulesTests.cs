@@ -256,7 +256,8 @@ public sealed class ModeRulesTests : ModeTest
         Kill(heroes[1], heroes[1]);
         Play(3);
 
-        Assert.Equal(Deaths[0].character.playerID, Assert.Single(Arena.match.rounds).winnerId);
+        var (round, first) = (Assert.Single(Arena.match.rounds), Deaths[0].character);
+        Assert.Equal((first.playerID, heroes.Single(hero => hero != first).playerID), (round.winnerId, round.loserId));
         Assert.Equal((1, false), (heroes.Sum(duels.GetScore), duels.ShouldTheGameEnd()));
     }
 
@@ -317,6 +318,29 @@ public sealed class ModeRulesTests : ModeTest
         Game.SetIsMasterClientFunc(() => true);
         Step();
         Assert.True(Arena.quitting);
+    }
+
+    // A custom game may have no bots: the lone duellist that falls to the circle is the last to die, and wins the
+    // round as the last of two to die would.
+    [Fact]
+    public void A_lone_duellist_that_falls_to_the_circle_still_plays_the_match_out()
+    {
+        Course.steps = [new(CircleOfDeathNodeType.Hang, 5, 60, 0, 600)];
+        var hero = Begin("Duels", new Duels(Game, Arena), heroes: 1)[0];
+        for (var round = 1; round <= 2; round++)
+        {
+            PlayUntil(() => Arena.match.roundState == RoundState.Ongoing);
+            if (hero.health.isDead)
+                Revive(hero);
+            Move(hero, new Vector3(20, 0, 0));
+            PlayUntil(() => Arena.match.rounds.Count == round);
+            Assert.Equal((hero.playerID, null), (Arena.match.rounds[^1].winnerId, Arena.match.rounds[^1].loserId));
+        }
+
+        Step();
+        Assert.True(Arena.quitting);
+        var result = Assert.Single(Rank(ArenaQuitReason.GameModeFinish));
+        Assert.Equal((0, 1, true), (result.matchRank, result.trophyRank, result.ConsiderAsWinner));
     }
 
     [Fact]

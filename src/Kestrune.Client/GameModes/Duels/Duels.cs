@@ -159,6 +159,11 @@ public sealed class Duels : GameMode<DuelsDefinition>
         {
             case [var survivor]:
                 return new(arena.match.roundCounter, survivor.playerID, dead.playerID);
+            // A custom game without bots has a lone hero: like the reported one of two who fell together, it is the
+            // last to die, and takes the round against nobody. Waiting for a rival would hold the round for ever.
+            case [] when others.Count == 0:
+                log.Low($"{dead.displayName} fell alone and takes the round");
+                return new(arena.match.roundCounter, dead.playerID, null);
             case []:
                 softWarning("all players are dead but the round didn't end. Need to undraw. "
                     + $"Assuming {dead.displayName} was the last to be killed");

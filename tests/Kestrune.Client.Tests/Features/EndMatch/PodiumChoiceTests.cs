@@ -1,4 +1,6 @@
+using Kestrune.Content.Heroes;
 using Kestrune.Content.Kit;
+using Kestrune.Content.PostMatch;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureRewards.Model;
@@ -8,7 +10,7 @@ namespace Kestrune.Client.Tests;
 
 /// <summary>
 /// The screens after a match follow the match that was played, though the profile fetched since then selects
-/// another mode. No screen is registered here, so each choice shows in the error that names the screen asked for.
+/// another mode. Where no screen is registered, each choice shows in the error that names the screen asked for.
 /// </summary>
 public sealed class PodiumChoiceTests : FightTest
 {
@@ -30,6 +32,36 @@ public sealed class PodiumChoiceTests : FightTest
         Assert.Contains($"Could not find UI screen asset for {podium.FullName}", TakeErrors());
     }
 
+    // A duel without bots has one duellist, who took both rounds from nobody.
+    [Fact]
+    public void A_lone_duellist_stands_alone_on_the_duel_podium()
+    {
+        // The interface takes its views when it is made, and finds them in the catalogue.
+        World.Library.AddView<DuelPodiumView>(Podiums.Duel);
+        MenuPuppets.Register(World.Library);
+        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
+        Add(new CatalogAssetProvider(Game, Game.assets));
+        Game.components.TryRemove<UIFramework>();
+        var ui = Add(new UIFramework(Game, World.Library.Views));
+        PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(DuelPodiumView)));
+        var hero = Spawn(isLocalHuman: true);
+        Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = hero.playerID };
+        Played(GameModeType.DUEL, [new(1, hero.playerID, null), new(2, hero.playerID, null)], hero);
+        Game.components.Get<PostMatchResult>().data.characterMatchResults[0].SetGameModeResults(
+            GameModePlayerResult.At(0, isWinner: true, isRewarded: true));
+
+        Add(new PostMatchScreenUIController(Game));
+        PlayUntil(() => ui.GetHandle<DuelPodiumView>() is { isShown: true });
+
+        var view = ui.GetHandle<DuelPodiumView>()!.loadedAsset!;
+        var won = view._podiumAssets.GetAsset(MatchResultRoundsDisplayController.WON_ROUND_ASSET_KEY);
+        Assert.Equal(
+            (true, false, 2),
+            (view._localPlayerPodiumController.SceneObject.ActiveSelf,
+                view._remotePlayerPodiumController.SceneObject.ActiveSelf,
+                view._rounds.Count(round => round.SceneObject.ActiveSelf && round.Sprite == won)));
+    }
+
     [Fact]
     public void A_tutorial_match_reports_its_tutorial_steps()
     {
@@ -49,11 +81,14 @@ public sealed class PodiumChoiceTests : FightTest
             "tutorial_step Tutorial_Match_2_PostMatch", ((AnalyticsRecorder)Game.components.Get<IAnalytics>()).Events);
     }
 
-    private void Played(string mode, params Character[] players)
+    private void Played(string mode, params Character[] players) => Played(mode, [], players);
+
+    private void Played(string mode, List<RoundResult> rounds, params Character[] players)
     {
         Arena.definition.gameMode = mode;
         var result = new ClientMatchEndData { arenaCodeName = "Test" };
         result.RetrieveClientMatchEndPlayerData(players);
+        result.SetRoundResults(rounds);
         Add(new PostMatchResult(Game, result, new PostMatchDeferredData(Game, Arena).levels));
     }
 }

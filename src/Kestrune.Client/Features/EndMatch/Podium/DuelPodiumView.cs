@@ -7,11 +7,20 @@ public sealed class DuelPodiumView : PodiumScreenView
 
     protected override void FillPodium()
     {
-        var players = matchResult.characterMatchResults;
-        var (local, remote) = players[0].isLocalPlayer ? (players[0], players[1]) : (players[1], players[0]);
+        // A duel without bots has one duellist, who stands alone: the other plinth stays hidden.
+        var (local, remote) = matchResult.characterMatchResults switch
+        {
+            [var first, var second, ..] => first.isLocalPlayer ? (first, second) : (second, first),
+            [var lone] => (lone, null),
+            _ => (null, (ClientMatchEndPlayerData?)null),
+        };
+        if (local is null)
+            return;
+
         var won = local.gameModeResult.ConsiderAsWinner;
         SeatDuellist(_localPlayerPodiumController, local, won);
-        SeatDuellist(_remotePlayerPodiumController, remote, !won);
+        if (remote is not null)
+            SeatDuellist(_remotePlayerPodiumController, remote, !won);
         HideWinnersLabel();
         foreach (var (index, round) in matchResult.roundResults.Index())
             SetRound(index, round.winnerId == local.playerID);
