@@ -164,6 +164,9 @@ public sealed class LocalServerTests : ServerTest
     [InlineData("\"bonusCodeName\": \"tokens\"", "\"bonusCodeName\": \"typo\"", "there is no bundle 'typo'")]
     [InlineData("\"id\": \"silver\", \"low\"", "\"id\": \"premium\", \"low\"", "'premium' contains itself")]
     [InlineData("\"name\": \"gems\"", "\"name\": \"Silver\"", "the bundle 'Silver' twice")]
+    [InlineData("\"calendars\": [", "\"calendars\": [null, ", "an empty entry at $.dailyRewards.calendars[0]")]
+    [InlineData("\"leagues\": [", "\"leagues\": [null, ", "an empty entry at $.trophyRoad.leagues[0]")]
+    [InlineData("\"itemData\": [", "\"itemData\": [null, ", "an empty entry at $.bundles.bundles[0].itemData[0]")]
     public void A_slip_in_the_static_data_stops_the_start(string right, string wrong, string message)
     {
         var settings = Elsewhere with { StaticData = SampleData(text => text.Replace(right, wrong)) };

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Kestrune.Server.Matchmaking;
 
 /// <summary>The arenas that the matchmaker may send players to, by game mode, from the static data.</summary>
@@ -10,27 +8,16 @@ internal sealed class ArenaPool
 
     private readonly Dictionary<string, List<Arena>> _byMode = new(StringComparer.OrdinalIgnoreCase);
 
-    private ArenaPool(JsonArray arenas)
+    public ArenaPool(IEnumerable<ArenaDefinition> arenas)
     {
-        foreach (var arena in arenas.OfType<JsonObject>())
+        foreach (var arena in arenas)
         {
-            if (arena["basic"]?["codeName"]?.GetValue<string>() is not { } name
-                || arena["gameMode"]?.GetValue<string>() is not { } mode
-                || arena["basic"]?["exposedToEndUser"]?.GetValue<bool>() != true
-                || arena["inPool"]?.GetValue<bool>() != true)
+            if (arena is not { Basic.ExposedToEndUser: true, InPool: true })
                 continue;
-            var players = Math.Clamp(arena["totalPlayers"]?.GetValue<int>() ?? 1, 1, MostPlayers);
-            if (!_byMode.TryGetValue(mode, out var list))
-                _byMode[mode] = list = [];
-            list.Add(new Arena(name, mode, players));
+            if (!_byMode.TryGetValue(arena.GameMode, out var list))
+                _byMode[arena.GameMode] = list = [];
+            list.Add(new Arena(arena.Basic.CodeName, arena.GameMode, Math.Clamp(arena.TotalPlayers, 1, MostPlayers)));
         }
-    }
-
-    public static ArenaPool Read(StaticDataFiles files)
-    {
-        // The server's own model of the file leaves arenas out; they are the game's business but for these few facts.
-        var content = files.Find(files.DataFileName())!;
-        return new ArenaPool(JsonNode.Parse(content)?["arenaDefinitions"] as JsonArray ?? []);
     }
 
     /// <summary>One of the mode's arenas at random, or null when it has none to play.</summary>

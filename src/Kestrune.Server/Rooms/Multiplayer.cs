@@ -19,7 +19,7 @@ internal sealed class Multiplayer : IDisposable
         var random = settings.Seed is { } seed ? new Random(seed) : new Random();
         List<string> heroes = [.. data.Heroes.Select(hero => hero.Basic.CodeName)];
         Matchmaker = new Matchmaker(
-            ArenaPool.Read(settings.StaticData), new Lineup(heroes, random), _hosts, settings.Time, random,
+            new ArenaPool(data.Revision.ArenaDefinitions), new Lineup(heroes, random), _hosts, settings.Time, random,
             settings.MatchmakingWait, settings.LogError);
     }
 

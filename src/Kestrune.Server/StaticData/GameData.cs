@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Kestrune.Economy;
 using Kestrune.Orvel.StaticData;
 
@@ -55,10 +57,32 @@ internal sealed class GameData
     /// <exception cref="ServerException">The files cannot be read, or name something that they lack.</exception>
     public static GameData Read(StaticDataFiles files)
     {
-        var data = new GameData(files.ReadRevision());
+        var revision = files.ReadRevision();
+        RefuseEmptyEntries(revision);
+        var data = new GameData(revision);
         new GameDataCheck(data).Run();
         return data;
     }
+
+    /// <summary>The file may leave an entry of a list empty, but no rule has a use for one.</summary>
+    private static void RefuseEmptyEntries(StaticDataRevision revision)
+    {
+        // Written back, it holds only the members that the server reads; the game's own may hold what they like.
+        var document = JsonSerializer.SerializeToNode(revision, StaticDataJsonContext.Default.StaticDataRevision);
+        if (FirstEmptyEntry(document) is { } path)
+            throw new ServerException($"The static data has an empty entry at {path}.");
+    }
+
+    private static string? FirstEmptyEntry(JsonNode? node) => node switch
+    {
+        JsonArray list => list
+            .Select((entry, index) => entry is null ? $"{list.GetPath()}[{index}]" : FirstEmptyEntry(entry))
+            .FirstOrDefault(path => path is not null),
+        JsonObject members => members
+            .Select(member => FirstEmptyEntry(member.Value))
+            .FirstOrDefault(path => path is not null),
+        _ => null,
+    };
 
     private static bool HasValue<T>(StaticDataEntry<T> entry) => entry.Value is not null;
 }

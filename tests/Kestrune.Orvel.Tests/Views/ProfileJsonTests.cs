@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 using Cobbleset.Client;
 using Kestrune.Orvel.Ability.API.Client;
@@ -104,6 +105,32 @@ public sealed class ProfileJsonTests
 
         Assert.Equal("Unable to deserialize payload", error.Message);
     }
+
+    /// <summary>Every member of every view in the sample profile, as a path; the names in a map are its keys.</summary>
+    public static TheoryData<string> ViewMembers => [.. MembersOf(JsonNode.Parse(Sample.Profile)!.AsObject(), "")];
+
+    private static readonly HashSet<string> Maps =
+        ["ascension", "battlePass", "calendars", "abilities", "heroes", "wallet", "gameModes"];
+
+    // Left out, a member would otherwise read as zero or null, and the player's trophies or levels would seem lost.
+    [Theory]
+    [MemberData(nameof(ViewMembers))]
+    public void Every_member_of_every_view_must_be_present(string path) => Assert.Throws<JsonException>(
+        () => JsonSerializer.Deserialize(
+            Sample.Profile.With(path, null), HeroJsonContext.Default.PrivatePlayerProfileView));
+
+    private static IEnumerable<string> MembersOf(JsonObject view, string path) =>
+        view.SelectMany(member => Inside(member.Value, member.Key, path + member.Key).Prepend(path + member.Key));
+
+    private static IEnumerable<string> Inside(JsonNode? value, string name, string path) => value switch
+    {
+        JsonObject map when Maps.Contains(name) => map.SelectMany(
+            entry => entry.Value is JsonObject view ? MembersOf(view, $"{path}/{entry.Key}/") : []),
+        JsonObject view => MembersOf(view, path + "/"),
+        JsonArray list => list.SelectMany(
+            (element, index) => element is JsonObject view ? MembersOf(view, $"{path}/{index}/") : []),
+        _ => [],
+    };
 
     private static PrivatePlayerProfileView Read(string json) =>
         JsonSerializer.Deserialize(json, AuthenticationJsonContext.Default.PrivatePlayerProfileView)!;

@@ -48,6 +48,22 @@ public sealed class MatchmakingTests : ServerTest
     }
 
     [Fact]
+    public async Task Arenas_are_drawn_from_the_file_as_the_static_data_reader_takes_it()
+    {
+        // Comments, and member names in another letter case, are the data's to use.
+        Stop();
+        await StartAndSignIn(Settings with
+        {
+            StaticData = SampleData(text => "// Tuned by hand.\n" + text.Replace("\"inPool\"", "\"InPool\"")),
+        });
+
+        await Matchmaking.JoinMatchmakingAsync("BattleRoyale", Knight);
+        Pass(hours: 25 / 3600.0);
+
+        Assert.Equal("Meadow", (await Matchmaking.GetMatchmakingStateAsync()).MatchmakingState.ArenaId);
+    }
+
+    [Fact]
     public async Task A_match_whose_host_quits_before_entering_is_formed_again_once_and_then_each_player_plays_alone()
     {
         var friend = new KestruneRegionClient(await SignedIn("friend"));

@@ -3,6 +3,7 @@ using Kestrune.Core.Model;
 using Kestrune.FeatureAI.Controller;
 using Kestrune.FeatureAI.Model;
 using Kestrune.FeatureDebug.Controller;
+using Kestrune.FeatureLogin.View;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeaturePlayerCounters.Controller;
 using Kestrune.Tools;
@@ -21,6 +22,12 @@ public sealed class DeveloperToolsScenario : Scenario
 
     private static async Task SetTheSwitches(Player player)
     {
+        // Remembered before this installation ever signed in: there is no id to sign in with at once.
+        player.World.Preferences.Set(nameof(DebugSettings.rememberLogin), 1);
+        await player.StartGame();
+        var login = await player.SeeScreen<LoginScreenView>();
+        await player.Wait(1);
+        Assert.True(login.IsAlive && login.loginButton.IsUsable, "The first start signs in without a press");
         await player.ReachMainMenu();
         Assert.False(player.Sees("DEVELOPER"));
         await OpenOptions(player);
@@ -28,6 +35,7 @@ public sealed class DeveloperToolsScenario : Scenario
         await Use(player, "Show Debug Panel");
         Assert.Equal(1, player.World.Preferences.GetInt(DebugPanelOptions.DEBUG_PANEL_VISIBLE_PLAYER_PREFS_KEY));
         await Use(player, "Record bots (from the next match)");
+        Assert.True(Row(player, "Remember Login")._toggle!.IsOn);
         await player.Press(DebugOptionsPanel.OpenKey);
         await player.See("DEVELOPER");
     }
@@ -58,7 +66,9 @@ public sealed class DeveloperToolsScenario : Scenario
 
     private static async Task SeeTheSwitchesHeld(Player player)
     {
-        await player.ReachMainMenu();
+        // Remembered, the developer is signed in without a press on CONTINUE.
+        await player.StartGame();
+        await player.SeeScreen<MainMenuView>();
         await player.See("DEVELOPER");
         // The reminder lies over the menu's buttons in its corner, and a press on it goes through to them.
         var reminder = player.World.Scenes.Find<UiDebugOverlayController>()!.SceneObject;
@@ -67,6 +77,7 @@ public sealed class DeveloperToolsScenario : Scenario
         await OpenOptions(player);
         Assert.True(Row(player, "Show Debug Panel")._toggle!.IsOn);
         Assert.True(player.Game.components.Get<DebugSettings>().enableBotRecording);
+        await Use(player, "Remember Login");
         await player.Press(DebugOptionsPanel.OpenKey);
     }
 

@@ -14,10 +14,13 @@ public sealed class LoginServiceTests : WorldTest
         var login = new LoginServiceBase();
         login.InitializeOnStandalone();
         Assert.Equal(restored, login.localUserLoginID);
+        // The shared id is another installation's: this one has none to sign in with again until it signs in itself.
+        Assert.Equal(own is not null, LoginServiceBase.HasOwnStoredId);
 
         login.SetLocalUserLoginInfo("typed");
         login.SaveOnStandalone();
         login.InitializeOnStandalone();
         Assert.Equal("typed", login.localUserLoginID);
+        Assert.True(LoginServiceBase.HasOwnStoredId);
     }
 }

@@ -208,6 +208,31 @@ public sealed class MatchResultsTests : SharedRoomTest
         Assert.Equal(("P1", 40), (shown.playerID, shown.serverResult.TotalXp));
     }
 
+    [Fact]
+    public void A_master_that_loses_the_room_shows_its_results_when_the_answer_left_its_own_result_null()
+    {
+        Add(Game.realtimeNetwork);
+        Add(new RemoteRequestMonitor(Game));
+        Arena.components.Remove<RealtimeNetworkRoom>();
+        Arena.components.GetOptional<RealtimeRoom>()!.MustEnable();
+        Arena.match.StartNewRoundGameplay();
+        Arena.lifecycle.ObserveNetwork(Arena.events.onSendRPC, (_, key, _, _) =>
+        {
+            if (key == "RPCReceiveEndMatchData")
+                Host.Disconnect();
+        });
+        Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
+        Play(1);
+        _backend.Answer(new(new(ImmutableDictionary<string, EndMatchPlayerResult>.Empty
+            .Add("P1", null!).Add("P2", EndMatchPlayerResult.Zero with { SurvivedXp = 40 }))));
+        Play(1);
+
+        var shown = Game.components.Get<PostMatchResult>().data.characterMatchResults;
+        Assert.Equal((0, 40), (shown[0].serverResult.TotalXp, shown[1].serverResult.TotalXp));
+        Assert.Contains(TakeWarnings(), warning => warning.Contains("no result for P1"));
+        Assert.Empty(TakeErrors());
+    }
+
     // The backend may answer a report with no results at all: nobody was rewarded, and the results go out at once.
     [Theory]
     [InlineData(false, false)]
@@ -230,6 +255,36 @@ public sealed class MatchResultsTests : SharedRoomTest
             (sent.requesterClientId, sent.characterMatchResults[1].serverResult.TotalXp,
                 Game.components.ComponentExists<PostMatchResult>()));
         Assert.Empty(Arena.components.Get<MatchResultCommunicationHandler>().alreadyRewardedPlayerIds);
+        Assert.Empty(TakeErrors());
+    }
+
+    // A result the backend left null is nobody's reward: the others still get theirs, and the player is counted as
+    // answered, so no later report names him again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_null_result_in_the_answer_is_skipped_and_the_others_are_rewarded(bool leaver)
+    {
+        if (leaver)
+            GuestCalls("RPCGetPartialEndMatchData", writer => writer.WriteString("P2"));
+        else
+            Arena.RequestQuit(ArenaQuitReason.GameModeFinish);
+        Play(1);
+        var missing = leaver ? "P2" : "P1";
+        var results = ImmutableDictionary<string, EndMatchPlayerResult>.Empty.Add(missing, null!);
+        _backend.Answer(
+            new(new(leaver ? results : results.Add("P2", EndMatchPlayerResult.Zero with { SurvivedXp = 40 }))));
+        Play(1);
+
+        var sent = Assert.Single(_sent);
+        var xp = sent.characterMatchResults.ToDictionary(
+            player => player.playerID, player => player.serverResult.TotalXp);
+        Assert.Equal((0, leaver ? 0 : 40), (xp[missing], xp["P2"]));
+        Assert.Equal(!leaver, Game.components.ComponentExists<PostMatchResult>());
+        if (!leaver)
+            Assert.Equal(0, Game.components.Get<PostMatchResult>().localPlayerResult!.serverResult.TotalXp);
+        Assert.Contains(missing, Arena.components.Get<MatchResultCommunicationHandler>().alreadyRewardedPlayerIds);
+        Assert.Contains(TakeWarnings(), warning => warning.Contains($"no result for {missing}"));
         Assert.Empty(TakeErrors());
     }
 

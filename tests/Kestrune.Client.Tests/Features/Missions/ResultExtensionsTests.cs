@@ -21,4 +21,27 @@ public sealed class ResultExtensionsTests : ShellTest
         var cycles = Add(new MissionCycleDefinitions(Game));
         Assert.Equal(shown, result.ShouldMissionBeShown(cycles, Add(new MissionDefinitions(Game))));
     }
+
+    // The backend's answer may name no mission or cycle, or one that the static data does not know.
+    [Theory]
+    [InlineData(null, "cycle")]
+    [InlineData("mission", null)]
+    [InlineData("unknown", "cycle")]
+    [InlineData("mission", "unknown")]
+    [InlineData(null, null)]
+    public void A_result_that_names_no_known_mission_is_left_out_with_a_warning(string? codeName, string? cycleName)
+    {
+        var data = ReadStaticData();
+        var (cycle, mission) = (data.missionCycleDefinitions[0], data.missionDefinitions.Definitions[0]);
+        (cycle.cycle, cycle.targetMultiplier, mission.Target) = (MissionCycleType.Daily, 3, 5);
+        var result = new EndMatchPlayerMissionResult(
+            codeName == "mission" ? mission.Basic.CodeName : codeName!,
+            cycleName == "cycle" ? cycle.basic.codeName : cycleName!, null, 1, 2, false);
+        var cycles = Add(new MissionCycleDefinitions(Game));
+        var missions = Add(new MissionDefinitions(Game));
+
+        Assert.False(result.ShouldMissionBeShown(cycles, missions));
+        Assert.False(((EndMatchPlayerMissionResult)null!).ShouldMissionBeShown(cycles, missions));
+        Assert.Equal(2, TakeWarnings().Count(warning => warning.Contains("left out")));
+    }
 }

@@ -1,4 +1,5 @@
 using Kestrune.Core.Model;
+using Kestrune.FeatureAI.Behaviors;
 using Kestrune.FeatureAI.Model;
 using Kestrune.FeatureNavigation.Model;
 using Kestrune.Models;
@@ -52,8 +53,11 @@ public sealed class BotWatch
 
     public sealed class Bot
     {
+        private const float HealingLookEvery = 0.25f;
+
         private readonly Navigation _navigation;
         private Vector3 _anchor;
+        private float _nextHealingLook = HealingLookEvery;
         public float SecondsStuck { get; private set; }
 
         public Bot(Character hero)
@@ -74,8 +78,9 @@ public sealed class BotWatch
         public void Look()
         {
             var isFighting = Hero.targeting.AttackInterruptionReason == AttackInterruptionReasons.None;
-            if (Hero.health.isDead || isFighting || Vector3.Distance(Hero.position.Flat, _anchor) > Headway)
-                (_anchor, SecondsStuck) = (Hero.position.Flat, 0);
+            if (Hero.health.isDead || isFighting || Vector3.Distance(Hero.position.Flat, _anchor) > Headway
+                || IsHealing())
+                (_anchor, SecondsStuck, _nextHealingLook) = (Hero.position.Flat, 0, HealingLookEvery);
             else if (_navigation.movementEnabled && !Hero.isMovementDisabled)
                 SecondsStuck += SyncedTime.deltaT;
 
@@ -84,6 +89,17 @@ public sealed class BotWatch
             LongestStuck = SecondsStuck;
             WhereStuck = $"at {Hero.position:0.0} for {_navigation.destination:0.0}, "
                 + Hero.components.Get<BotBehaviour>().RecordBotFrame().activeTasks;
+        }
+
+        // A hurt bot potters about in a healing pool until it has healed, and never gets far: that is no more stuck
+        // than fighting is. Its tasks are costly to read, so they are read only now and then.
+        private bool IsHealing()
+        {
+            if (SecondsStuck < _nextHealingLook)
+                return false;
+            _nextHealingLook = SecondsStuck + HealingLookEvery;
+            return !Hero.health.isFullHp && Hero.components.Get<BotBehaviour>().RecordBotFrame().activeTasks
+                .Contains(nameof(HealAtHealingZone), StringComparison.Ordinal);
         }
     }
 }

@@ -56,9 +56,11 @@ public sealed class DebugSettings(Game game, bool readsStoredToggles) : GameComp
 
     public void UpdateServerTime()
     {
-        _lastServerTimeOffset = serverTimeOffset;
-        IDeveloperOperations backend = game.components.Get<ClientEventBackend>();
+        // Until a region is applied, as on the login screen, the backend client waits disabled; it takes the offset
+        // all the same. The offset counts as applied only once the client has it.
+        IDeveloperOperations backend = game.components.Get<ClientEventBackend>(mustBeEnable: false)!;
         backend.DebugSetServerTimeOffset(TimeSpan.FromHours(serverTimeOffset).Ticks);
+        _lastServerTimeOffset = serverTimeOffset;
     }
 
     private static bool Read(bool isStored, [CallerMemberName] string key = "") =>

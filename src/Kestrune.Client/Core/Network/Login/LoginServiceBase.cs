@@ -23,6 +23,12 @@ public class LoginServiceBase : IService
         preferences.Save();
     }
 
+    /// <summary>Whether this installation has kept an id of its own, which it does once it has signed in.</summary>
+    public static bool HasOwnStoredId => ownStoredId is { Length: > 0 };
+
+    private static string? ownStoredId =>
+        preferences.Has(GetLocalUserKey()) ? preferences.GetString(GetLocalUserKey()).Split(';')[0].Trim() : null;
+
     public void InitializeOnStandalone() => localUserLoginID = preferences.Has(GetLocalUserKey())
         ? preferences.GetString(GetLocalUserKey()).Split(';')[0]
         : preferences.GetString(nameof(localUserLoginID));

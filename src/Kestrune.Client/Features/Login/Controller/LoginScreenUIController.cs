@@ -74,8 +74,16 @@ public sealed class LoginScreenUIController : GameComponent
         _view = view;
         view.SetTexts(game.login.localUserLoginID);
         view.SetButtonsActive(true);
-        SetBusy(game.components.ComponentExists<HeadlessAutoLogin>(), "");
+        var headless = game.components.ComponentExists<HeadlessAutoLogin>();
+        SetBusy(headless, "");
         _loading.HandleLoginDialogShown();
+
+        // A developer who asked to be remembered signs in again with the id this installation last signed in with,
+        // without a press. Until it has signed in here once, the screen waits for CONTINUE, which also accepts the
+        // terms: another installation's id, or this device's, is not the one remembered.
+        if (!headless && LoginServiceBase.HasOwnStoredId
+            && game.components.GetOptional<DebugSettings>() is { rememberLogin: true })
+            TryLogin();
     }
 
     private void UseDeviceIdIfEmpty()

@@ -21,6 +21,20 @@ public sealed class RewardNotifier(Game game) : GameComponent(game)
     public static IEnumerable<string> GameModesAmong(List<ItemResult> items) =>
         items.Where(item => item.Type == RewardType.Feature).Select(item => item.Id).Where(GameModeType.IsGameMode);
 
+    /// <summary>
+    /// The items that an answer gave, as far as they can be shown. The backend's list may hold a null item or one that
+    /// names nothing: those are left out with a warning, and the rest are shown.
+    /// </summary>
+    public static List<ItemResult> Granted(NotificationsResponsePayload response)
+    {
+        var items = response.Notifications?.GaveItems ?? [];
+        List<ItemResult> named = [.. items.Where(item => item?.Id is not null)];
+        if (named.Count < items.Count)
+            EngineLog.Warning($"{items.Count - named.Count} of the {items.Count} items that the backend gave name " +
+                "nothing, and are not shown.");
+        return named;
+    }
+
     /// <param name="onGranted">Runs once the player's data has changed, before the items are shown.</param>
     /// <returns>False, with nothing sent, while the player waits for another request.</returns>
     public bool Claim(Request send, Action? onGranted = null, string? bundleName = null) =>
@@ -34,7 +48,7 @@ public sealed class RewardNotifier(Game game) : GameComponent(game)
                     done();
                     onGranted?.Invoke();
                     onRewardClaimed.Invoke(claimId);
-                    onShowRewards.Invoke(claimId, [.. response.Notifications?.GaveItems ?? []]);
+                    onShowRewards.Invoke(claimId, Granted(response));
                 },
                 () =>
                 {
