@@ -37,7 +37,6 @@ public static class FightRehearsal
         RehearseEvent(new Event<object, float>());
         RehearseEvent(new Event<string, Color, float, object>());
         RehearseQueue<(Combat.EventInfo, bool)>();
-        RehearseQueue<(Combat.EventInfo, float)>();
         RehearseQueue<Combat.EventInfo>();
         RehearseQueue<(object, float)>();
         RehearseDictionary<string, float>("");
@@ -73,7 +72,8 @@ public static class FightRehearsal
         List<T> list = [];
         for (var i = 0; i < 5; i++)
             list.Add(default!);
-        _ = list.Contains(default!) && list.IndexOf(default!) >= 0 && list.Remove(default!);
+        _ = list.Contains(default!);
+        _ = list.IndexOf(default!);
         foreach (var _ in list)
         {
         }
@@ -106,9 +106,9 @@ public static class FightRehearsal
         Dictionary<TKey, TValue> dictionary = [];
         _ = dictionary.TryAdd(key, default!);
         dictionary[key] = dictionary[key];
-        _ = dictionary.TryGetValue(key, out _) && dictionary.ContainsKey(key);
+        _ = dictionary.TryGetValue(key, out _);
+        _ = dictionary.ContainsKey(key);
         _ = dictionary.GetValueOrDefault(key);
-        _ = dictionary.Remove(key);
     }
 
     private static void RehearseSort<T>(Comparison<T> comparison)
