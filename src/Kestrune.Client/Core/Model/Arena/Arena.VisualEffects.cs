@@ -54,6 +54,9 @@ public sealed partial class Arena
         _queuedEffects.Clear();
     }
 
+    /// <inheritdoc cref="FightRehearsal"/>
+    internal static void RehearseVisualEffects() => FightRehearsal.RehearseList<VFX_QueuedRequest>();
+
     private readonly record struct VFX_QueuedRequest(
         SimpleVector3 worldPosition, Character? caster, Character? attachmentCharacter, object? attachmentObject,
         VFXInfo info);

@@ -85,6 +85,9 @@ public sealed class ConsumablesArenaController : ArenaBaseController
         spawnQueue.Clear();
     }
 
+    /// <inheritdoc cref="FightRehearsal"/>
+    internal static void RehearseSpawns() => FightRehearsal.RehearseList<ConsumableToCreate>();
+
     private readonly record struct ConsumableToCreate(
         Vector3 originatorPosition, Vector3 pos, Quaternion rot, string name, ResourceNames resourceName,
         Consumable consumableRef);

@@ -75,5 +75,8 @@ public sealed partial class Character
         return puppet.GetInChildren<HideableCharacterController>(includeInactive: true);
     }
 
+    /// <inheritdoc cref="FightRehearsal"/>
+    internal static void RehearseVisibility() => FightRehearsal.RehearseDictionary<int, RaycastLineOfSightCachedInfo>(0);
+
     private readonly record struct RaycastLineOfSightCachedInfo(Vector3 hitPoint, bool hasLineOfSight, int frameCount);
 }

@@ -136,6 +136,7 @@ public sealed partial class MatchFlow
         var hud = OpenScene(HUD_SCENE, [level], gameplay);
         var assets = AddTask(new WaitForArenaAssetsTask(game, definition, [level]));
         Do("PrepareContacts", PhysicsWorld.PrepareContacts, level);
+        Do("RehearseFight", FightRehearsal.Run, level);
 
         // The first collection runs while the menu is still open; the menu's meshes are let go only when the level
         // replaces it, so a second one follows the arena's scenes, still behind the loading screen.
