@@ -25,6 +25,7 @@ public class MenuTutorialStepHandler(
     private MenuTutorialStepDefinition _currentStep;
     private List<TutorialHook> _currentHooks = [];
     private int _run;
+    private readonly List<TutorialHookController> _hookedOnScreen = [];
 
     public virtual async Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
@@ -259,12 +260,12 @@ public class MenuTutorialStepHandler(
     private void PresentOnFirstShow()
     {
         _screenWasShown = true;
-        var (step, hooks) = (_currentStep, _currentHooks);
+        var (step, hooks, screen) = (_currentStep, _currentHooks, _monitoredScreenHandle);
         if (step.delaySeconds > 0)
         {
             view.PerformAfterSeconds(step.delaySeconds, InThisStep(() =>
             {
-                if (PassedOverPurchaseOutOfReach(hooks))
+                if (PassedOverPurchaseOutOfReach(step, hooks, screen))
                     return;
                 view.SetCanvasMode(hooks is [{ belongsToWorldSpaceCanvas: true }, ..]);
                 PerformStepActions(step, hooks);
@@ -274,7 +275,7 @@ public class MenuTutorialStepHandler(
         {
             view.PerformAtFrameEnd(InThisStep(() =>
             {
-                if (!PassedOverPurchaseOutOfReach(hooks))
+                if (!PassedOverPurchaseOutOfReach(step, hooks, screen))
                     PerformStepActions(step, hooks);
             }));
         }
@@ -286,18 +287,48 @@ public class MenuTutorialStepHandler(
     /// A purchase that wants more than currency, or that is not on offer at all, cannot be made from its screen: a step
     /// that waited for its press would hold the menu for good. Such a step is passed over.
     /// </summary>
-    private bool PassedOverPurchaseOutOfReach(List<TutorialHook> hooks)
+    private bool PassedOverPurchaseOutOfReach(
+        MenuTutorialStepDefinition step, List<TutorialHook> hooks, ViewHandle? screen)
     {
-        if (hooks is not [var target, ..]
-            || target.Get<SceneObject>().GetInParents<PurchaseButtonView>() is not { isOnOffer: false })
+        var name = hooks is [var first, ..] ? first.codeName : FirstHookName(step);
+        var isOutOfReach = hooks is [var target, ..]
+            ? IsPurchaseOutOfReach(target.Get<SceneObject>())
+            : IsPurchaseOutOfReachOn(screen, name);
+        if (!isOutOfReach)
             return false;
 
-        EngineLog.Warning($"\"{target.codeName}\" cannot be bought now: the step that points at it is passed over.");
+        EngineLog.Warning($"\"{name}\" cannot be bought now: the step that points at it is passed over.");
         StopMonitoringScreen();
         view.onClick -= OnClick;
         MoveToNextStep();
         return true;
     }
+
+    /// <summary>
+    /// Whether the screen holds, under that hook name, a purchase that cannot be made. A button hidden ever since its
+    /// screen was built has never filed its hook, so the screen is searched for it, hidden elements included.
+    /// </summary>
+    protected bool IsPurchaseOutOfReachOn(ViewHandle? screen, string hookName)
+    {
+        if (hookName.Length == 0 || screen?.loadedAsset is not { } loaded)
+            return false;
+
+        _hookedOnScreen.Clear();
+        loaded.SceneObject.CollectInChildren(_hookedOnScreen, includeInactive: true);
+        foreach (var hooked in _hookedOnScreen)
+        {
+            if (hooked.codeName == hookName)
+                return IsPurchaseOutOfReach(hooked.SceneObject);
+        }
+
+        return false;
+    }
+
+    private static bool IsPurchaseOutOfReach(SceneObject element) =>
+        element.GetInParents<PurchaseButtonView>() is { isOnOffer: false };
+
+    private static string FirstHookName(MenuTutorialStepDefinition step) =>
+        step.interactionSettings.hookName?.Split(',')[0].Trim() ?? "";
 
     private void SendStepEvent(Func<MenuTutorialStepDefinition, string?> name)
     {
