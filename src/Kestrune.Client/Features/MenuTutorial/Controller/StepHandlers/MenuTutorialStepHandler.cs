@@ -114,18 +114,8 @@ public class MenuTutorialStepHandler(
     public void SendStepClickAnalyticsEvent() => SendStepEvent(step => step.analyticsEventOnClick);
 
     /// <summary>The open view whose class has that full name.</summary>
-    protected ViewHandle? FindHandle(string? fullTypeName)
-    {
-        if (string.IsNullOrEmpty(fullTypeName))
-            return null;
-        foreach (var (type, handle) in uiFramework.OpenUI)
-        {
-            if (type.FullName == fullTypeName)
-                return handle;
-        }
-
-        return null;
-    }
+    protected ViewHandle? FindHandle(string? fullTypeName) =>
+        string.IsNullOrEmpty(fullTypeName) ? null : uiFramework.FindHandle(fullTypeName);
 
     /// <summary>Marks the start of a step on that overlay; whatever an earlier one put off is void from here on.</summary>
     protected int BeginRun(MenuTutorialView view)
@@ -313,15 +303,20 @@ public class MenuTutorialStepHandler(
         if (hookName.Length == 0 || screen?.loadedAsset is not { } loaded)
             return false;
 
-        _hookedOnScreen.Clear();
         loaded.SceneObject.CollectInChildren(_hookedOnScreen, includeInactive: true);
+        var isOutOfReach = false;
         foreach (var hooked in _hookedOnScreen)
         {
             if (hooked.codeName == hookName)
-                return IsPurchaseOutOfReach(hooked.SceneObject);
+            {
+                isOutOfReach = IsPurchaseOutOfReach(hooked.SceneObject);
+                break;
+            }
         }
 
-        return false;
+        // The list would otherwise hold the screen's elements after the screen has gone.
+        _hookedOnScreen.Clear();
+        return isOutOfReach;
     }
 
     private static bool IsPurchaseOutOfReach(SceneObject element) =>
