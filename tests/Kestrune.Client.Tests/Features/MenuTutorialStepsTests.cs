@@ -176,17 +176,17 @@ public sealed class MenuTutorialStepsTests : FightTest
         }
     }
 
-    // The hero upgrade lesson's own UPGRADE step, on the hero's screen built for a hero with an upgrade to buy, and for
-    // one at the top level or still locked, whose UPGRADE that screen has never shown.
+    // The hero upgrade lesson from its own UPGRADE step on, on the hero's screen built for a hero with an upgrade to
+    // buy, and for one at the top level or still locked, whose UPGRADE that screen has never shown. Passed over, the
+    // step leaves the lesson played, so that it is not given again.
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
     public void The_upgrade_lesson_points_at_UPGRADE_when_shown_and_goes_on_without_it(bool canGrow, int stepAfterShow)
     {
-        var upgrade = MenuLessons.Library.definitions.Single(lesson => lesson.basic.codeName == MenuLessons.HeroUpgrade)
-            .steps.Single(step => step.interactionSettings.hookName == MenuHooks.HeroUpgrade);
-        Begin(Lesson("A", screenName, nameof(HeroDetailsView),
-            upgrade, new() { stepHandler = nameof(ClickAnywhereStepHandler) }));
+        var steps = MenuLessons.Library.definitions.Single(lesson => lesson.basic.codeName == MenuLessons.HeroUpgrade)
+            .steps.SkipWhile(step => step.interactionSettings.hookName != MenuHooks.HeroUpgrade);
+        Begin(Lesson("A", screenName, nameof(HeroDetailsView), [.. steps]));
         var hero = new HeroEntry(Definition(Ranged), new HeroSummary { isLocked = !canGrow });
         var offer = canGrow ? new Offer(10, true, true, "", () => { }) : null;
         _ui.Show<HeroDetailsView, HeroDetailsView.Data>(
@@ -198,6 +198,7 @@ public sealed class MenuTutorialStepsTests : FightTest
         var button = _ui.GetHandle<HeroDetailsView>()!.loadedAsset!.upgradeButton.button;
         var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
         Assert.Equal(canGrow, overlay.InteractionTarget == button.SceneObject);
+        Assert.Equal(!canGrow, Game.localPlayerData.menuTutorial.HasPlayedTutorial("A"));
     }
 
     [Fact]
