@@ -29,7 +29,7 @@ public sealed class MenuTutorialStepsTests : FightTest
     private readonly UIFramework _ui;
     private Button _go = null!;
     private PurchaseButtonView _purchase = null!;
-    private Offer _offer = null!;
+    private Offer? _offer;
 
     public MenuTutorialStepsTests() : base(game => new AnalyticsRecorder(game))
     {
@@ -148,16 +148,22 @@ public sealed class MenuTutorialStepsTests : FightTest
         Assert.Null(Model.current);
     }
 
-    // As the hero upgrade lesson, given again for a hero whose next level wants more points than a press can bring.
+    // As the hero upgrade lesson, given again for a hero whose next level wants more points than a press can bring,
+    // or given for a hero with no UPGRADE at all (at the top level, or locked), whose button has never been on screen.
     [Theory]
-    [InlineData(true, 0)]
-    [InlineData(false, 1)]
-    public void A_step_that_points_at_a_purchase_out_of_reach_never_holds_the_menu(bool isReady, int stepAfterShow)
+    [InlineData(null, true, 0)]
+    [InlineData(null, false, 1)]
+    [InlineData(null, null, 1)]
+    [InlineData(nameof(WaitForHookStepHandler), true, 0)]
+    [InlineData(nameof(WaitForHookStepHandler), false, 1)]
+    [InlineData(nameof(WaitForHookStepHandler), null, 1)]
+    public void A_step_that_points_at_a_purchase_out_of_reach_never_holds_the_menu(
+        string? handler, bool? isReady, int stepAfterShow)
     {
         Begin(Lesson("A", screenName, nameof(Shop),
-            new() { interactionSettings = new("buy"), screenType = typeof(Shop).FullName },
+            new() { stepHandler = handler, interactionSettings = new("buy"), screenType = typeof(Shop).FullName },
             new() { stepHandler = nameof(ClickAnywhereStepHandler) }));
-        _offer = new Offer(10, true, isReady, "", () => { });
+        _offer = isReady is { } ready ? new Offer(10, true, ready, "", () => { }) : null;
         _ui.Show<Shop>();
         PlayUntil(() => Model.current is not null);
         Play(0.5f);
@@ -168,6 +174,31 @@ public sealed class MenuTutorialStepsTests : FightTest
             _purchase.button.OnPointerClick(new Pointer(0));
             Assert.Equal(1, Model.stepIndex);
         }
+    }
+
+    // The hero upgrade lesson from its own UPGRADE step on, on the hero's screen built for a hero with an upgrade to
+    // buy, and for one at the top level or still locked, whose UPGRADE that screen has never shown. Passed over, the
+    // step leaves the lesson played, so that it is not given again.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void The_upgrade_lesson_points_at_UPGRADE_when_shown_and_goes_on_without_it(bool canGrow, int stepAfterShow)
+    {
+        var steps = MenuLessons.Library.definitions.Single(lesson => lesson.basic.codeName == MenuLessons.HeroUpgrade)
+            .steps.SkipWhile(step => step.interactionSettings.hookName != MenuHooks.HeroUpgrade);
+        Begin(Lesson("A", screenName, nameof(HeroDetailsView), [.. steps]));
+        var hero = new HeroEntry(Definition(Ranged), new HeroSummary { isLocked = !canGrow });
+        var offer = canGrow ? new Offer(10, true, true, "", () => { }) : null;
+        _ui.Show<HeroDetailsView, HeroDetailsView.Data>(
+            new(hero, [], offer, null, "", new HeroSelectionEvents(), () => { }, () => { }));
+        PlayUntil(() => Model.current is not null);
+        Play(0.5f);
+
+        Assert.Equal(stepAfterShow, Model.stepIndex);
+        var button = _ui.GetHandle<HeroDetailsView>()!.loadedAsset!.upgradeButton.button;
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        Assert.Equal(canGrow, overlay.InteractionTarget == button.SceneObject);
+        Assert.Equal(!canGrow, Game.localPlayerData.menuTutorial.HasPlayedTutorial("A"));
     }
 
     [Fact]

@@ -34,6 +34,9 @@ public sealed partial class UIFramework : GameComponent
     public ViewHandle? GetHandle(Type type) => OpenUI.GetValueOrDefault(type);
     public ViewHandle<T>? GetHandle<T>() where T : ViewBase => (ViewHandle<T>?)GetHandle(typeof(T));
 
+    /// <inheritdoc cref="UIHandleManager.FindHandle"/>
+    public ViewHandle? FindHandle(string fullTypeName) => _handleManager.FindHandle(fullTypeName);
+
     public bool TryGetHandle(Type type, [NotNullWhen(true)] out ViewHandle? handle) =>
         _handleManager.TryGetHandle(type, out handle);
 

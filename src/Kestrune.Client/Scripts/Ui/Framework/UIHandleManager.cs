@@ -18,6 +18,19 @@ public sealed class UIHandleManager
     public void RegisterHandle(Type type, ViewHandle handle) => _openUI[type] = handle;
     public bool TryGetHandle(Type type, [NotNullWhen(true)] out ViewHandle? handle) =>
         _openUI.TryGetValue(type, out handle);
+
+    /// <summary>The open handle of the view class with that full name. It makes no garbage: callers poll it.</summary>
+    public ViewHandle? FindHandle(string fullTypeName)
+    {
+        foreach (var (type, handle) in _openUI)
+        {
+            if (type.FullName == fullTypeName)
+                return handle;
+        }
+
+        return null;
+    }
+
     public bool RemoveFromStack(Type type) => _openUIStack.Remove(type);
 
     public void AddToStack(Type type)

@@ -25,6 +25,7 @@ public class MenuTutorialStepHandler(
     private MenuTutorialStepDefinition _currentStep;
     private List<TutorialHook> _currentHooks = [];
     private int _run;
+    private readonly List<TutorialHookController> _hookedOnScreen = [];
 
     public virtual async Task HandleStep(MenuTutorialStepDefinition step, MenuTutorialView view, Game game)
     {
@@ -113,18 +114,8 @@ public class MenuTutorialStepHandler(
     public void SendStepClickAnalyticsEvent() => SendStepEvent(step => step.analyticsEventOnClick);
 
     /// <summary>The open view whose class has that full name.</summary>
-    protected ViewHandle? FindHandle(string? fullTypeName)
-    {
-        if (string.IsNullOrEmpty(fullTypeName))
-            return null;
-        foreach (var (type, handle) in uiFramework.OpenUI)
-        {
-            if (type.FullName == fullTypeName)
-                return handle;
-        }
-
-        return null;
-    }
+    protected ViewHandle? FindHandle(string? fullTypeName) =>
+        string.IsNullOrEmpty(fullTypeName) ? null : uiFramework.FindHandle(fullTypeName);
 
     /// <summary>Marks the start of a step on that overlay; whatever an earlier one put off is void from here on.</summary>
     protected int BeginRun(MenuTutorialView view)
@@ -259,12 +250,12 @@ public class MenuTutorialStepHandler(
     private void PresentOnFirstShow()
     {
         _screenWasShown = true;
-        var (step, hooks) = (_currentStep, _currentHooks);
+        var (step, hooks, screen) = (_currentStep, _currentHooks, _monitoredScreenHandle);
         if (step.delaySeconds > 0)
         {
             view.PerformAfterSeconds(step.delaySeconds, InThisStep(() =>
             {
-                if (PassedOverPurchaseOutOfReach(hooks))
+                if (PassedOverPurchaseOutOfReach(step, hooks, screen))
                     return;
                 view.SetCanvasMode(hooks is [{ belongsToWorldSpaceCanvas: true }, ..]);
                 PerformStepActions(step, hooks);
@@ -274,7 +265,7 @@ public class MenuTutorialStepHandler(
         {
             view.PerformAtFrameEnd(InThisStep(() =>
             {
-                if (!PassedOverPurchaseOutOfReach(hooks))
+                if (!PassedOverPurchaseOutOfReach(step, hooks, screen))
                     PerformStepActions(step, hooks);
             }));
         }
@@ -286,18 +277,53 @@ public class MenuTutorialStepHandler(
     /// A purchase that wants more than currency, or that is not on offer at all, cannot be made from its screen: a step
     /// that waited for its press would hold the menu for good. Such a step is passed over.
     /// </summary>
-    private bool PassedOverPurchaseOutOfReach(List<TutorialHook> hooks)
+    private bool PassedOverPurchaseOutOfReach(
+        MenuTutorialStepDefinition step, List<TutorialHook> hooks, ViewHandle? screen)
     {
-        if (hooks is not [var target, ..]
-            || target.Get<SceneObject>().GetInParents<PurchaseButtonView>() is not { isOnOffer: false })
+        var name = hooks is [var first, ..] ? first.codeName : FirstHookName(step);
+        var isOutOfReach = hooks is [var target, ..]
+            ? IsPurchaseOutOfReach(target.Get<SceneObject>())
+            : IsPurchaseOutOfReachOn(screen, name);
+        if (!isOutOfReach)
             return false;
 
-        EngineLog.Warning($"\"{target.codeName}\" cannot be bought now: the step that points at it is passed over.");
+        EngineLog.Warning($"\"{name}\" cannot be bought now: the step that points at it is passed over.");
         StopMonitoringScreen();
         view.onClick -= OnClick;
         MoveToNextStep();
         return true;
     }
+
+    /// <summary>
+    /// Whether the screen holds, under that hook name, a purchase that cannot be made. A button hidden ever since its
+    /// screen was built has never filed its hook, so the screen is searched for it, hidden elements included.
+    /// </summary>
+    protected bool IsPurchaseOutOfReachOn(ViewHandle? screen, string hookName)
+    {
+        if (hookName.Length == 0 || screen?.loadedAsset is not { } loaded)
+            return false;
+
+        loaded.SceneObject.CollectInChildren(_hookedOnScreen, includeInactive: true);
+        var isOutOfReach = false;
+        foreach (var hooked in _hookedOnScreen)
+        {
+            if (hooked.codeName == hookName)
+            {
+                isOutOfReach = IsPurchaseOutOfReach(hooked.SceneObject);
+                break;
+            }
+        }
+
+        // The list would otherwise hold the screen's elements after the screen has gone.
+        _hookedOnScreen.Clear();
+        return isOutOfReach;
+    }
+
+    private static bool IsPurchaseOutOfReach(SceneObject element) =>
+        element.GetInParents<PurchaseButtonView>() is { isOnOffer: false };
+
+    private static string FirstHookName(MenuTutorialStepDefinition step) =>
+        step.interactionSettings.hookName?.Split(',')[0].Trim() ?? "";
 
     private void SendStepEvent(Func<MenuTutorialStepDefinition, string?> name)
     {
