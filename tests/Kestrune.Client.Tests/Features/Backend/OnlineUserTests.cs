@@ -213,11 +213,13 @@ public sealed class OnlineUserTests : ShellTest
     [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT", ".."] }""")]
     [InlineData("""{ "lessons": ["MENU_LOADOUT"] }""")]
     [InlineData("""{ "account": "another", "lessons": ["MENU_LOADOUT"] }""")]
-    public void A_damaged_file_of_owed_lessons_is_set_aside_and_nothing_of_it_is_sent(string text)
+    [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT"] }""", OwedLessonRecords.MaxBytes)]
+    public void A_damaged_file_of_owed_lessons_is_set_aside_and_nothing_of_it_is_sent(string text, int padding = 0)
     {
         ConnectToGateway();
         Clock.Scale = 0;
         var name = OwedLessonRecords.FileNameOf("player");
+        text += new string(' ', padding);
         World.Data.WriteText(name, text);
 
         var played = SignIn("player").userData.menuTutorialProgression;
@@ -229,6 +231,21 @@ public sealed class OnlineUserTests : ShellTest
 
         WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
         Assert.Equal(["MENU_LOADOUT"], OwedLessonsOf("player"));
+    }
+
+    // The lessons the account owes are played, even by a profile that lists none.
+    [Fact]
+    public void A_lesson_owed_is_played_by_a_profile_without_a_list_of_lessons()
+    {
+        ConnectToGateway();
+        Clock.Scale = 0;
+        SignIn("player");
+        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
+
+        _gateway.Profile["tutorials"] = null;
+        Assert.Equal(["MENU_LOADOUT"], SignIn("player").userData.menuTutorialProgression);
+        PlayUntil(() => OwedLessonsOf("player") is []);
+        Assert.Equal(["/v1/progression/tutorials/menu/MENU_LOADOUT"], _gateway.Posts);
     }
 
     // A folder that cannot take the file loses only what a quit would lose: the run itself still sends the record.

@@ -151,7 +151,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     /// server is back: lost, it would give the lesson again at the next start. So is one turned away for the moment (an
     /// ended session, a server in trouble, too many requests); one the backend refused is dropped. Until it is taken or
     /// refused, the record is also kept on disk for the account, whose next sign-in sends it, so quitting loses nothing.
-    /// A record still on its way at a new sign-in is the last account's, and is not sent again in this run.
+    /// A record still on its way at a new sign-in is the last account's, and waits in its file for that account.
     /// </summary>
     public void SetMenuTutorialComplete(string tutorialName)
     {
@@ -315,8 +315,10 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
                 PushGameplayData(unconfirmed);
         }
 
-        if (update.menuTutorialProgression is { } played)
+        if (OwedLessons.Lessons.Count > 0)
         {
+            // A profile that lists no lessons has played none but these.
+            var played = update.menuTutorialProgression ??= [];
             foreach (var owed in OwedLessons.Lessons)
             {
                 if (!played.Contains(owed))

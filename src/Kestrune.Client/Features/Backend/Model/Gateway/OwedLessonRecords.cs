@@ -12,6 +12,12 @@ namespace Kestrune.FeatureBackend.Model;
 /// </summary>
 internal sealed partial class OwedLessonRecords(DataFolder folder)
 {
+    /// <summary>
+    /// The names of all the lessons take a few hundred bytes. A larger file is none of ours, and read whole it could
+    /// stop the sign-in.
+    /// </summary>
+    public const int MaxBytes = 1 << 16;
+
     private readonly HashSet<string> _lessons = new(StringComparer.Ordinal);
 
     // None until an account has signed in; what is owed meanwhile is kept in memory only.
@@ -59,12 +65,17 @@ internal sealed partial class OwedLessonRecords(DataFolder folder)
         string problem;
         try
         {
-            if (folder.ReadText(name) is not { } text)
+            var file = new FileInfo(folder.PathOf(name));
+            if (!file.Exists)
                 return [];
-            var stored = JsonSerializer.Deserialize(text, Json.Default.Stored);
+            var stored = file.Length <= MaxBytes
+                ? JsonSerializer.Deserialize(File.ReadAllText(file.FullName), Json.Default.Stored)
+                : null;
             if (stored?.Account == account && stored.Lessons is { } lessons && !Array.Exists(lessons, IsNoId))
                 return lessons;
-            problem = stored?.Account is { } owner && owner != account ? "it is another account's" : "it is damaged";
+            problem = file.Length > MaxBytes ? "it is too large"
+                : stored?.Account is { } owner && owner != account ? "it is another account's"
+                : "it is damaged";
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
