@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Kestrune.Content.Tutorials;
 using Kestrune.Core.Model;
 using Kestrune.FeatureLogin.View;
 using Kestrune.FeatureMainUI.Controller;
@@ -15,13 +16,17 @@ public sealed class BackendFaultsScenario : Scenario
     private const string Regions = "regions.json";
     private const string Manifest = "Manifest.json";
     private const string NewerData = "StaticData_0002.json";
+    private const string MenuLessonRecords = "/tutorials/menu/";
 
     public override string Name => "backend-faults";
     public override string Description => "Every way in which the backend fails ends in a message or a recovery";
 
     public override bool IsLong => true;
     public override IReadOnlyList<Func<Player, Task>> Launches =>
-        [Through(FailToSignIn), Through(FailInTheMenu), Through(FailToFetchData), Through(FindTheServersClosed)];
+        [
+            Through(FailToSignIn), Through(FailInTheMenu), Through(FindTheLessonRecorded), Through(FailToFetchData),
+            Through(FindTheServersClosed),
+        ];
 
     private static async Task FailToSignIn(Player player, FaultyProxy proxy)
     {
@@ -58,7 +63,36 @@ public sealed class BackendFaultsScenario : Scenario
         await SignInWithGapsInTheProfile(player, proxy);
         await RenewTheSessionAfterAFailure(player, proxy);
         await ClaimThroughFaults(player, proxy);
+        await EndALessonThatCannotBeRecorded(player, proxy);
     }
+
+    // The game is closed before the server could take the lesson's record.
+    private static async Task EndALessonThatCannotBeRecorded(Player player, FaultyProxy proxy)
+    {
+        proxy.Spoil(MenuLessonRecords, Unreachable);
+        await Suffer(player, "HttpRequestException", () =>
+        {
+            player.Game.localPlayerData.menuTutorial.AddTutorialToCompletedList(MenuLessons.LevelRewards);
+            return Task.CompletedTask;
+        });
+        Assert.Single(OwedLessonFiles(player));
+    }
+
+    // The next start sends the record, and the lesson is not given again.
+    private static async Task FindTheLessonRecorded(Player player, FaultyProxy proxy)
+    {
+        await player.ReachMainMenu();
+        Assert.True(player.Game.localPlayerData.menuTutorial.HasPlayedTutorial(MenuLessons.LevelRewards));
+        await player.Until(() => OwedLessonFiles(player).Length == 0, "the lesson's record is taken");
+        Assert.Equal(1, proxy.RequestsFor(MenuLessonRecords));
+        IEnumerable<string>? recorded = null;
+        await player.PrepareAccount(async api =>
+            recorded = (await api.Authentication.GetSelfAsync()).Tutorials.CompletedMenuTutorials);
+        Assert.Contains(MenuLessons.LevelRewards, recorded!);
+    }
+
+    private static string[] OwedLessonFiles(Player player) =>
+        Directory.GetFiles(player.World.Data.Root, "owed-lessons-*.json");
 
     private static async Task SignInWithGapsInTheProfile(Player player, FaultyProxy proxy)
     {

@@ -144,6 +144,126 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Empty(TakeErrors());
     }
 
+    // Quit before its record is taken, a lesson would come again at the next start, though the player has played it.
+    // A sign-in forgets all that the session before it held, so what it sends comes from the data folder alone.
+    [Theory]
+    [InlineData(HttpStatusCode.OK, 0)]
+    [InlineData(HttpStatusCode.Conflict, 0)]
+    [InlineData(HttpStatusCode.ServiceUnavailable, 1)]
+    public void A_lesson_owed_at_quit_is_played_and_sent_at_the_accounts_next_sign_in(
+        HttpStatusCode nextAnswer, int stillOwed)
+    {
+        ConnectToGateway();
+        // Game time stands still, so the session's renewal never falls due in between.
+        Clock.Scale = 0;
+        SignIn("player");
+        string[] onItsWay = [];
+        _gateway.PostFailure = HttpStatusCode.ServiceUnavailable;
+        _gateway.BeforeFailing = () =>
+        {
+            onItsWay = OwedLessonsOf("player");
+            return Task.CompletedTask;
+        };
+        _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT");
+        PlayUntil(() => TakeErrors() is [var failure] && failure.Contains("APIErrorException"));
+        Assert.Equal(["MENU_LOADOUT"], onItsWay);
+        Assert.Equal(["MENU_LOADOUT"], OwedLessonsOf("player"));
+
+        _gateway.PostFailure = nextAnswer == HttpStatusCode.OK ? null : nextAnswer;
+        var played = SignIn("player").userData.menuTutorialProgression;
+        PlayUntil(() => _gateway.Posts.Count == 2);
+        Play(0.2f);
+
+        Assert.Equal(["Intro", "MENU_LOADOUT"], played);
+        Assert.All(_gateway.Posts, post => Assert.Equal("/v1/progression/tutorials/menu/MENU_LOADOUT", post));
+        Assert.Equal(stillOwed, OwedLessonsOf("player").Length);
+        Assert.Equal(stillOwed == 0 && nextAnswer == HttpStatusCode.OK ? 0 : 1, TakeErrors().Count);
+    }
+
+    // The next account to sign in on this machine has lessons of its own; the last one's wait for that one's return.
+    [Fact]
+    public void Another_accounts_owed_lessons_are_neither_sent_nor_touched()
+    {
+        ConnectToGateway();
+        Clock.Scale = 0;
+        SignIn("player");
+        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
+        var theirs = World.Data.PathOf(OwedLessonRecords.FileNameOf("player"));
+        var stored = File.ReadAllBytes(theirs);
+
+        var played = SignIn("another").userData.menuTutorialProgression;
+        FetchTheProfileTwice();
+        Assert.Equal(["Intro"], played);
+        Assert.Empty(_gateway.Posts);
+        Assert.Equal(stored, File.ReadAllBytes(theirs));
+        Assert.Equal([theirs], Directory.GetFiles(World.Data.Root, "owed-lessons-*"));
+
+        Assert.Equal(["Intro", "MENU_LOADOUT"], SignIn("player").userData.menuTutorialProgression);
+        PlayUntil(() => !File.Exists(theirs));
+        Assert.Equal(["/v1/progression/tutorials/menu/MENU_LOADOUT"], _gateway.Posts);
+    }
+
+    // A file that cannot be trusted is kept for a look, never sent, and never stops the sign-in.
+    [Theory]
+    [InlineData("""{ "account": "player", "lessons": ["MENU_LOA""")]
+    [InlineData("""["MENU_LOADOUT"]""")]
+    [InlineData("null")]
+    [InlineData("""{ "account": "player" }""")]
+    [InlineData("""{ "account": "player", "lessons": [null] }""")]
+    [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT", ".."] }""")]
+    [InlineData("""{ "lessons": ["MENU_LOADOUT"] }""")]
+    [InlineData("""{ "account": "another", "lessons": ["MENU_LOADOUT"] }""")]
+    [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT"] }""", OwedLessonRecords.MaxBytes)]
+    public void A_damaged_file_of_owed_lessons_is_set_aside_and_nothing_of_it_is_sent(string text, int padding = 0)
+    {
+        ConnectToGateway();
+        Clock.Scale = 0;
+        var name = OwedLessonRecords.FileNameOf("player");
+        text += new string(' ', padding);
+        World.Data.WriteText(name, text);
+
+        var played = SignIn("player").userData.menuTutorialProgression;
+        FetchTheProfileTwice();
+        Assert.Equal(["Intro"], played);
+        Assert.Empty(_gateway.Posts);
+        Assert.Contains("set aside", Assert.Single(TakeWarnings()));
+        Assert.Equal((false, text), (World.Data.Exists(name), World.Data.ReadText($"{name}.damaged")));
+
+        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
+        Assert.Equal(["MENU_LOADOUT"], OwedLessonsOf("player"));
+    }
+
+    // The lessons the account owes are played, even by a profile that lists none.
+    [Fact]
+    public void A_lesson_owed_is_played_by_a_profile_without_a_list_of_lessons()
+    {
+        ConnectToGateway();
+        Clock.Scale = 0;
+        SignIn("player");
+        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
+
+        _gateway.Profile["tutorials"] = null;
+        Assert.Equal(["MENU_LOADOUT"], SignIn("player").userData.menuTutorialProgression);
+        PlayUntil(() => OwedLessonsOf("player") is []);
+        Assert.Equal(["/v1/progression/tutorials/menu/MENU_LOADOUT"], _gateway.Posts);
+    }
+
+    // A folder that cannot take the file loses only what a quit would lose: the run itself still sends the record.
+    [Fact]
+    public void Owed_lessons_that_cannot_be_kept_on_disk_are_told_of_and_still_sent()
+    {
+        ConnectToGateway();
+        Clock.Scale = 0;
+        Directory.CreateDirectory(World.Data.PathOf(OwedLessonRecords.FileNameOf("player")));
+        SignIn("player");
+        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
+        Assert.Contains("could not be kept", Assert.Single(TakeWarnings()));
+
+        FetchTheProfileTwice();
+        Assert.Equal(["/v1/progression/tutorials/menu/MENU_LOADOUT"], _gateway.Posts);
+        Assert.Empty(TakeWarnings());
+    }
+
     // A refused mode (one the player may not play) must not stay chosen, nor be sent again with every profile.
     [Fact]
     public void A_mode_the_server_refuses_is_dropped_for_the_servers_own()
@@ -234,6 +354,20 @@ public sealed class OnlineUserTests : ShellTest
         }
     }
 
+    private AuthLoginResult SignIn(string alias)
+    {
+        AuthLoginResult? result = null;
+        _backend.LogInWithDevAliasAsync(alias, signedIn => result = signedIn);
+        PlayUntil(() => result is not null);
+        return result!;
+    }
+
+    /// <returns>What the data folder holds as owed to the backend for the account, as the next run would read it.</returns>
+    private string[] OwedLessonsOf(string account) =>
+        World.Data.ReadText(OwedLessonRecords.FileNameOf(account)) is { } text
+            ? [.. JsonNode.Parse(text)!["lessons"]!.AsArray().Select(lesson => (string)lesson!)]
+            : [];
+
     private void ConnectToGateway()
     {
         _backend.SetGatewayUri(new Uri("http://gateway.test"));
@@ -253,8 +387,8 @@ public sealed class OnlineUserTests : ShellTest
             .Replace("Spring", season).Replace("Knight", "SWIFTBLADE").Replace("knight", "swiftblade"))!;
 
     /// <summary>
-    /// Keeps the mode it was last sent and gives it back in the profile, also to a sign-in; notes what else is posted
-    /// to it, and can fail a post; refuses all while down.
+    /// Keeps the mode it was last sent and gives it back in the profile, also to a sign-in as the alias's account; notes
+    /// what else is posted to it, and can fail a post; refuses all while down.
     /// </summary>
     private sealed class Gateway : HttpMessageHandler
     {
@@ -315,9 +449,17 @@ public sealed class OnlineUserTests : ShellTest
             }
 
             var answer = request.Method == HttpMethod.Put ? setup
-                : isSignIn ? new JsonObject { ["profile"] = Profile.DeepClone() }
+                : isSignIn ? new JsonObject { ["profile"] = await AccountOf(request, token) }
                 : Profile;
             return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer.ToJsonString()) };
+        }
+
+        /// <summary>The profile, as the account of the alias that signs in.</summary>
+        private async Task<JsonNode> AccountOf(HttpRequestMessage signIn, CancellationToken token)
+        {
+            var account = Profile.DeepClone();
+            account["id"] = JsonNode.Parse(await signIn.Content!.ReadAsStringAsync(token))!["accountAlias"]!.DeepClone();
+            return account;
         }
     }
 }

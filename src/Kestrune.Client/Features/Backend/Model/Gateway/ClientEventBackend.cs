@@ -36,6 +36,8 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     /// </summary>
     private readonly HashSet<string> _unsentMenuTutorials = new(StringComparer.Ordinal);
 
+    private OwedLessonRecords? _owedLessons;
+
     /// <summary>How many sign-ins have begun; an answer to a request from before the last one is the last account's.</summary>
     private int _signIns;
 
@@ -52,6 +54,9 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
 
     /// <summary>The signed-in player's cheats; the backend decides whether it answers them.</summary>
     internal APIClient apiClient => _apiClient;
+
+    /// <summary>Every menu lesson of the account whose record is unsent or still on its way.</summary>
+    private OwedLessonRecords OwedLessons => _owedLessons ??= new(World.Current.Data);
 
     private BattlepassDefinition Season => Battlepass.SelectDefinitionFromTitleData(game)
         ?? throw new InvalidOperationException("No battle pass season is running.");
@@ -144,19 +149,37 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     /// <summary>
     /// A record that never reached the backend is sent again with the next profile that comes, since that one shows the
     /// server is back: lost, it would give the lesson again at the next start. So is one turned away for the moment (an
-    /// ended session, a server in trouble, too many requests); one the backend refused is dropped. A record still on
-    /// its way at a new sign-in is the last account's, and is not sent again.
+    /// ended session, a server in trouble, too many requests); one the backend refused is dropped. Until it is taken or
+    /// refused, the record is also kept on disk for the account, whose next sign-in sends it, so quitting loses nothing.
+    /// A record still on its way at a new sign-in is the last account's, and waits in its file for that account.
     /// </summary>
     public void SetMenuTutorialComplete(string tutorialName)
     {
         _unsentMenuTutorials.Remove(tutorialName);
+        // On disk before the request leaves, for a quit while it is on its way.
+        OwedLessons.Add(tutorialName);
         var signIn = _signIns;
         var request = _apiClient.Progression.CompleteMenuTutorialAsync(tutorialName);
-        SendAndCallBack(request, onResult: null, () =>
+        SendAndCallBack(request, _ => Settle(), () =>
         {
-            if (signIn == _signIns && IsForTheMoment(request.Exception?.InnerException))
-                _unsentMenuTutorials.Add(tutorialName);
+            if (signIn != _signIns)
+                return;
+            if (!IsForTheMoment(request.Exception?.InnerException))
+            {
+                Settle();
+                return;
+            }
+
+            // Another send of it may have been taken in the meantime.
+            _unsentMenuTutorials.Add(tutorialName);
+            OwedLessons.Add(tutorialName);
         });
+
+        void Settle()
+        {
+            if (signIn == _signIns)
+                OwedLessons.Remove(tutorialName);
+        }
     }
 
     /// <summary>Whether a request that failed that way may well succeed when it is sent again.</summary>
@@ -212,6 +235,19 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         (_setupPushes, _signIns) = (_setupPushes + 1, _signIns + 1);
         (_unconfirmedSetup, _setupFailed) = (null, false);
         _unsentMenuTutorials.Clear();
+        OwedLessons.SignOut();
+    }
+
+    /// <summary>
+    /// What the account left owed at its last run is sent with its first profile, which also shows those lessons as
+    /// played: the menus read that profile before any answer could tell them.
+    /// </summary>
+    private void TakeUpOwedLessons(string? account)
+    {
+        if (string.IsNullOrEmpty(account))
+            return;
+        OwedLessons.SignIn(account);
+        _unsentMenuTutorials.UnionWith(OwedLessons.Lessons);
     }
 
     /// <summary>For answers that carry the changed profile.</summary>
@@ -277,6 +313,17 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
                 update.equippedAbilities = null;
             if (_setupFailed)
                 PushGameplayData(unconfirmed);
+        }
+
+        if (OwedLessons.Lessons.Count > 0)
+        {
+            // A profile that lists no lessons has played none but these.
+            var played = update.menuTutorialProgression ??= [];
+            foreach (var owed in OwedLessons.Lessons)
+            {
+                if (!played.Contains(owed))
+                    played.Add(owed);
+            }
         }
 
         foreach (var unsent in _unsentMenuTutorials.ToArray())
