@@ -53,4 +53,17 @@ public sealed class OverlayCrowdingTests
     [InlineData(0, -100, float.PositiveInfinity)] // wholly under it
     public void An_overlay_keeps_a_gap_under_the_plates_over_it(float x, float y, float room) =>
         Assert.Equal(room, OverlayCrowding.Room(At(0, 0), [new Rect(x - 100, y - 50, 200, 100)]), tolerance: 0.01f);
+
+    // Two plates 200 wide and 100 high over the overlay's place, one above the other, given by the heights of their
+    // middles, as the map stands over a lesson's objective; the overlay stands at the origin.
+    [Theory]
+    [InlineData(60, -100, -14)] // room between them: down to a gap under the upper one
+    [InlineData(60, -80, -154)] // too little room between them: on down to a gap under the lower one
+    [InlineData(-80, 60, -154)] // the same, whichever is named first
+    [InlineData(100, -80, 26)] // room to go up: the lower one is no matter
+    public void An_overlay_held_down_onto_a_plate_keeps_under_that_one_too(float one, float other, float room) =>
+        Assert.Equal(
+            room,
+            OverlayCrowding.Room(At(0, 0), [new Rect(-100, one - 50, 200, 100), new Rect(-100, other - 50, 200, 100)]),
+            tolerance: 0.01f);
 }

@@ -44,17 +44,27 @@ public static class OverlayCrowding
 
     /// <summary>
     /// How far up an overlay may move, or below zero how far down it must, to stand a gap under the plates over it: those
-    /// beside it are no matter, nor those wholly under it.
+    /// beside it are no matter, nor those wholly under it. Brought down onto a plate that was wholly under it, it goes
+    /// on down under that one too.
     /// </summary>
     /// <param name="own">What the overlay covers, in canvas units, y up.</param>
     /// <param name="plates">What the HUD's plates cover.</param>
     public static float Room(Rect own, ReadOnlySpan<Rect> plates)
     {
         var room = float.PositiveInfinity;
-        foreach (var plate in plates)
+        for (var pass = 0; pass <= plates.Length; pass++)
         {
-            if (own.X < plate.Max.X && plate.X < own.Max.X && plate.Max.Y > own.Y)
-                room = MathF.Min(room, plate.Y - Gap - own.Max.Y);
+            var placed = own with { Y = own.Y + MathF.Min(room, 0) };
+            var next = room;
+            foreach (var plate in plates)
+            {
+                if (placed.X < plate.Max.X && plate.X < placed.Max.X && plate.Max.Y > placed.Y)
+                    next = MathF.Min(next, plate.Y - Gap - own.Max.Y);
+            }
+
+            if (next == room)
+                break;
+            room = next;
         }
 
         return room;

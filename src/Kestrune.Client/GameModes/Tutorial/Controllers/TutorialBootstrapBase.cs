@@ -1,3 +1,4 @@
+using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureNPCSpawnner;
 using Kestrune.GameModeTutorial.Model;
 
@@ -34,7 +35,12 @@ public abstract class TutorialBootstrapBase : ArenaBootstrapController
     {
         Deploy<MainLayerUIHook>(TutorialButtonHighlight);
         Deploy<MainLayerUIHook>(AimingHighlight);
-        return Deploy<MainLayerUIHook>(TargetTracker).Require<TutorialObjectiveView>();
+        var objective = Deploy<MainLayerUIHook>(TargetTracker).Require<TutorialObjectiveView>();
+
+        // Drawn over the bars of the heroes, under the map, and as solid as it: a bar behind it would be hidden.
+        arena.components.GetOptional<CharacterUIHook>()?.Get<SceneObject>().Get<CharacterUIHookController>()?.keepUnder
+            .Add(objective.Plate);
+        return objective;
     }
 
     protected void DeployTeamStatus()

@@ -29,6 +29,9 @@ public sealed class TutorialObjectiveView : Behaviour
     internal AudioEventData? _updateAudioEvent;
     internal AudioEventData? _completeAudioEvent;
 
+    /// <summary>What the panel covers, wherever it has slid to.</summary>
+    public UiRect Plate => _animationRoot;
+
     public bool IsAnimating => _animator.HasTag(ViewBase.AnimatingTag);
 
     private SceneObject strikethrough => _strikethroughAnimation.SceneObject;
