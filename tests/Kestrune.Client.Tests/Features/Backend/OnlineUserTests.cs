@@ -299,6 +299,32 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Empty(TakeErrors());
     }
 
+    // A profile that lists no matches leaves those played as they were, the owed one among them; only the sign-in's
+    // has nothing to leave, and plays just the owed ones.
+    [Fact]
+    public void A_profile_without_a_list_of_matches_keeps_those_played_and_the_one_owed()
+    {
+        ConnectToGateway();
+        Clock.Scale = 0;
+        _gateway.Profile["tutorials"]!["completedFtueMatches"] = new JsonArray("FTUE-01");
+        SignIn("player");
+        _gateway.PostFailure = HttpStatusCode.ServiceUnavailable;
+        _data.userJourney.CompleteTutorialArena("FTUE-02");
+        PlayUntil(() => TakeErrors() is [var failure] && failure.Contains("APIErrorException"));
+
+        _gateway.Profile["tutorials"] = null;
+        _gateway.PostFailure = HttpStatusCode.ServiceUnavailable;
+        var fetched = false;
+        _backend.RequestUserData(() => fetched = true);
+        PlayUntil(() => fetched && TakeErrors() is [var again] && again.Contains("APIErrorException"));
+        Assert.Equal("FTUE-03", _data.userJourney.GetNextTutorialArenaName());
+        Assert.Equal(2, _data.userJourney.MatchesCompleted);
+
+        Assert.Equal(["FTUE-02"], SignIn("player").userData.userJourneyData?.ftueMapsCompleted);
+        PlayUntil(() => OwedMatchesOf("player") is []);
+        Assert.Empty(TakeErrors());
+    }
+
     // A file may name no matches at all, or only matches; whatever it owes is taken up, played and sent.
     [Theory]
     [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT"] }""", "MENU_LOADOUT", "")]

@@ -306,7 +306,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         }
     }
 
-    private PartialUserDataUpdate HandleProfile(PrivatePlayerProfileView profile)
+    private PartialUserDataUpdate HandleProfile(PrivatePlayerProfileView profile, bool signsIn = false)
     {
         var update = GatewayDataUpdateUtil.GetDataUpdateFromFullProfile(profile, game);
         if (_unconfirmedSetup is { } unconfirmed)
@@ -319,7 +319,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
                 PushGameplayData(unconfirmed);
         }
 
-        ShowOwedAsPlayed(update);
+        ShowOwedAsPlayed(update, signsIn);
         foreach (var unsent in _unsentTutorials.ToArray())
             Record(unsent);
 
@@ -329,20 +329,24 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
 
     /// <summary>
     /// The profile replaces what the player has played, so without them a record still owed would undo its lesson or
-    /// match. A profile that lists none has played none but these.
+    /// match. A profile that lists none leaves what was played as it was, the owed ones among it; only at a sign-in is
+    /// there nothing to leave, and the account has played none but these.
     /// </summary>
-    private void ShowOwedAsPlayed(PartialUserDataUpdate update)
+    private void ShowOwedAsPlayed(PartialUserDataUpdate update, bool signsIn)
     {
         foreach (var owed in OwedLessons.Records)
         {
             if (owed.Of == TutorialRecord.Kind.Match)
             {
-                (update.userJourneyData ??= UserJourneyData.CreateEmpty()).ftueMapsCompleted.Add(owed.Name);
+                if (update.userJourneyData is null && signsIn)
+                    update.userJourneyData = UserJourneyData.CreateEmpty();
+                update.userJourneyData?.ftueMapsCompleted.Add(owed.Name);
                 continue;
             }
 
-            var played = update.menuTutorialProgression ??= [];
-            if (!played.Contains(owed.Name))
+            if (update.menuTutorialProgression is null && signsIn)
+                update.menuTutorialProgression = [];
+            if (update.menuTutorialProgression is { } played && !played.Contains(owed.Name))
                 played.Add(owed.Name);
         }
     }
