@@ -71,7 +71,7 @@ internal sealed partial class OwedLessonRecords(DataFolder folder)
             var stored = file.Length <= MaxBytes
                 ? JsonSerializer.Deserialize(File.ReadAllText(file.FullName), Json.Default.Stored)
                 : null;
-            // A file without matches is as good as one with none.
+            // A file that lists no matches owes none.
             var matches = stored?.TutorialMatches ?? [];
             if (stored?.Account == account && stored.Lessons is { } lessons && !Array.Exists(lessons, IsNoId)
                 && !Array.Exists(matches, IsNoId))
