@@ -188,7 +188,7 @@ public sealed class OnlineUserTests : ShellTest
         Clock.Scale = 0;
         SignIn("player");
         WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
-        var theirs = World.Data.PathOf(OwedLessonRecords.FileNameOf("player"));
+        var theirs = World.Data.PathOf(OwedTutorialRecords.FileNameOf("player"));
         var stored = File.ReadAllBytes(theirs);
 
         var played = SignIn("another").userData.menuTutorialProgression;
@@ -213,7 +213,7 @@ public sealed class OnlineUserTests : ShellTest
     [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT", ".."] }""")]
     [InlineData("""{ "lessons": ["MENU_LOADOUT"] }""")]
     [InlineData("""{ "account": "another", "lessons": ["MENU_LOADOUT"] }""")]
-    [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT"] }""", OwedLessonRecords.MaxBytes)]
+    [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT"] }""", OwedTutorialRecords.MaxBytes)]
     [InlineData("""{ "account": "player", "tutorialMatches": ["FTUE-01"] }""")]
     [InlineData("""{ "account": "player", "lessons": [], "tutorialMatches": ["FTUE-01", null] }""")]
     [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT"], "tutorialMatches": [""] }""")]
@@ -222,7 +222,7 @@ public sealed class OnlineUserTests : ShellTest
     {
         ConnectToGateway();
         Clock.Scale = 0;
-        var name = OwedLessonRecords.FileNameOf("player");
+        var name = OwedTutorialRecords.FileNameOf("player");
         text += new string(' ', padding);
         World.Data.WriteText(name, text);
 
@@ -259,7 +259,7 @@ public sealed class OnlineUserTests : ShellTest
     {
         ConnectToGateway();
         Clock.Scale = 0;
-        Directory.CreateDirectory(World.Data.PathOf(OwedLessonRecords.FileNameOf("player")));
+        Directory.CreateDirectory(World.Data.PathOf(OwedTutorialRecords.FileNameOf("player")));
         SignIn("player");
         WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
         Assert.Contains("could not be kept", Assert.Single(TakeWarnings()));
@@ -339,12 +339,12 @@ public sealed class OnlineUserTests : ShellTest
     {
         ConnectToGateway();
         Clock.Scale = 0;
-        World.Data.WriteText(OwedLessonRecords.FileNameOf("player"), text);
+        World.Data.WriteText(OwedTutorialRecords.FileNameOf("player"), text);
         var owedLessons = lessons.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var owedMatches = matches.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
         var played = SignIn("player").userData;
-        PlayUntil(() => !World.Data.Exists(OwedLessonRecords.FileNameOf("player")));
+        PlayUntil(() => !World.Data.Exists(OwedTutorialRecords.FileNameOf("player")));
 
         Assert.Equal(["Intro", .. owedLessons], played.menuTutorialProgression);
         Assert.Equal(owedMatches, played.userJourneyData!.Value.ftueMapsCompleted.Order(StringComparer.Ordinal));
@@ -462,7 +462,7 @@ public sealed class OnlineUserTests : ShellTest
 
     /// <returns>What the data folder holds as owed to the backend for the account, as the next run would read it.</returns>
     private string[] OwedOf(string account, string kind) =>
-        World.Data.ReadText(OwedLessonRecords.FileNameOf(account)) is { } text
+        World.Data.ReadText(OwedTutorialRecords.FileNameOf(account)) is { } text
             ? [.. JsonNode.Parse(text)![kind]!.AsArray().Select(name => (string)name!)]
             : [];
 

@@ -52,7 +52,7 @@ public sealed partial class ClientEventBackend
         }
 
         var profile = response.Profile ?? throw new InvalidDataException("The sign-in answer holds no profile.");
-        TakeUpOwedLessons(profile.Id);
+        TakeUpOwedRecords(profile.Id);
         onResult(new AuthLoginResult(HandleProfile(profile, signsIn: true), newlyCreated: create));
     }
 

@@ -36,7 +36,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     /// </summary>
     private readonly HashSet<TutorialRecord> _unsentTutorials = [];
 
-    private OwedLessonRecords? _owedLessons;
+    private OwedTutorialRecords? _owedRecords;
 
     /// <summary>How many sign-ins have begun; an answer to a request from before the last one is the last account's.</summary>
     private int _signIns;
@@ -56,7 +56,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     internal APIClient apiClient => _apiClient;
 
     /// <summary>Every menu lesson and tutorial match of the account whose record is unsent or still on its way.</summary>
-    private OwedLessonRecords OwedLessons => _owedLessons ??= new(World.Current.Data);
+    private OwedTutorialRecords OwedRecords => _owedRecords ??= new(World.Current.Data);
 
     private BattlepassDefinition Season => Battlepass.SelectDefinitionFromTitleData(game)
         ?? throw new InvalidOperationException("No battle pass season is running.");
@@ -162,7 +162,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     {
         _unsentTutorials.Remove(record);
         // On disk before the request leaves, for a quit while it is on its way.
-        OwedLessons.Add(record);
+        OwedRecords.Add(record);
         var signIn = _signIns;
         var request = record.Of == TutorialRecord.Kind.Match
             ? _apiClient.Progression.CompleteFtueTutorialAsync(record.Name)
@@ -179,13 +179,13 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
 
             // Another send of it may have been taken in the meantime.
             _unsentTutorials.Add(record);
-            OwedLessons.Add(record);
+            OwedRecords.Add(record);
         });
 
         void Settle()
         {
             if (signIn == _signIns)
-                OwedLessons.Remove(record);
+                OwedRecords.Remove(record);
         }
     }
 
@@ -239,19 +239,19 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         (_setupPushes, _signIns) = (_setupPushes + 1, _signIns + 1);
         (_unconfirmedSetup, _setupFailed) = (null, false);
         _unsentTutorials.Clear();
-        OwedLessons.SignOut();
+        OwedRecords.SignOut();
     }
 
     /// <summary>
     /// What the account left owed at its last run is sent with its first profile, which also shows those lessons and
     /// matches as played: the menus and the launcher read that profile before any answer could tell them.
     /// </summary>
-    private void TakeUpOwedLessons(string? account)
+    private void TakeUpOwedRecords(string? account)
     {
         if (string.IsNullOrEmpty(account))
             return;
-        OwedLessons.SignIn(account);
-        _unsentTutorials.UnionWith(OwedLessons.Records);
+        OwedRecords.SignIn(account);
+        _unsentTutorials.UnionWith(OwedRecords.Records);
     }
 
     /// <summary>For answers that carry the changed profile.</summary>
@@ -334,7 +334,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     /// </summary>
     private void ShowOwedAsPlayed(PartialUserDataUpdate update, bool signsIn)
     {
-        foreach (var owed in OwedLessons.Records)
+        foreach (var owed in OwedRecords.Records)
         {
             if (owed.Of == TutorialRecord.Kind.Match)
             {

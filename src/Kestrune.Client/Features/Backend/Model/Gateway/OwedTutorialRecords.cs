@@ -10,7 +10,7 @@ namespace Kestrune.FeatureBackend.Model;
 /// for good. They are kept in the data folder, one file for each account, from the moment the record is sent: a player
 /// who quits before it arrives must not be given the lesson, or the match, again.
 /// </summary>
-internal sealed partial class OwedLessonRecords(DataFolder folder)
+internal sealed partial class OwedTutorialRecords(DataFolder folder)
 {
     /// <summary>
     /// The names of all the lessons and matches take a few hundred bytes. A larger file is none of ours, and read whole
