@@ -5,6 +5,7 @@ using Kestrune.FeatureLogin.View;
 using Kestrune.FeatureMainUI.Controller;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureTrophyRoad.Model;
+using Kestrune.Orvel.Client.Core.Views;
 using Kestrune.Orvel.StaticData.Definitions;
 using static Kestrune.Playtest.FaultyProxy;
 
@@ -17,6 +18,8 @@ public sealed class BackendFaultsScenario : Scenario
     private const string Manifest = "Manifest.json";
     private const string NewerData = "StaticData_0002.json";
     private const string MenuLessonRecords = "/tutorials/menu/";
+    private const string TutorialMatchRecords = "/tutorials/ftue/";
+    private const string FixedMatch = LocalPlayerDataUserJourney.FIXED_POST_FTUE_ARENA;
 
     public override string Name => "backend-faults";
     public override string Description => "Every way in which the backend fails ends in a message or a recovery";
@@ -63,7 +66,25 @@ public sealed class BackendFaultsScenario : Scenario
         await SignInWithGapsInTheProfile(player, proxy);
         await RenewTheSessionAfterAFailure(player, proxy);
         await ClaimThroughFaults(player, proxy);
+        await EndATutorialMatchThatCannotBeRecorded(player, proxy);
         await EndALessonThatCannotBeRecorded(player, proxy);
+    }
+
+    // A profile that comes while the record is owed does not undo the match; the game is closed before it is taken.
+    private static async Task EndATutorialMatchThatCannotBeRecorded(Player player, FaultyProxy proxy)
+    {
+        var journey = player.Game.localPlayerData.userJourney;
+        Assert.False(journey.IsMapCompleted(FixedMatch));
+        proxy.Spoil(TutorialMatchRecords, Unreachable);
+        await Suffer(player, "HttpRequestException", () =>
+        {
+            journey.CompleteTutorialArena(FixedMatch);
+            return Task.CompletedTask;
+        });
+        await Suffer(player, "HttpRequestException", () => player.PrepareAccount(_ => Task.CompletedTask));
+        Assert.True(player.Game.localPlayerData.userJourney.IsMapCompleted(FixedMatch));
+        Assert.Single(OwedLessonFiles(player));
+        proxy.Mend(TutorialMatchRecords);
     }
 
     // The game is closed before the server could take the lesson's record.
@@ -78,17 +99,18 @@ public sealed class BackendFaultsScenario : Scenario
         Assert.Single(OwedLessonFiles(player));
     }
 
-    // The next start sends the record, and the lesson is not given again.
+    // The next start sends the records, and neither the lesson nor the match is given again.
     private static async Task FindTheLessonRecorded(Player player, FaultyProxy proxy)
     {
         await player.ReachMainMenu();
         Assert.True(player.Game.localPlayerData.menuTutorial.HasPlayedTutorial(MenuLessons.LevelRewards));
-        await player.Until(() => OwedLessonFiles(player).Length == 0, "the lesson's record is taken");
-        Assert.Equal(1, proxy.RequestsFor(MenuLessonRecords));
-        IEnumerable<string>? recorded = null;
-        await player.PrepareAccount(async api =>
-            recorded = (await api.Authentication.GetSelfAsync()).Tutorials.CompletedMenuTutorials);
-        Assert.Contains(MenuLessons.LevelRewards, recorded!);
+        Assert.True(player.Game.localPlayerData.userJourney.IsMapCompleted(FixedMatch));
+        await player.Until(() => OwedLessonFiles(player).Length == 0, "the records are taken");
+        Assert.Equal((1, 1), (proxy.RequestsFor(MenuLessonRecords), proxy.RequestsFor(TutorialMatchRecords)));
+        PrivatePlayerTutorialsView? recorded = null;
+        await player.PrepareAccount(async api => recorded = (await api.Authentication.GetSelfAsync()).Tutorials);
+        Assert.Contains(MenuLessons.LevelRewards, recorded!.CompletedMenuTutorials);
+        Assert.Contains(FixedMatch, recorded.CompletedFtueMatches);
     }
 
     private static string[] OwedLessonFiles(Player player) =>

@@ -188,7 +188,7 @@ public sealed class OnlineUserTests : ShellTest
         Clock.Scale = 0;
         SignIn("player");
         WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
-        var theirs = World.Data.PathOf(OwedLessonRecords.FileNameOf("player"));
+        var theirs = World.Data.PathOf(OwedTutorialRecords.FileNameOf("player"));
         var stored = File.ReadAllBytes(theirs);
 
         var played = SignIn("another").userData.menuTutorialProgression;
@@ -213,18 +213,23 @@ public sealed class OnlineUserTests : ShellTest
     [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT", ".."] }""")]
     [InlineData("""{ "lessons": ["MENU_LOADOUT"] }""")]
     [InlineData("""{ "account": "another", "lessons": ["MENU_LOADOUT"] }""")]
-    [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT"] }""", OwedLessonRecords.MaxBytes)]
+    [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT"] }""", OwedTutorialRecords.MaxBytes)]
+    [InlineData("""{ "account": "player", "tutorialMatches": ["FTUE-01"] }""")]
+    [InlineData("""{ "account": "player", "lessons": [], "tutorialMatches": ["FTUE-01", null] }""")]
+    [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT"], "tutorialMatches": [""] }""")]
+    [InlineData("""{ "account": "player", "lessons": [], "tutorialMatches": "FTUE-01" }""")]
     public void A_damaged_file_of_owed_lessons_is_set_aside_and_nothing_of_it_is_sent(string text, int padding = 0)
     {
         ConnectToGateway();
         Clock.Scale = 0;
-        var name = OwedLessonRecords.FileNameOf("player");
+        var name = OwedTutorialRecords.FileNameOf("player");
         text += new string(' ', padding);
         World.Data.WriteText(name, text);
 
-        var played = SignIn("player").userData.menuTutorialProgression;
+        var played = SignIn("player").userData;
         FetchTheProfileTwice();
-        Assert.Equal(["Intro"], played);
+        Assert.Equal(["Intro"], played.menuTutorialProgression);
+        Assert.Empty(played.userJourneyData!.Value.ftueMapsCompleted);
         Assert.Empty(_gateway.Posts);
         Assert.Contains("set aside", Assert.Single(TakeWarnings()));
         Assert.Equal((false, text), (World.Data.Exists(name), World.Data.ReadText($"{name}.damaged")));
@@ -254,13 +259,102 @@ public sealed class OnlineUserTests : ShellTest
     {
         ConnectToGateway();
         Clock.Scale = 0;
-        Directory.CreateDirectory(World.Data.PathOf(OwedLessonRecords.FileNameOf("player")));
+        Directory.CreateDirectory(World.Data.PathOf(OwedTutorialRecords.FileNameOf("player")));
         SignIn("player");
         WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
         Assert.Contains("could not be kept", Assert.Single(TakeWarnings()));
 
         FetchTheProfileTwice();
         Assert.Equal(["/v1/progression/tutorials/menu/MENU_LOADOUT"], _gateway.Posts);
+        Assert.Empty(TakeWarnings());
+    }
+
+    // Every profile replaces the matches played, so a record still owed would give the match again, in this run as at
+    // the next start; the next sign-in, which forgets the session before it, has it from the data folder alone.
+    [Fact]
+    public void A_tutorial_match_owed_stays_played_and_is_sent_again_in_the_run_and_at_the_accounts_next_sign_in()
+    {
+        ConnectToGateway();
+        Clock.Scale = 0;
+        SignIn("player");
+        _gateway.PostFailure = HttpStatusCode.ServiceUnavailable;
+        _data.userJourney.CompleteTutorialArena("FTUE-01");
+        PlayUntil(() => TakeErrors() is [var failure] && failure.Contains("APIErrorException"));
+        Assert.Equal(["FTUE-01"], OwedMatchesOf("player"));
+        Assert.Empty(OwedLessonsOf("player"));
+
+        _gateway.PostFailure = HttpStatusCode.ServiceUnavailable;
+        var fetched = false;
+        _backend.RequestUserData(() => fetched = true);
+        PlayUntil(() => fetched && TakeErrors() is [var again] && again.Contains("APIErrorException"));
+        Assert.True(_data.userJourney.IsMapCompleted("FTUE-01"));
+        Assert.Equal(["FTUE-01"], OwedMatchesOf("player"));
+
+        var played = SignIn("player").userData.userJourneyData?.ftueMapsCompleted;
+        Assert.Equal(["FTUE-01"], played);
+        Assert.Equal("FTUE-02", _data.userJourney.GetNextTutorialArenaName());
+        PlayUntil(() => OwedMatchesOf("player") is []);
+        Assert.Equal(3, _gateway.Posts.Count);
+        Assert.All(_gateway.Posts, post => Assert.Equal("/v1/progression/tutorials/ftue/FTUE-01", post));
+        Assert.Empty(TakeErrors());
+    }
+
+    // A profile that lists no matches leaves those played as they were, the owed one among them; only the sign-in's
+    // has nothing to leave, and plays just the owed ones.
+    [Fact]
+    public void A_profile_without_a_list_of_matches_keeps_those_played_and_the_one_owed()
+    {
+        ConnectToGateway();
+        Clock.Scale = 0;
+        _gateway.Profile["tutorials"]!["completedFtueMatches"] = new JsonArray("FTUE-01");
+        SignIn("player");
+        _gateway.PostFailure = HttpStatusCode.ServiceUnavailable;
+        _data.userJourney.CompleteTutorialArena("FTUE-02");
+        PlayUntil(() => TakeErrors() is [var failure] && failure.Contains("APIErrorException"));
+
+        _gateway.Profile["tutorials"] = null;
+        _gateway.PostFailure = HttpStatusCode.ServiceUnavailable;
+        var fetched = false;
+        _backend.RequestUserData(() => fetched = true);
+        PlayUntil(() => fetched && TakeErrors() is [var again] && again.Contains("APIErrorException"));
+        Assert.Equal("FTUE-03", _data.userJourney.GetNextTutorialArenaName());
+        Assert.Equal(2, _data.userJourney.MatchesCompleted);
+
+        Assert.Equal(["FTUE-02"], SignIn("player").userData.userJourneyData?.ftueMapsCompleted);
+        PlayUntil(() => OwedMatchesOf("player") is []);
+        Assert.Empty(TakeErrors());
+    }
+
+    // A file may name no matches at all, or only matches; whatever it owes is taken up, played and sent.
+    [Theory]
+    [InlineData("""{ "account": "player", "lessons": ["MENU_LOADOUT"] }""", "MENU_LOADOUT", "")]
+    [InlineData("""{ "account": "player", "lessons": [], "tutorialMatches": ["FTUE-01"] }""", "", "FTUE-01")]
+    [InlineData(
+        """{ "account": "player", "lessons": ["MENU_LOADOUT"], "tutorialMatches": ["FTUE-01", "FTUE-Post-01-2"] }""",
+        "MENU_LOADOUT", "FTUE-01 FTUE-Post-01-2")]
+    [InlineData(
+        """{ "account": "player", "lessons": ["MENU_LOADOUT"], "tutorialMatches": null }""", "MENU_LOADOUT", "")]
+    public void A_file_of_owed_records_is_played_and_sent_at_the_accounts_sign_in(
+        string text, string lessons, string matches)
+    {
+        ConnectToGateway();
+        Clock.Scale = 0;
+        World.Data.WriteText(OwedTutorialRecords.FileNameOf("player"), text);
+        var owedLessons = lessons.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var owedMatches = matches.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+        var played = SignIn("player").userData;
+        PlayUntil(() => !World.Data.Exists(OwedTutorialRecords.FileNameOf("player")));
+
+        Assert.Equal(["Intro", .. owedLessons], played.menuTutorialProgression);
+        Assert.Equal(owedMatches, played.userJourneyData!.Value.ftueMapsCompleted.Order(StringComparer.Ordinal));
+        string[] sent =
+        [
+            .. owedLessons.Select(lesson => $"/v1/progression/tutorials/menu/{lesson}"),
+            .. owedMatches.Select(match => $"/v1/progression/tutorials/ftue/{match}"),
+        ];
+        Assert.Equal(sent.Order(StringComparer.Ordinal), _gateway.Posts.Order(StringComparer.Ordinal));
+        Assert.Empty(TakeErrors());
         Assert.Empty(TakeWarnings());
     }
 
@@ -362,10 +456,14 @@ public sealed class OnlineUserTests : ShellTest
         return result!;
     }
 
+    private string[] OwedLessonsOf(string account) => OwedOf(account, "lessons");
+
+    private string[] OwedMatchesOf(string account) => OwedOf(account, "tutorialMatches");
+
     /// <returns>What the data folder holds as owed to the backend for the account, as the next run would read it.</returns>
-    private string[] OwedLessonsOf(string account) =>
-        World.Data.ReadText(OwedLessonRecords.FileNameOf(account)) is { } text
-            ? [.. JsonNode.Parse(text)!["lessons"]!.AsArray().Select(lesson => (string)lesson!)]
+    private string[] OwedOf(string account, string kind) =>
+        World.Data.ReadText(OwedTutorialRecords.FileNameOf(account)) is { } text
+            ? [.. JsonNode.Parse(text)![kind]!.AsArray().Select(name => (string)name!)]
             : [];
 
     private void ConnectToGateway()

@@ -52,8 +52,8 @@ public sealed partial class ClientEventBackend
         }
 
         var profile = response.Profile ?? throw new InvalidDataException("The sign-in answer holds no profile.");
-        TakeUpOwedLessons(profile.Id);
-        onResult(new AuthLoginResult(HandleProfile(profile), newlyCreated: create));
+        TakeUpOwedRecords(profile.Id);
+        onResult(new AuthLoginResult(HandleProfile(profile, signsIn: true), newlyCreated: create));
     }
 
     /// <summary>

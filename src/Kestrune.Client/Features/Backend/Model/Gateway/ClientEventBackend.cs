@@ -31,12 +31,12 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     private int _setupPushes;
 
     /// <summary>
-    /// The menu tutorials recorded as played whose record the backend has not had, for want of an answer or turned away
-    /// for the moment.
+    /// The menu lessons and tutorial matches recorded as played whose record the backend has not had, for want of an
+    /// answer or turned away for the moment.
     /// </summary>
-    private readonly HashSet<string> _unsentMenuTutorials = new(StringComparer.Ordinal);
+    private readonly HashSet<TutorialRecord> _unsentTutorials = [];
 
-    private OwedLessonRecords? _owedLessons;
+    private OwedTutorialRecords? _owedRecords;
 
     /// <summary>How many sign-ins have begun; an answer to a request from before the last one is the last account's.</summary>
     private int _signIns;
@@ -55,8 +55,8 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     /// <summary>The signed-in player's cheats; the backend decides whether it answers them.</summary>
     internal APIClient apiClient => _apiClient;
 
-    /// <summary>Every menu lesson of the account whose record is unsent or still on its way.</summary>
-    private OwedLessonRecords OwedLessons => _owedLessons ??= new(World.Current.Data);
+    /// <summary>Every menu lesson and tutorial match of the account whose record is unsent or still on its way.</summary>
+    private OwedTutorialRecords OwedRecords => _owedRecords ??= new(World.Current.Data);
 
     private BattlepassDefinition Season => Battlepass.SelectDefinitionFromTitleData(game)
         ?? throw new InvalidOperationException("No battle pass season is running.");
@@ -146,20 +146,27 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     public void SetFlag(uint flag) => SendAndForget(_apiClient.ClientStorage.SetFlagAsync(flag));
     public void ClearFlag(uint flag) => SendAndForget(_apiClient.ClientStorage.ClearFlagAsync(flag));
 
+    public void SetMenuTutorialComplete(string tutorialName) => Record(TutorialRecord.MenuLesson(tutorialName));
+
+    public void SetFtueMapComplete(string mapName) => Record(TutorialRecord.Match(mapName));
+
     /// <summary>
     /// A record that never reached the backend is sent again with the next profile that comes, since that one shows the
-    /// server is back: lost, it would give the lesson again at the next start. So is one turned away for the moment (an
-    /// ended session, a server in trouble, too many requests); one the backend refused is dropped. Until it is taken or
-    /// refused, the record is also kept on disk for the account, whose next sign-in sends it, so quitting loses nothing.
-    /// A record still on its way at a new sign-in is the last account's, and waits in its file for that account.
+    /// server is back: lost, it would give the lesson or the match again at the next start. So is one turned away for
+    /// the moment (an ended session, a server in trouble, too many requests); one the backend refused is dropped. Until
+    /// it is taken or refused, the record is also kept on disk for the account, whose next sign-in sends it, so quitting
+    /// loses nothing. A record still on its way at a new sign-in is the last account's, and waits in its file for that
+    /// account.
     /// </summary>
-    public void SetMenuTutorialComplete(string tutorialName)
+    private void Record(TutorialRecord record)
     {
-        _unsentMenuTutorials.Remove(tutorialName);
+        _unsentTutorials.Remove(record);
         // On disk before the request leaves, for a quit while it is on its way.
-        OwedLessons.Add(tutorialName);
+        OwedRecords.Add(record);
         var signIn = _signIns;
-        var request = _apiClient.Progression.CompleteMenuTutorialAsync(tutorialName);
+        var request = record.Of == TutorialRecord.Kind.Match
+            ? _apiClient.Progression.CompleteFtueTutorialAsync(record.Name)
+            : _apiClient.Progression.CompleteMenuTutorialAsync(record.Name);
         SendAndCallBack(request, _ => Settle(), () =>
         {
             if (signIn != _signIns)
@@ -171,14 +178,14 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
             }
 
             // Another send of it may have been taken in the meantime.
-            _unsentMenuTutorials.Add(tutorialName);
-            OwedLessons.Add(tutorialName);
+            _unsentTutorials.Add(record);
+            OwedRecords.Add(record);
         });
 
         void Settle()
         {
             if (signIn == _signIns)
-                OwedLessons.Remove(tutorialName);
+                OwedRecords.Remove(record);
         }
     }
 
@@ -190,9 +197,6 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         InvalidHttpResponsePayloadException => false,
         _ => true,
     };
-
-    public void SetFtueMapComplete(string mapName) =>
-        SendAndForget(_apiClient.Progression.CompleteFtueTutorialAsync(mapName));
 
     /// <summary>
     /// A setup that never reached the backend, or was turned away for the moment, stays the player's choice: it is sent
@@ -234,20 +238,20 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     {
         (_setupPushes, _signIns) = (_setupPushes + 1, _signIns + 1);
         (_unconfirmedSetup, _setupFailed) = (null, false);
-        _unsentMenuTutorials.Clear();
-        OwedLessons.SignOut();
+        _unsentTutorials.Clear();
+        OwedRecords.SignOut();
     }
 
     /// <summary>
-    /// What the account left owed at its last run is sent with its first profile, which also shows those lessons as
-    /// played: the menus read that profile before any answer could tell them.
+    /// What the account left owed at its last run is sent with its first profile, which also shows those lessons and
+    /// matches as played: the menus and the launcher read that profile before any answer could tell them.
     /// </summary>
-    private void TakeUpOwedLessons(string? account)
+    private void TakeUpOwedRecords(string? account)
     {
         if (string.IsNullOrEmpty(account))
             return;
-        OwedLessons.SignIn(account);
-        _unsentMenuTutorials.UnionWith(OwedLessons.Lessons);
+        OwedRecords.SignIn(account);
+        _unsentTutorials.UnionWith(OwedRecords.Records);
     }
 
     /// <summary>For answers that carry the changed profile.</summary>
@@ -302,7 +306,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         }
     }
 
-    private PartialUserDataUpdate HandleProfile(PrivatePlayerProfileView profile)
+    private PartialUserDataUpdate HandleProfile(PrivatePlayerProfileView profile, bool signsIn = false)
     {
         var update = GatewayDataUpdateUtil.GetDataUpdateFromFullProfile(profile, game);
         if (_unconfirmedSetup is { } unconfirmed)
@@ -315,22 +319,36 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
                 PushGameplayData(unconfirmed);
         }
 
-        if (OwedLessons.Lessons.Count > 0)
-        {
-            // A profile that lists no lessons has played none but these.
-            var played = update.menuTutorialProgression ??= [];
-            foreach (var owed in OwedLessons.Lessons)
-            {
-                if (!played.Contains(owed))
-                    played.Add(owed);
-            }
-        }
-
-        foreach (var unsent in _unsentMenuTutorials.ToArray())
-            SetMenuTutorialComplete(unsent);
+        ShowOwedAsPlayed(update, signsIn);
+        foreach (var unsent in _unsentTutorials.ToArray())
+            Record(unsent);
 
         UpdateLocalUserData(update);
         return update;
+    }
+
+    /// <summary>
+    /// The profile replaces what the player has played, so without them a record still owed would undo its lesson or
+    /// match. A profile that lists none leaves what was played as it was, the owed ones among it; only at a sign-in is
+    /// there nothing to leave, and the account has played none but these.
+    /// </summary>
+    private void ShowOwedAsPlayed(PartialUserDataUpdate update, bool signsIn)
+    {
+        foreach (var owed in OwedRecords.Records)
+        {
+            if (owed.Of == TutorialRecord.Kind.Match)
+            {
+                if (update.userJourneyData is null && signsIn)
+                    update.userJourneyData = UserJourneyData.CreateEmpty();
+                update.userJourneyData?.ftueMapsCompleted.Add(owed.Name);
+                continue;
+            }
+
+            if (update.menuTutorialProgression is null && signsIn)
+                update.menuTutorialProgression = [];
+            if (update.menuTutorialProgression is { } played && !played.Contains(owed.Name))
+                played.Add(owed.Name);
+        }
     }
 
     private void UpdateLocalUserData(PartialUserDataUpdate update) => events.onDataFromGateway.Invoke(update);

@@ -6,24 +6,24 @@ using System.Text.Json.Serialization;
 namespace Kestrune.FeatureBackend.Model;
 
 /// <summary>
-/// The menu lessons an account has played whose record the backend has neither taken nor refused for good. They are
-/// kept in the data folder, one file for each account, from the moment the record is sent: a player who quits before
-/// it arrives must not be given the lesson again.
+/// The menu lessons and tutorial matches an account has played whose record the backend has neither taken nor refused
+/// for good. They are kept in the data folder, one file for each account, from the moment the record is sent: a player
+/// who quits before it arrives must not be given the lesson, or the match, again.
 /// </summary>
-internal sealed partial class OwedLessonRecords(DataFolder folder)
+internal sealed partial class OwedTutorialRecords(DataFolder folder)
 {
     /// <summary>
-    /// The names of all the lessons take a few hundred bytes. A larger file is none of ours, and read whole it could
-    /// stop the sign-in.
+    /// The names of all the lessons and matches take a few hundred bytes. A larger file is none of ours, and read whole
+    /// it could stop the sign-in.
     /// </summary>
     public const int MaxBytes = 1 << 16;
 
-    private readonly HashSet<string> _lessons = new(StringComparer.Ordinal);
+    private readonly HashSet<TutorialRecord> _records = [];
 
     // None until an account has signed in; what is owed meanwhile is kept in memory only.
     private string? _account;
 
-    public IReadOnlyCollection<string> Lessons => _lessons;
+    public IReadOnlyCollection<TutorialRecord> Records => _records;
 
     /// <summary>
     /// The file of an account. The id comes from the backend, so it is hashed rather than trusted as a name: any id gives
@@ -36,30 +36,30 @@ internal sealed partial class OwedLessonRecords(DataFolder folder)
     public void SignIn(string account)
     {
         _account = account;
-        _lessons.Clear();
-        _lessons.UnionWith(Read(account));
+        _records.Clear();
+        _records.UnionWith(Read(account));
     }
 
     /// <summary>What the last account still owes is in its file already.</summary>
     public void SignOut()
     {
         _account = null;
-        _lessons.Clear();
+        _records.Clear();
     }
 
-    public void Add(string lesson)
+    public void Add(TutorialRecord record)
     {
-        if (_lessons.Add(lesson))
+        if (_records.Add(record))
             Save();
     }
 
-    public void Remove(string lesson)
+    public void Remove(TutorialRecord record)
     {
-        if (_lessons.Remove(lesson))
+        if (_records.Remove(record))
             Save();
     }
 
-    private string[] Read(string account)
+    private TutorialRecord[] Read(string account)
     {
         var name = FileNameOf(account);
         string problem;
@@ -71,8 +71,14 @@ internal sealed partial class OwedLessonRecords(DataFolder folder)
             var stored = file.Length <= MaxBytes
                 ? JsonSerializer.Deserialize(File.ReadAllText(file.FullName), Json.Default.Stored)
                 : null;
-            if (stored?.Account == account && stored.Lessons is { } lessons && !Array.Exists(lessons, IsNoId))
-                return lessons;
+            // A file that lists no matches owes none.
+            var matches = stored?.TutorialMatches ?? [];
+            if (stored?.Account == account && stored.Lessons is { } lessons && !Array.Exists(lessons, IsNoId)
+                && !Array.Exists(matches, IsNoId))
+            {
+                return [.. lessons.Select(TutorialRecord.MenuLesson), .. matches.Select(TutorialRecord.Match)];
+            }
+
             problem = file.Length > MaxBytes ? "it is too large"
                 : stored?.Account is { } owner && owner != account ? "it is another account's"
                 : "it is damaged";
@@ -87,20 +93,21 @@ internal sealed partial class OwedLessonRecords(DataFolder folder)
     }
 
     /// <summary>No request can carry it, and it would be sent in vain with every profile.</summary>
-    private static bool IsNoId(string? lesson) => lesson is null or "" or "." or "..";
+    private static bool IsNoId(string? name) => name is null or "" or "." or "..";
 
     private void SetAside(string name, string problem)
     {
         try
         {
             EngineLog.Warning(
-                $"The menu lessons owed to the backend could not be read ({problem}), and have been set aside as "
+                $"The tutorial records owed to the backend could not be read ({problem}), and have been set aside as "
                 + $"{folder.SetAside(name)}.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             EngineLog.Warning(
-                $"The menu lessons owed to the backend could not be read ({problem}), nor set aside: {exception.Message}");
+                $"The tutorial records owed to the backend could not be read ({problem}), nor set aside: "
+                + exception.Message);
         }
     }
 
@@ -111,22 +118,27 @@ internal sealed partial class OwedLessonRecords(DataFolder folder)
         var name = FileNameOf(account);
         try
         {
-            if (_lessons.Count == 0)
+            if (_records.Count == 0)
                 folder.Delete(name);
             else
                 folder.WriteText(name, JsonSerializer.Serialize(
-                    new Stored(account, [.. _lessons.Order(StringComparer.Ordinal)]), Json.Default.Stored));
+                    new Stored(account, NamesOf(TutorialRecord.Kind.MenuLesson), NamesOf(TutorialRecord.Kind.Match)),
+                    Json.Default.Stored));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             EngineLog.Warning(
-                "The menu lessons owed to the backend could not be kept, and are given again if the game is closed "
-                + $"before they are sent: {exception.Message}");
+                "The tutorial records owed to the backend could not be kept, and are given again if the game is "
+                + $"closed before they are sent: {exception.Message}");
         }
     }
 
+    private string[] NamesOf(TutorialRecord.Kind kind) =>
+        [.. _records.Where(record => record.Of == kind).Select(record => record.Name).Order(StringComparer.Ordinal)];
+
     /// <param name="Account">The backend's id of the account, which the name of the file only hashes.</param>
-    private sealed record Stored(string Account, string[] Lessons);
+    /// <param name="Lessons">Written even when empty: a file without lessons is damaged.</param>
+    private sealed record Stored(string Account, string[] Lessons, string[]? TutorialMatches = null);
 
     [JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
     [JsonSerializable(typeof(Stored))]
