@@ -102,7 +102,7 @@ public sealed class OnlineUserTests : ShellTest
     public void A_lesson_played_while_the_server_is_away_is_recorded_once_it_is_back()
     {
         ConnectToGateway();
-        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
+        PlayALessonWhileTheServerIsAway();
 
         for (var fetches = 1; fetches <= 2; fetches++)
         {
@@ -184,10 +184,7 @@ public sealed class OnlineUserTests : ShellTest
     [Fact]
     public void Another_accounts_owed_lessons_are_neither_sent_nor_touched()
     {
-        ConnectToGateway();
-        Clock.Scale = 0;
-        SignIn("player");
-        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
+        SignInAndPlayALessonWhileTheServerIsAway();
         var theirs = World.Data.PathOf(OwedTutorialRecords.FileNameOf("player"));
         var stored = File.ReadAllBytes(theirs);
 
@@ -234,7 +231,7 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Contains("set aside", Assert.Single(TakeWarnings()));
         Assert.Equal((false, text), (World.Data.Exists(name), World.Data.ReadText($"{name}.damaged")));
 
-        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
+        PlayALessonWhileTheServerIsAway();
         Assert.Equal(["MENU_LOADOUT"], OwedLessonsOf("player"));
     }
 
@@ -242,10 +239,7 @@ public sealed class OnlineUserTests : ShellTest
     [Fact]
     public void A_lesson_owed_is_played_by_a_profile_without_a_list_of_lessons()
     {
-        ConnectToGateway();
-        Clock.Scale = 0;
-        SignIn("player");
-        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
+        SignInAndPlayALessonWhileTheServerIsAway();
 
         _gateway.Profile["tutorials"] = null;
         Assert.Equal(["MENU_LOADOUT"], SignIn("player").userData.menuTutorialProgression);
@@ -261,7 +255,7 @@ public sealed class OnlineUserTests : ShellTest
         Clock.Scale = 0;
         Directory.CreateDirectory(World.Data.PathOf(OwedTutorialRecords.FileNameOf("player")));
         SignIn("player");
-        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
+        PlayALessonWhileTheServerIsAway();
         Assert.Contains("could not be kept", Assert.Single(TakeWarnings()));
 
         FetchTheProfileTwice();
@@ -425,6 +419,18 @@ public sealed class OnlineUserTests : ShellTest
             .Select(item => item.Split(' '))
             .Select(item => new ItemResult(item[0], long.Parse(item[1]), RewardType.Currency)),
     ];
+
+    // "player" signs in on a stopped clock, and owes the loadout lesson's record.
+    private void SignInAndPlayALessonWhileTheServerIsAway()
+    {
+        ConnectToGateway();
+        Clock.Scale = 0;
+        SignIn("player");
+        PlayALessonWhileTheServerIsAway();
+    }
+
+    private void PlayALessonWhileTheServerIsAway() =>
+        WhileTheServerIsAway(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
 
     // The change is made while every request is refused; the server is back once one has failed.
     private void WhileTheServerIsAway(Action change)
