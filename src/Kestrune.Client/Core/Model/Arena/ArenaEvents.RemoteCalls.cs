@@ -130,6 +130,9 @@ public sealed partial class ArenaEvents
         return false;
     }
 
+    // Also met as the arena's scene closes, which puts all of it to sleep before it destroys any of it: a hero that
+    // forgets a removed target then calls after the broadcaster has stopped listening. The room is left by then, so
+    // nobody could hear that call anyway.
     public void CheckSendHasHandlers(string key)
     {
         if (onSendRPC.SubscriberCount == 0)

@@ -143,6 +143,8 @@ public sealed partial class Tutorial
             arena.events.onTimer, DisposeLoadingScreen, SyncedTime.time + LoadingScreenLingers, repeatCount: 1);
     }
 
+    // During the journey the battle royale arena is the lesson's own, whose definition is the tutorial's: a lesson
+    // drops no tokens from the fallen, and warns so as it starts.
     private void HandleStartMatch()
     {
         var next = _playerSelection.GetRandomArenaForGameMode(GameModeType.BATTLE_ROYALE);
