@@ -37,7 +37,7 @@ public sealed class PodiumChoiceTests : FightTest
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
-    public void A_lone_duellist_stands_alone_on_the_duel_podium(int duellists, bool facesAnother)
+    public void A_duellist_faces_a_rival_on_the_podium_only_when_there_is_one(int duellists, bool facesAnother)
     {
         // The interface takes its views when it is made, and finds them in the catalogue.
         World.Library.AddView<DuelPodiumView>(Podiums.Duel);
