@@ -10,9 +10,11 @@ public sealed class FolderLock : IDisposable
     // Windows.
     private static readonly int[] HeldElsewhere = [11, 35, unchecked((int)0x80070020)];
 
-    private readonly FileStream _file;
+    private readonly string _folder;
+    private readonly string _path;
+    private FileStream _file;
 
-    private FolderLock(FileStream file) => _file = file;
+    private FolderLock(string folder, string path, FileStream file) => (_folder, _path, _file) = (folder, path, file);
 
     /// <summary>Takes the folder, making it if need be.</summary>
     /// <param name="fileName">The file in the folder that holds the lock.</param>
@@ -21,17 +23,41 @@ public sealed class FolderLock : IDisposable
     /// <exception cref="UnauthorizedAccessException">The folder cannot be made or written.</exception>
     public static FolderLock? TryTake(string folder, string fileName)
     {
+        var path = Path.Combine(folder, fileName);
+        return Open(folder, path) is { } file ? new FolderLock(folder, path, file) : null;
+    }
+
+    /// <summary>
+    /// Takes the folder again if its file has been removed, alone or with the folder: the lock went with the file, and
+    /// would keep nobody out. While the file is there it costs a look at the path, and a process that took the folder
+    /// since the last look goes unseen.
+    /// </summary>
+    /// <returns>False when another process took the folder first, in the moment that the file was missing.</returns>
+    /// <exception cref="IOException">The folder cannot be made again.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder cannot be made again.</exception>
+    public bool Keep()
+    {
+        if (File.Exists(_path))
+            return true;
+        if (Open(_folder, _path) is not { } file)
+            return false;
+        _file.Dispose();
+        _file = file;
+        return true;
+    }
+
+    public void Dispose() => _file.Dispose();
+
+    private static FileStream? Open(string folder, string path)
+    {
         Directory.CreateDirectory(folder);
         try
         {
-            return new FolderLock(new FileStream(
-                Path.Combine(folder, fileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException exception) when (HeldElsewhere.Contains(exception.HResult))
         {
             return null;
         }
     }
-
-    public void Dispose() => _file.Dispose();
 }

@@ -46,6 +46,7 @@ public static class Launcher
         EngineLog.Written += Echo;
         using var host = new GameHost(new WorldOptions(options.DataPath) { Arguments = options.GameArguments });
         var world = host.World;
+        world.Add(new DataFolderKeeper(dataFolder, options.DataPath));
         using var interrupt = QuitOn(PosixSignal.SIGINT, world);
         using var terminate = QuitOn(PosixSignal.SIGTERM, world);
         if (options.HasWindow)

@@ -36,7 +36,7 @@ internal static class Podiums
             .Bind(out view._localPlayerPodiumController),
         Element(0.9f, StatusToDisplay.killCount, PodiumType.gold, PodiumType.silver)
             .Bind(out view._remotePlayerPodiumController),
-        Ui.Title("VS", Theme.HugeText).Tinted(Theme.Primary).Moved(0, 60),
+        Ui.Title("VS", Theme.HugeText).Tinted(Theme.Primary).Moved(0, 60).Bind(out view._versusLabel),
         Honours.Rounds(out view._rounds, size: 96).Anchor(Corner.Top, 60));
 
     private static SceneObject Screen(PodiumScreenView view, string title, params IEnumerable<SceneObject> parts)

@@ -44,6 +44,34 @@ public sealed class LaunchScenario : Scenario
 
         await Expect(Launcher.CannotStart, "needs a display", "-dataDir", killed);
 
+        // Removed under a running game, the folder is taken again, so that a game started on it next is turned away.
+        // While a file stands where the folder was, the game says so once, not at every look.
+        var removed = data.PathOf("removed");
+        using (var game = await player.Await(() => StartWithoutWindow(removed)))
+        {
+            try
+            {
+                // Only once the game runs: while it starts, a folder that it cannot use stops it.
+                var log = Path.Combine(removed, "logs", "game.log");
+                await player.Await(() => WaitUntil(
+                    () => File.ReadAllText(log).Contains("Loading scene Login"), "the game starts"));
+                await player.Await(() => Remove(removed));
+                File.WriteAllText(removed, "");
+                await player.Await(() => Pause(TimeSpan.FromSeconds(2.5)));
+                File.Delete(removed);
+                var lockFile = Path.Combine(removed, DataFolderLock.FileName);
+                await player.Await(() => WaitUntil(() => File.Exists(lockFile), "the game takes its folder again"));
+                await Expect(Launcher.CannotStart, "Another game is using the data folder", "-dataDir", removed);
+            }
+            finally
+            {
+                await player.Await(() => Kill(game));
+            }
+
+            var told = (await game.StandardError.ReadToEndAsync()).Split('\n');
+            Assert.Single(told, line => line.Contains($"The data folder {removed} was removed and cannot be made again"));
+        }
+
         async Task Expect(int exitCode, string message, params string[] arguments)
         {
             var (code, errors) = await player.Await(() => RunWithoutDisplay(arguments));
@@ -72,6 +100,43 @@ public sealed class LaunchScenario : Scenario
         }
 
         return game;
+    }
+
+    // The running game may be writing a file into the folder as it goes.
+    private static async Task<int> Remove(string folder)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return attempt;
+            }
+            catch (IOException) when (attempt < 10)
+            {
+                await Task.Delay(50);
+            }
+        }
+    }
+
+    private static async Task<bool> Pause(TimeSpan time)
+    {
+        await Task.Delay(time);
+        return true;
+    }
+
+    /// <summary>Waits in real time, which the playtest's own clock does not follow.</summary>
+    private static async Task<bool> WaitUntil(Func<bool> condition, string what)
+    {
+        var timer = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (timer.Elapsed > TimeSpan.FromSeconds(20))
+                throw new TimeoutException($"Waited 20 s in vain until {what}.");
+            await Task.Delay(50);
+        }
+
+        return true;
     }
 
     /// <returns>The exit code that the kill left.</returns>

@@ -32,9 +32,12 @@ public sealed class PodiumChoiceTests : FightTest
         Assert.Contains($"Could not find UI screen asset for {podium.FullName}", TakeErrors());
     }
 
-    // A duel without bots has one duellist, who took both rounds from nobody.
-    [Fact]
-    public void A_lone_duellist_stands_alone_on_the_duel_podium()
+    // A duel without bots has one duellist, who took both rounds from nobody, and faces nobody: no second plinth and
+    // no "VS".
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_duellist_faces_a_rival_on_the_podium_only_when_there_is_one(int duellists, bool facesAnother)
     {
         // The interface takes its views when it is made, and finds them in the catalogue.
         World.Library.AddView<DuelPodiumView>(Podiums.Duel);
@@ -45,8 +48,10 @@ public sealed class PodiumChoiceTests : FightTest
         var ui = Add(new UIFramework(Game, World.Library.Views));
         PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(DuelPodiumView)));
         var hero = Spawn(isLocalHuman: true);
+        Character[] heroes = duellists == 1 ? [hero] : [hero, Spawn(isLocal: false)];
         Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = hero.playerID };
-        Played(GameModeType.DUEL, [new(1, hero.playerID, null), new(2, hero.playerID, null)], hero);
+        var rival = duellists == 1 ? null : heroes[1].playerID;
+        Played(GameModeType.DUEL, [new(1, hero.playerID, rival), new(2, hero.playerID, rival)], heroes);
         Game.components.Get<PostMatchResult>().data.characterMatchResults[0].SetGameModeResults(
             GameModePlayerResult.At(0, isWinner: true, isRewarded: true));
 
@@ -56,9 +61,10 @@ public sealed class PodiumChoiceTests : FightTest
         var view = ui.GetHandle<DuelPodiumView>()!.loadedAsset!;
         var won = view._podiumAssets.GetAsset(MatchResultRoundsDisplayController.WON_ROUND_ASSET_KEY);
         Assert.Equal(
-            (true, false, 2),
+            (true, facesAnother, facesAnother, 2),
             (view._localPlayerPodiumController.SceneObject.ActiveSelf,
                 view._remotePlayerPodiumController.SceneObject.ActiveSelf,
+                view._versusLabel.ActiveSelf,
                 view._rounds.Count(round => round.SceneObject.ActiveSelf && round.Sprite == won)));
     }
 

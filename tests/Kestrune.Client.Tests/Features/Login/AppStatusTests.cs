@@ -70,4 +70,21 @@ public sealed class AppStatusTests : ShellTest
         Assert.True(view.content!.IsActive);
         Assert.Contains("out of date", view._bodyLabel.Text);
     }
+
+    // An update that is required stays required: maintenance told after it must not put up a retry in its place, and
+    // the way out stays QUIT.
+    [Fact]
+    public void Maintenance_told_after_the_update_notice_leaves_the_update_notice_up()
+    {
+        Game.events.onVersionOutdated.Invoke();
+        PlayUntil(() => _ui.GetHandle<OneButtonPopupView>() is { State: ViewState.Shown });
+
+        Game.realtimeNetwork.events.onMaintenanceModeActive.Invoke();
+        Play(2);
+
+        var notice = _ui.GetHandle<OneButtonPopupView>();
+        Assert.Equal((ViewState.Shown, true), (notice?.State, notice?.isLocked));
+        var view = Assert.Single(World.Scenes.FindAll<OneButtonPopupView>());
+        Assert.Equal(("UPDATE REQUIRED", "QUIT"), (view._headerLabel.Text, view._positiveButtonLabel.Text));
+    }
 }
