@@ -48,8 +48,9 @@ internal static class Announcements
     ];
 
     // Under the tallest status column, a duel's rounds over its clock, so that a plate never covers the time. Each
-    // message's plate is added to the plates, when they are asked for, as the message is made.
-    public static SceneObject Build(List<UiRect>? plates = null) => Ui.Element("Announcements").Anchor(Corner.Top, 200)
+    // message's plate is added to every list of plates given, as the message is made: the combat texts stop short of
+    // it, and the bars over the characters keep under it while it shows.
+    public static SceneObject Build(params List<UiRect>[] plates) => Ui.Element("Announcements").Anchor(Corner.Top, 200)
         .With(
             new HUDMessagesController
             {
@@ -68,7 +69,7 @@ internal static class Announcements
     private static Style Feat(HUDMessageTypes type, MaterialIconKind icon, Color color, Sound sound) =>
         new(type, icon, color, sound, IsFeat: true);
 
-    private static SceneObject View(Style style, List<UiRect>? plates)
+    private static SceneObject View(Style style, List<UiRect>[] plates)
     {
         var words = Ui.Title("", style.IsFeat ? Theme.TitleText : 36).Bind(out Label label);
 
@@ -83,7 +84,8 @@ internal static class Announcements
                     Sprite =
                     HudLooks.Glass with { Fill = Theme.Ink.WithAlpha(0.78f), Rim = style.Color }
                 });
-        plates?.Add(banner.Rect);
+        foreach (var list in plates)
+            list.Add(banner.Rect);
         var message = Ui.Element("Message");
         if (style.IsFeat)
             message.Containing(Ui.Rays(style.Color.Lighter(0.5f)).Size(420));

@@ -49,7 +49,7 @@ public static class HudContent
             MainLayer(plates),
             Ui.Canvas("Combat texts", CombatTextsOrder).Containing(CombatTexts.Display(setup._arenaCanvas, banners)),
             Ui.Canvas("Topmost", TopmostOrder).Containing(
-                Announcements.Build(banners),
+                Announcements.Build(banners, plates),
                 CountIn.Build(),
                 Toast.Build(),
                 EndMatchBanners.Build(),

@@ -56,7 +56,8 @@ internal static class ObjectivePanel
             .With(new Animator(Moods), out view._animator);
         view._layoutRoot = view._animationRoot = panel.Rect;
         return Ui.Layer(
-            "Objective", Placed(Ui.Element("Rest")).Bind(out view._animationOriginalPosition), Placed(panel))
+            "Objective", Placed(Ui.Element("Rest")).Inactive().Bind(out view._animationOriginalPosition),
+                Placed(panel))
             .Bind(out view._canvasRoot).With(view);
     }
 

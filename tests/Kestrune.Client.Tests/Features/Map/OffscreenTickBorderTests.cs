@@ -4,11 +4,16 @@ namespace Kestrune.Client.Tests;
 
 public sealed class OffscreenTickBorderTests
 {
-    // A 1920 by 1080 screen with the hero in its middle; the border runs 20 pixels inside the edge.
+    // A 1920 by 1080 screen with the hero in its middle; the border runs 20 pixels inside the edge. Y runs up the
+    // screen and a turn is counter-clockwise, so an arrow towards a target up and to the left turns by -135 degrees.
     [Theory]
     [InlineData(3000, 540, true, 1900, 540, 90)]
     [InlineData(960, -500, true, 960, 20, 0)]
     [InlineData(-1000, 540, true, 20, 540, -90)]
+    [InlineData(0, 1500, true, 440, 1060, -135)]
+    [InlineData(1920, 1500, true, 1480, 1060, 135)]
+    [InlineData(0, -420, true, 440, 20, -45)]
+    [InlineData(1920, -420, true, 1480, 20, 45)]
     [InlineData(1900, 1060, false, 0, 0, 0)]
     [InlineData(20, 20, false, 0, 0, 0)]
     [InlineData(1901, 1060, true, 1900, 1059.4f, 118.9f)]
@@ -19,13 +24,40 @@ public sealed class OffscreenTickBorderTests
         float x, float y, bool shown, float exitX, float exitY, float roll, float depth = 10)
     {
         var placed = OffscreenTickController.TryFindBorderPoint(
-            new Vector3(960, 540, 10), new Vector3(x, y, depth), new Vector2(1920, 1080), out var exit, out var turn);
+            new Vector3(960, 540, 10), new Vector3(x, y, depth), new Vector2(1920, 1080), default, out var exit,
+            out var turn);
 
         Assert.Equal(shown, placed);
         if (!shown)
             return;
         Assert.Equal(exitX, exit.X, 0.5f);
         Assert.Equal(exitY, exit.Y, 0.5f);
+        Assert.Equal(roll, turn, 0.1f);
+    }
+
+    // The same screen, with the map and half an arrow over its top left corner, 300 pixels square, kept clear. The
+    // arrow stands where the line to its target enters that corner, unless the hero stands in it.
+    [Theory]
+    [InlineData(960, 540, -1000, 1520, true, 300, 870, -116.57f)] // out through the left edge by the map: at its side
+    [InlineData(150, 540, 50, 3000, true, 140.24f, 780, -177.67f)] // out through the top edge over it: at its foot
+    [InlineData(960, 540, 0, 2460, true, 700, 1060, -153.43f)] // out beside it: on the border, as before
+    [InlineData(960, 540, -1000, 540, true, 20, 540, -90)] // out under it: on the border, as before
+    [InlineData(100, 900, -500, 900, true, 20, 900, -90)] // the hero under the map: on the border, as before
+    [InlineData(300, 900, -500, 900, true, 20, 900, -90)] // the hero on its edge: on the border, not on the hero
+    [InlineData(960, 540, 100, 900, false, 0, 0, 0)] // under the map, but on the screen: no arrow
+    public void An_arrow_keeps_off_the_map(
+        float fromX, float fromY, float x, float y, bool shown, float exitX, float exitY, float roll)
+    {
+        var placed = OffscreenTickController.TryFindBorderPoint(
+            new Vector3(fromX, fromY, 10), new Vector3(x, y, 10), new Vector2(1920, 1080), new Rect(0, 780, 300, 300),
+            out var exit, out var turn);
+
+        Assert.Equal(shown, placed);
+        if (!shown)
+            return;
+        Assert.Equal(exitX, exit.X, 0.5f);
+        Assert.Equal(exitY, exit.Y, 0.5f);
+        Assert.Equal(10, exit.Z, 0.01f);
         Assert.Equal(roll, turn, 0.1f);
     }
 }

@@ -70,6 +70,7 @@ public sealed class HudScenario : Scenario
         await new IndicatorSteps(player).ReadACrowd();
         await new IndicatorSteps(player).ReadACrowdUnderThePlates();
         await new IndicatorSteps(player).ReadAWaveringPair();
+        await new IndicatorSteps(player).ReadUnderABanner();
         await player.LeaveMatch();
     }
 

@@ -133,6 +133,28 @@ internal sealed class IndicatorSteps(Player player)
         await player.LookAt("crowd-under-plates");
     }
 
+    /// <summary>A character's bars and name under an announcement come down under its banner while it shows.</summary>
+    public async Task ReadUnderABanner()
+    {
+        const string Words = "Circle of death will begin shortly!";
+        var (camera, opponent) = (Camera.Main!, player.Opponents.First());
+        opponent.PerformTeleport(Ground(camera, new Vector2(0.5f, 0.7f), player.Hero.position.Y) + Vector3.Up);
+        await player.Until(() => IsShown(opponent), "the bars show", seconds: 3);
+        await player.Wait(0.5f);
+        player.Arena.ShowHUDMessage(HUDMessageTypes.CircleOfDeathHasStopped, Words);
+        await player.See(Words, seconds: 2);
+        await player.Wait(0.5f);
+
+        var overlay = Overlay(opponent).Get<CharacterUIController>()!;
+        var canvas = overlay.visibilityCheck._thisRectTransform;
+        var scale = canvas.ScreenArea.Height / canvas.Size.Y;
+        var covered = overlay.Covered(overlay.visibilityCheck.Placed);
+        var bars = new Rect(canvas.ScreenArea.Min + covered.Min * scale, covered.Size * scale);
+        var banner = Sight.Find(Words).Single().Parent!.Rect.ScreenArea;
+        Assert.False(Overlaps(bars, banner), $"The bars at {bars} lie under the banner at {banner}.");
+        await player.Screenshot("bars-under-a-banner");
+    }
+
     // Settled, the crowd's bars stay where they stepped to, but for the last of their easing: none goes back and forth
     // between over its head and a bar's width aside.
     private async Task HoldStill(List<Character> crowd)

@@ -204,9 +204,10 @@ public sealed class CharacterUIController : CharacterBaseController
             : covered;
     }
 
-    // Under the HUD's plates along the top, a lesson's objective among them, and the map in its corner while it shows:
-    // the bars and name of a character near the top of the screen come down over it, where they would be hidden. A
-    // plate faded out, as the counters are in a new player's first lessons, hides nothing, and holds nothing down.
+    // Under the HUD's plates along the top, a lesson's objective and an announcement among them, and the map in its
+    // corner while it shows: the bars and name of a character near the top of the screen come down over it, where they
+    // would be hidden. A plate faded out, as the counters are in a new player's first lessons, hides nothing, and holds
+    // nothing down.
     private float Highest(Vector2 place)
     {
         var canvas = visibilityCheck._thisRectTransform;

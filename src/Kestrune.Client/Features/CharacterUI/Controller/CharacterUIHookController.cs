@@ -3,8 +3,8 @@ namespace Kestrune.FeatureCharacterUI.Controller;
 public sealed class CharacterUIHookController : ArenaHookController<CharacterUIHook>
 {
     /// <summary>
-    /// The HUD's plates along the top of the screen, which the bars and names of characters keep under. A lesson adds
-    /// its objective's, which stands under the map.
+    /// The HUD's plates along the top of the screen, which the bars and names of characters keep under, and the
+    /// match's announcements, which do so while they show. A lesson adds its objective's, which stands under the map.
     /// </summary>
     public List<UiRect> keepUnder = [];
 

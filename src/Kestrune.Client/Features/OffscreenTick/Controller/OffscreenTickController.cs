@@ -1,3 +1,4 @@
+using Kestrune.FeatureMegaMap.Model;
 using Kestrune.FeatureOffscreenTick.Model;
 
 namespace Kestrune.FeatureOffscreenTick.Controller;
@@ -6,6 +7,9 @@ namespace Kestrune.FeatureOffscreenTick.Controller;
 public sealed class OffscreenTickController : ArenaBaseController
 {
     private const float BorderPixels = 20;
+
+    // Between an arrow and the map in its corner.
+    private const float MapGapPixels = 4;
 
     /// <summary>Its picture points down.</summary>
     public Template masterTick = null!;
@@ -51,17 +55,29 @@ public sealed class OffscreenTickController : ArenaBaseController
     /// <summary>
     /// Where, in screen pixels, the line from the hero towards a point leaves the screen, less a margin, and the turn in
     /// degrees of an arrow drawn pointing down that then points along it. A point on the margin's edge is on the screen.
+    /// Where the line leaves the screen through an area kept clear, the arrow stands where the line enters that area
+    /// instead, unless the hero stands inside it.
     /// </summary>
+    /// <param name="keepOff">What the arrow's middle keeps out of, in screen pixels; none when empty.</param>
     /// <returns>False when the point is on the screen, or the line never crosses the margin's edge.</returns>
-    internal static bool TryFindBorderPoint(Vector3 from, Vector3 to, Vector2 screenSize, out Vector3 exit, out float roll)
+    internal static bool TryFindBorderPoint(
+        Vector3 from, Vector3 to, Vector2 screenSize, Rect keepOff, out Vector3 exit, out float roll)
     {
         var (left, bottom) = (BorderPixels, BorderPixels);
         var (right, top) = (screenSize.X - BorderPixels, screenSize.Y - BorderPixels);
         roll = RollTowards(to - from);
         exit = to;
-        return !MathUtils.PointBoxCollisionXY(to, left, right, bottom, top)
-            && MathUtils.LineClipXY(left, right, bottom, top, from, to, out _, out exit);
+        if (MathUtils.PointBoxCollisionXY(to, left, right, bottom, top)
+            || !MathUtils.LineClipXY(left, right, bottom, top, from, to, out _, out exit))
+            return false;
+        if (keepOff.Width > 0 && keepOff.Height > 0 && IsInside(exit, keepOff) && !IsInside(from, keepOff)
+            && MathUtils.LineClipXY(keepOff.X, keepOff.Max.X, keepOff.Y, keepOff.Max.Y, from, exit, out var entry, out _))
+            exit = entry with { Z = exit.Z };
+        return true;
     }
+
+    private static bool IsInside(Vector3 point, Rect area) =>
+        MathUtils.PointBoxCollisionXY(point, area.X, area.Max.X, area.Y, area.Max.Y);
 
     // The depth takes part in the direction, so a point nearer or farther than the hero tilts the arrow a little.
     private static float RollTowards(Vector3 direction)
@@ -82,7 +98,7 @@ public sealed class OffscreenTickController : ArenaBaseController
             camera.ScreenToWorld(new Vector3(MathF.Max(camera.PixelSize.X, camera.PixelSize.Y), 0, from.Z)),
             camera.ScreenToWorld(new Vector3(0, 0, from.Z)));
         var to = camera.WorldToScreen(focus + (tick.position - focus).LimitedTo(1.05f * screenWidth));
-        if (!TryFindBorderPoint(from, to, camera.PixelSize, out var exit, out var roll))
+        if (!TryFindBorderPoint(from, to, camera.PixelSize, MapArea(indicator), out var exit, out var roll))
             return false;
 
         indicator.Rect.AnchoredPosition = SceneObject.Rect.ToLocal(exit.XY);
@@ -94,5 +110,17 @@ public sealed class OffscreenTickController : ArenaBaseController
             _ => allyTickSprite,
         };
         return true;
+    }
+
+    // The map in its corner, while it shows, grown by half an arrow and a gap: an arrow over it would hide it.
+    private Rect MapArea(SceneObject indicator)
+    {
+        if (arena.components.GetOptional<MapOverlay>()?.frame is not { } frame || !frame.SceneObject.IsActive
+            || UiGroup.AlphaOf(frame.SceneObject) < 0.01f)
+            return default;
+        var arrow = indicator.Rect.ScreenArea.Size;
+        var grown = MathF.Max(arrow.X, arrow.Y) / 2 + MapGapPixels;
+        var area = frame.ScreenArea;
+        return Rect.FromCorners(area.Min - new Vector2(grown), area.Max + new Vector2(grown));
     }
 }

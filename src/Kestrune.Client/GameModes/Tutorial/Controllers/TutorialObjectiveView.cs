@@ -29,12 +29,18 @@ public sealed class TutorialObjectiveView : Behaviour
     internal AudioEventData? _updateAudioEvent;
     internal AudioEventData? _completeAudioEvent;
 
-    /// <summary>What the panel covers, wherever it has slid to.</summary>
-    public UiRect Plate => _animationRoot;
+    /// <summary>
+    /// What the panel covers where it comes to rest, from the moment it starts to slide in until it has slid out: the
+    /// bars over the heroes keep under that place, and stay there while the panel passes over them. Inactive while the
+    /// panel is away.
+    /// </summary>
+    public UiRect Plate => _animationOriginalPosition;
 
     public bool IsAnimating => _animator.HasTag(ViewBase.AnimatingTag);
 
     private SceneObject strikethrough => _strikethroughAnimation.SceneObject;
+
+    private bool _isWanted;
 
     public void SetCheckmarkActive(bool active)
     {
@@ -67,12 +73,15 @@ public sealed class TutorialObjectiveView : Behaviour
     public async Task SetVisible(bool visible)
     {
         _animator.SetBool(Show, visible);
+        _isWanted = visible;
         Tween.StopAll(_animationRoot);
         var (rest, width) = (_animationOriginalPosition.AnchoredPosition, _animationRoot.Width);
         if (visible)
         {
             Play(_showAudioEvent);
             _animationRoot.AnchoredPosition = rest + Vector2.UnitX * (_canvasRoot.Width - width) / 2;
+            _animationOriginalPosition.Size = _animationRoot.Size;
+            _animationOriginalPosition.SceneObject.ActiveSelf = true;
         }
 
         await Frames.Next();
@@ -84,6 +93,8 @@ public sealed class TutorialObjectiveView : Behaviour
         await Frames.Until(() => !IsAlive || !IsAnimating);
         if (!visible && IsAlive)
             strikethrough.ActiveSelf = false;
+        if (!_isWanted && IsAlive)
+            _animationOriginalPosition.SceneObject.ActiveSelf = false;
     }
 
     public Task PlayStrikethrough()
@@ -92,6 +103,9 @@ public sealed class TutorialObjectiveView : Behaviour
         strikethrough.ActiveSelf = true;
         return Frames.Delay(_strikethroughAnimation.StateOf().Length);
     }
+
+    // The panel's words and count may change its width while it shows.
+    protected override void OnUpdate() => _animationOriginalPosition.Size = _animationRoot.Size;
 
     private static void Play(AudioEventData? sound) => AudioServiceController.singleton?.EnqueueSfx(sound);
 
