@@ -294,12 +294,14 @@ public sealed class OnlineUserTests : ShellTest
     }
 
     // The backend has the lesson and the match, but a profile asked for before it took their records, and answered
-    // after, lacks them: it would give them again for the rest of the run. The next account has played neither.
+    // after, lacks them: it would give them again for the rest of the run. Records it refused are not kept as played,
+    // and the next account has played neither.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_profile_answered_after_the_records_it_was_asked_before_keeps_the_lesson_and_the_match_played(
-        bool unreadableAnswers)
+    [InlineData(null, true)]
+    [InlineData(HttpStatusCode.OK, true)]
+    [InlineData(HttpStatusCode.Conflict, false)]
+    public void A_profile_answered_after_the_records_it_was_asked_before_keeps_the_lesson_and_the_match_taken(
+        HttpStatusCode? answer, bool taken)
     {
         ConnectToGateway();
         Clock.Scale = 0;
@@ -314,11 +316,12 @@ public sealed class OnlineUserTests : ShellTest
         Recorded(() => _data.userJourney.CompleteTutorialArena("FTUE-01"));
         _gateway.AnswerHeldProfiles();
         PlayUntil(() => fetched);
-        Assert.Equal((true, "Intro MENU_LOADOUT"), Played());
-        Assert.Equal(unreadableAnswers ? 2 : 0, TakeErrors().Count(error => error.Contains("APIErrorException")));
+        var played = taken ? (true, "Intro MENU_LOADOUT") : (false, "Intro");
+        Assert.Equal(played, Played());
+        Assert.Equal(answer is null ? 0 : 2, TakeErrors().Count(error => error.Contains("APIErrorException")));
 
         FetchTheProfileTwice();
-        Assert.Equal((true, "Intro MENU_LOADOUT"), Played());
+        Assert.Equal(played, Played());
         Assert.Equal(2, _gateway.Posts.Count);
 
         var another = SignIn("another").userData;
@@ -328,7 +331,7 @@ public sealed class OnlineUserTests : ShellTest
 
         void Recorded(Action play)
         {
-            _gateway.PostFailure = unreadableAnswers ? HttpStatusCode.OK : null;
+            _gateway.PostFailure = answer;
             var posts = _gateway.Posts.Count;
             play();
             PlayUntil(() =>

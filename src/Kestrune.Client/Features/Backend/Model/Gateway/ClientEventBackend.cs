@@ -349,20 +349,20 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     /// </summary>
     private void ShowOwedAsPlayed(PartialUserDataUpdate update, bool signsIn)
     {
-        foreach (var owed in OwedRecords.Records.Concat(_takenTutorials))
+        foreach (var record in OwedRecords.Records.Concat(_takenTutorials))
         {
-            if (owed.Of == TutorialRecord.Kind.Match)
+            if (record.Of == TutorialRecord.Kind.Match)
             {
                 if (update.userJourneyData is null && signsIn)
                     update.userJourneyData = UserJourneyData.CreateEmpty();
-                update.userJourneyData?.ftueMapsCompleted.Add(owed.Name);
+                update.userJourneyData?.ftueMapsCompleted.Add(record.Name);
                 continue;
             }
 
             if (update.menuTutorialProgression is null && signsIn)
                 update.menuTutorialProgression = [];
-            if (update.menuTutorialProgression is { } played && !played.Contains(owed.Name))
-                played.Add(owed.Name);
+            if (update.menuTutorialProgression is { } played && !played.Contains(record.Name))
+                played.Add(record.Name);
         }
     }
 
