@@ -293,6 +293,58 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Empty(TakeErrors());
     }
 
+    // The backend has the lesson and the match, but a profile asked for before it took their records, and answered
+    // after, lacks them: it would give them again for the rest of the run. Records it refused are not kept as played,
+    // and the next account has played neither.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(HttpStatusCode.OK, true)]
+    [InlineData(HttpStatusCode.Conflict, false)]
+    public void A_profile_answered_after_the_records_it_was_asked_before_keeps_the_lesson_and_the_match_taken(
+        HttpStatusCode? answer, bool taken)
+    {
+        ConnectToGateway();
+        Clock.Scale = 0;
+        SignIn("player");
+        // The answer held back then resumes on the world's frames, as it would in the game, not on another thread.
+        Step(0);
+        _gateway.HoldsProfiles = true;
+        var fetched = false;
+        _backend.RequestUserData(() => fetched = true);
+
+        Recorded(() => _data.menuTutorial.AddTutorialToCompletedList("MENU_LOADOUT"));
+        Recorded(() => _data.userJourney.CompleteTutorialArena("FTUE-01"));
+        _gateway.AnswerHeldProfiles();
+        PlayUntil(() => fetched);
+        var played = taken ? (true, "Intro MENU_LOADOUT") : (false, "Intro");
+        Assert.Equal(played, Played());
+        Assert.Equal(answer is null ? 0 : 2, TakeErrors().Count(error => error.Contains("APIErrorException")));
+
+        FetchTheProfileTwice();
+        Assert.Equal(played, Played());
+        Assert.Equal(2, _gateway.Posts.Count);
+
+        var another = SignIn("another").userData;
+        Assert.Equal(["Intro"], another.menuTutorialProgression);
+        Assert.Empty(another.userJourneyData!.Value.ftueMapsCompleted);
+        Assert.Empty(TakeErrors());
+
+        void Recorded(Action play)
+        {
+            _gateway.PostFailure = answer;
+            var posts = _gateway.Posts.Count;
+            play();
+            PlayUntil(() =>
+                _gateway.Posts.Count > posts && !World.Data.Exists(OwedTutorialRecords.FileNameOf("player")));
+        }
+
+        (bool, string) Played()
+        {
+            var lessons = _data.latestUserData.menuTutorialProgression!;
+            return (_data.userJourney.IsMapCompleted("FTUE-01"), string.Join(' ', lessons));
+        }
+    }
+
     // A profile that lists no matches leaves those played as they were, the owed one among them; only the sign-in's
     // has nothing to leave, and plays just the owed ones.
     [Fact]
@@ -492,7 +544,7 @@ public sealed class OnlineUserTests : ShellTest
 
     /// <summary>
     /// Keeps the mode it was last sent and gives it back in the profile, also to a sign-in as the alias's account; notes
-    /// what else is posted to it, and can fail a post; refuses all while down.
+    /// what else is posted to it, and can fail a post; can hold back fetches of the profile; refuses all while down.
     /// </summary>
     private sealed class Gateway : HttpMessageHandler
     {
@@ -513,7 +565,12 @@ public sealed class OnlineUserTests : ShellTest
 
         public Func<Task>? BeforeFailing { get; set; }
 
+        /// <summary>While set, a fetch of the profile waits for <see cref="AnswerHeldProfiles"/>.</summary>
+        public bool HoldsProfiles { get; set; }
+
         public string Mode => (string)Profile["gameplaySetup"]!["gameModeId"]!;
+
+        private readonly List<TaskCompletionSource> _heldProfiles = [];
 
         protected override async Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request, CancellationToken token)
@@ -555,7 +612,37 @@ public sealed class OnlineUserTests : ShellTest
             var answer = request.Method == HttpMethod.Put ? setup
                 : isSignIn ? new JsonObject { ["profile"] = await AccountOf(request, token) }
                 : Profile;
-            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer.ToJsonString()) };
+            var text = answer.ToJsonString();
+            if (request.Method == HttpMethod.Get && HoldsProfiles)
+            {
+                var held = new TaskCompletionSource();
+                _heldProfiles.Add(held);
+                await held.Task.ConfigureAwait(false);
+            }
+
+            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(text) };
+        }
+
+        /// <summary>
+        /// Answers the fetches held, each with the profile as it was when asked for. The thread is left without the
+        /// world's context meanwhile, so that the HTTP client's own continuations run here and not on another thread;
+        /// the game's still resume on the world's frames.
+        /// </summary>
+        public void AnswerHeldProfiles()
+        {
+            HoldsProfiles = false;
+            var world = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(null);
+            try
+            {
+                _heldProfiles.ForEach(held => held.SetResult());
+            }
+            finally
+            {
+                SynchronizationContext.SetSynchronizationContext(world);
+            }
+
+            _heldProfiles.Clear();
         }
 
         /// <summary>The profile, as the account of the alias that signs in.</summary>

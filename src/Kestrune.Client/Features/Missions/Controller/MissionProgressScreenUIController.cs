@@ -10,27 +10,40 @@ namespace Kestrune.FeatureMissions.Controller;
 public sealed class MissionProgressScreenUIController : GameComponent
 {
     private readonly MatchFlow _matchFlow;
+    private readonly EndMatchPlayerMissionResult[] _moved;
     private UIFramework _uiFramework = null!;
 
-    public MissionProgressScreenUIController(Game game, MatchFlow matchFlow) : base(game)
+    /// <param name="moved">The missions to show, as <see cref="MissionsToShow"/> found them.</param>
+    public MissionProgressScreenUIController(Game game, MatchFlow matchFlow, EndMatchPlayerMissionResult[] moved)
+        : base(game)
     {
-        _matchFlow = matchFlow;
+        (_matchFlow, _moved) = (matchFlow, moved);
         lifecycle.AddDependency<UIFramework>(found => _uiFramework = found);
         lifecycle.onInitialize += ShowMissions;
     }
 
-    public static bool HasProgressToShow(Game game) =>
-        game.localPlayerData.featureLocking.IsFeatureUnlocked(nameof(GameFeature.BattlePass))
-            && MovedMissions(game).Any();
+    /// <summary>
+    /// The missions the last match moved that have a place on the screen; none while the battle pass is locked. Each
+    /// result left out is warned of as it is read, so the one reading both chooses the screen and fills it.
+    /// </summary>
+    public static EndMatchPlayerMissionResult[] MissionsToShow(Game game)
+    {
+        if (!game.localPlayerData.featureLocking.IsFeatureUnlocked(nameof(GameFeature.BattlePass))
+            || game.components.Get<PostMatchResult>().localPlayerResult?.serverResult.Missions
+                is not { IsDefault: false } missions)
+        {
+            return [];
+        }
 
-    private static IEnumerable<EndMatchPlayerMissionResult> MovedMissions(Game game) =>
-        game.components.Get<PostMatchResult>().localPlayerResult?.serverResult.Missions is { IsDefault: false } missions
-            ? missions.Where(mission => mission.ShouldMissionBeShown(
-                game.components.Get<MissionCycleDefinitions>(), game.components.Get<MissionDefinitions>()))
-            : [];
+        return
+        [
+            .. missions.Where(mission => mission.ShouldMissionBeShown(
+                game.components.Get<MissionCycleDefinitions>(), game.components.Get<MissionDefinitions>())),
+        ];
+    }
 
     private void ShowMissions() => _uiFramework.Show<MissionProgressScreenView, MissionProgressScreenView.Data>(new(
-        [.. MovedMissions(game).Select(Describe)], Battlepass.SelectDefinitionFromTitleData(game),
+        [.. _moved.Select(Describe)], Battlepass.SelectDefinitionFromTitleData(game),
         game.components.Get<PostMatchResult>().localPlayerResult!.serverResult.PreviousBattlepassXp,
         _matchFlow.triggers.missionsScreenDone.Set));
 

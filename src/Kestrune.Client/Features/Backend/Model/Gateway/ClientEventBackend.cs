@@ -36,6 +36,12 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     /// </summary>
     private readonly HashSet<TutorialRecord> _unsentTutorials = [];
 
+    /// <summary>
+    /// The menu lessons and tutorial matches whose record the backend has taken since the sign-in. A profile asked for
+    /// before one was taken may come after its answer, and would undo it; one asked for later lists it already.
+    /// </summary>
+    private readonly HashSet<TutorialRecord> _takenTutorials = [];
+
     private OwedTutorialRecords? _owedRecords;
 
     /// <summary>How many sign-ins have begun; an answer to a request from before the last one is the last account's.</summary>
@@ -167,13 +173,14 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         var request = record.Of == TutorialRecord.Kind.Match
             ? _apiClient.Progression.CompleteFtueTutorialAsync(record.Name)
             : _apiClient.Progression.CompleteMenuTutorialAsync(record.Name);
-        SendAndCallBack(request, _ => Settle(), () =>
+        SendAndCallBack(request, _ => Settle(taken: true), () =>
         {
             if (signIn != _signIns)
                 return;
-            if (!IsForTheMoment(request.Exception?.InnerException))
+            var failure = request.Exception?.InnerException;
+            if (!IsForTheMoment(failure))
             {
-                Settle();
+                Settle(taken: IsUnreadableSuccess(failure));
                 return;
             }
 
@@ -182,12 +189,19 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
             OwedRecords.Add(record);
         });
 
-        void Settle()
+        void Settle(bool taken)
         {
-            if (signIn == _signIns)
-                OwedRecords.Remove(record);
+            if (signIn != _signIns)
+                return;
+            if (taken)
+                _takenTutorials.Add(record);
+            OwedRecords.Remove(record);
         }
     }
+
+    /// <summary>Whether the backend answered with a success whose body is empty or cannot be read.</summary>
+    private static bool IsUnreadableSuccess(Exception? failure) =>
+        failure is InvalidHttpResponsePayloadException or APIErrorException { StatusCode: null };
 
     /// <summary>Whether a request that failed that way may well succeed when it is sent again.</summary>
     /// <remarks>A success whose body is unreadable has reached the backend all the same.</remarks>
@@ -239,6 +253,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         (_setupPushes, _signIns) = (_setupPushes + 1, _signIns + 1);
         (_unconfirmedSetup, _setupFailed) = (null, false);
         _unsentTutorials.Clear();
+        _takenTutorials.Clear();
         OwedRecords.SignOut();
     }
 
@@ -328,26 +343,26 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     }
 
     /// <summary>
-    /// The profile replaces what the player has played, so without them a record still owed would undo its lesson or
-    /// match. A profile that lists none leaves what was played as it was, the owed ones among it; only at a sign-in is
-    /// there nothing to leave, and the account has played none but these.
+    /// The profile replaces what the player has played, so without them a record still owed, or taken after the profile
+    /// was asked for, would undo its lesson or match. A profile that lists none leaves what was played as it was, the
+    /// owed ones among it; only at a sign-in is there nothing to leave, and the account has played none but these.
     /// </summary>
     private void ShowOwedAsPlayed(PartialUserDataUpdate update, bool signsIn)
     {
-        foreach (var owed in OwedRecords.Records)
+        foreach (var record in OwedRecords.Records.Concat(_takenTutorials))
         {
-            if (owed.Of == TutorialRecord.Kind.Match)
+            if (record.Of == TutorialRecord.Kind.Match)
             {
                 if (update.userJourneyData is null && signsIn)
                     update.userJourneyData = UserJourneyData.CreateEmpty();
-                update.userJourneyData?.ftueMapsCompleted.Add(owed.Name);
+                update.userJourneyData?.ftueMapsCompleted.Add(record.Name);
                 continue;
             }
 
             if (update.menuTutorialProgression is null && signsIn)
                 update.menuTutorialProgression = [];
-            if (update.menuTutorialProgression is { } played && !played.Contains(owed.Name))
-                played.Add(owed.Name);
+            if (update.menuTutorialProgression is { } played && !played.Contains(record.Name))
+                played.Add(record.Name);
         }
     }
 

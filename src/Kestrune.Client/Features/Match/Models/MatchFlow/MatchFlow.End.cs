@@ -1,5 +1,6 @@
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMissions.Controller;
+using Kestrune.Orvel.Match.API.Client;
 
 namespace Kestrune.Core.Model;
 
@@ -50,6 +51,8 @@ public sealed partial class MatchFlow
 
     /// <summary>Whether the match's room was never asked for, the room service having been lost.</summary>
     private bool _lostServiceBeforeEntry;
+
+    private EndMatchPlayerMissionResult[] _missionsToShow = [];
 
     private PostMatchResult result => game.components.Get<PostMatchResult>();
     private LocalPlayerDataUserJourney journey => game.localPlayerData.userJourney;
@@ -104,7 +107,12 @@ public sealed partial class MatchFlow
 
     public bool ShouldShowPodium() => journey.MatchesCompleted != 1 && result.data.winnerDetermined;
 
-    public bool ShouldShowMissionProgress() => MissionProgressScreenUIController.HasProgressToShow(game);
+    /// <summary>Also finds the missions the screen then shows.</summary>
+    public bool ShouldShowMissionProgress()
+    {
+        _missionsToShow = MissionProgressScreenUIController.MissionsToShow(game);
+        return _missionsToShow.Length > 0;
+    }
 
     /// <summary>A player who never got into the room has none.</summary>
     private bool HasOwnResult() => result.localPlayerResult is not null;
@@ -143,7 +151,7 @@ public sealed partial class MatchFlow
             "ShowLocalPlayerResultsScreen", () => new MatchResultScreenUIController(game, this),
             "WaitForPlayerResultDoneIfShown", triggers.localPlayerResultsDone, HasOwnResult, podium);
         return ShowScreen(
-            "ShowMissionProgressScreen", () => new MissionProgressScreenUIController(game, this),
+            "ShowMissionProgressScreen", () => new MissionProgressScreenUIController(game, this, _missionsToShow),
             "WaitForMissionProgressDoneIfShown", triggers.missionsScreenDone, ShouldShowMissionProgress, ownResult);
     }
 
