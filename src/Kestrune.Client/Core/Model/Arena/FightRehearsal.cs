@@ -89,12 +89,13 @@ public static class FightRehearsal
         _ = new List<object>().ConvertAll(static _ => 0);
         RehearseSortedSet();
 
-        // The first message on the HUD, which waits its turn and is cleared at a fall, and the first contacts that
-        // the bodies report.
+        // The first message on the HUD, which waits its turn and is cleared at a fall.
         RehearseEvent(new Event<HUDMessageTypes, string>());
         RehearseDictionary<HUDMessageTypes, object>(default);
         RehearseQueue<(HUDMessageTypes, string)>();
         _ = RehearseTuple<HUDMessageTypes, string>();
+
+        // The first contacts that the moving bodies report, each beside its body.
         RehearseList<(object, Contact)>();
 
         // The first fall: the spawn point is locked for a while, the status and its flags are told, the hero's look
@@ -106,9 +107,7 @@ public static class FightRehearsal
         RehearseDictionary<CharacterStatusFlags, object>(default);
         RehearseEvent(new EventRef<Vector3>());
         RehearseEvent(new Event<ShaderProperty, float>());
-        foreach (var _ in new[] { 0 }.Concat([1]).Select(static _ => (object?)null))
-        {
-        }
+        RehearseSlots();
 
         // The first pick-ups of the fight, the times at which they come back, the first ability upgraded and the
         // first mine laid.
@@ -158,7 +157,13 @@ public static class FightRehearsal
         queue.Clear();
     }
 
-    /// <param name="more">With the first key, more than three grow the dictionary past its first size.</param>
+    /// <param name="key">
+    /// Apart from <paramref name="more"/>, so that a lone <c>default</c> is taken for a key and not for no keys at all.
+    /// </param>
+    /// <param name="more">
+    /// Further keys. A dictionary starts with room for three: a fourth key grows it, as a cache of every character's
+    /// grows in play.
+    /// </param>
     internal static void RehearseDictionary<TKey, TValue>(TKey key, params ReadOnlySpan<TKey> more)
         where TKey : notnull
     {
@@ -212,6 +217,17 @@ public static class FightRehearsal
         _ = dictionary.TryGetValue(key, out _);
     }
 
+    /// <remarks>
+    /// The abilities' slots as they are enabled again: the default ones, then a run of the coloured ones, each turned
+    /// into its ability.
+    /// </remarks>
+    private static void RehearseSlots()
+    {
+        foreach (var _ in new[] { 0 }.Concat(Enumerable.Range(0, 1)).Select(static _ => (object?)null))
+        {
+        }
+    }
+
     private static void RehearsePools()
     {
         var dynamic = new DynamicPoolBucket<object, ResourceNames>(default, static _ => new object(), 1);
@@ -233,7 +249,7 @@ public static class FightRehearsal
 
     private static void RehearseSort<T>(Comparison<T> comparison)
     {
-        // Three or fewer are put in order without the loop that longer lists are sorted by.
+        // Two or three are put in order by swaps alone; from four on, a list takes the insertion sort readied here.
         List<T> list = [default!, default!, default!, default!, default!];
         list.Sort(comparison);
     }
