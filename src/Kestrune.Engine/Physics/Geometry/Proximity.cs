@@ -32,6 +32,12 @@ internal static class Proximity
         var face = new Triangle(new Vector3(-2, 0.5f, -2), new Vector3(2, 0.5f, -2), new Vector3(0, 0.5f, 2));
         var overlaps = Penetration(box, box.Moved(new Vector3(0.5f, 0.25f, 0.125f))).Gap < 0;
         overlaps &= Penetration(box, turned).Gap < 0;
+
+        // A figure standing a centimetre into a wide floor, as the heroes do, takes the solver's way for a shallow
+        // contact with a face; a deeper one does not.
+        var floor = Solid.Box(new Vector3(0, -10, 0), new Vector3(50, 10, 50), Quaternion.Identity);
+        var standing = Solid.Capsule(new Vector3(1, 0.89f, 1), 0.4f, 1.8f, Quaternion.Identity);
+        overlaps &= Penetration(standing, floor).Gap < 0;
         return overlaps & Penetration(box, face).Gap < 0;
     }
 

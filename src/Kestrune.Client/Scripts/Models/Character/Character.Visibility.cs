@@ -76,7 +76,8 @@ public sealed partial class Character
     }
 
     /// <inheritdoc cref="FightRehearsal"/>
-    internal static void RehearseVisibility() => FightRehearsal.RehearseDictionary<int, RaycastLineOfSightCachedInfo>(0);
+    internal static void RehearseVisibility() =>
+        FightRehearsal.RehearseDictionary<int, RaycastLineOfSightCachedInfo>(0, 1, 2, 3, 4);
 
     private readonly record struct RaycastLineOfSightCachedInfo(Vector3 hitPoint, bool hasLineOfSight, int frameCount);
 }

@@ -88,5 +88,8 @@ public sealed class ArenaFeatureTracker
         return false;
     }
 
+    /// <inheritdoc cref="FightRehearsal"/>
+    internal static void RehearseTimings() => FightRehearsal.RehearseList<FeatureTiming>();
+
     private readonly record struct FeatureTiming(BotArenaFeature feature, float time);
 }
