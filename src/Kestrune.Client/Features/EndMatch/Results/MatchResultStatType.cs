@@ -11,6 +11,10 @@ public enum MatchResultStatType
     boosterXp,
     newPlayerBonus,
     vipBonus,
+
+    // Time survived and gold also earn experience: without their rows, those above the total would not add up to it.
+    survived,
+    gold,
 }
 
 public sealed record ExperienceStatsViewBind(MatchResultStatType statType, MatchResultExperienceView view);
@@ -27,6 +31,8 @@ public static class MatchResultStats
         MatchResultStatType.totalExp => result.serverResult.TotalXp,
         MatchResultStatType.boosterXp => result.serverResult.BoosterXp,
         MatchResultStatType.newPlayerBonus => result.serverResult.NewPlayerBonusXp,
+        MatchResultStatType.survived => result.serverResult.SurvivedXp,
+        MatchResultStatType.gold => result.serverResult.GoldXp,
         _ => Unknown($"No server result for Battle Stat: {type}", 0),
     };
 
@@ -40,6 +46,8 @@ public static class MatchResultStats
         MatchResultStatType.boosterXp => "Bonus XP",
         MatchResultStatType.newPlayerBonus => "New Player",
         MatchResultStatType.vipBonus => "VIP Pass",
+        MatchResultStatType.survived => "Survived",
+        MatchResultStatType.gold => "Gold",
         _ => Unknown($"Unknown Battle Stat: {type}", ""),
     };
 
