@@ -219,7 +219,13 @@ internal static class ResultScreen
         return Panel(
             "EXPERIENCE",
             Inner + 56,
-            Ui.Column(4, view._experienceStatsView.Select(row => row.view.SceneObject)),
+            Ui.Column(
+                4,
+                [
+                    .. view._experienceStatsView.Select(row => row.view.SceneObject),
+                    Ui.Text("No experience from this match.", 28).Tinted(Theme.Muted).Inactive()
+                        .Bind(out view._noExperienceNote),
+                ]),
             Ui.Spacer(),
             view._totalXpStatView.view.SceneObject,
             LevelBar(Inner).Bind(out view._levelView));
