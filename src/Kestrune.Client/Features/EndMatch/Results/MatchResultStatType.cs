@@ -25,7 +25,9 @@ public static class MatchResultStats
     public static int GetBattleStatValue(MatchResultStatType type, ClientMatchEndPlayerData result) => type switch
     {
         MatchResultStatType.placement => result.serverResult.BattleEndXp,
-        MatchResultStatType.eliminations => result.killCount,
+        // The experience for the kills, which is the count of them only while each kill pays one: a count would show
+        // experience where the backend gave none, and rows that no longer make the total.
+        MatchResultStatType.eliminations => result.serverResult.KillEnemyXp,
         MatchResultStatType.damage => result.serverResult.DamageXp,
         MatchResultStatType.consumables => result.serverResult.ConsumableXp,
         MatchResultStatType.totalExp => result.serverResult.TotalXp,
