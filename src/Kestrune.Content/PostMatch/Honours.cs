@@ -18,6 +18,8 @@ internal static class Honours
         PodiumType.silver => Color.Hex(0x9DB4DC),
         PodiumType.bronze => Color.Hex(0xD67F3E),
         PodiumType.iron => Color.Hex(0x66659A),
+        // Whichever side won: the blue of allies would stand an enemy team on the plinths of the player's own.
+        PodiumType.team => Theme.Violet,
         _ => Theme.Secondary,
     };
 

@@ -11,7 +11,10 @@ internal static class ResultScreen
     private const string Hero = nameof(Hero);
     private const string Battle = nameof(Battle);
     private const string Experience = nameof(Experience);
-    private const float PanelHeight = 640;
+    // Room for every experience row at once, each source and both bonuses; the panels hang from one line under the
+    // headline.
+    private const float PanelHeight = 670;
+    private const float PanelTop = 310;
 
     private static readonly AnimationGraph Presentation = new AnimationGraph()
         .State(
@@ -52,8 +55,8 @@ internal static class ResultScreen
         var stage = Ui.Layer(
             "Stage",
             Ui.Element(Hero, hero).Moved(-650, -10),
-            BattlePanel(view).Named(Battle).Grouped().Moved(-30, -10 + PanelHeight / 2),
-            ExperiencePanel(view, hooks).Named(Experience).Grouped().Moved(600, -10),
+            BattlePanel(view).Named(Battle).Grouped().Moved(-30, PanelTop),
+            ExperiencePanel(view, hooks).Named(Experience).Grouped().Moved(600, PanelTop - PanelHeight / 2),
             Headline().Moved(285, 410));
         var onward = Ui.Layer(
             "Onward",
@@ -203,6 +206,8 @@ internal static class ResultScreen
             Row(MatchResultStatType.eliminations, MaterialIconKind.Skull),
             Row(MatchResultStatType.damage, MaterialIconKind.Sword),
             Row(MatchResultStatType.consumables, MaterialIconKind.HandCoin),
+            Row(MatchResultStatType.survived, MaterialIconKind.TimerSand),
+            Row(MatchResultStatType.gold, MaterialIconKind.Gold),
         ];
         hooks._bonusesViews =
             [Row(MatchResultStatType.newPlayerBonus, MaterialIconKind.Gift), Row(
@@ -214,7 +219,13 @@ internal static class ResultScreen
         return Panel(
             "EXPERIENCE",
             Inner + 56,
-            Ui.Column(6, view._experienceStatsView.Select(row => row.view.SceneObject)),
+            Ui.Column(
+                4,
+                [
+                    .. view._experienceStatsView.Select(row => row.view.SceneObject),
+                    Ui.Text("No experience from this match.", 28).Tinted(Theme.Muted).Inactive()
+                        .Bind(out view._noExperienceNote),
+                ]),
             Ui.Spacer(),
             view._totalXpStatView.view.SceneObject,
             LevelBar(Inner).Bind(out view._levelView));
@@ -227,7 +238,7 @@ internal static class ResultScreen
                 _statNameLabel = new(name ??= Ui.Text("", 28)),
                 _statAmountLabel = new(amount),
             };
-            Line(Inner, 54, Ui.Icon(icon).Size(36), name, Ui.Spacer(), amount,
+            Line(Inner, 44, Ui.Icon(icon).Size(34), name, Ui.Spacer(), amount,
                 Ui.Title("XP", Theme.SmallText).Tinted(Theme.Muted)).With(row);
             return new(type, row);
         }

@@ -19,6 +19,9 @@ public sealed partial class MatchResultScreenView : ViewBase<MatchResultScreenVi
     internal SceneObject _retryElementsContainer = null!;
     internal ExperienceStatsViewBind[] _experienceStatsView = [];
     internal ExperienceStatsViewBind _totalXpStatView = null!;
+
+    /// <summary>Stands in the experience panel in place of the rows when the match earned none.</summary>
+    internal SceneObject? _noExperienceNote;
     internal List<SceneObject> _elementsToDeactivateOnForceRetry = [];
     internal float _xpCountUpDuration = 1;
     internal CountingSoundPlayer.Settings _soundSettings = new();
@@ -68,13 +71,21 @@ public sealed partial class MatchResultScreenView : ViewBase<MatchResultScreenVi
             _retryElementsContainer.ActiveSelf = true;
         }
 
+        var earnedAny = false;
         foreach (var (statType, row) in _experienceStatsView)
         {
             if (ranks.ShouldReceiveRewards && MatchResultStats.GetBattleStatValue(statType, result) is > 0 and var xp)
+            {
                 row.SetValues($"{MatchResultStats.GetBattleStatDisplayName(statType)} :", xp);
+                earnedAny = true;
+            }
             else
+            {
                 row.Disable();
+            }
         }
+
+        _noExperienceNote?.ActiveSelf = !earnedAny;
 
         _battleStatsDisplayController.SelectSetupUsingGameMode(data.gameMode, result);
         _levelView.Initialize(data.playerProgression, data.localPlayerData, result, OnLevelViewReady);

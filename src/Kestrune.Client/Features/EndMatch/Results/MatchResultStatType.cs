@@ -11,6 +11,10 @@ public enum MatchResultStatType
     boosterXp,
     newPlayerBonus,
     vipBonus,
+
+    // Time survived and gold also earn experience: without their rows, those above the total would not add up to it.
+    survived,
+    gold,
 }
 
 public sealed record ExperienceStatsViewBind(MatchResultStatType statType, MatchResultExperienceView view);
@@ -21,12 +25,16 @@ public static class MatchResultStats
     public static int GetBattleStatValue(MatchResultStatType type, ClientMatchEndPlayerData result) => type switch
     {
         MatchResultStatType.placement => result.serverResult.BattleEndXp,
-        MatchResultStatType.eliminations => result.killCount,
+        // The experience for the kills, which is the count of them only while each kill pays one: a count would show
+        // experience where the backend gave none, and rows that no longer make the total.
+        MatchResultStatType.eliminations => result.serverResult.KillEnemyXp,
         MatchResultStatType.damage => result.serverResult.DamageXp,
         MatchResultStatType.consumables => result.serverResult.ConsumableXp,
         MatchResultStatType.totalExp => result.serverResult.TotalXp,
         MatchResultStatType.boosterXp => result.serverResult.BoosterXp,
         MatchResultStatType.newPlayerBonus => result.serverResult.NewPlayerBonusXp,
+        MatchResultStatType.survived => result.serverResult.SurvivedXp,
+        MatchResultStatType.gold => result.serverResult.GoldXp,
         _ => Unknown($"No server result for Battle Stat: {type}", 0),
     };
 
@@ -40,6 +48,8 @@ public static class MatchResultStats
         MatchResultStatType.boosterXp => "Bonus XP",
         MatchResultStatType.newPlayerBonus => "New Player",
         MatchResultStatType.vipBonus => "VIP Pass",
+        MatchResultStatType.survived => "Survived",
+        MatchResultStatType.gold => "Gold",
         _ => Unknown($"Unknown Battle Stat: {type}", ""),
     };
 
