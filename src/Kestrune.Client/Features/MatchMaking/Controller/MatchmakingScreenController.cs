@@ -28,6 +28,7 @@ public sealed class MatchmakingScreenController : GameComponent
     private UIFramework _uiFramework = null!;
     private MatchMakingMock? _fakeMatchMaking;
     private float _nextTipTime;
+    private int _expectedPlayers = DefaultTargetPlayers;
     private bool _isInLoadingPhase;
     private bool _hasLeft;
 
@@ -140,7 +141,8 @@ public sealed class MatchmakingScreenController : GameComponent
             gameMode = journey.MatchesCompleted < 2 ? GameModeType.BATTLE_ROYALE : GameModeType.DEATH_MATCH;
 
         view.SetStaticDisplayInfo(gameMode);
-        ShowCounts(view, null, DefaultTargetPlayers);
+        _expectedPlayers = ExpectedPlayers(arena, game.components.Get<PlayerSelection>(), gameMode);
+        ShowCounts(view, null, _expectedPlayers);
         view.SetPing(game.realtimeNetwork.ChosenRegion?.lastObservedLatency ?? 0);
         view.leaveButton.SceneObject.ActiveSelf =
             game.components.ComponentExists<MetaComponentsContainer>() && journey.IsNextMapCancellable;
@@ -203,7 +205,19 @@ public sealed class MatchmakingScreenController : GameComponent
     private void UpdateViewFromMatchmakingState(MatchmakingState state)
     {
         if (_view is not null)
-            ShowCounts(_view, state.MatchedPlayers, FindArena(state.ArenaId)?.totalPlayers ?? DefaultTargetPlayers);
+            ShowCounts(_view, state.MatchedPlayers, FindArena(state.ArenaId)?.totalPlayers ?? _expectedPlayers);
+    }
+
+    /// <summary>
+    /// The seats to fill until the search names its arena: the chosen arena's, else the most that the mode's arenas
+    /// seat, so that a duel is never shown as a search for ten.
+    /// </summary>
+    internal static int ExpectedPlayers(ArenaDefinition? arena, PlayerSelection selection, string gameMode)
+    {
+        if (arena is not null)
+            return arena.totalPlayers;
+        var (_, most) = selection.GetGameModePlayerCount(gameMode);
+        return most > 0 ? most : DefaultTargetPlayers;
     }
 
     private void ShowCounts(MatchmakingScreenView view, List<MatchmakingPlayerInfo>? roster, int target)
