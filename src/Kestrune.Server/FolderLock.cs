@@ -6,6 +6,9 @@ namespace Kestrune.Server;
 /// </summary>
 public sealed class FolderLock : IDisposable
 {
+    /// <summary>The file by which a game holds its data folder, a headless host's too.</summary>
+    public const string GameFileName = "game.lock";
+
     // What opening a file that another process holds gives: EWOULDBLOCK on Linux and macOS, a sharing violation on
     // Windows.
     private static readonly int[] HeldElsewhere = [11, 35, unchecked((int)0x80070020)];
