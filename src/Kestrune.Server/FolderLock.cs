@@ -30,6 +30,28 @@ public sealed class FolderLock : IDisposable
         return Open(folder, path) is { } file ? new FolderLock(folder, path, file) : null;
     }
 
+    /// <summary>Whether another process holds the folder. Only looks: it makes neither the folder nor its file.</summary>
+    /// <param name="fileName">The file in the folder that holds the lock.</param>
+    /// <exception cref="IOException">The folder's file cannot be opened.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder's file cannot be opened.</exception>
+    public static bool IsHeldElsewhere(string folder, string fileName)
+    {
+        try
+        {
+            using var file = new FileStream(
+                Path.Combine(folder, fileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            return false;
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+        catch (IOException exception) when (HeldElsewhere.Contains(exception.HResult))
+        {
+            return true;
+        }
+    }
+
     /// <summary>
     /// Takes the folder again if its file has been removed, alone or with the folder: the lock went with the file, and
     /// would keep nobody out. While the file is there it costs a look at the path, and a process that took the folder

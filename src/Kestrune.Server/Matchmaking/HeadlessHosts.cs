@@ -202,12 +202,9 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
     }
 
     // A host that this server started may not have taken its folder yet, or may have ended without its folder being
-    // marked yet; one that an earlier run of the server started, before it was killed, may still hold its own.
-    private bool IsInUse(string folder)
-    {
-        if (_running.ContainsValue(folder))
-            return true;
-        using var free = FolderLock.TryTake(folder, FolderLock.GameFileName);
-        return free is null;
-    }
+    // marked yet; one that an earlier run of the server started, before it was killed, may still hold its own. The
+    // lock is only looked at: a lock file made here would outlive a folder that cannot be removed, and make it look
+    // newly written.
+    private bool IsInUse(string folder) =>
+        _running.ContainsValue(folder) || FolderLock.IsHeldElsewhere(folder, FolderLock.GameFileName);
 }
