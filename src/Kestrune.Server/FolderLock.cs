@@ -6,6 +6,9 @@ namespace Kestrune.Server;
 /// </summary>
 public sealed class FolderLock : IDisposable
 {
+    /// <summary>The file by which a game holds its data folder, a headless host's too.</summary>
+    public const string GameFileName = "game.lock";
+
     // What opening a file that another process holds gives: EWOULDBLOCK on Linux and macOS, a sharing violation on
     // Windows.
     private static readonly int[] HeldElsewhere = [11, 35, unchecked((int)0x80070020)];
@@ -25,6 +28,28 @@ public sealed class FolderLock : IDisposable
     {
         var path = Path.Combine(folder, fileName);
         return Open(folder, path) is { } file ? new FolderLock(folder, path, file) : null;
+    }
+
+    /// <summary>Whether another process holds the folder. Only looks: it makes neither the folder nor its file.</summary>
+    /// <param name="fileName">The file in the folder that holds the lock.</param>
+    /// <exception cref="IOException">The folder's file cannot be opened.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder's file cannot be opened.</exception>
+    public static bool IsHeldElsewhere(string folder, string fileName)
+    {
+        try
+        {
+            using var file = new FileStream(
+                Path.Combine(folder, fileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            return false;
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+        catch (IOException exception) when (HeldElsewhere.Contains(exception.HResult))
+        {
+            return true;
+        }
     }
 
     /// <summary>

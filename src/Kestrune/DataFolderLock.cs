@@ -8,7 +8,7 @@ namespace Kestrune;
 /// </summary>
 public static class DataFolderLock
 {
-    public const string FileName = "game.lock";
+    public const string FileName = FolderLock.GameFileName;
 
     /// <summary>Takes the folder for this game, making it if need be.</summary>
     /// <exception cref="DataFolderInUseException">Another game holds it.</exception>

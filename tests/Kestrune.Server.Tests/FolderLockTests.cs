@@ -30,6 +30,28 @@ public sealed class FolderLockTests : IDisposable
         Assert.Null(FolderLock.TryTake(Folder, FileName));
     }
 
+    // Looking must not get in the way of a game that takes the folder next, nor leave a file in a folder it only saw.
+    [Theory]
+    [InlineData("no folder", false)]
+    [InlineData("no file", false)]
+    [InlineData("free", false)]
+    [InlineData("held", true)]
+    public void Looking_at_a_folder_tells_whether_it_is_held_and_makes_and_takes_nothing(string state, bool isHeld)
+    {
+        if (state != "no folder")
+            Directory.CreateDirectory(Folder);
+        if (state == "free")
+            FolderLock.TryTake(Folder, FileName)!.Dispose();
+        using var held = state == "held" ? FolderLock.TryTake(Folder, FileName) : null;
+
+        Assert.Equal(isHeld, FolderLock.IsHeldElsewhere(Folder, FileName));
+
+        Assert.Equal(state != "no folder", Directory.Exists(Folder));
+        Assert.Equal(state is "free" or "held", File.Exists(Path.Combine(Folder, FileName)));
+        if (!isHeld)
+            FolderLock.TryTake(Folder, FileName)!.Dispose();
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_made_again_is_told()
     {

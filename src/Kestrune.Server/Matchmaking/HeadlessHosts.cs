@@ -10,11 +10,22 @@ namespace Kestrune.Server.Matchmaking;
 /// </summary>
 internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDirectory) : IDisposable
 {
-    /// <summary>The folders of so many finished hosts are kept, with their logs.</summary>
-    private const int KeptFolders = 20;
+    /// <summary>
+    /// The folders written last, so many of them, are kept with their hosts' logs, and as many of the older ones whose
+    /// host failed. The others go when the next host starts, unless a host still runs there.
+    /// </summary>
+    internal const int KeptFolders = 20;
+
+    /// <summary>Marks the folder of a host that ended with an error or was stopped, and says how.</summary>
+    internal const string FailedFileName = "failed.txt";
 
     private readonly Lock _lock = new();
-    private readonly List<Process> _running = [];
+
+    /// <summary>Each host that has not been seen to end, with the full path of its folder.</summary>
+    private readonly Dictionary<Process, string> _running = [];
+
+    /// <summary>The folders that could not be removed, each told once.</summary>
+    private readonly HashSet<string> _unremovable = [];
 
     /// <summary>Where the hosts find this server; set once it listens.</summary>
     public Uri? Backend { get; set; }
@@ -31,8 +42,7 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
     {
         lock (_lock)
         {
-            _running.RemoveAll(process => process.HasExited);
-            if (_running.Count >= settings.MostHosts || Backend is null)
+            if (_running.Keys.Count(process => !process.HasExited) >= settings.MostHosts || Backend is null)
                 return null;
             var folder = Path.Combine(Folders, match.MatchId);
             try
@@ -42,8 +52,8 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
                 if (process is null)
                     return null;
                 Drain(process);
-                _running.Add(process);
-                StopWhenOverdue(process);
+                _running[process] = Path.GetFullPath(folder);
+                Watch(process);
                 return IdOf(process);
             }
             catch (Exception failure) when (failure is IOException or System.ComponentModel.Win32Exception
@@ -59,7 +69,7 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
     public bool IsRunning(string hostId)
     {
         lock (_lock)
-            return _running.Exists(process => IdOf(process) == hostId && !process.HasExited);
+            return _running.Keys.Any(process => IdOf(process) == hostId && !process.HasExited);
     }
 
     /// <summary>Stops the host of that id, if it still runs.</summary>
@@ -67,7 +77,7 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
     {
         lock (_lock)
         {
-            foreach (var process in _running.Where(process => IdOf(process) == hostId && !process.HasExited))
+            foreach (var process in _running.Keys.Where(process => IdOf(process) == hostId && !process.HasExited))
                 process.Kill(entireProcessTree: true);
         }
     }
@@ -76,7 +86,7 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
     {
         lock (_lock)
         {
-            foreach (var process in _running.Where(process => !process.HasExited))
+            foreach (var process in _running.Keys.Where(process => !process.HasExited))
                 process.Kill(entireProcessTree: true);
             _running.Clear();
         }
@@ -121,36 +131,80 @@ internal sealed class HeadlessHosts(HeadlessHostSettings settings, string dataDi
 
     private static string IdOf(Process process) => $"headless-{process.Id}";
 
-    private void StopWhenOverdue(Process process) => _ = Task.Run(async () =>
+    /// <summary>Stops the host when it is overdue, and marks its folder when it fails.</summary>
+    private void Watch(Process process) => _ = Task.Run(async () =>
     {
-        using var overdue = new CancellationTokenSource(settings.LongestMatch);
-        try
+        using (var overdue = new CancellationTokenSource(settings.LongestMatch))
         {
-            await process.WaitForExitAsync(overdue.Token);
+            try
+            {
+                await process.WaitForExitAsync(overdue.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                settings.LogError($"The headless host {process.Id} has run too long and is stopped.");
+                process.Kill(entireProcessTree: true);
+                await process.WaitForExitAsync();
+            }
         }
-        catch (OperationCanceledException)
-        {
-            settings.LogError($"The headless host {process.Id} has run too long and is stopped.");
-            process.Kill(entireProcessTree: true);
-        }
+
+        Ended(process);
     });
+
+    // The folder is marked before the host counts as ended, so that no start removes it in between. A host that the
+    // server's own shutdown stops has not failed.
+    private void Ended(Process process)
+    {
+        lock (_lock)
+        {
+            if (!_running.Remove(process, out var folder) || process.ExitCode == 0)
+                return;
+            try
+            {
+                Directory.CreateDirectory(folder);
+                File.WriteAllText(
+                    Path.Combine(folder, FailedFileName), $"The host ended with exit code {process.ExitCode}.\n");
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                settings.LogError(
+                    $"The folder of the failed headless host {process.Id} cannot be marked: {failure.Message}");
+            }
+        }
+    }
 
     private void Prune()
     {
         var hosts = new DirectoryInfo(Folders);
         if (!hosts.Exists)
             return;
-        foreach (var old in hosts.GetDirectories().OrderByDescending(folder => folder.CreationTimeUtc).Skip(KeptFolders))
+        var keptFailed = 0;
+        // A folder is written when its host starts, and when it fails. Not every system keeps the time it was made.
+        var newestFirst = hosts.GetDirectories().OrderByDescending(folder => folder.LastWriteTimeUtc);
+        foreach (var old in newestFirst.Skip(KeptFolders))
         {
             try
             {
+                if (File.Exists(Path.Combine(old.FullName, FailedFileName)) && keptFailed++ < KeptFolders)
+                    continue;
+                if (IsInUse(old.FullName))
+                    continue;
                 old.Delete(recursive: true);
+                _unremovable.Remove(old.FullName);
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                // A host that has outlasted so many later ones still runs there, and on Windows its lock on the folder
-                // keeps the folder from being deleted. A later start deletes it; this one must not fail for it.
+                // Each start tries again, and says so once: hosts must not stop starting for it.
+                if (_unremovable.Add(old.FullName))
+                    settings.LogError($"The folder of an old headless host cannot be removed: {failure.Message}");
             }
         }
     }
+
+    // A host that this server started may not have taken its folder yet, or may have ended without its folder being
+    // marked yet; one that an earlier run of the server started, before it was killed, may still hold its own. The
+    // lock is only looked at: a lock file made here would outlive a folder that cannot be removed, and make it look
+    // newly written.
+    private bool IsInUse(string folder) =>
+        _running.ContainsValue(folder) || FolderLock.IsHeldElsewhere(folder, FolderLock.GameFileName);
 }
