@@ -1,3 +1,4 @@
+using Kestrune.Core.Model;
 using Kestrune.FeatureMatchMaking.View;
 using Kestrune.FeatureNames;
 
@@ -6,12 +7,20 @@ namespace Kestrune.Playtest;
 public sealed class TutorialSetbacksScenario : Scenario
 {
     public override string Name => "tutorial-setbacks";
-    public override string Description => "A new player loses the second match, retries it, and leaves the third";
-    public override IReadOnlyList<Func<Player, Task>> Launches => [SkipTheFirst, Play];
+    public override string Description =>
+        "A new player restarts in the first match, loses the second, retries it, and leaves the third";
 
-    private static async Task SkipTheFirst(Player player)
+    public override IReadOnlyList<Func<Player, Task>> Launches => [RestartAndSkipTheFirst, Play];
+
+    private static async Task RestartAndSkipTheFirst(Player player)
     {
         await SignIn(player);
+        await player.See("WELCOME", seconds: 60);
+
+        var old = player.Game;
+        old.RestartApp(0);
+        await player.Until(() => Game.Current is { } game && game != old, "the game restarts");
+        await player.Click("CONTINUE", seconds: 30);
         await player.See("WELCOME", seconds: 60);
         await player.PrepareAccount(api => api.Progression.CompleteFtueTutorialAsync("FTUE-01"));
     }

@@ -465,6 +465,31 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Equal((0, theirs), (_gateway.Puts, _data.selection.gameMode));
     }
 
+    // The cookie jar is the process's, so whatever the old game sent after a restart would go out under the session the
+    // new one signs in, perhaps another account's: its owed lesson, its unsent setup, a fetch of its own.
+    [Fact]
+    public void An_answer_that_comes_after_a_restart_is_dropped_and_nothing_more_is_sent()
+    {
+        World.Library.AddScene(Game.STARTUP_SCENE, _ => { });
+        SignInAndPlayALessonWhileTheServerIsAway();
+        WhileTheServerIsAway(() => _data.selection.UpdateGameMode(GameModeType.DEATH_MATCH, updateLiveData: true));
+        Step(0);
+        _gateway.HoldsProfiles = true;
+        var fetched = false;
+        _backend.RequestUserData(() => fetched = true);
+        var (requests, puts, shown) = (_gateway.Requests, _gateway.Puts, _data.latestUserData);
+
+        Game.RestartApp(0.1f);
+        Play(1);
+        Assert.Null(Game.Current);
+        _gateway.AnswerHeldProfiles();
+        Play(2);
+
+        Assert.Equal((requests, puts, 0, false), (_gateway.Requests, _gateway.Puts, _gateway.Posts.Count, fetched));
+        Assert.Same(shown, _data.latestUserData);
+        Assert.Empty(TakeErrors());
+    }
+
     private static List<ItemResult> Items(string list) =>
     [
         .. list.Split(", ", StringSplitOptions.RemoveEmptyEntries)

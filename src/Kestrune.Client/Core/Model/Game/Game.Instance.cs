@@ -46,7 +46,7 @@ public sealed partial class Game
         }
     }
 
-    private static async Task StartAfresh()
+    private async Task StartAfresh()
     {
         // Not from inside a timer: the controllers about to be destroyed are still raising it.
         await Frames.End();
@@ -54,6 +54,9 @@ public sealed partial class Game
         scenes.AbandonLoads();
         foreach (var root in scenes.Roots)
             root.DestroyNow();
+        // Its requests still resume on the world's frames, and the cookie jar is the process's: left enabled, the old
+        // game would act on their answers under the session that the new one signs in, perhaps another account's.
+        Dispose();
         Replace(null);
         scenes.Load(STARTUP_SCENE);
     }

@@ -122,6 +122,6 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
     public void LatestPossibleUpdate() => events.onLatestPossibleUpdate.Invoke();
     public void UrlClicked(string url) => events.onUrlClicked.Invoke(url);
 
-    /// <summary>Disables every component. The game stays attached, and a restart does not call it.</summary>
+    /// <summary>Disables every component. The game stays attached; a restart calls it on the game it replaces.</summary>
     public void Dispose() => components.DisableAll();
 }

@@ -41,7 +41,8 @@ public sealed class MetaStateTutorial : MetaStateBase, IMetaStateTutorial
         game.components.Get<MatchLauncher>().LaunchNextTutorialArena();
     }
 
-    // The player need not own the tutorial's hero, and the backend refuses a selection that names a locked one.
-    private void ReturnBorrowedHero() =>
-        selection.UpdateCharacter(_ownChoice.Hero, _ownChoice.Skin, updateLiveData: false);
+    // The player need not own the tutorial's hero, and the backend refuses a selection that names a locked one. At a
+    // restart the player's data is shut down first, and the borrowed hero goes with it.
+    private void ReturnBorrowedHero() => game.components.Get<LocalPlayerData>(mustExist: false)?.selection
+        .UpdateCharacter(_ownChoice.Hero, _ownChoice.Skin, updateLiveData: false);
 }

@@ -20,12 +20,12 @@ public sealed partial class ClientEventBackend
     public static bool IsHttpExceptionNoAccount(APIErrorException exception) => exception.Problem?.Status == 401;
 
     public Task LogInWithDevAliasAsync(string alias, Action<AuthLoginResult> onResult) =>
-        SignIn(create => _apiClient.Authentication.SignInWithUnsafeAccountAliasAsync(new(alias, create)), onResult);
+        SignIn(create => Api.Authentication.SignInWithUnsafeAccountAliasAsync(new(alias, create)), onResult);
 
     public Task LoginWithDeviceIdAsync(string deviceId, Action<AuthLoginResult> onResult) => SignIn(
         create => OperatingSystem.IsAndroid()
-            ? _apiClient.Authentication.SignInWithAndroidDeviceAccountAsync(new(deviceId, create))
-            : _apiClient.Authentication.SignInWithAppleDeviceAccountAsync(new(deviceId, create)),
+            ? Api.Authentication.SignInWithAndroidDeviceAccountAsync(new(deviceId, create))
+            : Api.Authentication.SignInWithAppleDeviceAccountAsync(new(deviceId, create)),
         onResult);
 
     /// <summary>Learns of maintenance, and of this version having gone out of date.</summary>
@@ -51,6 +51,8 @@ public sealed partial class ClientEventBackend
             response = await send(create);
         }
 
+        if (_closed)
+            return;
         var profile = response.Profile ?? throw new InvalidDataException("The sign-in answer holds no profile.");
         TakeUpOwedRecords(profile.Id);
         onResult(new AuthLoginResult(HandleProfile(profile, signsIn: true), newlyCreated: create));
@@ -68,7 +70,8 @@ public sealed partial class ClientEventBackend
         try
         {
             await _refreshTokenAction();
-            await CheckForGameUpdates();
+            if (!_closed)
+                await CheckForGameUpdates();
         }
         catch (Exception exception)
         {

@@ -47,6 +47,13 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     /// <summary>How many sign-ins have begun; an answer to a request from before the last one is the last account's.</summary>
     private int _signIns;
 
+    /// <summary>
+    /// Set once the backend is disabled, as the game it serves is at a restart. The session's cookie is the process's,
+    /// so from then on it sends nothing and drops the answers still to come: they would be acted on under the session of
+    /// the game after it, perhaps another account's.
+    /// </summary>
+    private bool _closed;
+
     public ClientEventBackend(Game game, HttpMessageHandler? connection = null) : base(game)
     {
         _connection = connection ?? Web.CreateHandler();
@@ -54,12 +61,13 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         DependsOnGameComponent<NetworkRegionAppliedGate>();
         lifecycle.AddDependency<RealtimeNetwork>(found => _realtimeNetwork = found);
         lifecycle.AddDependency<OnlineGameData>(found => _onlineGameData = found);
+        lifecycle.onDisable += () => _closed = true;
     }
 
     public BackendEvents events { get; } = new();
 
     /// <summary>The signed-in player's cheats; the backend decides whether it answers them.</summary>
-    internal APIClient apiClient => _apiClient;
+    internal APIClient apiClient => Api;
 
     /// <summary>Every menu lesson and tutorial match of the account whose record is unsent or still on its way.</summary>
     private OwedTutorialRecords OwedRecords => _owedRecords ??= new(World.Current.Data);
@@ -67,75 +75,79 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     private BattlepassDefinition Season => Battlepass.SelectDefinitionFromTitleData(game)
         ?? throw new InvalidOperationException("No battle pass season is running.");
 
+    private APIClient Api => _closed
+        ? throw new InvalidOperationException("The backend of a game that has been shut down sends nothing.")
+        : _apiClient;
+
     public void SetGatewayUri(Uri gatewayUri) =>
         _apiClient = new APIClient(GatewayHttpClient.Create(World.Current.Options.Version, gatewayUri, _connection));
 
     public void ClaimBattlepassReward(
         int levelIndex, bool isPremium, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
         SendAndFetchProfile(
-            _apiClient.BattlePass.ClaimBattlePassTierRewardAsync(
+            Api.BattlePass.ClaimBattlePassTierRewardAsync(
                 Season.basic.codeName, levelIndex, isPremium ? BattlePassTrack.premium : BattlePassTrack.free),
             onResult, onFailure);
 
     public void ClaimLevelReward(int index, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
-        SendForProfile(_apiClient.Progression.ClaimLevelRewardAsync(index), onResult, onFailure);
+        SendForProfile(Api.Progression.ClaimLevelRewardAsync(index), onResult, onFailure);
 
     public void EndMatch(
         string gameModeCodeName, string gameModeXpTableCodeName, string gameModeTrophyTableCodeName,
         string? winningTeamName, DateTimeOffset matchStart, List<EndMatchPlayerData> players,
         Action<ResponsePayload<EndMatchResponsePayload>>? onResult, Action? onFailure) =>
         SendAndCallBack(
-            _apiClient.Match.EndMatchAsync(new EndMatchData(
+            Api.Match.EndMatchAsync(new EndMatchData(
                 gameModeCodeName, gameModeXpTableCodeName, gameModeTrophyTableCodeName, winningTeamName, matchStart,
                 [.. players])),
             onResult, onFailure);
 
     public void BuyHeroUnlock(string heroCodeName, Action<NotificationsResponsePayload>? onResult, Action? onFailure) =>
-        SendForProfile(_apiClient.Hero.BuyHeroAsync(heroCodeName), onResult, onFailure);
+        SendForProfile(Api.Hero.BuyHeroAsync(heroCodeName), onResult, onFailure);
 
     public void UnlockHero(Action? onResult, Action? onFailure)
     {
         var hero = game.components.Get<PlayerHeroes>().GetNextUnlockHero()
             ?? throw new InvalidOperationException("Every hero of the path is unlocked.");
-        SendForProfile(_apiClient.Hero.UnlockNextHeroOnPathAsync(hero.codeName), _ => onResult?.Invoke(), onFailure);
+        SendForProfile(Api.Hero.UnlockNextHeroOnPathAsync(hero.codeName), _ => onResult?.Invoke(), onFailure);
     }
 
     public void UpgradeHero(string heroCodeName, Action<NotificationsResponsePayload>? onResult, Action? onFailure) =>
-        SendForProfile(_apiClient.Hero.LevelUpHeroAsync(heroCodeName), onResult, onFailure);
+        SendForProfile(Api.Hero.LevelUpHeroAsync(heroCodeName), onResult, onFailure);
 
     public void RerollHero(string heroCodeName, Action<NotificationsResponsePayload>? onResult) =>
         throw new NotImplementedException("Reroll backend not yet implemented");
 
     public void UpgradeAbility(string abilityCodeName, Action? onResult, Action? onFailure) =>
-        SendForProfile(_apiClient.Ability.LevelUpAbilityAsync(abilityCodeName), _ => onResult?.Invoke(), onFailure);
+        SendForProfile(Api.Ability.LevelUpAbilityAsync(abilityCodeName), _ => onResult?.Invoke(), onFailure);
 
     public void BuyUnlockBattlepassPremium(Action? onResult, Action? onFailure) => SendAndFetchProfile(
-        _apiClient.BattlePass.BuyBattlePassPremiumAsync(Season.basic.codeName), _ => onResult?.Invoke(), onFailure);
+        Api.BattlePass.BuyBattlePassPremiumAsync(Season.basic.codeName), _ => onResult?.Invoke(), onFailure);
 
     public void BuySkipBattlepassTier(Action? onResult, Action? onFailure)
     {
         // Levels count from 1 and tiers from 0, so the level reached is the index of the next tier.
         var nextTier = Season.LevelOf(game.localPlayerData.battlepass.progression);
         SendAndFetchProfile(
-            _apiClient.BattlePass.BuyBattlePassTierSkipAsync(Season.basic.codeName, nextTier),
+            Api.BattlePass.BuyBattlePassTierSkipAsync(Season.basic.codeName, nextTier),
             _ => onResult?.Invoke(), onFailure);
     }
 
     public void RequestMissions() => SendAndCallBack(
-        _apiClient.BattlePass.GetBattlePassMissionsAsync(Season.basic.codeName),
+        Api.BattlePass.GetBattlePassMissionsAsync(Season.basic.codeName),
         response => UpdateLocalUserData(GatewayDataUpdateUtil.GetDataUpdateFromMissionsResponse(response, game)));
 
     public void ClaimDailyReward(
         string calendarCodeName, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
-        SendForProfile(_apiClient.DailyReward.ClaimDailyRewardAsync(calendarCodeName), onResult, onFailure);
+        SendForProfile(Api.DailyReward.ClaimDailyRewardAsync(calendarCodeName), onResult, onFailure);
 
     public void ClaimTrophyRoadMilestoneReward(
         int cumulativeIndex, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
         SendAndFetchProfile(
-            _apiClient.Trophies.ClaimTrophyRoadMilestoneRewardAsync(cumulativeIndex), onResult, onFailure);
+            Api.Trophies.ClaimTrophyRoadMilestoneRewardAsync(cumulativeIndex), onResult, onFailure);
 
     public void RequestUserData(Action? onResult, Action? onFailure = null) => SendAndCallBack(
-        _apiClient.Authentication.GetSelfAsync(),
+        Api.Authentication.GetSelfAsync(),
         profile =>
         {
             HandleProfile(profile);
@@ -146,11 +158,11 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     public void UpdateUserDisplayName(
         string newName, Action<NotificationsResponsePayload> onResult, Action? onFailure) =>
         SendAndCallBack(
-            _apiClient.Progression.ChangeDisplayNameAsync(newName),
+            Api.Progression.ChangeDisplayNameAsync(newName),
             response => HandleNotificationsResult(response, onResult), onFailure);
 
-    public void SetFlag(uint flag) => SendAndForget(_apiClient.ClientStorage.SetFlagAsync(flag));
-    public void ClearFlag(uint flag) => SendAndForget(_apiClient.ClientStorage.ClearFlagAsync(flag));
+    public void SetFlag(uint flag) => SendAndForget(Api.ClientStorage.SetFlagAsync(flag));
+    public void ClearFlag(uint flag) => SendAndForget(Api.ClientStorage.ClearFlagAsync(flag));
 
     public void SetMenuTutorialComplete(string tutorialName) => Record(TutorialRecord.MenuLesson(tutorialName));
 
@@ -171,8 +183,8 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
         OwedRecords.Add(record);
         var signIn = _signIns;
         var request = record.Of == TutorialRecord.Kind.Match
-            ? _apiClient.Progression.CompleteFtueTutorialAsync(record.Name)
-            : _apiClient.Progression.CompleteMenuTutorialAsync(record.Name);
+            ? Api.Progression.CompleteFtueTutorialAsync(record.Name)
+            : Api.Progression.CompleteMenuTutorialAsync(record.Name);
         SendAndCallBack(request, _ => Settle(taken: true), () =>
         {
             if (signIn != _signIns)
@@ -222,7 +234,7 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     {
         var push = ++_setupPushes;
         (_unconfirmedSetup, _setupFailed) = (gameplaySetupPatch, false);
-        var request = _apiClient.Progression.PatchGameplaySetupAsync(gameplaySetupPatch);
+        var request = Api.Progression.PatchGameplaySetupAsync(gameplaySetupPatch);
         SendAndCallBack(
             request,
             _ =>
@@ -297,7 +309,9 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
 
     private void SendAndForget<T>(Task<T> request) => SendAndCallBack(request, onResult: null);
 
-    /// <summary>The request is already on its way; a renewal that falls due runs beside it.</summary>
+    /// <summary>
+    /// The request is already on its way; a renewal that falls due runs beside it. A closed backend drops the answer.
+    /// </summary>
     private void SendAndCallBack<T>(Task<T> request, Action<T>? onResult, Action? onFailure = null)
     {
         Finish().Forget();
@@ -313,11 +327,13 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
             catch (Exception exception)
             {
                 EngineLog.Exception(exception, this);
-                onFailure?.Invoke();
+                if (!_closed)
+                    onFailure?.Invoke();
                 return;
             }
 
-            onResult?.Invoke(response);
+            if (!_closed)
+                onResult?.Invoke(response);
         }
     }
 
