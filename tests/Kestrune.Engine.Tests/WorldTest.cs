@@ -8,11 +8,14 @@ public abstract class WorldTest : IDisposable
     /// <summary>How many steps of the world make a second of its clock.</summary>
     private const int FramesPerSecond = 60;
 
+    /// <summary>What was logged. The log is written from any thread, so it is read and written under the lock.</summary>
     private readonly List<LogEntry> _log = [];
+
+    private readonly Lock _logLock = new();
 
     protected WorldTest()
     {
-        EngineLog.Written += _log.Add;
+        EngineLog.Written += Record;
         World = new World(new WorldOptions(Directory.CreateTempSubdirectory("kestrune-").FullName)
         {
             Time = Time,
@@ -27,10 +30,11 @@ public abstract class WorldTest : IDisposable
     public virtual void Dispose()
     {
         World.Dispose();
-        EngineLog.Written -= _log.Add;
+        EngineLog.Written -= Record;
         Directory.Delete(World.Data.Root, recursive: true);
         GC.SuppressFinalize(this);
-        Assert.True(!_log.Exists(entry => entry.IsError), string.Join('\n', _log.Where(entry => entry.IsError)));
+        var errors = Take(entry => entry.IsError);
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 
     /// <summary>
@@ -65,7 +69,7 @@ public abstract class WorldTest : IDisposable
     {
         for (var frames = seconds * FramesPerSecond; !condition(); frames--)
         {
-            Assert.True(frames > 0, $"Still waiting after {seconds} s.\n{string.Join('\n', _log)}");
+            Assert.True(frames > 0, $"Still waiting after {seconds} s.\n{string.Join('\n', Logged())}");
             Step();
         }
     }
@@ -85,10 +89,25 @@ public abstract class WorldTest : IDisposable
     protected List<string> TakeWarnings() => Take(entry => entry.Kind == LogKind.Warning);
     protected List<string> TakeInformation() => Take(entry => entry.Kind == LogKind.Information);
 
+    private void Record(LogEntry entry)
+    {
+        lock (_logLock)
+            _log.Add(entry);
+    }
+
+    private List<LogEntry> Logged()
+    {
+        lock (_logLock)
+            return [.. _log];
+    }
+
     private List<string> Take(Predicate<LogEntry> wanted)
     {
-        var messages = _log.FindAll(wanted).ConvertAll(entry => entry.Message);
-        _log.RemoveAll(wanted);
-        return messages;
+        lock (_logLock)
+        {
+            var messages = _log.FindAll(wanted).ConvertAll(entry => entry.Message);
+            _log.RemoveAll(wanted);
+            return messages;
+        }
     }
 }
