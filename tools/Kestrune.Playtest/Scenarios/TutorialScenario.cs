@@ -95,7 +95,9 @@ public sealed class TutorialScenario : Scenario
         var objective = player.World.Scenes.FindAll<TutorialObjectiveView>().Single();
         var own = player.World.Scenes.FindAll<CharacterUIController>().Single(overlay => overlay.IsFocusedCharacter);
         var panel = objective.Panel;
-        await player.Until(() => UiGroup.AlphaOf(panel.SceneObject) > 0.99f, "the objective comes in", seconds: 5);
+        // From the frame after it first shows: the bars keep under the plates as they stood a frame before.
+        await player.Until(() => UiGroup.AlphaOf(panel.SceneObject) > 0.01f, "the objective comes in", seconds: 5);
+        await Frames.Skip(1);
         var (passedOver, frames) = (false, 0);
         for (; Vector2.Distance(panel.ScreenArea.Min, objective.Plate.ScreenArea.Min) > 1 && frames < 600; frames++)
         {
