@@ -31,7 +31,7 @@ public sealed class TutorialObjectiveView : Behaviour
 
     /// <summary>
     /// What the panel covers where it comes to rest, from the moment it starts to slide in until it has slid out: the
-    /// bars over the heroes keep under that place, and but for the followed hero's, stay there while the panel passes
+    /// bars over the heroes keep under that place, and all but the followed hero's stay there while the panel passes
     /// over them. Inactive while the panel is away.
     /// </summary>
     public UiRect Plate => _animationOriginalPosition;
