@@ -78,6 +78,34 @@ public sealed class RegionTests : WorldTest
         Assert.Contains("refused", failure.Message, StringComparison.OrdinalIgnoreCase);
     }
 
+    // At a restart the old game's manifest may still be on its way. The preferences and the room service's settings
+    // are the next game's, and nobody of the old one is left to be told of an outdated version or of a failure.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_manifest_that_comes_after_the_game_is_shut_down_is_not_acted_on(bool refresh, bool answered)
+    {
+        var outdated = 0;
+        _game.events.onVersionOutdated += () => outdated++;
+        var settings = RoomSystem.Client.Settings;
+        var reading = refresh ? _network.RefreshManifest() : _network.InitializeRegions();
+
+        _game.Dispose();
+        if (answered)
+            Answer(Manifest(Open, refresh ? Outdated : Open));
+        else
+            _server.Stop();
+        PlayUntil(() => reading.IsCompleted);
+
+        Assert.Null(reading.Exception);
+        Assert.Equal((0, 0, null), (outdated, _network.AvailableRegions.Count, _network.ChosenRegion));
+        Assert.False(World.Preferences.Has(RealtimeNetwork.DEFAULT_REALTIME_SERVER));
+        Assert.Equal(settings, RoomSystem.Client.Settings);
+        Assert.Empty(TakeErrors());
+    }
+
     [Fact]
     public void A_gateway_that_refuses_the_handshake_fails_the_probe()
     {
@@ -98,6 +126,12 @@ public sealed class RegionTests : WorldTest
 
     private void Initialize(string manifest)
     {
+        Answer(manifest);
+        Play(_network.InitializeRegions);
+    }
+
+    /// <summary>Answers the next request for the manifest, on a thread of its own.</summary>
+    private void Answer(string manifest) =>
         Task.Run(async () =>
         {
             using var client = await _server.AcceptTcpClientAsync();
@@ -106,6 +140,4 @@ public sealed class RegionTests : WorldTest
             var answer = $"HTTP/1.1 200 OK\r\nContent-Length: {manifest.Length}\r\n\r\n{manifest}";
             await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
         });
-        Play(_network.InitializeRegions);
-    }
 }
