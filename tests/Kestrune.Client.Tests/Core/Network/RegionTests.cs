@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 
 namespace Kestrune.Client.Tests;
 
@@ -10,14 +9,13 @@ public sealed class RegionTests : WorldTest
     private const string Closed = "'enabled': true, 'maintenance': true";
     private const string Outdated = "'enabled': true, 'outOfDate': true";
 
-    private readonly TcpListener _server = new(IPAddress.Loopback, 0);
+    private readonly ManifestServer _server = new();
     private readonly Game _game = new();
     private readonly RealtimeNetwork _network;
 
     public RegionTests()
     {
-        _server.Start();
-        _game.environmentConfig = new() { RegionManifestFullUri = $" http://{_server.LocalEndpoint}/ " };
+        _game.environmentConfig = new() { RegionManifestFullUri = $" http://{_server.Address}/ " };
         _network = _game.components.AddEnabled(new RealtimeNetwork(_game));
     }
 
@@ -70,7 +68,7 @@ public sealed class RegionTests : WorldTest
     [InlineData("player:secret@")]
     public void A_manifest_that_cannot_be_reached_fails_with_its_address_and_the_cause(string userInfo)
     {
-        var address = _server.LocalEndpoint.ToString();
+        var address = _server.Address.ToString();
         _game.environmentConfig.RegionManifestFullUri = $" http://{userInfo}{address}/ ";
         _server.Stop();
         var failure = Assert.Throws<InvalidOperationException>(() => Play(_network.InitializeRegions));
@@ -94,7 +92,7 @@ public sealed class RegionTests : WorldTest
 
         _game.Dispose();
         if (answered)
-            Answer(Manifest(Open, refresh ? Outdated : Open));
+            _server.Answer(Manifest(Open, refresh ? Outdated : Open));
         else
             _server.Stop();
         PlayUntil(() => reading.IsCompleted);
@@ -126,18 +124,7 @@ public sealed class RegionTests : WorldTest
 
     private void Initialize(string manifest)
     {
-        Answer(manifest);
+        _server.Answer(manifest);
         Play(_network.InitializeRegions);
     }
-
-    /// <summary>Answers the next request for the manifest, on a thread of its own.</summary>
-    private void Answer(string manifest) =>
-        Task.Run(async () =>
-        {
-            using var client = await _server.AcceptTcpClientAsync();
-            using var request = new StreamReader(client.GetStream());
-            while (await request.ReadLineAsync() is { Length: > 0 }) { }
-            var answer = $"HTTP/1.1 200 OK\r\nContent-Length: {manifest.Length}\r\n\r\n{manifest}";
-            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
-        });
 }
