@@ -65,7 +65,7 @@ public sealed class MenuTutorialUIController : GameComponent
 
     private void AbandonSteps()
     {
-        defaultStepHandler?.Abandon();
+        defaultStepHandler.Abandon();
         foreach (var handler in stepHandlers.Values)
             handler.Abandon();
     }
