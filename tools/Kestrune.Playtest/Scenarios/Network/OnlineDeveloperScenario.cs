@@ -1,7 +1,9 @@
+using System.Net;
 using Kestrune.Core.Model;
 using Kestrune.FeatureBackend.Model;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMatchMaking.View;
+using Kestrune.Orvel.Matchmaking.Client;
 
 namespace Kestrune.Playtest;
 
@@ -59,6 +61,7 @@ public sealed class OnlineDeveloperScenario : Scenario
         }
     }
 
+    // Only the server's answer that it knows no search counts: a failure to reach it would prove nothing.
     private static async Task NotSearching(Player player, Uri server)
     {
         var regions = player.Game.components.Get<RegionServicesClient>();
@@ -68,11 +71,11 @@ public sealed class OnlineDeveloperScenario : Scenario
             {
                 return (await regions.GetMatchmakingStateAsync()).MatchmakingState.Status.ToString();
             }
-            catch (Exception failure)
+            catch (MatchmakingRefusedException refusal) when (refusal.StatusCode == HttpStatusCode.NotFound)
             {
-                return $"none ({failure.Message})";
+                return "none";
             }
         });
-        Assert.True(search.StartsWith("none"), $"The server at {server} holds a search of the host: {search}");
+        Assert.True(search == "none", $"The server at {server} holds a search of the host: {search}");
     }
 }
