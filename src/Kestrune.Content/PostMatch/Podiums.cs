@@ -36,8 +36,12 @@ internal static class Podiums
             .Bind(out view._localPlayerPodiumController),
         Element(0.9f, StatusToDisplay.killCount, PodiumType.gold, PodiumType.silver)
             .Bind(out view._remotePlayerPodiumController),
+        Element(0, StatusToDisplay.killCount, PodiumType.gold, PodiumType.silver)
+            .Bind(out view._lonePlayerPodiumController),
         Ui.Title("VS", Theme.HugeText).Tinted(Theme.Primary).Moved(0, 60).Bind(out view._versusLabel),
-        Honours.Rounds(out view._rounds, size: 96).Anchor(Corner.Top, 60));
+        // At the top, where the other podiums put their titles, and no larger than the crown: a lone duellist's crown,
+        // in the middle, pulses clear under them.
+        Honours.Rounds(out view._rounds, size: 84).Anchor(Corner.Top, 20));
 
     private static SceneObject Screen(PodiumScreenView view, string title, params IEnumerable<SceneObject> parts)
     {

@@ -31,11 +31,13 @@ public sealed class LessonHudTests : FightTest
         var objective = PutUpTheObjective();
 
         Assert.Equal<UiRect>([_counters, objective.Plate], _bars.keepUnder);
+        Assert.Equal<UiRect>([objective.Panel], _bars.followedKeepsUnder);
         Assert.True(objective.Plate.SceneObject.IsWithin(_main.SceneObject), "the objective is not on the main layer");
     }
 
     // The bars keep under where the panel comes to rest from the moment it starts to slide in, so that those it passes
-    // on its way neither drop under it nor come back up behind it; once it has slid away, they are let up.
+    // on its way neither drop under it nor come back up behind it; once it has slid away, they are let up. Only the
+    // followed hero's, which it comes in over, keep under the panel itself as well.
     [Fact]
     public void The_bars_keep_under_where_the_objective_comes_to_rest_and_not_under_it_as_it_slides()
     {
@@ -45,13 +47,13 @@ public sealed class LessonHudTests : FightTest
 
         var showing = objective.SetVisible(true);
         Step(3);
-        var (kept, sliding) = (objective.Plate.ScreenArea, objective._animationRoot.ScreenArea);
+        var (kept, sliding) = (objective.Plate.ScreenArea, objective.Panel.ScreenArea);
         Assert.True(objective.Plate.SceneObject.IsActive, "the objective lets the bars up as it slides in");
         Assert.True(sliding.X > kept.X + 100, $"the bars keep under the sliding panel at {sliding}, not under {kept}");
         Assert.True(IsNear(sliding.Size, kept.Size) && MathF.Abs(sliding.Y - kept.Y) < 0.5f, $"{kept} is not {sliding}");
 
         PlayUntil(() => showing.IsCompleted, seconds: 3);
-        var rest = objective._animationRoot.ScreenArea;
+        var rest = objective.Panel.ScreenArea;
         Assert.True(IsNear(rest.Min, kept.Min) && IsNear(rest.Max, kept.Max), $"the panel rests at {rest}, not {kept}");
 
         var leaving = objective.SetVisible(false);

@@ -50,7 +50,8 @@ public sealed class AbilitiesScenario : Scenario
     {
         await player.PrepareVeteran();
         var offered = player.Game.components.Get<AbilityDefinitions>().definitionsExposedToUser.Select(each => each.id);
-        Assert.Empty(offered.Except(Trials.Select(trial => trial.Id)));
+        var untried = offered.Except(Trials.Select(trial => trial.Id)).ToList();
+        Assert.True(untried.Count == 0, $"No trial for the abilities on offer: {string.Join(", ", untried)}.");
 
         foreach (var loadout in Trials.Chunk(Character.MAX_ABILITY_COUNT))
         {

@@ -86,6 +86,36 @@ public sealed class TutorialScenario : Scenario
         });
     }
 
+    /// <summary>
+    /// The objective comes in over the middle of the screen, where the hero's own bar stands, and slides away to its
+    /// place: the bar keeps under it until it has passed, and is never hidden behind it.
+    /// </summary>
+    private static async Task KeepOwnBarClearOfTheObjective(Player player)
+    {
+        var objective = player.World.Scenes.FindAll<TutorialObjectiveView>().Single();
+        var own = player.World.Scenes.FindAll<CharacterUIController>().Single(overlay => overlay.IsFocusedCharacter);
+        var panel = objective.Panel;
+        // From the frame after it first shows: the bars keep under the plates as they stood a frame before.
+        await player.Until(() => UiGroup.AlphaOf(panel.SceneObject) > 0.01f, "the objective comes in", seconds: 5);
+        await Frames.Skip(1);
+        var (passedOver, frames) = (false, 0);
+        for (; Vector2.Distance(panel.ScreenArea.Min, objective.Plate.ScreenArea.Min) > 1 && frames < 600; frames++)
+        {
+            var canvas = own.visibilityCheck._thisRectTransform;
+            var scale = canvas.ScreenArea.Height / canvas.Size.Y;
+            var covered = own.Covered(own.visibilityCheck.Placed);
+            var bar = new Rect(canvas.ScreenArea.Min + covered.Min * scale, covered.Size * scale);
+            var head = canvas.ScreenArea.Min.X + own.visibilityCheck.Alone.X * scale;
+            passedOver |= panel.ScreenArea.X < head && head < panel.ScreenArea.Max.X;
+            Assert.False(
+                panel.ScreenArea.Overlaps(bar), $"at frame {frames}, the objective at {panel.ScreenArea} hides {bar}");
+            await Frames.Skip(1);
+        }
+
+        Assert.True(frames < 600, "the objective never comes to rest");
+        Assert.True(passedOver, "the objective came in clear of the hero");
+    }
+
     internal static async Task PlayTheRest(Player player)
     {
         await SignIn(player);
@@ -171,6 +201,7 @@ public sealed class TutorialScenario : Scenario
         // The dialog that waits behind the welcome must not take the same key.
         await player.Press(Key.Space);
         await Listen(player, "three shields", "dialog");
+        await KeepOwnBarClearOfTheObjective(player);
         await player.See("Collect shields");
         Assert.Equal(Tutorial.TUTORIAL_CHARACTER_CODE_NAME, player.Hero.playerSessionParameters.characterCodeName);
 

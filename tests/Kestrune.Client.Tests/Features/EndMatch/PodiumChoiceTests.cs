@@ -33,11 +33,13 @@ public sealed class PodiumChoiceTests : FightTest
     }
 
     // A duel without bots has one duellist, who took both rounds from nobody, and faces nobody: no second plinth and
-    // no "VS".
+    // no "VS", and the lone plinth stands in the middle, as a lone winner's would. Places are in plinths' widths from
+    // the middle of the screen.
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void A_duellist_faces_a_rival_on_the_podium_only_when_there_is_one(int duellists, bool facesAnother)
+    [InlineData(1, false, "Hero 1 at 0")]
+    [InlineData(2, true, "Hero 1 at -0.9, Hero 2 at 0.9")]
+    public void A_duellist_faces_a_rival_on_the_podium_only_when_there_is_one(
+        int duellists, bool facesAnother, string places)
     {
         // The interface takes its views when it is made, and finds them in the catalogue.
         World.Library.AddView<DuelPodiumView>(Podiums.Duel);
@@ -60,11 +62,21 @@ public sealed class PodiumChoiceTests : FightTest
 
         var view = ui.GetHandle<DuelPodiumView>()!.loadedAsset!;
         var won = view._podiumAssets.GetAsset(MatchResultRoundsDisplayController.WON_ROUND_ASSET_KEY);
+        var middle = view.SceneObject.Rect.ScreenArea.Center.X;
+        var seated = new[]
+            {
+                view._localPlayerPodiumController, view._remotePlayerPodiumController,
+                view._lonePlayerPodiumController,
+            }
+            .Where(element => element.SceneObject.IsActive)
+            .Select(element => (element.SceneObject.Rect.ScreenArea, element._podiumTypeObjects
+                .Select(each => each.podiumTypeView).Single(look => look.SceneObject.IsActive)._playerNameLabel.Text))
+            .OrderBy(seat => seat.ScreenArea.X)
+            .Select(seat => FormattableString.Invariant(
+                $"{seat.Text} at {MathF.Round((seat.ScreenArea.Center.X - middle) / seat.ScreenArea.Width, 2)}"));
         Assert.Equal(
-            (true, facesAnother, facesAnother, 2),
-            (view._localPlayerPodiumController.SceneObject.ActiveSelf,
-                view._remotePlayerPodiumController.SceneObject.ActiveSelf,
-                view._versusLabel.ActiveSelf,
+            (places, facesAnother, 2),
+            (string.Join(", ", seated), view._versusLabel.ActiveSelf,
                 view._rounds.Count(round => round.SceneObject.ActiveSelf && round.Sprite == won)));
     }
 

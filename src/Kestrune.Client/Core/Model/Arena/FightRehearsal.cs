@@ -36,9 +36,22 @@ public static class FightRehearsal
     /// <remarks>Every value here is an empty one: the code that it readies runs on values of the same kinds.</remarks>
     internal static void Rehearse()
     {
-        // The first hit: the combat events travel and wait in queues, the characters' visibility is asked for, and
-        // the hit points and the floating text are told. The damage is packed small, weighed by the height between
-        // the two, and the effects and texts that show it are taken from their pools and given back.
+        RehearseFirstHit();
+        RehearseFirstShot();
+        RehearseBotMoves();
+        RehearseFirstHudMessage();
+        RehearseFirstContacts();
+        RehearseFirstFall();
+        RehearseFirstPickUps();
+    }
+
+    /// <summary>
+    /// The first hit: the combat events travel and wait in queues, the characters' visibility is asked for, and the hit
+    /// points and the floating text are told. The damage is packed small, weighed by the height between the two, and
+    /// the effects and texts that show it are taken from their pools and given back.
+    /// </summary>
+    private static void RehearseFirstHit()
+    {
         RehearseTravel<Combat.EventInfo>();
         RehearseTravel<CastingInfo>();
         RehearseEvent(new Event<float, float>());
@@ -57,8 +70,13 @@ public static class FightRehearsal
         _ = RehearseSpan<HeightDamageInfo>();
         RehearsePools();
         Character.RehearseVisibility();
+    }
 
-        // The first shot: the projectiles are asked for and kept, their effects queued, and the archer's bow drawn.
+    /// <summary>
+    /// The first shot: the projectiles are asked for and kept, their effects queued, and the archer's bow drawn.
+    /// </summary>
+    private static void RehearseFirstShot()
+    {
         RehearseQueue<SimpleProjectileController.ProjectileInfoArgs>();
         RehearseList<ProjectileInfo>();
         RehearseList<(Vector3, float)>();
@@ -71,9 +89,14 @@ public static class FightRehearsal
         Arena.RehearseVisualEffects();
         _ = RehearseTuple<CustomArcherProjectileVFXController.ProjectileState,
             CustomArcherProjectileVFXController.BowStringState>();
+    }
 
-        // The bots' first moves in a fight: what their abilities can do, what they have noticed, where to go, how
-        // their puppets move, and the arena's ways rebuilt around what opened or closed.
+    /// <summary>
+    /// The bots' first moves in a fight: what their abilities can do, what they have noticed, where to go, how their
+    /// puppets move, and the arena's ways rebuilt around what opened or closed.
+    /// </summary>
+    private static void RehearseBotMoves()
+    {
         RehearseDictionary<AttributeName, object>(AttributeName.damage);
         RehearseDictionary<MultiTimelineAggregator.TimelineState, object>(default);
         RehearseDictionary<ResourceNames, object>(default);
@@ -88,18 +111,26 @@ public static class FightRehearsal
         _ = RehearseTuple<bool, float, float, int>();
         _ = new List<object>().ConvertAll(static _ => 0);
         RehearseSortedSet();
+    }
 
-        // The first message on the HUD, which waits its turn and is cleared at a fall.
+    /// <summary>The first message on the HUD, which waits its turn and is cleared at a fall.</summary>
+    private static void RehearseFirstHudMessage()
+    {
         RehearseEvent(new Event<HUDMessageTypes, string>());
         RehearseDictionary<HUDMessageTypes, object>(default);
         RehearseQueue<(HUDMessageTypes, string)>();
         _ = RehearseTuple<HUDMessageTypes, string>();
+    }
 
-        // The first contacts that the moving bodies report, each beside its body.
-        RehearseList<(object, Contact)>();
+    /// <summary>The first contacts that the moving bodies report, each beside its body.</summary>
+    private static void RehearseFirstContacts() => RehearseList<(object, Contact)>();
 
-        // The first fall: the spawn point is locked for a while, the status and its flags are told, the hero's look
-        // changes, and the abilities are enabled again at the return.
+    /// <summary>
+    /// The first fall: the spawn point is locked for a while, the status and its flags are told, the hero's look
+    /// changes, and the abilities are enabled again at the return.
+    /// </summary>
+    private static void RehearseFirstFall()
+    {
         RehearseQueue<(Guid, float)>();
         _ = RehearseTuple<Guid, float>();
         RehearseEvent(new Event<object, Guid>());
@@ -108,9 +139,14 @@ public static class FightRehearsal
         RehearseEvent(new EventRef<Vector3>());
         RehearseEvent(new Event<ShaderProperty, float>());
         RehearseSlots();
+    }
 
-        // The first pick-ups of the fight, the times at which they come back, the first ability upgraded and the
-        // first mine laid.
+    /// <summary>
+    /// The first pick-ups of the fight, the times at which they come back, the first ability upgraded and the first
+    /// mine laid.
+    /// </summary>
+    private static void RehearseFirstPickUps()
+    {
         RehearseList<ConsumablePickupRpcArgs>();
         RehearseQueue<ConsumablePickupRpcArgs>();
         RehearseTravel<ConsumablePickupRpcArgs>();

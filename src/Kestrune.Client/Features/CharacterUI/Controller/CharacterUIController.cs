@@ -33,6 +33,7 @@ public sealed class CharacterUIController : CharacterBaseController
     private static Rect[] _over = new Rect[16];
 
     private IReadOnlyList<UiRect> _plates = [];
+    private IReadOnlyList<UiRect> _followedPlates = [];
     private IMultiFormHealthBar _healthBar = null!;
     private FocusedCharacter _focusedCharacter = null!;
     private ArmorSetup _armorSetup = null!;
@@ -74,7 +75,8 @@ public sealed class CharacterUIController : CharacterBaseController
     private void HandleInitialize()
     {
         _healthBar = check(SceneObject.GetInChildren<IMultiFormHealthBar>(includeInactive: true));
-        _plates = SceneObject.Parent?.Get<CharacterUIHookController>()?.keepUnder ?? [];
+        var hook = SceneObject.Parent?.Get<CharacterUIHookController>();
+        (_plates, _followedPlates) = (hook?.keepUnder ?? [], hook?.followedKeepsUnder ?? []);
         _healthBar.SetupArmor(_armorSetup.definition.armorPlatesCount, _armorSetup.definition.armorPlateHitpoints);
         RefreshFriendOrFoe();
         RefreshName();
@@ -207,7 +209,7 @@ public sealed class CharacterUIController : CharacterBaseController
     // Under the HUD's plates along the top, a lesson's objective and an announcement among them, and the map in its
     // corner while it shows: the bars and name of a character near the top of the screen come down over it, where they
     // would be hidden. A plate faded out, as the counters are in a new player's first lessons, hides nothing, and holds
-    // nothing down.
+    // nothing down. The followed hero's also keep under the plates that pass over the middle of the screen.
     private float Highest(Vector2 place)
     {
         var canvas = visibilityCheck._thisRectTransform;
@@ -215,9 +217,12 @@ public sealed class CharacterUIController : CharacterBaseController
         if (screen.Height <= 0)
             return float.PositiveInfinity;
         var (units, count) = (canvas.Size.Y / screen.Height, 0);
-        for (var index = 0; index <= _plates.Count; index++)
+        var followed = IsFocusedCharacter ? _followedPlates : [];
+        for (var index = 0; index <= _plates.Count + followed.Count; index++)
         {
-            var plate = index < _plates.Count ? _plates[index] : arena.components.GetOptional<MapOverlay>()?.frame;
+            var plate = index < _plates.Count ? _plates[index]
+                : index < _plates.Count + followed.Count ? followed[index - _plates.Count]
+                : arena.components.GetOptional<MapOverlay>()?.frame;
             if (plate is null || !plate.SceneObject.IsActive || UiGroup.AlphaOf(plate.SceneObject) < 0.01f)
                 continue;
             if (count == _over.Length)

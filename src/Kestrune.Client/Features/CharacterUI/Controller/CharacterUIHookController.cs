@@ -8,5 +8,11 @@ public sealed class CharacterUIHookController : ArenaHookController<CharacterUIH
     /// </summary>
     public List<UiRect> keepUnder = [];
 
+    /// <summary>
+    /// Plates that the followed hero's bars and name alone keep under, wherever they stand at the moment: a lesson's
+    /// objective, which comes in over the middle of the screen, where those bars stand, and slides away to the side.
+    /// </summary>
+    public List<UiRect> followedKeepsUnder = [];
+
     protected override CharacterUIHook CreateHook() => new(game, arena, SceneObject);
 }

@@ -4,11 +4,16 @@ public sealed class DuelPodiumView : PodiumScreenView
 {
     internal PodiumElementController _localPlayerPodiumController = null!;
     internal PodiumElementController _remotePlayerPodiumController = null!;
+
+    /// <summary>In the middle, for a duellist who had nobody to face.</summary>
+    internal PodiumElementController _lonePlayerPodiumController = null!;
+
     internal SceneObject _versusLabel = null!;
 
     protected override void FillPodium()
     {
-        // A duel without bots has one duellist, who stands alone: the other plinth stays hidden, and nobody is faced.
+        // A duel without bots has one duellist, who stands alone in the middle, as a lone winner would: the two
+        // facing plinths stay hidden, and nobody is faced.
         var (local, remote) = matchResult.characterMatchResults switch
         {
             [var first, var second, ..] => first.isLocalPlayer ? (first, second) : (second, first),
@@ -18,11 +23,16 @@ public sealed class DuelPodiumView : PodiumScreenView
         if (local is null)
             return;
 
+        var faces = remote is not null;
+        _localPlayerPodiumController.SceneObject.ActiveSelf = faces;
+        _remotePlayerPodiumController.SceneObject.ActiveSelf = faces;
+        _lonePlayerPodiumController.SceneObject.ActiveSelf = !faces;
+        _versusLabel.ActiveSelf = faces;
+
         var won = local.gameModeResult.ConsiderAsWinner;
-        SeatDuellist(_localPlayerPodiumController, local, won);
+        SeatDuellist(faces ? _localPlayerPodiumController : _lonePlayerPodiumController, local, won);
         if (remote is not null)
             SeatDuellist(_remotePlayerPodiumController, remote, !won);
-        _versusLabel.ActiveSelf = remote is not null;
         HideWinnersLabel();
         foreach (var (index, round) in matchResult.roundResults.Index())
             SetRound(index, round.winnerId == local.playerID);

@@ -38,8 +38,13 @@ public abstract class TutorialBootstrapBase : ArenaBootstrapController
         var objective = Deploy<MainLayerUIHook>(TargetTracker).Require<TutorialObjectiveView>();
 
         // Drawn over the bars of the heroes, under the map, and as solid as it: a bar behind it would be hidden.
-        arena.components.GetOptional<CharacterUIHook>()?.Get<SceneObject>().Get<CharacterUIHookController>()?.keepUnder
-            .Add(objective.Plate);
+        if (arena.components.GetOptional<CharacterUIHook>()?.Get<SceneObject>().Get<CharacterUIHookController>() is
+            { } bars)
+        {
+            bars.keepUnder.Add(objective.Plate);
+            bars.followedKeepsUnder.Add(objective.Panel);
+        }
+
         return objective;
     }
 

@@ -31,10 +31,16 @@ public sealed class TutorialObjectiveView : Behaviour
 
     /// <summary>
     /// What the panel covers where it comes to rest, from the moment it starts to slide in until it has slid out: the
-    /// bars over the heroes keep under that place, and stay there while the panel passes over them. Inactive while the
-    /// panel is away.
+    /// bars over the heroes keep under that place, and all but the followed hero's stay there while the panel passes
+    /// over them. Inactive while the panel is away.
     /// </summary>
     public UiRect Plate => _animationOriginalPosition;
+
+    /// <summary>
+    /// What the panel covers wherever it has slid to. It comes in over the middle of the screen, where the followed
+    /// hero's bars stand, and those keep under it as it passes.
+    /// </summary>
+    public UiRect Panel => _animationRoot;
 
     public bool IsAnimating => _animator.HasTag(ViewBase.AnimatingTag);
 
