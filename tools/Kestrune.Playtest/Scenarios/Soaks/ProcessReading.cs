@@ -1,5 +1,4 @@
-using System.Reflection;
-using static System.StringComparison;
+using System.Diagnostics;
 using Kestrune.Engine.Desktop;
 
 namespace Kestrune.Playtest;
@@ -22,6 +21,8 @@ public sealed record ProcessReading(
     int GpuEntries,
     IReadOnlyDictionary<string, int> Handlers)
 {
+    private const string Descriptors = "/proc/self/fd";
+
     public int HandlerCount => Handlers.Values.Sum();
 
     public int SceneObjectCount => SceneObjects.Values.Sum();
@@ -35,12 +36,12 @@ public sealed record ProcessReading(
             GC.WaitForPendingFinalizers();
         }
 
-        var status = File.ReadAllLines("/proc/self/status");
+        using var process = Process.GetCurrentProcess();
         return new ProcessReading(
             GC.GetTotalMemory(forceFullCollection: true),
-            StatusField(status, "VmRSS") * 1024,
-            (int)StatusField(status, "Threads"),
-            Directory.GetFiles("/proc/self/fd").Length,
+            process.WorkingSet64,
+            process.Threads.Count,
+            CountOpenFiles(process),
             CountSceneObjects(player.World),
             CountGpuEntries(player.World),
             Subscribers.Count(player));
@@ -60,11 +61,9 @@ public sealed record ProcessReading(
         .Where(change => change.Item3 > change.Item2)
         .OrderByDescending(change => change.Item3 - change.Item2);
 
-    private static long StatusField(string[] status, string name)
-    {
-        var line = status.First(each => each.StartsWith(name + ":", Ordinal));
-        return long.Parse(line[(name.Length + 1)..].Trim().Split(' ')[0]);
-    }
+    // Where the system lists a process's descriptors, those are its open files; elsewhere, its handles.
+    private static int CountOpenFiles(Process process) =>
+        Directory.Exists(Descriptors) ? Directory.GetFiles(Descriptors).Length : process.HandleCount;
 
     private static Dictionary<string, int> CountSceneObjects(World world)
     {
@@ -87,37 +86,5 @@ public sealed record ProcessReading(
         return counts;
     }
 
-    private static int CountGpuEntries(World world)
-    {
-        if (world.Find<DesktopWindow>() is not { } window)
-            return 0;
-
-        // The caches sit a few objects deep in the window's drawing code, which is its own to keep private.
-        var count = 0;
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        var pending = new Queue<(object Value, int Depth)>([(window, 0)]);
-        while (pending.TryDequeue(out var item))
-        {
-            if (!seen.Add(item.Value))
-                continue;
-            var type = item.Value.GetType();
-            if (type.IsGenericType && type.GetGenericTypeDefinition().Name.StartsWith("GpuCache", Ordinal))
-            {
-                var entries = type.GetField("_entries", BindingFlags.Instance | BindingFlags.NonPublic)!;
-                count += ((System.Collections.ICollection)entries.GetValue(item.Value)!).Count;
-                continue;
-            }
-
-            if (item.Depth == 4)
-                continue;
-            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            {
-                var isDrawing = field.FieldType.Assembly == typeof(DesktopWindow).Assembly;
-                if (isDrawing && field.GetValue(item.Value) is { } value)
-                    pending.Enqueue((value, item.Depth + 1));
-            }
-        }
-
-        return count;
-    }
+    private static int CountGpuEntries(World world) => world.Find<DesktopWindow>()?.GraphicsEntries ?? 0;
 }
