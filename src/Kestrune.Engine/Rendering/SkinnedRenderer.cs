@@ -36,6 +36,24 @@ public sealed class SkinnedRenderer(Mesh? mesh = null, RenderMaterial? material 
         }
     }
 
+    /// <summary>
+    /// Around its vertices as they are posed now: tight, where <see cref="Bounds"/> has room for every pose. It visits
+    /// every vertex, so it suits a few figures on show, not a crowd.
+    /// </summary>
+    public Bounds PosedBounds()
+    {
+        if (Mesh is not { Vertices.Length: > 0 } mesh)
+            return Bounds;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (ref readonly var vertex in mesh.Vertices)
+        {
+            var point = Vector3.Transform(vertex.Position, BoneToWorld(vertex.Bone));
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        }
+
+        return Bounds.FromCorners(min, max);
+    }
+
     internal override Matrix4x4 Placement => Matrix4x4.Identity;
 
     internal ref readonly Matrix4x4 BoneToWorld(int index) =>
