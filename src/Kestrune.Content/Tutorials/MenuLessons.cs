@@ -31,14 +31,19 @@ public static class MenuLessons
     private const string AtBottomRight = "380,-380,0";
 
     // Over the middle of the level rewards' cards, right of the one to claim and the one after it, which she leaves in
-    // sight. The player's name and level bar run along the top, over the cards' track.
+    // sight. The player's name and level bar run along the top, over the cards' track, where she would hide them.
     private const string PastNextReward = "400,-150,0";
 
-    // Over the level rewards already claimed, left of the one to claim and the one before it.
-    private const string OverClaimedReward = "-300,300,0";
+    // The same, right of the third card, the one that the hero unlock lesson claims. There is no room past the card
+    // after it as well: she stands over that one, and her words hold one line before they reach the screen's edge.
+    private const string PastThirdReward = "630,-150,0";
 
     // Over the pictures of the heroes still locked, clear of the tokens along the track under them.
     private const string OverLockedHeroes = "380,150,0";
+
+    // The same, past the hero up next: once a hero is unlocked, she leaves in sight every hero's name and state, the
+    // new one's first, and the next hero's picture. A line of words at most.
+    private const string PastNextHero = "650,150,0";
 
     // Under a window in the middle of the screen, where she hides neither its banner nor its button.
     private const string UnderWindow = "0,-452,0";
@@ -91,7 +96,7 @@ public static class MenuLessons
                 Handled<CollectProgressionRewardStepHandler>("0",
                     "Claim the reward of Level 2: click or tap its card.", place: PastNextReward, hand: AtCardSide),
                 Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack,
-                    "Each new level has a reward like this one. Back to the menu!", AtTop,
+                    "Each new level has a reward like this one. Back to the menu!", PastNextReward,
                     nameof(WaitForRewardsStepHandler))),
             Lesson(Loadout, tutorialCompleted, LevelRewards,
                 Point<MainMenuView>(MenuHooks.Abilities, "The Shield is yours. Open your ABILITIES."),
@@ -120,9 +125,9 @@ public static class MenuLessons
                 Point<MainMenuView>(MenuHooks.Profile, "Level 4 has a reward for you too. Open your profile.")
                     with { handSettings = AtPlayerCard },
                 Handled<CollectProgressionRewardStepHandler>("2",
-                    "Claim the hero tokens of Level 4.", place: OverClaimedReward, hand: AtCardSide),
+                    "Claim the hero tokens of Level 4.", place: PastThirdReward, hand: AtCardSide),
                 Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack, "Hero tokens bring new heroes. Back!",
-                    AtTop, nameof(WaitForRewardsStepHandler)),
+                    PastThirdReward, nameof(WaitForRewardsStepHandler)),
                 Point<MainMenuView>(MenuHooks.HeroPath, "Open the HERO PATH, where tokens unlock heroes."),
                 Handled<UnlockHeroStepHandler>(
                     "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: OverLockedHeroes,
@@ -135,7 +140,7 @@ public static class MenuLessons
                     with { handSettings = AtButtonEnd, isOptional = true },
                 Point<HeroPathNowUnlockingView>(MenuHooks.Continue(typeof(HeroPathNowUnlockingView)),
                     "More tokens bring the next hero.", UnderWindow) with { handSettings = AtButtonEnd },
-                Point<HeroPathScreenView>(MenuHooks.HeroPathBack, "Back to the menu!", AtBottom)),
+                Point<HeroPathScreenView>(MenuHooks.HeroPathBack, "Back to the menu!", PastNextHero)),
             Lesson(BattlePass, tutorialCompleted, HeroUnlock,
                 Point<MainMenuView>(MenuHooks.Pass, "Level 4 opened the Battle Pass. Click or tap PASS."),
                 Handled<CollectBattlepassRewardStepHandler>("0",

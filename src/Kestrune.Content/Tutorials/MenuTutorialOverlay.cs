@@ -10,6 +10,8 @@ public static class MenuTutorialOverlay
     public const string Tap = nameof(Tap);
 
     private const int Frames = 4;
+    private const float SpeechWidest = 760;
+    private static readonly Insets SpeechPadding = new(130, 40, 28, 28);
 
     // At rest the pressed finger is faded out; during a drag the view switches the two itself.
     private static readonly AnimationGraph Gestures = new AnimationGraph()
@@ -37,16 +39,24 @@ public static class MenuTutorialOverlay
             // Her feet reach just below her speech: she and two lines of it fit under a window in the middle of a
             // screen of 16:9. Under a header on a wide screen there is no room for her head above her words, and she
             // stands lower beside them, clear of the header's title.
-            Box(760, new Insets(130, 40, 28, 28)).Bind(out view.guideDialogView)
+            Speaker(Box(SpeechWidest, SpeechPadding).Bind(out view.guideDialogView)
                 .Containing(Guide.Figure(300).Anchor(Corner.BottomLeft).Moved(-185, -12).OutsideLayout()
-                    .With(new UnderHeader())),
+                    .With(new UnderHeader()))),
             Hand().Bind(out view.handView).Bind(out view.animator));
     }
 
-    private static SceneObject Box(float width, Insets padding)
+    // A lesson places her speech by the middle of its widest. She stands at its left end, and shorter words end sooner
+    // on the right: she stays where the lesson put her, and hides less of the screen, never more.
+    private static SceneObject Speaker(SceneObject speech) =>
+        Ui.Element("Speaker", speech.Anchor(Corner.Left)).Size(0)
+            .Moved(-(SpeechWidest + SpeechPadding.Total.X) / 2, 0);
+
+    // A box is as wide as its words, so that a short line leaves the screen around it in sight; longer words wrap at
+    // the widest.
+    private static SceneObject Box(float widest, Insets padding)
     {
         var box = new MenuTutorialTextBoxView();
-        return Ui.Column(0, Ui.Paragraph("", width, 36).Bind(out box.tutorialLabel))
+        return Ui.Column(0, Ui.Sentence("", widest, 36).Bind(out box.tutorialLabel))
             .Padded(padding).With(new UiImage { Sprite = Theme.Panel }, box).Inactive();
     }
 

@@ -96,6 +96,26 @@ public sealed class MenuTutorialStepsTests : FightTest
         Assert.True(Game.localPlayerData.menuTutorial.HasPlayedTutorial("A"));
     }
 
+    // The menu goes at a restart, or when a match begins, and may take a step that still waits for its screen with it.
+    // Left waiting, the step would take a like screen shown later for its own, and could end the lesson unplayed.
+    [Fact]
+    public void A_step_that_waits_for_its_screen_stops_waiting_once_the_menu_is_gone()
+    {
+        Begin(Lesson("A", screenName, typeof(Screen).Name,
+            new MenuTutorialStepDefinition { interactionSettings = new("buy"), screenType = typeof(Shop).FullName }));
+        _ui.Show<Screen>();
+        PlayUntil(() => _ui.GetHandle<MenuTutorialView>()?.loadedAsset is not null);
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        Play(0.5f);
+
+        World.Scenes.Find<MenuTutorialBootstrapController>()!.SceneObject.DestroyNow();
+        _ui.Show<Shop>();
+        Play(1);
+
+        Assert.Null(overlay.InteractionTarget);
+        Assert.False(Game.localPlayerData.menuTutorial.HasPlayedTutorial("A"));
+    }
+
     [Fact]
     public void A_step_after_one_whose_button_left_the_screen_is_shown_and_can_be_finished()
     {

@@ -188,9 +188,8 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Theory]
-    [MemberData(nameof(ScreenShapes))]
-    public void The_guide_at_a_level_reward_leaves_the_card_to_claim_the_next_one_and_the_player_in_sight(
-        int width, int height)
+    [MemberData(nameof(ScreenShapesAndWindows))]
+    public void The_guide_at_the_level_rewards_leaves_the_player_and_the_card_to_claim_in_sight(int width, int height)
     {
         var profile = ScreenAt<PlayerProfileProgressionView>(width, height, ProfileScreens.LevelRewards);
         profile._playerName.Text = "Robin Hollow";
@@ -203,28 +202,74 @@ public sealed class MenuTutorialTests : FightTest
         var view = LessonOverlay();
         Step();
         var guide = Guide(view);
+        var screen = new Rect(Vector2.Zero, World.Screen.Size);
 
-        // The level rewards lesson claims the first card, the hero unlock lesson the third.
-        foreach (var (lesson, card) in (ReadOnlySpan<(string, int)>)[(MenuLessons.LevelRewards, 0), (MenuLessons.HeroUnlock, 2)])
+        // The level rewards lesson claims the first card and leaves the next one in sight too; the hero unlock lesson
+        // claims the third. Each stays on the screen for one more step, which sends the player back.
+        foreach (var (lesson, card, cards) in (ReadOnlySpan<(string, int, int)>)
+                 [(MenuLessons.LevelRewards, 0, 2), (MenuLessons.HeroUnlock, 2, 1)])
         {
-            var step = LessonNamed(lesson).steps
-                .First(each => each.stepHandler == nameof(CollectProgressionRewardStepHandler));
-            view.ShowGuideDialog(step.guideDialogSettings!);
-            Play(0.5f);
-            Rect[] guideAreas = [guide.Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea];
-            // Only the first claim leaves the player's name and level in sight too: at the third card there is no room.
-            Rect[] player = lesson == MenuLessons.LevelRewards
-                ? [profile._playerName.TextArea, profile._experience.SceneObject.Rect.ScreenArea]
-                : [];
-            foreach (var stop in profile._timeline.cards.Skip(card).Take(2))
+            var steps = LessonNamed(lesson).steps.Where(each =>
+                each.stepHandler == nameof(CollectProgressionRewardStepHandler)
+                || each.screenType == typeof(PlayerProfileProgressionView).FullName).ToList();
+            Assert.Equal(2, steps.Count);
+            foreach (var step in steps)
             {
-                foreach (var area in (Rect[])[stop._interactionButton.Rect.ScreenArea, stop.view._levelBadge.Rect.ScreenArea, .. player])
+                view.ShowGuideDialog(step.guideDialogSettings!);
+                Play(0.5f);
+                Rect[] guideAreas = [guide.Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea];
+                foreach (var area in guideAreas)
+                {
+                    Assert.True(
+                        screen.Contains(area.Min) && screen.Contains(area.Max - Vector2.One),
+                        $"at \"{step.guideDialogSettings!.text}\" {area} runs off the screen of {screen.Size}");
+                }
+
+                Rect[] kept =
+                [
+                    profile._playerName.TextArea, profile._experience.SceneObject.Rect.ScreenArea,
+                    .. profile._timeline.cards.Skip(card).Take(cards).SelectMany(stop => (Rect[])
+                        [stop._interactionButton.Rect.ScreenArea, stop.view._levelBadge.Rect.ScreenArea]),
+                ];
+                foreach (var area in kept)
                 {
                     Assert.False(
                         Array.Exists(guideAreas, area.Overlaps),
-                        $"in {lesson} the guide at {guideAreas[0]} or her words at {guideAreas[1]} cover {area}");
+                        $"at \"{step.guideDialogSettings!.text}\" the guide at {guideAreas[0]} or her words at "
+                        + $"{guideAreas[1]} cover {area}");
                 }
             }
+        }
+    }
+
+    [Fact]
+    public void The_guides_speech_is_as_wide_as_its_words_and_wraps_longer_ones_at_its_widest()
+    {
+        // At this size the overlay's units are pixels. Her speech has 130 on the left for her body and 40 on the right.
+        World.Screen.Resize(1920, 1080);
+        var view = LessonOverlay();
+        var label = view.guideDialogView.tutorialLabel;
+        // A line of words of 36 is less than twice that tall.
+        const float widest = 760, margins = 170, oneLine = 2 * 36;
+
+        // The same box speaks at every step: it shrinks again after words that took the widest. Placed in the middle,
+        // it starts where the widest would, so that she stands in the same place whatever she says.
+        (string Words, bool Wraps)[] sayings =
+        [
+            ("Back!", false),
+            ("Each new level has a reward like this one. Back to the menu! (Click, tap or press Space.)", true),
+            ("Claim the hero tokens of Level 4.", false),
+        ];
+        foreach (var (words, wraps) in sayings)
+        {
+            view.ShowGuideDialog(new(words, "0,0,0"));
+            Play(0.5f);
+            var (box, text) = (view.guideDialogView.Rect.ScreenArea, label.TextSize);
+            Assert.False(label.Overflows, $"\"{words}\" spills out of its box");
+            Assert.Equal(wraps ? widest : text.X, label.Rect.Width, 0.5f);
+            Assert.Equal(wraps, text.Y > oneLine);
+            Assert.Equal(label.Rect.Width + margins, box.Width, 0.5f);
+            Assert.Equal(960 - (widest + margins) / 2, box.X, 0.5f);
         }
     }
 
@@ -255,27 +300,49 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Theory]
-    [MemberData(nameof(ScreenShapes))]
-    public void The_guide_at_the_hero_path_leaves_its_hint_and_the_tokens_of_every_hero_readable(int width, int height)
+    [MemberData(nameof(ScreenShapesAndWindows))]
+    public void The_guide_at_the_hero_path_leaves_its_hint_and_every_heros_name_state_and_tokens_readable(
+        int width, int height)
     {
         var path = ScreenAt<HeroPathScreenView>(width, height, HeroPathScreens.Path);
-        path._hintLabel.Text = "Javelineer is ready to join you!";
+        path._hintLabel.Text = "Collect 40 more hero tokens to unlock Ranger.";
         World.Library.Add(ColorTable.RESOURCE_NAME, () => new ColorTable());
-        string[] tokens = ["", "READY", "0/40", "60", "80", "100"];
-        path._timeline.Fill(tokens, (card, shown) => card._tokensLabel.Text = shown);
+        (string Name, string Tokens)[] heroes =
+        [
+            ("Swiftblade", ""), ("Javelineer", "READY"), ("Ranger", "0/40"), ("Stormcaller", "60"),
+            ("Forgemaster", "80"), ("Alchemist", "100"),
+        ];
+        path._timeline.Fill(heroes, (card, hero) =>
+            (card._portrait._name.Text, card._tokensLabel.Text) = (hero.Name, hero.Tokens));
         var view = LessonOverlay();
-        var step = LessonNamed(MenuLessons.HeroUnlock).steps
-            .Single(each => each.stepHandler == nameof(UnlockHeroStepHandler));
+        var cards = path._timeline.cards;
 
-        view.ShowGuideDialog(step.guideDialogSettings!);
-        Play(0.5f);
-
-        var (guide, words) = (Guide(view).Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea);
-        foreach (var label in path._timeline.cards.Select(card => card._tokensLabel).Append(path._hintLabel))
+        // Once Javelineer is unlocked, the step that sends the player back leaves her picture and the next hero's too.
+        var steps = LessonNamed(MenuLessons.HeroUnlock).steps;
+        var unlock = steps.Single(each => each.stepHandler == nameof(UnlockHeroStepHandler));
+        var back = steps.Single(each => each.screenType == typeof(HeroPathScreenView).FullName);
+        foreach (var (step, pictures) in (ReadOnlySpan<(MenuTutorialStepDefinition, int)>)[(unlock, 0), (back, 2)])
         {
-            var area = label.TextArea;
-            Assert.False(guide.Overlaps(area) || words.Overlaps(area), $"the guide covers \"{label.Text}\" at {area}");
+            view.ShowGuideDialog(step.guideDialogSettings!);
+            Play(0.5f);
+            var (guide, words) = (Guide(view).Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea);
+            // Every word of a card, whatever its state, and of the track under it.
+            Rect[] kept =
+            [
+                path._hintLabel.TextArea,
+                .. cards.SelectMany(card => card.interactionArea.SceneObject.GetAllInChildren<Label>()
+                    .Append(card._tokensLabel).Select(label => label.TextArea)),
+                .. cards.Skip(1).Take(pictures).Select(Picture),
+            ];
+            foreach (var area in kept)
+            {
+                Assert.False(
+                    guide.Overlaps(area) || words.Overlaps(area),
+                    $"at \"{step.guideDialogSettings!.text}\" the guide at {guide} or her words at {words} cover {area}");
+            }
         }
+
+        static Rect Picture(HeroPathCardView card) => card.interactionArea.SceneObject.FindDescendant("Top")!.Rect.ScreenArea;
     }
 
     [Theory]
@@ -360,6 +427,10 @@ public sealed class MenuTutorialTests : FightTest
 
     /// <summary>The shapes of screen a layout must hold at: 16:9, 21:9 and 4:3.</summary>
     public static TheoryData<int, int> ScreenShapes => new() { { 1280, 720 }, { 2560, 1080 }, { 1024, 768 } };
+
+    /// <summary>Those, a large window and a small one of 16:10.</summary>
+    public static TheoryData<int, int> ScreenShapesAndWindows =>
+        new() { { 1280, 720 }, { 2560, 1080 }, { 1024, 768 }, { 1920, 1080 }, { 1024, 640 } };
 
     /// <summary>A screen built as the game builds it, shown on a screen of this size.</summary>
     private TView ScreenAt<TView>(int width, int height, Func<TView, SceneObject> build)

@@ -117,6 +117,9 @@ public sealed class MatchmakingTests : ServerTest
 
         Assert.Equal("{}", await (await Http.DeleteAsync("/v1/matchmaking")).Content.ReadAsStringAsync());
         Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync("/v1/matchmaking")).StatusCode);
+
+        // Leaving again, once the search has gone, is no error: a game that was shut down leaves without knowing.
+        await Matchmaking.LeaveMatchmakingAsync();
     }
 
     [Theory]

@@ -7,6 +7,7 @@ using Kestrune.FeatureMainUI.Model;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
+using Kestrune.FeatureProgression.View;
 using Kestrune.FeatureRewards.View;
 using Kestrune.UI;
 
@@ -196,8 +197,9 @@ public sealed class NewPlayerScenario : Scenario
     }
 
     /// <summary>
-    /// The guide and her speech are on the screen, and leave in sight a new hero and the button that goes on, and on a
-    /// hero's screen the hero's name and the rows that an upgrade raises.
+    /// The guide and her speech are on the screen, and leave in sight what the step points at, a new hero and the button
+    /// that goes on, on a hero's screen the hero's name and the rows that an upgrade raises, and on the level rewards
+    /// the player's name and level.
     /// </summary>
     private static void GuideLeavesInSight(Player player)
     {
@@ -228,6 +230,10 @@ public sealed class NewPlayerScenario : Scenario
 
         if (Shown<HeroDetailsView>(player) is { } details)
             kept.AddRange([details._portrait._name.SceneObject, .. details._statRows.Select(row => row.SceneObject)]);
+        if (Shown<PlayerProfileProgressionView>(player) is { } profile)
+            kept.AddRange([profile._playerName.SceneObject, profile._experience.SceneObject]);
+        if (view.InteractionTarget is { } target && target.IsWithin(view.elementsHolder))
+            kept.Add(target);
         foreach (var element in kept)
         {
             IsClear(speech, element);

@@ -1,14 +1,19 @@
 using Kestrune.Content;
 using Kestrune.Core.Controller;
 using Kestrune.Core.Model;
+using Kestrune.Core.Network;
+using Kestrune.FeatureLogin.View;
 
 namespace Kestrune.Playtest;
 
 public sealed class StartupScenario : Scenario
 {
     public override string Name => "startup";
-    public override string Description => "The game starts and restarts, and says so when it cannot";
-    public override IReadOnlyList<Func<Player, Task>> Launches => [StartAndRestart, StartWithoutAnEnvironment];
+    public override string Description =>
+        "The game starts and restarts, signs another account in after a restart, and says so when it cannot start";
+
+    public override IReadOnlyList<Func<Player, Task>> Launches =>
+        [StartAndRestart, SwitchAccountsThroughARestart, StartWithoutAnEnvironment];
 
     private static async Task StartAndRestart(Player player)
     {
@@ -37,6 +42,33 @@ public sealed class StartupScenario : Scenario
         Assert.True(player.Sees("Loading...") && !player.Sees("RESTART"));
         await player.LookAt("restarted");
         await CheckThatItRuns(player);
+    }
+
+    // The room service knows the client by the player it connected as, and the rosters of matches by the signed-in one.
+    private static async Task SwitchAccountsThroughARestart(Player player)
+    {
+        await player.StartGame();
+        player.Game.login.SetLocalUserLoginInfo("ann");
+        var ann = await ConnectedAs(player);
+
+        var old = player.Game;
+        old.RestartApp(0);
+        await player.Until(() => Game.Current is { } game && game != old, "the game restarts");
+        await player.SeeScreen<LoginScreenView>();
+        player.Game.login.SetLocalUserLoginInfo("bea");
+        var bea = await ConnectedAs(player);
+        Assert.NotEqual(ann, bea);
+    }
+
+    /// <returns>The id of the player signed in, whom the room service knows the client as.</returns>
+    private static async Task<string> ConnectedAs(Player player)
+    {
+        await player.ReachMainMenu();
+        var signedIn = player.Game.localPlayerSessionParameters.playerId!;
+        await player.Until(
+            () => RoomSystem.Client is { IsConnected: true } client && client.UserId == signedIn,
+            $"the room service knows the client as {signedIn}, not {RoomSystem.Client.UserId}", seconds: 30);
+        return signedIn;
     }
 
     private static async Task StartWithoutAnEnvironment(Player player)

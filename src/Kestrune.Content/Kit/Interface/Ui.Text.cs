@@ -23,6 +23,14 @@ public static partial class Ui
     public static SceneObject Paragraph(string text, float width = 600, float size = Theme.BodyText) =>
         Lettering(new Label { Text = text, FontSize = size, Wraps = true }).Width(width);
 
+    /// <summary>As wide as its longest line up to the widest, past which it wraps; as tall as its lines.</summary>
+    public static SceneObject Sentence(string text, float widest, float size = Theme.BodyText)
+    {
+        var sentence = Paragraph(text, widest, size).Fit();
+        sentence.Require<FitContent>().MaxSize = new Vector2(widest, float.MaxValue);
+        return sentence;
+    }
+
     private static SceneObject Lettering(Label label)
     {
         label.MinFontSize = SmallestText;

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 
 namespace Kestrune.Client.Tests;
 
@@ -10,14 +9,13 @@ public sealed class RegionTests : WorldTest
     private const string Closed = "'enabled': true, 'maintenance': true";
     private const string Outdated = "'enabled': true, 'outOfDate': true";
 
-    private readonly TcpListener _server = new(IPAddress.Loopback, 0);
+    private readonly ManifestServer _server = new();
     private readonly Game _game = new();
     private readonly RealtimeNetwork _network;
 
     public RegionTests()
     {
-        _server.Start();
-        _game.environmentConfig = new() { RegionManifestFullUri = $" http://{_server.LocalEndpoint}/ " };
+        _game.environmentConfig = new() { RegionManifestFullUri = $" http://{_server.Address}/ " };
         _network = _game.components.AddEnabled(new RealtimeNetwork(_game));
     }
 
@@ -70,12 +68,40 @@ public sealed class RegionTests : WorldTest
     [InlineData("player:secret@")]
     public void A_manifest_that_cannot_be_reached_fails_with_its_address_and_the_cause(string userInfo)
     {
-        var address = _server.LocalEndpoint.ToString();
+        var address = _server.Address.ToString();
         _game.environmentConfig.RegionManifestFullUri = $" http://{userInfo}{address}/ ";
         _server.Stop();
         var failure = Assert.Throws<InvalidOperationException>(() => Play(_network.InitializeRegions));
         Assert.StartsWith($"Unable to load region manifest from http://{address}: ", failure.Message);
         Assert.Contains("refused", failure.Message, StringComparison.OrdinalIgnoreCase);
+    }
+
+    // At a restart the old game's manifest may still be on its way. The preferences and the room service's settings
+    // are the next game's, and nobody of the old one is left to be told of an outdated version or of a failure.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_manifest_that_comes_after_the_game_is_shut_down_is_not_acted_on(bool refresh, bool answered)
+    {
+        var outdated = 0;
+        _game.events.onVersionOutdated += () => outdated++;
+        var settings = RoomSystem.Client.Settings;
+        var reading = refresh ? _network.RefreshManifest() : _network.InitializeRegions();
+
+        _game.Dispose();
+        if (answered)
+            _server.Answer(Manifest(Open, refresh ? Outdated : Open));
+        else
+            _server.Stop();
+        PlayUntil(() => reading.IsCompleted);
+
+        Assert.Null(reading.Exception);
+        Assert.Equal((0, 0, null), (outdated, _network.AvailableRegions.Count, _network.ChosenRegion));
+        Assert.False(World.Preferences.Has(RealtimeNetwork.DEFAULT_REALTIME_SERVER));
+        Assert.Equal(settings, RoomSystem.Client.Settings);
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]
@@ -98,14 +124,7 @@ public sealed class RegionTests : WorldTest
 
     private void Initialize(string manifest)
     {
-        Task.Run(async () =>
-        {
-            using var client = await _server.AcceptTcpClientAsync();
-            using var request = new StreamReader(client.GetStream());
-            while (await request.ReadLineAsync() is { Length: > 0 }) { }
-            var answer = $"HTTP/1.1 200 OK\r\nContent-Length: {manifest.Length}\r\n\r\n{manifest}";
-            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
-        });
+        _server.Answer(manifest);
         Play(_network.InitializeRegions);
     }
 }

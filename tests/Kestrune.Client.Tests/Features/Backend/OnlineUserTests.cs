@@ -490,6 +490,31 @@ public sealed class OnlineUserTests : ShellTest
         Assert.Empty(TakeErrors());
     }
 
+    // The regions come first, and may come after a restart, which shuts the game down: the region to apply, the gateway
+    // and the sign-in are then the next game's, and the old backend's refusal would be logged as the sign-in's failure.
+    [Fact]
+    public void A_sign_in_begun_before_a_restart_stops_quietly_when_its_regions_come()
+    {
+        using var regions = new ManifestServer();
+        Game.environmentConfig = new() { RegionManifestFullUri = $"http://{regions.Address}/" };
+        Game.localPlayerSessionParameters = new();
+        var auth = Add(new OnlineAuth(Game, Add(new GatewayAuthProvider(Game)), _backend));
+        var ended = 0;
+        auth.events.onLoginSuccess += _ => ended++;
+        auth.events.onLoginFailed += () => ended++;
+        var settings = RoomSystem.Client.Settings;
+        var signingIn = auth.Authenticate(AuthTypes.deviceSilent);
+
+        Game.Dispose();
+        regions.Answer("{'1.0.0': [{'enabled': true, 'id': 'local', 'realtimeCode': 'local-rooms', "
+            + "'endpoints': {'gateway': 'http://localhost:1/'}}]}");
+        PlayUntil(() => signingIn.IsCompleted);
+
+        Assert.Equal((0, 0, false), (ended, _gateway.Requests, auth.AuthStarted));
+        Assert.Equal(settings, RoomSystem.Client.Settings);
+        Assert.Empty(TakeErrors());
+    }
+
     private static List<ItemResult> Items(string list) =>
     [
         .. list.Split(", ", StringSplitOptions.RemoveEmptyEntries)

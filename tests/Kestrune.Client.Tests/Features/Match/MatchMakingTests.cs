@@ -141,6 +141,40 @@ public sealed class MatchMakingTests : ShellTest
         TakeErrors();
     }
 
+    // The server would match others with a player whose game is gone; nothing of that game is left to hear the cancel,
+    // and what fails of the old search after it is no error of the game that follows.
+    [Theory]
+    [InlineData(false, false, "POST GET DELETE")]
+    [InlineData(false, true, "POST GET DELETE")]
+    [InlineData(true, false, "POST DELETE")]
+    [InlineData(true, true, "POST")]
+    public void A_search_under_way_at_a_restart_leaves_the_queue_and_tells_no_one(
+        bool joining, bool fails, string requests)
+    {
+        World.Library.AddScene(Game.STARTUP_SCENE, _ => { });
+        var cancels = 0;
+        _matchMaking.events.onMatchMakingCancel += () => cancels++;
+        _service.HoldsJoins = joining;
+        _matchMaking.StartMatchMaking("Duels", "RANGER", null);
+        if (joining)
+            PlayUntil(() => _service.Joins.Count == 1);
+        else
+            PlayUntil(() => _service.Poll is not null, seconds: 15);
+        _service.Failing = fails && !joining ? "DELETE" : null;
+
+        Game.RestartApp(0.1f);
+        Play(1);
+        if (joining)
+            _service.EndJoin(0, fails);
+        else
+            _service.AnswerPoll();
+        Play(15);
+
+        Assert.Equal(requests, string.Join(' ', _service.Requests.Select(request => request.Split(' ')[0])));
+        Assert.Equal((0, 0, null), (cancels, _matchesFound, Game.Current));
+        Assert.Empty(TakeErrors());
+    }
+
     [Fact]
     public void Simulated_players_all_join_in_time_with_at_most_three_of_a_hero()
     {

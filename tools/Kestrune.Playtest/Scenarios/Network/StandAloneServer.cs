@@ -35,9 +35,26 @@ internal sealed class StandAloneServer : IDisposable
         })
             info.ArgumentList.Add(argument);
         var process = Process.Start(info)!;
-        var announcement = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        string? announcement;
+        try
+        {
+            announcement = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        }
+        catch (TimeoutException)
+        {
+            announcement = "nothing within 60 s";
+        }
+
         if (announcement?.StartsWith("Serving at") != true)
-            throw new InvalidOperationException($"The server did not start: {announcement} {process.StandardError.ReadToEnd()}");
+        {
+            // Ended first, so that its errors can be read to their end, and so that it holds no port or folder after.
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new InvalidOperationException(
+                $"The server did not start: {announcement} {process.StandardError.ReadToEnd()}");
+        }
+
         process.StandardError.ReadToEndAsync().Forget();
         return new StandAloneServer(process, new Uri($"http://127.0.0.1:{port}/"));
     }

@@ -57,6 +57,10 @@ public sealed partial class Game
         // Its requests still resume on the world's frames, and the cookie jar is the process's: left enabled, the old
         // game would act on their answers under the session that the new one signs in, perhaps another account's.
         Dispose();
+
+        // The room service knows this client by the player and the session that it connected with, and the next game
+        // may sign another account in: it connects afresh, as at the start of the process.
+        RoomSystem.Client.Disconnect();
         Replace(null);
         scenes.Load(STARTUP_SCENE);
     }

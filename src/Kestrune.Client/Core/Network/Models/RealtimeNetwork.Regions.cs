@@ -33,7 +33,7 @@ public sealed partial class RealtimeNetwork
         if (DefaultRegion is not null)
             return;
         log.Low("Initializing regions...");
-        var manifest = await DownloadManifest();
+        var manifest = await DownloadManifestWhileEnabled();
 
         // Sign-in and a menu may both have been waiting for the manifest.
         if (manifest is null || DefaultRegion is not null)
@@ -59,7 +59,7 @@ public sealed partial class RealtimeNetwork
     /// <summary>Looks for an outdated version or maintenance again. The regions stay as they are.</summary>
     public async Task<RegionManifest?> RefreshManifest()
     {
-        var manifest = await DownloadManifest();
+        var manifest = await DownloadManifestWhileEnabled();
         if (manifest?.GetValueOrDefault(appVersion) is not { } regions)
             return null;
         ReportIfUnplayable(regions);
@@ -85,6 +85,23 @@ public sealed partial class RealtimeNetwork
         if (body is "")
             error(Failure);
         return JsonConvert.DeserializeObject<RegionManifest>(body);
+    }
+
+    /// <summary>
+    /// None, and no failure, once this is disabled, as at a restart: what the manifest says would be acted on in the
+    /// preferences and the room service's settings, which are the next game's, and told to nobody that is left.
+    /// </summary>
+    private async Task<RegionManifest?> DownloadManifestWhileEnabled()
+    {
+        try
+        {
+            var manifest = await DownloadManifest();
+            return enabled ? manifest : null;
+        }
+        catch (InvalidOperationException) when (!enabled)
+        {
+            return null;
+        }
     }
 
     /// <summary>Measures every region that is not local, blocking for up to a second each.</summary>

@@ -4,8 +4,9 @@ using Kestrune.Rooms.Service;
 namespace Kestrune.Core.Network;
 
 /// <summary>
-/// The world's one connection to the room service. It outlives scenes and restarts. Its callbacks run once a frame,
-/// just before the update, and the states of this peer's views go out after the late update.
+/// The world's one connection to the room service. It outlives scenes and restarts, though a restart closes the
+/// connection, which speaks for the account that opened it, and the next game opens its own. Its callbacks run once a
+/// frame, just before the update, and the states of this peer's views go out after the late update.
 /// </summary>
 public sealed class RoomSystem : EngineSystem, IRoomListener
 {

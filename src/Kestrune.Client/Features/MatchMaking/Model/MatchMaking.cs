@@ -111,11 +111,34 @@ public sealed partial class MatchMaking : GameComponent
         lifecycle.Observe(game.realtimeNetwork.events.onJoinedLobby, HandleJoinedLobby);
     }
 
+    /// <summary>
+    /// As at a restart, when the game that searched is shut down. The search leaves the queue, so that the server
+    /// matches nobody with a player who will not come, and a join still on its way leaves as soon as it is answered.
+    /// Nothing of that game is left to hear of it, so no cancel is announced, and a failed leave is only noted: the
+    /// server forgets a search that stops asking.
+    /// </summary>
     private void HandleDisable()
     {
         CancelTimeout();
-        if (_isMatchMaking)
-            CancelMatchMaking().Forget();
+        if (!_startingMatchMaking && !_isMatchMaking)
+            return;
+        var wasQueued = _isMatchMaking;
+        _startingMatchMaking = _isMatchMaking = _matchFound = false;
+        _cancellations++;
+        if (wasQueued)
+            LeaveQuietly().Forget();
+    }
+
+    private async Task LeaveQuietly()
+    {
+        try
+        {
+            await _regionServices.LeaveMatchmakingAsync();
+        }
+        catch (Exception exception)
+        {
+            log.Low($"The search of a game that has been shut down could not leave the queue: {exception.Message}");
+        }
     }
 
     private void HandleJoinedLobby()
@@ -141,6 +164,10 @@ public sealed partial class MatchMaking : GameComponent
                 _isMatchMaking = true;
             else if (!_startingMatchMaking && !_isMatchMaking)
                 await _regionServices.LeaveMatchmakingAsync();
+        }
+        catch (Exception exception) when (!enabled)
+        {
+            log.Low($"The search of a game that has been shut down failed: {exception.Message}");
         }
         catch (Exception exception)
         {

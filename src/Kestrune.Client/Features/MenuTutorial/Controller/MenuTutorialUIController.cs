@@ -25,6 +25,7 @@ public sealed class MenuTutorialUIController : GameComponent
         lifecycle.AddDependency<TutorialHookCollection>(found => hookCollection = found);
         lifecycle.onInitialize += InitializeHandlers;
         lifecycle.onObserve += HandleObserve;
+        lifecycle.onDisable += AbandonSteps;
     }
 
     /// <summary>None until the overlay is first shown, or once its object is gone.</summary>
@@ -60,6 +61,13 @@ public sealed class MenuTutorialUIController : GameComponent
         Add(new WaitForRewardsStepHandler(model, hooks, sink, views));
 
         void Add(MenuTutorialStepHandler handler) => stepHandlers.Add(handler.GetType().Name, handler);
+    }
+
+    private void AbandonSteps()
+    {
+        defaultStepHandler.Abandon();
+        foreach (var handler in stepHandlers.Values)
+            handler.Abandon();
     }
 
     private void HandleObserve()

@@ -68,6 +68,24 @@ public sealed class GameTests : ShellTest
         Assert.Equal((false, 1, null), (client.IsInRoom, cleanups, Game.Current));
     }
 
+    // The service names this client after the account that connected, and another may sign in after the restart.
+    [Fact]
+    public void A_restart_drops_the_room_services_connection_of_the_old_account()
+    {
+        World.Library.AddScene(Game.STARTUP_SCENE, _ => { });
+        var client = RoomSystem.Client;
+        client.Credentials = new Credentials("first-account", null);
+        client.Connect();
+        PlayUntil(() => client.IsReadyForRooms);
+        Assert.Equal("first-account", client.UserId);
+
+        Game.RestartApp(0.1f);
+        Play(1);
+
+        Assert.Equal((false, null), (client.IsConnected, Game.Current));
+        Assert.Empty(TakeErrors());
+    }
+
     [Theory]
     [InlineData("1.4.2-beta", "1.4.2", 1_040_200)]
     [InlineData("1.4.2.7", "1.4.2", 1_040_207)]

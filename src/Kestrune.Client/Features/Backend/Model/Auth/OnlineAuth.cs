@@ -54,7 +54,8 @@ public sealed class OnlineAuth : GameComponent
     {
         try
         {
-            await InitializeNetworkRegions();
+            if (!await InitializeNetworkRegions())
+                return;
             AuthStarted = true;
             authType = auth;
             log.Low($"[LOGIN] Gateway authenticating using {auth}");
@@ -62,6 +63,10 @@ public sealed class OnlineAuth : GameComponent
                 await AuthenticateWithDeviceId();
             else if (auth == AuthTypes.devAlias)
                 await _authProvider.LoginWithDevAlias(alias = game.login.localUserLoginID, HandleGatewayLoginResult);
+        }
+        catch (Exception exception) when (!enabled)
+        {
+            log.Low($"[LOGIN] The sign-in of a game that has been shut down ended in: {exception.Message}");
         }
         catch (Exception exception)
         {
@@ -94,9 +99,15 @@ public sealed class OnlineAuth : GameComponent
         events.onLoginSuccess.Invoke(loginResult);
     }
 
-    private async Task InitializeNetworkRegions()
+    /// <returns>
+    /// False when this was shut down meanwhile, as at a restart: the region applied and the gateway are the next game's
+    /// to choose, and it signs in itself.
+    /// </returns>
+    private async Task<bool> InitializeNetworkRegions()
     {
         await _realtimeNetwork.InitializeRegions();
+        if (!enabled)
+            return false;
         if (_realtimeNetwork.ChosenRegion is null)
         {
             // A region on this machine is the last resort, which makes it the choice of the embedded server.
@@ -109,6 +120,7 @@ public sealed class OnlineAuth : GameComponent
         var chosen = _realtimeNetwork.ChosenRegion!;
         _realtimeNetwork.ApplyRegion(chosen);
         _gateway.SetGatewayUri(chosen.gatewayServerUri);
+        return true;
     }
 
     /// <summary>

@@ -110,6 +110,16 @@ public class MenuTutorialStepHandler(
         _monitoredScreenHandle = null;
     }
 
+    /// <summary>
+    /// Voids whatever the step still had put off, once the menu that ran it is gone: a wait for its screen would
+    /// otherwise go on every frame for good, after a restart or a match that began in the middle of the step.
+    /// </summary>
+    public void Abandon()
+    {
+        _run++;
+        StopMonitoringScreen();
+    }
+
     public void SendStepStartAnalyticsEvent() => SendStepEvent(step => step.analyticsEventOnStart);
     public void SendStepClickAnalyticsEvent() => SendStepEvent(step => step.analyticsEventOnClick);
 
