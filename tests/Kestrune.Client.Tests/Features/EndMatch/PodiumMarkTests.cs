@@ -9,63 +9,38 @@ namespace Kestrune.Client.Tests;
 /// </summary>
 public sealed class PodiumMarkTests : WorldTest
 {
-    private static readonly Vector2 Screen = new(1280, 720);
-    private static readonly Vector2 Crown = new(56);
+    private const float Crown = 56;
     private const float Ceiling = 650;
     private const float Gap = 8;
 
-    // A short hero, a tall one, the same tall one on the left, and one at the very edge of the screen. Each plinth's
-    // column is 240 wide; the hero in it is 120 wide.
+    // A short hero, with room to spare; a taller one, for whom the crown shrinks; and one who leaps up almost to the
+    // titles, where the crown, at its smallest, still stays under them.
     [Theory]
-    [InlineData(400, 450, false, 400, 486)]
-    [InlineData(840, 620, true, 936, 592)]
-    [InlineData(440, 620, true, 344, 592)]
-    [InlineData(1250, 620, true, 1252, 592)]
-    public void The_mark_goes_over_the_hero_where_there_is_room_and_else_beside_it_away_from_the_middle(
-        float centre, float top, bool besideWanted, float x, float y)
+    [InlineData(450, 1, 486)]
+    [InlineData(592, 0.75f, 621)]
+    [InlineData(640, PodiumStand.SmallestMark, 625.2f)]
+    public void The_mark_goes_over_the_hero_under_the_titles_and_shrinks_where_the_room_is_short(
+        float top, float scale, float y)
     {
-        var figure = Rect.FromCorners(new Vector2(centre - 60, 300), new Vector2(centre + 60, top));
-        var beside = false;
-        var place = PodiumStand.MarkPlace(figure, Crown, Column(centre), Ceiling, Screen, Gap, ref beside);
+        var (place, shown) = PodiumStand.MarkPlace(top, Crown, 400, Ceiling, Gap);
 
-        Assert.Equal((besideWanted, new Vector2(x, y)), (beside, place));
-        var mark = new Rect(place - Crown / 2, Crown);
-        Assert.True(mark.Max.Y <= Ceiling && mark.Min.X >= 0 && mark.Max.X <= Screen.X, $"{mark} leaves the room");
-        if (figure.Max.X + Gap + Crown.X <= Screen.X)
-        {
-            Assert.False(mark.Overlaps(figure), $"{mark} covers the hero at {figure}");
-            Assert.InRange(place.X, centre - 120, centre + 120);
-        }
+        Assert.Equal((400f, y, scale), (place.X, MathF.Round(place.Y, 2), MathF.Round(shown, 3)));
+        var half = Crown * shown / 2;
+        Assert.True(place.Y + half <= Ceiling - Gap + 0.001f, $"a crown at {place} reaches the titles");
+        if (scale > PodiumStand.SmallestMark)
+            Assert.True(place.Y - half >= top + Gap - 0.001f, $"a crown at {place} covers the hero");
     }
 
     [Fact]
-    public void Once_beside_it_stays_beside_when_the_hero_comes_down_from_a_gesture()
+    public void The_top_kept_for_the_hero_rises_at_once_and_comes_down_slowly()
     {
-        var rest = Rect.FromCorners(new(340, 300), new(460, 450));
-        var raised = rest with { Height = 320 };
-        var beside = false;
-        var over = PodiumStand.MarkPlace(rest, Crown, Column(400), Ceiling, Screen, Gap, ref beside);
-        PodiumStand.MarkPlace(raised, Crown, Column(400), Ceiling, Screen, Gap, ref beside);
-        var after = PodiumStand.MarkPlace(rest, Crown, Column(400), Ceiling, Screen, Gap, ref beside);
-
-        Assert.True(beside);
-        Assert.NotEqual(over, after);
-        Assert.False(new Rect(after - Crown / 2, Crown).Overlaps(raised));
+        float[] kept =
+        [
+            PodiumStand.Settled(null, 450, 10), PodiumStand.Settled(450, 620, 10), PodiumStand.Settled(620, 450, 10),
+            PodiumStand.Settled(620, 450, 1000), PodiumStand.Settled(620, 470, 1000),
+        ];
+        Assert.Equal([450, 620, 610, 450, 470], kept);
     }
-
-    [Fact]
-    public void The_room_kept_for_the_hero_grows_at_once_and_shrinks_back_slowly()
-    {
-        var rest = Rect.FromCorners(new(300, 300), new(500, 450));
-        var raised = Rect.FromCorners(new(280, 300), new(500, 620));
-
-        Assert.Equal(rest, PodiumStand.Settled(null, rest, 10));
-        Assert.Equal(raised, PodiumStand.Settled(rest, raised, 10));
-        Assert.Equal(Rect.FromCorners(new(290, 300), new(500, 610)), PodiumStand.Settled(raised, rest, 10));
-        Assert.Equal(rest, PodiumStand.Settled(raised, rest, 1000));
-    }
-
-    private static (float, float) Column(float centre) => (centre - 120, centre + 120);
 
     // The box that a figure is drawn in has room for every pose; the crown needs the pose that is struck, as when the
     // hero leaps.
@@ -84,5 +59,12 @@ public sealed class PodiumMarkTests : WorldTest
         Assert.Equal(standing.Max.Y + 0.5f, leaping.Max.Y, 0.001f);
         Assert.Equal(standing.Min.Y + 0.5f, leaping.Min.Y, 0.001f);
         Assert.True(skin.Bounds.Max.Y > leaping.Max.Y + 0.5f, "the drawing box is as tight as the pose");
+
+        // Only what stands over a narrow patch of ground counts, and nothing at all far from the figure.
+        var middle = skin.PosedBounds(leaping.Center, 0.1f);
+        Assert.InRange(middle.Size.X, 0.01f, 0.2f);
+        Assert.True(middle.Size.X < leaping.Size.X / 2, $"{middle} is not narrowed from {leaping}");
+        var far = new Vector3(50, 0, 50);
+        Assert.Equal(new Bounds(far, Vector3.Zero), skin.PosedBounds(far, 0.1f));
     }
 }

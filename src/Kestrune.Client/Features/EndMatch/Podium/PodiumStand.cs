@@ -20,13 +20,16 @@ public sealed class PodiumStand : Behaviour
     /// <summary>A mark, such as the winner's crown, that is kept over the figure, clear of its tallest part.</summary>
     public SceneObject? mark;
 
-    /// <summary>The titles and badges at the top of the screen: the mark stays under those that are shown.</summary>
+    /// <summary>The titles and badges at the top of the screen: the mark stays under those shown above it.</summary>
     public SceneObject[] keepUnder = [];
 
     /// <summary>Screen pixels, at 720 high, between the mark and what it keeps clear of.</summary>
-    private const float MarkGap = 8;
+    private const float MarkGap = 4;
 
-    /// <summary>How fast the room kept for the figure shrinks back after a gesture, in its heights a second.</summary>
+    /// <summary>The least of its laid-out size that the mark shrinks to where the room over the figure is short.</summary>
+    internal const float SmallestMark = 0.6f;
+
+    /// <summary>How fast the top kept for the figure comes down after a gesture, in its heights a second.</summary>
     private const float SettlePerSecond = 0.5f;
 
     // Each figure draws its own waits, first and between gestures, so the figures seldom gesture in step.
@@ -36,9 +39,10 @@ public sealed class PodiumStand : Behaviour
     private const float GestureLatestSeconds = 5;
 
     private SceneObject? _stand;
+    private SceneObject? _feet;
     private SkinnedRenderer[] _skins = [];
-    private Rect? _room;
-    private bool _markBeside;
+    private float? _top;
+    private Vector2? _markSize;
 
     protected override void OnLateUpdate()
     {
@@ -55,91 +59,79 @@ public sealed class PodiumStand : Behaviour
         if (_stand is null)
         {
             _stand = plinth.Instantiate();
-            var shown = figure.Instantiate(_stand.FindDescendant("Top"));
+            _feet = _stand.FindDescendant("Top");
+            var shown = figure.Instantiate(_feet);
             _skins = [.. shown.GetAllInChildren<SkinnedRenderer>()];
             StartRoutine(Gesture(shown.Require<Animator>()));
         }
 
         _stand.At((left + right) / 2).Scaled(Vector3.Distance(left, right) / width);
         if (mark is { IsActive: true })
-            PlaceMark(camera, (area.Min.X, area.Max.X));
+            PlaceMark(camera, area.Center.X, Vector3.Distance(left, right) / area.Width);
     }
 
     protected override void OnDisable()
     {
         _stand?.Destroy();
-        (_stand, _skins, _room, _markBeside) = (null, [], null, false);
+        if (_markSize is { } size && mark is not null)
+            mark.Rect.Size = size;
+        (_stand, _feet, _skins, _top, _markSize) = (null, null, [], null, null);
     }
 
     /// <summary>
-    /// Over the figure while there is room under the titles, else beside its top on the side away from the middle of
-    /// the screen, its middle never off its own plinth's column, so that it is not taken for a neighbour's. Once
-    /// beside, it stays there, so that it does not hop to and fro as the figure gestures.
+    /// Over the figure, centred on its plinth, just clear of the figure's top and under the titles; smaller where the
+    /// room between the two is short, down to <see cref="SmallestMark"/> of its size.
     /// </summary>
-    /// <param name="room">Screen pixels that the figure takes, or may take, in its pose.</param>
-    /// <param name="column">The screen x from the plinth's left to its right.</param>
+    /// <param name="top">The screen y of the figure's top, or of where it may reach in its pose.</param>
+    /// <param name="markHeight">Its height in screen pixels at its full size.</param>
+    /// <param name="centre">The screen x of the middle of its plinth.</param>
     /// <param name="ceiling">The screen y under which the mark stays.</param>
-    /// <returns>The screen pixel of the mark's middle.</returns>
-    internal static Vector2 MarkPlace(
-        Rect room, Vector2 markSize, (float Left, float Right) column, float ceiling, Vector2 screen, float gap,
-        ref bool beside)
+    /// <returns>The screen pixel of the mark's middle, and how much of its full size it is shown at.</returns>
+    internal static (Vector2 Centre, float Scale) MarkPlace(
+        float top, float markHeight, float centre, float ceiling, float gap)
     {
-        var half = markSize / 2;
-        var centre = (column.Left + column.Right) / 2;
-        var over = new Vector2(centre, room.Max.Y + gap + half.Y);
-        if (!beside && over.Y + half.Y + gap <= ceiling)
-            return over;
-
-        beside = true;
-        var x = centre >= screen.X / 2 ? room.Max.X + gap + half.X : room.Min.X - gap - half.X;
-        x = Scalar.Clamp(x, column.Left, column.Right);
-        return new Vector2(
-            Scalar.Clamp(x, half.X, screen.X - half.X),
-            Math.Min(room.Max.Y - half.Y, ceiling - gap - half.Y));
+        var (floor, roof) = (top + gap, ceiling - gap);
+        var scale = Scalar.Clamp((roof - floor) / markHeight, SmallestMark, 1);
+        var half = markHeight * scale / 2;
+        return (new Vector2(centre, Math.Min(floor + half, roof - half)), scale);
     }
 
-    /// <summary>Grows at once to take the figure as it is now, and shrinks back to it slowly.</summary>
-    internal static Rect Settled(Rect? held, Rect now, float step)
-    {
-        if (held is not { } last)
-            return now;
-        var reach = new Vector2(step);
-        return Rect.FromCorners(Vector2.Min(now.Min, last.Min + reach), Vector2.Max(now.Max, last.Max - reach));
-    }
+    /// <summary>Rises at once with the figure's top, and comes back down to it slowly.</summary>
+    internal static float Settled(float? held, float now, float step) =>
+        held is { } last ? Math.Max(now, last - step) : now;
 
-    private void PlaceMark(Camera camera, (float Left, float Right) column)
+    /// <param name="metresPerPixel">Across the figure, at its feet.</param>
+    private void PlaceMark(Camera camera, float centre, float metresPerPixel)
     {
-        if (_skins.Length == 0 || mark!.Parent is not { } parent)
+        if (_skins.Length == 0 || _feet is null || mark!.Parent is not { } parent)
             return;
 
-        var posed = _skins[0].PosedBounds();
-        foreach (var skin in _skins.AsSpan(1))
-            posed = posed.Including(skin.PosedBounds());
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var point = posed.Center + posed.Extents * new Vector3(
-                (corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
-            var onScreen = camera.WorldToScreen(point).XY;
-            (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
-        }
+        // Its laid-out size, without the pulse of its own scale or the shrinking done here.
+        var size = _markSize ??= mark.Rect.Size;
+        var pixels = Vector2.Abs(parent.Rect.ToScreen(size) - parent.Rect.ToScreen(Vector2.Zero));
 
-        var now = Rect.FromCorners(low, high);
-        _room = Settled(_room, now, now.Height * SettlePerSecond * Clock.Delta);
+        // Only what rises under the mark counts, not a weapon held out to the side.
+        var (axis, reach) = (_feet.Position, pixels.X / 2 * metresPerPixel);
+        var posed = _skins[0].PosedBounds(axis, reach);
+        foreach (var skin in _skins.AsSpan(1))
+            posed = posed.Including(skin.PosedBounds(axis, reach));
+        var top = camera.WorldToScreen(posed.Center with { Y = posed.Max.Y }).Y;
+        var foot = camera.WorldToScreen(posed.Center with { Y = posed.Min.Y }).Y;
+        _top = Settled(_top, top, (top - foot) * SettlePerSecond * Clock.Delta);
 
         var screen = camera.PixelSize;
         var ceiling = screen.Y;
         foreach (var above in keepUnder)
         {
-            if (above.IsActive)
-                ceiling = Math.Min(ceiling, above.Rect.ScreenArea.Min.Y);
+            var box = above.Rect.ScreenArea;
+            if (above.IsActive && box.Min.X < centre + pixels.X / 2 && box.Max.X > centre - pixels.X / 2)
+                ceiling = Math.Min(ceiling, box.Min.Y);
         }
 
-        // Its laid-out size, without the pulse of its own scale.
-        var pixels = parent.Rect.ToScreen(mark.Rect.Area.Size) - parent.Rect.ToScreen(Vector2.Zero);
         var gap = MarkGap * screen.Y / 720;
-        var place = MarkPlace(_room.Value, Vector2.Abs(pixels), column, ceiling, screen, gap, ref _markBeside);
+        var (place, scale) = MarkPlace(_top.Value, pixels.Y, centre, ceiling, gap);
         mark.Position = place.WithZ(mark.Position.Z);
+        mark.Rect.Size = size * scale;
     }
 
     private IEnumerable<Wait> Gesture(Animator animator)
