@@ -46,16 +46,21 @@ internal static class Podiums
     private static SceneObject Screen(PodiumScreenView view, string title, params IEnumerable<SceneObject> parts)
     {
         (view._podiumAssets, view._podiumsAppearanceSound) = (Honours.Sprites, Sounds.Reward);
-        return Ui.View(
+        // Kept short and high, so that the winner's crown pulses clear of it.
+        var banner = Ui.Banner(title, Theme.Violet).Size(860, 96).Anchor(Corner.Top, 20).Bind(out view._winnersLabel);
+        var screen = Ui.View(
             view,
             UiOrder.Screen,
             [
                 Ui.Layer("Anywhere").With(new HitArea(), new Button()).Does(view.Proceed),
                 .. parts,
-                // Kept short and high, so that the winner's crown pulses clear of it.
-                Ui.Banner(title, Theme.Violet).Size(860, 96).Anchor(Corner.Top, 20).Bind(out view._winnersLabel),
+                banner,
                 Honours.ContinueButton().Does(view.Proceed),
             ]);
+        SceneObject[] above = [banner, .. view._rounds.Select(round => round.SceneObject)];
+        foreach (var stand in screen.GetAllInChildren<PodiumStand>(includeInactive: true))
+            stand.keepUnder = above;
+        return screen;
     }
 
     /// <summary>The first stands nearest the middle.</summary>
@@ -91,7 +96,7 @@ internal static class Podiums
             width = PlinthMetres,
             gesture = isFirst || type == PodiumType.team ? "Upgrade" : "BreakIdle",
         };
-        return Ui.Layer(
+        var look = Ui.Layer(
                 $"{type}",
                 Ui.Title("", isFirst ? 110 : 68).Moved(0, height * UnitsPerMetre / 2 - 24)
                     .Bind(out view.placementContainer).Bind(out view.placement),
@@ -100,6 +105,9 @@ internal static class Podiums
                 Honours.Crown(84).Moved(0, overHead).Bind(out view.crown).Shown(isFirst),
                 Ui.Tag("MVP", Theme.Orange).Scaled(1.5f).Moved(0, 28).Bind(out view.mvpBadge))
             .With(view, view.stand).Inactive();
+        // The crown's height is only where it waits: the stand keeps it over the hero who stands there.
+        view.stand.mark = view.crown;
+        return look;
     }
 
     private static SceneObject NamePlate(PodiumTypeView view)

@@ -51,9 +51,14 @@ public static class MenuLessons
     // Over the foot of a hero's panel, where she leaves the rows of what the hero can do in sight.
     private const string UnderStats = "435,-300,0";
 
-    // Low on the left of a hero's screen, over the hero's feet: she leaves the hero's panel in sight from its title
-    // down to its buttons. A second line of words would reach the corner of the SELECT button.
-    private const string BesideHero = "-300,-452,0";
+    // Low on the left of a hero's screen, over the hero's legs: she leaves the hero's panel in sight from its title
+    // down to its buttons, and stands on the tip under the hero, which she leaves readable. A second line of words
+    // would reach the corner of the SELECT button.
+    private const string BesideHero = "-300,-330,0";
+
+    // Over the pictures of the last heroes in the row, above their names and states: the hand lies over the picture of
+    // the hero after the one to pick, and she leaves every name in sight. A line of words at most.
+    private const string OverLastHeroes = "700,0,0";
 
     // Between the prize just won and the button that collects it.
     private const string UnderPrize = "0,-265,0";
@@ -103,14 +108,15 @@ public static class MenuLessons
                 Handled<DragAbilityStepHandler>("Shield",
                     "Drag the Shield into the third slot: hold the mouse button or your finger on it, and let go "
                     + "over the slot.", offset: "2", place: AtBottomRight),
+                // Right of the loadout, which she leaves in sight from its heading down: each slot's key, name, level.
                 Say("In a match, R casts the ability of the third slot, and so does a tap on its button. "
-                    + "Q and E cast the other two."),
+                    + "Q and E cast the other two.", AtBottomRight),
                 Handled<ClickAbilityStepHandler>("Shield",
                     "Click or tap the Shield to see what it does, and what its next level brings.",
                     place: AtBottomRight, hand: AtCardSide),
                 Point<AbilityDetailsView>(MenuHooks.SharedBack,
                     "Ability points from your matches upgrade it here. Back to your abilities!", AtTop),
-                Point<AbilitySelectionView>(MenuHooks.SharedBack, "Back to the menu!", AtTop)),
+                Point<AbilitySelectionView>(MenuHooks.SharedBack, "Back to the menu!", AtBottomRight)),
             Lesson(DailyRewards, tutorialCompleted, Loadout,
                 Point<MainMenuView>(MenuHooks.Daily,
                     "Level 2 also opened the Daily Rewards. Open them, take today's gift, and close the calendar "
@@ -156,7 +162,7 @@ public static class MenuLessons
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
                 Point<MainMenuView>(MenuHooks.Heroes, "Javelineer can grow stronger already! Open HEROES."),
                 Handled<SelectHeroStepHandler>(
-                    "Javelineer", "Click or tap Javelineer.", place: AtBottomRight, hand: AtCardSide),
+                    "Javelineer", "Click or tap Javelineer.", place: OverLastHeroes, hand: AtCardSide),
                 Point<HeroDetailsView>(MenuHooks.HeroUpgrade,
                     "Points and silver buy levels: UPGRADE!", BesideHero),
 

@@ -78,6 +78,10 @@ internal sealed class FrameComposer : IDisposable
     /// <summary>Whether a photograph first shown in the frame just drawn waits for the next one.</summary>
     public bool HasUndeveloped => _system.Undeveloped.Count > 0;
 
+    /// <summary>The meshes, shadow maps, render textures and scratch targets held between frames.</summary>
+    public int GraphicsEntries =>
+        _painter.MeshesHeld + _scene.ShadowMapsHeld + _textures.Count + _scratch.Count;
+
     public SKImage ReadScreen() => _gl.ReadImage(Window, SKAlphaType.Opaque);
 
     // Everything else goes with the context.

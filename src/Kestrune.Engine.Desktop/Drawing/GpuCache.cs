@@ -20,6 +20,9 @@ internal sealed class GpuCache<TKey, TValue>(
     /// <summary>Counts the entries ever made, as a mark for <see cref="FreeMadeSince"/>.</summary>
     public int Made { get; private set; }
 
+    /// <summary>The entries held now.</summary>
+    public int Count => _entries.Count;
+
     public TValue this[TKey key]
     {
         get

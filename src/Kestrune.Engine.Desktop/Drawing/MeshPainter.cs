@@ -131,6 +131,8 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     /// <summary>A mark for <see cref="FreeMeshesUploadedSince"/>.</summary>
     public int MeshesUploaded => _meshes.Made;
 
+    public int MeshesHeld => _meshes.Count;
+
     /// <summary>Frees the meshes that only a drawing made once needed, such as a photograph of a whole island.</summary>
     public bool FreeMeshesUploadedSince(int mark) => _meshes.FreeMadeSince(mark);
 

@@ -49,6 +49,8 @@ internal sealed class ScenePainter(GL gl, RenderSystem system, MeshPainter paint
 
     public bool EndFrame() => _shadowMaps.EndFrame();
 
+    public int ShadowMapsHeld => _shadowMaps.Count;
+
     /// <summary>Deletes the shadow maps, to be made anew when next drawn.</summary>
     public void FreeShadowMaps() => _shadowMaps.Dispose();
 

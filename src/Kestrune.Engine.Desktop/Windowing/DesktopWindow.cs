@@ -33,6 +33,11 @@ public sealed class DesktopWindow : EngineSystem
 
     public override SystemOrder Order => SystemOrder.Presentation;
 
+    /// <summary>
+    /// The meshes, textures and targets held for drawing between frames, which a leak in the drawing makes grow.
+    /// </summary>
+    public int GraphicsEntries => _composer.GraphicsEntries;
+
     /// <summary>Call it before any content is built. The window starts at the size of the world's screen.</summary>
     /// <exception cref="DisplayUnavailableException">There is no display, or it has no OpenGL 3.3.</exception>
     public static DesktopWindow Open(World world, WindowOptions options)

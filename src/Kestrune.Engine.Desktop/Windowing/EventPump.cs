@@ -42,6 +42,7 @@ internal sealed unsafe class EventPump(World world, NativeWindow window, Desktop
         SDL_EVENT_MOUSE_MOTION => Mouse(InputKind.PointerMove, e.motion.x, e.motion.y),
         SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
             Mouse(e.button.down ? InputKind.PointerDown : InputKind.PointerUp, e.button.x, e.button.y),
+        SDL_EVENT_WINDOW_MOUSE_LEAVE => new InputEvent(InputKind.PointerLeave),
         SDL_EVENT_MOUSE_WHEEL =>
             Mouse(InputKind.Wheel, e.wheel.mouse_x, e.wheel.mouse_y) with { Wheel = new Vector2(e.wheel.x, e.wheel.y) },
         SDL_EVENT_FINGER_DOWN => Finger(InputKind.PointerDown, e.tfinger),

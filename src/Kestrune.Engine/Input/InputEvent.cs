@@ -10,6 +10,9 @@ public enum InputKind
     PointerDown,
     PointerUp,
     Wheel,
+
+    /// <summary>The mouse has left the window: nothing is under it until it moves in again.</summary>
+    PointerLeave,
 }
 
 /// <summary>One thing the player did. Positions are pixels from the bottom left of the screen.</summary>

@@ -48,6 +48,10 @@ public sealed class RenderSystem : EngineSystem
     // Those with a picture that goes once it is unseen, oldest first.
     private readonly List<Photograph> _developed = [];
 
+    // The pictures kept while unseen, which go with their photographs. Left to the collector, a picture's texture
+    // would be let go on its finalizer's thread, where no graphics context is current, and would stay in the driver.
+    private readonly List<(WeakReference<Photograph> Photograph, SKImage Picture)> _kept = [];
+
     internal Camera? MainCamera
     {
         get
@@ -82,12 +86,15 @@ public sealed class RenderSystem : EngineSystem
 
     internal void Developed(Photograph photograph)
     {
-        if (!photograph.KeptUnseen)
+        if (photograph.KeptUnseen)
+            _kept.Add((new WeakReference<Photograph>(photograph), photograph.Image!));
+        else
             _developed.Add(photograph);
     }
 
     /// <summary>
-    /// Takes back the pictures of photographs that no frame has shown for <see cref="SecondsUnseenKept"/>.
+    /// Takes back the pictures of photographs that no frame has shown for <see cref="SecondsUnseenKept"/>, and those
+    /// of kept photographs that are gone or have been developed again.
     /// </summary>
     /// <param name="into">Receives the pictures, which are the caller's to free.</param>
     internal void TakeUnseenPictures(List<SKImage> into)
@@ -100,6 +107,15 @@ public sealed class RenderSystem : EngineSystem
             photograph.Image = null;
             return true;
         });
+
+        for (var i = _kept.Count - 1; i >= 0; i--)
+        {
+            var (photograph, picture) = _kept[i];
+            if (photograph.TryGetTarget(out var owner) && owner.Image == picture)
+                continue;
+            into.Add(picture);
+            _kept.RemoveAt(i);
+        }
     }
 
     internal void CountHeard(bool heard) => _heard += heard ? 1 : -1;

@@ -36,6 +36,29 @@ public sealed class SkinnedRenderer(Mesh? mesh = null, RenderMaterial? material 
         }
     }
 
+    /// <summary>
+    /// Around its vertices as they are posed now: tight, where <see cref="Bounds"/> has room for every pose. Only the
+    /// vertices within <paramref name="reach"/>, across the ground, of the upright line through
+    /// <paramref name="around"/> count; where none does, it is the point <paramref name="around"/>. It visits every
+    /// vertex, so it suits a few figures on show, not a crowd.
+    /// </summary>
+    public Bounds PosedBounds(Vector3 around = default, float reach = float.PositiveInfinity)
+    {
+        if (Mesh is not { Vertices.Length: > 0 } mesh)
+            return Bounds;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        var across = reach * reach;
+        foreach (ref readonly var vertex in mesh.Vertices)
+        {
+            var point = Vector3.Transform(vertex.Position, BoneToWorld(vertex.Bone));
+            var (x, z) = (point.X - around.X, point.Z - around.Z);
+            if (x * x + z * z <= across)
+                (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        }
+
+        return min.X <= max.X ? Bounds.FromCorners(min, max) : new Bounds(around, Vector3.Zero);
+    }
+
     internal override Matrix4x4 Placement => Matrix4x4.Identity;
 
     internal ref readonly Matrix4x4 BoneToWorld(int index) =>

@@ -5,6 +5,7 @@ using Kestrune.Content.Rewards;
 using Kestrune.Content.Tutorials;
 using Kestrune.FeatureBattlepass.View;
 using Kestrune.FeatureHeroes.View;
+using Kestrune.FeatureLoadout.View;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureProgression.Controller;
@@ -343,6 +344,113 @@ public sealed class MenuTutorialTests : FightTest
         }
 
         static Rect Picture(HeroPathCardView card) => card.interactionArea.SceneObject.FindDescendant("Top")!.Rect.ScreenArea;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenShapesAndWindows))]
+    public void The_guide_at_the_loadout_leaves_its_heading_and_every_slots_key_name_and_level_in_sight(
+        int width, int height)
+    {
+        var loadout = ScreenAt<AbilitySelectionView>(width, height, AbilityScreens.Selection);
+        (string Name, string Level)[] slots = [("Fireball", "UPGRADE"), ("Dash", "2"), ("Shield", "1")];
+        foreach (var (slot, (name, level)) in loadout.slots.Zip(slots))
+            (slot._face._name.Text, slot._face._progress._sliderLabel.Text) = (name, level);
+        string[] abilities = ["Fireball", "Dash", "Shield", "Frost Nova", "Blink", "Heal", "Meteor", "Vortex"];
+        loadout.carousel.Fill(abilities, (card, name) => card._face._name.Text = name);
+        var view = LessonOverlay();
+        Step();
+
+        // The keys are told while the slots show them; the way back leaves the loadout as the player made it.
+        var steps = LessonNamed(MenuLessons.Loadout).steps;
+        MenuTutorialStepDefinition[] told =
+        [
+            steps.Single(each => (each.guideDialogSettings.text ?? "").Contains("R casts")),
+            steps.Single(each => each.screenType == typeof(AbilitySelectionView).FullName),
+        ];
+        Rect[] Kept() =>
+        [
+            loadout.SceneObject.GetAllInChildren<Label>().First(label => label.Text == "YOUR LOADOUT").TextArea,
+            .. loadout.slots.SelectMany(slot => (Rect[])
+            [
+                slot.SceneObject.FindDescendant("Key cap")!.Rect.ScreenArea, slot._face._name.TextArea,
+                slot._face._progress.SceneObject.Rect.ScreenArea,
+            ]),
+        ];
+        foreach (var step in told)
+            GuideLeavesInSight(view, step, Kept);
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenShapesAndWindows))]
+    public void The_guide_at_the_heroes_leaves_every_heros_name_and_state_and_the_one_to_pick_in_sight(
+        int width, int height)
+    {
+        World.Library.Add(ColorTable.RESOURCE_NAME, () => new ColorTable());
+        var heroes = ScreenAt<HeroSelectionView>(width, height, HeroScreens.Selection);
+        string[] names = ["Swiftblade", "Javelineer", "Ranger", "Stormcaller", "Forgemaster", "Alchemist"];
+        heroes._carousel.Fill(names, (card, name) => card._portrait._name.Text = name);
+        var view = LessonOverlay();
+        Step();
+        var cards = heroes._carousel.cards;
+        var step = LessonNamed(MenuLessons.HeroUpgrade).steps
+            .Single(each => each.stepHandler == nameof(SelectHeroStepHandler));
+
+        GuideLeavesInSight(
+            view, step,
+            () =>
+            [
+                .. cards.SelectMany(card => (Rect[])
+                    [card._portrait._name.TextArea, card._lockedVisual.Rect.ScreenArea]),
+                cards[1].SceneObject.FindDescendant("Top")!.Rect.ScreenArea,
+            ]);
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenShapesAndWindows))]
+    public void The_guide_at_a_heros_screen_leaves_the_tip_and_the_panel_in_sight(int width, int height)
+    {
+        World.Library.Add(ColorTable.RESOURCE_NAME, () => new ColorTable());
+        var hero = ScreenAt<HeroDetailsView>(width, height, HeroScreens.Details);
+        hero._tip.Text = "Javelineer's javelins fly farther the longer they are held.";
+        var view = LessonOverlay();
+        Step();
+        Rect Panel() => hero._portrait.SceneObject.Rect.ScreenArea;
+        var steps = LessonNamed(MenuLessons.HeroUpgrade).steps
+            .Where(each => each.screenType == typeof(HeroDetailsView).FullName).ToList();
+        Assert.Equal(2, steps.Count);
+
+        // The way to UPGRADE and the way back.
+        foreach (var step in steps)
+        {
+            GuideLeavesInSight(
+                view, step, () => [hero._tip.TextArea, hero._tip.SceneObject.Parent!.Rect.ScreenArea, Panel()]);
+        }
+    }
+
+    /// <summary>
+    /// Shows the step's words, and checks that she and they stay on the screen, clear of every area, as it stands once
+    /// the screen has settled.
+    /// </summary>
+    private void GuideLeavesInSight(MenuTutorialView view, MenuTutorialStepDefinition step, Func<Rect[]> kept)
+    {
+        view.ShowGuideDialog(step.guideDialogSettings!);
+        Play(0.5f);
+        var screen = new Rect(Vector2.Zero, World.Screen.Size);
+        var words = step.guideDialogSettings!.text;
+        Rect[] guideAreas = [Guide(view).Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea];
+        foreach (var area in guideAreas)
+        {
+            Assert.True(
+                screen.Contains(area.Min) && screen.Contains(area.Max - Vector2.One),
+                $"at \"{words}\" {area} runs off the screen of {screen.Size}");
+        }
+
+        foreach (var area in kept())
+        {
+            Assert.False(
+                Array.Exists(guideAreas, area.Overlaps),
+                $"at \"{words}\" the guide at {guideAreas[0]} or her words at {guideAreas[1]} cover {area}");
+        }
     }
 
     [Theory]

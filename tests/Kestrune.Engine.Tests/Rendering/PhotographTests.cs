@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Kestrune.Engine.Tests.Rendering;
@@ -45,6 +46,26 @@ public sealed class PhotographTests : WorldTest
         Play(2);
         Assert.Equal(1, TakeUnseen());
         Assert.Empty(_system.Undeveloped);
+        GC.KeepAlive(map);
+    }
+
+    [Fact]
+    public void A_kept_picture_goes_once_developed_anew_and_once_its_photograph_is_gone()
+    {
+        var map = Developed(kept: true);
+        var first = map.Image;
+        map.Develop(SKImage.Create(new SKImageInfo(4, 4)));
+        Play(RenderSystem.SecondsUnseenKept + 1);
+        Assert.Equal(1, TakeUnseen());
+        Assert.Same(first, _taken[^1]);
+        Assert.Equal(0, TakeUnseen());
+        GC.KeepAlive(map);
+
+        var picture = DevelopedAndForgotten();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Equal(1, TakeUnseen());
+        Assert.Same(picture, _taken[^1]);
     }
 
     private Photograph Developed(bool kept)
@@ -56,6 +77,10 @@ public sealed class PhotographTests : WorldTest
         photograph.Develop(SKImage.Create(new SKImageInfo(4, 4)));
         return photograph;
     }
+
+    // On its own, so that nothing of the caller's holds the photograph.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private SKImage DevelopedAndForgotten() => Developed(kept: true).Image!;
 
     private int TakeUnseen()
     {

@@ -46,6 +46,17 @@ public sealed class PointerTests : UiTest
     }
 
     [Fact]
+    public void A_mouse_that_leaves_the_window_hovers_nothing_until_it_moves_in_again()
+    {
+        Box("card", Left, null, new HitArea(), new Hovers(_heard));
+        Point(PointerMove, 50, 50);
+        Send(new InputEvent(PointerLeave));
+        Step(3);
+        Point(PointerMove, 60, 50);
+        Assert.Equal(["card enter", "card exit", "card enter"], _heard);
+    }
+
+    [Fact]
     public void Fingers_are_routed_apart()
     {
         Box("stick", Left, null, new HitArea(), new Drags(_heard));
@@ -276,6 +287,12 @@ public sealed class PointerTests : UiTest
         Assert.Equal("a1234c", field.Text);
         Click(500, 500);
         Assert.False(field.HasFocus);
+    }
+
+    private sealed class Hovers(List<string> heard) : Behaviour, IHoverHandler
+    {
+        public void OnPointerEnter(Pointer pointer) => heard.Add($"{SceneObject.Name} enter");
+        public void OnPointerExit(Pointer pointer) => heard.Add($"{SceneObject.Name} exit");
     }
 
     private sealed class Presses(List<string> heard) : Behaviour, IPressHandler, IClickHandler

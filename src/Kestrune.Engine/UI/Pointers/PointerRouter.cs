@@ -13,6 +13,9 @@ internal sealed class PointerRouter(UiSystem system)
     private readonly List<IDropHandler> _dropped = [];
     private readonly List<IWheelHandler> _wheeled = [];
 
+    /// <summary>The mouse has left the window, and hovers nothing until it moves again.</summary>
+    private bool _mouseAway;
+
     public void Route(InputEvent input)
     {
         switch (input.Kind)
@@ -30,6 +33,11 @@ internal sealed class PointerRouter(UiSystem system)
                 Gather(system.ElementAt(World.Current.Input.MousePosition), _wheeled);
                 Send(_wheeled, input.Wheel, static (handler, notches) => handler.OnWheel(notches));
                 break;
+            case InputKind.PointerLeave:
+                _mouseAway = true;
+                if (_pointers.TryGetValue(InputEvent.Mouse, out var mouse))
+                    Hover(mouse, null);
+                break;
         }
     }
 
@@ -43,7 +51,7 @@ internal sealed class PointerRouter(UiSystem system)
     /// <summary>Elements come and go under a mouse that stands still.</summary>
     public void RefreshMouseHover()
     {
-        if (_pointers.TryGetValue(InputEvent.Mouse, out var mouse))
+        if (!_mouseAway && _pointers.TryGetValue(InputEvent.Mouse, out var mouse))
             Hover(mouse, system.ElementAt(mouse.Position));
     }
 
@@ -113,6 +121,8 @@ internal sealed class PointerRouter(UiSystem system)
 
     private Pointer Move(InputEvent input)
     {
+        if (input.Pointer == InputEvent.Mouse)
+            _mouseAway = false;
         if (!_pointers.TryGetValue(input.Pointer, out var pointer))
             _pointers[input.Pointer] = pointer = new Pointer(input.Pointer);
         pointer.Delta = input.Position - pointer.Position;

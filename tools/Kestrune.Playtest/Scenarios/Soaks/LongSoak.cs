@@ -1,12 +1,17 @@
 namespace Kestrune.Playtest;
 
-/// <summary>Match after match in one process, on every arena in turn, watching the memory that stays alive.</summary>
+/// <summary>Match after match in one process, on every arena in turn, watching what stays alive at the menu.</summary>
 public sealed class LongSoak : Scenario
 {
     private const int Matches = 100;
     private const int SettledAfter = 5;
     private const double Growth = 0.10;
+
+    // The process's memory levels out more slowly than the heap, as the allocator and a window's driver keep some of
+    // what a match gave back; a picture left in the driver after each match grew it by more than half in 50 matches.
+    private const double ResidentGrowth = 0.25;
     private const float LongestSeconds = 600;
+    private const float MenuSeconds = 3;
 
     // Every so often the player gives up half-way, which takes the arena down from another place.
     private const int LeaveEvery = 4;
@@ -33,52 +38,85 @@ public sealed class LongSoak : Scenario
                 + $"the last is played where match {SettledAfter} was.");
         }
 
-        long settled = 0, last = 0;
+        // A match left half-way leaves its search's timeout pending for some seconds, so that subscribers are
+        // compared only after matches played to the end.
+        ProcessReading? settled = null, last = null, playedOut = null;
         for (var match = 1; match <= matches; match++)
         {
             var arena = arenas[(match - 1) % arenas.Count];
-            await player.EnterMixedMatch(arena, player.Options.Seed * Matches + match);
-            var played = new WeakReference(player.Arena);
-            if (match % LeaveEvery == 0)
-            {
-                var leaving = Clock.UnscaledNow + SecondsBeforeLeaving;
-                await new Contender(player).PlayUntil(() => Clock.UnscaledNow > leaving);
-                if (!player.Arena.quitting)
-                    await player.LeaveMatch();
-                else
-                    await player.ReturnToMenu();
-            }
-            else
-            {
-                await new Contender(player).PlayUntil(() => false, LongestSeconds);
-                await player.ReturnToMenu();
-            }
+            var seed = player.Options.Seed * Matches + match;
+            var (fight, played) = await PlayMatch(player, arena, seed, leaves: match % LeaveEvery == 0);
 
-            last = await LiveBytes(player);
-            settled = match == SettledAfter ? last : settled;
+            var previous = last;
+            last = await ProcessReading.Take(player);
             Assert.False(played.IsAlive, $"The arena of match {match} is still alive at the menu.");
-            Console.WriteLine($"Match {match} on {arena}: {Megabytes(last)} MB alive");
+            var menu = FrameTimer.Start();
+            await player.Wait(MenuSeconds);
+            menu.Stop();
+            settled = match == SettledAfter ? last : settled;
+            playedOut = match % LeaveEvery == 0 ? playedOut : last;
+            Console.WriteLine(
+                $"Match {match} on {arena}: {Megabytes(last.LiveBytes)} MB alive, {Megabytes(last.ResidentBytes)} MB "
+                + $"resident, {last.Threads} threads, {last.OpenFiles} files, {last.SceneObjectCount} scene objects, "
+                + $"{last.GpuEntries} graphics entries, {last.HandlerCount} handlers; a frame takes {fight} in the "
+                + $"fight, {menu} at the menu");
+            if (previous is not null)
+                Describe(last, previous);
         }
 
         player.Report("matches", matches);
-        player.Report($"liveMbAfterMatch{SettledAfter}", Megabytes(settled));
-        player.Report("liveMbAfterLast", Megabytes(last));
+        player.Report($"liveMbAfterMatch{SettledAfter}", Megabytes(settled!.LiveBytes));
+        player.Report("liveMbAfterLast", Megabytes(last!.LiveBytes));
+        player.Report($"residentMbAfterMatch{SettledAfter}", Megabytes(settled.ResidentBytes));
+        player.Report("residentMbAfterLast", Megabytes(last.ResidentBytes));
         Assert.True(
-            last <= settled * (1 + Growth),
-            $"Live memory grew from {Megabytes(settled)} MB after match {SettledAfter} to {Megabytes(last)} MB.");
+            last.LiveBytes <= settled.LiveBytes * (1 + Growth),
+            $"Live memory grew from {Megabytes(settled.LiveBytes)} MB after match {SettledAfter} to "
+            + $"{Megabytes(last.LiveBytes)} MB.");
+        Assert.True(
+            last.ResidentBytes <= settled.ResidentBytes * (1 + ResidentGrowth),
+            $"The process grew from {Megabytes(settled.ResidentBytes)} MB after match {SettledAfter} to "
+            + $"{Megabytes(last.ResidentBytes)} MB.");
+        var grown = string.Join(
+            ", ", playedOut!.HandlersGrownSince(settled).Select(each => $"{each.Name} {each.Before} to {each.After}"));
+        Assert.True(grown.Length == 0, $"Handlers gained subscribers from match {SettledAfter} on: {grown}.");
+        Assert.True(
+            last.SceneObjectCount <= settled.SceneObjectCount * (1 + Growth),
+            $"The scene objects at the menu grew from {settled.SceneObjectCount} after match {SettledAfter} to "
+            + $"{last.SceneObjectCount}.");
     }
 
-    /// <summary>What stays alive once the menu has settled and every collection has run.</summary>
-    private static async Task<long> LiveBytes(Player player)
+    /// <returns>The time that a frame of the fight took, and the arena that it was fought in.</returns>
+    private static async Task<(FrameTimer Fight, WeakReference Arena)> PlayMatch(
+        Player player, string arena, int seed, bool leaves)
     {
-        await player.Wait(1);
-        for (var pass = 0; pass < 2; pass++)
+        await player.EnterMixedMatch(arena, seed);
+        var played = new WeakReference(player.Arena);
+        var fight = FrameTimer.Start();
+        if (leaves)
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
+            var leaving = Clock.UnscaledNow + SecondsBeforeLeaving;
+            await new Contender(player).PlayUntil(() => Clock.UnscaledNow > leaving);
+        }
+        else
+        {
+            await new Contender(player).PlayUntil(() => false, LongestSeconds);
         }
 
-        return GC.GetTotalMemory(forceFullCollection: true);
+        fight.Stop();
+        if (leaves && !player.Arena.quitting)
+            await player.LeaveMatch();
+        else
+            await player.ReturnToMenu();
+        return (fight, played);
+    }
+
+    private static void Describe(ProcessReading reading, ProcessReading previous)
+    {
+        foreach (var (name, before, after) in reading.HandlersGrownSince(previous))
+            Console.WriteLine($"  handlers of {name}: {before} to {after}");
+        foreach (var (name, before, after) in reading.SceneObjectsGrownSince(previous))
+            Console.WriteLine($"  scene objects under {name}: {before} to {after}");
     }
 
     private static double Megabytes(long bytes) => Math.Round(bytes / 1e6, 1);

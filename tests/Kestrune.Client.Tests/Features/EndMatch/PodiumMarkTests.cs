@@ -1,0 +1,70 @@
+using Kestrune.Content.Heroes;
+using Kestrune.FeatureEndMatch;
+
+namespace Kestrune.Client.Tests;
+
+/// <summary>
+/// The winner's crown keeps clear of the hero under it, raised weapon and plume included, and of the titles at the top
+/// of the screen. Screen pixels, from the bottom left of a 1280 by 720 screen.
+/// </summary>
+public sealed class PodiumMarkTests : WorldTest
+{
+    private const float Crown = 56;
+    private const float Ceiling = 650;
+    private const float Gap = 8;
+
+    // A short hero, with room to spare; a taller one, for whom the crown shrinks; and one who leaps up almost to the
+    // titles, where the crown, at its smallest, still stays under them.
+    [Theory]
+    [InlineData(450, 1, 486)]
+    [InlineData(592, 0.75f, 621)]
+    [InlineData(640, PodiumStand.SmallestMark, 625.2f)]
+    public void The_mark_goes_over_the_hero_under_the_titles_and_shrinks_where_the_room_is_short(
+        float top, float scale, float y)
+    {
+        var (place, shown) = PodiumStand.MarkPlace(top, Crown, 400, Ceiling, Gap);
+
+        Assert.Equal((400f, y, scale), (place.X, MathF.Round(place.Y, 2), MathF.Round(shown, 3)));
+        var half = Crown * shown / 2;
+        Assert.True(place.Y + half <= Ceiling - Gap + 0.001f, $"a crown at {place} reaches the titles");
+        if (scale > PodiumStand.SmallestMark)
+            Assert.True(place.Y - half >= top + Gap - 0.001f, $"a crown at {place} covers the hero");
+    }
+
+    [Fact]
+    public void The_top_kept_for_the_hero_rises_at_once_and_comes_down_slowly()
+    {
+        float[] kept =
+        [
+            PodiumStand.Settled(null, 450, 10), PodiumStand.Settled(450, 620, 10), PodiumStand.Settled(620, 450, 10),
+            PodiumStand.Settled(620, 450, 1000), PodiumStand.Settled(620, 470, 1000),
+        ];
+        Assert.Equal([450, 620, 610, 450, 470], kept);
+    }
+
+    // The box that a figure is drawn in has room for every pose; the crown needs the pose that is struck, as when the
+    // hero leaps.
+    [Fact]
+    public void A_posed_figure_is_measured_as_it_stands_now()
+    {
+        var figure = HeroModels.All[0].Build();
+        var skin = figure.GetInChildren<SkinnedRenderer>()!;
+        var standing = skin.PosedBounds();
+        var hips = figure.FindDescendant(HeroModel.Hips)!;
+        hips.LocalPosition += new Vector3(0, 0.5f, 0);
+        var leaping = skin.PosedBounds();
+
+        Assert.InRange(standing.Min.Y, -0.01f, 0.01f);
+        Assert.InRange(standing.Max.Y, 1.2f, 2.6f);
+        Assert.Equal(standing.Max.Y + 0.5f, leaping.Max.Y, 0.001f);
+        Assert.Equal(standing.Min.Y + 0.5f, leaping.Min.Y, 0.001f);
+        Assert.True(skin.Bounds.Max.Y > leaping.Max.Y + 0.5f, "the drawing box is as tight as the pose");
+
+        // Only what stands over a narrow patch of ground counts, and nothing at all far from the figure.
+        var middle = skin.PosedBounds(leaping.Center, 0.1f);
+        Assert.InRange(middle.Size.X, 0.01f, 0.2f);
+        Assert.True(middle.Size.X < leaping.Size.X / 2, $"{middle} is not narrowed from {leaping}");
+        var far = new Vector3(50, 0, 50);
+        Assert.Equal(new Bounds(far, Vector3.Zero), skin.PosedBounds(far, 0.1f));
+    }
+}
