@@ -13,15 +13,22 @@ internal sealed class ManifestServer : IDisposable
 
     public EndPoint Address => _listener.LocalEndpoint;
 
-    /// <summary>Answers the next request, on a thread of its own.</summary>
-    public void Answer(string body) =>
+    /// <summary>
+    /// Answers the next request, on a thread of its own, with the status given; once the request has come, it first
+    /// waits for <paramref name="meanwhile"/>. Done once the answer is sent.
+    /// </summary>
+    public Task Answer(string body, int status = 200, Func<Task>? meanwhile = null) =>
         Task.Run(async () =>
         {
             using var client = await _listener.AcceptTcpClientAsync();
             using var request = new StreamReader(client.GetStream());
             while (await request.ReadLineAsync() is { Length: > 0 }) { }
-            var answer = $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}";
-            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
+            if (meanwhile is not null)
+                await meanwhile();
+            var content = Encoding.UTF8.GetBytes(body);
+            var reason = status == 200 ? "OK" : "Failed";
+            var head = $"HTTP/1.1 {status} {reason}\r\nContent-Length: {content.Length}\r\n\r\n";
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head).Concat(content).ToArray());
         });
 
     /// <summary>Refuses every request from now on, and those already waiting.</summary>

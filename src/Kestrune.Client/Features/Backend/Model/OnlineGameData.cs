@@ -68,9 +68,17 @@ public sealed partial class OnlineGameData : GameComponent
             log.Low($"Static data: Using built in data version {_dataVersion}");
             Publish(new StaticDataHandler(game, text));
         }
+        else if (ReadCache() is { } cached)
+        {
+            Publish(cached);
+        }
+        else if (await DownloadData() is { } downloaded)
+        {
+            Publish(downloaded);
+        }
         else
         {
-            Publish(ReadCache() ?? await DownloadData());
+            return false;
         }
 
         return true;
@@ -86,6 +94,10 @@ public sealed partial class OnlineGameData : GameComponent
         log.Low($"Static data: Using LOCAL DATA version {_dataVersion}");
     }
 
+    /// <summary>
+    /// None, and no failure, once this is disabled, as at a restart: the data would be published into a game that is
+    /// shut down, and its failure would offer a restart to nobody that is left. So too for the data's download.
+    /// </summary>
     private async Task<StaticDataManifest?> DownloadManifest()
     {
         var (root, name) = (game.environmentConfig.StaticDataRootUri, game.environmentConfig.StaticDataManifestName);
@@ -95,9 +107,14 @@ public sealed partial class OnlineGameData : GameComponent
                 $"\nStaticDataRoot:{Web.WithoutUserInfo(root)}\nStaticDataManifestName:{name}");
         }
 
+        string text;
         try
         {
-            return ParseManifest(await Web.DownloadText(AddressOf(name)));
+            text = await Web.DownloadText(AddressOf(name));
+        }
+        catch (HttpRequestException) when (!enabled)
+        {
+            return null;
         }
         catch (HttpRequestException failure)
         {
@@ -105,6 +122,8 @@ public sealed partial class OnlineGameData : GameComponent
             game.LoginDatabaseFailed(failure.Message);
             return null;
         }
+
+        return enabled ? ParseManifest(text) : null;
     }
 
     private StaticDataHandler? ReadCache()
@@ -125,17 +144,25 @@ public sealed partial class OnlineGameData : GameComponent
         }
     }
 
-    private async Task<StaticDataHandler> DownloadData()
+    /// <summary>None once this is disabled, and then nothing is cached: the next game downloads it for itself.</summary>
+    private async Task<StaticDataHandler?> DownloadData()
     {
         string text;
         try
         {
             text = await Web.DownloadText(AddressOf(CacheFile));
         }
+        catch (HttpRequestException) when (!enabled)
+        {
+            return null;
+        }
         catch (HttpRequestException failure)
         {
             throw new IOException($"Problem downloading static data: {failure.Message}", failure);
         }
+
+        if (!enabled)
+            return null;
 
         log.Low($"Static data: Using freshly downloaded version {_dataVersion}");
 
