@@ -157,7 +157,7 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Theory]
-    [MemberData(nameof(ScreenShapes))]
+    [MemberData(nameof(ScreenShapesAndWindows))]
     public void The_hand_at_the_battle_pass_back_button_touches_it_and_leaves_the_tab_and_title_readable(
         int width, int height)
     {
@@ -181,11 +181,54 @@ public sealed class MenuTutorialTests : FightTest
         {
             Play(0.1f);
             Assert.True(hand.Covers(back.ScreenArea), $"at {tapped:0.0} s the hand misses the button at {back.ScreenArea}");
+            Assert.True(hand.IsWithin(World.Screen.SafeArea), $"at {tapped:0.0} s the hand leaves the screen");
             Rect[] readable =
                 [tab.FindDescendant("Icon")!.Rect.ScreenArea, tab.GetInChildren<Label>()!.TextArea,
                     pass._header._title.TextArea];
             foreach (var area in readable)
                 Assert.False(hand.Covers(area), $"at {tapped:0.0} s the hand covers {area}");
+        }
+    }
+
+    // A hand posed to reach out of the screen at a button by its edge or corner comes at it from the inside: turned
+    // and mirrored as the pose's reflection across the crossed edges. A hand that fits keeps the lesson's pose.
+    // The button's side of the screen: -1 left or bottom, 0 the middle, 1 right or top.
+    [Theory]
+    [InlineData(-1, 0, -90, 90, true)]
+    [InlineData(1, 0, 90, 270, true)]
+    [InlineData(-1, 0, -30, 30, true)]
+    [InlineData(0, 1, 180, 0, true)]
+    [InlineData(0, -1, 0, 180, true)]
+    [InlineData(-1, 1, -135, 45, false)]
+    [InlineData(1, -1, 45, 225, false)]
+    [InlineData(-1, 1, 0, 0, false)]
+    [InlineData(0, 0, -30, 330, false)]
+    public void A_hand_by_the_screens_edge_comes_from_the_inside_and_stays_whole(
+        int across, int up, float rotation, float shownRotation, bool shownMirrored)
+    {
+        foreach (var (width, height) in new[] { (1024, 640), (1280, 720), (1920, 1080), (2560, 1080) })
+        {
+            World.Screen.Resize(width, height);
+            var view = LessonOverlay();
+            Step();
+            // A header's button, 96 across with a margin of 12, its middle where the hand is posed at.
+            var (size, middle) = (96 * UiCanvas.ScreenScale, World.Screen.Size / 2);
+            var fromMiddle = middle - new Vector2(12 * UiCanvas.ScreenScale + size / 2);
+            var element = new Vector3(middle + new Vector2(across, up) * fromMiddle, 0);
+            var button = new Rect(element.XY - new Vector2(size / 2), new Vector2(size));
+
+            view.ShowHand(new(MenuTutorialOverlay.Tap, "0,0,0", rotation), element);
+            using var hand = new Hand(view.HandView.releasedFingerImage.Rect);
+            for (var tapped = 0f; tapped < 1; tapped += 0.25f)
+            {
+                Play(0.25f);
+                var at = $"at {width}x{height}, {tapped:0.00} s into the tap";
+                Assert.True(hand.IsWithin(World.Screen.SafeArea), $"{at} the hand leaves the screen");
+                Assert.True(hand.Covers(button), $"{at} it misses the button");
+            }
+
+            Assert.Equal(shownRotation, view.HandView.rotation, 0.5f);
+            Assert.Equal(shownMirrored, view.HandView.SceneObject.LocalScale.X < 0);
         }
     }
 
@@ -566,6 +609,25 @@ public sealed class MenuTutorialTests : FightTest
             }
 
             return false;
+        }
+
+        /// <summary>Whether every point of the hand's outline lies inside the screen's area.</summary>
+        public bool IsWithin(Rect screen)
+        {
+            foreach (var point in _shape.Points)
+            {
+                for (var turn = 0; turn < 8; turn++)
+                {
+                    var (sin, cos) = MathF.SinCos(turn * MathF.PI / 4);
+                    var grid = new Vector2(point.X + Rim * cos, point.Y + Rim * sin) / Grid;
+                    var local = new Vector2(
+                        image.Area.X + grid.X * image.Area.Width, image.Area.Max.Y - grid.Y * image.Area.Height);
+                    if (!screen.Contains(image.ToScreen(local)))
+                        return false;
+                }
+            }
+
+            return true;
         }
 
         public void Dispose() => _shape.Dispose();
