@@ -11,7 +11,7 @@ internal static class LayoutEditor
     private const float Border = 12;
     private const string Saved = nameof(Saved);
 
-    // Two seconds in the middle of the screen: the player's eyes are still on the SAVE button when it comes.
+    // It comes while the player's eyes are still on the SAVE button, so it holds for two seconds where they land next.
     private static readonly AnimationGraph Notice = new AnimationGraph()
         .State(new AnimationClip("Gone").Fade(0))
         .State(
