@@ -11,13 +11,14 @@ public sealed class MatchMakingTests : ShellTest
 {
     private readonly Service _service = new();
     private readonly MatchMaking _matchMaking;
+    private readonly RegionServicesClient _regionServices;
     private int _matchesFound;
 
     public MatchMakingTests()
     {
         Game.realtimeNetwork = Add(new RealtimeNetwork(Game));
         Add(new MatchLauncher(Game));
-        Add(new RegionServicesClient(null!, Game, _service));
+        _regionServices = Add(new RegionServicesClient(null!, Game, _service));
         var address = new Uri("http://region.test");
         Game.realtimeNetwork.events.onRegionApplied.Invoke(new NetworkRegion
         {
@@ -142,11 +143,12 @@ public sealed class MatchMakingTests : ShellTest
     }
 
     // The server would match others with a player whose game is gone; nothing of that game is left to hear the cancel,
-    // and what fails of the old search after it is no error of the game that follows.
+    // and what fails of the old search after it is no error of the game that follows. A join answered after the restart
+    // does not leave: the next game may search as the same player by then, and the leave would withdraw its search.
     [Theory]
     [InlineData(false, false, "POST GET DELETE")]
     [InlineData(false, true, "POST GET DELETE")]
-    [InlineData(true, false, "POST DELETE")]
+    [InlineData(true, false, "POST")]
     [InlineData(true, true, "POST")]
     public void A_search_under_way_at_a_restart_leaves_the_queue_and_tells_no_one(
         bool joining, bool fails, string requests)
@@ -173,6 +175,22 @@ public sealed class MatchMakingTests : ShellTest
         Assert.Equal(requests, string.Join(' ', _service.Requests.Select(request => request.Split(' ')[0])));
         Assert.Equal((0, 0, null), (cancels, _matchesFound, Game.Current));
         Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void The_matchmaker_hears_nothing_more_from_a_game_that_has_been_shut_down()
+    {
+        World.Library.AddScene(Game.STARTUP_SCENE, _ => { });
+        Game.RestartApp(0.1f);
+        Play(1);
+
+        var leave = _regionServices.LeaveMatchmakingAsync();
+        var poll = _regionServices.GetMatchmakingStateAsync();
+        Play(1);
+
+        Assert.IsType<InvalidOperationException>(leave.Exception?.InnerException);
+        Assert.IsType<InvalidOperationException>(poll.Exception?.InnerException);
+        Assert.Empty(_service.Requests);
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
     public SerializationController serialization { get; internal set; } = null!;
     public RealtimeNetwork realtimeNetwork { get; internal set; } = null!;
     public LoginServiceBase login { get; } = new();
+
+    /// <summary>This game's alone: the next game after a restart signs in a session of its own.</summary>
+    public WebSession session { get; } = new();
     public List<IService> services { get; } = [];
     public Network.Controller.NetworkController network { get; internal set; } = null!;
     public Content content { get; internal set; } = null!;
@@ -122,6 +125,13 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
     public void LatestPossibleUpdate() => events.onLatestPossibleUpdate.Invoke();
     public void UrlClicked(string url) => events.onUrlClicked.Invoke(url);
 
-    /// <summary>Disables every component. The game stays attached; a restart calls it on the game it replaces.</summary>
-    public void Dispose() => components.DisableAll();
+    /// <summary>
+    /// Disables every component, then ends the session: what the components send as they are disabled still goes, and
+    /// nothing after it. The game stays attached; a restart calls it on the game it replaces.
+    /// </summary>
+    public void Dispose()
+    {
+        components.DisableAll();
+        session.End();
+    }
 }

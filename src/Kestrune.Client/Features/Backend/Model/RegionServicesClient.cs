@@ -12,9 +12,10 @@ public sealed class RegionServicesClient : GameComponent
     private KestruneRegionClient _regionClient;
     private IDisposable? _regionSubscription;
 
+    /// <param name="handler">Sends in place of the game's own connection, within its session all the same.</param>
     public RegionServicesClient(OnlineAuth onlineAuth, Game game, HttpMessageHandler? handler = null) : base(game)
     {
-        _handler = handler ?? Web.CreateHandler();
+        _handler = game.session.Connect(handler);
         _onlineAuth = onlineAuth;
         _regionClient = ClientFor(null);
         lifecycle.AddDependency<RealtimeNetwork>(FollowRegion);

@@ -113,9 +113,10 @@ public sealed partial class MatchMaking : GameComponent
 
     /// <summary>
     /// As at a restart, when the game that searched is shut down. The search leaves the queue, so that the server
-    /// matches nobody with a player who will not come, and a join still on its way leaves as soon as it is answered.
-    /// Nothing of that game is left to hear of it, so no cancel is announced, and a failed leave is only noted: the
-    /// server forgets a search that stops asking.
+    /// matches nobody with a player who will not come. A join still on its way is left to the server, which forgets a
+    /// search that stops asking: by its answer the game's session is over, and the next game may be searching as the
+    /// same player, whose search a leave would withdraw. Nothing of the old game is left to hear of it, so no cancel is
+    /// announced, and a failed leave is only noted.
     /// </summary>
     private void HandleDisable()
     {
@@ -162,7 +163,7 @@ public sealed partial class MatchMaking : GameComponent
             // Called off while it was sent, it leaves the queue again, unless a search begun since holds the place.
             if (search == _cancellations)
                 _isMatchMaking = true;
-            else if (!_startingMatchMaking && !_isMatchMaking)
+            else if (!_startingMatchMaking && !_isMatchMaking && enabled)
                 await _regionServices.LeaveMatchmakingAsync();
         }
         catch (Exception exception) when (!enabled)
