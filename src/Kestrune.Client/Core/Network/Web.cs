@@ -24,7 +24,10 @@ public static class Web
     /// <exception cref="HttpRequestException">No answer, no success status, or a time-out.</exception>
     public static async Task<string> DownloadText(string address, int timeoutSeconds = 30)
     {
-        using var client = new HttpClient(new TimeHoldingHandler(GatewayHttpClient.CreateHandler())) { Timeout = TimeSpan.FromSeconds(timeoutSeconds) };
+        using var client = new HttpClient(new TimeHoldingHandler(GatewayHttpClient.CreateHandler()))
+        {
+            Timeout = TimeSpan.FromSeconds(timeoutSeconds),
+        };
         try
         {
             return await client.GetStringAsync(address);

@@ -133,9 +133,9 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
     public void UrlClicked(string url) => events.onUrlClicked.Invoke(url);
 
     /// <summary>
-    /// Disables every component, then ends the session and the waits on <see cref="shutDown"/>: what the components send
-    /// as they are disabled still goes, and nothing after it. The game stays attached; a restart calls it on the game it
-    /// replaces.
+    /// Disables every component, then ends the session and the waits on <see cref="shutDown"/>: what the components
+    /// send as they are disabled still goes, and nothing after it. The game stays attached; a restart calls it on the
+    /// game it replaces.
     /// </summary>
     public void Dispose()
     {

@@ -48,8 +48,9 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     private int _signIns;
 
     /// <summary>
-    /// Set once the backend is disabled, as the game it serves is at a restart. From then on it sends nothing and drops
-    /// the answers still to come: they would be acted on beside the game after it, perhaps signed in as another account.
+    /// Set once the backend is disabled, as the game it serves is at a restart. From then on it sends nothing and
+    /// drops the answers still to come: they would be acted on beside the game after it, perhaps signed in as another
+    /// account.
     /// </summary>
     private bool _closed;
 
