@@ -14,7 +14,7 @@ internal static class GameModesScreen
     {
         view._gameModeEntries = Array.ConvertAll(GameModeArt.Selectable, mode => new GameModeEntry(new(), mode));
         // Low enough that a help tip fits between the ribbons over the cards and the header, where it hides no lock,
-        // no ribbon and no picture.
+        // no ribbon and no picture; short enough that the selected card's outline keeps clear of the hint under them.
         var cards = Ui.Row(0, view._gameModeEntries.Select(entry => Card(entry.view, entry.gameModeAsset)))
             .Moved(0, -40);
         var spacing = new UIRescalingController
@@ -68,10 +68,10 @@ internal static class GameModesScreen
                 .Dock(Corner.Top, 370, margin: 16),
             Ui.Title(mode.displayName, 38).Size(350, 60).Anchor(Corner.Top, 404),
             Ui.Paragraph(mode.description, 350, 28).Tinted(Theme.Muted).Anchor(Corner.Top, 480),
-            Ui.Tag("", Theme.Secondary, Theme.BodyText).Anchor(Corner.Bottom, 40).Bind(out card._playerCountLabel),
+            Ui.Tag("", Theme.Secondary, Theme.BodyText).Anchor(Corner.Bottom, 28).Bind(out card._playerCountLabel),
             selected.Bind(out card._selectedVisual),
             fresh.Bind(out card._newVisual))
-            .Named($"{mode.codeName} card").Size(410, 690).Sounding(null).Does(card.Call_Select)
+            .Named($"{mode.codeName} card").Size(410, 660).Sounding(null).Does(card.Call_Select)
             .Containing(help.Anchor(Corner.TopRight, 28)).With(card);
         help.GetInChildren<BesideParent>(includeInactive: true)!.centredOn = button;
         return button;

@@ -48,6 +48,10 @@ public static class MenuLessons
     // Under a window in the middle of the screen, where she hides neither its banner nor its button.
     private const string UnderWindow = "0,-452,0";
 
+    // The same, for one line of words at their widest: at 16:9 they hide the whole hint along the screen's foot, and on
+    // a taller screen they stand clear above it, with her feet too.
+    private const string UnderWindowOverHint = "0,-444,0";
+
     // Over the foot of a hero's panel, where she leaves the rows of what the hero can do in sight.
     private const string UnderStats = "435,-300,0";
 
@@ -144,8 +148,8 @@ public static class MenuLessons
                 AfterEntrance<HeroPathUnlockedView>(MenuHooks.Continue(typeof(HeroPathUnlockedView)),
                         "Javelineer is yours! Choose who to play in HEROES.", UnderWindow)
                     with { handSettings = AtButtonEnd, isOptional = true },
-                Point<HeroPathNowUnlockingView>(MenuHooks.Continue(typeof(HeroPathNowUnlockingView)),
-                    "More tokens bring the next hero.", UnderWindow) with { handSettings = AtButtonEnd },
+                AtWidest(Point<HeroPathNowUnlockingView>(MenuHooks.Continue(typeof(HeroPathNowUnlockingView)),
+                    "More tokens bring the next hero.", UnderWindowOverHint) with { handSettings = AtButtonEnd }),
                 Point<HeroPathScreenView>(MenuHooks.HeroPathBack, "Back to the menu!", PastNextHero)),
             Lesson(BattlePass, tutorialCompleted, HeroUnlock,
                 Point<MainMenuView>(MenuHooks.Pass, "Level 4 opened the Battle Pass. Click or tap PASS."),
@@ -233,6 +237,10 @@ public static class MenuLessons
             handSettings = hand ?? FromAbove,
             guideDialogSettings = new(words, place),
         };
+
+    /// <summary>Her words take the widest box, so that a line shorter than what lies under it hides it whole.</summary>
+    private static MenuTutorialStepDefinition AtWidest(MenuTutorialStepDefinition step) =>
+        step with { guideDialogSettings = step.guideDialogSettings with { atWidest = true } };
 
     /// <summary>The guide says it; a click anywhere goes on, and so does Enter or Space.</summary>
     private static MenuTutorialStepDefinition Say(string words, string place = InMiddle) => new()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrune.Content.Collection;
 using Kestrune.Content.Kit;
 using Kestrune.Content.Menus;
@@ -253,21 +254,24 @@ public sealed class MenuTutorialTests : FightTest
         // A line of words of 36 is less than twice that tall.
         const float widest = 760, margins = 170, oneLine = 2 * 36;
 
-        // The same box speaks at every step: it shrinks again after words that took the widest. Placed in the middle,
-        // it starts where the widest would, so that she stands in the same place whatever she says.
-        (string Words, bool Wraps)[] sayings =
+        // The same box speaks at every step: it shrinks again after words that took the widest, or were held at it.
+        // Placed in the middle, it starts where the widest would, so that she stands in the same place whatever she
+        // says.
+        (string Words, bool Wraps, bool AtWidest)[] sayings =
         [
-            ("Back!", false),
-            ("Each new level has a reward like this one. Back to the menu! (Click, tap or press Space.)", true),
-            ("Claim the hero tokens of Level 4.", false),
+            ("Back!", false, false),
+            ("Each new level has a reward like this one. Back to the menu! (Click, tap or press Space.)", true, false),
+            ("Claim the hero tokens of Level 4.", false, false),
+            ("More tokens bring the next hero.", false, true),
+            ("Back!", false, false),
         ];
-        foreach (var (words, wraps) in sayings)
+        foreach (var (words, wraps, atWidest) in sayings)
         {
-            view.ShowGuideDialog(new(words, "0,0,0"));
+            view.ShowGuideDialog(new(words, "0,0,0", atWidest));
             Play(0.5f);
             var (box, text) = (view.guideDialogView.Rect.ScreenArea, label.TextSize);
             Assert.False(label.Overflows, $"\"{words}\" spills out of its box");
-            Assert.Equal(wraps ? widest : text.X, label.Rect.Width, 0.5f);
+            Assert.Equal(wraps || atWidest ? widest : text.X, label.Rect.Width, 0.5f);
             Assert.Equal(wraps, text.Y > oneLine);
             Assert.Equal(label.Rect.Width + margins, box.Width, 0.5f);
             Assert.Equal(960 - (widest + margins) / 2, box.X, 0.5f);
@@ -344,6 +348,35 @@ public sealed class MenuTutorialTests : FightTest
         }
 
         static Rect Picture(HeroPathCardView card) => card.interactionArea.SceneObject.FindDescendant("Top")!.Rect.ScreenArea;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenShapesAndWindows))]
+    public void The_guide_under_a_hero_announcement_keeps_her_words_off_it_and_hides_the_paths_hint_whole_or_not_at_all(
+        int width, int height)
+    {
+        World.Library.Add(ColorTable.RESOURCE_NAME, () => new ColorTable());
+        var path = ScreenAt<HeroPathScreenView>(width, height, HeroPathScreens.Path);
+        path._hintLabel.Text = "Collect 40 more hero tokens to unlock Ranger.";
+        var announcement = ScreenAt<HeroPathNowUnlockingView>(
+            width, height, view => HeroPathScreens.Upcoming(view, "NOW UNLOCKING"));
+        announcement._portrait._name.Text = "Ranger";
+        announcement._message.Text = "Collect 40 more hero tokens to unlock Ranger.";
+        var view = LessonOverlay();
+        Step();
+        var step = LessonNamed(MenuLessons.HeroUnlock).steps
+            .Single(each => each.screenType == typeof(HeroPathNowUnlockingView).FullName);
+        var window = announcement.SceneObject.FindDescendant(UiMotion.Window)!;
+        GuideLeavesInSight(view, step, () =>
+            [window.FindDescendant("Hero")!.Rect.ScreenArea, announcement.continueButton.SceneObject.Rect.ScreenArea]);
+        var (hint, words) = (path._hintLabel.TextArea, view.guideDialogView.Rect.ScreenArea);
+        Assert.False(words.Overlaps(window.Rect.ScreenArea), $"her words at {words} lie over the window");
+
+        // Dimmed behind the window, a hint half under her words looks cut off.
+        var hidden = words.Contains(hint.Min) && words.Contains(hint.Max - Vector2.One);
+        Assert.True(
+            hidden || !(words.Overlaps(hint) || Guide(view).Rect.ScreenArea.Overlaps(hint)),
+            $"the hint at {hint} shows beside her words at {words}");
     }
 
     [Theory]
@@ -487,6 +520,23 @@ public sealed class MenuTutorialTests : FightTest
     [InlineData(null, 0, 0)]
     public void A_malformed_position_is_zero(string? text, float x, float y) =>
         Assert.Equal(new Vector3(x, y, 0), MenuTutorialView.FromStringToVector3(text));
+
+    // Lessons are written with a decimal point; a machine that writes its numbers "1.234,5" must read them the same.
+    [Fact]
+    public void A_position_reads_the_same_whatever_the_machine_s_number_format()
+    {
+        var (before, decimalComma) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
+        (decimalComma.NumberFormat.NumberDecimalSeparator, decimalComma.NumberFormat.NumberGroupSeparator) = (",", ".");
+        CultureInfo.CurrentCulture = decimalComma;
+        try
+        {
+            Assert.Equal(new Vector3(1.5f, -2, 0.25f), MenuTutorialView.FromStringToVector3("1.5,-2,0.25"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
 
     /// <summary>The pointing hand as it is drawn, its dark outline included, to tell what it hides.</summary>
     private sealed class Hand(UiRect image) : IDisposable

@@ -37,6 +37,36 @@ public sealed class GameModesScreenTests : FightTest
         Assert.Equal(otherPanel, ShownPanel(view));
     }
 
+    // The outline of the selected card stands 9 out of it; under the cards, the hint keeps a gap of its own.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 640)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_unlock_hint_stands_clear_of_the_selected_cards_outline_and_on_the_screen(int width, int height)
+    {
+        World.Screen.Resize(width, height);
+        var view = new GameModesScreenView();
+        GameModesScreen.Build(view).Place();
+        view.content!.ActiveSelf = true;
+        ((IDataView<GameModesScreenView.Data>)view).InjectData(
+            new((_, mode, _) => mode.codeName == GameModeType.DUEL, _ => { }));
+        view.RefreshVisuals();
+        var card = view._gameModeEntries[0].view;
+        card.UseDefaultVisual(isSelected: true);
+        Step(3);
+
+        var outline = card._selectedVisual.Children.ToArray()[0].Rect.ScreenArea;
+        var panel = view._unlockHint!.Children.ToArray().Single(each => each.IsActive);
+        var hint = panel.Get<Label>() is { } label ? label.TextArea : panel.Rect.ScreenArea;
+        var gap = outline.Y - hint.Max.Y;
+        Assert.True(
+            gap >= 16 * UiCanvas.ScreenScale,
+            $"at {width}x{height} the outline's foot at {outline.Y} is {gap} above the hint's top at {hint.Max.Y}");
+        Assert.True(hint.Y >= 0, $"at {width}x{height} the hint's foot at {hint.Y} is off the screen");
+    }
+
     private static int? ShownPanel(GameModesScreenView view)
     {
         var panels = view._unlockHint!.Children.ToArray();

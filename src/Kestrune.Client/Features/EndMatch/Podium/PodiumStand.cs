@@ -120,18 +120,25 @@ public sealed class PodiumStand : Behaviour
         _top = Settled(_top, top, (top - foot) * SettlePerSecond * Clock.Delta);
 
         var screen = camera.PixelSize;
-        var ceiling = screen.Y;
-        foreach (var above in keepUnder)
-        {
-            var box = above.Rect.ScreenArea;
-            if (above.IsActive && box.Min.X < centre + pixels.X / 2 && box.Max.X > centre - pixels.X / 2)
-                ceiling = Math.Min(ceiling, box.Min.Y);
-        }
-
         var gap = MarkGap * screen.Y / 720;
+        var ceiling = CeilingOver(centre, pixels.X / 2, screen.Y);
         var (place, scale) = MarkPlace(_top.Value, pixels.Y, centre, ceiling, gap);
         mark.Position = place.WithZ(mark.Position.Z);
         mark.Rect.Size = size * scale;
+    }
+
+    /// <summary>The lowest edge of the titles and badges shown over the mark's width, or the screen's top.</summary>
+    private float CeilingOver(float centre, float halfWidth, float top)
+    {
+        var ceiling = top;
+        foreach (var above in keepUnder)
+        {
+            var box = above.Rect.ScreenArea;
+            if (above.IsActive && box.Min.X < centre + halfWidth && box.Max.X > centre - halfWidth)
+                ceiling = Math.Min(ceiling, box.Min.Y);
+        }
+
+        return ceiling;
     }
 
     private IEnumerable<Wait> Gesture(Animator animator)

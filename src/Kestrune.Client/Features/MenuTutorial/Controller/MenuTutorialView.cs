@@ -73,6 +73,7 @@ public sealed partial class MenuTutorialView : ViewBase<MenuTutorialView.Data>, 
         else
             box.SetAnchoredPosition(Vector3.Zero);
         box.AddOffset(FromStringToVector3(settings.position));
+        box.SetAtWidest(settings.atWidest);
         box.SetText(settings.text);
         box.Show();
         box.Rect.RebuildLayout();

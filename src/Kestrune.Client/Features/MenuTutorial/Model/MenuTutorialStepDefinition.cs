@@ -24,7 +24,8 @@ public struct MenuTutorialStepDefinition
     public string? screenType;
 }
 
-public readonly record struct DisplayTextSettings(string? text, string? position);
+/// <param name="atWidest">The box takes its widest however short its words, and hides whole what lies under it.</param>
+public readonly record struct DisplayTextSettings(string? text, string? position, bool atWidest = false);
 
 /// <param name="hookName">Comma-separated; the first is the one to interact with.</param>
 public readonly record struct InteractionSettings(string? hookName, string? offset = null);

@@ -9,6 +9,13 @@ public sealed class MenuTutorialTextBoxView : UiBehaviour
     public void AddOffset(Vector3 offset) => Rect.AnchoredPosition += offset.XY;
     public void SetSize(Vector3 size) => Rect.Size = size.XY;
     public void SetText(string? text) => tutorialLabel.Text = text ?? "";
+
+    /// <summary>Holds a label that fits its words at the widest it may take, or lets it shrink to them again.</summary>
+    public void SetAtWidest(bool atWidest)
+    {
+        if (tutorialLabel.SceneObject.Get<FitContent>() is { } fit)
+            fit.MinSize = fit.MinSize with { X = atWidest ? fit.MaxSize.X : 0 };
+    }
     public void Show() => SceneObject.ActiveSelf = true;
     public void Hide() => SceneObject.ActiveSelf = false;
 
