@@ -10,6 +10,10 @@ namespace Kestrune.Core.Network;
 /// </summary>
 public sealed class WebSession
 {
+    /// <summary>The session whose <see cref="SendOwed{T}"/> is starting its requests on this thread.</summary>
+    [ThreadStatic]
+    private static WebSession? s_owing;
+
     private volatile bool _over;
 
     public CookieContainer Cookies { get; } = new();
@@ -18,6 +22,24 @@ public sealed class WebSession
 
     /// <summary>From then on every request through <see cref="Connect"/> fails before it leaves.</summary>
     public void End() => _over = true;
+
+    /// <summary>
+    /// Sends what the game still owes the server of its own session, ended or not: the requests that
+    /// <paramref name="send"/> makes before it first waits. What it sends after that, a retry included, is judged as
+    /// any other.
+    /// </summary>
+    public Task<T> SendOwed<T>(Func<Task<T>> send)
+    {
+        s_owing = this;
+        try
+        {
+            return send();
+        }
+        finally
+        {
+            s_owing = null;
+        }
+    }
 
     /// <summary>A handler over this session that holds virtual time.</summary>
     /// <param name="transport">Sends in place of a connection that keeps cookies in <see cref="Cookies"/>.</param>
@@ -29,7 +51,7 @@ public sealed class WebSession
     {
         protected override Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request, CancellationToken cancellation) =>
-            session.IsOver
+            session.IsOver && s_owing != session
                 ? Task.FromException<HttpResponseMessage>(new InvalidOperationException(
                     $"A game that has been shut down sends nothing more: {request.Method} {request.RequestUri}"))
                 : base.SendAsync(request, cancellation);

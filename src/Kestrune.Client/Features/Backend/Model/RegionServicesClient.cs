@@ -31,6 +31,13 @@ public sealed class RegionServicesClient : GameComponent
     public Task<LeaveMatchmakingResponse> LeaveMatchmakingAsync(CancellationToken token = default) =>
         WithRetry(() => _regionClient.LeaveMatchmakingAsync(token));
 
+    /// <summary>
+    /// Leaves as <see cref="LeaveMatchmakingAsync"/> does, also once the game has been shut down: the server took its
+    /// search after that, and knows it by the game's own session.
+    /// </summary>
+    public Task<LeaveMatchmakingResponse> LeaveMatchmakingAfterShutDownAsync() =>
+        game.session.SendOwed(() => LeaveMatchmakingAsync());
+
     // An HTTP client's address is fixed by its first request, so each region gets its own over the one handler.
     private KestruneRegionClient ClientFor(Uri? address) =>
         new(new HttpClient(_handler, disposeHandler: false) { BaseAddress = address });

@@ -113,9 +113,10 @@ public sealed partial class MatchMaking : GameComponent
 
     /// <summary>
     /// As at a restart, when the game that searched is shut down. The search leaves the queue, so that the server
-    /// matches nobody with a player who will not come. A join still on its way is left to the server, which forgets a
-    /// search that stops asking: by its answer the game's session is over, and the next game may be searching as the
-    /// same player, whose search a leave would withdraw. Nothing of the old game is left to hear of it, so no cancel is
+    /// matches nobody with a player who will not come, and a join still on its way leaves in its own session once it
+    /// is answered. The server keeps one search for each player, though: once the next game has signed in as the same
+    /// player, it may be searching, and the leave would withdraw its search, so the old one is left to the server,
+    /// which forgets a search that stops asking. Nothing of the old game is left to hear of it, so no cancel is
     /// announced, and a failed leave is only noted.
     /// </summary>
     private void HandleDisable()
@@ -142,6 +143,11 @@ public sealed partial class MatchMaking : GameComponent
         }
     }
 
+    /// <summary>Whether a game after this one has signed in as this game's player.</summary>
+    private bool IsSignedInAgain() =>
+        Game.Current is { localPlayerSessionParameters.playerId: { } player } next && next != game
+        && player == game.localPlayerSessionParameters?.playerId;
+
     private void HandleJoinedLobby()
     {
         log.Low("Now available for match making.");
@@ -165,6 +171,8 @@ public sealed partial class MatchMaking : GameComponent
                 _isMatchMaking = true;
             else if (!_startingMatchMaking && !_isMatchMaking && enabled)
                 await _regionServices.LeaveMatchmakingAsync();
+            else if (!enabled && !IsSignedInAgain())
+                await _regionServices.LeaveMatchmakingAfterShutDownAsync();
         }
         catch (Exception exception) when (!enabled)
         {
