@@ -119,7 +119,7 @@ public sealed class RoomServiceConnectionController : GameBaseController, IRoomL
         // Rosters name players by this id, so the room must know them by it too. A service shared with others
         // believes it only of a client that holds the backend's session.
         var gateway = realtimeNetwork.AppliedRegion?.gatewayServerUri;
-        var session = gateway is null ? null : Web.Cookies.GetCookieHeader(gateway);
+        var session = gateway is null ? null : game.session.Cookies.GetCookieHeader(gateway);
         client.Credentials = new Credentials(game.localPlayerSessionParameters.playerId, session);
         client.Settings = client.Settings with { AppVersion = World.Current.Options.Version };
         RoomSystem.Current.Lag = ReadLag();
