@@ -11,26 +11,16 @@ public static class MenuTutorialOverlay
 
     private const int Frames = 4;
     private const float SpeechWidest = 760;
-    private const float TapGrowth = 1.1f;
     private static readonly Insets SpeechPadding = new(130, 40, 28, 28);
-    private static readonly PointerSprite Pointer = new(MaterialIconKind.HandPointingUp);
 
     // At rest the pressed finger is faded out; during a drag the view switches the two itself.
     private static readonly AnimationGraph Gestures = new AnimationGraph()
         .State(new AnimationClip("Pointing").On("Pressed").Fade(0))
-        .State(new AnimationClip("Tapping", 1).Looping().On("Pressed").Fade(0)
-            .On("Released").Scale(TapGrowth, 0.85f, TapGrowth))
+        .State(new AnimationClip("Tapping", 1).Looping().On("Pressed").Fade(0).On("Released").Scale(1.1f, 0.85f, 1.1f))
         .State("Dragging")
         .GoFromAny("Dragging", When.True(MenuTutorialView.SingleHand))
         .GoFromAny("Tapping", When.Trigger(Tap))
         .Go("Dragging", "Pointing", When.False(MenuTutorialView.SingleHand));
-
-    // The part of the image that the hand covers at the height of a tap, which grows it about the image's middle.
-    private static Rect Tapped(Rect part)
-    {
-        var middle = new Vector2(0.5f) + (part.Center - new Vector2(0.5f)) * TapGrowth;
-        return new(middle - part.Size * TapGrowth / 2, part.Size * TapGrowth);
-    }
 
     public static SceneObject Build(MenuTutorialView view)
     {
@@ -72,7 +62,7 @@ public static class MenuTutorialOverlay
 
     private static SceneObject Hand()
     {
-        var hand = new MenuTutorialHandIndicatorView { drawnPart = Tapped(Pointer.DrawnPart()) };
+        var hand = new MenuTutorialHandIndicatorView();
         return Ui.Element(
                 "Hand",
                 Finger("Released", 130).Bind(out hand.releasedFingerImage),
@@ -81,6 +71,6 @@ public static class MenuTutorialOverlay
 
         // The fingertip is at the hand's position.
         static SceneObject Finger(string name, float size) =>
-            Ui.Image(Pointer, name).Size(size).Moved(0, -0.45f * size);
+            Ui.Image(new PointerSprite(MaterialIconKind.HandPointingUp), name).Size(size).Moved(0, -0.45f * size);
     }
 }

@@ -190,48 +190,6 @@ public sealed class MenuTutorialTests : FightTest
         }
     }
 
-    // A hand posed to reach out of the screen at a button by its edge or corner comes at it from the inside: turned
-    // and mirrored as the pose's reflection across the crossed edges. A hand that fits keeps the lesson's pose.
-    // The button's side of the screen: -1 left or bottom, 0 the middle, 1 right or top.
-    [Theory]
-    [InlineData(-1, 0, -90, 90, true)]
-    [InlineData(1, 0, 90, 270, true)]
-    [InlineData(-1, 0, -30, 30, true)]
-    [InlineData(0, 1, 180, 0, true)]
-    [InlineData(0, -1, 0, 180, true)]
-    [InlineData(-1, 1, -135, 45, false)]
-    [InlineData(1, -1, 45, 225, false)]
-    [InlineData(-1, 1, 0, 0, false)]
-    [InlineData(0, 0, -30, 330, false)]
-    public void A_hand_by_the_screens_edge_comes_from_the_inside_and_stays_whole(
-        int across, int up, float rotation, float shownRotation, bool shownMirrored)
-    {
-        foreach (var (width, height) in new[] { (1024, 640), (1280, 720), (1920, 1080), (2560, 1080) })
-        {
-            World.Screen.Resize(width, height);
-            var view = LessonOverlay();
-            Step();
-            // A header's button, 96 across with a margin of 12, its middle where the hand is posed at.
-            var (size, middle) = (96 * UiCanvas.ScreenScale, World.Screen.Size / 2);
-            var fromMiddle = middle - new Vector2(12 * UiCanvas.ScreenScale + size / 2);
-            var element = new Vector3(middle + new Vector2(across, up) * fromMiddle, 0);
-            var button = new Rect(element.XY - new Vector2(size / 2), new Vector2(size));
-
-            view.ShowHand(new(MenuTutorialOverlay.Tap, "0,0,0", rotation), element);
-            using var hand = new Hand(view.HandView.releasedFingerImage.Rect);
-            for (var tapped = 0f; tapped < 1; tapped += 0.25f)
-            {
-                Play(0.25f);
-                var at = $"at {width}x{height}, {tapped:0.00} s into the tap";
-                Assert.True(hand.IsWithin(World.Screen.SafeArea), $"{at} the hand leaves the screen");
-                Assert.True(hand.Covers(button), $"{at} it misses the button");
-            }
-
-            Assert.Equal(shownRotation, view.HandView.rotation, 0.5f);
-            Assert.Equal(shownMirrored, view.HandView.SceneObject.LocalScale.X < 0);
-        }
-    }
-
     [Theory]
     [MemberData(nameof(ScreenShapesAndWindows))]
     public void The_guide_at_the_level_rewards_leaves_the_player_and_the_card_to_claim_in_sight(int width, int height)

@@ -17,17 +17,6 @@ public sealed record PointerSprite(MaterialIconKind Kind) : Sprite
     public override float Aspect => 1;
     public override float Overhang => 40;
 
-    /// <summary>The part of its area that the icon and its outline cover, in fractions from its lower left.</summary>
-    /// <remarks>The faint halo beyond the outline may reach past it.</remarks>
-    public Rect DrawnPart()
-    {
-        using var path = SKPath.ParseSvgPathData(IconData.Of(Kind));
-        var bounds = path.TightBounds;
-        bounds.Inflate(OutlineWidth / 2, OutlineWidth / 2);
-        return new Rect(
-            bounds.Left / GridSize, 1 - bounds.Bottom / GridSize, bounds.Width / GridSize, bounds.Height / GridSize);
-    }
-
     public override void Draw(SKCanvas canvas, SKRect area)
     {
         using var path = SKPath.ParseSvgPathData(IconData.Of(Kind));

@@ -27,52 +27,12 @@ public sealed partial class MenuTutorialView
     {
         if (string.IsNullOrEmpty(settings.offset))
             return;
-        var offset = FromStringToVector3(settings.offset);
-        PlaceHand(settings.mirrored, settings.rotation, position, offset);
-        KeepHandOnScreen(settings, position, offset);
+        handView.SetMirrored(settings.mirrored);
+        handView.SetRotation(settings.rotation);
+        handView.SetPosition(position);
+        handView.AddOffset(FromStringToVector3(settings.offset));
         handView.Show();
         handView.PlayAnimation(settings.animation);
-    }
-
-    private void PlaceHand(bool mirrored, float rotation, Vector3 position, Vector3 offset)
-    {
-        handView.SetMirrored(mirrored);
-        handView.SetRotation(rotation);
-        handView.SetPosition(position);
-        handView.AddOffset(offset);
-    }
-
-    // A lesson poses the hand for where its element usually stands. Where that pose would reach past an edge of the
-    // screen, the hand comes at the same element from the inside: the pose mirrored across the element's middle, left
-    // for right past a side edge, up for down past the top or bottom, or both. Should no mirror image fit either, the
-    // lesson's own pose stays.
-    private void KeepHandOnScreen(HandAnimationSettings settings, Vector3 position, Vector3 offset)
-    {
-        var screen = new Rect(Vector2.Zero, World.Current.Screen.Size);
-        var (sideways, vertically) = handView.Overhang(screen);
-        if (!sideways && !vertically)
-            return;
-        (bool acrossX, bool acrossY)[] tries = sideways && vertically
-            ? [(true, true), (true, false), (false, true)]
-            : [(sideways, vertically), (true, true), (vertically, sideways)];
-        foreach (var (acrossX, acrossY) in tries)
-        {
-            // Reflecting across a vertical line turns the hand the other way and mirrors it; across a horizontal
-            // line it turns it over as well.
-            var rotation = (acrossX, acrossY) switch
-            {
-                (true, true) => settings.rotation + 180,
-                (true, false) => -settings.rotation,
-                _ => 180 - settings.rotation,
-            };
-            var mirrored = settings.mirrored ^ (acrossX ^ acrossY);
-            var reflected = new Vector3(acrossX ? -offset.X : offset.X, acrossY ? -offset.Y : offset.Y, offset.Z);
-            PlaceHand(mirrored, rotation, position, reflected);
-            if (handView.Overhang(screen) is (false, false))
-                return;
-        }
-
-        PlaceHand(settings.mirrored, settings.rotation, position, offset);
     }
 
     public void HideHand()
