@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Material.Icons;
 
 // The icon package holds every icon's path in one lookup method, thousands of them. Running that method in the game
-// would make all of them resident; the game names about a hundred, so it carries a table of those alone.
+// would make all of them resident; the game names only a small share of them, so it carries a table of those alone.
 //
 // Arguments: the file to write, then a file that lists the source files to read, one a line.
 if (args.Length != 2)

@@ -182,24 +182,33 @@ internal sealed unsafe class MeshBuffers : IDisposable
     // without the parts that are zero throughout, and with short indices where they reach every vertex.
     private void UploadPacked()
     {
+        UploadPackedVertices();
+        UploadPackedIndices();
+    }
+
+    private void UploadPackedVertices()
+    {
         var vertices = _mesh.Vertices;
         Describe(PartsOf(vertices));
         var stride = StrideOf(_parts);
         var bytes = (nuint)(stride * vertices.Length);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, bytes, null, BufferUsageARB.StaticDraw);
-        if (bytes > 0)
-        {
-            var target =
-                (byte*)Mapped(_gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, bytes, MapBufferAccessMask.WriteBit));
-            fixed (Vertex* first = vertices)
-            {
-                for (var i = 0; i < vertices.Length; i++)
-                    Carry((byte*)(first + i), target + i * stride, packing: true);
-            }
+        if (bytes == 0)
+            return;
 
-            _gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
+        var target =
+            (byte*)Mapped(_gl.MapBufferRange(BufferTargetARB.ArrayBuffer, 0, bytes, MapBufferAccessMask.WriteBit));
+        fixed (Vertex* first = vertices)
+        {
+            for (var i = 0; i < vertices.Length; i++)
+                Carry((byte*)(first + i), target + i * stride, packing: true);
         }
 
+        _gl.UnmapBuffer(BufferTargetARB.ArrayBuffer);
+    }
+
+    private void UploadPackedIndices()
+    {
         var indices = _mesh.Indices;
         if (_vertexCount > ushort.MaxValue + 1 || indices.IsEmpty)
         {

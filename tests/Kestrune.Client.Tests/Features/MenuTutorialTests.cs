@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrune.Content.Collection;
 using Kestrune.Content.Kit;
 using Kestrune.Content.Menus;
@@ -546,6 +547,23 @@ public sealed class MenuTutorialTests : FightTest
     [InlineData(null, 0, 0)]
     public void A_malformed_position_is_zero(string? text, float x, float y) =>
         Assert.Equal(new Vector3(x, y, 0), MenuTutorialView.FromStringToVector3(text));
+
+    // Lessons are written with a decimal point; a machine that writes its numbers "1.234,5" must read them the same.
+    [Fact]
+    public void A_position_reads_the_same_whatever_the_machine_s_number_format()
+    {
+        var (before, decimalComma) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
+        (decimalComma.NumberFormat.NumberDecimalSeparator, decimalComma.NumberFormat.NumberGroupSeparator) = (",", ".");
+        CultureInfo.CurrentCulture = decimalComma;
+        try
+        {
+            Assert.Equal(new Vector3(1.5f, -2, 0.25f), MenuTutorialView.FromStringToVector3("1.5,-2,0.25"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
 
     /// <summary>The pointing hand as it is drawn, its dark outline included, to tell what it hides.</summary>
     private sealed class Hand(UiRect image) : IDisposable

@@ -12,29 +12,44 @@ public sealed class LaunchScenario : Scenario
 
     private static async Task MakeMistakes(Player player)
     {
+        await TurnAwayBadLaunches(player);
+        await HoldTheFolderUntilKilled(player);
+        await TakeARemovedFolderAgain(player);
+    }
+
+    private static async Task TurnAwayBadLaunches(Player player)
+    {
         var data = player.World.Data;
         data.WriteText("a file", "");
-        await Expect(Launcher.BadOption, "Unknown option \"-fullscrene\"", "-fullscrene");
-        await Expect(Launcher.BadOption, "\"fast\" is not an option", "fast");
-        await Expect(Launcher.BadOption, "-dataDir takes one folder", "-dataDir", "-nosound");
-        await Expect(Launcher.BadOption, "-backend takes an address", "-backend", "localhost:80");
-        await Expect(Launcher.BadOption, "-dataDir is given more than once",
+        await Expect(player, Launcher.BadOption, "Unknown option \"-fullscrene\"", "-fullscrene");
+        await Expect(player, Launcher.BadOption, "\"fast\" is not an option", "fast");
+        await Expect(player, Launcher.BadOption, "-dataDir takes one folder", "-dataDir", "-nosound");
+        await Expect(player, Launcher.BadOption, "-backend takes an address", "-backend", "localhost:80");
+        await Expect(player, Launcher.BadOption, "-dataDir is given more than once",
             "-dataDir", data.PathOf("one"), "-dataDir", data.PathOf("two"));
-        await Expect(Launcher.BadOption, "-backend is given more than once",
+        await Expect(player, Launcher.BadOption, "-backend is given more than once",
             "-backend", "http://localhost:1", "-backend", "http://localhost:1");
-        await Expect(Launcher.CannotStart, "data folder cannot be used", "-dataDir", data.PathOf("a file"));
-        await Expect(Launcher.CannotStart, "needs a display", "-dataDir", data.PathOf("with blanks - and dashes"));
+        await Expect(player, Launcher.CannotStart, "data folder cannot be used", "-dataDir", data.PathOf("a file"));
+        await Expect(
+            player, Launcher.CannotStart, "needs a display", "-dataDir", data.PathOf("with blanks - and dashes"));
         using (DataFolderLock.Take(data.PathOf("in use")))
-            await Expect(Launcher.CannotStart, "Another game is using the data folder", "-dataDir", data.PathOf("in use"));
-        await Expect(Launcher.CannotStart, "needs a display", "-dataDir", data.PathOf("in use"));
+        {
+            await Expect(player, Launcher.CannotStart, "Another game is using the data folder",
+                "-dataDir", data.PathOf("in use"));
+        }
 
-        // A game that is running holds its folder, and lets go of it when it is killed.
-        var killed = data.PathOf("killed");
+        await Expect(player, Launcher.CannotStart, "needs a display", "-dataDir", data.PathOf("in use"));
+    }
+
+    // A game that is running holds its folder, and lets go of it when it is killed.
+    private static async Task HoldTheFolderUntilKilled(Player player)
+    {
+        var killed = player.World.Data.PathOf("killed");
         using (var game = await player.Await(() => StartWithoutWindow(killed)))
         {
             try
             {
-                await Expect(Launcher.CannotStart, "Another game is using the data folder", "-dataDir", killed);
+                await Expect(player, Launcher.CannotStart, "Another game is using the data folder", "-dataDir", killed);
             }
             finally
             {
@@ -42,42 +57,44 @@ public sealed class LaunchScenario : Scenario
             }
         }
 
-        await Expect(Launcher.CannotStart, "needs a display", "-dataDir", killed);
+        await Expect(player, Launcher.CannotStart, "needs a display", "-dataDir", killed);
+    }
 
-        // Removed under a running game, the folder is taken again, so that a game started on it next is turned away.
-        // While a file stands where the folder was, the game says so once, not at every look.
-        var removed = data.PathOf("removed");
-        using (var game = await player.Await(() => StartWithoutWindow(removed)))
+    // Removed under a running game, the folder is taken again, so that a game started on it next is turned away.
+    // While a file stands where the folder was, the game says so once, not at every look.
+    private static async Task TakeARemovedFolderAgain(Player player)
+    {
+        var removed = player.World.Data.PathOf("removed");
+        using var game = await player.Await(() => StartWithoutWindow(removed));
+        try
         {
-            try
-            {
-                // Only once the game runs: while it starts, a folder that it cannot use stops it.
-                var log = Path.Combine(removed, "logs", "game.log");
-                await player.Await(() => WaitUntil(
-                    () => File.ReadAllText(log).Contains("Loading scene Login"), "the game starts"));
-                await player.Await(() => Remove(removed));
-                File.WriteAllText(removed, "");
-                await player.Await(() => Pause(TimeSpan.FromSeconds(2.5)));
-                File.Delete(removed);
-                var lockFile = Path.Combine(removed, DataFolderLock.FileName);
-                await player.Await(() => WaitUntil(() => File.Exists(lockFile), "the game takes its folder again"));
-                await Expect(Launcher.CannotStart, "Another game is using the data folder", "-dataDir", removed);
-            }
-            finally
-            {
-                await player.Await(() => Kill(game));
-            }
-
-            var told = (await game.StandardError.ReadToEndAsync()).Split('\n');
-            Assert.Single(told, line => line.Contains($"The data folder {removed} was removed and cannot be made again"));
+            // Only once the game runs: while it starts, a folder that it cannot use stops it.
+            var log = Path.Combine(removed, "logs", "game.log");
+            await player.Await(() => WaitUntil(
+                () => File.ReadAllText(log).Contains("Loading scene Login"), "the game starts"));
+            await player.Await(() => Remove(removed));
+            File.WriteAllText(removed, "");
+            await player.Await(() => Pause(TimeSpan.FromSeconds(2.5)));
+            File.Delete(removed);
+            var lockFile = Path.Combine(removed, DataFolderLock.FileName);
+            await player.Await(() => WaitUntil(() => File.Exists(lockFile), "the game takes its folder again"));
+            await Expect(player, Launcher.CannotStart, "Another game is using the data folder", "-dataDir", removed);
+        }
+        finally
+        {
+            await player.Await(() => Kill(game));
         }
 
-        async Task Expect(int exitCode, string message, params string[] arguments)
-        {
-            var (code, errors) = await player.Await(() => RunWithoutDisplay(arguments));
-            Assert.Contains(message, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
-            Assert.Equal(exitCode, code);
-        }
+        var told = (await game.StandardError.ReadToEndAsync()).Split('\n');
+        Assert.Single(told, line => line.Contains($"The data folder {removed} was removed and cannot be made again"));
+    }
+
+    /// <summary>Launches the game with these arguments, and sees it stop with that code and that one line.</summary>
+    private static async Task Expect(Player player, int exitCode, string message, params string[] arguments)
+    {
+        var (code, errors) = await player.Await(() => RunWithoutDisplay(arguments));
+        Assert.Contains(message, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(exitCode, code);
     }
 
     private static async Task<(int ExitCode, string Errors)> RunWithoutDisplay(string[] arguments)

@@ -81,7 +81,8 @@ public sealed class BattleRoyaleScenario : Scenario
         var (aftermath, contender) = (new Aftermath(player, "won") { TriesEverySize = true }, new Contender(player));
         await player.EnterMatch(Arena, botsStandStill: true);
         var circle = player.Arena.components.Get<RemoteCircleOfDeath>();
-        await player.Until(() => FromWall() < 3, "the wall comes near", seconds: 150);
+        // A hero who spawned near where the circle ends meets the wall only in its last stretches.
+        await player.Until(() => FromWall() < 3, "the wall comes near", seconds: 400);
         await player.Screenshot("wall");
         // The wall may pause just short of the hero, until the next stretch of its course.
         await player.Until(() => !player.Hero.health.isFullHp, "the circle hurts", seconds: 120);

@@ -161,7 +161,7 @@ public sealed class CharacterUIController : CharacterBaseController
     // clearly further away.
     private void StandClearOfNearer()
     {
-        var (alone, unheld, count) = (visibilityCheck.Alone, visibilityCheck.Unheld, 0);
+        var (alone, unheld) = (visibilityCheck.Alone, visibilityCheck.Unheld);
         var highest = Highest(unheld);
 
         // Judged over its own head, not where it has stepped aside to, or it would step back as soon as it stood
@@ -169,22 +169,7 @@ public sealed class CharacterUIController : CharacterBaseController
         // from where it is held, or it would come down onto the overlays that it stood clear of further up.
         var overHead = Highest(unheld with { X = alone.X });
         var held = alone with { Y = MathF.Min(alone.Y, overHead) };
-        if (ShowsLabels && !IsFocusedCharacter && SceneObject.Parent is { } layer)
-        {
-            // From the front, the followed hero's first: the first met decides the way.
-            var siblings = layer.Children;
-            var own = SceneObject.SiblingIndex;
-            for (var index = siblings.Length - 1; index >= 0; index--)
-            {
-                if (siblings[index].Get<CharacterUIController>() is not { } other || other == this || !other.ShowsLabels
-                    || (index < own && !other.IsFocusedCharacter))
-                    continue;
-                if (count == _over.Length)
-                    Array.Resize(ref _over, count * 2);
-                _over[count++] = other.Kept();
-            }
-        }
-
+        var count = ShowsLabels && !IsFocusedCharacter ? GatherOverlaysInFront() : 0;
         var width = visibilityCheck._thisRectTransform.Size.X;
         var step = count > 0
             ? OverlayCrowding.Step(Covered(held), _over.AsSpan(0, count), overHead - held.Y, width)
@@ -193,6 +178,26 @@ public sealed class CharacterUIController : CharacterBaseController
         // Where it need not give way, the plates alone hold it down, and let it up again at once.
         visibilityCheck.crowdShift = step == Vector2.Zero ? Vector2.Zero : held - alone + step;
         visibilityCheck.highest = highest;
+    }
+
+    // Into _over, from the front, the followed hero's first: the first met decides the way. Gives how many.
+    private int GatherOverlaysInFront()
+    {
+        if (SceneObject.Parent is not { } layer)
+            return 0;
+        var siblings = layer.Children;
+        var (own, count) = (SceneObject.SiblingIndex, 0);
+        for (var index = siblings.Length - 1; index >= 0; index--)
+        {
+            if (siblings[index].Get<CharacterUIController>() is not { } other || other == this || !other.ShowsLabels
+                || (index < own && !other.IsFocusedCharacter))
+                continue;
+            if (count == _over.Length)
+                Array.Resize(ref _over, count * 2);
+            _over[count++] = other.Kept();
+        }
+
+        return count;
     }
 
     // What the overlays of others keep clear of: the bars and name where they stand, and under the followed hero's,

@@ -71,10 +71,21 @@ public sealed partial class MatchResultScreenView : ViewBase<MatchResultScreenVi
             _retryElementsContainer.ActiveSelf = true;
         }
 
+        ShowExperienceRows(ranks.ShouldReceiveRewards);
+        _battleStatsDisplayController.SelectSetupUsingGameMode(data.gameMode, result);
+        _levelView.Initialize(data.playerProgression, data.localPlayerData, result, OnLevelViewReady);
+        _soundPlayer = new CountingSoundPlayer(_soundSettings, 0);
+        ReadTrophies();
+        StartSequence();
+    }
+
+    /// <summary>A row for each kind of experience that the match earned, or the note that it earned none.</summary>
+    private void ShowExperienceRows(bool isRewarded)
+    {
         var earnedAny = false;
         foreach (var (statType, row) in _experienceStatsView)
         {
-            if (ranks.ShouldReceiveRewards && MatchResultStats.GetBattleStatValue(statType, result) is > 0 and var xp)
+            if (isRewarded && MatchResultStats.GetBattleStatValue(statType, result) is > 0 and var xp)
             {
                 row.SetValues($"{MatchResultStats.GetBattleStatDisplayName(statType)} :", xp);
                 earnedAny = true;
@@ -86,12 +97,6 @@ public sealed partial class MatchResultScreenView : ViewBase<MatchResultScreenVi
         }
 
         _noExperienceNote?.ActiveSelf = !earnedAny;
-
-        _battleStatsDisplayController.SelectSetupUsingGameMode(data.gameMode, result);
-        _levelView.Initialize(data.playerProgression, data.localPlayerData, result, OnLevelViewReady);
-        _soundPlayer = new CountingSoundPlayer(_soundSettings, 0);
-        ReadTrophies();
-        StartSequence();
     }
 
     /// <param name="gameMode">Of the match that was played, which need not be the one now selected.</param>

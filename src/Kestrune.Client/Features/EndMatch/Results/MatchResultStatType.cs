@@ -25,9 +25,8 @@ public static class MatchResultStats
     public static int GetBattleStatValue(MatchResultStatType type, ClientMatchEndPlayerData result) => type switch
     {
         MatchResultStatType.placement => result.serverResult.BattleEndXp,
-        // The experience for the kills, which is the count of them only while each kill pays one: a count would show
-        // experience where the backend gave none, and rows that no longer make the total.
-        MatchResultStatType.eliminations => result.serverResult.KillEnemyXp,
+        // The count of kills: every mode's table pays one experience point for each, so it is their experience too.
+        MatchResultStatType.eliminations => result.killCount,
         MatchResultStatType.damage => result.serverResult.DamageXp,
         MatchResultStatType.consumables => result.serverResult.ConsumableXp,
         MatchResultStatType.totalExp => result.serverResult.TotalXp,

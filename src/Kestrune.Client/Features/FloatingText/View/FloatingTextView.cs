@@ -148,20 +148,15 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
     /// <summary>One frame of the drift and the fade, from the first frame on.</summary>
     public void RunAnimation()
     {
-        var duration = Duration;
-        if (_clock >= duration)
+        if (_clock >= Duration)
         {
             FinishAnimation();
             return;
         }
 
         UpdateViewportPosition();
-
-        // New words start clear of a banner at once; words in flight glide down as one comes, and back up as it goes.
-        // The map shows from the match's start, before any words, and comes back only at a developer's switch: words
-        // that drift under it go down at once, and only rise back beside it gliding.
-        var ((drop, mapDrop), ease) = (BannerDrop(), Scalar.Clamp01(Clock.Delta * BannerEase));
-        _bannerDrop = MathF.Max(_clock > 0 ? Scalar.Lerp(_bannerDrop, drop, ease) : drop, mapDrop);
+        var ease = Scalar.Clamp01(Clock.Delta * BannerEase);
+        FollowBanners(ease);
         if (!_started)
         {
             _started = true;
@@ -173,22 +168,38 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
 
         var drift = Drift(0);
         var highest = HeadRoom() - _linesAbove * LineHeight;
-        var held = MathF.Min(drift.Y, highest);
+        var held = drift with { Y = MathF.Min(drift.Y, highest) };
         _held = drift.Y >= highest;
+        animRoot.AnchoredPosition = held with { Y = held.Y - StepDownFromCrowd(held, ease) };
+        Fade();
+    }
 
-        // Held words shown after others near them take the next line down at once, and words in flight as soon as the
-        // others come near; once down, they keep that line, as going back up they would cross the words below. They
-        // glide down a single line; further down, each line between is taken, and gliding they would cross those words.
-        var crowd = _held ? LinesUnder(root.AnchoredPosition + drift with { Y = held }) : 0;
+    // New words start clear of a banner at once; words in flight glide down as one comes, and back up as it goes.
+    // The map shows from the match's start, before any words, and comes back only at a developer's switch: words
+    // that drift under it go down at once, and only rise back beside it gliding.
+    private void FollowBanners(float ease)
+    {
+        var (drop, mapDrop) = BannerDrop();
+        _bannerDrop = MathF.Max(_clock > 0 ? Scalar.Lerp(_bannerDrop, drop, ease) : drop, mapDrop);
+    }
+
+    // Held words shown after others near them take the next line down at once, and words in flight as soon as the
+    // others come near; once down, they keep that line, as going back up they would cross the words below. They
+    // glide down a single line; further down, each line between is taken, and gliding they would cross those words.
+    private float StepDownFromCrowd(Vector2 held, float ease)
+    {
+        var crowd = _held ? LinesUnder(root.AnchoredPosition + held) : 0;
         _crowdLine = _held && _clock > 0 ? MathF.Max(_crowdLine, crowd) : crowd;
         var glides = _clock > 0 && _crowdLine - _crowdDrop <= LineHeight + 0.01f;
-        _crowdDrop = glides ? Scalar.Lerp(_crowdDrop, _crowdLine, ease) : _crowdLine;
-        animRoot.AnchoredPosition = drift with { Y = held - _crowdDrop };
-        if (_clock > fullAlphaDuration)
-        {
-            var faded = Scalar.Clamp01((_clock - fullAlphaDuration) / fadeInDuration);
-            tmLabel.Color = _animParams.color.WithAlpha(_animParams.color.A * (1 - faded));
-        }
+        return _crowdDrop = glides ? Scalar.Lerp(_crowdDrop, _crowdLine, ease) : _crowdLine;
+    }
+
+    private void Fade()
+    {
+        if (_clock <= fullAlphaDuration)
+            return;
+        var faded = Scalar.Clamp01((_clock - fullAlphaDuration) / fadeInDuration);
+        tmLabel.Color = _animParams.color.WithAlpha(_animParams.color.A * (1 - faded));
     }
 
     /// <summary>The anchor on the canvas, from its middle.</summary>

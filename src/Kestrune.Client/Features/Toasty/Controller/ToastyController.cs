@@ -110,23 +110,27 @@ public sealed class ToastyController : GameBaseController
         if (!_container.ActiveSelf || SceneObject.Parent is not { } parent)
             return;
         var (own, screen) = (SceneObject.Rect, parent.Rect);
-        var (x, y) = (0f, _height ??= own.AnchoredPosition.Y);
-        var placed = _about is { IsAlive: true };
-        if (placed)
-        {
-            var room = Math.Max(screen.Area.Width / 2 - _container.Rect.Area.Width / 2 - EdgeMargin, 0);
-            x = Math.Clamp(screen.ToLocal(_about!.ScreenArea.Center).X - screen.Area.Center.X, -room, room);
-            // Up or down onto the middle of the element: at its own height, it would stand below a card or a row
-            // of cards on one screen, and over the words under them on another.
-            y = own.AnchoredPosition.Y + screen.ToLocal(_about.ScreenArea.Center).Y
-                - screen.ToLocal(_container.Rect.ScreenArea.Center).Y;
-        }
+        var middle = new Vector2(0, _height ??= own.AnchoredPosition.Y);
+        var about = _about is { IsAlive: true } ? _about : null;
+        var place = about is null ? middle : PlaceOver(about, own, screen);
+        KeepWithin(about is null
+            ? null
+            : screen.ToLocal(about.ScreenArea.Max).X - screen.ToLocal(about.ScreenArea.Min).X - PlacedInset * 2);
+        if (own.AnchoredPosition != place)
+            own.AnchoredPosition = place;
+    }
 
-        KeepWithin(placed
-            ? screen.ToLocal(_about!.ScreenArea.Max).X - screen.ToLocal(_about.ScreenArea.Min).X - PlacedInset * 2
-            : null);
-        if (own.AnchoredPosition != new Vector2(x, y))
-            own.AnchoredPosition = new Vector2(x, y);
+    /// <summary>Where the banner stands over the element, kept clear of the sides of the screen.</summary>
+    private Vector2 PlaceOver(UiRect about, UiRect own, UiRect screen)
+    {
+        var room = Math.Max(screen.Area.Width / 2 - _container.Rect.Area.Width / 2 - EdgeMargin, 0);
+        var x = Math.Clamp(screen.ToLocal(about.ScreenArea.Center).X - screen.Area.Center.X, -room, room);
+
+        // Up or down onto the middle of the element: at its own height, it would stand below a card or a row of cards
+        // on one screen, and over the words under them on another.
+        var y = own.AnchoredPosition.Y + screen.ToLocal(about.ScreenArea.Center).Y
+            - screen.ToLocal(_container.Rect.ScreenArea.Center).Y;
+        return new Vector2(x, y);
     }
 
     /// <summary>
