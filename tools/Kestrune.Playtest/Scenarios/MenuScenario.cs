@@ -151,6 +151,9 @@ public sealed class MenuScenario : Scenario
         Assert.False(player.Sees("The page could not be opened here"));
         await player.Resize(1024, 640);
         await player.LookAt("settings-controls-1024x640");
+        // The tab already shown stays chosen when it is clicked again.
+        await player.Click("CONTROLS");
+        Assert.True(settings.controlsTabBtn.IsOn && settings.controlsPageContainer.ActiveSelf);
         await player.Click("Music off");
         await player.Click("Sound on");
         Assert.True(settings.musicOffBtn.IsOn && !settings.musicOnBtn.IsOn && settings.sfxOnBtn.IsOn);

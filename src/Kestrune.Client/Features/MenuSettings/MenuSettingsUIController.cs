@@ -48,7 +48,7 @@ public sealed class MenuSettingsUIController : GameComponent
     }
 
     // A message about the page left, such as the address of a page that could not be opened, would stand over the
-    // words of the next.
+    // words of the next. The tab already shown is switched to all the same: its button flipped off at the click.
     private void ChooseTab(MenuSettingsUIView view, MenuSettingsState state)
     {
         var page = state switch
@@ -57,10 +57,10 @@ public sealed class MenuSettingsUIController : GameComponent
             MenuSettingsState.Controls => view.controlsPageContainer,
             _ => view.graphicsPageContainer,
         };
-        if (page.ActiveSelf)
-            return;
+        var isLeaving = !page.ActiveSelf;
         SwitchState(view, state);
-        game.DismissMenuMessage();
+        if (isLeaving)
+            game.DismissMenuMessage();
     }
 
     private static void UpdateAudioVisuals(MenuSettingsUIView view)
