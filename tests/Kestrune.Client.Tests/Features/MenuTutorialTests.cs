@@ -430,7 +430,6 @@ public sealed class MenuTutorialTests : FightTest
             GuideLeavesInSight(view, step, Kept);
     }
 
-
     /// <summary>The part of an area inside a frame, if any.</summary>
     private static Rect? Within(Rect area, Rect frame)
     {

@@ -27,7 +27,8 @@ public struct MenuTutorialStepDefinition
 /// <param name="atWidest">The box takes its widest however short its words, and hides whole what lies under it.</param>
 /// <param name="edge">
 /// The edge of the screen, top or bottom, that the position's height is measured from, rather than the screen's
-/// middle: for a place by what hangs from that edge, whatever the screen's height.
+/// middle: for a place by what hangs from that edge, whatever the screen's height. Only the guide's words read it; the
+/// text box keeps its place from the middle or from its hook.
 /// </param>
 /// <param name="small">The guide beside the words is drawn smaller, where no band of a screen has room for her.</param>
 public readonly record struct DisplayTextSettings(
