@@ -95,6 +95,9 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
     public void ShowNeutralMessage(string message, string? subMessage = null, float duration = 3) =>
         events.onShowToastyMessage.Invoke(duration, message, subMessage, ToastyType.Neutral);
 
+    /// <summary>Takes the menu's message away, as a screen that opens does.</summary>
+    public void DismissMenuMessage() => events.onToastyMessageDismissed.Invoke();
+
     /// <summary>A neutral message about one element of a list, which stands over that element, not amid the list.</summary>
     public void ShowNeutralMessage(string message, UiRect about)
     {
