@@ -79,9 +79,10 @@ public static class MenuLessons
     private static readonly HandAnimationSettings FromAbove = new(MenuTutorialOverlay.Tap, "0,0,0", rotation: 150);
     private static readonly HandAnimationSettings FromBelow = new(MenuTutorialOverlay.Tap, "0,-30,0");
 
-    // The battle pass's REWARDS tab lies just under its back button, with the screen's title beside: the hand reaches
-    // up to the button's lower left from the screen's edge, and leaves the tab's icon and words in sight.
-    private static readonly HandAnimationSettings AtPassBack = new(MenuTutorialOverlay.Tap, "-15,-20,0", rotation: -30);
+    // The battle pass's REWARDS tab lies just under its back button, with the screen's title beside and the screen's
+    // corner beyond: the hand lies in the gap between the title and the tab, and points back at the button's lower
+    // left from the right, leaving the tab's icon and words in sight.
+    private static readonly HandAnimationSettings AtPassBack = new(MenuTutorialOverlay.Tap, "-45,-25,0", rotation: 85);
 
     // The player's card tops the column of cards on the left, with nothing above it and the trophy road's words below:
     // the hand comes at its right edge from the side, over the stage.

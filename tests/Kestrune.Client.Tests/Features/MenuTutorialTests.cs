@@ -157,7 +157,7 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Theory]
-    [MemberData(nameof(ScreenShapes))]
+    [MemberData(nameof(ScreenShapesAndWindows))]
     public void The_hand_at_the_battle_pass_back_button_touches_it_and_leaves_the_tab_and_title_readable(
         int width, int height)
     {
@@ -181,6 +181,7 @@ public sealed class MenuTutorialTests : FightTest
         {
             Play(0.1f);
             Assert.True(hand.Covers(back.ScreenArea), $"at {tapped:0.0} s the hand misses the button at {back.ScreenArea}");
+            Assert.True(hand.IsWithin(World.Screen.SafeArea), $"at {tapped:0.0} s the hand leaves the screen");
             Rect[] readable =
                 [tab.FindDescendant("Icon")!.Rect.ScreenArea, tab.GetInChildren<Label>()!.TextArea,
                     pass._header._title.TextArea];
@@ -592,6 +593,25 @@ public sealed class MenuTutorialTests : FightTest
             }
 
             return false;
+        }
+
+        /// <summary>Whether every point of the hand's outline lies inside the screen's area.</summary>
+        public bool IsWithin(Rect screen)
+        {
+            foreach (var point in _shape.Points)
+            {
+                for (var turn = 0; turn < 8; turn++)
+                {
+                    var (sin, cos) = MathF.SinCos(turn * MathF.PI / 4);
+                    var grid = new Vector2(point.X + Rim * cos, point.Y + Rim * sin) / Grid;
+                    var local = new Vector2(
+                        image.Area.X + grid.X * image.Area.Width, image.Area.Max.Y - grid.Y * image.Area.Height);
+                    if (!screen.Contains(image.ToScreen(local)))
+                        return false;
+                }
+            }
+
+            return true;
         }
 
         public void Dispose() => _shape.Dispose();
