@@ -156,13 +156,13 @@ public abstract partial class IslandArena
     /// Scenery for the eye alone, out in the water or lava between <paramref name="from"/> and <paramref name="to"/>
     /// metres off the land, so that the match camera sees more of the world past the shore. It lies beyond the unseen
     /// walls and is stripped of its colliders: no hero, bot or shot ever meets it. It draws on props of a seed of its
-    /// own, so the island's own scenery keeps its looks.
+    /// own, so the island's own scenery keeps its looks, and of the island's material, so it is merged with it.
     /// </summary>
     /// <param name="radius">Metres around each that stay clear of the rest of the offshore scenery.</param>
     protected void Offshore(
         int count, Func<Props, Random, SceneObject> thing, float from, float to, float radius, int seed)
     {
-        var (props, random) = (new Props(Props.Biome, seed), new Random(seed));
+        var (props, random) = (Props.Reseeded(seed), new Random(seed));
         var (band, reach) = (_land.Grown(to) - _land.Grown(from), _size / 2 + to);
         for (var (placed, attempt) = (0, 0); placed < count && attempt < count * 200; attempt++)
         {

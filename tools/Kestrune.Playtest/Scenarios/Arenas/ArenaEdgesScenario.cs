@@ -7,6 +7,10 @@ namespace Kestrune.Playtest;
 /// Stands the match camera over the shore that lies farthest out on each of eight bearings of every arena, in a wide
 /// and an ultra-wide window: beyond the land there must be more of the world, never its end.
 /// </summary>
+/// <remarks>
+/// Its pictures are for the eye: what it could check, that solid things end at the unseen walls and that the match
+/// camera at the shore frames scenery past it, the coast tests check without a window. So the suite leaves it out.
+/// </remarks>
 public sealed class ArenaEdgesScenario : Scenario
 {
     private const float Pitch = 52;
@@ -16,6 +20,7 @@ public sealed class ArenaEdgesScenario : Scenario
     public override string Name => "arena-edges";
     public override string Description => "Looks from the match camera past every arena's shores, at 16:9 and 21:9";
     public override IReadOnlyList<Func<Player, Task>> Launches => [Shores, GoldRush];
+    public override bool IsPartOfSuite => false;
 
     private static async Task Shores(Player player)
     {
