@@ -29,10 +29,7 @@ public sealed class ArenaEdgesScenario : Scenario
         foreach (var (name, create) in ArenaContent.Islands)
         {
             var arena = create();
-            var island = arena.Island();
-            island.GetAllInChildren<Core.Controller.GameBaseController>().ForEach(
-                controller => controller.DestroyNow());
-            island.Place();
+            var island = ArenaGalleryScenario.PlaceWithoutMatch(arena);
             await player.Wait(0.2f);
             foreach (var (width, height) in ((int, int)[])[(1920, 1080), (2560, 1080)])
             {

@@ -16,12 +16,7 @@ public sealed class ArenaGalleryScenario : Scenario
         foreach (var (name, create) in ArenaContent.Islands)
         {
             var arena = create();
-            var island = arena.Island();
-
-            // Without a match there is nothing for its controllers to join.
-            island.GetAllInChildren<Core.Controller.GameBaseController>().ForEach(
-                controller => controller.DestroyNow());
-            island.Place();
+            var island = PlaceWithoutMatch(arena);
             await player.Wait(0.2f);
             Assert.Empty(arena.SpawnPlaces.Where(place => !CanWalk(arena.SpawnPlaces[0], place)).Select(
                 place => $"{name} {place}"));
@@ -46,6 +41,14 @@ public sealed class ArenaGalleryScenario : Scenario
             camera.Turned(pitch: 55).At(at - camera.Forward * distance);
             return player.Screenshot(picture);
         }
+    }
+
+    /// <summary>The arena's island on its own: without a match there is nothing for its controllers to join.</summary>
+    internal static SceneObject PlaceWithoutMatch(IslandArena arena)
+    {
+        var island = arena.Island();
+        island.GetAllInChildren<Core.Controller.GameBaseController>().ForEach(controller => controller.DestroyNow());
+        return island.Place();
     }
 
     private static bool CanWalk(Vector3 from, Vector3 to)
