@@ -19,6 +19,10 @@ public abstract class ShellTest : WorldTest
         Place(new GameController(), new LastToExecuteController());
     }
 
+    // Gameplay draws start from the clock and carry on from the draws of the tests before: fixed here, each test sees
+    // the same drifts, spreads and picks on every run and in any order.
+    private readonly FixedDraws _draws = new(1);
+
     protected Game Game { get; } = new();
     protected TriggerBoard Meta { get; }
     protected string BuiltInData => World.Library.Get<string>("StaticData_0001");
@@ -33,6 +37,7 @@ public abstract class ShellTest : WorldTest
         finally
         {
             Game.Replace(null);
+            _draws.Dispose();
         }
     }
 

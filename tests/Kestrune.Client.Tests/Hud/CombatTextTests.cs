@@ -276,12 +276,17 @@ public sealed class CombatTextTests : FightTest
         }
     }
 
+    // The drifts are drawn. With the last two seeds, words that take on the drift of words they would meet are carried
+    // by it into words rising from below, which they had passed over along their own drift.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1024, 768, 1)]
+    [InlineData(1280, 720, 139)]
+    [InlineData(1280, 720, 307)]
     public void A_stream_of_hits_on_heroes_in_the_open_keeps_its_numbers_apart_as_views_are_taken_over(
-        int width, int height)
+        int width, int height, int seed)
     {
+        using var draws = new FixedDraws(seed);
         World.Screen.Resize(width, height);
         var canvas = Ui.Canvas("Texts", 0);
         canvas.Containing(CombatTexts.Display(canvas.Require<UiCanvas>())).Place();

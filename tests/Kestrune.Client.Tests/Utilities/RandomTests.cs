@@ -2,6 +2,15 @@ namespace Kestrune.Client.Tests;
 
 public sealed class RandomTests : WorldTest
 {
+    // The key is shared by every test after this one: put back, their draws do not hang on the order tests run in.
+    private readonly int _processKey = QVRandom.ProcessKey;
+
+    public override void Dispose()
+    {
+        QVRandom.ProcessKey = _processKey;
+        base.Dispose();
+    }
+
     [Fact]
     public void A_draw_at_one_call_site_does_not_shift_another()
     {
@@ -62,6 +71,8 @@ public sealed class RandomTests : WorldTest
     [Fact]
     public void Uniform_rotations_are_whole_and_face_every_way()
     {
+        // A sample's mean strays now and then: with fixed draws it is the same sample on every run.
+        using var draws = new FixedDraws(1);
         var rotations = Enumerable.Range(0, 2000).Select(_ => QVRandom.NextRotationUniform()).ToList();
         Assert.All(rotations, rotation => Assert.Equal(1, rotation.Length(), 3));
         // The mean of the turned forward axes of evenly spread rotations lies near the centre.

@@ -320,9 +320,10 @@ public sealed class FloatingTextView : BaseViewBehaviour, IFloatingTextView
                     continue;
                 }
 
+                // Another drift is another path: the words passed over before are looked at again along it.
                 if (way.meets && !drifting)
                 {
-                    (_animParams.end, drifting) = (other._animParams.end, true);
+                    (_animParams.end, drifting, moved) = (other._animParams.end, true, true);
                     way = Beside(other);
                 }
 
