@@ -1,4 +1,5 @@
 using System.Reflection;
+using Kestrune.FeatureAI.Controller;
 using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureFloatingText.View;
 using Kestrune.UI;
@@ -95,10 +96,14 @@ public static class Sight
         return false;
     }
 
-    /// <summary>A text field slides its line within a mask, and some texts follow the world wherever it goes.</summary>
+    /// <summary>
+    /// A text field slides its line within a mask, and some texts follow the world wherever it goes: the bars and
+    /// names over characters, combat texts, and the developer's labels over bots.
+    /// </summary>
     private static bool Wanders(SceneObject label) => label.GetInParents<TextField>() is not null
         || label.GetInParents<CharacterUIController>() is not null
-        || label.GetInParents<FloatingTextView>() is not null;
+        || label.GetInParents<FloatingTextView>() is not null
+        || label.GetInParents<BotDebugUIView>() is not null;
 
     private static bool Encloses(Rect frame, Rect area) =>
         frame.Grown(FrameSlack).Contains(area.Min) && frame.Grown(FrameSlack).Contains(area.Max);
