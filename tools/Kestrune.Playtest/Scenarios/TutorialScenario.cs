@@ -98,8 +98,10 @@ public sealed class TutorialScenario : Scenario
         // From the frame after it first shows: the bars keep under the plates as they stood a frame before.
         await player.Until(() => UiGroup.AlphaOf(panel.SceneObject) > 0.01f, "the objective comes in", seconds: 5);
         await Frames.Skip(1);
-        var (passedOver, frames) = (false, 0);
-        for (; Vector2.Distance(panel.ScreenArea.Min, objective.Plate.ScreenArea.Min) > 1 && frames < 600; frames++)
+        // Seconds, not frames: on a server the game keeps the wall clock's time, and frames come as fast as they can.
+        bool AtRest() => Vector2.Distance(panel.ScreenArea.Min, objective.Plate.ScreenArea.Min) <= 1;
+        var (passedOver, frames, end) = (false, 0, Clock.Now + 10);
+        for (; !AtRest() && Clock.Now < end; frames++)
         {
             var canvas = own.visibilityCheck._thisRectTransform;
             var scale = canvas.ScreenArea.Height / canvas.Size.Y;
@@ -112,7 +114,7 @@ public sealed class TutorialScenario : Scenario
             await Frames.Skip(1);
         }
 
-        Assert.True(frames < 600, "the objective never comes to rest");
+        Assert.True(AtRest(), "the objective never comes to rest");
         Assert.True(passedOver, "the objective came in clear of the hero");
     }
 
