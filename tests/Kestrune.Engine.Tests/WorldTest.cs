@@ -74,6 +74,22 @@ public abstract class WorldTest : IDisposable
         }
     }
 
+    /// <summary>
+    /// Plays until work done on other threads, such as a server's answer, has ended. Its pace is the machine's, not the
+    /// world's: on a busy machine any number of frames may pass before it is even begun, so it is given wall time.
+    /// </summary>
+    protected void PlayUntilDone(Task work, float wallSeconds = 30)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!((IAsyncResult)work).AsyncWaitHandle.WaitOne(5))
+        {
+            Assert.True(
+                waited.Elapsed.TotalSeconds < wallSeconds,
+                $"Still waiting after {wallSeconds} s.\n{string.Join('\n', Logged())}");
+            Step();
+        }
+    }
+
     /// <summary>Plays until async code that runs on the world's frames has ended, and passes on its failure.</summary>
     protected void Play(Func<Task> script, float seconds = 10)
     {

@@ -42,6 +42,44 @@ public sealed class Cinderdelve() : IslandArena(Biome.Embers, Land, Tracks, size
         Scatter(46, () => Props.Crystals(Props.Biome.Needles.Light), Open, gap: 4.5f);
         Scatter(24, Props.Mushrooms, open, gap: 2);
         GroundCover();
+        Caldera();
+    }
+
+    /// <summary>
+    /// Out in the lava, heaps of boulders with crystals and dead pines among them, lone rocks and glowing spires: the
+    /// mine lies in a caldera, not at the end of the world.
+    /// </summary>
+    private void Caldera()
+    {
+        Offshore(30, Crag, from: 6, to: 34, radius: 5, seed: 11);
+        Offshore(26, Boulder, from: 4, to: 34, radius: 2.5f, seed: 12);
+        Offshore(34, Spire, from: 3, to: 34, radius: 1.6f, seed: 13);
+    }
+
+    private static SceneObject Boulder(Props props, Random random) => props.Rock(random.Between(1.4f, 2.6f));
+
+    private static SceneObject Spire(Props props, Random random) =>
+        props.Crystals(props.Biome.Needles.Light, random.Between(1.4f, 2.6f));
+
+    /// <summary>A heap of boulders that breaks the surface, with crystals in its cracks.</summary>
+    private static SceneObject Crag(Props props, Random random)
+    {
+        var size = random.Between(2.4f, 3.6f);
+        var crag = new SceneObject("Crag").Containing(props.Rock(size));
+        var boulders = random.Next(2, 5);
+        for (var boulder = 0; boulder < boulders; boulder++)
+        {
+            var place = Vector3.FromYaw(boulder * 360f / boulders + random.Between(-30, 30)) * size * 1.15f;
+            crag.Containing(props.Rock(size * random.Between(0.4f, 0.65f)).At(place));
+        }
+
+        for (var (spire, spires) = (0, random.Next(1, 4)); spire < spires; spire++)
+            crag.Containing(Spire(props, random).At(Around() * random.Between(0.7f, 1.4f)));
+        if (random.NextSingle() < 0.4f)
+            crag.Containing(props.Pine(random.Between(3, 4)).At(Around() * 1.3f));
+        return crag;
+
+        Vector3 Around() => Vector3.FromYaw(random.Between(0, 360)) * size;
     }
 
     private void Hoard()

@@ -27,6 +27,7 @@ public abstract partial class IslandArena
     private const float GroundCoverArea = 16000;
 
     private readonly List<SceneObject> _scenery = [];
+    private readonly List<(Vector2 Place, float Radius)> _offshore = [];
     private readonly List<Area> _taken = [];
     private readonly SpawnMarkers _markers = new();
     private readonly Area _land;
@@ -149,6 +150,33 @@ public abstract partial class IslandArena
         Scatter((int)(1300 * share), () => Props.Tuft(), open);
         Scatter((int)(380 * share), Props.Flowers, open & Area.Patches(7, 0.52f), gap: 0.9f);
         Scatter((int)(140 * share), Props.Pebbles, Terrain.Beach, gap: 2);
+    }
+
+    /// <summary>
+    /// Scenery for the eye alone, out in the water or lava between <paramref name="from"/> and <paramref name="to"/>
+    /// metres off the land, so that the match camera sees more of the world past the shore. It lies beyond the unseen
+    /// walls and is stripped of its colliders: no hero, bot or shot ever meets it. It draws on props of a seed of its
+    /// own, so the island's own scenery keeps its looks, and of the island's material, so it is merged with it.
+    /// </summary>
+    /// <param name="radius">Metres around each that stay clear of the rest of the offshore scenery.</param>
+    protected void Offshore(
+        int count, Func<Props, Random, SceneObject> thing, float from, float to, float radius, int seed)
+    {
+        var (props, random) = (Props.Reseeded(seed), new Random(seed));
+        var (band, reach) = (_land.Grown(to) - _land.Grown(from), _size / 2 + to);
+        for (var (placed, attempt) = (0, 0); placed < count && attempt < count * 200; attempt++)
+        {
+            var point = new Vector2(random.Between(-reach, reach), random.Between(-reach, reach));
+            if (!band.Contains(point) || _offshore.Exists(
+                    other => Vector2.Distance(other.Place, point) < other.Radius + radius))
+                continue;
+            _offshore.Add((point, radius));
+            placed++;
+            var prop = thing(props, random);
+            foreach (var collider in prop.GetAllInChildren<Collider>(includeInactive: true))
+                collider.SceneObject.RemoveFromDraft(collider);
+            _scenery.Add(prop.At(point.X, Terrain.WaterLevel, point.Y).Turned(random.Between(0, 360)));
+        }
     }
 
     /// <summary>

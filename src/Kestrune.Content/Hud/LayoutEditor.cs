@@ -11,9 +11,13 @@ internal static class LayoutEditor
     private const float Border = 12;
     private const string Saved = nameof(Saved);
 
+    // It comes while the player's eyes are still on the SAVE button, so it holds for two seconds where they land next.
     private static readonly AnimationGraph Notice = new AnimationGraph()
         .State(new AnimationClip("Gone").Fade(0))
-        .State(new AnimationClip(Saved, 1.6f).Fade(1, 1, 1, 0), then: "Gone")
+        .State(
+            new AnimationClip(Saved, 2.6f).Animate(UiProperties.GroupAlpha, (0, 0), (0.15f, 1), (2.2f, 1), (2.6f, 0))
+                .During(0, 0.25f).Eased(Ease.OutBack).Scale(0.6f, 1),
+            then: "Gone")
         .GoFromAny(Saved, When.Trigger(Saved));
 
     public static SceneObject Build(CustomizableHUDView view)
@@ -40,8 +44,7 @@ internal static class LayoutEditor
         view.canvasGroups = Array.ConvertAll(borders, border => border.Require<UiGroup>());
         view.views = Array.ConvertAll(controls, control => control.Require<CustomizableHUDElementView>());
 
-        var saved = Ui.Tag("SAVED", Theme.Confirm).Anchor(Corner.TopRight, Theme.Gutter).Moved(-70, -110).Scaled(1.3f)
-            .Animated(Notice);
+        var saved = SavedNotice().Anchor(Corner.Center).Moved(0, 140).Animated(Notice);
         view.saveButton = new ObjectSwitcherButton();
         view.saveButton.onPointerUp += () => saved.Require<Animator>().SetTrigger(Saved);
 
@@ -62,6 +65,12 @@ internal static class LayoutEditor
                 TwoFaced(view.saveButton, Theme.Primary, MaterialIconKind.CheckBold, "SAVE", "SAVE").Sounding(
                     Sounds.Reward)));
     }
+
+    /// <summary>In the open middle of the screen, clear of the controls in their usual places.</summary>
+    private static SceneObject SavedNotice() => Ui.Row(
+            14, Ui.Icon(MaterialIconKind.CheckBold).Size(52), Ui.Title("LAYOUT SAVED", Theme.HeadingText).Fit())
+        .Named("Saved notice").Padded(new Insets(40, 20))
+        .With(new UiImage { Sprite = Theme.Disc(Theme.Confirm) with { OutlineWidth = 4, RimWidth = 3 } });
 
     private static SceneObject Options(CustomizableHUDView view) => Ui.Column(
         12,

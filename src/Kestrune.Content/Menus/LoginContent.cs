@@ -41,7 +41,7 @@ internal static class LoginContent
     {
         var form = Ui.Column(
             14,
-            Field("USER ID", Ui.TextField("Leave empty for this device", 64).Bind(out view.userIdInputField)),
+            Field("ACCOUNT", Ui.TextField("Leave empty for this device", 64).Bind(out view.userIdInputField)),
             Field("REGION", Ui.DropDown().Bind(out view.regionDropdown)),
             Ui.Text("", 28).Tinted(Theme.Primary).Size(FormWidth, 36).Bind(out view._statusLabel),
             Ui.Button("CONTINUE", Theme.Primary, MaterialIconKind.SwordCross).Size(520, 116).AnswersKeys()

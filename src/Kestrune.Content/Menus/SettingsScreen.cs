@@ -49,7 +49,7 @@ internal static class SettingsScreen
     private static SceneObject Account(MenuSettingsAccountBrickView brick) => Ui.Column(
         Theme.Gap,
         Ui.Text(
-            "Your progress belongs to the user id below. Click it to make up a new one, then connect to start afresh.",
+            "Your progress belongs to the account below. Click it to make up a new one, then connect to start afresh.",
             26)
             .Tinted(Theme.Muted).Bind(out brick.accountDescriptionLabel),
         Ui.Row(

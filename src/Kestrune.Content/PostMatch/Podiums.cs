@@ -40,15 +40,16 @@ internal static class Podiums
             .Bind(out view._lonePlayerPodiumController),
         Ui.Title("VS", Theme.HugeText).Tinted(Theme.Primary).Moved(0, 60).Bind(out view._versusLabel),
         // At the top, where the other podiums put their titles, and no larger than the crown: a lone duellist's crown,
-        // in the middle, pulses clear under them.
+        // in the middle, pulses clear under them while the duellist stands.
         Honours.Rounds(out view._rounds, size: 84).Anchor(Corner.Top, 20));
 
     private static SceneObject Screen(PodiumScreenView view, string title, params IEnumerable<SceneObject> parts)
     {
         (view._podiumAssets, view._podiumsAppearanceSound) = (Honours.Sprites, Sounds.Reward);
-        // Kept short and high, so that the winner's crown pulses clear of it.
-        var banner = Ui.Banner(title, Theme.Violet).Size(860, 96).Anchor(Corner.Top, 20).Bind(out view._winnersLabel);
-        var screen = Ui.View(
+        // Kept short and high, so that the winner's crown, at its full size, pulses clear under it while the hero
+        // stands; drawn after the plinths, it covers the crown for the moment that the hero leaps up under it.
+        var banner = Ui.Banner(title, Theme.Violet).Size(860, 84).Anchor(Corner.Top, 12).Bind(out view._winnersLabel);
+        return Ui.View(
             view,
             UiOrder.Screen,
             [
@@ -57,10 +58,6 @@ internal static class Podiums
                 banner,
                 Honours.ContinueButton().Does(view.Proceed),
             ]);
-        SceneObject[] above = [banner, .. view._rounds.Select(round => round.SceneObject)];
-        foreach (var stand in screen.GetAllInChildren<PodiumStand>(includeInactive: true))
-            stand.keepUnder = above;
-        return screen;
     }
 
     /// <summary>The first stands nearest the middle.</summary>

@@ -45,8 +45,9 @@ public static class MenuLessons
     // new one's first, and the next hero's picture. A line of words at most.
     private const string PastNextHero = "650,150,0";
 
-    // Under a window in the middle of the screen, where she hides neither its banner nor its button.
-    private const string UnderWindow = "0,-452,0";
+    // Under a window in the middle of the screen, where she hides neither its banner nor its button; measured from the
+    // bottom, so that two lines of words hide the whole hint along the screen's foot however tall the screen is.
+    private const string UnderWindow = "0,88,0";
 
     // The same, for one line of words at their widest: at 16:9 they hide the whole hint along the screen's foot, and on
     // a taller screen they stand clear above it, with her feet too.
@@ -60,9 +61,15 @@ public static class MenuLessons
     // would reach the corner of the SELECT button.
     private const string BesideHero = "-300,-330,0";
 
-    // Over the pictures of the last heroes in the row, above their names and states: the hand lies over the picture of
-    // the hero after the one to pick, and she leaves every name in sight. A line of words at most.
-    private const string OverLastHeroes = "700,0,0";
+    // Over the list of abilities, measured from the top, where its rows hang from: over the pictures of the third row,
+    // under the levels and locks of the second and above the names of the third, which a screen of 16:9 hides. Drawn
+    // small, she and three lines of words fit there.
+    private const string OverThirdAbilities = "380,-948,0";
+
+    // Between the header and the tops of the heroes' cards, over the third and fourth of them: she leaves every hero's
+    // picture, name and state in sight, and the SELECTED banner over one of the first two. Drawn small, with a line
+    // of words.
+    private const string OverHeroCards = "230,358,0";
 
     // Between the prize just won and the button that collects it.
     private const string UnderPrize = "0,-265,0";
@@ -72,9 +79,10 @@ public static class MenuLessons
     private static readonly HandAnimationSettings FromAbove = new(MenuTutorialOverlay.Tap, "0,0,0", rotation: 150);
     private static readonly HandAnimationSettings FromBelow = new(MenuTutorialOverlay.Tap, "0,-30,0");
 
-    // The battle pass's REWARDS tab lies just under its back button, with the screen's title beside: the hand reaches
-    // up to the button's lower left from the screen's edge, and leaves the tab's icon and words in sight.
-    private static readonly HandAnimationSettings AtPassBack = new(MenuTutorialOverlay.Tap, "-15,-20,0", rotation: -30);
+    // The battle pass's REWARDS tab lies just under its back button, with the screen's title beside and the screen's
+    // corner beyond: the hand lies in the gap between the title and the tab, and points back at the button's lower
+    // left from the right, leaving the tab's icon and words in sight.
+    private static readonly HandAnimationSettings AtPassBack = new(MenuTutorialOverlay.Tap, "-45,-25,0", rotation: 85);
 
     // The player's card tops the column of cards on the left, with nothing above it and the trophy road's words below:
     // the hand comes at its right edge from the side, over the stage.
@@ -109,18 +117,19 @@ public static class MenuLessons
                     nameof(WaitForRewardsStepHandler))),
             Lesson(Loadout, tutorialCompleted, LevelRewards,
                 Point<MainMenuView>(MenuHooks.Abilities, "The Shield is yours. Open your ABILITIES."),
-                Handled<DragAbilityStepHandler>("Shield",
+                OverAbilities(Handled<DragAbilityStepHandler>("Shield",
                     "Drag the Shield into the third slot: hold the mouse button or your finger on it, and let go "
-                    + "over the slot.", offset: "2", place: AtBottomRight),
+                    + "over the slot.", offset: "2", place: OverThirdAbilities)),
                 // Right of the loadout, which she leaves in sight from its heading down: each slot's key, name, level.
-                Say("In a match, R casts the ability of the third slot, and so does a tap on its button. "
-                    + "Q and E cast the other two.", AtBottomRight),
-                Handled<ClickAbilityStepHandler>("Shield",
+                OverAbilities(Say("In a match, R casts the ability of the third slot, and so does a tap on its "
+                    + "button. Q and E cast the other two.", OverThirdAbilities)),
+                OverAbilities(Handled<ClickAbilityStepHandler>("Shield",
                     "Click or tap the Shield to see what it does, and what its next level brings.",
-                    place: AtBottomRight, hand: AtCardSide),
+                    place: OverThirdAbilities, hand: AtCardSide)),
                 Point<AbilityDetailsView>(MenuHooks.SharedBack,
                     "Ability points from your matches upgrade it here. Back to your abilities!", AtTop),
-                Point<AbilitySelectionView>(MenuHooks.SharedBack, "Back to the menu!", AtBottomRight)),
+                OverAbilities(
+                    Point<AbilitySelectionView>(MenuHooks.SharedBack, "Back to the menu!", OverThirdAbilities))),
             Lesson(DailyRewards, tutorialCompleted, Loadout,
                 Point<MainMenuView>(MenuHooks.Daily,
                     "Level 2 also opened the Daily Rewards. Open them, take today's gift, and close the calendar "
@@ -145,9 +154,9 @@ public static class MenuLessons
 
                 // The lesson counts as played from here on: given again, it would ask for an unlock already made,
                 // which the hero path no longer offers.
-                AfterEntrance<HeroPathUnlockedView>(MenuHooks.Continue(typeof(HeroPathUnlockedView)),
+                FromBottom(AfterEntrance<HeroPathUnlockedView>(MenuHooks.Continue(typeof(HeroPathUnlockedView)),
                         "Javelineer is yours! Choose who to play in HEROES.", UnderWindow)
-                    with { handSettings = AtButtonEnd, isOptional = true },
+                    with { handSettings = AtButtonEnd, isOptional = true }),
                 AtWidest(Point<HeroPathNowUnlockingView>(MenuHooks.Continue(typeof(HeroPathNowUnlockingView)),
                     "More tokens bring the next hero.", UnderWindowOverHint) with { handSettings = AtButtonEnd }),
                 Point<HeroPathScreenView>(MenuHooks.HeroPathBack, "Back to the menu!", PastNextHero)),
@@ -165,8 +174,8 @@ public static class MenuLessons
                     nameof(WaitForRewardsStepHandler)) with { handSettings = AtPassBack }),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
                 Point<MainMenuView>(MenuHooks.Heroes, "Javelineer can grow stronger already! Open HEROES."),
-                Handled<SelectHeroStepHandler>(
-                    "Javelineer", "Click or tap Javelineer.", place: OverLastHeroes, hand: AtCardSide),
+                Small(Handled<SelectHeroStepHandler>(
+                    "Javelineer", "Click or tap Javelineer.", place: OverHeroCards, hand: AtCardSide)),
                 Point<HeroDetailsView>(MenuHooks.HeroUpgrade,
                     "Points and silver buy levels: UPGRADE!", BesideHero),
 
@@ -241,6 +250,18 @@ public static class MenuLessons
     /// <summary>Her words take the widest box, so that a line shorter than what lies under it hides it whole.</summary>
     private static MenuTutorialStepDefinition AtWidest(MenuTutorialStepDefinition step) =>
         step with { guideDialogSettings = step.guideDialogSettings with { atWidest = true } };
+
+    /// <summary>She is drawn small beside her words.</summary>
+    private static MenuTutorialStepDefinition Small(MenuTutorialStepDefinition step) =>
+        step with { guideDialogSettings = step.guideDialogSettings with { small = true } };
+
+    /// <summary>Small, at a place over the list of abilities, measured from the top as the list's rows are.</summary>
+    private static MenuTutorialStepDefinition OverAbilities(MenuTutorialStepDefinition step) =>
+        step with { guideDialogSettings = step.guideDialogSettings with { small = true, edge = Corner.Top } };
+
+    /// <summary>At a place measured from the screen's foot, by what lies along it.</summary>
+    private static MenuTutorialStepDefinition FromBottom(MenuTutorialStepDefinition step) =>
+        step with { guideDialogSettings = step.guideDialogSettings with { edge = Corner.Bottom } };
 
     /// <summary>The guide says it; a click anywhere goes on, and so does Enter or Space.</summary>
     private static MenuTutorialStepDefinition Say(string words, string place = InMiddle) => new()

@@ -36,20 +36,34 @@ public static class MenuTutorialOverlay
             Ui.Layer("Frames", frames),
             view.elementsHolder = Ui.Layer("Lifted"),
             Box(520, new Insets(32, 24)).Bind(out view.textBoxView),
-            // Her feet reach just below her speech: she and two lines of it fit under a window in the middle of a
-            // screen of 16:9. Under a header on a wide screen there is no room for her head above her words, and she
-            // stands lower beside them, clear of the header's title.
-            Speaker(Box(SpeechWidest, SpeechPadding).Bind(out view.guideDialogView)
-                .Containing(Guide.Figure(300).Anchor(Corner.BottomLeft).Moved(-185, -12).OutsideLayout()
-                    .With(new UnderHeader()))),
+            Speaker(Box(SpeechWidest, SpeechPadding).Bind(out view.guideDialogView)),
             Hand().Bind(out view.handView).Bind(out view.animator));
     }
 
     // A lesson places her speech by the middle of its widest. She stands at its left end, and shorter words end sooner
     // on the right: she stays where the lesson put her, and hides less of the screen, never more.
-    private static SceneObject Speaker(SceneObject speech) =>
-        Ui.Element("Speaker", speech.Anchor(Corner.Left)).Size(0)
+    private static SceneObject Speaker(SceneObject speech)
+    {
+        var box = speech.Require<MenuTutorialTextBoxView>();
+        var speaker = Ui.Element("Speaker", speech.Anchor(Corner.Left).Containing(Figure(box))).Size(0)
             .Moved(-(SpeechWidest + SpeechPadding.Total.X) / 2, 0);
+        box.origin = speaker.Rect;
+        return speaker;
+    }
+
+    // Her feet reach just below her speech: she and two lines of it fit under a window in the middle of a screen of
+    // 16:9. Under a header on a wide screen there is no room for her head above her words, and she stands lower beside
+    // them, clear of the header's title. Drawn smaller, she shrinks towards the box's lower left corner, inside its
+    // margin, with her feet just under it.
+    private static SceneObject Figure(MenuTutorialTextBoxView box)
+    {
+        const float Height = 300;
+        var figure = Guide.Figure(Height).Anchor(Corner.BottomLeft);
+        figure.Rect.Pivot = new Vector2(1, 12 / Height);
+        box.figure = figure.Moved(Height - 185, 0);
+        box.smallFigureScale = 1 / 3f;
+        return figure.OutsideLayout().With(new UnderHeader());
+    }
 
     // A box is as wide as its words, so that a short line leaves the screen around it in sight; longer words wrap at
     // the widest.

@@ -110,16 +110,22 @@ public sealed class KestruneRegionClient(HttpClient httpClient)
         foreach (var character in detail)
         {
             if (line.Length == MaxReasonLength)
-            {
-                if (char.IsHighSurrogate(line[^1]))
-                    line.Length--;
-                return $"{line.ToString().TrimEnd()}...";
-            }
-
-            line.Append(char.IsControl(character) || char.GetUnicodeCategory(character) is
-                UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator ? ' ' : character);
+                return Cut(line);
+            line.Append(BreaksTheLine(character) ? ' ' : character);
         }
 
         return line.ToString().Trim() is { Length: > 0 } reason ? reason : null;
+    }
+
+    private static bool BreaksTheLine(char character) =>
+        char.IsControl(character)
+        || char.GetUnicodeCategory(character) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+
+    // Half of a surrogate pair would be no character at all.
+    private static string Cut(StringBuilder line)
+    {
+        if (char.IsHighSurrogate(line[^1]))
+            line.Length--;
+        return $"{line.ToString().TrimEnd()}...";
     }
 }

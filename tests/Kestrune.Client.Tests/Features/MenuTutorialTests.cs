@@ -157,7 +157,7 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     [Theory]
-    [MemberData(nameof(ScreenShapes))]
+    [MemberData(nameof(ScreenShapesAndWindows))]
     public void The_hand_at_the_battle_pass_back_button_touches_it_and_leaves_the_tab_and_title_readable(
         int width, int height)
     {
@@ -181,6 +181,7 @@ public sealed class MenuTutorialTests : FightTest
         {
             Play(0.1f);
             Assert.True(hand.Covers(back.ScreenArea), $"at {tapped:0.0} s the hand misses the button at {back.ScreenArea}");
+            Assert.True(hand.IsWithin(World.Screen.SafeArea), $"at {tapped:0.0} s the hand leaves the screen");
             Rect[] readable =
                 [tab.FindDescendant("Icon")!.Rect.ScreenArea, tab.GetInChildren<Label>()!.TextArea,
                     pass._header._title.TextArea];
@@ -358,37 +359,47 @@ public sealed class MenuTutorialTests : FightTest
         World.Library.Add(ColorTable.RESOURCE_NAME, () => new ColorTable());
         var path = ScreenAt<HeroPathScreenView>(width, height, HeroPathScreens.Path);
         path._hintLabel.Text = "Collect 40 more hero tokens to unlock Ranger.";
-        var announcement = ScreenAt<HeroPathNowUnlockingView>(
+        var unlocked = ScreenAt<HeroPathUnlockedView>(width, height, HeroPathScreens.Unlocked);
+        (unlocked._portrait._name.Text, unlocked._message.Text) = ("Javelineer", "Javelineer joins your heroes!");
+        var upcoming = ScreenAt<HeroPathNowUnlockingView>(
             width, height, view => HeroPathScreens.Upcoming(view, "NOW UNLOCKING"));
-        announcement._portrait._name.Text = "Ranger";
-        announcement._message.Text = "Collect 40 more hero tokens to unlock Ranger.";
+        (upcoming._portrait._name.Text, upcoming._message.Text) =
+            ("Ranger", "Collect 40 more hero tokens to unlock Ranger.");
         var view = LessonOverlay();
         Step();
-        var step = LessonNamed(MenuLessons.HeroUnlock).steps
-            .Single(each => each.screenType == typeof(HeroPathNowUnlockingView).FullName);
-        var window = announcement.SceneObject.FindDescendant(UiMotion.Window)!;
-        GuideLeavesInSight(view, step, () =>
-            [window.FindDescendant("Hero")!.Rect.ScreenArea, announcement.continueButton.SceneObject.Rect.ScreenArea]);
-        var (hint, words) = (path._hintLabel.TextArea, view.guideDialogView.Rect.ScreenArea);
-        Assert.False(words.Overlaps(window.Rect.ScreenArea), $"her words at {words} lie over the window");
 
-        // Dimmed behind the window, a hint half under her words looks cut off.
-        var hidden = words.Contains(hint.Min) && words.Contains(hint.Max - Vector2.One);
-        Assert.True(
-            hidden || !(words.Overlaps(hint) || Guide(view).Rect.ScreenArea.Overlaps(hint)),
-            $"the hint at {hint} shows beside her words at {words}");
+        foreach (var announcement in (HeroAnnouncementView[])[unlocked, upcoming])
+        {
+            var step = LessonNamed(MenuLessons.HeroUnlock).steps
+                .Single(each => each.screenType == announcement.GetType().FullName);
+            var window = announcement.SceneObject.FindDescendant(UiMotion.Window)!;
+            GuideLeavesInSight(view, step, () =>
+            [
+                window.FindDescendant("Hero")!.Rect.ScreenArea,
+                announcement.continueButton.SceneObject.Rect.ScreenArea,
+            ]);
+            var (hint, words) = (path._hintLabel.TextArea, view.guideDialogView.Rect.ScreenArea);
+            Assert.False(words.Overlaps(window.Rect.ScreenArea), $"her words at {words} lie over the window");
+
+            // Dimmed behind the window, a hint half under her words looks cut off.
+            var hidden = words.Contains(hint.Min) && words.Contains(hint.Max - Vector2.One);
+            Assert.True(
+                hidden || !(words.Overlaps(hint) || Guide(view).Rect.ScreenArea.Overlaps(hint)),
+                $"at \"{step.guideDialogSettings.text}\" the hint at {hint} shows beside her words at {words}");
+        }
     }
 
     [Theory]
     [MemberData(nameof(ScreenShapesAndWindows))]
-    public void The_guide_at_the_loadout_leaves_its_heading_and_every_slots_key_name_and_level_in_sight(
+    public void The_guide_at_the_loadout_leaves_its_heading_every_slots_key_name_and_level_and_every_card_in_sight(
         int width, int height)
     {
         var loadout = ScreenAt<AbilitySelectionView>(width, height, AbilityScreens.Selection);
         (string Name, string Level)[] slots = [("Fireball", "UPGRADE"), ("Dash", "2"), ("Shield", "1")];
         foreach (var (slot, (name, level)) in loadout.slots.Zip(slots))
             (slot._face._name.Text, slot._face._progress._sliderLabel.Text) = (name, level);
-        string[] abilities = ["Fireball", "Dash", "Shield", "Frost Nova", "Blink", "Heal", "Meteor", "Vortex"];
+        // Enough cards to run past the foot of the list at every shape of screen.
+        var abilities = Enumerable.Range(1, 30).Select(number => $"Ability {number}").ToList();
         loadout.carousel.Fill(abilities, (card, name) => card._face._name.Text = name);
         var view = LessonOverlay();
         Step();
@@ -400,6 +411,7 @@ public sealed class MenuTutorialTests : FightTest
             steps.Single(each => (each.guideDialogSettings.text ?? "").Contains("R casts")),
             steps.Single(each => each.screenType == typeof(AbilitySelectionView).FullName),
         ];
+        var list = loadout.SceneObject.FindDescendant("Scroll")!;
         Rect[] Kept() =>
         [
             loadout.SceneObject.GetAllInChildren<Label>().First(label => label.Text == "YOUR LOADOUT").TextArea,
@@ -408,14 +420,27 @@ public sealed class MenuTutorialTests : FightTest
                 slot.SceneObject.FindDescendant("Key cap")!.Rect.ScreenArea, slot._face._name.TextArea,
                 slot._face._progress.SceneObject.Rect.ScreenArea,
             ]),
+            // Of each card, as much of its name, level and lock as the list shows.
+            .. loadout.carousel.cards.SelectMany(card => (Rect[])
+            [
+                card._face._name.TextArea, card._face._progress.SceneObject.Rect.ScreenArea,
+                card._face._lockedVisual!.Rect.ScreenArea,
+            ]).Select(area => Within(area, list.Rect.ScreenArea)).OfType<Rect>(),
         ];
         foreach (var step in told)
             GuideLeavesInSight(view, step, Kept);
     }
 
+    /// <summary>The part of an area inside a frame, if any.</summary>
+    private static Rect? Within(Rect area, Rect frame)
+    {
+        var (min, max) = (Vector2.Max(area.Min, frame.Min), Vector2.Min(area.Min + area.Size, frame.Min + frame.Size));
+        return max.X > min.X && max.Y > min.Y ? Rect.FromCorners(min, max) : null;
+    }
+
     [Theory]
     [MemberData(nameof(ScreenShapesAndWindows))]
-    public void The_guide_at_the_heroes_leaves_every_heros_name_and_state_and_the_one_to_pick_in_sight(
+    public void The_guide_at_the_heroes_leaves_every_heros_name_state_and_picture_in_sight(
         int width, int height)
     {
         World.Library.Add(ColorTable.RESOURCE_NAME, () => new ColorTable());
@@ -433,8 +458,10 @@ public sealed class MenuTutorialTests : FightTest
             () =>
             [
                 .. cards.SelectMany(card => (Rect[])
-                    [card._portrait._name.TextArea, card._lockedVisual.Rect.ScreenArea]),
-                cards[1].SceneObject.FindDescendant("Top")!.Rect.ScreenArea,
+                [
+                    card._portrait._name.TextArea, card._lockedVisual.Rect.ScreenArea,
+                    card.SceneObject.FindDescendant("Top")!.Rect.ScreenArea,
+                ]),
             ]);
     }
 
@@ -566,6 +593,25 @@ public sealed class MenuTutorialTests : FightTest
             }
 
             return false;
+        }
+
+        /// <summary>Whether every point of the hand's outline lies inside the screen's area.</summary>
+        public bool IsWithin(Rect screen)
+        {
+            foreach (var point in _shape.Points)
+            {
+                for (var turn = 0; turn < 8; turn++)
+                {
+                    var (sin, cos) = MathF.SinCos(turn * MathF.PI / 4);
+                    var grid = new Vector2(point.X + Rim * cos, point.Y + Rim * sin) / Grid;
+                    var local = new Vector2(
+                        image.Area.X + grid.X * image.Area.Width, image.Area.Max.Y - grid.Y * image.Area.Height);
+                    if (!screen.Contains(image.ToScreen(local)))
+                        return false;
+                }
+            }
+
+            return true;
         }
 
         public void Dispose() => _shape.Dispose();

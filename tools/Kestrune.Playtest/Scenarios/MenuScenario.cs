@@ -147,6 +147,13 @@ public sealed class MenuScenario : Scenario
         await player.Click("Disconnect");
 
         await player.Click("CONTROLS");
+        // The address went with the page that gave it: on a small window it would lie over the keys.
+        Assert.False(player.Sees("The page could not be opened here"));
+        await player.Resize(1024, 640);
+        await player.LookAt("settings-controls-1024x640");
+        // The tab already shown stays chosen when it is clicked again.
+        await player.Click("CONTROLS");
+        Assert.True(settings.controlsTabBtn.IsOn && settings.controlsPageContainer.ActiveSelf);
         await player.Click("Music off");
         await player.Click("Sound on");
         Assert.True(settings.musicOffBtn.IsOn && !settings.musicOnBtn.IsOn && settings.sfxOnBtn.IsOn);

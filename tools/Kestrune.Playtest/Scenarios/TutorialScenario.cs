@@ -98,10 +98,10 @@ public sealed class TutorialScenario : Scenario
         // From the frame after it first shows: the bars keep under the plates as they stood a frame before.
         await player.Until(() => UiGroup.AlphaOf(panel.SceneObject) > 0.01f, "the objective comes in", seconds: 5);
         await Frames.Skip(1);
-        // Seconds, not frames: on a server the game keeps the wall clock's time, and frames come as fast as they can.
-        bool AtRest() => Vector2.Distance(panel.ScreenArea.Min, objective.Plate.ScreenArea.Min) <= 1;
-        var (passedOver, frames, end) = (false, 0, Clock.Now + 10);
-        for (; !AtRest() && Clock.Now < end; frames++)
+        // Within seconds of the game's clock, not frames: the same lesson on a server runs on the wall clock, and
+        // many more of its frames pass while the panel slides in.
+        var (passedOver, frames, until) = (false, 0, Clock.Now + 10);
+        for (; Vector2.Distance(panel.ScreenArea.Min, objective.Plate.ScreenArea.Min) > 1 && Clock.Now < until; frames++)
         {
             var canvas = own.visibilityCheck._thisRectTransform;
             var scale = canvas.ScreenArea.Height / canvas.Size.Y;
@@ -114,7 +114,7 @@ public sealed class TutorialScenario : Scenario
             await Frames.Skip(1);
         }
 
-        Assert.True(AtRest(), "the objective never comes to rest");
+        Assert.True(Clock.Now < until, "the objective never comes to rest");
         Assert.True(passedOver, "the objective came in clear of the hero");
     }
 

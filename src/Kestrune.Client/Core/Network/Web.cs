@@ -1,4 +1,3 @@
-using System.Net;
 using Kestrune.Orvel.Client;
 
 namespace Kestrune.Core.Network;
@@ -6,14 +5,6 @@ namespace Kestrune.Core.Network;
 /// <summary>HTTP for code on the main thread.</summary>
 public static class Web
 {
-    /// <summary>
-    /// The game's one cookie jar. The backend's session is also the player's proof to its matchmaker and room service.
-    /// </summary>
-    public static CookieContainer Cookies { get; } = new();
-
-    /// <summary>A handler that keeps cookies in <see cref="Cookies"/> and holds virtual time.</summary>
-    public static HttpMessageHandler CreateHandler() => new TimeHoldingHandler(GatewayHttpClient.CreateHandler(Cookies));
-
     /// <summary>
     /// The address as a log or a message shows it: without the name and password that it may carry, and otherwise as
     /// written, so that it still leads where it did. A backend's address is shown in this form only.
@@ -29,10 +20,14 @@ public static class Web
         return at < 0 ? address : address[..start] + address[(at + 1)..];
     }
 
+    /// <summary>A document, which anybody may fetch: no game's session goes with it.</summary>
     /// <exception cref="HttpRequestException">No answer, no success status, or a time-out.</exception>
     public static async Task<string> DownloadText(string address, int timeoutSeconds = 30)
     {
-        using var client = new HttpClient(CreateHandler()) { Timeout = TimeSpan.FromSeconds(timeoutSeconds) };
+        using var client = new HttpClient(new TimeHoldingHandler(GatewayHttpClient.CreateHandler()))
+        {
+            Timeout = TimeSpan.FromSeconds(timeoutSeconds),
+        };
         try
         {
             return await client.GetStringAsync(address);

@@ -47,6 +47,22 @@ public sealed class MenuSettingsUIController : GameComponent
         view.graphicsPageContainer.ActiveSelf = view.graphicsTabBtn.IsOn = state == MenuSettingsState.Graphics;
     }
 
+    // A message about the page left, such as the address of a page that could not be opened, would stand over the
+    // words of the next. The tab already shown is switched to all the same: its button flipped off at the click.
+    private void ChooseTab(MenuSettingsUIView view, MenuSettingsState state)
+    {
+        var page = state switch
+        {
+            MenuSettingsState.General => view.generalPageContainer,
+            MenuSettingsState.Controls => view.controlsPageContainer,
+            _ => view.graphicsPageContainer,
+        };
+        var isLeaving = !page.ActiveSelf;
+        SwitchState(view, state);
+        if (isLeaving)
+            game.DismissMenuMessage();
+    }
+
     private static void UpdateAudioVisuals(MenuSettingsUIView view)
     {
         (view.musicOnBtn.IsOn, view.musicOffBtn.IsOn) =
@@ -66,9 +82,9 @@ public sealed class MenuSettingsUIController : GameComponent
 
     private void SetupButtons(MenuSettingsUIView view)
     {
-        view.generalTabBtn.onClick += () => SwitchState(view, MenuSettingsState.General);
-        view.controlsTabBtn.onClick += () => SwitchState(view, MenuSettingsState.Controls);
-        view.graphicsTabBtn.onClick += () => SwitchState(view, MenuSettingsState.Graphics);
+        view.generalTabBtn.onClick += () => ChooseTab(view, MenuSettingsState.General);
+        view.controlsTabBtn.onClick += () => ChooseTab(view, MenuSettingsState.Controls);
+        view.graphicsTabBtn.onClick += () => ChooseTab(view, MenuSettingsState.Graphics);
         view.changeControlsLayout.Clicked += _customizableHUDController.LoadDataThenShow;
         view.musicOnBtn.onClick += () => Mute(FeaturesToggled.MuteMusic, false);
         view.musicOffBtn.onClick += () => Mute(FeaturesToggled.MuteMusic, true);

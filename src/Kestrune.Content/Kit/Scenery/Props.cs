@@ -12,7 +12,13 @@ public sealed partial class Props(Biome biome, int seed = 1)
     private readonly Random _random = new(seed);
     private readonly RenderMaterial _material = new(Shader.Scenery);
 
+    /// <summary>Props of another seed that are merged with these ones, being of one material.</summary>
+    private Props(Props others, int seed) : this(others.Biome, seed) => _material = others._material;
+
     public Biome Biome => biome;
+
+    /// <summary>Props that differ from these, to be merged with them.</summary>
+    public Props Reseeded(int seed) => new(this, seed);
 
     /// <summary>Makes scenery of any mesh, to be merged with the rest.</summary>
     public SceneObject Prop(string name, Mesh mesh, bool castsShadow = true) =>

@@ -96,7 +96,8 @@ public sealed class CheatsAPIClient(HttpClient httpClient) : APIClientBase(httpC
     public Task ResetTrophiesAsync(CancellationToken cancellationToken = default) =>
         RemoveAsync("/v1/debug/trophies", cancellationToken);
 
-    // The form encoding leaves an asterisk as it is, so this id would ask for all of them.
+    // The form encoding leaves an asterisk as it is, so this id would ask for all of them. The operations that take
+    // an id are async so that a refused one fails the task they return, as a refused request does, not the call.
     private static string Id(string id) => id == AllIds
         ? throw new ArgumentException($"'{AllIds}' cannot be used as an id.", nameof(id))
         : PathSegment.FormEncode(id);

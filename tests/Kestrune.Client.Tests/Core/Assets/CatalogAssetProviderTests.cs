@@ -137,6 +137,25 @@ public sealed class CatalogAssetProviderTests : AssetTest
         Assert.Single(World.Scenes.OpenScenes, scene => scene.Name == "Cave");
     }
 
+    // The world outlives the game: still following its scenes, a shut-down game's provider would be kept for good, and
+    // with it everything of that game.
+    [Fact]
+    public void A_game_that_has_been_shut_down_no_longer_follows_the_worlds_scenes()
+    {
+        Catalog.AddScene("Cave", _ => { });
+        OpenCatalog();
+        Step();
+        var cave = this["Cave"];
+        cave.LoadScene(SceneMode.Additive);
+        Step(3);
+
+        Game.Dispose();
+        World.Scenes.Unload(World.Scenes.FindScene("Cave")!);
+        Step(3);
+
+        Assert.Equal(Loaded, cave.state);
+    }
+
     [Theory]
     [InlineData("/https://example.test/content/", "https://example.test/content/7")]
     [InlineData("", "")]

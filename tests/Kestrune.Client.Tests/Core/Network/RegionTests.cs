@@ -95,7 +95,7 @@ public sealed class RegionTests : WorldTest
             _server.Answer(Manifest(Open, refresh ? Outdated : Open));
         else
             _server.Stop();
-        PlayUntil(() => reading.IsCompleted);
+        PlayUntilDone(reading);
 
         Assert.Null(reading.Exception);
         Assert.Equal((0, 0, null), (outdated, _network.AvailableRegions.Count, _network.ChosenRegion));

@@ -72,7 +72,7 @@ public sealed class OnlineGameDataTests : ShellTest
 
         // A frame waits for every request that it makes, and runs what awaits each.
         Step();
-        PlayUntil(() => served.IsCompleted);
+        PlayUntilDone(served);
         Assert.Null(served.Exception);
         var logged = TakeErrors().Count + TakeWarnings().Count;
         var cacheFile = StaticDataUtils.GetFileNameForVersion(version, withExtension: true);

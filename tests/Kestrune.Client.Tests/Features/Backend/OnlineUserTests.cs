@@ -508,7 +508,7 @@ public sealed class OnlineUserTests : ShellTest
         Game.Dispose();
         regions.Answer("{'1.0.0': [{'enabled': true, 'id': 'local', 'realtimeCode': 'local-rooms', "
             + "'endpoints': {'gateway': 'http://localhost:1/'}}]}");
-        PlayUntil(() => signingIn.IsCompleted);
+        PlayUntilDone(signingIn);
 
         Assert.Equal((0, 0, false), (ended, _gateway.Requests, auth.AuthStarted));
         Assert.Equal(settings, RoomSystem.Client.Settings);

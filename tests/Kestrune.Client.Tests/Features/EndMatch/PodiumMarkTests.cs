@@ -4,31 +4,27 @@ using Kestrune.FeatureEndMatch;
 namespace Kestrune.Client.Tests;
 
 /// <summary>
-/// The winner's crown keeps clear of the hero under it, raised weapon and plume included, and of the titles at the top
-/// of the screen. Screen pixels, from the bottom left of a 1280 by 720 screen.
+/// The winner's crown keeps one size and stays clear over the hero under it, raised weapon and plume included, however
+/// near the titles at the top of the screen the hero leaps. Screen pixels, from the bottom left of a 1280 by 720
+/// screen.
 /// </summary>
 public sealed class PodiumMarkTests : WorldTest
 {
     private const float Crown = 56;
-    private const float Ceiling = 650;
     private const float Gap = 8;
 
-    // A short hero, with room to spare; a taller one, for whom the crown shrinks; and one who leaps up almost to the
-    // titles, where the crown, at its smallest, still stays under them.
+    // A short hero, with room to spare; a taller one; and one who leaps up into the titles, over whom the crown, at its
+    // full size, still does not come down. The crown goes over the head, wherever the pose puts it.
     [Theory]
-    [InlineData(450, 1, 486)]
-    [InlineData(592, 0.75f, 621)]
-    [InlineData(640, PodiumStand.SmallestMark, 625.2f)]
-    public void The_mark_goes_over_the_hero_under_the_titles_and_shrinks_where_the_room_is_short(
-        float top, float scale, float y)
+    [InlineData(400, 450, 486)]
+    [InlineData(396.5f, 592, 628)]
+    [InlineData(431, 680, 716)]
+    public void The_mark_goes_just_over_the_head_however_little_room_the_titles_leave(float x, float top, float y)
     {
-        var (place, shown) = PodiumStand.MarkPlace(top, Crown, 400, Ceiling, Gap);
+        var place = PodiumStand.MarkPlace(new Vector2(x, top), Crown, Gap);
 
-        Assert.Equal((400f, y, scale), (place.X, MathF.Round(place.Y, 2), MathF.Round(shown, 3)));
-        var half = Crown * shown / 2;
-        Assert.True(place.Y + half <= Ceiling - Gap + 0.001f, $"a crown at {place} reaches the titles");
-        if (scale > PodiumStand.SmallestMark)
-            Assert.True(place.Y - half >= top + Gap - 0.001f, $"a crown at {place} covers the hero");
+        Assert.Equal(new Vector2(x, y), place);
+        Assert.Equal(top + Gap, place.Y - Crown / 2, 0.001f);
     }
 
     [Fact]

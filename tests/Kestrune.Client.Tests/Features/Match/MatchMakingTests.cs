@@ -11,13 +11,14 @@ public sealed class MatchMakingTests : ShellTest
 {
     private readonly Service _service = new();
     private readonly MatchMaking _matchMaking;
+    private readonly RegionServicesClient _regionServices;
     private int _matchesFound;
 
     public MatchMakingTests()
     {
         Game.realtimeNetwork = Add(new RealtimeNetwork(Game));
         Add(new MatchLauncher(Game));
-        Add(new RegionServicesClient(null!, Game, _service));
+        _regionServices = Add(new RegionServicesClient(null!, Game, _service));
         var address = new Uri("http://region.test");
         Game.realtimeNetwork.events.onRegionApplied.Invoke(new NetworkRegion
         {
@@ -142,16 +143,21 @@ public sealed class MatchMakingTests : ShellTest
     }
 
     // The server would match others with a player whose game is gone; nothing of that game is left to hear the cancel,
-    // and what fails of the old search after it is no error of the game that follows.
+    // and what fails of the old search after it is no error of the game that follows. A join answered after the restart
+    // leaves in the old game's session, unless the next game has signed in as the same player: the server keeps one
+    // search for each player, and the next game's may be it by then.
     [Theory]
-    [InlineData(false, false, "POST GET DELETE")]
-    [InlineData(false, true, "POST GET DELETE")]
-    [InlineData(true, false, "POST DELETE")]
-    [InlineData(true, true, "POST")]
+    [InlineData(false, false, null, "POST GET DELETE")]
+    [InlineData(false, true, null, "POST GET DELETE")]
+    [InlineData(true, false, null, "POST DELETE")]
+    [InlineData(true, false, "P2", "POST DELETE")]
+    [InlineData(true, false, "P1", "POST")]
+    [InlineData(true, true, null, "POST")]
     public void A_search_under_way_at_a_restart_leaves_the_queue_and_tells_no_one(
-        bool joining, bool fails, string requests)
+        bool joining, bool fails, string? nextPlayer, string requests)
     {
         World.Library.AddScene(Game.STARTUP_SCENE, _ => { });
+        Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = "P1" };
         var cancels = 0;
         _matchMaking.events.onMatchMakingCancel += () => cancels++;
         _service.HoldsJoins = joining;
@@ -164,6 +170,10 @@ public sealed class MatchMakingTests : ShellTest
 
         Game.RestartApp(0.1f);
         Play(1);
+        var next = nextPlayer is null
+            ? null
+            : new Game { localPlayerSessionParameters = new PlayerSessionParameters { playerId = nextPlayer } };
+        Game.Replace(next);
         if (joining)
             _service.EndJoin(0, fails);
         else
@@ -171,8 +181,24 @@ public sealed class MatchMakingTests : ShellTest
         Play(15);
 
         Assert.Equal(requests, string.Join(' ', _service.Requests.Select(request => request.Split(' ')[0])));
-        Assert.Equal((0, 0, null), (cancels, _matchesFound, Game.Current));
+        Assert.Equal((0, 0, next), (cancels, _matchesFound, Game.Current));
         Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void The_matchmaker_hears_nothing_more_from_a_game_that_has_been_shut_down()
+    {
+        World.Library.AddScene(Game.STARTUP_SCENE, _ => { });
+        Game.RestartApp(0.1f);
+        Play(1);
+
+        var leave = _regionServices.LeaveMatchmakingAsync();
+        var poll = _regionServices.GetMatchmakingStateAsync();
+        Play(1);
+
+        Assert.IsType<InvalidOperationException>(leave.Exception?.InnerException);
+        Assert.IsType<InvalidOperationException>(poll.Exception?.InnerException);
+        Assert.Empty(_service.Requests);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ internal sealed class LayoutSteps(Player player)
 
         var edited = jump.Rect.ScreenArea;
         await player.Click("SAVE");
-        await player.See("SAVED", seconds: 1);
+        await player.See("LAYOUT SAVED", seconds: 1);
         await player.LookAt("editor-saved");
         await player.Press(Key.Escape);
         await player.Wait(0.2f);

@@ -25,12 +25,67 @@ internal sealed class Aftermath(Player player, string name)
 
     public async Task SeePodium<T>() where T : PodiumScreenView
     {
-        await player.SeeScreen<T>();
-        await player.Wait(1);
+        var screen = await player.SeeScreen<T>();
+        // The winner's first gesture begins in that time, and its leap often rises to the top in it.
+        await WatchCrown(screen, seconds: 1);
         await Look("podium");
         var best = Match.characterMatchResults.MinBy(each => each.gameModeResult.matchRank)!;
         Assert.True(player.Sees(best.playerDisplayName), $"{best.playerDisplayName} is not on the podium.");
         await Onward("CONTINUE", Key.Space);
+    }
+
+    /// <summary>
+    /// Through the winner's gestures, leaps included, the crown keeps one size, clear over the head and centred on it.
+    /// Pictures are taken as the hero rises, at the top of the leap and as the crown comes back down.
+    /// </summary>
+    private async Task WatchCrown(PodiumScreenView screen, float seconds)
+    {
+        var end = Clock.UnscaledNow + seconds;
+        var stands = screen.SceneObject.GetAllInChildren<PodiumStand>()
+            .Where(stand => stand.mark is { IsActive: true }).ToList();
+        if (stands.Count == 0)
+        {
+            await player.Wait(seconds);
+            return;
+        }
+
+        var (rest, highest, pictures) = (float.MaxValue, float.MinValue, 0);
+        var (smallest, largest) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (; Clock.UnscaledNow < end; await Frames.Next())
+        {
+            foreach (var stand in stands)
+            {
+                if (stand.Head is not { } head)
+                    continue;
+                var crown = stand.mark!.Rect.ScreenArea;
+                (smallest, largest) = (Vector2.Min(smallest, crown.Size), Vector2.Max(largest, crown.Size));
+                Assert.True(
+                    crown.Min.Y >= head.Y, $"The crown from {crown.Min} to {crown.Max} covers the head at {head}.");
+                Assert.True(
+                    MathF.Abs(crown.Center.X - head.X) < 2,
+                    $"The crown at {crown.Center} is not over the head at {head}.");
+            }
+
+            // The first winner's leap: up past a fifth of the crown, its top, and on the way down.
+            if (stands[0].Head is not { Y: var now })
+                continue;
+            rest = Math.Min(rest, now);
+            var lift = now - rest;
+            var moment = pictures switch
+            {
+                0 when lift > 12 => "rising",
+                1 when now < highest - 2 => "leaping",
+                2 when lift < 20 => "landing",
+                _ => null,
+            };
+            highest = Math.Max(highest, now);
+            if (moment is null)
+                continue;
+            pictures++;
+            await player.Screenshot($"{name}-podium-{moment}");
+        }
+
+        Assert.True(largest.Y <= smallest.Y * 1.07f, $"The crown grew from {smallest} to {largest} on the podium.");
     }
 
     public async Task SeeResults(string headline, bool skips = false)

@@ -15,6 +15,10 @@ public sealed partial class CatalogAssetProvider : GameComponent, IAssetProvider
     {
         _controller = controller;
         lifecycle.onInitialize += HandleInitialize;
+
+        // The world outlives the game: left subscribed, the game after a restart would keep this one and all it holds.
+        lifecycle.onEnable += () => World.Current.Scenes.Unloaded += HandleSceneUnloaded;
+        lifecycle.onDisable += () => World.Current.Scenes.Unloaded -= HandleSceneUnloaded;
         lifecycle.AddDependency<StaticDataHandler>();
         lifecycle.AddDependency<IMetaStateMachine>();
     }
@@ -66,7 +70,6 @@ public sealed partial class CatalogAssetProvider : GameComponent, IAssetProvider
         else
             log.Low("Using local asset catalog.");
 
-        World.Current.Scenes.Unloaded += HandleSceneUnloaded;
         _controller.AddProvider(this);
         game.metaStateMachine.SetTrigger(MetaStateTrigger.assetCatalogReady);
     }

@@ -12,7 +12,7 @@ public sealed class CharacterFullySetupController : CharacterSubcontroller
 
     private async Task RefreshUINextFrame()
     {
-        await Frames.Next();
+        await Frames.Next(game.shutDown);
         character.RefreshCharacterUI();
     }
 }

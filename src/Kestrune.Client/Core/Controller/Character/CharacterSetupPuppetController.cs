@@ -35,12 +35,12 @@ public sealed class CharacterSetupPuppetController : CharacterSubcontroller
     {
         skin.Download();
         while (skin.isInvalid || skin.isDownloading)
-            await Frames.Next();
+            await Frames.Next(game.shutDown);
 
         if (skin.isDownloaded)
             skin.Load();
         while (skin.isLoading)
-            await Frames.Next();
+            await Frames.Next(game.shutDown);
 
         WearSkin(skin.primaryKey, skin.isLoaded ? skin.asset as Template : null);
     }

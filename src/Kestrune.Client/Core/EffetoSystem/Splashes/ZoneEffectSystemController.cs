@@ -33,14 +33,19 @@ public sealed class ZoneEffectSystemController : ArenaBaseController
             else if (GetDispatcher(type) is { } first)
                 log.Medium($"Multiple configs for splash type {type}. Using first one: {first.SceneObject.Name}");
             else
-            {
-                var home = new SceneObject($"ZoneDispatcher_{type}_{config.name}");
-                home.SetParent(SceneObject);
-                _dispatchers[type] = home.Add<ZoneMovementEffetoDispatcher>();
-                _dispatchers[type].Initialize(config, timeSupplier);
-                log.Low($"Created dispatcher for {type} splash effects: {config.name}");
-            }
+                AddDispatcher(config, timeSupplier);
         }
+    }
+
+    private void AddDispatcher(ZoneEffetoScriptable config, TimeSupplier timeSupplier)
+    {
+        var type = config.splashType;
+        var home = new SceneObject($"ZoneDispatcher_{type}_{config.name}");
+        home.SetParent(SceneObject);
+        var dispatcher = home.Add<ZoneMovementEffetoDispatcher>();
+        _dispatchers[type] = dispatcher;
+        dispatcher.Initialize(config, timeSupplier);
+        log.Low($"Created dispatcher for {type} splash effects: {config.name}");
     }
 
     private void HandleCharacter(Character character)

@@ -54,8 +54,8 @@ public sealed partial class Game
         scenes.AbandonLoads();
         foreach (var root in scenes.Roots)
             root.DestroyNow();
-        // Its requests still resume on the world's frames, and the cookie jar is the process's: left enabled, the old
-        // game would act on their answers under the session that the new one signs in, perhaps another account's.
+        // Its requests still resume on the world's frames: left enabled, the old game would act on their answers, and
+        // send more, beside the new one, which may sign in the same account.
         Dispose();
 
         // The room service knows this client by the player and the session that it connected with, and the next game

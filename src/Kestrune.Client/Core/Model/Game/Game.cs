@@ -31,6 +31,15 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
     public SerializationController serialization { get; internal set; } = null!;
     public RealtimeNetwork realtimeNetwork { get; internal set; } = null!;
     public LoginServiceBase login { get; } = new();
+
+    /// <summary>This game's alone: the next game after a restart signs in a session of its own.</summary>
+    public WebSession session { get; } = new();
+
+    /// <summary>
+    /// Cancelled when the game is shut down. Work that the game puts off to a later frame waits with it, since the
+    /// world's frames go on into the next game.
+    /// </summary>
+    public CancellationToken shutDown => _shutDown.Token;
     public List<IService> services { get; } = [];
     public Network.Controller.NetworkController network { get; internal set; } = null!;
     public Content content { get; internal set; } = null!;
@@ -58,6 +67,7 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
     public bool isMasterClient => isHeadlessClient || (isMasterClientFunc?.Invoke() ?? false);
     public float rttWithMasterClient { get; private set; }
 
+    private readonly CancellationTokenSource _shutDown = new();
     private (string message, string? subMessage)? _menuMessage;
 
     public void SetLocalPlayerChosenCodeName(string? characterCodeName, string? skinCodeName)
@@ -84,6 +94,9 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
 
     public void ShowNeutralMessage(string message, string? subMessage = null, float duration = 3) =>
         events.onShowToastyMessage.Invoke(duration, message, subMessage, ToastyType.Neutral);
+
+    /// <summary>Takes the menu's message away, as a screen that opens does.</summary>
+    public void DismissMenuMessage() => events.onToastyMessageDismissed.Invoke();
 
     /// <summary>A neutral message about one element of a list, which stands over that element, not amid the list.</summary>
     public void ShowNeutralMessage(string message, UiRect about)
@@ -122,6 +135,15 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
     public void LatestPossibleUpdate() => events.onLatestPossibleUpdate.Invoke();
     public void UrlClicked(string url) => events.onUrlClicked.Invoke(url);
 
-    /// <summary>Disables every component. The game stays attached; a restart calls it on the game it replaces.</summary>
-    public void Dispose() => components.DisableAll();
+    /// <summary>
+    /// Disables every component, then ends the session and the waits on <see cref="shutDown"/>: what the components
+    /// send as they are disabled still goes, and nothing after it. The game stays attached; a restart calls it on the
+    /// game it replaces.
+    /// </summary>
+    public void Dispose()
+    {
+        components.DisableAll();
+        session.End();
+        _shutDown.Cancel();
+    }
 }

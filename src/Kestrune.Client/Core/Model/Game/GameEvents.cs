@@ -25,6 +25,9 @@ public sealed class GameEvents : DomainEvents
     /// <summary>Carries the element that the message just shown is about, over which it stands.</summary>
     public Event<UiRect> onToastyMessagePlaced = new("GameEvents.onToastyMessagePlaced");
 
+    /// <summary>The menu's message leaves before its time, for what it spoke of is no longer on the screen.</summary>
+    public Event onToastyMessageDismissed = new("GameEvents.onToastyMessageDismissed");
+
     public Event<bool> onShowMainMenuLoading = new("GameEvents.onShowMainMenuLoading");
     public Event onMainMenuUnloaded = new("GameEvents.onMainMenuUnloaded");
     public Event onRevealArena = new("GameEvents.onRevealArena");

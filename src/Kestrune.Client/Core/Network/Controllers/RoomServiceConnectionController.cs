@@ -119,7 +119,7 @@ public sealed class RoomServiceConnectionController : GameBaseController, IRoomL
         // Rosters name players by this id, so the room must know them by it too. A service shared with others
         // believes it only of a client that holds the backend's session.
         var gateway = realtimeNetwork.AppliedRegion?.gatewayServerUri;
-        var session = gateway is null ? null : Web.Cookies.GetCookieHeader(gateway);
+        var session = gateway is null ? null : game.session.Cookies.GetCookieHeader(gateway);
         client.Credentials = new Credentials(game.localPlayerSessionParameters.playerId, session);
         client.Settings = client.Settings with { AppVersion = World.Current.Options.Version };
         RoomSystem.Current.Lag = ReadLag();
@@ -144,14 +144,7 @@ public sealed class RoomServiceConnectionController : GameBaseController, IRoomL
         var rooms = realtimeNetwork.rooms.ToList();
         foreach (var room in changes)
         {
-            for (var i = rooms.Count - 1; i >= 0; i--)
-            {
-                if (rooms[i].roomName != room.Name)
-                    continue;
-                log.Medium($"Removing {room.Name}");
-                rooms.RemoveAt(i);
-            }
-
+            Unlist(rooms, room.Name);
             if (!CanBeJoined(room))
                 continue;
             var arena = room.Properties.Text(RoomProperties.ArenaCodeName);
@@ -159,6 +152,17 @@ public sealed class RoomServiceConnectionController : GameBaseController, IRoomL
         }
 
         realtimeNetwork.SetActiveRooms([.. rooms]);
+    }
+
+    private void Unlist(List<RealtimeNetwork.RoomInfo> rooms, string name)
+    {
+        for (var i = rooms.Count - 1; i >= 0; i--)
+        {
+            if (rooms[i].roomName != name)
+                continue;
+            log.Medium($"Removing {name}");
+            rooms.RemoveAt(i);
+        }
     }
 
     private bool CanBeJoined(RoomListing room) =>

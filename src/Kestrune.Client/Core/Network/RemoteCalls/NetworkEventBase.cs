@@ -31,16 +31,7 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
             EventExecutionOrder order = default;
             foreach (var subscription in CollectionsMarshal.AsSpan(audience))
             {
-                for (var i = 0; i < readers.Length; i++)
-                {
-                    if (readers[i] is not { } reader)
-                        continue;
-                    if (subscription.Order == order)
-                        reader.position = starts[i];
-                    else
-                        starts[i] = reader.position;
-                }
-
+                PlaceReaders(readers, starts, rewind: subscription.Order == order);
                 order = subscription.Order;
                 Call<TArguments, TCaller>(subscription, arguments);
             }
@@ -48,6 +39,20 @@ public abstract class NetworkEventBase<TDelegate>(string? eventName, int capacit
         finally
         {
             InternalPostInvoke();
+        }
+    }
+
+    // The first subscriber of an order marks where each reader stands, and the others of that order start there again.
+    private static void PlaceReaders(ReadOnlySpan<IBinaryReader?> readers, Span<int> starts, bool rewind)
+    {
+        for (var i = 0; i < readers.Length; i++)
+        {
+            if (readers[i] is not { } reader)
+                continue;
+            if (rewind)
+                reader.position = starts[i];
+            else
+                starts[i] = reader.position;
         }
     }
 

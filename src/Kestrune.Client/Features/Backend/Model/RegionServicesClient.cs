@@ -12,9 +12,10 @@ public sealed class RegionServicesClient : GameComponent
     private KestruneRegionClient _regionClient;
     private IDisposable? _regionSubscription;
 
+    /// <param name="handler">Sends in place of the game's own connection, within its session all the same.</param>
     public RegionServicesClient(OnlineAuth onlineAuth, Game game, HttpMessageHandler? handler = null) : base(game)
     {
-        _handler = handler ?? Web.CreateHandler();
+        _handler = game.session.Connect(handler);
         _onlineAuth = onlineAuth;
         _regionClient = ClientFor(null);
         lifecycle.AddDependency<RealtimeNetwork>(FollowRegion);
@@ -29,6 +30,13 @@ public sealed class RegionServicesClient : GameComponent
 
     public Task<LeaveMatchmakingResponse> LeaveMatchmakingAsync(CancellationToken token = default) =>
         WithRetry(() => _regionClient.LeaveMatchmakingAsync(token));
+
+    /// <summary>
+    /// Leaves as <see cref="LeaveMatchmakingAsync"/> does, also once the game has been shut down: the server took its
+    /// search after that, and knows it by the game's own session.
+    /// </summary>
+    public Task<LeaveMatchmakingResponse> LeaveMatchmakingAfterShutDownAsync() =>
+        game.session.SendOwed(() => LeaveMatchmakingAsync());
 
     // An HTTP client's address is fixed by its first request, so each region gets its own over the one handler.
     private KestruneRegionClient ClientFor(Uri? address) =>

@@ -17,20 +17,20 @@ public sealed class PodiumStand : Behaviour
     /// <summary>The trigger of the figure's animator that is set every few seconds.</summary>
     public AnimationName gesture;
 
-    /// <summary>A mark, such as the winner's crown, that is kept over the figure, clear of its tallest part.</summary>
+    /// <summary>
+    /// A mark, such as the winner's crown, that is kept over the figure, clear of its tallest part, at its laid-out
+    /// size. Whatever is drawn after it, such as the titles, covers it where the figure leaps up under them.
+    /// </summary>
     public SceneObject? mark;
 
-    /// <summary>The titles and badges at the top of the screen: the mark stays under those shown above it.</summary>
-    public SceneObject[] keepUnder = [];
-
-    /// <summary>Screen pixels, at 720 high, between the mark and what it keeps clear of.</summary>
+    /// <summary>Screen pixels, at 720 high, between the mark and the figure's top.</summary>
     private const float MarkGap = 4;
 
-    /// <summary>The least of its laid-out size that the mark shrinks to where the room over the figure is short.</summary>
-    internal const float SmallestMark = 0.6f;
-
-    /// <summary>How fast the top kept for the figure comes down after a gesture, in its heights a second.</summary>
-    private const float SettlePerSecond = 0.5f;
+    /// <summary>
+    /// How fast the top kept for the figure comes down after a gesture, in its heights a second: about as fast as a
+    /// leap comes down, so that the mark is soon back from under the titles.
+    /// </summary>
+    private const float SettlePerSecond = 1.5f;
 
     // Each figure draws its own waits, first and between gestures, so the figures seldom gesture in step.
     private const float FirstGestureEarliestSeconds = 0.3f;
@@ -42,7 +42,10 @@ public sealed class PodiumStand : Behaviour
     private SceneObject? _feet;
     private SkinnedRenderer[] _skins = [];
     private float? _top;
-    private Vector2? _markSize;
+    private (Vector2 Element, Vector2 Screen) _sizes;
+
+    /// <summary>The screen pixel of the figure's top under the mark as it stands now, once the mark is shown.</summary>
+    internal Vector2? Head { get; private set; }
 
     protected override void OnLateUpdate()
     {
@@ -66,79 +69,63 @@ public sealed class PodiumStand : Behaviour
         }
 
         _stand.At((left + right) / 2).Scaled(Vector3.Distance(left, right) / width);
+
+        // A top kept in the pixels of another size of window is nowhere on this one; the element is laid out for the
+        // new size a frame after the camera has it.
+        var sizes = (area.Size, camera.PixelSize);
+        if (sizes != _sizes)
+            (_top, _sizes) = (null, sizes);
         if (mark is { IsActive: true })
-            PlaceMark(camera, area.Center.X, Vector3.Distance(left, right) / area.Width);
+            PlaceMark(camera, Vector3.Distance(left, right) / area.Width);
     }
 
     protected override void OnDisable()
     {
         _stand?.Destroy();
-        if (_markSize is { } size && mark is not null)
-            mark.Rect.Size = size;
-        (_stand, _feet, _skins, _top, _markSize) = (null, null, [], null, null);
+        (_stand, _feet, _skins, _top, Head) = (null, null, [], null, null);
     }
 
-    /// <summary>
-    /// Over the figure, centred on its plinth, just clear of the figure's top and under the titles; smaller where the
-    /// room between the two is short, down to <see cref="SmallestMark"/> of its size.
-    /// </summary>
-    /// <param name="top">The screen y of the figure's top, or of where it may reach in its pose.</param>
-    /// <param name="markHeight">Its height in screen pixels at its full size.</param>
-    /// <param name="centre">The screen x of the middle of its plinth.</param>
-    /// <param name="ceiling">The screen y under which the mark stays.</param>
-    /// <returns>The screen pixel of the mark's middle, and how much of its full size it is shown at.</returns>
-    internal static (Vector2 Centre, float Scale) MarkPlace(
-        float top, float markHeight, float centre, float ceiling, float gap)
-    {
-        var (floor, roof) = (top + gap, ceiling - gap);
-        var scale = Scalar.Clamp((roof - floor) / markHeight, SmallestMark, 1);
-        var half = markHeight * scale / 2;
-        return (new Vector2(centre, Math.Min(floor + half, roof - half)), scale);
-    }
+    /// <summary>The screen pixel of the mark's middle: over the figure's top, just clear of it.</summary>
+    /// <param name="head">The screen pixel of the figure's top, or of where it may reach in its pose.</param>
+    /// <param name="markHeight">Its height in screen pixels.</param>
+    internal static Vector2 MarkPlace(Vector2 head, float markHeight, float gap) =>
+        head with { Y = head.Y + gap + markHeight / 2 };
 
     /// <summary>Rises at once with the figure's top, and comes back down to it slowly.</summary>
     internal static float Settled(float? held, float now, float step) =>
         held is { } last ? Math.Max(now, last - step) : now;
 
     /// <param name="metresPerPixel">Across the figure, at its feet.</param>
-    private void PlaceMark(Camera camera, float centre, float metresPerPixel)
+    private void PlaceMark(Camera camera, float metresPerPixel)
     {
         if (_skins.Length == 0 || _feet is null || mark!.Parent is not { } parent)
             return;
 
-        // Its laid-out size, without the pulse of its own scale or the shrinking done here.
-        var size = _markSize ??= mark.Rect.Size;
-        var pixels = Vector2.Abs(parent.Rect.ToScreen(size) - parent.Rect.ToScreen(Vector2.Zero));
+        // Its laid-out size, which neither the pulse of its own scale nor the figure's pose changes.
+        var pixels = Vector2.Abs(parent.Rect.ToScreen(mark.Rect.Size) - parent.Rect.ToScreen(Vector2.Zero));
 
         // Only what rises under the mark counts, not a weapon held out to the side.
         var (axis, reach) = (_feet.Position, pixels.X / 2 * metresPerPixel);
         var posed = _skins[0].PosedBounds(axis, reach);
         foreach (var skin in _skins.AsSpan(1))
             posed = posed.Including(skin.PosedBounds(axis, reach));
-        var top = camera.WorldToScreen(posed.Center with { Y = posed.Max.Y }).Y;
+
+        // Seen in perspective, a corner of the top may stand higher on the screen than its middle.
+        var head = camera.WorldToScreen(posed.Center with { Y = posed.Max.Y });
+        var top = head.Y;
+        foreach (var x in (ReadOnlySpan<float>)[posed.Min.X, posed.Max.X])
+        {
+            foreach (var z in (ReadOnlySpan<float>)[posed.Min.Z, posed.Max.Z])
+                top = Math.Max(top, camera.WorldToScreen(new Vector3(x, posed.Max.Y, z)).Y);
+        }
+
+        Head = new Vector2(head.X, top);
         var foot = camera.WorldToScreen(posed.Center with { Y = posed.Min.Y }).Y;
         _top = Settled(_top, top, (top - foot) * SettlePerSecond * Clock.Delta);
 
-        var screen = camera.PixelSize;
-        var gap = MarkGap * screen.Y / 720;
-        var ceiling = CeilingOver(centre, pixels.X / 2, screen.Y);
-        var (place, scale) = MarkPlace(_top.Value, pixels.Y, centre, ceiling, gap);
+        var gap = MarkGap * camera.PixelSize.Y / 720;
+        var place = MarkPlace(new Vector2(head.X, _top.Value), pixels.Y, gap);
         mark.Position = place.WithZ(mark.Position.Z);
-        mark.Rect.Size = size * scale;
-    }
-
-    /// <summary>The lowest edge of the titles and badges shown over the mark's width, or the screen's top.</summary>
-    private float CeilingOver(float centre, float halfWidth, float top)
-    {
-        var ceiling = top;
-        foreach (var above in keepUnder)
-        {
-            var box = above.Rect.ScreenArea;
-            if (above.IsActive && box.Min.X < centre + halfWidth && box.Max.X > centre - halfWidth)
-                ceiling = Math.Min(ceiling, box.Min.Y);
-        }
-
-        return ceiling;
     }
 
     private IEnumerable<Wait> Gesture(Animator animator)

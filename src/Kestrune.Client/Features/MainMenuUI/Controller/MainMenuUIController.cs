@@ -129,7 +129,7 @@ public sealed class MainMenuUIController : GameComponent
         // Only after the menu is told that its view is shown, which puts away the banner that stands.
         async Task TellMessage()
         {
-            await Frames.Next();
+            await Frames.Next(game.shutDown);
             game.ShowMenuMessage();
         }
     }

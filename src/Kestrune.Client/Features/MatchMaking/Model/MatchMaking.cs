@@ -113,9 +113,11 @@ public sealed partial class MatchMaking : GameComponent
 
     /// <summary>
     /// As at a restart, when the game that searched is shut down. The search leaves the queue, so that the server
-    /// matches nobody with a player who will not come, and a join still on its way leaves as soon as it is answered.
-    /// Nothing of that game is left to hear of it, so no cancel is announced, and a failed leave is only noted: the
-    /// server forgets a search that stops asking.
+    /// matches nobody with a player who will not come, and a join still on its way leaves in its own session once it
+    /// is answered. The server keeps one search for each player, though: once the next game has signed in as the same
+    /// player, it may be searching, and the leave would withdraw its search, so the old one is left to the server,
+    /// which forgets a search that stops asking. Nothing of the old game is left to hear of it, so no cancel is
+    /// announced, and a failed leave is only noted.
     /// </summary>
     private void HandleDisable()
     {
@@ -141,6 +143,11 @@ public sealed partial class MatchMaking : GameComponent
         }
     }
 
+    /// <summary>Whether a game after this one has signed in as this game's player.</summary>
+    private bool IsSignedInAgain() =>
+        Game.Current is { localPlayerSessionParameters.playerId: { } player } next && next != game
+        && player == game.localPlayerSessionParameters?.playerId;
+
     private void HandleJoinedLobby()
     {
         log.Low("Now available for match making.");
@@ -162,8 +169,10 @@ public sealed partial class MatchMaking : GameComponent
             // Called off while it was sent, it leaves the queue again, unless a search begun since holds the place.
             if (search == _cancellations)
                 _isMatchMaking = true;
-            else if (!_startingMatchMaking && !_isMatchMaking)
+            else if (!_startingMatchMaking && !_isMatchMaking && enabled)
                 await _regionServices.LeaveMatchmakingAsync();
+            else if (!enabled && !IsSignedInAgain())
+                await _regionServices.LeaveMatchmakingAfterShutDownAsync();
         }
         catch (Exception exception) when (!enabled)
         {

@@ -66,10 +66,13 @@ public sealed class ToastyController : GameBaseController
     {
         UIFramework views = null!;
         lifecycle.AddDependency<UIFramework>(found => views = found);
-        lifecycle.onEnable += () => views.onViewShown += Leave;
-        lifecycle.onDisable += () => views.onViewShown -= Leave;
+        lifecycle.onEnable += () => views.onViewShown += LeaveWith;
+        lifecycle.onDisable += () => views.onViewShown -= LeaveWith;
+        // A page of a screen may be left for another as well, and take what the message spoke of along.
+        lifecycle.onObserve += () => lifecycle.Observe(game.events.onToastyMessageDismissed, Leave);
 
-        void Leave(ViewHandle shown) => _container.ActiveSelf = false;
+        void LeaveWith(ViewHandle shown) => Leave();
+        void Leave() => _container.ActiveSelf = false;
     }
 
     private void HandleObserve()

@@ -96,18 +96,7 @@ public sealed class ShaderReplacement : ArenaBaseController
         // Swapped scenery keeps its place under the decals and the circle's tint.
         var isScenery = material.IsScenery;
         var lists = replacementShaderConversionConfig!;
-        var color = Color.White;
-        if (!lists.colorBlacklist.Contains(material.Shader))
-        {
-            if (material.Has(ShaderProperty.Color))
-                color = material.Color;
-            if (lists.hdrColorConversionWhiteList.Contains(material.Shader))
-            {
-                var (hue, saturation, _) = color.ToHsv();
-                color = Color.FromHsv(hue, saturation * 0.58f, 0.92f);
-            }
-        }
-
+        var color = ColorToKeep(material, lists);
         if (lists.terrainWhiteList.Contains(original))
         {
             if (material.Has(Albedo1Color))
@@ -126,5 +115,16 @@ public sealed class ShaderReplacement : ArenaBaseController
 
         material.Set(Attenuation, replacementShaderConfig!.sceneLightingAttenuation);
         material.IsScenery = isScenery;
+    }
+
+    private static Color ColorToKeep(RenderMaterial material, ReplacementShaderConversionConfig lists)
+    {
+        if (lists.colorBlacklist.Contains(material.Shader))
+            return Color.White;
+        var color = material.Has(ShaderProperty.Color) ? material.Color : Color.White;
+        if (!lists.hdrColorConversionWhiteList.Contains(material.Shader))
+            return color;
+        var (hue, saturation, _) = color.ToHsv();
+        return Color.FromHsv(hue, saturation * 0.58f, 0.92f);
     }
 }

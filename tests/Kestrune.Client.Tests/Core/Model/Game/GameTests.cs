@@ -50,6 +50,31 @@ public sealed class GameTests : ShellTest
         Assert.Equal([Game.STARTUP_SCENE], World.Scenes.OpenScenes.Select(scene => scene.Name));
     }
 
+    // The world's frames go on into the next game, so what the old one put off in the frame of its restart would run
+    // there: at the end of that frame, after the shut-down, or in the next game's first frames.
+    [Fact]
+    public void Work_that_a_game_puts_off_in_the_frame_of_its_restart_never_runs()
+    {
+        World.Library.AddScene(Game.STARTUP_SCENE, _ => { });
+        var ran = new List<string>();
+        Game.RestartApp(0.1f);
+        Game.events.onTimer.Subscribe(() =>
+        {
+            After(Frames.End(Game.shutDown), "end").Forget();
+            After(Frames.Next(Game.shutDown), "next").Forget();
+            After(Frames.Delay(0.5f, Game.shutDown), "delay").Forget();
+        }, SyncedTime.time + 0.1f, repeatCount: 1);
+        Play(1);
+
+        Assert.Equal((null, ""), (Game.Current, string.Join(' ', ran)));
+
+        async Task After(Task wait, string name)
+        {
+            await wait;
+            ran.Add(name);
+        }
+    }
+
     [Fact]
     public void A_restart_gives_up_the_room_even_before_the_arena_is_enabled()
     {

@@ -48,15 +48,15 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     private int _signIns;
 
     /// <summary>
-    /// Set once the backend is disabled, as the game it serves is at a restart. The session's cookie is the process's,
-    /// so from then on it sends nothing and drops the answers still to come: they would be acted on under the session of
-    /// the game after it, perhaps another account's.
+    /// Set once the backend is disabled, as the game it serves is at a restart. From then on it sends nothing and
+    /// drops the answers still to come: they would be acted on beside the game after it, perhaps signed in as another
+    /// account.
     /// </summary>
     private bool _closed;
 
     public ClientEventBackend(Game game, HttpMessageHandler? connection = null) : base(game)
     {
-        _connection = connection ?? Web.CreateHandler();
+        _connection = game.session.Connect(connection);
         game.components.AddEnabled(new MatchMaking(game));
         DependsOnGameComponent<NetworkRegionAppliedGate>();
         lifecycle.AddDependency<RealtimeNetwork>(found => _realtimeNetwork = found);
