@@ -58,12 +58,19 @@ public static class Sight
 
     public static IEnumerable<string> TextFaults()
     {
-        var labels = ReadableLabels().Where(label => !Wanders(label.SceneObject)).ToList();
+        // What follows the world may leave the screen or pass over other texts, but its text still fits its box.
+        var readable = ReadableLabels().ToList();
+        foreach (var label in readable.Where(label => label.Overflows))
+        {
+            if (label.SceneObject.GetInParents<TextField>() is null)
+                yield return $"\"{label.PlainText}\" ({label.SceneObject}) needs {label.TextSize}, "
+                    + $"has {label.Rect.Size}.";
+        }
+
+        var labels = readable.Where(label => !Wanders(label.SceneObject)).ToList();
         foreach (var (index, label) in labels.Index())
         {
             var (name, area) = ($"\"{label.PlainText}\" ({label.SceneObject})", label.TextArea);
-            if (label.Overflows)
-                yield return $"{name} needs {label.TextSize} and has {label.Rect.Size}.";
             if (label.SceneObject.GetInParents<ScrollView>() is not null)
                 continue;
             if (Frames(label.SceneObject).Any(frame => !Encloses(frame, area)))
