@@ -44,6 +44,17 @@ public sealed class OverlayCrowdingTests
         Assert.Equal(new Vector2(right, up), step);
     }
 
+    // Of two at about one height, which way the one behind steps is kept from the last frame while the other wavers
+    // above and below its middle.
+    [Theory]
+    [InlineData(2, 0, -42)] // a little higher, nothing kept: down
+    [InlineData(2, 1, 46)] // a little higher, up kept: up
+    [InlineData(-2, 0, 42)] // a little lower, nothing kept: up
+    [InlineData(-2, -1, -46)] // a little lower, down kept: down
+    public void An_overlay_keeps_the_way_it_stepped(float other, int way, float up) => Assert.Equal(
+        new Vector2(0, up),
+        OverlayCrowding.Step(At(500, 0), [At(490, other)], float.PositiveInfinity, 1000, way));
+
     // A plate 200 wide and 100 high, its middle at the given place; the overlay stands at the origin.
     [Theory]
     [InlineData(0, 100, 26)] // over it, a little higher: up to a gap under it

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Kestrune.FeatureAI.Controller;
 using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureFloatingText.View;
 using Kestrune.UI;
@@ -57,12 +58,19 @@ public static class Sight
 
     public static IEnumerable<string> TextFaults()
     {
-        var labels = ReadableLabels().Where(label => !Wanders(label.SceneObject)).ToList();
+        // What follows the world may leave the screen or pass over other texts, but its text still fits its box.
+        var readable = ReadableLabels().ToList();
+        foreach (var label in readable.Where(label => label.Overflows))
+        {
+            if (label.SceneObject.GetInParents<TextField>() is null)
+                yield return $"\"{label.PlainText}\" ({label.SceneObject}) needs {label.TextSize}, "
+                    + $"has {label.Rect.Size}.";
+        }
+
+        var labels = readable.Where(label => !Wanders(label.SceneObject)).ToList();
         foreach (var (index, label) in labels.Index())
         {
             var (name, area) = ($"\"{label.PlainText}\" ({label.SceneObject})", label.TextArea);
-            if (label.Overflows)
-                yield return $"{name} needs {label.TextSize} and has {label.Rect.Size}.";
             if (label.SceneObject.GetInParents<ScrollView>() is not null)
                 continue;
             if (Frames(label.SceneObject).Any(frame => !Encloses(frame, area)))
@@ -95,10 +103,14 @@ public static class Sight
         return false;
     }
 
-    /// <summary>A text field slides its line within a mask, and some texts follow the world wherever it goes.</summary>
+    /// <summary>
+    /// A text field slides its line within a mask, and some texts follow the world wherever it goes: the bars and
+    /// names over characters, combat texts, and the developer's labels over bots.
+    /// </summary>
     private static bool Wanders(SceneObject label) => label.GetInParents<TextField>() is not null
         || label.GetInParents<CharacterUIController>() is not null
-        || label.GetInParents<FloatingTextView>() is not null;
+        || label.GetInParents<FloatingTextView>() is not null
+        || label.GetInParents<BotDebugUIView>() is not null;
 
     private static bool Encloses(Rect frame, Rect area) =>
         frame.Grown(FrameSlack).Contains(area.Min) && frame.Grown(FrameSlack).Contains(area.Max);

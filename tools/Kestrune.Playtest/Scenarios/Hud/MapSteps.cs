@@ -19,9 +19,13 @@ internal sealed class MapSteps(Player player)
         var radar = arena.components.Get<MapRadar>();
         var king = radar.GetData(GoldRushLeaderTracker.GOLD_RUSH_LEADER_RADAR_KEY);
 
-        // The bots stand still, and the farthest of them is given the lead, as if it had picked up a pile.
-        var leader = player.Opponents.MaxBy(bot => (bot.position - player.Hero.position).Flat.Length())!;
+        // The bots stand still, and the farthest of them is given the lead, as if it had picked up a pile. The hero
+        // picks up the piles on its way about the map, and the King stays ahead of it by as much again.
+        var hero = player.Hero;
+        var leader = player.Opponents.MaxBy(bot => (bot.position - hero.position).Flat.Length())!;
         leader.gold.Add(100);
+        void KeepTheLead(int previous, int amount) => leader.gold.Add(Math.Max(0, amount + 100 - leader.gold.amount));
+        hero.gold.onChanged += KeepTheLead;
         await player.Until(() => rush.leader == leader && king.target == leader, "the radar follows the King");
         await player.Until(
             () => Ticks().Any(IsInTheClear) && !player.Sees("is the King!"),
@@ -36,6 +40,7 @@ internal sealed class MapSteps(Player player)
         await player.Screenshot("map-circles");
 
         await player.WalkUntil(king.position, () => IsNear(king.position, 14), "the King's circle is near");
+        hero.gold.onChanged -= KeepTheLead;
         Assert.Same(leader, rush.leader);
         await player.Screenshot("map-radar");
 

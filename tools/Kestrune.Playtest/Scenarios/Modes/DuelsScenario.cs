@@ -29,11 +29,16 @@ public sealed class DuelsScenario() : ModeScenario(GameFeature.Duels)
         LetBotsPlay(player, true);
     }
 
-    /// <summary>A hero strikes back by itself, so it is left to the circle, from which the bot keeps away.</summary>
+    /// <summary>
+    /// A hero strikes back by itself, so it is left to the circle, from which the bot keeps away. Held still meanwhile,
+    /// the bot could not keep away by itself from where the circle closes, so it waits at the circle's middle.
+    /// </summary>
     private static async Task Yield(Player player)
     {
         LetBotsPlay(player, false);
         var circle = player.Arena.components.Get<RemoteCircleOfDeath>();
+        var rival = player.Opponents.Single();
+        rival.PerformTeleport(circle.nextPosition with { Y = rival.position.Y });
         player.Steer((player.Hero.position - circle.nextPosition).Flat);
         await player.Until(() => player.Hero.health.hitPoints < player.Hero.health.maxHitPoints / 2, "it hurts", 120);
         LetBotsPlay(player, true);

@@ -32,6 +32,10 @@ public sealed class CharacterUIController : CharacterBaseController
     // Shared by every overlay, which fills it in turn: what the overlays drawn over one cover, or the HUD's plates.
     private static Rect[] _over = new Rect[16];
 
+    // Up (1) or down (-1) while the overlay steps that way to give way, or zero: a pair at about one height would
+    // otherwise trade the way every frame that the other wavers above and below its middle.
+    private int _way;
+
     private IReadOnlyList<UiRect> _plates = [];
     private IReadOnlyList<UiRect> _followedPlates = [];
     private IMultiFormHealthBar _healthBar = null!;
@@ -172,8 +176,9 @@ public sealed class CharacterUIController : CharacterBaseController
         var count = ShowsLabels && !IsFocusedCharacter ? GatherOverlaysInFront() : 0;
         var width = visibilityCheck._thisRectTransform.Size.X;
         var step = count > 0
-            ? OverlayCrowding.Step(Covered(held), _over.AsSpan(0, count), overHead - held.Y, width)
+            ? OverlayCrowding.Step(Covered(held), _over.AsSpan(0, count), overHead - held.Y, width, _way)
             : Vector2.Zero;
+        _way = MathF.Sign(step.Y);
 
         // Where it need not give way, the plates alone hold it down, and let it up again at once.
         visibilityCheck.crowdShift = step == Vector2.Zero ? Vector2.Zero : held - alone + step;

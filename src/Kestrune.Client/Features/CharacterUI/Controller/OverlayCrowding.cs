@@ -31,9 +31,13 @@ public static class OverlayCrowding
     /// <param name="over">What the overlays drawn over it cover, where they stand, the front one first.</param>
     /// <param name="most">The furthest up that it may move.</param>
     /// <param name="width">How wide the canvas is: the overlay keeps between its edges.</param>
-    public static Vector2 Step(Rect own, ReadOnlySpan<Rect> over, float most, float width)
+    /// <param name="way">
+    /// Up (1) or down (-1) to keep the way that the overlay last stepped, so that two at about one height do not trade
+    /// it from frame to frame as they waver; zero to let the first that it meets decide.
+    /// </param>
+    public static Vector2 Step(Rect own, ReadOnlySpan<Rect> over, float most, float width, int way = 0)
     {
-        var shift = Shift(own, over, way: 0);
+        var shift = Shift(own, over, way);
         if (shift <= 0 || shift <= most)
             return new Vector2(0, shift);
         var aside = Across(own, over, way: 0);

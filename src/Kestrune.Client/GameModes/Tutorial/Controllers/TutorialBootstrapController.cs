@@ -11,7 +11,7 @@ public sealed class TutorialBootstrapController : TutorialBootstrapBase
     private void HandleInitialize()
     {
         DeployPointers();
-        Deploy<MainLayerUIHook>(SandboxBootstrapController.Overlay);
+        SandboxBootstrapController.KeepBarsUnder(arena, Deploy<MainLayerUIHook>(SandboxBootstrapController.Overlay));
         if (arena.definition.teamMode == TeamMode.BalancedTeams)
             DeployTeamStatus();
         if (!arena.components.ComponentExists<CountdownTimer>())

@@ -1,0 +1,39 @@
+using Kestrune.Content.Kit;
+using Kestrune.Content.Matches;
+using Kestrune.FeatureCharacterUI.Controller;
+using Kestrune.FeatureInGameOverlay.Controller;
+using Kestrune.GameModesPlayground;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class SandboxHudTests : FightTest
+{
+    private readonly UiRect _counters = Ui.Element("Counters").Rect;
+    private readonly CharacterUIHookController _bars;
+    private readonly MainLayerUIHookController _main = new();
+
+    public SandboxHudTests()
+    {
+        MatchContent.Register(World.Library);
+        _bars = new CharacterUIHookController { keepUnder = [_counters] };
+        Ui.Canvas("HUD", 0).Size(1920, 1080).Containing(
+            Ui.Layer("Characters").With(_bars),
+            Ui.Canvas("Main layer", 1).Grouped().With(_main).Bind(out _main._canvasGroup)).Place();
+        Step(2);
+    }
+
+    // The sandbox's tag and gold tally stand along the top with the HUD's counters: a character's name under them
+    // would be hidden.
+    [Fact]
+    public void The_bars_over_the_heroes_keep_under_the_sandbox_s_tag_and_tally()
+    {
+        AddPlayerData();
+        Arena.definition.gameModeDefinition = "Sandbox";
+        Place(new SandboxBootstrapController());
+        Step(2);
+
+        var overlay = Assert.Single(_main.SceneObject.Children.ToArray(), child => child.Name == SandboxBootstrapController.Overlay);
+        var (tag, tally) = (overlay.Children[0].Rect, overlay.Children[1].Rect);
+        Assert.Equal<UiRect>([_counters, tag, tally], _bars.keepUnder);
+    }
+}
