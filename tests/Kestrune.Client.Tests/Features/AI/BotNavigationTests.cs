@@ -51,6 +51,25 @@ public sealed class BotNavigationTests : BotTest
         Assert.InRange(Vector3.Distance(_bot.position, North), 0, 1);
     }
 
+    // A bot given to hopping for fun hops on its way, and not once its brain is switched off, though its path is kept.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_bot_whose_brain_is_switched_off_does_not_hop_for_fun(bool switchedOff, bool hops)
+    {
+        Profile.averageRandomJumpIntervalSecs = Navigation.SOMETIMES_JUMP_TIMER_INTERVAL;
+        Start(South);
+        var jumps = 0;
+        _bot.jump.onJump += () => jumps++;
+        Assert.True(Go(North));
+        Game.components.Get<DebugSettings>().disableBotBrain = switchedOff;
+
+        Play(1);
+
+        Assert.Equal(hops, jumps > 0);
+        Assert.True(Navigation.isPathing);
+    }
+
     // Too close abeam to turn in to at full pace, the end of a path would be circled for as long as nothing changes.
     [Theory]
     [InlineData(1.2f)]

@@ -23,7 +23,7 @@ public sealed partial class Navigation
     public Vector3 jumpBoxHalfExtents =>
         new(character.radius, (character.height - stepHeight) / 2, 1.5f * character.radius);
 
-    private bool _disableJumpingForFun => _savedParams is not null;
+    private bool _disableJumpingForFun => _savedParams is not null || _debugSettings is { disableBotBrain: true };
 
     /// <summary>Jumps, now or at the edge, if the path goes over this link.</summary>
     public void ConsiderLinkCollision(NavMeshLinkInfo info)
