@@ -8,20 +8,17 @@ namespace Kestrune.Client.Tests;
 
 public sealed class LessonHudTests : FightTest
 {
-    private readonly UiRect _counters = Ui.Element("Counters").Rect;
+    private readonly UiRect _counters;
     private readonly CharacterUIHookController _bars;
-    private readonly MainLayerUIHookController _main = new();
+    private readonly MainLayerUIHookController _main;
 
     public LessonHudTests()
     {
         TutorialContent.Register(World.Library);
-        _bars = new CharacterUIHookController { keepUnder = [_counters] };
-        Ui.Canvas("HUD", 0).Size(1920, 1080).Containing(
-            Ui.Layer("Characters").With(_bars),
-            Ui.Canvas("Main layer", 1).Grouped().With(_main).Bind(out _main._canvasGroup),
+        (_counters, _bars, _main) = new HudLayers(
             Ui.Element("Status 1").With(new Status01UIHookController()),
             Ui.Element("Status 2").With(new Status02UIHookController()),
-            Ui.Element("Status 3").With(new Status03UIHookController())).Place();
+            Ui.Element("Status 3").With(new Status03UIHookController()));
         Step(2);
     }
 

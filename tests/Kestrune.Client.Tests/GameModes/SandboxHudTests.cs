@@ -8,17 +8,14 @@ namespace Kestrune.Client.Tests;
 
 public sealed class SandboxHudTests : FightTest
 {
-    private readonly UiRect _counters = Ui.Element("Counters").Rect;
+    private readonly UiRect _counters;
     private readonly CharacterUIHookController _bars;
-    private readonly MainLayerUIHookController _main = new();
+    private readonly MainLayerUIHookController _main;
 
     public SandboxHudTests()
     {
         MatchContent.Register(World.Library);
-        _bars = new CharacterUIHookController { keepUnder = [_counters] };
-        Ui.Canvas("HUD", 0).Size(1920, 1080).Containing(
-            Ui.Layer("Characters").With(_bars),
-            Ui.Canvas("Main layer", 1).Grouped().With(_main).Bind(out _main._canvasGroup)).Place();
+        (_counters, _bars, _main) = new HudLayers();
         Step(2);
     }
 
