@@ -15,6 +15,9 @@ public sealed class RenderingQualityController : GameBaseController
     private RenderingQualityService _service = null!;
     private bool _isSampling;
 
+    /// <summary>The engine's level last written to the log; none at first, so that the first is written too.</summary>
+    private int _lastLoggedQualityIndex = -2;
+
     public RenderingQualityController()
     {
         lifecycle.AddDependency<RenderingQualityService>(found => _service = found);
@@ -54,6 +57,7 @@ public sealed class RenderingQualityController : GameBaseController
         }
 
         ApplyCurrentQuality();
+        log.Low($"RenderingQualityController initialized with quality level: {RenderSystem.Current.QualityLevel}");
     }
 
     private void HandleObserve()
@@ -65,6 +69,18 @@ public sealed class RenderingQualityController : GameBaseController
         lifecycle.Observe(requests.onResetToAuto, () => StoreOverride(QualityOverride.Auto));
         lifecycle.Observe(requests.onResetStoredPreferences, HandleResetStoredPreferences);
         lifecycle.Observe(requests.onReapplyArenaQuality, ApplyCurrentQuality);
+        lifecycle.Observe(game.events.onUpdate, LogQualityChange);
+    }
+
+    // Whoever changed the level, the developer tools among them.
+    private void LogQualityChange()
+    {
+        var render = RenderSystem.Current;
+        if (render.QualityLevel == _lastLoggedQualityIndex)
+            return;
+        _lastLoggedQualityIndex = render.QualityLevel;
+        log.Low($"Quality level is now {render.QualityLevel} ({render.Quality.Name}), "
+            + $"override: {GetCurrentOverride()}");
     }
 
     private void HandleDetectQuality()
