@@ -190,7 +190,8 @@ public static class MenuLessons
 
                 // Back the way the lesson came, as the other lessons end, so that Esc goes on as a click does.
                 Point<HeroDetailsView>(MenuHooks.SharedBack, "Back to your heroes!", BesideHero),
-                Point<HeroSelectionView>(MenuHooks.SharedBack, "Back to the menu, and off to the arena!", AtTop)),
+                Point<HeroSelectionView>(MenuHooks.SharedBack, "Back to the menu, and off to the arena!",
+                    OverHeroCards)),
         ],
     };
 

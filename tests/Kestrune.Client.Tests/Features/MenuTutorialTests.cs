@@ -499,21 +499,28 @@ public sealed class MenuTutorialTests : FightTest
         var view = LessonOverlay();
         Step();
         var cards = heroes._carousel.cards;
-        var step = LessonNamed(MenuLessons.HeroUpgrade).steps
-            .Single(each => each.stepHandler == nameof(SelectHeroStepHandler));
+        // The hero to pick, and the way back to the menu once the upgrade is made.
+        var steps = LessonNamed(MenuLessons.HeroUpgrade).steps.Where(each =>
+                each.stepHandler == nameof(SelectHeroStepHandler)
+                || each.screenType == typeof(HeroSelectionView).FullName)
+            .ToArray();
+        Assert.Equal(2, steps.Length);
 
         // Clear of the cards by a margin, so that her words do not look stuck to their tops.
-        GuideLeavesInSight(
-            view, step,
-            () =>
-            [
-                .. cards.SelectMany(card => (Rect[])
+        foreach (var step in steps)
+        {
+            GuideLeavesInSight(
+                view, step,
+                () =>
                 [
-                    card._portrait._name.TextArea, card._lockedVisual.Rect.ScreenArea,
-                    card.SceneObject.FindDescendant("Top")!.Rect.ScreenArea, card.SceneObject.Rect.ScreenArea,
-                ]),
-            ],
-            margin: CardMargin);
+                    .. cards.SelectMany(card => (Rect[])
+                    [
+                        card._portrait._name.TextArea, card._lockedVisual.Rect.ScreenArea,
+                        card.SceneObject.FindDescendant("Top")!.Rect.ScreenArea, card.SceneObject.Rect.ScreenArea,
+                    ]),
+                ],
+                margin: CardMargin);
+        }
     }
 
     [Theory]
