@@ -37,9 +37,10 @@ public static class MenuLessons
     private const string PastThirdReward = "630,-150,0";
 
     // Over the feet of the last three heroes, above their names: she leaves every hero's face, name and state in
-    // sight, the pictures of the hero to unlock and of the one after it whole, and the tokens along the track under
-    // them. She says both the way to UNLOCK and the way back from here. Two lines of words at most.
-    private const string OverLockedHeroes = "453,-10,0";
+    // sight, the cards of the hero to unlock and of the one after it whole, with room beside them, and the tokens
+    // along the track under them. She says both the way to UNLOCK and the way back from here. Two lines of words at
+    // most.
+    private const string OverLockedHeroes = "467,-10,0";
 
     // Under a window in the middle of the screen, where she hides neither its banner nor its button; measured from the
     // bottom, so that two lines of words hide the whole hint along the screen's foot however tall the screen is.

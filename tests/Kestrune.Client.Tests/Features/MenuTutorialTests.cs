@@ -375,8 +375,8 @@ public sealed class MenuTutorialTests : FightTest
         var view = LessonOverlay();
         var cards = path._timeline.cards;
 
-        // She leaves Javelineer's picture in sight, and the next hero's: the one to unlock and the one after it. Every
-        // word of a card, whatever its state, and of the track under it, she leaves with room around it.
+        // She leaves Javelineer's card whole, and the next hero's: the one to unlock and the one after it. Every word of
+        // a card, whatever its state, and of the track under it, she leaves with room around it.
         var steps = LessonNamed(MenuLessons.HeroUnlock).steps;
         MenuTutorialStepDefinition[] onThePath =
         [
@@ -392,12 +392,10 @@ public sealed class MenuTutorialTests : FightTest
                     path._hintLabel.TextArea,
                     .. cards.SelectMany(card => card.interactionArea.SceneObject.GetAllInChildren<Label>()
                         .Append(card._tokensLabel).Select(label => label.TextArea)),
-                    .. cards.Skip(1).Take(2).Select(Picture),
+                    .. cards.Skip(1).Take(2).Select(card => card.interactionArea.SceneObject.Rect.ScreenArea),
                 ],
                 margin: CardMargin);
         }
-
-        static Rect Picture(HeroPathCardView card) => card.interactionArea.SceneObject.FindDescendant("Top")!.Rect.ScreenArea;
     }
 
     [Theory]
