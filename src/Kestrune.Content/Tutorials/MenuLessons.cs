@@ -27,8 +27,6 @@ public static class MenuLessons
     // stay on the screen.
     private const string AtTop = "0,300,0";
     private const string InMiddle = "140,-40,0";
-    private const string AtBottom = "0,-380,0";
-    private const string AtBottomRight = "380,-380,0";
 
     // Over the middle of the level rewards' cards, right of the one to claim and the one after it, which she leaves in
     // sight. The player's name and level bar run along the top, over the cards' track, where she would hide them.
@@ -38,12 +36,11 @@ public static class MenuLessons
     // after it as well: she stands over that one, and her words hold one line before they reach the screen's edge.
     private const string PastThirdReward = "630,-150,0";
 
-    // Over the pictures of the heroes still locked, clear of the tokens along the track under them.
-    private const string OverLockedHeroes = "380,150,0";
-
-    // The same, past the hero up next: once a hero is unlocked, she leaves in sight every hero's name and state, the
-    // new one's first, and the next hero's picture. A line of words at most.
-    private const string PastNextHero = "650,150,0";
+    // Over the feet of the last three heroes, above their names: she leaves every hero's face, name and state in
+    // sight, the cards of the hero to unlock and of the one after it whole, with room beside them, and the tokens
+    // along the track under them. She says both the way to UNLOCK and the way back from here. Two lines of words at
+    // most.
+    private const string OverLockedHeroes = "467,-10,0";
 
     // Under a window in the middle of the screen, where she hides neither its banner nor its button; measured from the
     // bottom, so that two lines of words hide the whole hint along the screen's foot however tall the screen is.
@@ -51,7 +48,7 @@ public static class MenuLessons
 
     // The same, for one line of words at their widest: at 16:9 they hide the whole hint along the screen's foot, and on
     // a taller screen they stand clear above it, with her feet too.
-    private const string UnderWindowOverHint = "0,-444,0";
+    private const string UnderWindowOverHint = "0,-450,0";
 
     // Over the foot of a hero's panel, where she leaves the rows of what the hero can do in sight.
     private const string UnderStats = "435,-300,0";
@@ -62,14 +59,21 @@ public static class MenuLessons
     private const string BesideHero = "-300,-330,0";
 
     // Over the list of abilities, measured from the top, where its rows hang from: over the pictures of the third row,
-    // under the levels and locks of the second and above the names of the third, which a screen of 16:9 hides. Drawn
-    // small, she and three lines of words fit there.
+    // under the levels and locks of the second and above the names of the third, which a screen of 16:9 hides. Three
+    // lines of words fit there.
     private const string OverThirdAbilities = "380,-948,0";
 
+    // Between the header and the tops of an ability's card and panel, clear of both: two lines of words at most.
+    private const string OverAbilityCard = "0,342,0";
+
     // Between the header and the tops of the heroes' cards, over the third and fourth of them: she leaves every hero's
-    // picture, name and state in sight, and the SELECTED banner over one of the first two. Drawn small, with a line
-    // of words.
-    private const string OverHeroCards = "230,358,0";
+    // picture, name and state in sight, and the SELECTED banner over one of the first two. A line of words at most.
+    private const string OverHeroCards = "230,366,0";
+
+    // Over the pictures of the battle pass's premium prizes, right of the first of them: she leaves every prize's words
+    // and every tier's number in sight, and the free prizes whole, the first one to claim among them. Two lines of words
+    // at most.
+    private const string OverPremiumPrizes = "380,-262,0";
 
     // Between the prize just won and the button that collects it.
     private const string UnderPrize = "0,-265,0";
@@ -127,7 +131,7 @@ public static class MenuLessons
                     "Click or tap the Shield to see what it does, and what its next level brings.",
                     place: OverThirdAbilities, hand: AtCardSide)),
                 Point<AbilityDetailsView>(MenuHooks.SharedBack,
-                    "Ability points from your matches upgrade it here. Back to your abilities!", AtTop),
+                    "Ability points from your matches upgrade it here. Back to your abilities!", OverAbilityCard),
                 OverAbilities(
                     Point<AbilitySelectionView>(MenuHooks.SharedBack, "Back to the menu!", OverThirdAbilities))),
             Lesson(DailyRewards, tutorialCompleted, Loadout,
@@ -159,23 +163,23 @@ public static class MenuLessons
                     with { handSettings = AtButtonEnd, isOptional = true }),
                 AtWidest(Point<HeroPathNowUnlockingView>(MenuHooks.Continue(typeof(HeroPathNowUnlockingView)),
                     "More tokens bring the next hero.", UnderWindowOverHint) with { handSettings = AtButtonEnd }),
-                Point<HeroPathScreenView>(MenuHooks.HeroPathBack, "Back to the menu!", PastNextHero)),
+                Point<HeroPathScreenView>(MenuHooks.HeroPathBack, "Back to the menu!", OverLockedHeroes)),
             Lesson(BattlePass, tutorialCompleted, HeroUnlock,
                 Point<MainMenuView>(MenuHooks.Pass, "Level 4 opened the Battle Pass. Click or tap PASS."),
                 Handled<CollectBattlepassRewardStepHandler>("0",
-                    "The first prize is ready already: click or tap it to claim it.", place: AtBottomRight,
+                    "The first prize is ready already: click or tap it to claim it.", place: OverPremiumPrizes,
                     hand: AtCardSide),
 
                 // Played once the prize is claimed: a pass opened again shows its missions, not the prize.
                 EntranceOf<RewardNotifierView>() with { isOptional = true },
                 Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!",
                     UnderPrize),
-                Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", AtBottom,
+                Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", OverPremiumPrizes,
                     nameof(WaitForRewardsStepHandler)) with { handSettings = AtPassBack }),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
                 Point<MainMenuView>(MenuHooks.Heroes, "Javelineer can grow stronger already! Open HEROES."),
-                Small(Handled<SelectHeroStepHandler>(
-                    "Javelineer", "Click or tap Javelineer.", place: OverHeroCards, hand: AtCardSide)),
+                Handled<SelectHeroStepHandler>(
+                    "Javelineer", "Click or tap Javelineer.", place: OverHeroCards, hand: AtCardSide),
                 Point<HeroDetailsView>(MenuHooks.HeroUpgrade,
                     "Points and silver buy levels: UPGRADE!", BesideHero),
 
@@ -187,7 +191,8 @@ public static class MenuLessons
 
                 // Back the way the lesson came, as the other lessons end, so that Esc goes on as a click does.
                 Point<HeroDetailsView>(MenuHooks.SharedBack, "Back to your heroes!", BesideHero),
-                Point<HeroSelectionView>(MenuHooks.SharedBack, "Back to the menu, and off to the arena!", AtTop)),
+                Point<HeroSelectionView>(MenuHooks.SharedBack, "Back to the menu, and off to the arena!",
+                    OverHeroCards)),
         ],
     };
 
@@ -251,13 +256,9 @@ public static class MenuLessons
     private static MenuTutorialStepDefinition AtWidest(MenuTutorialStepDefinition step) =>
         step with { guideDialogSettings = step.guideDialogSettings with { atWidest = true } };
 
-    /// <summary>She is drawn small beside her words.</summary>
-    private static MenuTutorialStepDefinition Small(MenuTutorialStepDefinition step) =>
-        step with { guideDialogSettings = step.guideDialogSettings with { small = true } };
-
-    /// <summary>Small, at a place over the list of abilities, measured from the top as the list's rows are.</summary>
+    /// <summary>At a place over the list of abilities, measured from the top as the list's rows are.</summary>
     private static MenuTutorialStepDefinition OverAbilities(MenuTutorialStepDefinition step) =>
-        step with { guideDialogSettings = step.guideDialogSettings with { small = true, edge = Corner.Top } };
+        step with { guideDialogSettings = step.guideDialogSettings with { edge = Corner.Top } };
 
     /// <summary>At a place measured from the screen's foot, by what lies along it.</summary>
     private static MenuTutorialStepDefinition FromBottom(MenuTutorialStepDefinition step) =>

@@ -11,7 +11,7 @@ public static class MenuTutorialOverlay
 
     private const int Frames = 4;
     private const float SpeechWidest = 760;
-    private static readonly Insets SpeechPadding = new(130, 40, 28, 28);
+    private static readonly Insets SpeechPadding = new(130, 40, 22, 22);
 
     // At rest the pressed finger is faded out; during a drag the view switches the two itself.
     private static readonly AnimationGraph Gestures = new AnimationGraph()
@@ -45,23 +45,19 @@ public static class MenuTutorialOverlay
     private static SceneObject Speaker(SceneObject speech)
     {
         var box = speech.Require<MenuTutorialTextBoxView>();
-        var speaker = Ui.Element("Speaker", speech.Anchor(Corner.Left).Containing(Figure(box))).Size(0)
+        var speaker = Ui.Element("Speaker", speech.Anchor(Corner.Left).Containing(Figure())).Size(0)
             .Moved(-(SpeechWidest + SpeechPadding.Total.X) / 2, 0);
         box.origin = speaker.Rect;
         return speaker;
     }
 
-    // Her feet reach just below her speech: she and two lines of it fit under a window in the middle of a screen of
-    // 16:9. Under a header on a wide screen there is no room for her head above her words, and she stands lower beside
-    // them, clear of the header's title. Drawn smaller, she shrinks towards the box's lower left corner, inside its
-    // margin, with her feet just under it.
-    private static SceneObject Figure(MenuTutorialTextBoxView box)
+    // She sits in the box's margin at its lower left corner, her feet just under it and her head no higher than a line
+    // of words reaches. She keeps that size at every step of every lesson, and hides no more of a screen than her words.
+    private static SceneObject Figure()
     {
-        const float Height = 300;
-        var figure = Guide.Figure(Height).Anchor(Corner.BottomLeft);
-        figure.Rect.Pivot = new Vector2(1, 12 / Height);
-        box.figure = figure.Moved(Height - 185, 0);
-        box.smallFigureScale = 1 / 3f;
+        const float Height = 90;
+        var figure = Guide.Figure(Height).Anchor(Corner.BottomLeft).Moved(SpeechPadding.Left - 15, 0);
+        figure.Rect.Pivot = new Vector2(1, 4 / Height);
         return figure.OutsideLayout().With(new UnderHeader());
     }
 

@@ -13,6 +13,7 @@ using Kestrune.FeatureProgression.Controller;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureProgression.View;
 using Kestrune.FeatureRewards.Model;
+using Kestrune.FeatureRewards.View;
 using SkiaSharp;
 
 namespace Kestrune.Client.Tests;
@@ -137,23 +138,27 @@ public sealed class MenuTutorialTests : FightTest
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
     [InlineData(1024, 768)]
-    public void The_guide_keeps_her_head_under_the_header_and_her_place_lower_down(int width, int height)
+    public void The_guide_sits_in_the_margin_of_her_words_under_the_header(int width, int height)
     {
         World.Screen.Resize(width, height);
         var view = LessonOverlay();
         var guide = Guide(view);
-        var header = World.Screen.Size.Y - Theme.HeaderHeight * UiCanvas.ScreenScale;
+        var (scale, header) = (UiCanvas.ScreenScale, World.Screen.Size.Y - Theme.HeaderHeight * UiCanvas.ScreenScale);
 
-        view.ShowGuideDialog(new("Back to the menu!", "0,300,0"));
-        Play(0.5f);
-        var (top, beside) = (guide.Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea);
-        Assert.True(top.Max.Y <= header + 0.5f, $"her head reaches {top.Max.Y}, above the header at {header}");
-        Assert.True(top.Max.X > beside.X && top.X < beside.X, "she stands at the left end of her words");
-
-        view.ShowGuideDialog(new("Now, to battle!", "140,-40,0"));
-        Play(0.5f);
-        var (middle, words) = (guide.Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea);
-        Assert.Equal(words.Y - 12 * UiCanvas.ScreenScale, middle.Y, 0.5f);
+        // Her words just under the header, and in the middle: she is the same size at both, and beside neither.
+        foreach (var place in (string[])["0,360,0", "140,-40,0"])
+        {
+            view.ShowGuideDialog(new("Back to the menu!", place));
+            Play(0.5f);
+            var (figure, box) = (guide.Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea);
+            var words = view.guideDialogView.tutorialLabel.TextArea;
+            Assert.True(figure.Max.Y <= header + 0.5f, $"her head reaches {figure.Max.Y}, above the header at {header}");
+            Assert.True(
+                figure.X >= box.X && figure.Max.X <= words.X,
+                $"at {place} she stands at {figure}, outside the margin of her words at {words} in {box}");
+            Assert.Equal(90 * scale, figure.Height, 0.5f);
+            Assert.InRange(box.Y - figure.Y, 0, 12 * scale);
+        }
     }
 
     [Theory]
@@ -187,6 +192,53 @@ public sealed class MenuTutorialTests : FightTest
                     pass._header._title.TextArea];
             foreach (var area in readable)
                 Assert.False(hand.Covers(area), $"at {tapped:0.0} s the hand covers {area}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenShapesAndWindows))]
+    public void The_guide_at_the_battle_pass_leaves_every_prizes_words_every_tier_and_the_first_prize_in_sight(
+        int width, int height)
+    {
+        var pass = ScreenAt<BattlepassView>(width, height, BattlepassScreen.Frame);
+        pass.Enabled = false;
+        var page = ScreenAt<BattlepassRewardsView>(width, height, BattlepassScreen.Rewards);
+        page.Enabled = false;
+        // Enough tiers to run past the screen's edge at every shape of screen.
+        var timeline = page.timeline;
+        List<PrizeCardView> free = [], premium = [];
+        for (var tier = 1; tier <= 12; tier++)
+        {
+            free.Add(timeline._freeCardPrefab.Instantiate(timeline._freeTrack.SceneObject).Require<PrizeCardView>());
+            timeline._stopPrefab.Instantiate(timeline._stopsRow).Require<TrackStopView>()._label.Text = $"{tier}";
+            premium.Add(timeline._premiumCardPrefab.Instantiate(timeline._premiumTrack).Require<PrizeCardView>());
+        }
+
+        // The note on the bonus tiers ends the premium track, past its last card.
+        timeline._bonusNote.SceneObject.SiblingIndex = int.MaxValue;
+
+        foreach (var card in free.Concat(premium))
+            (card._reward._headline.Text, card._reward._name.Text) = ("300", "Ability Points");
+        var view = LessonOverlay();
+        Step();
+        var well = timeline._scroll.SceneObject.Rect;
+        var stops = timeline._stopsRow.GetAllInChildren<TrackStopView>().ToList();
+
+        // The prize to claim, and then the way back from it.
+        foreach (var step in LessonNamed(MenuLessons.BattlePass).steps
+                     .Where(each => each.screenType == typeof(BattlepassView).FullName
+                         || each.stepHandler == nameof(CollectBattlepassRewardStepHandler)))
+        {
+            GuideLeavesInSight(
+                view, step,
+                () =>
+                [
+                    free[0]._interaction.SceneObject.Rect.ScreenArea,
+                    .. free.Concat(premium).SelectMany(card => (Label[])[card._reward._headline, card._reward._name])
+                        .Select(label => Within(label.TextArea, well.ScreenArea)).OfType<Rect>(),
+                    .. stops.Select(stop => Within(stop._label.TextArea, well.ScreenArea)).OfType<Rect>(),
+                ],
+                margin: CardMargin);
         }
     }
 
@@ -323,32 +375,27 @@ public sealed class MenuTutorialTests : FightTest
         var view = LessonOverlay();
         var cards = path._timeline.cards;
 
-        // Once Javelineer is unlocked, the step that sends the player back leaves her picture and the next hero's too.
+        // She leaves Javelineer's card whole, and the next hero's: the one to unlock and the one after it. Every word of
+        // a card, whatever its state, and of the track under it, she leaves with room around it.
         var steps = LessonNamed(MenuLessons.HeroUnlock).steps;
-        var unlock = steps.Single(each => each.stepHandler == nameof(UnlockHeroStepHandler));
-        var back = steps.Single(each => each.screenType == typeof(HeroPathScreenView).FullName);
-        foreach (var (step, pictures) in (ReadOnlySpan<(MenuTutorialStepDefinition, int)>)[(unlock, 0), (back, 2)])
+        MenuTutorialStepDefinition[] onThePath =
+        [
+            steps.Single(each => each.stepHandler == nameof(UnlockHeroStepHandler)),
+            steps.Single(each => each.screenType == typeof(HeroPathScreenView).FullName),
+        ];
+        foreach (var step in onThePath)
         {
-            view.ShowGuideDialog(step.guideDialogSettings!);
-            Play(0.5f);
-            var (guide, words) = (Guide(view).Rect.ScreenArea, view.guideDialogView.Rect.ScreenArea);
-            // Every word of a card, whatever its state, and of the track under it.
-            Rect[] kept =
-            [
-                path._hintLabel.TextArea,
-                .. cards.SelectMany(card => card.interactionArea.SceneObject.GetAllInChildren<Label>()
-                    .Append(card._tokensLabel).Select(label => label.TextArea)),
-                .. cards.Skip(1).Take(pictures).Select(Picture),
-            ];
-            foreach (var area in kept)
-            {
-                Assert.False(
-                    guide.Overlaps(area) || words.Overlaps(area),
-                    $"at \"{step.guideDialogSettings!.text}\" the guide at {guide} or her words at {words} cover {area}");
-            }
+            GuideLeavesInSight(
+                view, step,
+                () =>
+                [
+                    path._hintLabel.TextArea,
+                    .. cards.SelectMany(card => card.interactionArea.SceneObject.GetAllInChildren<Label>()
+                        .Append(card._tokensLabel).Select(label => label.TextArea)),
+                    .. cards.Skip(1).Take(2).Select(card => card.interactionArea.SceneObject.Rect.ScreenArea),
+                ],
+                margin: CardMargin);
         }
-
-        static Rect Picture(HeroPathCardView card) => card.interactionArea.SceneObject.FindDescendant("Top")!.Rect.ScreenArea;
     }
 
     [Theory]
@@ -450,19 +497,50 @@ public sealed class MenuTutorialTests : FightTest
         var view = LessonOverlay();
         Step();
         var cards = heroes._carousel.cards;
-        var step = LessonNamed(MenuLessons.HeroUpgrade).steps
-            .Single(each => each.stepHandler == nameof(SelectHeroStepHandler));
+        // The hero to pick, and the way back to the menu once the upgrade is made.
+        var steps = LessonNamed(MenuLessons.HeroUpgrade).steps.Where(each =>
+                each.stepHandler == nameof(SelectHeroStepHandler)
+                || each.screenType == typeof(HeroSelectionView).FullName)
+            .ToArray();
+        Assert.Equal(2, steps.Length);
+
+        // Clear of the cards by a margin, so that her words do not look stuck to their tops.
+        foreach (var step in steps)
+        {
+            GuideLeavesInSight(
+                view, step,
+                () =>
+                [
+                    .. cards.SelectMany(card => (Rect[])
+                    [
+                        card._portrait._name.TextArea, card._lockedVisual.Rect.ScreenArea,
+                        card.SceneObject.FindDescendant("Top")!.Rect.ScreenArea, card.SceneObject.Rect.ScreenArea,
+                    ]),
+                ],
+                margin: CardMargin);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenShapesAndWindows))]
+    public void The_guide_at_an_abilitys_details_stands_clear_of_its_card_and_panel(int width, int height)
+    {
+        var details = ScreenAt<AbilityDetailsView>(width, height, AbilityScreens.Details);
+        (details._face._name.Text, details._description.Text) =
+            ("Shield", "A bubble soaks up much of the damage you take.");
+        var view = LessonOverlay();
+        Step();
+        var step = LessonNamed(MenuLessons.Loadout).steps
+            .Single(each => each.screenType == typeof(AbilityDetailsView).FullName);
 
         GuideLeavesInSight(
             view, step,
             () =>
             [
-                .. cards.SelectMany(card => (Rect[])
-                [
-                    card._portrait._name.TextArea, card._lockedVisual.Rect.ScreenArea,
-                    card.SceneObject.FindDescendant("Top")!.Rect.ScreenArea,
-                ]),
-            ]);
+                details._face._cardArt.Rect.ScreenArea, details._face._name.SceneObject.Parent!.Rect.ScreenArea,
+                details._face._progress.SceneObject.Rect.ScreenArea,
+            ],
+            margin: CardMargin);
     }
 
     [Theory]
@@ -488,10 +566,11 @@ public sealed class MenuTutorialTests : FightTest
     }
 
     /// <summary>
-    /// Shows the step's words, and checks that she and they stay on the screen, clear of every area, as it stands once
-    /// the screen has settled.
+    /// Shows the step's words, and checks that she and they stay on the screen, clear of every area by the margin (in the
+    /// design's units), as it stands once the screen has settled.
     /// </summary>
-    private void GuideLeavesInSight(MenuTutorialView view, MenuTutorialStepDefinition step, Func<Rect[]> kept)
+    private void GuideLeavesInSight(
+        MenuTutorialView view, MenuTutorialStepDefinition step, Func<Rect[]> kept, float margin = 0)
     {
         view.ShowGuideDialog(step.guideDialogSettings!);
         Play(0.5f);
@@ -508,8 +587,9 @@ public sealed class MenuTutorialTests : FightTest
         foreach (var area in kept())
         {
             Assert.False(
-                Array.Exists(guideAreas, area.Overlaps),
-                $"at \"{words}\" the guide at {guideAreas[0]} or her words at {guideAreas[1]} cover {area}");
+                Array.Exists(guideAreas, area.Grown(margin * UiCanvas.ScreenScale).Overlaps),
+                $"at \"{words}\" the guide at {guideAreas[0]} or her words at {guideAreas[1]} come within {margin} of "
+                + $"{area}");
         }
     }
 
@@ -629,12 +709,15 @@ public sealed class MenuTutorialTests : FightTest
         }
     }
 
+    /// <summary>The least room, in the design's units, that the guide and her words leave around a card.</summary>
+    private const float CardMargin = 12;
+
     /// <summary>The shapes of screen a layout must hold at: 16:9, 21:9 and 4:3.</summary>
     public static TheoryData<int, int> ScreenShapes => new() { { 1280, 720 }, { 2560, 1080 }, { 1024, 768 } };
 
     /// <summary>Those, a large window and a small one of 16:10.</summary>
     public static TheoryData<int, int> ScreenShapesAndWindows =>
-        new() { { 1280, 720 }, { 2560, 1080 }, { 1024, 768 }, { 1920, 1080 }, { 1024, 640 } };
+        new() { { 1280, 720 }, { 2560, 1080 }, { 1024, 768 }, { 1920, 1080 }, { 1024, 640 }, { 2520, 1080 } };
 
     /// <summary>A screen built as the game builds it, shown on a screen of this size.</summary>
     private TView ScreenAt<TView>(int width, int height, Func<TView, SceneObject> build)

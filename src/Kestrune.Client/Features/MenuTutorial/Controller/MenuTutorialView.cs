@@ -75,7 +75,6 @@ public sealed partial class MenuTutorialView : ViewBase<MenuTutorialView.Data>, 
         box.AddOffset(FromStringToVector3(settings.position));
         box.SetAtWidest(settings.atWidest);
         box.SetMeasuredFrom(settings.edge);
-        box.SetSmall(settings.small);
         box.SetText(settings.text);
         box.Show();
         box.Rect.RebuildLayout();

@@ -30,9 +30,8 @@ public struct MenuTutorialStepDefinition
 /// middle: for a place by what hangs from that edge, whatever the screen's height. Only the guide's words read it; the
 /// text box keeps its place from the middle or from its hook.
 /// </param>
-/// <param name="small">The guide beside the words is drawn smaller, where no band of a screen has room for her.</param>
 public readonly record struct DisplayTextSettings(
-    string? text, string? position, bool atWidest = false, Corner? edge = null, bool small = false);
+    string? text, string? position, bool atWidest = false, Corner? edge = null);
 
 /// <param name="hookName">Comma-separated; the first is the one to interact with.</param>
 public readonly record struct InteractionSettings(string? hookName, string? offset = null);

@@ -7,10 +7,6 @@ public sealed class MenuTutorialTextBoxView : UiBehaviour
     /// <summary>The element that the box's place is an offset from, held to the screen's middle or an edge's.</summary>
     public UiRect? origin;
 
-    /// <summary>The figure that speaks the words, if any, and its scale when drawn smaller.</summary>
-    public SceneObject? figure;
-    public float smallFigureScale = 1;
-
     public void SetAnchoredPosition(Vector3 position) => Rect.AnchoredPosition = position.XY;
     public void SetPosition(Vector3 position) => SceneObject.Position = position;
     public void AddOffset(Vector3 offset) => Rect.AnchoredPosition += offset.XY;
@@ -30,12 +26,6 @@ public sealed class MenuTutorialTextBoxView : UiBehaviour
         var point = new Vector2(0.5f, edge switch { Corner.Top => 1, Corner.Bottom => 0, _ => 0.5f });
         if (origin is { } rect && rect.AnchorMin != point)
             rect.SetAnchors(point, point);
-    }
-
-    public void SetSmall(bool small)
-    {
-        var scale = small ? smallFigureScale : 1;
-        figure?.LocalScale = new Vector3(scale, scale, 1);
     }
 
     public void Show() => SceneObject.ActiveSelf = true;
