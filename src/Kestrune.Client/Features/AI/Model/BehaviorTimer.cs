@@ -22,9 +22,14 @@ public sealed class BehaviorTimer
 
     private float _endTime => _startTime + _duration;
 
+    /// <param name="onlyIfDuringBehaviour">
+    /// Cuts short a window that is open, and leaves any other as it is: a window that has passed is drawn again only
+    /// when the timer is next asked.
+    /// </param>
+    /// <param name="firstReset">Whether the window may open no sooner than the start delay.</param>
     public void Reset(bool onlyIfDuringBehaviour = false, bool firstReset = false)
     {
-        if (onlyIfDuringBehaviour && !IsDoingBehavior())
+        if (onlyIfDuringBehaviour && !IsInsideWindow)
             return;
         var interval = BotRandom.Around(_periodIntervalAverageSecs, _periodIntervalRange);
         _startTime = SyncedTime.time + MathF.Max(interval, firstReset ? _minStartDelay : 0);
