@@ -48,8 +48,9 @@ public sealed class BehaviorTimer
     }
 
     /// <summary>
-    /// The same answer as <see cref="IsDoingBehavior"/>, without drawing the next window: for those who only watch,
-    /// such as the recorder, whose asking would otherwise move the bot's next window to the moment it looked.
+    /// The same answer as <see cref="IsDoingBehavior"/>, without drawing the next window: for the reset, and for those
+    /// who only watch, such as the recorder, whose asking would otherwise move the bot's next window to the moment it
+    /// looked.
     /// </summary>
     public bool IsInsideWindow => SyncedTime.time >= _startTime && SyncedTime.time <= _endTime;
 
