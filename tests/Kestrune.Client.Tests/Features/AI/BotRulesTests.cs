@@ -107,6 +107,21 @@ public sealed class BotRulesTests : ShellTest
         Assert.Equal(window.Start - 2 + 4.1f + 2, timer.GetStartAndEndTimes().Start, 3);
     }
 
+    // A bot's new corner cuts short the veer it is making; between veers it leaves the next one where it was.
+    [Theory]
+    [InlineData(2.5f, true)]
+    [InlineData(1.5f, false)]
+    [InlineData(3.5f, false)]
+    public void A_reset_asked_only_during_a_window_cuts_short_an_open_one_alone(float wait, bool cut)
+    {
+        var timer = new BehaviorTimer(2, 0, 1, 0);
+        var window = timer.GetStartAndEndTimes();
+        Play(wait);
+        timer.Reset(onlyIfDuringBehaviour: true);
+
+        Assert.Equal(cut, timer.GetStartAndEndTimes() != window);
+    }
+
     [Fact]
     public void A_recording_keeps_lists_only_where_they_change_and_gets_them_all_back()
     {

@@ -22,9 +22,14 @@ public sealed class BehaviorTimer
 
     private float _endTime => _startTime + _duration;
 
+    /// <param name="onlyIfDuringBehaviour">
+    /// Cuts short a window that is open, and leaves any other as it is: a window that has passed is drawn again only
+    /// when the timer is next asked.
+    /// </param>
+    /// <param name="firstReset">Whether the window may open no sooner than the start delay.</param>
     public void Reset(bool onlyIfDuringBehaviour = false, bool firstReset = false)
     {
-        if (onlyIfDuringBehaviour && !IsDoingBehavior())
+        if (onlyIfDuringBehaviour && !IsInsideWindow)
             return;
         var interval = BotRandom.Around(_periodIntervalAverageSecs, _periodIntervalRange);
         _startTime = SyncedTime.time + MathF.Max(interval, firstReset ? _minStartDelay : 0);
@@ -43,8 +48,9 @@ public sealed class BehaviorTimer
     }
 
     /// <summary>
-    /// The same answer as <see cref="IsDoingBehavior"/>, without drawing the next window: for those who only watch,
-    /// such as the recorder, whose asking would otherwise move the bot's next window to the moment it looked.
+    /// The same answer as <see cref="IsDoingBehavior"/>, without drawing the next window: for the reset, and for those
+    /// who only watch, such as the recorder, whose asking would otherwise move the bot's next window to the moment it
+    /// looked.
     /// </summary>
     public bool IsInsideWindow => SyncedTime.time >= _startTime && SyncedTime.time <= _endTime;
 
