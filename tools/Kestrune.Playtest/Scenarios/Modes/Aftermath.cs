@@ -95,16 +95,17 @@ internal sealed class Aftermath(Player player, string name)
                     $"The crown at {crown.Center} is not over the head at {head}.");
             }
 
-            // The first winner's leap: up past a fifth of the crown, its top, and on the way down.
+            // The first winner's leap, which lifts the head about 100 pixels at 720 high: up past 40, which neither
+            // breathing nor the settling after the last landing reaches, its top, and on the way down.
             if (stands[0].Head is not { Y: var now })
                 continue;
             rest = Math.Min(rest, now);
-            var lift = now - rest;
+            var (lift, pixel) = (now - rest, size.Y / 720);
             var moment = pictures switch
             {
-                0 when lift > 12 => "rising",
-                1 when now < highest - 2 => "leaping",
-                2 when lift < 20 => "landing",
+                0 when lift > 40 * pixel => "rising",
+                1 when now < highest - 2 * pixel => "leaping",
+                2 when lift < 20 * pixel => "landing",
                 _ => null,
             };
             highest = Math.Max(highest, now);
