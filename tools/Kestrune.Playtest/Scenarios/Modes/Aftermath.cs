@@ -17,6 +17,9 @@ internal sealed class Aftermath(Player player, string name)
 
     public bool TriesEverySize { get; init; }
 
+    /// <summary>Watches the winner's crown at every shape of window, as <see cref="TriesEverySize"/> does.</summary>
+    public bool WatchesCrownAtEverySize { get; init; }
+
     /// <summary>Passes the screens with Enter and Space, as a player at the keyboard may, in the place of clicks.</summary>
     public bool UsesKeys { get; init; }
     public ClientMatchEndData Match => player.Game.components.Get<PostMatchResult>().data;
@@ -27,9 +30,9 @@ internal sealed class Aftermath(Player player, string name)
     {
         var screen = await player.SeeScreen<T>();
         await WatchCrown(screen, name);
-        if (TriesEverySize)
+        if (TriesEverySize || WatchesCrownAtEverySize)
         {
-            foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1024, 640), (2520, 1080)])
+            foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1024, 640), (2520, 1080), (1024, 768)])
             {
                 await player.Resize(width, height);
                 await WatchCrown(screen, $"{name}-{width}x{height}");
