@@ -47,9 +47,9 @@ internal static class Podiums
     {
         (view._podiumAssets, view._podiumsAppearanceSound) = (Honours.Sprites, Sounds.Reward);
         // Kept short and high, so that the winner's crown, at its full size, pulses clear under it while the hero
-        // stands; drawn after the plinths, it covers the crown for the moment that the hero leaps up under it.
+        // stands; where the hero leaps up near it, the crown waits under it.
         var banner = Ui.Banner(title, Theme.Violet).Size(860, 84).Anchor(Corner.Top, 12).Bind(out view._winnersLabel);
-        return Ui.View(
+        var screen = Ui.View(
             view,
             UiOrder.Screen,
             [
@@ -58,6 +58,10 @@ internal static class Podiums
                 banner,
                 Honours.ContinueButton().Does(view.Proceed),
             ]);
+        SceneObject[] above = [banner, .. view._rounds.Select(round => round.SceneObject)];
+        foreach (var stand in screen.GetAllInChildren<PodiumStand>(includeInactive: true))
+            stand.keepUnder = above;
+        return screen;
     }
 
     /// <summary>The first stands nearest the middle.</summary>

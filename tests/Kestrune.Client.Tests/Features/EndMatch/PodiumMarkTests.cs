@@ -4,27 +4,34 @@ using Kestrune.FeatureEndMatch;
 namespace Kestrune.Client.Tests;
 
 /// <summary>
-/// The winner's crown keeps one size and stays clear over the hero under it, raised weapon and plume included, however
-/// near the titles at the top of the screen the hero leaps. Screen pixels, from the bottom left of a 1280 by 720
-/// screen.
+/// The winner's crown keeps one size and stays clear over the hero under it, raised weapon and plume included, and
+/// whole on the screen under the titles at its top, however near them the hero leaps. Screen pixels, from the bottom
+/// left of a 1280 by 720 screen.
 /// </summary>
 public sealed class PodiumMarkTests : WorldTest
 {
     private const float Crown = 56;
     private const float Gap = 8;
 
-    // A short hero, with room to spare; a taller one; and one who leaps up into the titles, over whom the crown, at its
-    // full size, still does not come down. The crown goes over the head, wherever the pose puts it.
+    // A title along the top of the screen, down to 656, from 210 to 1070 across.
+    private static readonly Rect Title = Rect.FromCorners(new Vector2(210, 656), new Vector2(1070, 704));
+
+    // Under the title: a short hero, with room to spare, and a taller one, with just room; and one who leaps up into
+    // the title, whose crown waits under it as the hero's head passes behind it. Beside the title, a hero who leaps
+    // near the screen's top, and one at the title's end, under which the crown's edge would pass.
     [Theory]
     [InlineData(400, 450, 486)]
-    [InlineData(396.5f, 592, 628)]
-    [InlineData(431, 680, 716)]
-    public void The_mark_goes_just_over_the_head_however_little_room_the_titles_leave(float x, float top, float y)
+    [InlineData(396.5f, 584, 620)]
+    [InlineData(431, 680, 620)]
+    [InlineData(1150, 600, 636)]
+    [InlineData(1150, 690, 684)]
+    [InlineData(1090, 600, 620)]
+    public void The_mark_goes_just_over_the_head_or_as_near_as_the_titles_and_the_screen_top_let_it(
+        float x, float top, float y)
     {
-        var place = PodiumStand.MarkPlace(new Vector2(x, top), Crown, Gap);
+        var place = PodiumStand.MarkPlace(new Vector2(x, top), new Vector2(Crown), Gap, 720, [Title]);
 
         Assert.Equal(new Vector2(x, y), place);
-        Assert.Equal(top + Gap, place.Y - Crown / 2, 0.001f);
     }
 
     [Fact]

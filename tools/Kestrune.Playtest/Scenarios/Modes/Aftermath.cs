@@ -17,6 +17,9 @@ internal sealed class Aftermath(Player player, string name)
 
     public bool TriesEverySize { get; init; }
 
+    /// <summary>Watches the winner's crown at every shape of window, as <see cref="TriesEverySize"/> does.</summary>
+    public bool WatchesCrownAtEverySize { get; init; }
+
     /// <summary>Passes the screens with Enter and Space, as a player at the keyboard may, in the place of clicks.</summary>
     public bool UsesKeys { get; init; }
     public ClientMatchEndData Match => player.Game.components.Get<PostMatchResult>().data;
@@ -26,8 +29,18 @@ internal sealed class Aftermath(Player player, string name)
     public async Task SeePodium<T>() where T : PodiumScreenView
     {
         var screen = await player.SeeScreen<T>();
-        // The winner's first gesture begins in that time, and its leap often rises to the top in it.
-        await WatchCrown(screen, seconds: 1);
+        await WatchCrown(screen, name);
+        if (TriesEverySize || WatchesCrownAtEverySize)
+        {
+            foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1024, 640), (2520, 1080), (1024, 768)])
+            {
+                await player.Resize(width, height);
+                await WatchCrown(screen, $"{name}-{width}x{height}");
+            }
+
+            await player.Resize(1280, 720);
+        }
+
         await Look("podium");
         var best = Match.characterMatchResults.MinBy(each => each.gameModeResult.matchRank)!;
         Assert.True(player.Sees(best.playerDisplayName), $"{best.playerDisplayName} is not on the podium.");
@@ -35,23 +48,29 @@ internal sealed class Aftermath(Player player, string name)
     }
 
     /// <summary>
-    /// Through the winner's gestures, leaps included, the crown keeps one size, clear over the head and centred on it.
-    /// Pictures are taken as the hero rises, at the top of the leap and as the crown comes back down.
+    /// Through a leap of the winner, the crown keeps one size, centred over the head and whole on the screen under the
+    /// titles over it. It is clear over the head but where the head leaps too near them for it. Pictures are taken as
+    /// the hero rises, at the top of the leap and as the crown comes back down. A podium without a crown is looked at
+    /// for a second.
     /// </summary>
-    private async Task WatchCrown(PodiumScreenView screen, float seconds)
+    private async Task WatchCrown(PodiumScreenView screen, string picture)
     {
-        var end = Clock.UnscaledNow + seconds;
         var stands = screen.SceneObject.GetAllInChildren<PodiumStand>()
             .Where(stand => stand.mark is { IsActive: true }).ToList();
         if (stands.Count == 0)
         {
-            await player.Wait(seconds);
+            await player.Wait(1);
             return;
         }
 
+        // The first gesture begins within a second, and the next within five; a leap takes a little over a second.
+        const float seconds = 6.5f;
+        var end = Clock.UnscaledNow + seconds;
+        SceneObject[] titles = [screen._winnersLabel, .. screen._rounds.Select(round => round.SceneObject)];
+        var size = player.World.Screen.Size;
         var (rest, highest, pictures) = (float.MaxValue, float.MinValue, 0);
         var (smallest, largest) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (; Clock.UnscaledNow < end; await Frames.Next())
+        for (; pictures < 3 && Clock.UnscaledNow < end; await Frames.Next())
         {
             foreach (var stand in stands)
             {
@@ -59,32 +78,47 @@ internal sealed class Aftermath(Player player, string name)
                     continue;
                 var crown = stand.mark!.Rect.ScreenArea;
                 (smallest, largest) = (Vector2.Min(smallest, crown.Size), Vector2.Max(largest, crown.Size));
+                var (ceiling, over) = (size.Y, "the screen's top");
+                foreach (var title in titles.Where(title => title.IsActive))
+                {
+                    var area = title.Rect.ScreenArea;
+                    if (area.Min.X < crown.Max.X && area.Max.X > crown.Min.X && area.Min.Y < ceiling)
+                        (ceiling, over) = (area.Min.Y, $"{title.Name} from {area.Min} to {area.Max}");
+                }
+
                 Assert.True(
-                    crown.Min.Y >= head.Y, $"The crown from {crown.Min} to {crown.Max} covers the head at {head}.");
+                    crown.Max.Y <= ceiling,
+                    $"At {size}, the crown from {crown.Min} to {crown.Max} passes over {over}.");
+                Assert.True(
+                    crown.Min.Y >= head.Y || crown.Max.Y >= ceiling - crown.Height / 4,
+                    $"At {size}, the crown from {crown.Min} to {crown.Max} covers the head at {head}, "
+                    + $"though it has room under {over}.");
                 Assert.True(
                     MathF.Abs(crown.Center.X - head.X) < 2,
                     $"The crown at {crown.Center} is not over the head at {head}.");
             }
 
-            // The first winner's leap: up past a fifth of the crown, its top, and on the way down.
+            // The first winner's leap, which lifts the head about 100 pixels at 720 high: up past 40, which neither
+            // breathing nor the settling after the last landing reaches, its top, and on the way down.
             if (stands[0].Head is not { Y: var now })
                 continue;
             rest = Math.Min(rest, now);
-            var lift = now - rest;
+            var (lift, pixel) = (now - rest, size.Y / 720);
             var moment = pictures switch
             {
-                0 when lift > 12 => "rising",
-                1 when now < highest - 2 => "leaping",
-                2 when lift < 20 => "landing",
+                0 when lift > 40 * pixel => "rising",
+                1 when now < highest - 2 * pixel => "leaping",
+                2 when lift < 20 * pixel => "landing",
                 _ => null,
             };
             highest = Math.Max(highest, now);
             if (moment is null)
                 continue;
             pictures++;
-            await player.Screenshot($"{name}-podium-{moment}");
+            await player.Screenshot($"{picture}-podium-{moment}");
         }
 
+        Assert.True(pictures == 3, $"At {size}, the winner did not leap on the podium in {seconds} s.");
         Assert.True(largest.Y <= smallest.Y * 1.07f, $"The crown grew from {smallest} to {largest} on the podium.");
     }
 

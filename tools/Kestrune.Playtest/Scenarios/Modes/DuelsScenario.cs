@@ -62,7 +62,8 @@ public sealed class DuelsScenario() : ModeScenario(GameFeature.Duels)
 
     private static async Task<(int Own, int Rival)> Duel(Player player, string name, Func<int, Task> playRound)
     {
-        var aftermath = new Aftermath(player, name);
+        // Nowhere does a crown rise nearer the screen's top than over a duellist on a large window.
+        var aftermath = new Aftermath(player, name) { WatchesCrownAtEverySize = true };
         await EnterMatch(player, countIn: $"{name}-count-in");
         var (arena, hero, rival) = (player.Arena, player.Hero, player.Opponents.Single());
         var duels = arena.components.Get<Duels>();

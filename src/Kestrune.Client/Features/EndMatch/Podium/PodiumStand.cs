@@ -19,16 +19,20 @@ public sealed class PodiumStand : Behaviour
 
     /// <summary>
     /// A mark, such as the winner's crown, that is kept over the figure, clear of its tallest part, at its laid-out
-    /// size. Whatever is drawn after it, such as the titles, covers it where the figure leaps up under them.
+    /// size, and always whole on the screen under <see cref="keepUnder"/>: where the figure leaps up too near them for
+    /// it, the mark waits under them, over the figure's middle, until the figure comes back down.
     /// </summary>
     public SceneObject? mark;
 
-    /// <summary>Screen pixels, at 720 high, between the mark and the figure's top.</summary>
+    /// <summary>The titles and badges at the top of the screen: the mark stays under those shown above it.</summary>
+    public SceneObject[] keepUnder = [];
+
+    /// <summary>Screen pixels, at 720 high, between the mark and what it keeps clear of.</summary>
     private const float MarkGap = 4;
 
     /// <summary>
     /// How fast the top kept for the figure comes down after a gesture, in its heights a second: about as fast as a
-    /// leap comes down, so that the mark is soon back from under the titles.
+    /// leap comes down, so that the mark is soon back just over the figure's head.
     /// </summary>
     private const float SettlePerSecond = 1.5f;
 
@@ -85,11 +89,27 @@ public sealed class PodiumStand : Behaviour
         (_stand, _feet, _skins, _top, Head) = (null, null, [], null, null);
     }
 
-    /// <summary>The screen pixel of the mark's middle: over the figure's top, just clear of it.</summary>
+    /// <summary>
+    /// The screen pixel of the mark's middle: over the figure's top, just clear of it, and a gap under the lowest title
+    /// over it, or under the screen's top. Where the figure rises too near them for both, the mark keeps under them,
+    /// and the figure passes behind it.
+    /// </summary>
     /// <param name="head">The screen pixel of the figure's top, or of where it may reach in its pose.</param>
-    /// <param name="markHeight">Its height in screen pixels.</param>
-    internal static Vector2 MarkPlace(Vector2 head, float markHeight, float gap) =>
-        head with { Y = head.Y + gap + markHeight / 2 };
+    /// <param name="markSize">In screen pixels.</param>
+    /// <param name="screenTop">The screen's height in pixels.</param>
+    /// <param name="above">The screen areas of the titles shown: those over some of the mark's width count.</param>
+    internal static Vector2 MarkPlace(
+        Vector2 head, Vector2 markSize, float gap, float screenTop, ReadOnlySpan<Rect> above)
+    {
+        var ceiling = screenTop;
+        foreach (var title in above)
+        {
+            if (title.Min.X < head.X + markSize.X / 2 && title.Max.X > head.X - markSize.X / 2)
+                ceiling = Math.Min(ceiling, title.Min.Y);
+        }
+
+        return head with { Y = Math.Min(head.Y + gap + markSize.Y / 2, ceiling - gap - markSize.Y / 2) };
+    }
 
     /// <summary>Rises at once with the figure's top, and comes back down to it slowly.</summary>
     internal static float Settled(float? held, float now, float step) =>
@@ -123,8 +143,16 @@ public sealed class PodiumStand : Behaviour
         var foot = camera.WorldToScreen(posed.Center with { Y = posed.Min.Y }).Y;
         _top = Settled(_top, top, (top - foot) * SettlePerSecond * Clock.Delta);
 
+        Span<Rect> above = stackalloc Rect[keepUnder.Length];
+        var shown = 0;
+        foreach (var title in keepUnder)
+        {
+            if (title.IsActive)
+                above[shown++] = title.Rect.ScreenArea;
+        }
+
         var gap = MarkGap * camera.PixelSize.Y / 720;
-        var place = MarkPlace(new Vector2(head.X, _top.Value), pixels.Y, gap);
+        var place = MarkPlace(new Vector2(head.X, _top.Value), pixels, gap, camera.PixelSize.Y, above[..shown]);
         mark.Position = place.WithZ(mark.Position.Z);
     }
 
