@@ -48,6 +48,34 @@ public sealed class AudioSourceTests : WorldTest
         Assert.Equal(0.5f, recorder.Samples[^1], 0.001f);
     }
 
+    [Fact]
+    public void A_clip_made_late_plays_its_whole_length_and_still_hears_the_mute()
+    {
+        var recorder = World.Add(new AudioRecorder());
+        _source.Group = new MixerGroup();
+        using var made = new ManualResetEventSlim();
+        var clip = new AudioClip("Late", 1, () =>
+        {
+            made.Wait();
+            return [.. Enumerable.Repeat(0.5f, 2 * AudioClip.SampleRate)];
+        });
+        _source.PlayOneShot(clip);
+        Play(0.5f);
+        made.Set();
+        Assert.True(((IAsyncResult)clip.Prepare()).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30)));
+        Play(0.75f);
+        Assert.True(_source.IsPlaying);
+        Assert.Equal(0.5f, recorder.Samples[^1], 0.001f);
+
+        _source.Group.Decibels = MixerGroup.Silence;
+        Play(0.05f);
+        var muted = recorder.Samples.Count;
+        Play(0.1f);
+        Assert.Equal(0, recorder.Samples.Skip(muted).Max(MathF.Abs));
+        Play(0.2f);
+        Assert.False(_source.IsPlaying);
+    }
+
     [Theory]
     [InlineData(0, 0, 0.5f, 0.5f)]
     [InlineData(0, -20, 0.05f, 0.05f)]
