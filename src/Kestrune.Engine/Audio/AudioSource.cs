@@ -4,7 +4,8 @@ namespace Kestrune.Engine.Audio;
 
 /// <summary>
 /// Plays its clip, and any number of one-shots beside it. It keeps time by the real-time clock, so it starts and ends
-/// alike with or without a device. Disabling it stops everything.
+/// alike with or without a device; a clip that is still being made holds its time until it is heard. Disabling it stops
+/// everything.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -70,14 +71,22 @@ public sealed class AudioSource : Behaviour
 
             // One-shots run out in silence during a pause; held, they would pile up and all burst out after it.
             var speed = audio.IsPaused && !voice.IsOneShot ? 0 : Pitch * voice.Pitch;
+
+            // The mixer starts a clip when it is made, so its voice counts from then: ended by the clock alone, a clip
+            // made late would play its rest unsteered, deaf to the mute, the pause and the listener.
             if (voice.StartFrame != Clock.Frame)
-                voice.Played += Clock.UnscaledDelta * speed;
+            {
+                ref var time = ref voice.Clip.Samples is null ? ref voice.Waited : ref voice.Played;
+                time += Clock.UnscaledDelta * speed;
+            }
+
             audio.Output?.Adjust(voice.Ticket, gain, speed);
-            if (voice.Loops || voice.Played < voice.Clip.Length)
+            if (voice.Loops || (voice.Played < voice.Clip.Length && voice.Waited < voice.Clip.Length))
                 continue;
 
-            // The mixer plays a clip's last moments out, but one that is not even made yet has missed its time.
-            if (voice.Clip.Samples is null)
+            // The mixer plays a clip's last moments out, but one that was not made in its whole length has missed its
+            // time, even if it is made now.
+            if (voice.Waited >= voice.Clip.Length)
                 audio.Output?.Stop(voice.Ticket);
             _voices.RemoveAt(i);
         }
@@ -126,6 +135,10 @@ public sealed class AudioSource : Behaviour
         public bool Loops;
         public float Pitch;
         public float Played;
+
+        /// <summary>Time that passed before the clip was made.</summary>
+        public float Waited;
+
         public int StartFrame;
         public int Ticket;
     }

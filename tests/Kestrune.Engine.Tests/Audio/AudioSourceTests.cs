@@ -48,6 +48,44 @@ public sealed class AudioSourceTests : WorldTest
         Assert.Equal(0.5f, recorder.Samples[^1], 0.001f);
     }
 
+    [Fact]
+    public void A_clip_made_late_plays_its_whole_length_and_still_hears_the_mute()
+    {
+        var recorder = World.Add(new AudioRecorder());
+        _source.Group = new MixerGroup();
+        using var made = new ManualResetEventSlim();
+        var clip = Late(made, 0.5f);
+        _source.PlayOneShot(clip);
+        Play(0.5f);
+        Make(clip, made);
+        Play(0.75f);
+        Assert.True(_source.IsPlaying);
+        Assert.Equal(0.5f, recorder.Samples[^1], 0.001f);
+
+        _source.Group.Decibels = MixerGroup.Silence;
+        Play(0.05f);
+        var muted = recorder.Samples.Count;
+        Play(0.1f);
+        Assert.Equal(0, recorder.Samples.Skip(muted).Max(MathF.Abs));
+        Play(0.2f);
+        Assert.False(_source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_clip_made_after_its_length_is_never_heard()
+    {
+        var recorder = World.Add(new AudioRecorder());
+        using var made = new ManualResetEventSlim();
+        var clip = Late(made, 0.5f);
+        _source.PlayOneShot(clip);
+        Play(1.05f);
+        Assert.False(_source.IsPlaying);
+
+        Make(clip, made);
+        Play(0.5f);
+        Assert.Equal(0, recorder.Samples.Max(MathF.Abs));
+    }
+
     [Theory]
     [InlineData(0, 0, 0.5f, 0.5f)]
     [InlineData(0, -20, 0.05f, 0.05f)]
@@ -84,6 +122,19 @@ public sealed class AudioSourceTests : WorldTest
         Assert.Equal(SoftwareMixer.Ceiling, samples.Max(), 0.001f);
         Assert.Equal(0, samples[^1]);
         Assert.True(samples.Zip(samples.Skip(2), (a, b) => MathF.Abs(a - b)).Max() < 0.01f);
+    }
+
+    /// <summary>A steady clip that is made only once <paramref name="made"/> is set.</summary>
+    private static AudioClip Late(ManualResetEventSlim made, float level) => new("Late", 1, () =>
+    {
+        made.Wait();
+        return [.. Enumerable.Repeat(level, 2 * AudioClip.SampleRate)];
+    });
+
+    private static void Make(AudioClip clip, ManualResetEventSlim made)
+    {
+        made.Set();
+        Assert.True(((IAsyncResult)clip.Prepare()).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(30)));
     }
 
     private static AudioClip Steady(float level)

@@ -23,7 +23,9 @@ internal sealed class MixerSteps(Player player)
         await Flip("Music switch");
         Assert.InRange(await PeakWhileFighting(), Audible, SoftwareMixer.Ceiling);
         await Flip("Sound switch");
-        Assert.InRange(await PeakWhileFighting(), 0, 0.001f);
+        var muted = await PeakWhileFighting();
+        player.Report("peakWithSoundOff", MathF.Round(muted, 5));
+        Assert.InRange(muted, 0, 0.001f);
         await Flip("Music switch");
         Assert.InRange(await PeakWhileFighting(), Audible, SoftwareMixer.Ceiling);
         await Flip("Sound switch");
