@@ -58,7 +58,9 @@ internal static class HeroPathScreens
             Ui.Button("CONTINUE", Theme.Primary).Size(420, 110).AnswersKeys().AnswersEscape()
                 .Bind(out view.continueButton));
         view.continueButton.Interactable = false;
-        view.continueButton.Hooked(MenuHooks.Continue(view.GetType()));
+
+        // A lesson that waits for CONTINUE keeps the whole announcement lit: it is what the guide speaks about.
+        window.Hooked(MenuHooks.Continue(view.GetType()), view.continueButton);
         return Ui.View(view, UiOrder.Dialog, new[] { Ui.Dimmer(), light, window.With(portrait) }.OfType<SceneObject>());
     }
 

@@ -168,8 +168,9 @@ public static class MenuLessons
 
                 // Played once the prize is claimed: a pass opened again shows its missions, not the prize.
                 EntranceOf<RewardNotifierView>() with { isOptional = true },
+                // The prize stays lit while she speaks of it.
                 Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!",
-                    UnderPrize),
+                    UnderPrize) with { interactionSettings = new(MenuHooks.Prize) },
                 Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", AtBottom,
                     nameof(WaitForRewardsStepHandler)) with { handSettings = AtPassBack }),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],

@@ -3,6 +3,7 @@ using Kestrune.Content.Collection;
 using Kestrune.Content.Heroes;
 using Kestrune.Content.Kit;
 using Kestrune.Content.Popups;
+using Kestrune.Content.Rewards;
 using Kestrune.Content.Tutorials;
 using Kestrune.FeatureBattlepass.View;
 using Kestrune.FeatureHeroes.Controller;
@@ -18,6 +19,7 @@ using Kestrune.FeatureProgression.Controller;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureProgression.View;
 using Kestrune.FeatureRewards.Model;
+using Kestrune.FeatureRewards.View;
 using static Kestrune.FeatureMenuTutorial.Model.MenuTutorialTriggerType;
 using DispatchProxy = System.Reflection.DispatchProxy;
 using MethodInfo = System.Reflection.MethodInfo;
@@ -35,6 +37,7 @@ public sealed class MenuTutorialStepsTests : FightTest
     {
         var library = World.Library;
         library.AddView<MenuTutorialView>(MenuTutorialOverlay.Build);
+        library.AddView<RewardNotifierView>(RewardPopup.Build);
         library.AddView<WaitingUIView>(view => Ui.View(
             view, UiOrder.Dialog,
             Ui.Spinner().Bind(out view._spinner),
@@ -420,6 +423,77 @@ public sealed class MenuTutorialStepsTests : FightTest
         PlayUntil(() => overlay.InteractionTarget == welcome.continueButton.SceneObject);
         Assert.Same(hero, welcome.data.hero);
         Assert.True(overlay.canvas!.Enabled);
+    }
+
+    // The welcome is what the guide speaks about: it stays lit above the overlay as a whole, banner and hero with
+    // it, while the click and the hand are the CONTINUE's.
+    [Fact]
+    public void The_welcome_of_a_new_hero_is_lifted_whole_with_the_hand_at_its_continue()
+    {
+        var meta = Add(new MetaComponentsContainer(Game));
+        Add(new HeroPathScreensUIController(Game, meta, null!)).viewShownFirstTime.Set();
+        Begin(Lesson("A", screenName, nameof(HeroPathScreenView),
+            new() { stepHandler = nameof(UnlockHeroStepHandler), interactionSettings = new("0") },
+            new()
+            {
+                stepHandler = nameof(WaitForViewAnimationStepHandler),
+                waitForViewAnimationType = typeof(HeroPathUnlockedView).FullName,
+                screenType = typeof(HeroPathUnlockedView).FullName,
+                interactionSettings = new(MenuHooks.Continue(typeof(HeroPathUnlockedView))),
+                handSettings = new(null, "0,0,0"),
+            }));
+        var hero = new HeroEntry(Definition(Ranged), new HeroSummary { isLocked = false });
+        _ui.Show<HeroPathScreenView, HeroPathScreenView.Data>(
+            new([(hero, HeroPathStep.Unlocked)], 0, "", (_, _) => { }));
+        PlayUntil(() => _ui.GetHandle<HeroPathUnlockedView>() is { isShown: true });
+        var welcome = _ui.GetHandle<HeroPathUnlockedView>()!.loadedAsset!;
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        var button = welcome.continueButton.SceneObject;
+        PlayUntil(() => overlay.InteractionTarget == button && overlay.HighlightedElements.Any());
+
+        var lifted = Assert.Single(overlay.HighlightedElements).root.SceneObject;
+        Assert.NotEqual(button, lifted);
+        Assert.True(button.IsWithin(lifted));
+        Assert.True(welcome._portrait._name.SceneObject.IsWithin(lifted));
+        Assert.True(lifted.IsWithin(overlay.elementsHolder));
+        Assert.Equal(button.Position.XY, overlay.handView.position.XY);
+
+        ((IClickHandler)welcome.continueButton).OnPointerClick(new Pointer(0));
+        Play(0.1f);
+        Assert.Empty(overlay.HighlightedElements);
+        Assert.True(lifted.IsWithin(welcome.SceneObject));
+    }
+
+    // The guide speaks of the prize just claimed while its popup is up: the prize is lit above the overlay, and a
+    // click anywhere goes on and puts it back.
+    [Fact]
+    public void The_prizes_of_a_claim_stay_lit_while_the_guide_speaks_of_them()
+    {
+        var silver = new RewardArt(SharedAssets.Icon(GeneralUIIconType.silver), Theme.Secondary);
+        _ui.Show<RewardNotifierView, RewardNotifierView.Data>(
+            new([new(silver, "Silver", 100, "{0}")], null, () => { }));
+        PlayUntil(() => _ui.GetHandle<RewardNotifierView>() is { isShown: true });
+        Begin(Lesson("A", screenName, typeof(Screen).Name,
+            new MenuTutorialStepDefinition
+            {
+                stepHandler = nameof(ClickAnywhereStepHandler), interactionSettings = new(MenuHooks.Prize),
+            }));
+        _ui.Show<Screen>();
+        var overlay = Overlay();
+        var cards = _ui.GetHandle<RewardNotifierView>()!.loadedAsset!._cards.SceneObject;
+        PlayUntil(() => overlay.HighlightedElements.Any());
+
+        Assert.Equal(cards, Assert.Single(overlay.HighlightedElements).root.SceneObject);
+        Assert.True(cards.IsWithin(overlay.elementsHolder));
+        overlay.overlayButton.OnPointerClick(new Pointer(0));
+        Assert.Null(Model.current);
+        Assert.False(cards.IsWithin(overlay.elementsHolder));
+
+        MenuTutorialView Overlay()
+        {
+            PlayUntil(() => _ui.GetHandle<MenuTutorialView>() is { loadedAsset: not null });
+            return _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        }
     }
 
     // The server falls over while it answers the unlock, and is back once the player has read the error. Whether or
