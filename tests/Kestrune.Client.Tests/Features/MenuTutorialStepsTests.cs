@@ -476,7 +476,8 @@ public sealed class MenuTutorialStepsTests : FightTest
         Begin(Lesson("A", screenName, typeof(Screen).Name,
             new MenuTutorialStepDefinition
             {
-                stepHandler = nameof(ClickAnywhereStepHandler), interactionSettings = new(MenuHooks.Prize),
+                stepHandler = nameof(ClickAnywhereStepHandler),
+                interactionSettings = new(MenuHooks.Prize),
             }));
         _ui.Show<Screen>();
         var overlay = Overlay();
