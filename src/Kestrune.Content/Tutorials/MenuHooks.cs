@@ -34,7 +34,7 @@ public static class MenuHooks
 
     /// <summary>
     /// Lets the lessons point at a whole panel under that name: it is lifted above the lesson's dimming as it is, and
-    /// the click that the lesson waits for, and the hand, are on the button in it.
+    /// the click that the lesson waits for is on the button in it. The hand is placed from the panel, as for any hook.
     /// </summary>
     public static SceneObject Hooked(this SceneObject panel, string codeName, Button clicked) =>
         panel.With(new TutorialHookController

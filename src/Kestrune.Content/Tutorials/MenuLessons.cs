@@ -91,8 +91,13 @@ public static class MenuLessons
     // A card is all picture and words: the hand touches its right edge and lies over the next card.
     private static readonly HandAnimationSettings AtCardSide = FromAbove with { offset = "100,0,0" };
 
-    // A wide button's caption is in its middle: the hand touches it past the caption's end.
-    private static readonly HandAnimationSettings AtButtonEnd = FromAbove with { offset = "165,0,0" };
+    // The CONTINUE of a hero's announcement, which is lifted whole: from the middle of its window, the hand goes down
+    // to the button and touches it past the caption's end.
+    private static readonly HandAnimationSettings AtButtonEnd = FromAbove with
+    {
+        offset = FormattableString.Invariant(
+            $"{HeroPathScreens.ContinueFromMiddle.X},{HeroPathScreens.ContinueFromMiddle.Y},0"),
+    };
 
     private static readonly HandAnimationSettings AtUnlock = FromAbove with
     {

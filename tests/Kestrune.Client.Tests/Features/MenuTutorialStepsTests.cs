@@ -425,43 +425,41 @@ public sealed class MenuTutorialStepsTests : FightTest
         Assert.True(overlay.canvas!.Enabled);
     }
 
-    // The welcome is what the guide speaks about: it stays lit above the overlay as a whole, banner and hero with
-    // it, while the click and the hand are the CONTINUE's.
-    [Fact]
-    public void The_welcome_of_a_new_hero_is_lifted_whole_with_the_hand_at_its_continue()
+    // A hero's announcement is what the guide speaks about: it stays lit above the overlay as a whole, banner and hero
+    // with it, while the click is the CONTINUE's, and the lesson's own hand lies on that button. The longest words
+    // that either window says are given, as they stand beside the hero's picture.
+    [Theory]
+    [InlineData(typeof(HeroPathUnlockedView))]
+    [InlineData(typeof(HeroPathNowUnlockingView))]
+    public void A_hero_announcement_is_lifted_whole_with_the_lessons_hand_on_its_continue(Type announcement)
     {
-        var meta = Add(new MetaComponentsContainer(Game));
-        Add(new HeroPathScreensUIController(Game, meta, null!)).viewShownFirstTime.Set();
-        Begin(Lesson("A", screenName, nameof(HeroPathScreenView),
-            new() { stepHandler = nameof(UnlockHeroStepHandler), interactionSettings = new("0") },
-            new()
-            {
-                stepHandler = nameof(WaitForViewAnimationStepHandler),
-                waitForViewAnimationType = typeof(HeroPathUnlockedView).FullName,
-                screenType = typeof(HeroPathUnlockedView).FullName,
-                interactionSettings = new(MenuHooks.Continue(typeof(HeroPathUnlockedView))),
-                handSettings = new(null, "0,0,0"),
-            }));
-        var hero = new HeroEntry(Definition(Ranged), new HeroSummary { isLocked = false });
-        _ui.Show<HeroPathScreenView, HeroPathScreenView.Data>(
-            new([(hero, HeroPathStep.Unlocked)], 0, "", (_, _) => { }));
-        PlayUntil(() => _ui.GetHandle<HeroPathUnlockedView>() is { isShown: true });
-        var welcome = _ui.GetHandle<HeroPathUnlockedView>()!.loadedAsset!;
+        var step = MenuLessons.Library.definitions.SelectMany(lesson => lesson.steps)
+            .Single(step => step.interactionSettings.hookName == MenuHooks.Continue(announcement));
+        Begin(Lesson("A", screenName, announcement.Name, step));
+        var hero = new HeroEntry(Definition(Ranged), new HeroSummary { isLocked = false, displayName = "Forgemaster" });
+        var data = new HeroAnnouncementView.Data(hero, "Collect 2 more hero tokens to unlock Forgemaster.");
+        if (announcement == typeof(HeroPathUnlockedView))
+            _ui.Show<HeroPathUnlockedView, HeroAnnouncementView.Data>(data);
+        else
+            _ui.Show<HeroPathNowUnlockingView, HeroAnnouncementView.Data>(data);
+        PlayUntil(() => _ui.GetHandle<MenuTutorialView>()?.loadedAsset?.HighlightedElements.Any() == true);
+        var shown = (HeroAnnouncementView)_ui.GetHandle(announcement)!.loadedAsset!;
         var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
-        var button = welcome.continueButton.SceneObject;
-        PlayUntil(() => overlay.InteractionTarget == button && overlay.HighlightedElements.Any());
+        var button = shown.continueButton.SceneObject;
 
         var lifted = Assert.Single(overlay.HighlightedElements).root.SceneObject;
+        Assert.Equal(button, overlay.InteractionTarget);
         Assert.NotEqual(button, lifted);
         Assert.True(button.IsWithin(lifted));
-        Assert.True(welcome._portrait._name.SceneObject.IsWithin(lifted));
+        Assert.True(shown._portrait._name.SceneObject.IsWithin(lifted));
         Assert.True(lifted.IsWithin(overlay.elementsHolder));
-        Assert.Equal(button.Position.XY, overlay.handView.position.XY);
+        var hand = overlay.handView.position.XY;
+        Assert.True(button.Rect.ScreenArea.Contains(hand), $"The hand at {hand} is off {button.Rect.ScreenArea}.");
 
-        ((IClickHandler)welcome.continueButton).OnPointerClick(new Pointer(0));
+        ((IClickHandler)shown.continueButton).OnPointerClick(new Pointer(0));
         Play(0.1f);
         Assert.Empty(overlay.HighlightedElements);
-        Assert.True(lifted.IsWithin(welcome.SceneObject));
+        Assert.True(lifted.IsWithin(shown.SceneObject));
     }
 
     // The guide speaks of the prize just claimed while its popup is up: the prize is lit above the overlay, and a

@@ -64,9 +64,7 @@ public class MenuTutorialStepHandler(
         else
         {
             view.HighlightElements(hooks);
-
-            // A hook that lifts a whole panel names the part of it to be clicked, which is what the hand points at.
-            hookPosition = (hooks[0].interactableElement ?? hooks[0].Get<SceneObject>()).Position;
+            hookPosition = hooks[0].Get<SceneObject>().Position;
             if (!string.IsNullOrEmpty(step.handSettings.offset))
                 view.ShowHand(step.handSettings, hookPosition.Value);
         }
