@@ -17,6 +17,24 @@ internal static class HeroPathScreens
     public static Vector2 UnlockFromTop =>
         new(Upgrades.FootWidth / 2 - 20, Upgrades.FootMargin + Upgrades.FootHeight / 2 - CardHeight);
 
+    /// <summary>
+    /// From the middle of an announcement's window to the right end of its CONTINUE: where a finger presses it without
+    /// hiding the word. The window is as tall as the hero's picture, which stands higher than the words beside it.
+    /// </summary>
+    public static Vector2 ContinueFromMiddle
+    {
+        get
+        {
+            var padding = Ui.WindowPadding;
+            var height = padding.Top + PictureSize + Ui.WindowGap + ContinueHeight + padding.Bottom;
+            return new(ContinueWidth / 2 - 45, padding.Bottom + ContinueHeight / 2 - height / 2);
+        }
+    }
+
+    private const float PictureSize = 460;
+    private const float ContinueWidth = 420;
+    private const float ContinueHeight = 110;
+
     private static Sprite Token => SharedAssets.Icon(GeneralUIIconType.hero_tokens);
 
     public static SceneObject Path(HeroPathScreenView view)
@@ -54,11 +72,14 @@ internal static class HeroPathScreens
             ]);
         var window = Ui.Window(
             title, 1200,
-            Ui.Row(48, Ui.Element("Hero", HeroPictures.Picture(portrait, 460)).Size(460), words.Width(580)),
-            Ui.Button("CONTINUE", Theme.Primary).Size(420, 110).AnswersKeys().AnswersEscape()
+            Ui.Row(
+                48, Ui.Element("Hero", HeroPictures.Picture(portrait, PictureSize)).Size(PictureSize), words.Width(580)),
+            Ui.Button("CONTINUE", Theme.Primary).Size(ContinueWidth, ContinueHeight).AnswersKeys().AnswersEscape()
                 .Bind(out view.continueButton));
         view.continueButton.Interactable = false;
-        view.continueButton.Hooked(MenuHooks.Continue(view.GetType()));
+
+        // A lesson that waits for CONTINUE keeps the whole announcement lit: it is what the guide speaks about.
+        window.Hooked(MenuHooks.Continue(view.GetType()), view.continueButton);
         return Ui.View(view, UiOrder.Dialog, new[] { Ui.Dimmer(), light, window.With(portrait) }.OfType<SceneObject>());
     }
 

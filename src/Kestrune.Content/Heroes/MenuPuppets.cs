@@ -73,6 +73,8 @@ public static class MenuPuppets
         .On(HeroModel.Hips).MoveY(0, -0.15f, 0.5f, 0.42f, -0.1f, 0).Yaw(0, 0, 180, 360, 360, 360)
         .On(HeroModel.LeftArm).Roll(0, 10, -120, -130, -40, 0)
         .On(HeroModel.RightArm).Roll(0, -10, 120, 130, 40, 0)
+        .On(HeroModel.OffHand).Roll(0, -10, 120, 130, 40, 0)
+        .On(HeroModel.Weapon).Roll(0, 10, -120, -130, -40, 0)
         .On(HeroModel.Chest).Squash(1, 0.88f, 1.1f, 1.05f, 0.92f, 1)
         .Call<AnimatorAudioAgentController>(0.24f, audio => audio.PlaySound(Leap))
         .Call<AnimatorAudioAgentController>(0.92f, audio => audio.PlaySound(Landing));

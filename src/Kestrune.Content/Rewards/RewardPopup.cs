@@ -1,3 +1,4 @@
+using Kestrune.Content.Tutorials;
 using Kestrune.FeatureRewards.View;
 
 namespace Kestrune.Content.Rewards;
@@ -38,7 +39,8 @@ internal static class RewardPopup
                 Ui.Rays(Theme.Primary).Size(1400).Bind(out view._rays).Grouped()
                     .With(reveal._canvasAnimator = new Animator(Light)),
                 chest.With(reveal._chestAnimator = new Animator(Burst), reveal),
-                Ui.Grid(Card, 1).With(Narrowing(view._cardsToARow)).Bind(out view._cards),
+                Ui.Grid(Card, 1).With(Narrowing(view._cardsToARow)).Bind(out view._cards)
+                    .Hooked(MenuHooks.Prize, shouldSkipFrame: true),
                 Ui.Banner("YOU GOT", Theme.Violet).Size(640, 116).Moved(0, 436),
                 collect.Moved(0, -436).Entering().Bind(out view._collect)));
     }

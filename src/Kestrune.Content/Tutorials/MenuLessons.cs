@@ -95,8 +95,13 @@ public static class MenuLessons
     // A card is all picture and words: the hand touches its right edge and lies over the next card.
     private static readonly HandAnimationSettings AtCardSide = FromAbove with { offset = "100,0,0" };
 
-    // A wide button's caption is in its middle: the hand touches it past the caption's end.
-    private static readonly HandAnimationSettings AtButtonEnd = FromAbove with { offset = "165,0,0" };
+    // The CONTINUE of a hero's announcement, which is lifted whole: from the middle of its window, the hand goes down
+    // to the button and touches it past the caption's end.
+    private static readonly HandAnimationSettings AtButtonEnd = FromAbove with
+    {
+        offset = FormattableString.Invariant(
+            $"{HeroPathScreens.ContinueFromMiddle.X},{HeroPathScreens.ContinueFromMiddle.Y},0"),
+    };
 
     private static readonly HandAnimationSettings AtUnlock = FromAbove with
     {
@@ -172,8 +177,9 @@ public static class MenuLessons
 
                 // Played once the prize is claimed: a pass opened again shows its missions, not the prize.
                 EntranceOf<RewardNotifierView>() with { isOptional = true },
+                // The prize stays lit while she speaks of it.
                 Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!",
-                    UnderPrize),
+                    UnderPrize) with { interactionSettings = new(MenuHooks.Prize) },
                 Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", OverPremiumPrizes,
                     nameof(WaitForRewardsStepHandler)) with { handSettings = AtPassBack }),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],

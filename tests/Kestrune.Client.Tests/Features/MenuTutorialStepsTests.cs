@@ -3,6 +3,7 @@ using Kestrune.Content.Collection;
 using Kestrune.Content.Heroes;
 using Kestrune.Content.Kit;
 using Kestrune.Content.Popups;
+using Kestrune.Content.Rewards;
 using Kestrune.Content.Tutorials;
 using Kestrune.FeatureBattlepass.View;
 using Kestrune.FeatureHeroes.Controller;
@@ -18,6 +19,7 @@ using Kestrune.FeatureProgression.Controller;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureProgression.View;
 using Kestrune.FeatureRewards.Model;
+using Kestrune.FeatureRewards.View;
 using static Kestrune.FeatureMenuTutorial.Model.MenuTutorialTriggerType;
 using DispatchProxy = System.Reflection.DispatchProxy;
 using MethodInfo = System.Reflection.MethodInfo;
@@ -35,6 +37,7 @@ public sealed class MenuTutorialStepsTests : FightTest
     {
         var library = World.Library;
         library.AddView<MenuTutorialView>(MenuTutorialOverlay.Build);
+        library.AddView<RewardNotifierView>(RewardPopup.Build);
         library.AddView<WaitingUIView>(view => Ui.View(
             view, UiOrder.Dialog,
             Ui.Spinner().Bind(out view._spinner),
@@ -420,6 +423,76 @@ public sealed class MenuTutorialStepsTests : FightTest
         PlayUntil(() => overlay.InteractionTarget == welcome.continueButton.SceneObject);
         Assert.Same(hero, welcome.data.hero);
         Assert.True(overlay.canvas!.Enabled);
+    }
+
+    // A hero's announcement is what the guide speaks about: it stays lit above the overlay as a whole, banner and hero
+    // with it, while the click is the CONTINUE's, and the lesson's own hand lies on that button. The longest words
+    // that either window says are given, as they stand beside the hero's picture.
+    [Theory]
+    [InlineData(typeof(HeroPathUnlockedView))]
+    [InlineData(typeof(HeroPathNowUnlockingView))]
+    public void A_hero_announcement_is_lifted_whole_with_the_lessons_hand_on_its_continue(Type announcement)
+    {
+        var step = MenuLessons.Library.definitions.SelectMany(lesson => lesson.steps)
+            .Single(step => step.interactionSettings.hookName == MenuHooks.Continue(announcement));
+        Begin(Lesson("A", screenName, announcement.Name, step));
+        var hero = new HeroEntry(Definition(Ranged), new HeroSummary { isLocked = false, displayName = "Forgemaster" });
+        var data = new HeroAnnouncementView.Data(hero, "Collect 2 more hero tokens to unlock Forgemaster.");
+        if (announcement == typeof(HeroPathUnlockedView))
+            _ui.Show<HeroPathUnlockedView, HeroAnnouncementView.Data>(data);
+        else
+            _ui.Show<HeroPathNowUnlockingView, HeroAnnouncementView.Data>(data);
+        PlayUntil(() => _ui.GetHandle<MenuTutorialView>()?.loadedAsset?.HighlightedElements.Any() == true);
+        var shown = (HeroAnnouncementView)_ui.GetHandle(announcement)!.loadedAsset!;
+        var overlay = _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        var button = shown.continueButton.SceneObject;
+
+        var lifted = Assert.Single(overlay.HighlightedElements).root.SceneObject;
+        Assert.Equal(button, overlay.InteractionTarget);
+        Assert.NotEqual(button, lifted);
+        Assert.True(button.IsWithin(lifted));
+        Assert.True(shown._portrait._name.SceneObject.IsWithin(lifted));
+        Assert.True(lifted.IsWithin(overlay.elementsHolder));
+        var hand = overlay.handView.position.XY;
+        Assert.True(button.Rect.ScreenArea.Contains(hand), $"The hand at {hand} is off {button.Rect.ScreenArea}.");
+
+        ((IClickHandler)shown.continueButton).OnPointerClick(new Pointer(0));
+        Play(0.1f);
+        Assert.Empty(overlay.HighlightedElements);
+        Assert.True(lifted.IsWithin(shown.SceneObject));
+    }
+
+    // The guide speaks of the prize just claimed while its popup is up: the prize is lit above the overlay, and a
+    // click anywhere goes on and puts it back.
+    [Fact]
+    public void The_prizes_of_a_claim_stay_lit_while_the_guide_speaks_of_them()
+    {
+        var silver = new RewardArt(SharedAssets.Icon(GeneralUIIconType.silver), Theme.Secondary);
+        _ui.Show<RewardNotifierView, RewardNotifierView.Data>(
+            new([new(silver, "Silver", 100, "{0}")], null, () => { }));
+        PlayUntil(() => _ui.GetHandle<RewardNotifierView>() is { isShown: true });
+        Begin(Lesson("A", screenName, typeof(Screen).Name,
+            new MenuTutorialStepDefinition
+            {
+                stepHandler = nameof(ClickAnywhereStepHandler),
+                interactionSettings = new(MenuHooks.Prize),
+            }));
+        _ui.Show<Screen>();
+        var overlay = Overlay();
+        var cards = _ui.GetHandle<RewardNotifierView>()!.loadedAsset!._cards.SceneObject;
+        PlayUntil(() => overlay.HighlightedElements.Any());
+
+        Assert.Equal(cards, Assert.Single(overlay.HighlightedElements).root.SceneObject);
+        Assert.True(cards.IsWithin(overlay.elementsHolder));
+        overlay.overlayButton.OnPointerClick(new Pointer(0));
+        Assert.Null(Model.current);
+        Assert.False(cards.IsWithin(overlay.elementsHolder));
+
+        MenuTutorialView Overlay()
+        {
+            PlayUntil(() => _ui.GetHandle<MenuTutorialView>() is { loadedAsset: not null });
+            return _ui.GetHandle<MenuTutorialView>()!.loadedAsset!;
+        }
     }
 
     // The server falls over while it answers the unlock, and is back once the player has read the error. Whether or

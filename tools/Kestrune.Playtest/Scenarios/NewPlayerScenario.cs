@@ -70,7 +70,13 @@ public sealed class NewPlayerScenario : Scenario
         while (javelineer() is not { isUnlocked: true })
             await FollowStep(player);
         Assert.Equal(MenuLessons.HeroUnlock, Lessons(player).current?.basic.codeName);
-        await player.Wait(1);
+
+        // The welcome of the new hero is lit whole, with the hand on its CONTINUE.
+        var welcome = await LitWhole<HeroPathUnlockedView>(player);
+        var hand = Shown<MenuTutorialView>(player)!.HandView.position.XY;
+        Assert.True(
+            welcome.continueButton.SceneObject.Rect.ScreenArea.Contains(hand),
+            $"The hand at {hand} is off the CONTINUE at {welcome.continueButton.SceneObject.Rect.ScreenArea}.");
     }
 
     private static async Task FollowToThePrize(Player player)
@@ -79,10 +85,30 @@ public sealed class NewPlayerScenario : Scenario
         await ReachTheMenu(player);
         Assert.Equal(MenuLessons.BattlePass, Lessons(player).current!.basic.codeName);
 
-        // The pass's first prize is claimed, and the game is closed while the prize is shown.
+        // The pass's first prize is claimed, and the game is closed while the prize is shown, lit as the guide speaks.
         while (Lessons(player).stepIndex < 2)
             await FollowStep(player);
-        await player.Wait(1);
+        var popup = await LitWhole<RewardNotifierView>(player);
+        var lifted = Shown<MenuTutorialView>(player)!.HighlightedElements.Single().root.SceneObject;
+        Assert.Same(popup._cards.SceneObject, lifted);
+    }
+
+    /// <summary>Waits for the lesson to lift a part of the screen above its overlay, and looks at it at every size.</summary>
+    private static async Task<T> LitWhole<T>(Player player) where T : ViewBase
+    {
+        var lessons = Lessons(player);
+        await player.Until(
+            () => Shown<T>(player) is { IsPlayingAnimation: false } shown
+                && Shown<MenuTutorialView>(player) is { canvas.Enabled: true } view
+                && view.HighlightedElements.Any(lifted => lifted.originalParent?.IsWithin(shown.SceneObject) == true),
+            $"{typeof(T).Name} is lit");
+        var pointing = Pointing.At(player);
+        await player.LookAtEverySize($"{lessons.current!.basic.codeName}-{lessons.stepIndex + 1}", () =>
+        {
+            GuideLeavesInSight(player);
+            pointing?.FollowsTheScreen(player);
+        });
+        return Shown<T>(player)!;
     }
 
     private static async Task FollowToTheUpgrade(Player player)

@@ -27,8 +27,16 @@ public static partial class Ui
     /// opens.
     /// </summary>
     public static SceneObject Window(string title, float width, params IEnumerable<SceneObject> rows) =>
-        Column(32, [Banner(title, Theme.Violet).Width(width * 0.7f).Anchor(Corner.Top, -48).OutsideLayout(), .. rows])
-            .Named(UiMotion.Window).Padded(new Insets(48, 48, 100, 48)).On(Theme.Panel).Width(width);
+        Column(
+                WindowGap,
+                [Banner(title, Theme.Violet).Width(width * 0.7f).Anchor(Corner.Top, -48).OutsideLayout(), .. rows])
+            .Named(UiMotion.Window).Padded(WindowPadding).On(Theme.Panel).Width(width);
+
+    /// <summary>Between the rows of a <see cref="Window"/>.</summary>
+    public const float WindowGap = 32;
+
+    /// <summary>Around the rows of a <see cref="Window"/>: its top leaves room for the banner.</summary>
+    public static Insets WindowPadding => new(48, 48, 100, 48);
 
     /// <summary>Puts a close button on the corner of a <see cref="Window"/>.</summary>
     public static SceneObject Closable(this SceneObject window, out Button close) =>
