@@ -27,8 +27,8 @@ public static class HudCounters
     private static SceneObject Countdown()
     {
         var controller = new CountdownTimerController();
-        return Counter(MaterialIconKind.TimerSand, Theme.Violet, "--:--").Width(210).Bind(out controller._label)
-            .Grouped().Bind(out controller._clock).With(controller);
+        return Counter(MaterialIconKind.TimerSand, Theme.Violet, "--:--").Width(210).Bind(out controller._label).With(
+            controller);
     }
 
     private static SceneObject Heads() => Counter(MaterialIconKind.AccountGroup, Theme.Secondary, "0").Width(160);

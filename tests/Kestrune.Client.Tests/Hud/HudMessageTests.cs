@@ -137,29 +137,6 @@ public sealed class HudMessageTests : FightTest
     }
 
     [Fact]
-    public void The_clock_fades_out_while_a_match_runs_a_stretch_of_no_set_length()
-    {
-        var clock = new SceneObject().Add<UiGroup>();
-        Place(new CountdownTimerController { _label = _label, _clock = clock });
-        Arena.match.SetGameMode(new SandboxDefinition());
-        Play(1);
-        Assert.Equal((1f, "--:--"), (clock.Alpha, _label.Text));
-
-        Arena.match.StartNewRoundGameplay();
-        Play(1);
-        Assert.Equal(0, clock.Alpha);
-
-        // The circle waits, then moves for as long as its way takes.
-        var timer = Arena.components.Get<CountdownTimer>();
-        timer.SetCountdownDuration(15);
-        Play(1);
-        Assert.Equal((1f, "00:14"), (clock.Alpha, _label.Text));
-        timer.SetCountdownDuration(0);
-        Play(1);
-        Assert.Equal(0, clock.Alpha);
-    }
-
-    [Fact]
     public void The_last_five_and_the_last_two_are_called_out()
     {
         Place(new PlayersAliveCounterController { _label = _label });

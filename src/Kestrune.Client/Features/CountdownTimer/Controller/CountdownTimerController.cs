@@ -9,9 +9,6 @@ public sealed class CountdownTimerController : ArenaBaseController
 
     internal Label _label = null!;
 
-    /// <summary>The whole clock, faded out while a match runs with no time to tell. A clock without one stays.</summary>
-    internal UiGroup? _clock;
-
     private readonly List<int> _hudWarningTimesSeconds = [5, 30, 60];
     private CountdownTimer _countdownTimer = null!;
     private Color _blinkColor = Color.White;
@@ -32,12 +29,7 @@ public sealed class CountdownTimerController : ArenaBaseController
 
     private void HandleTimer()
     {
-        var ongoing = arena.match.roundState == RoundState.Ongoing;
-
-        // Dashes in the middle of a fight, such as while the circle moves, would read as a broken clock.
-        if (_clock is not null)
-            _clock.Alpha = ongoing && !_countdownTimer.isWound ? 0 : 1;
-        if (!ongoing || !_countdownTimer.isWound)
+        if (arena.match.roundState != RoundState.Ongoing || !_countdownTimer.isWound)
         {
             _label.Text = "--:--";
             return;
