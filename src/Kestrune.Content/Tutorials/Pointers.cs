@@ -48,7 +48,8 @@ internal static class Pointers
             .Padded(new Insets(28, 12)).With(new UiImage { Sprite = HudLooks.Glass })
             .With(new ShownWithHudControl { _element = ArenaHudElement.AimingJoystick, _target = aim })
             .Anchor(Corner.Bottom, HudContent.Margin).Inactive();
-        var call = Ui.Title("FIGHT!", 150).Tinted(Theme.Primary).Moved(0, 270).Grouped(0);
+        // Under the hero: above it, the circle's first announcement would come over it.
+        var call = Ui.Title("FIGHT!", 150).Tinted(Theme.Primary).Moved(0, -190).Grouped(0);
         return Ui.Canvas("Hints", UiOrder.Hud, keys, call).With(
             new OnCustomEventEnableObject
             {
