@@ -13,6 +13,10 @@ public sealed class FrameBenchmark : Scenario
     // fight that follows; measured in it, the first level's rate would pay for that alone.
     private const float SecondsSettling = 10;
 
+    // Left alone, the bots ran off after pick-ups and one another, and in ten seconds most were thirty metres or more
+    // away, off the screen: the levels timed an empty field. One that strays this far is set back beside the player.
+    private const float LeashMetres = 10;
+
     private static readonly Vector2 WindowSize = new(1280, 720);
 
     public override string Name => "bench-frame";
@@ -51,7 +55,7 @@ public sealed class FrameBenchmark : Scenario
 
             Assert.Equal(WindowSize, player.World.Screen.Size);
             var busy = runTime.Read();
-            var frames = await TimeFrames(SecondsMeasured);
+            var frames = await TimeFrames(SecondsMeasured, player);
             player.Report($"fps{level}", Math.Round(1 / frames.Average(), 1));
             if (busy is { } before && runTime.Read() is { } after)
                 player.Report($"mainThreadMsPerFrame{level}", Math.Round((after - before) / 1e6 / frames.Count, 2));
@@ -102,15 +106,12 @@ public sealed class FrameBenchmark : Scenario
 
         // They brawl around the player, and never fall.
         var heroes = player.Arena.characters.heroCharacters;
-        foreach (var (index, hero) in heroes.Index())
-        {
+        foreach (var hero in heroes)
             hero.deets.AddMultiplier(Core.Model.CharacterDeetType.PrimaryAttackDamage, -0.97f, source: 0);
-            if (hero != player.Hero)
-                hero.PerformTeleport(player.Hero.position * 0.9f + Vector3.FromYaw(index * 40) * 4 + Vector3.Up);
-        }
+        Gather(player, leash: 0);
 
         await Frames.Next();
-        var arrival = await TimeFrames(SecondsSettling);
+        var arrival = await TimeFrames(SecondsSettling, player);
         arrived = true;
         var (revealed, fromReveal, fromCountdown) = await firstSeconds;
         player.Report(Figure(run, "secondsToReveal"), Math.Round(revealed - entered, 2));
@@ -200,13 +201,34 @@ public sealed class FrameBenchmark : Scenario
         }
     }
 
-    /// <summary>The length of each frame from this one on, for so many seconds.</summary>
-    private static async Task<List<float>> TimeFrames(float seconds)
+    /// <summary>
+    /// The length of each frame from this one on, for so many seconds, with the fight kept around the player.
+    /// </summary>
+    private static async Task<List<float>> TimeFrames(float seconds, Player player)
     {
         List<float> frames = [];
         for (var end = Clock.UnscaledNow + seconds; Clock.UnscaledNow < end; await Frames.Next())
+        {
             frames.Add(Clock.UnscaledDelta);
+            Gather(player, LeashMetres);
+        }
+
         return frames;
+    }
+
+    /// <summary>
+    /// Sets each other hero that is farther than <paramref name="leash"/> metres from the player at its own place in
+    /// a ring beside them.
+    /// </summary>
+    private static void Gather(Player player, float leash)
+    {
+        var (heroes, centre) = (player.Arena.characters.heroCharacters, player.Hero.position);
+        for (var index = 0; index < heroes.Count; index++)
+        {
+            var hero = heroes[index];
+            if (hero != player.Hero && Vector3.Distance(hero.position, centre) > leash)
+                hero.PerformTeleport(centre * 0.9f + Vector3.FromYaw(index * 40) * 4 + Vector3.Up);
+        }
     }
 
     private static double Megabytes(long bytes) => Math.Round(bytes / 1048576.0);
