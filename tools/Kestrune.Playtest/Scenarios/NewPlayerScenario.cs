@@ -225,7 +225,7 @@ public sealed class NewPlayerScenario : Scenario
     /// <summary>
     /// The guide and her speech are on the screen, and leave in sight what the step points at, a new hero and the button
     /// that goes on, on a hero's screen the hero's name and the rows that an upgrade raises, and on the level rewards
-    /// the player's name and level.
+    /// the player's name and level, and every card's rewards, level and state.
     /// </summary>
     private static void GuideLeavesInSight(Player player)
     {
@@ -257,7 +257,14 @@ public sealed class NewPlayerScenario : Scenario
         if (Shown<HeroDetailsView>(player) is { } details)
             kept.AddRange([details._portrait._name.SceneObject, .. details._statRows.Select(row => row.SceneObject)]);
         if (Shown<PlayerProfileProgressionView>(player) is { } profile)
+        {
             kept.AddRange([profile._playerName.SceneObject, profile._experience.SceneObject]);
+            foreach (var card in profile._timeline.cards.Select(stop => stop.view))
+            {
+                kept.AddRange([card._contents.SceneObject, card._levelBadge.SceneObject,
+                    .. card._looks.Values.Select(look => look.footer).Where(footer => footer.ActiveSelf)]);
+            }
+        }
         if (view.InteractionTarget is { } target && target.IsWithin(view.elementsHolder))
             kept.Add(target);
         foreach (var element in kept)
