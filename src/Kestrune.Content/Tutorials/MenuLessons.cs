@@ -72,8 +72,9 @@ public static class MenuLessons
     // at most.
     private const string OverPremiumPrizes = "380,-262,0";
 
-    // Between the prize just won and the button that collects it.
-    private const string UnderPrize = "0,-265,0";
+    // Between the prize just won and the button that collects it, her speech hanging from the prize's foot: a strip
+    // between the two would show slivers of the light behind, which read as tabs of the card.
+    private const string UnderPrize = "0,-257,0";
 
     // The hand comes down on an element from above and to the right, leaving the label along its foot readable;
     // along the header's band, where there is no room above, it comes up from below.

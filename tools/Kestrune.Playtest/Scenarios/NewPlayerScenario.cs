@@ -88,13 +88,27 @@ public sealed class NewPlayerScenario : Scenario
         // The pass's first prize is claimed, and the game is closed while the prize is shown, lit as the guide speaks.
         while (Lessons(player).stepIndex < 2)
             await FollowStep(player);
-        var popup = await LitWhole<RewardNotifierView>(player);
+        var popup = await LitWhole<RewardNotifierView>(player, SpeechHangsFromThePrize);
         var lifted = Shown<MenuTutorialView>(player)!.HighlightedElements.Single().root.SceneObject;
         Assert.Same(popup._cards.SceneObject, lifted);
     }
 
+    // A strip of the dimmed light between the prize's card and her speech would read as tabs peeking out under it.
+    private static void SpeechHangsFromThePrize(Player player)
+    {
+        var view = Shown<MenuTutorialView>(player)!;
+        var cards = view.HighlightedElements.Single().root.SceneObject.Children.ToArray()
+            .Where(card => card.ActiveSelf).Select(card => card.Rect.ScreenArea).ToList();
+        Assert.NotEmpty(cards);
+        var (speech, prize) = (view.guideDialogView.Rect.ScreenArea, cards.MinBy(card => card.Min.Y));
+        var gap = prize.Min.Y - speech.Max.Y;
+        Assert.True(
+            gap is >= 0 and <= 2 && speech.Min.X < prize.Max.X && prize.Min.X < speech.Max.X,
+            $"At {player.World.Screen.Size}, the speech at {speech} stands {gap} pixels under the prize at {prize}.");
+    }
+
     /// <summary>Waits for the lesson to lift a part of the screen above its overlay, and looks at it at every size.</summary>
-    private static async Task<T> LitWhole<T>(Player player) where T : ViewBase
+    private static async Task<T> LitWhole<T>(Player player, Action<Player>? check = null) where T : ViewBase
     {
         var lessons = Lessons(player);
         await player.Until(
@@ -107,6 +121,7 @@ public sealed class NewPlayerScenario : Scenario
         {
             GuideLeavesInSight(player);
             pointing?.FollowsTheScreen(player);
+            check?.Invoke(player);
         });
         return Shown<T>(player)!;
     }
