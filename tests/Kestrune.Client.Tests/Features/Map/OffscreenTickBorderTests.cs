@@ -24,7 +24,7 @@ public sealed class OffscreenTickBorderTests
         float x, float y, bool shown, float exitX, float exitY, float roll, float depth = 10)
     {
         var placed = OffscreenTickController.TryFindBorderPoint(
-            new Vector3(960, 540, 10), new Vector3(x, y, depth), new Vector2(1920, 1080), [], out var exit,
+            new Vector3(960, 540, 10), new Vector3(x, y, depth), new Vector2(1920, 1080), default, out var exit,
             out var turn);
 
         Assert.Equal(shown, placed);
@@ -49,7 +49,7 @@ public sealed class OffscreenTickBorderTests
         float fromX, float fromY, float x, float y, bool shown, float exitX, float exitY, float roll)
     {
         var placed = OffscreenTickController.TryFindBorderPoint(
-            new Vector3(fromX, fromY, 10), new Vector3(x, y, 10), new Vector2(1920, 1080), [new Rect(0, 780, 300, 300)],
+            new Vector3(fromX, fromY, 10), new Vector3(x, y, 10), new Vector2(1920, 1080), new Rect(0, 780, 300, 300),
             out var exit, out var turn);
 
         Assert.Equal(shown, placed);
@@ -58,28 +58,6 @@ public sealed class OffscreenTickBorderTests
         Assert.Equal(exitX, exit.X, 0.5f);
         Assert.Equal(exitY, exit.Y, 0.5f);
         Assert.Equal(10, exit.Z, 0.01f);
-        Assert.Equal(roll, turn, 0.1f);
-    }
-
-    // The same map, with the score along the top from 660 to 1260 pixels and down to 880, and the time from 200 to 500
-    // and down to 700, over the map's right side, each as grown by half an arrow. An arrow out through the top over the
-    // score stands at its foot; one whose way back from the map runs into the time stands where it enters the time.
-    [Theory]
-    [InlineData(960, 2000, 960, 880, 180)] // straight up, out through the score: under it
-    [InlineData(1560, 2000, 1099.73f, 880, 157.66f)] // up and to the right, out through the score: under it
-    [InlineData(-2000, 2600, 500, 860.14f, -124.84f)] // out over the map, and back into the time: at the time's side
-    [InlineData(2500, 2000, 1508.49f, 1060, 133.47f)] // out beside the score: on the border, as before
-    public void An_arrow_keeps_off_the_plates_along_the_top(float x, float y, float exitX, float exitY, float roll)
-    {
-        var placed = OffscreenTickController.TryFindBorderPoint(
-            new Vector3(960, 540, 10), new Vector3(x, y, 10), new Vector2(1920, 1080),
-            [new Rect(0, 780, 300, 300), Rect.FromCorners(new(660, 880), new(1260, 1080)),
-                Rect.FromCorners(new(200, 700), new(500, 1080))],
-            out var exit, out var turn);
-
-        Assert.True(placed);
-        Assert.Equal(exitX, exit.X, 0.5f);
-        Assert.Equal(exitY, exit.Y, 0.5f);
         Assert.Equal(roll, turn, 0.1f);
     }
 }

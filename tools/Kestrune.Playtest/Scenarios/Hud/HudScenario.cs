@@ -71,7 +71,6 @@ public sealed class HudScenario : Scenario
         await new IndicatorSteps(player).ReadACrowdUnderThePlates();
         await new IndicatorSteps(player).ReadAWaveringPair();
         await new IndicatorSteps(player).ReadUnderABanner();
-        await new IndicatorSteps(player).PointPastThePlates();
         await player.LeaveMatch();
     }
 

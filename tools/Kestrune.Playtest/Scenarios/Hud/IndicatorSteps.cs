@@ -133,27 +133,6 @@ internal sealed class IndicatorSteps(Player player)
         await player.LookAt("crowd-under-plates");
     }
 
-    /// <summary>
-    /// The arrow towards an opponent just past the top of the screen, straight ahead, stands under the plates along the
-    /// top, at every shape of screen: the screen shows more or less of the arena, so the opponent is placed anew at each.
-    /// </summary>
-    public async Task PointPastThePlates()
-    {
-        var opponent = player.Opponents.First();
-        foreach (var (width, height) in ((int, int)[])[(1024, 768), (2560, 1080), (1280, 720)])
-        {
-            await player.Resize(width, height);
-            await player.Wait(0.3f);
-            var past = Ground(Camera.Main!, new Vector2(0.5f, 1.1f), player.Hero.position.Y);
-            opponent.PerformTeleport(past + Vector3.Up);
-            await player.Until(
-                () => MapSteps.Arrows(player).Any(arrow => arrow.Position.Y > height / 2f),
-                $"at {width}x{height}, an arrow points past the top", seconds: 3);
-            await player.LookAt($"arrow-under-plates-{width}x{height}");
-            MapSteps.ArrowsKeepClear(player);
-        }
-    }
-
     /// <summary>A character's bars and name under an announcement come down under its banner while it shows.</summary>
     public async Task ReadUnderABanner()
     {

@@ -1,5 +1,4 @@
 using Kestrune.Content.Arenas;
-using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureCircleOfDeath.Model;
 using Kestrune.FeatureMegaMap.Controller;
 using Kestrune.FeatureMegaMap.Model;
@@ -29,20 +28,18 @@ internal sealed class MapSteps(Player player)
         hero.gold.onChanged += KeepTheLead;
         await player.Until(() => rush.leader == leader && king.target == leader, "the radar follows the King");
         await player.Until(
-            () => ArrowsKeepClear(player) && Arrows(player).Any(IsInTheClear) && !player.Sees("is the King!"),
+            () => Ticks().Any(IsInTheClear) && !player.Sees("is the King!"),
             "an arrow at the edge of the screen points to the King", seconds: 10);
         await player.Screenshot("offscreen-tick");
 
         await player.Until(
             () => circle.nextRadius < circle.currentRadius - 1 || circle.nextPosition != circle.currentPosition,
             "the circle heads for its next place", seconds: 120);
-        await player.WalkUntil(
-            Between(circle), () => ArrowsKeepClear(player) && SeesBoth(circle), "the map shows both circles");
+        await player.WalkUntil(Between(circle), () => SeesBoth(circle), "the map shows both circles");
         await player.Wait(0.3f);
         await player.Screenshot("map-circles");
 
-        await player.WalkUntil(
-            king.position, () => ArrowsKeepClear(player) && IsNear(king.position, 14), "the King's circle is near");
+        await player.WalkUntil(king.position, () => IsNear(king.position, 14), "the King's circle is near");
         hero.gold.onChanged -= KeepTheLead;
         Assert.Same(leader, rush.leader);
         await player.Screenshot("map-radar");
@@ -80,31 +77,7 @@ internal sealed class MapSteps(Player player)
         return place.X > screen.X * 0.2f || place.Y < screen.Y * 0.65f;
     }
 
-    /// <summary>
-    /// No arrow stands over the plates along the top, the score and the time among them, while they show: its middle is
-    /// at least half an arrow from each. True, so that it can stand in a condition that is asked every frame.
-    /// </summary>
-    internal static bool ArrowsKeepClear(Player player)
-    {
-        var hook = player.World.Scenes.Find<CharacterUIHookController>()!;
-        foreach (var tick in Arrows(player))
-        {
-            var (place, half) = (tick.Position.XY, tick.Rect.ScreenArea.Size.X / 2);
-            foreach (var plate in hook.keepUnder)
-            {
-                if (!plate.SceneObject.IsActive || UiGroup.AlphaOf(plate.SceneObject) < 0.01f)
-                    continue;
-                Assert.False(
-                    plate.ScreenArea.Grown(half).Contains(place),
-                    $"The arrow at {place} stands over {plate.SceneObject.Path} at {plate.ScreenArea}.");
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>The arrows at the edge of the screen that show.</summary>
-    internal static IEnumerable<SceneObject> Arrows(Player player)
+    private IEnumerable<SceneObject> Ticks()
     {
         var controller = player.World.Scenes.Find<OffscreenTickController>()!;
         foreach (var indicator in controller.SceneObject.Children.ToArray())

@@ -1,4 +1,3 @@
-using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureMegaMap.Model;
 using Kestrune.FeatureOffscreenTick.Model;
 
@@ -9,7 +8,7 @@ public sealed class OffscreenTickController : ArenaBaseController
 {
     private const float BorderPixels = 20;
 
-    // Between an arrow and the map in its corner, or a plate along the top.
+    // Between an arrow and the map in its corner.
     private const float MapGapPixels = 4;
 
     /// <summary>Its picture points down.</summary>
@@ -20,9 +19,6 @@ public sealed class OffscreenTickController : ArenaBaseController
     public Sprite targetTickSprite = null!;
 
     private readonly Dictionary<OffscreenTick.Tick, SceneObject> _tickIndicators = [];
-
-    // Filled again for every arrow that is placed.
-    private Rect[] _keptClear = new Rect[4];
     private FocusedCharacter _focusedCharacter = null!;
     private OffscreenTick _offscreenTick = null!;
 
@@ -60,12 +56,12 @@ public sealed class OffscreenTickController : ArenaBaseController
     /// Where, in screen pixels, the line from the hero towards a point leaves the screen, less a margin, and the turn in
     /// degrees of an arrow drawn pointing down that then points along it. A point on the margin's edge is on the screen.
     /// Where the line leaves the screen through an area kept clear, the arrow stands where the line enters that area
-    /// instead, unless the hero stands inside it; and so on back along the line, where that point lies in another.
+    /// instead, unless the hero stands inside it.
     /// </summary>
-    /// <param name="keepOff">What the arrow's middle keeps out of, in screen pixels; empty ones keep nothing off.</param>
+    /// <param name="keepOff">What the arrow's middle keeps out of, in screen pixels; none when empty.</param>
     /// <returns>False when the point is on the screen, or the line never crosses the margin's edge.</returns>
     internal static bool TryFindBorderPoint(
-        Vector3 from, Vector3 to, Vector2 screenSize, ReadOnlySpan<Rect> keepOff, out Vector3 exit, out float roll)
+        Vector3 from, Vector3 to, Vector2 screenSize, Rect keepOff, out Vector3 exit, out float roll)
     {
         var (left, bottom) = (BorderPixels, BorderPixels);
         var (right, top) = (screenSize.X - BorderPixels, screenSize.Y - BorderPixels);
@@ -74,26 +70,9 @@ public sealed class OffscreenTickController : ArenaBaseController
         if (MathUtils.PointBoxCollisionXY(to, left, right, bottom, top)
             || !MathUtils.LineClipXY(left, right, bottom, top, from, to, out _, out exit))
             return false;
-
-        // Each step back only shortens the line, so as many rounds as there are areas settle it.
-        for (var round = 0; round < keepOff.Length; round++)
-        {
-            var moved = false;
-            foreach (var area in keepOff)
-            {
-                if (area.Width > 0 && area.Height > 0 && IsInside(exit, area) && !IsInside(from, area)
-                    && MathUtils.LineClipXY(area.X, area.Max.X, area.Y, area.Max.Y, from, exit, out var entry, out _)
-                    && entry.XY != exit.XY)
-                {
-                    exit = entry with { Z = exit.Z };
-                    moved = true;
-                }
-            }
-
-            if (!moved)
-                break;
-        }
-
+        if (keepOff.Width > 0 && keepOff.Height > 0 && IsInside(exit, keepOff) && !IsInside(from, keepOff)
+            && MathUtils.LineClipXY(keepOff.X, keepOff.Max.X, keepOff.Y, keepOff.Max.Y, from, exit, out var entry, out _))
+            exit = entry with { Z = exit.Z };
         return true;
     }
 
@@ -119,7 +98,7 @@ public sealed class OffscreenTickController : ArenaBaseController
             camera.ScreenToWorld(new Vector3(MathF.Max(camera.PixelSize.X, camera.PixelSize.Y), 0, from.Z)),
             camera.ScreenToWorld(new Vector3(0, 0, from.Z)));
         var to = camera.WorldToScreen(focus + (tick.position - focus).LimitedTo(1.05f * screenWidth));
-        if (!TryFindBorderPoint(from, to, camera.PixelSize, KeptClear(indicator), out var exit, out var roll))
+        if (!TryFindBorderPoint(from, to, camera.PixelSize, MapArea(indicator), out var exit, out var roll))
             return false;
 
         indicator.Rect.AnchoredPosition = SceneObject.Rect.ToLocal(exit.XY);
@@ -133,27 +112,15 @@ public sealed class OffscreenTickController : ArenaBaseController
         return true;
     }
 
-    // The map in its corner and the HUD's plates along the top, those that show, each grown by half an arrow and a
-    // gap: an arrow over one would hide the map, the score or the time. The bars and names over the characters keep
-    // under the same plates.
-    private ReadOnlySpan<Rect> KeptClear(SceneObject indicator)
+    // The map in its corner, while it shows, grown by half an arrow and a gap: an arrow over it would hide it.
+    private Rect MapArea(SceneObject indicator)
     {
-        var plates = arena.components.GetOptional<CharacterUIHook>()?.Get<SceneObject>()
-            .Get<CharacterUIHookController>()?.keepUnder;
-        var count = plates?.Count ?? 0;
-        if (_keptClear.Length < count + 1)
-            Array.Resize(ref _keptClear, count + 1);
+        if (arena.components.GetOptional<MapOverlay>()?.frame is not { } frame || !frame.SceneObject.IsActive
+            || UiGroup.AlphaOf(frame.SceneObject) < 0.01f)
+            return default;
         var arrow = indicator.Rect.ScreenArea.Size;
         var grown = MathF.Max(arrow.X, arrow.Y) / 2 + MapGapPixels;
-        var kept = 0;
-        for (var index = 0; index <= count; index++)
-        {
-            var plate = index < count ? plates![index] : arena.components.GetOptional<MapOverlay>()?.frame;
-            if (plate is null || !plate.SceneObject.IsActive || UiGroup.AlphaOf(plate.SceneObject) < 0.01f)
-                continue;
-            _keptClear[kept++] = plate.ScreenArea.Grown(grown);
-        }
-
-        return _keptClear.AsSpan(0, kept);
+        var area = frame.ScreenArea;
+        return Rect.FromCorners(area.Min - new Vector2(grown), area.Max + new Vector2(grown));
     }
 }
