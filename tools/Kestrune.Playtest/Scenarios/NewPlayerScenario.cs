@@ -277,9 +277,10 @@ public sealed class NewPlayerScenario : Scenario
             foreach (var card in profile._timeline.cards.Select(stop => stop.view))
             {
                 kept.AddRange([card._contents.SceneObject, card._levelBadge.SceneObject,
-                    .. card._looks.Values.Select(look => look.footer).Where(footer => footer.ActiveSelf)]);
+                    .. card._looks.Values.Select(look => look.footer).Where(footer => footer.IsActive)]);
             }
         }
+
         if (view.InteractionTarget is { } target && target.IsWithin(view.elementsHolder))
             kept.Add(target);
         foreach (var element in kept)
