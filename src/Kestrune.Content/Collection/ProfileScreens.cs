@@ -11,6 +11,7 @@ internal static class ProfileScreens
 {
     private const float StopWidth = 290;
     private const float StopHeight = 700;
+    private const float TimelineLift = 30;
 
     public static SceneObject Overview(PlayerProfileOverviewView view)
     {
@@ -54,8 +55,10 @@ internal static class ProfileScreens
             Ui.Scroll(Axis.Horizontal, stops).Stretch(0, 0, 100, 0).Bind(out view._scroll))
             .Size(2 * Theme.Gutter, StopHeight + 160);
 
-        // It runs from edge to edge of the screen, past the page's margins.
+        // It runs from edge to edge of the screen, past the page's margins. It is raised a little, the player's name
+        // still clear of the header, so that a line of the guide's words fits under the cards at 16:9.
         timeline.Rect.SetAnchors(new(0, 0.5f), new(1, 0.5f));
+        timeline.Moved(0, TimelineLift);
         return Ui.View(view, UiOrder.Screen, Ui.Backdrop(), Ui.Body(timeline), Header(view, isOverview: false));
     }
 

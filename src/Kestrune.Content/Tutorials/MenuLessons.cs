@@ -28,13 +28,10 @@ public static class MenuLessons
     private const string AtTop = "0,300,0";
     private const string InMiddle = "140,-40,0";
 
-    // Over the middle of the level rewards' cards, right of the one to claim and the one after it, which she leaves in
-    // sight. The player's name and level bar run along the top, over the cards' track, where she would hide them.
-    private const string PastNextReward = "400,-150,0";
-
-    // The same, right of the third card, the one that the hero unlock lesson claims. There is no room past the card
-    // after it as well: she stands over that one, and her words hold one line before they reach the screen's edge.
-    private const string PastThirdReward = "630,-150,0";
+    // Under the level rewards' cards, measured from the bottom: one line of words, no more, fits between the cards'
+    // feet and the screen's, where she hides no reward, state or level of any card, nor the player's name and level.
+    // Between a card's upper and lower rewards there is no room for a line.
+    private const string UnderRewardCards = "0,56,0";
 
     // Over the feet of the last three heroes, above their names: she leaves every hero's face, name and state in
     // sight, the cards of the hero to unlock and of the one after it whole, with room beside them, and the tokens
@@ -75,8 +72,9 @@ public static class MenuLessons
     // at most.
     private const string OverPremiumPrizes = "380,-262,0";
 
-    // Between the prize just won and the button that collects it.
-    private const string UnderPrize = "0,-265,0";
+    // Between the prize just won and the button that collects it, her speech hanging from the prize's foot: a strip
+    // between the two would show slivers of the light behind, which read as tabs of the card.
+    private const string UnderPrize = "0,-257,0";
 
     // The hand comes down on an element from above and to the right, leaving the label along its foot readable;
     // along the header's band, where there is no room above, it comes up from below.
@@ -119,11 +117,11 @@ public static class MenuLessons
                 Point<MainMenuView>(MenuHooks.Profile,
                     "You have gone up a level! Click your profile, or tap it, to see what it brings.")
                     with { handSettings = AtPlayerCard },
-                Handled<CollectProgressionRewardStepHandler>("0",
-                    "Claim the reward of Level 2: click or tap its card.", place: PastNextReward, hand: AtCardSide),
-                Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack,
-                    "Each new level has a reward like this one. Back to the menu!", PastNextReward,
-                    nameof(WaitForRewardsStepHandler))),
+                FromBottom(Handled<CollectProgressionRewardStepHandler>("0",
+                    "Click or tap Level 2's card to claim it.", place: UnderRewardCards, hand: AtCardSide)),
+                FromBottom(Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack,
+                    "Every level has a reward like this. Back!", UnderRewardCards,
+                    nameof(WaitForRewardsStepHandler)))),
             Lesson(Loadout, tutorialCompleted, LevelRewards,
                 Point<MainMenuView>(MenuHooks.Abilities, "The Shield is yours. Open your ABILITIES."),
                 OverAbilities(Handled<DragAbilityStepHandler>("Shield",
@@ -152,10 +150,10 @@ public static class MenuLessons
             Lesson(HeroUnlock, playerLevelReached, "4", [DailyRewards],
                 Point<MainMenuView>(MenuHooks.Profile, "Level 4 has a reward for you too. Open your profile.")
                     with { handSettings = AtPlayerCard },
-                Handled<CollectProgressionRewardStepHandler>("2",
-                    "Claim the hero tokens of Level 4.", place: PastThirdReward, hand: AtCardSide),
-                Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack, "Hero tokens bring new heroes. Back!",
-                    PastThirdReward, nameof(WaitForRewardsStepHandler)),
+                FromBottom(Handled<CollectProgressionRewardStepHandler>("2",
+                    "Claim the hero tokens of Level 4.", place: UnderRewardCards, hand: AtCardSide)),
+                FromBottom(Point<PlayerProfileProgressionView>(MenuHooks.ProfileBack,
+                    "Hero tokens bring new heroes. Back!", UnderRewardCards, nameof(WaitForRewardsStepHandler))),
                 Point<MainMenuView>(MenuHooks.HeroPath, "Open the HERO PATH, where tokens unlock heroes."),
                 Handled<UnlockHeroStepHandler>(
                     "1", "Javelineer is ready to join you: click or tap UNLOCK.", place: OverLockedHeroes,

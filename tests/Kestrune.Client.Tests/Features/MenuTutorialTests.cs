@@ -280,11 +280,14 @@ public sealed class MenuTutorialTests : FightTest
                         $"at \"{step.guideDialogSettings!.text}\" {area} runs off the screen of {screen.Size}");
                 }
 
+                // Nor does she hide the rewards and the level of any other card on the screen.
                 Rect[] kept =
                 [
                     profile._playerName.TextArea, profile._experience.SceneObject.Rect.ScreenArea,
                     .. profile._timeline.cards.Skip(card).Take(cards).SelectMany(stop => (Rect[])
                         [stop._interactionButton.Rect.ScreenArea, stop.view._levelBadge.Rect.ScreenArea]),
+                    .. profile._timeline.cards.SelectMany(stop => (Rect[])
+                        [stop.view._contents.SceneObject.Rect.ScreenArea, stop.view._levelBadge.Rect.ScreenArea]),
                 ];
                 foreach (var area in kept)
                 {

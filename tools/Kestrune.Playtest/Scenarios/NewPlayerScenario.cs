@@ -88,13 +88,27 @@ public sealed class NewPlayerScenario : Scenario
         // The pass's first prize is claimed, and the game is closed while the prize is shown, lit as the guide speaks.
         while (Lessons(player).stepIndex < 2)
             await FollowStep(player);
-        var popup = await LitWhole<RewardNotifierView>(player);
+        var popup = await LitWhole<RewardNotifierView>(player, SpeechHangsFromThePrize);
         var lifted = Shown<MenuTutorialView>(player)!.HighlightedElements.Single().root.SceneObject;
         Assert.Same(popup._cards.SceneObject, lifted);
     }
 
+    // A strip of the dimmed light between the prize's card and her speech would read as tabs peeking out under it.
+    private static void SpeechHangsFromThePrize(Player player)
+    {
+        var view = Shown<MenuTutorialView>(player)!;
+        var cards = view.HighlightedElements.Single().root.SceneObject.Children.ToArray()
+            .Where(card => card.ActiveSelf).Select(card => card.Rect.ScreenArea).ToList();
+        Assert.NotEmpty(cards);
+        var (speech, prize) = (view.guideDialogView.Rect.ScreenArea, cards.MinBy(card => card.Min.Y));
+        var gap = prize.Min.Y - speech.Max.Y;
+        Assert.True(
+            gap is >= 0 and <= 2 && speech.Min.X < prize.Max.X && prize.Min.X < speech.Max.X,
+            $"At {player.World.Screen.Size}, the speech at {speech} stands {gap} pixels under the prize at {prize}.");
+    }
+
     /// <summary>Waits for the lesson to lift a part of the screen above its overlay, and looks at it at every size.</summary>
-    private static async Task<T> LitWhole<T>(Player player) where T : ViewBase
+    private static async Task<T> LitWhole<T>(Player player, Action<Player>? check = null) where T : ViewBase
     {
         var lessons = Lessons(player);
         await player.Until(
@@ -107,6 +121,7 @@ public sealed class NewPlayerScenario : Scenario
         {
             GuideLeavesInSight(player);
             pointing?.FollowsTheScreen(player);
+            check?.Invoke(player);
         });
         return Shown<T>(player)!;
     }
@@ -225,7 +240,7 @@ public sealed class NewPlayerScenario : Scenario
     /// <summary>
     /// The guide and her speech are on the screen, and leave in sight what the step points at, a new hero and the button
     /// that goes on, on a hero's screen the hero's name and the rows that an upgrade raises, and on the level rewards
-    /// the player's name and level.
+    /// the player's name and level, and every card's rewards, level and state.
     /// </summary>
     private static void GuideLeavesInSight(Player player)
     {
@@ -257,7 +272,15 @@ public sealed class NewPlayerScenario : Scenario
         if (Shown<HeroDetailsView>(player) is { } details)
             kept.AddRange([details._portrait._name.SceneObject, .. details._statRows.Select(row => row.SceneObject)]);
         if (Shown<PlayerProfileProgressionView>(player) is { } profile)
+        {
             kept.AddRange([profile._playerName.SceneObject, profile._experience.SceneObject]);
+            foreach (var card in profile._timeline.cards.Select(stop => stop.view))
+            {
+                kept.AddRange([card._contents.SceneObject, card._levelBadge.SceneObject,
+                    .. card._looks.Values.Select(look => look.footer).Where(footer => footer.IsActive)]);
+            }
+        }
+
         if (view.InteractionTarget is { } target && target.IsWithin(view.elementsHolder))
             kept.Add(target);
         foreach (var element in kept)
