@@ -19,6 +19,7 @@ public sealed class BattlepassFrameTests : FightTest
         pass.Enabled = false;
         pass.content!.ActiveSelf = true;
         pass._claimableBubble.SetNumber(46);
+        pass._premiumMark.ActiveSelf = false;
         Step();
 
         var bubble = pass._claimableBubble._badge.Rect.ScreenArea;
@@ -27,5 +28,12 @@ public sealed class BattlepassFrameTests : FightTest
         Assert.False(
             bubble.Grown(4).Overlaps(missions),
             $"at {width}x{height} the count at {bubble} touches the missions tab at {missions}");
+
+        // The room between the tabs is taken from the strip, which must still end inside the page's margin.
+        var premium = pass._buyPremium.SceneObject.Rect.ScreenArea;
+        var back = pass._header._backButton.SceneObject.Rect.ScreenArea;
+        Assert.True(
+            width - premium.Max.X > back.X - 0.5f,
+            $"at {width}x{height} the premium button at {premium} is nearer its edge than the back button at {back}");
     }
 }
