@@ -8,6 +8,8 @@ internal static class AbilityScreens
 {
     private const float SlotWidth = 500;
     private const float ActionWidth = 420;
+    private const float PanelWidth = 980;
+    private const float PanelSide = 48;
 
     // Room under the art for a name of two lines, so that a long one keeps the size of the rest.
     private const float CardHeight = 318;
@@ -65,7 +67,9 @@ internal static class AbilityScreens
             EquipButtons(view).Bind(out view._equipSection),
             Ui.Spacer(),
             Upgrades.Purchase("UPGRADE", GeneralUIIconType.silver, popup, ActionWidth, out view.upgradeButton),
-            Upgrades.Status(ActionWidth, out view._statusLabel));
+            // A locked ability offers no slot and no upgrade, so its reason has the whole row: one line where it fits.
+            Ui.Sentence("", PanelWidth - 2 * PanelSide, 30).Tinted(Theme.Primary).Height(Upgrades.ButtonHeight)
+                .Bind(out view._statusLabel));
         var panel = Ui.Column(
             28,
             Ui.Title("", 72).Aligned(Corner.Left).Bind(out face._name),
@@ -79,7 +83,8 @@ internal static class AbilityScreens
             Ui.Body(
                 Ui.Row(
                     80, picture.Size(600, 800),
-                    panel.Filled().Padded(new Insets(48, 48, 32, 20)).Width(980).On(Theme.Panel)).With(face)),
+                    panel.Filled().Padded(new Insets(PanelSide, PanelSide, 32, 20)).Width(PanelWidth).On(Theme.Panel))
+                    .With(face)),
             tooDear);
     }
 

@@ -13,6 +13,9 @@ internal static class ProfileScreens
     private const float StopHeight = 700;
     private const float TimelineLift = 30;
 
+    // On a 4:3 screen the header is full: the tabs are narrow enough to leave the count its room.
+    private const float TabWidth = 230;
+
     public static SceneObject Overview(PlayerProfileOverviewView view)
     {
         var name = Ui.Row(
@@ -68,14 +71,16 @@ internal static class ProfileScreens
         var rewards = Tab("REWARDS", MaterialIconKind.Gift, !isOverview)
             .Containing(Ui.Bubble().Bind(out view._unclaimedBubble));
         (isOverview ? rewards : overview).Bind(out view._otherPageButton);
-        var bar = MenuContent.Header("PROFILE", out var header, Ui.Row(12, overview, rewards), MenuContent.Wallet());
+        // The count hangs past the rewards tab's corner, and the wallet's first badge hangs out towards it.
+        var tabs = Ui.Row(12, overview, rewards).Padded(new Insets(0, Ui.DotOverhang, 0, 0));
+        var bar = MenuContent.Header("PROFILE", out var header, tabs, MenuContent.Wallet());
         if (!isOverview)
             header._backButton.Hooked(MenuHooks.ProfileBack);
         return bar;
 
         static SceneObject Tab(string caption, MaterialIconKind icon, bool isOpen) => (isOpen
             ? Ui.Image(Theme.Face(Theme.Secondary)).Containing(Ui.Caption(caption, icon))
-            : Ui.Button(caption, Theme.Raised, icon)).Size(240, 80);
+            : Ui.Button(caption, Theme.Raised, icon)).Size(TabWidth, 80);
     }
 
     private static SceneObject Experience<T>(PlayerProfileView<T> view) where T : PlayerProfileData

@@ -53,7 +53,8 @@ public static partial class Ui
         foreach (var toggle in toggles)
             toggle.Group = toggles;
         toggles[0].SetSilently(true);
-        return Row(12, tabs).Named("Tabs");
+        // A tab may carry a count on its corner, and the next tab starts clear of it.
+        return Row(DotOverhang + 12, tabs).Named("Tabs");
     }
 
     /// <summary>Gives a control another sound for its click.</summary>

@@ -69,8 +69,11 @@ public static partial class Ui
         Row(0, Title(text, size).Fit()).Named("Tag").Padded(new Insets(size * 0.75f, size / 3))
             .With(new UiImage { Sprite = Theme.Disc(color) with { OutlineWidth = 3, RimWidth = 2 } });
 
+    /// <summary>How far a <see cref="Dot"/> hangs past the right edge of its parent.</summary>
+    public const float DotOverhang = 14;
+
     /// <summary>The red mark of something new, on the top right corner of its parent.</summary>
     public static SceneObject Dot(string text = "!") => Image(Theme.Disc(Theme.Danger), "Dot")
-        .Size(48).Anchor(Corner.TopRight, margin: -14).OutsideLayout()
+        .Size(48).Anchor(Corner.TopRight, margin: -DotOverhang).OutsideLayout()
         .Containing(Title(text, 28).Stretch(5));
 }
