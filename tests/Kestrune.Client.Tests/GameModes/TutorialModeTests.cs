@@ -94,15 +94,20 @@ public sealed class TutorialModeTests() : ModeTest(lessonCircle: true)
     }
 
     // The player may walk over tokens while the guide still speaks of them. The panel, up from the start in the first
-    // lesson and coming up as she stops in the second, counts those; once all are in, it stays done, at the panel's goal
-    // of three, and is not put up again at nought.
+    // lesson and coming up as she stops in the second, counts those; once all are in, the lesson has gone on to the
+    // fireball, and her stopping does not put the token objective back over it at nought.
     [Theory]
-    [InlineData(0, 3, 1, 1)]
-    [InlineData(1, 3, 2, 2)]
-    [InlineData(0, 1, 1, 3)]
+    [InlineData(0, 3, 1, TutorialObjective.CollectAbilityTokens, 1)]
+    [InlineData(1, 3, 2, TutorialObjective.CollectAbilityTokens, 2)]
+    [InlineData(0, 1, 1, TutorialObjective.UseFireball, 0)]
     public void Tokens_picked_up_before_the_guide_stops_speaking_still_count_on_the_panel(
-        int mapsCompleted, int goal, int pickedUp, int shown)
+        int mapsCompleted, int goal, int pickedUp, TutorialObjective shown, int progress)
     {
+        _definition.tutorial.objectiveDefinitions =
+        [
+            .. _definition.tutorial.objectiveDefinitions,
+            new(TutorialObjective.UseFireball, "Hit dummies", 2, TutorialObjectiveIconType.Aim),
+        ];
         var (player, _) = Begin(TeamMode.FreeForAll, mapsCompleted, bots: 1);
         var tutorial = Arena.components.Get<Tutorial>();
         Arena.definition.consumables = ["Sandbox"];
@@ -119,8 +124,8 @@ public sealed class TutorialModeTests() : ModeTest(lessonCircle: true)
         Step(2);
 
         Assert.Null(running.Exception);
-        Assert.Equal(TutorialObjective.CollectAbilityTokens, tutorial.objective.current?.eventKey);
-        Assert.Equal(shown, tutorial.objective.progress);
+        Assert.Equal(shown, tutorial.objective.current?.eventKey);
+        Assert.Equal(progress, tutorial.objective.progress);
         stop.Cancel();
         Step(2);
     }
