@@ -5,6 +5,7 @@ using Kestrune.GameModeTutorial;
 using Kestrune.GameModeTutorial.Controller;
 using Kestrune.GameModeTutorial.Flow;
 using Kestrune.GameModeTutorial.Model;
+using Kestrune.GameModeTutorial.States;
 
 namespace Kestrune.Client.Tests;
 
@@ -19,7 +20,10 @@ public sealed class TutorialModeTests() : ModeTest(lessonCircle: true)
         tutorial = new()
         {
             objectiveDefinitions =
-                [new(TutorialObjective.CollectShields, "Pick up shields", 3, TutorialObjectiveIconType.Shield)],
+            [
+                new(TutorialObjective.CollectShields, "Pick up shields", 3, TutorialObjectiveIconType.Shield),
+                new(TutorialObjective.CollectAbilityTokens, "Pick up tokens", 3, TutorialObjectiveIconType.YellowToken),
+            ],
         },
     };
 
@@ -87,6 +91,43 @@ public sealed class TutorialModeTests() : ModeTest(lessonCircle: true)
         Assert.Equal(TutorialObjective.CollectShields, objective.current?.eventKey);
         Assert.Equal(["No objective definition found for step UseFireball"], TakeWarnings().Where(
             warning => warning.Contains("objective")));
+    }
+
+    // The player may walk over tokens while the guide still speaks of them. The panel, up from the start in the first
+    // lesson and coming up as she stops in the second, counts those; once all are in, the lesson has gone on to the
+    // fireball, and her stopping does not put the token objective back over it at nought.
+    [Theory]
+    [InlineData(0, 3, 1, TutorialObjective.CollectAbilityTokens, 1)]
+    [InlineData(1, 3, 2, TutorialObjective.CollectAbilityTokens, 2)]
+    [InlineData(0, 1, 1, TutorialObjective.UseFireball, 0)]
+    public void Tokens_picked_up_before_the_guide_stops_speaking_still_count_on_the_panel(
+        int mapsCompleted, int goal, int pickedUp, TutorialObjective shown, int progress)
+    {
+        _definition.tutorial.objectiveDefinitions =
+        [
+            .. _definition.tutorial.objectiveDefinitions,
+            new(TutorialObjective.UseFireball, "Hit dummies", 2, TutorialObjectiveIconType.Aim),
+        ];
+        var (player, _) = Begin(TeamMode.FreeForAll, mapsCompleted, bots: 1);
+        var tutorial = Arena.components.Get<Tutorial>();
+        Arena.definition.consumables = ["Sandbox"];
+        Arena.components.AddEnabled(new ArenaConsumables(Game, Arena));
+        using var stop = new CancellationTokenSource();
+        var context = new TutorialFlowContext(Game, Arena, tutorial, Game.components.Get<LocalPlayerData>(), stop.Token);
+        var running = new CollectAbilityTokensState(goal).RunAsync(context);
+        Step(2);
+
+        for (var token = 0; token < pickedUp; token++)
+            player.abilities.events.onAbilityLevelChanged.Invoke(0);
+        Step(2);
+        tutorial.HideDialog(TutorialStep.COLLECT_ABILITY_TOKENS);
+        Step(2);
+
+        Assert.Null(running.Exception);
+        Assert.Equal(shown, tutorial.objective.current?.eventKey);
+        Assert.Equal(progress, tutorial.objective.progress);
+        stop.Cancel();
+        Step(2);
     }
 
     [Fact]

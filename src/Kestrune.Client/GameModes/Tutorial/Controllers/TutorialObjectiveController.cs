@@ -17,11 +17,15 @@ public sealed class TutorialObjectiveController : ArenaComponent
     /// <summary>The one shown last, even when it is done.</summary>
     public TutorialObjectiveDefinition? current { get; private set; }
 
+    /// <summary>How far the current objective has come, as its panel shows it.</summary>
+    public int progress { get; private set; }
+
     private int goal => current?.goal ?? 0;
 
     public void InjectView(TutorialObjectiveView view) => _view = view;
 
-    public void ShowObjective(TutorialObjective key)
+    /// <param name="progress">How far it has already come: what was done before it was shown counts.</param>
+    public void ShowObjective(TutorialObjective key, int progress = 0)
     {
         var definitions = _tutorial.definition.tutorial.objectiveDefinitions;
         if (Array.FindLast(definitions, each => each.eventKey == key) is not { } definition)
@@ -30,22 +34,24 @@ public sealed class TutorialObjectiveController : ArenaComponent
             return;
         }
 
-        current = definition;
+        (current, this.progress) = (definition, progress);
         _view?.SetCheckmarkActive(false);
         _view?.SetDescription(definition.description);
         _view?.SetIcon(definition.iconType);
-        _view?.SetProgress(0, goal);
+        _view?.SetProgress(progress, goal);
         _view?.SetVisible(true).Forget();
     }
 
     public void SetProgress(int progress)
     {
+        this.progress = progress;
         _view?.SetProgress(progress, goal);
         _view?.TriggerUpdateAnimation();
     }
 
     public async Task CompleteObjective()
     {
+        progress = goal;
         if (_view is not { } view)
             return;
         view.SetProgress(goal, goal);

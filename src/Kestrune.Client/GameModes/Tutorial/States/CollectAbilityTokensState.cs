@@ -96,9 +96,10 @@ public sealed class CollectAbilityTokensState(int tokensToCollect) : ITutorialSt
         _resurrectQueue.RunResurrectionLoop(tutorial, _ctx.ct).Forget();
     }
 
+    // Tokens picked up while the dialog was still up count on the panel that comes when it closes.
     private void ShowTokenObjective()
     {
-        _ctx.objective.ShowObjective(TutorialObjective.CollectAbilityTokens);
+        _ctx.objective.ShowObjective(TutorialObjective.CollectAbilityTokens, _tokensCollected);
         tutorial.SetDummyVisibility(true);
     }
 
@@ -178,9 +179,14 @@ public sealed class CollectAbilityTokensState(int tokensToCollect) : ITutorialSt
             _resurrectQueue.Add(character);
     }
 
+    // Once the tokens are all in, their objective has been struck through and does not come back.
     private void OnDialogClosed(TutorialStep dialogStep)
     {
-        if (dialogStep == step)
+        if (dialogStep != step)
+            return;
+        if (_tokenPhaseComplete)
+            tutorial.SetDummyVisibility(true);
+        else
             ShowTokenObjective();
     }
 }
