@@ -11,11 +11,11 @@ internal static class HeroPathScreens
     private const float CardHeight = 590;
 
     /// <summary>
-    /// From the top of a card, where it hangs, to the right end of its foot: where a finger presses UNLOCK without
-    /// hiding the word.
+    /// From the top of a card, where it hangs, to the upper right end of its foot: where a finger that comes from below
+    /// presses UNLOCK without hiding the word.
     /// </summary>
     public static Vector2 UnlockFromTop =>
-        new(Upgrades.FootWidth / 2 - 20, Upgrades.FootMargin + Upgrades.FootHeight / 2 - CardHeight);
+        new(Upgrades.FootWidth / 2 - 20, Upgrades.FootMargin + Upgrades.FootHeight * 3 / 4 - CardHeight);
 
     /// <summary>
     /// From the middle of an announcement's window to the right end of its CONTINUE: where a finger presses it without

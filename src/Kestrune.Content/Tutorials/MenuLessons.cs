@@ -81,6 +81,13 @@ public static class MenuLessons
     private static readonly HandAnimationSettings FromAbove = new(MenuTutorialOverlay.Tap, "0,0,0", rotation: 150);
     private static readonly HandAnimationSettings FromBelow = new(MenuTutorialOverlay.Tap, "0,-30,0");
 
+    // A menu tile wears its count of news on its upper right corner and its name along its foot: the hand, a left one,
+    // comes down on the tile's middle from above and to the left, over the tile's own picture.
+    private static readonly HandAnimationSettings AtTile = FromAbove with { rotation = 210, mirrored = true };
+
+    private static readonly HashSet<string> Tiles =
+        [MenuHooks.Heroes, MenuHooks.Abilities, MenuHooks.Daily, MenuHooks.Pass];
+
     // The battle pass's REWARDS tab lies just under its back button, with the screen's title beside and the screen's
     // corner beyond: the hand lies in the gap between the title and the tab, and points back at the button's lower
     // left from the right, leaving the tab's icon and words in sight.
@@ -101,10 +108,12 @@ public static class MenuLessons
             $"{HeroPathScreens.ContinueFromMiddle.X},{HeroPathScreens.ContinueFromMiddle.Y},0"),
     };
 
-    private static readonly HandAnimationSettings AtUnlock = FromAbove with
-    {
-        offset = FormattableString.Invariant($"{HeroPathScreens.UnlockFromTop.X},{HeroPathScreens.UnlockFromTop.Y},0"),
-    };
+    // The hero's name stands right over the UNLOCK of its card, and the next card's state beside it: the hand comes up
+    // at the button's right end from below and to the right, over the gap between the cards' feet.
+    private static readonly HandAnimationSettings AtUnlock = new(
+        MenuTutorialOverlay.Tap,
+        FormattableString.Invariant($"{HeroPathScreens.UnlockFromTop.X},{HeroPathScreens.UnlockFromTop.Y},0"),
+        rotation: 30);
 
     private static readonly HashSet<string> AlongHeader =
         [MenuHooks.SharedBack, MenuHooks.SharedHome, MenuHooks.ProfileBack, MenuHooks.HeroPathBack, MenuHooks.PassBack];
@@ -227,7 +236,7 @@ public static class MenuLessons
             screenType = typeof(TScreen).FullName,
             stepHandler = handler ?? nameof(WaitForHookStepHandler),
             interactionSettings = new(hook),
-            handSettings = AlongHeader.Contains(hook) ? FromBelow : FromAbove,
+            handSettings = AlongHeader.Contains(hook) ? FromBelow : Tiles.Contains(hook) ? AtTile : FromAbove,
             guideDialogSettings = new(words, place),
         };
 

@@ -18,9 +18,13 @@ public sealed partial class Player
     }
 
     /// <summary>Looks at the screen at 4:3, at 21:9 and last at 16:9, and makes the check at each.</summary>
-    public async Task LookAtEverySize(string name, Action? check = null)
+    public Task LookAtEverySize(string name, Action? check = null) =>
+        LookAtEverySize(name, [(1024, 768), (2560, 1080), (1280, 720)], check);
+
+    /// <summary>Looks at the screen at each size in turn, and makes the check at each.</summary>
+    public async Task LookAtEverySize(string name, (int width, int height)[] sizes, Action? check = null)
     {
-        foreach (var (width, height) in ((int, int)[])[(1024, 768), (2560, 1080), (1280, 720)])
+        foreach (var (width, height) in sizes)
         {
             await Resize(width, height);
             await LookAt($"{name}-{width}x{height}");

@@ -117,9 +117,10 @@ public sealed class NewPlayerScenario : Scenario
                 && view.HighlightedElements.Any(lifted => lifted.originalParent?.IsWithin(shown.SceneObject) == true),
             $"{typeof(T).Name} is lit");
         var pointing = Pointing.At(player);
-        await player.LookAtEverySize($"{lessons.current!.basic.codeName}-{lessons.stepIndex + 1}", () =>
+        await player.LookAtEverySize($"{lessons.current!.basic.codeName}-{lessons.stepIndex + 1}", Sizes, () =>
         {
             GuideLeavesInSight(player);
+            HandLeavesInSight(player);
             pointing?.FollowsTheScreen(player);
             check?.Invoke(player);
         });
@@ -191,9 +192,10 @@ public sealed class NewPlayerScenario : Scenario
             if (isDone())
                 return;
             var pointing = Pointing.At(player);
-            await player.LookAtEverySize($"{lesson}-{step + 1}", () =>
+            await player.LookAtEverySize($"{lesson}-{step + 1}", Sizes, () =>
             {
                 GuideLeavesInSight(player);
+                HandLeavesInSight(player);
                 pointing?.FollowsTheScreen(player);
             });
             if (Asked(player) is { } answer)
@@ -295,6 +297,46 @@ public sealed class NewPlayerScenario : Scenario
     }
 
     /// <summary>
+    /// The hand, as it rests, hides no word and no badge of the screen that the step points into, nor of what it lifts
+    /// above the overlay, the words of the very button that it presses included.
+    /// </summary>
+    private static void HandLeavesInSight(Player player)
+    {
+        if (Shown<MenuTutorialView>(player) is not { canvas.Enabled: true } view
+            || !view.HandView.SceneObject.IsActive || view.shownDrag is not null
+            || view.HighlightedElements.FirstOrDefault() is not { originalParent: { } parent })
+            return;
+
+        // The drawn hand fills its picture but for a margin on either side of the palm.
+        var finger = view.HandView.releasedFingerImage.Rect;
+        var palm = finger.Area;
+        palm = new Rect(palm.Min + palm.Size * new Vector2(0.15f, 0.05f), palm.Size * new Vector2(0.7f, 0.9f));
+        var screen = parent.GetInParents<ViewBase>()?.SceneObject ?? parent;
+        foreach (var root in (SceneObject[])[screen, view.elementsHolder])
+        {
+            foreach (var label in root.GetAllInChildren<Label>())
+            {
+                if (label.SceneObject.IsActive && label.PlainText.Trim().Length > 0)
+                    IsClear(label.TextArea, $"the words \"{label.PlainText}\" of {label.SceneObject.Path}");
+            }
+        }
+
+        void IsClear(Rect area, string what)
+        {
+            for (var x = 0; x <= 4; x++)
+            {
+                for (var y = 0; y <= 4; y++)
+                {
+                    var point = area.Min + area.Size * new Vector2(x / 4f, y / 4f);
+                    Assert.False(
+                        palm.Contains(finger.ToLocal(point)),
+                        $"At {player.World.Screen.Size}, the hand at {finger.ScreenArea} hides {what} at {area}.");
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// What a step lifts above the overlay and where the hand is beside it, as the step showed them; after the screen
     /// changes size, each lifted element stands where its screen now lays it out, and the hand beside it as before.
     /// </summary>
@@ -367,6 +409,9 @@ public sealed class NewPlayerScenario : Scenario
             return parent.Min + parent.Size * Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot);
         }
     }
+
+    // The lessons are looked at on the common laptop screen too, between 4:3 and 16:9.
+    private static readonly (int, int)[] Sizes = [(1024, 768), (2560, 1080), (1366, 768), (1280, 720)];
 
     private static T? Shown<T>(Player player) where T : ViewBase =>
         player.Screens.GetHandle<T>() is { isShown: true, loadedAsset: T shown } ? shown : null;
