@@ -237,10 +237,36 @@ public sealed class TutorialScenario : Scenario
             .Where(each => (kind ?? each.definitionId) == each.definitionId).Select(each => each.dropPosition));
     }
 
-    private static Task FightDummies(Player player, Func<bool> isDone)
+    private static async Task FightDummies(Player player, Func<bool> isDone)
     {
         var tutorial = player.Arena.components.Get<Tutorial>();
-        return new Contender(player) { Prey = tutorial.dummies }.PlayUntil(isDone, seconds: 120);
+        var fight = new Contender(player) { Prey = tutorial.dummies }.PlayUntil(isDone, seconds: 120);
+        while (!fight.IsCompleted)
+        {
+            KeepBarsByTheirHeads(player);
+            await Frames.Skip(1);
+        }
+
+        await fight;
+    }
+
+    /// <summary>
+    /// A dummy near the map or the objective has its bar held down under them by no more than the bar's own height, so
+    /// that it never stands at another's feet, far from its own head. The hold is judged where the bar stood a frame
+    /// before, while the camera moves, hence the half height of leeway.
+    /// </summary>
+    private static void KeepBarsByTheirHeads(Player player)
+    {
+        foreach (var overlay in player.World.Scenes.FindAll<CharacterUIController>())
+        {
+            if (overlay is not { ShowsLabels: true, IsFocusedCharacter: false })
+                continue;
+            var place = overlay.visibilityCheck;
+            var height = overlay.Covered(place.Placed).Height;
+            Assert.True(
+                place.Placed.Y > place.Unheld.Y - height * 1.5f,
+                $"{overlay.character.displayName}'s bar is held down to {place.Placed.Y}, from {place.Unheld.Y}");
+        }
     }
 
     /// <summary>The lesson's end is told over the arena once its results are drawn up, clear of all else on screen.</summary>
