@@ -51,7 +51,7 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
 
     /// <summary>
     /// The lowest that the overlay's place may stand, in canvas units, so that it keeps over a plate that passes over the
-    /// followed hero's head. None when below zero infinite.
+    /// followed hero's head. None when negative infinity.
     /// </summary>
     public float lowest = float.NegativeInfinity;
 
