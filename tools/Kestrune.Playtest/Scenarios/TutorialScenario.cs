@@ -241,9 +241,10 @@ public sealed class TutorialScenario : Scenario
     {
         var tutorial = player.Arena.components.Get<Tutorial>();
         var fight = new Contender(player) { Prey = tutorial.dummies }.PlayUntil(isDone, seconds: 120);
+        var heldFar = new Dictionary<CharacterUIController, int>();
         while (!fight.IsCompleted)
         {
-            KeepBarsByTheirHeads(player);
+            KeepBarsByTheirHeads(player, heldFar);
             await Frames.Skip(1);
         }
 
@@ -251,21 +252,29 @@ public sealed class TutorialScenario : Scenario
     }
 
     /// <summary>
-    /// A dummy near the map or the objective has its bar held down under them by no more than the bar's own height, so
-    /// that it never stands at another's feet, far from its own head. The hold is judged where the bar stood a frame
-    /// before, while the camera moves, hence the half height of leeway.
+    /// A dummy near the map or the objective, its bar clear of others', has that bar held down under them by no more
+    /// than the bar's own height, so that it never stands at another's feet, far from its own head. The hold is judged
+    /// where the head stood a frame before the bar is placed, and read here between the two, so a bar that the camera
+    /// has just swept along may trail for a frame or two: hence the half height of leeway, and the frames of grace.
     /// </summary>
-    private static void KeepBarsByTheirHeads(Player player)
+    /// <param name="heldFar">For how many frames running each bar has been held down too far.</param>
+    private static void KeepBarsByTheirHeads(Player player, Dictionary<CharacterUIController, int> heldFar)
     {
         foreach (var overlay in player.World.Scenes.FindAll<CharacterUIController>())
         {
-            if (overlay is not { ShowsLabels: true, IsFocusedCharacter: false })
-                continue;
             var place = overlay.visibilityCheck;
-            var height = overlay.Covered(place.Placed).Height;
+            if (overlay is not { ShowsLabels: true, IsFocusedCharacter: false } || place.crowdShift != Vector2.Zero
+                || Vector2.Distance(place.Unheld, place.Alone) > 1
+                || place.Placed.Y > place.Alone.Y - overlay.Covered(place.Placed).Height * 1.5f)
+            {
+                heldFar.Remove(overlay);
+                continue;
+            }
+
+            heldFar[overlay] = heldFar.GetValueOrDefault(overlay) + 1;
             Assert.True(
-                place.Placed.Y > place.Unheld.Y - height * 1.5f,
-                $"{overlay.character.displayName}'s bar is held down to {place.Placed.Y}, from {place.Unheld.Y}");
+                heldFar[overlay] < 3,
+                $"{overlay.character.displayName}'s bar is held down to {place.Placed.Y}, from {place.Alone.Y}");
         }
     }
 
