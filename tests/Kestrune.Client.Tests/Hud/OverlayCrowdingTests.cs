@@ -77,4 +77,30 @@ public sealed class OverlayCrowdingTests
             room,
             OverlayCrowding.Room(At(0, 0), [new Rect(-100, one - 50, 200, 100), new Rect(-100, other - 50, 200, 100)]),
             tolerance: 0.01f);
+
+    // Plates 200 wide and 100 high over the overlay's place, given by the heights of their middles, the second one
+    // below the first where there are two; the overlay stands at the origin and may come down 40, its own height.
+    [Theory]
+    [InlineData(new[] { 100f }, 26)] // room to go up: as without a limit
+    [InlineData(new[] { 60f }, -14)] // down a little, to a gap under it: as without a limit
+    [InlineData(new[] { 10f }, -40)] // its place deep under it: no further down than its height, under its edge
+    [InlineData(new[] { 60f, -80 }, -40)] // the map held it down onto the objective: not on down under that one
+    [InlineData(new[] { -100f }, float.PositiveInfinity)] // wholly under it
+    public void An_overlay_held_down_goes_no_further_than_its_height(float[] plates, float room) => Assert.Equal(
+        room,
+        OverlayCrowding.Held(At(0, 0), [.. plates.Select(y => new Rect(-100, y - 50, 200, 100))], mostDown: 40),
+        tolerance: 0.01f);
+
+    // The followed hero's: plates as above; up past the plate where that is the nearer way.
+    [Theory]
+    [InlineData(new[] { 100f }, 0)] // over it, clear: stays
+    [InlineData(new[] { 60f }, -14)] // reaching into its top: down to a gap under it
+    [InlineData(new[] { -30f }, 44)] // over its lower half: up to a gap over it
+    [InlineData(new[] { -30f, 120 }, 44)] // the same, with room under a plate over that
+    [InlineData(new[] { -30f, 100 }, -104)] // up would meet the plate over that: down under the lower one
+    [InlineData(new[] { -150f }, 0)] // wholly under it
+    public void The_followed_heros_overlay_clears_a_plate_the_nearer_way(float[] plates, float shift) => Assert.Equal(
+        shift,
+        OverlayCrowding.Nearer(At(0, 0), [.. plates.Select(y => new Rect(-100, y - 50, 200, 100))]),
+        tolerance: 0.01f);
 }

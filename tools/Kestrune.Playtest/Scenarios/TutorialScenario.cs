@@ -237,10 +237,45 @@ public sealed class TutorialScenario : Scenario
             .Where(each => (kind ?? each.definitionId) == each.definitionId).Select(each => each.dropPosition));
     }
 
-    private static Task FightDummies(Player player, Func<bool> isDone)
+    private static async Task FightDummies(Player player, Func<bool> isDone)
     {
         var tutorial = player.Arena.components.Get<Tutorial>();
-        return new Contender(player) { Prey = tutorial.dummies }.PlayUntil(isDone, seconds: 120);
+        var fight = new Contender(player) { Prey = tutorial.dummies }.PlayUntil(isDone, seconds: 120);
+        var heldFar = new Dictionary<CharacterUIController, int>();
+        while (!fight.IsCompleted)
+        {
+            KeepBarsByTheirHeads(player, heldFar);
+            await Frames.Skip(1);
+        }
+
+        await fight;
+    }
+
+    /// <summary>
+    /// A dummy near the map or the objective, its bar clear of others', has that bar held down under them by no more
+    /// than the bar's own height, so that it never stands at another's feet, far from its own head. The hold is judged
+    /// where the head stood a frame before the bar is placed, and read here between the two, so a bar that the camera
+    /// has just swept along may trail for a frame or two: hence the half height of leeway, and the frames of grace.
+    /// </summary>
+    /// <param name="heldFar">For how many frames running each bar has been held down too far.</param>
+    private static void KeepBarsByTheirHeads(Player player, Dictionary<CharacterUIController, int> heldFar)
+    {
+        foreach (var overlay in player.World.Scenes.FindAll<CharacterUIController>())
+        {
+            var place = overlay.visibilityCheck;
+            if (overlay is not { ShowsLabels: true, IsFocusedCharacter: false } || place.crowdShift != Vector2.Zero
+                || Vector2.Distance(place.Unheld, place.Alone) > 1
+                || place.Placed.Y > place.Alone.Y - overlay.Covered(place.Placed).Height * 1.5f)
+            {
+                heldFar.Remove(overlay);
+                continue;
+            }
+
+            heldFar[overlay] = heldFar.GetValueOrDefault(overlay) + 1;
+            Assert.True(
+                heldFar[overlay] < 3,
+                $"{overlay.character.displayName}'s bar is held down to {place.Placed.Y}, from {place.Alone.Y}");
+        }
     }
 
     /// <summary>The lesson's end is told over the arena once its results are drawn up, clear of all else on screen.</summary>

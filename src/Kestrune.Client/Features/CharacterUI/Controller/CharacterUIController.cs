@@ -166,12 +166,12 @@ public sealed class CharacterUIController : CharacterBaseController
     private void StandClearOfNearer()
     {
         var (alone, unheld) = (visibilityCheck.Alone, visibilityCheck.Unheld);
-        var highest = Highest(unheld);
+        var (highest, lowest) = Bounds(unheld);
 
         // Judged over its own head, not where it has stepped aside to, or it would step back as soon as it stood
         // beside the plates over it, and aside again once back under them. Held down under those plates, it gives way
         // from where it is held, or it would come down onto the overlays that it stood clear of further up.
-        var overHead = Highest(unheld with { X = alone.X });
+        var overHead = Bounds(unheld with { X = alone.X }).highest;
         var held = alone with { Y = MathF.Min(alone.Y, overHead) };
         var count = ShowsLabels && !IsFocusedCharacter ? GatherOverlaysInFront() : 0;
         var width = visibilityCheck._thisRectTransform.Size.X;
@@ -182,7 +182,7 @@ public sealed class CharacterUIController : CharacterBaseController
 
         // Where it need not give way, the plates alone hold it down, and let it up again at once.
         visibilityCheck.crowdShift = step == Vector2.Zero ? Vector2.Zero : held - alone + step;
-        visibilityCheck.highest = highest;
+        (visibilityCheck.highest, visibilityCheck.lowest) = (highest, lowest);
     }
 
     // Into _over, from the front, the followed hero's first: the first met decides the way. Gives how many.
@@ -218,14 +218,18 @@ public sealed class CharacterUIController : CharacterBaseController
 
     // Under the HUD's plates along the top, a lesson's objective and an announcement among them, and the map in its
     // corner while it shows: the bars and name of a character near the top of the screen come down over it, where they
-    // would be hidden. A plate faded out, as the counters are in a new player's first lessons, hides nothing, and holds
-    // nothing down. The followed hero's also keep under the plates that pass over the middle of the screen.
-    private float Highest(Vector2 place)
+    // would be hidden. They come down no further than their own height, or they would stand by another character's
+    // feet and read as its own: a character deeper under a plate has them pass under the plate's edge, hidden there as
+    // its head is. A plate faded out, as the counters are in a new player's first lessons, hides nothing, and holds
+    // nothing down. The followed hero's also keep clear of the plates that pass over the middle of the screen, over
+    // one where that is nearer than under it, so that they neither hide behind it nor come down over the hero's legs.
+    // Gives the highest and the lowest that the overlay's place may stand.
+    private (float highest, float lowest) Bounds(Vector2 place)
     {
         var canvas = visibilityCheck._thisRectTransform;
         var screen = canvas.ScreenArea;
         if (screen.Height <= 0)
-            return float.PositiveInfinity;
+            return (float.PositiveInfinity, float.NegativeInfinity);
         var (units, count) = (canvas.Size.Y / screen.Height, 0);
         var followed = IsFocusedCharacter ? _followedPlates : [];
         for (var index = 0; index <= _plates.Count + followed.Count; index++)
@@ -241,7 +245,14 @@ public sealed class CharacterUIController : CharacterBaseController
             _over[count++] = new Rect((area.Min - screen.Min) * units, area.Size * units);
         }
 
-        return place.Y + OverlayCrowding.Room(Covered(place), _over.AsSpan(0, count));
+        var covered = Covered(place);
+        var plates = _over.AsSpan(0, count);
+        if (!IsFocusedCharacter)
+            return (place.Y + OverlayCrowding.Held(covered, plates, covered.Height), float.NegativeInfinity);
+        var shift = OverlayCrowding.Nearer(covered, plates);
+        return shift > 0
+            ? (place.Y + shift, place.Y + shift)
+            : (place.Y + OverlayCrowding.Room(covered, plates), float.NegativeInfinity);
     }
 
     internal bool ShowsLabels => uiCanvas.Enabled && (_showsBar || playerName.SceneObject.ActiveSelf);

@@ -74,6 +74,56 @@ public static class OverlayCrowding
         return room;
     }
 
+    /// <summary>
+    /// How far up an overlay may move, or below zero how far down it must, to stand a gap under the plates over it, as
+    /// <see cref="Room"/> gives, but never more than a given distance down: an overlay that would have to go further
+    /// stays that distance under its place and passes under the edge of the plate, which hides what lies under it,
+    /// rather than being carried so far that it reads as another's.
+    /// </summary>
+    /// <param name="own">What the overlay covers, in canvas units, y up.</param>
+    /// <param name="plates">What the HUD's plates cover.</param>
+    /// <param name="mostDown">The furthest down that it may move, in canvas units.</param>
+    public static float Held(Rect own, ReadOnlySpan<Rect> plates, float mostDown) =>
+        MathF.Max(Room(own, plates), -mostDown);
+
+    /// <summary>
+    /// How far up, or below zero down, an overlay moves to stand a gap clear of the plates over its place: up past them
+    /// where that is the nearer way and nothing then lies over it, else down under them as <see cref="Room"/> gives; zero
+    /// where none lies in its way.
+    /// </summary>
+    /// <param name="own">What the overlay covers, in canvas units, y up.</param>
+    /// <param name="plates">What the HUD's plates cover.</param>
+    public static float Nearer(Rect own, ReadOnlySpan<Rect> plates)
+    {
+        var down = MathF.Min(Room(own, plates), 0);
+        if (down == 0)
+            return 0;
+        var up = Rise(own, plates);
+        return up < -down && Room(own with { Y = own.Y + up }, plates) >= 0 ? up : down;
+    }
+
+    // How far up an overlay must go to stand a gap over every plate that it meets, and over those it then meets.
+    private static float Rise(Rect own, ReadOnlySpan<Rect> plates)
+    {
+        var rise = 0f;
+        for (var pass = 0; pass <= plates.Length; pass++)
+        {
+            var placed = own with { Y = own.Y + rise };
+            var next = rise;
+            foreach (var plate in plates)
+            {
+                if (Crowds(placed, plate))
+                    next = MathF.Max(next, plate.Max.Y + Gap - own.Y);
+            }
+
+            if (next == rise)
+                break;
+            rise = next;
+        }
+
+        return rise;
+    }
+
     private static float Shift(Rect own, ReadOnlySpan<Rect> over, int way) => Push(own, over, way, across: false);
 
     private static float Across(Rect own, ReadOnlySpan<Rect> over, int way) => Push(own, over, way, across: true);

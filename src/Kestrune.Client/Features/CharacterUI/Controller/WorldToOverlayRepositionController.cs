@@ -49,6 +49,12 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
     /// </summary>
     public float highest = float.PositiveInfinity;
 
+    /// <summary>
+    /// The lowest that the overlay's place may stand, in canvas units, so that it keeps over a plate that passes over the
+    /// followed hero's head. None when negative infinity.
+    /// </summary>
+    public float lowest = float.NegativeInfinity;
+
     private Vector2 _shift;
 
     public static bool FitsOnScreen(Vector3 position) =>
@@ -69,6 +75,6 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
         Feet = camera.WorldToViewport(character.smoothedPosition).Y * _thisRectTransform.Size.Y;
         _shift = Vector2.Lerp(_shift, crowdShift, MathF.Min(Clock.Delta * CrowdEase, 1));
         var place = Alone + _shift;
-        _moveableTransform.AnchoredPosition = place with { Y = MathF.Min(place.Y, highest) };
+        _moveableTransform.AnchoredPosition = place with { Y = MathF.Max(MathF.Min(place.Y, highest), lowest) };
     }
 }
