@@ -48,6 +48,20 @@ public abstract class FightTest : ShellTest
     protected List<Combat.EventInfo> Results { get; } = [];
     protected List<AutopsyReport> Deaths { get; } = [];
 
+    /// <summary>A screen built as the game builds it, shown on a screen of this size.</summary>
+    /// <param name="enabled">False leaves the view's own logic off, so that only its layout is looked at.</param>
+    protected TView ScreenAt<TView>(int width, int height, Func<TView, SceneObject> build, bool enabled = true)
+        where TView : ViewBase, new()
+    {
+        World.Screen.Resize(width, height);
+        var view = new TView();
+        build(view).Place();
+        if (!enabled)
+            view.Enabled = false;
+        view.content!.ActiveSelf = true;
+        return view;
+    }
+
     /// <summary>Lets characters be given the game's real abilities, whose areas then reach them.</summary>
     protected void AddRealAbilities()
     {

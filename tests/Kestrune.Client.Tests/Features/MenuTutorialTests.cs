@@ -722,17 +722,6 @@ public sealed class MenuTutorialTests : FightTest
     public static TheoryData<int, int> ScreenShapesAndWindows =>
         new() { { 1280, 720 }, { 2560, 1080 }, { 1024, 768 }, { 1920, 1080 }, { 1024, 640 }, { 2520, 1080 } };
 
-    /// <summary>A screen built as the game builds it, shown on a screen of this size.</summary>
-    private TView ScreenAt<TView>(int width, int height, Func<TView, SceneObject> build)
-        where TView : ViewBase, new()
-    {
-        World.Screen.Resize(width, height);
-        var view = new TView();
-        build(view).Place();
-        view.content!.ActiveSelf = true;
-        return view;
-    }
-
     /// <summary>The lessons' overlay, built as the game builds it and shown.</summary>
     private static MenuTutorialView LessonOverlay()
     {

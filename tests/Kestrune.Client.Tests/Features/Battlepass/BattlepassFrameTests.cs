@@ -13,11 +13,7 @@ public sealed class BattlepassFrameTests : FightTest
     [InlineData(1024, 640)]
     public void The_count_of_prizes_to_claim_stays_clear_of_the_missions_tab(int width, int height)
     {
-        World.Screen.Resize(width, height);
-        var pass = new BattlepassView();
-        BattlepassScreen.Frame(pass).Place();
-        pass.Enabled = false;
-        pass.content!.ActiveSelf = true;
+        var pass = ScreenAt<BattlepassView>(width, height, BattlepassScreen.Frame, enabled: false);
         pass._claimableBubble.SetNumber(46);
         pass._premiumMark.ActiveSelf = false;
         Step();

@@ -12,11 +12,8 @@ public sealed class GameModesScreenTests : FightTest
     public void The_unlock_hint_shows_while_a_mode_is_locked_in_the_panel_for_the_screen_shape(
         int width, int height, int panel, int otherWidth, int otherHeight, int otherPanel)
     {
-        World.Screen.Resize(width, height);
         string? locked = GameModeType.DUEL;
-        var view = new GameModesScreenView();
-        GameModesScreen.Build(view).Place();
-        view.content!.ActiveSelf = true;
+        var view = ScreenAt<GameModesScreenView>(width, height, GameModesScreen.Build);
         ((IDataView<GameModesScreenView.Data>)view).InjectData(new((_, mode, _) => mode.codeName == locked, _ => { }));
         view.RefreshVisuals();
         Step();
@@ -46,10 +43,7 @@ public sealed class GameModesScreenTests : FightTest
     [InlineData(2560, 1080)]
     public void The_unlock_hint_stands_clear_of_the_selected_cards_outline_and_on_the_screen(int width, int height)
     {
-        World.Screen.Resize(width, height);
-        var view = new GameModesScreenView();
-        GameModesScreen.Build(view).Place();
-        view.content!.ActiveSelf = true;
+        var view = ScreenAt<GameModesScreenView>(width, height, GameModesScreen.Build);
         ((IDataView<GameModesScreenView.Data>)view).InjectData(
             new((_, mode, _) => mode.codeName == GameModeType.DUEL, _ => { }));
         view.RefreshVisuals();

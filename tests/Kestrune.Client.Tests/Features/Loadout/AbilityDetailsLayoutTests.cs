@@ -15,11 +15,7 @@ public sealed class AbilityDetailsLayoutTests : FightTest
     public void The_reason_for_no_upgrade_reads_on_one_line_inside_the_panel_and_clear_of_the_slots(
         int width, int height, string status, bool isLocked)
     {
-        World.Screen.Resize(width, height);
-        var details = new AbilityDetailsView();
-        AbilityScreens.Details(details).Place();
-        details.Enabled = false;
-        details.content!.ActiveSelf = true;
+        var details = ScreenAt<AbilityDetailsView>(width, height, AbilityScreens.Details, enabled: false);
         (details._face._name.Text, details._statusLabel.Text) = ("Wall of Fire", status);
         details.upgradeButton.SceneObject.ActiveSelf = false;
         details._equipSection.ActiveSelf = !isLocked;

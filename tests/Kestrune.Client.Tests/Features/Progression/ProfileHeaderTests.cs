@@ -15,10 +15,10 @@ public sealed class ProfileHeaderTests : FightTest
     public void The_count_of_level_rewards_to_claim_stays_clear_of_the_silver_counter(
         int width, int height, bool isOverview)
     {
-        World.Screen.Resize(width, height);
         var (content, count) = isOverview
-            ? Shown<PlayerProfileOverviewView>(ProfileScreens.Overview, view => view._unclaimedBubble)
-            : Shown<PlayerProfileProgressionView>(ProfileScreens.LevelRewards, view => view._unclaimedBubble);
+            ? Shown<PlayerProfileOverviewView>(width, height, ProfileScreens.Overview, view => view._unclaimedBubble)
+            : Shown<PlayerProfileProgressionView>(
+                width, height, ProfileScreens.LevelRewards, view => view._unclaimedBubble);
         count.SetNumber(46);
         Step();
 
@@ -37,13 +37,10 @@ public sealed class ProfileHeaderTests : FightTest
             $"at {width}x{height} the home button at {home} stands nearer its edge than the back button at {back}");
     }
 
-    private static (SceneObject Content, NotificationBubble Count) Shown<TView>(
+    private (SceneObject Content, NotificationBubble Count) Shown<TView>(int width, int height,
         Func<TView, SceneObject> build, Func<TView, NotificationBubble> count) where TView : ViewBase, new()
     {
-        var view = new TView();
-        build(view).Place();
-        view.Enabled = false;
-        view.content!.ActiveSelf = true;
-        return (view.content, count(view));
+        var view = ScreenAt(width, height, build, enabled: false);
+        return (view.content!, count(view));
     }
 }
