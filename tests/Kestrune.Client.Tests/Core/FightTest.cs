@@ -48,6 +48,13 @@ public abstract class FightTest : ShellTest
     protected List<Combat.EventInfo> Results { get; } = [];
     protected List<AutopsyReport> Deaths { get; } = [];
 
+    /// <summary>The shapes of screen a layout must hold at: 16:9, 21:9 and 4:3.</summary>
+    public static TheoryData<int, int> ScreenShapes => new() { { 1280, 720 }, { 2560, 1080 }, { 1024, 768 } };
+
+    /// <summary>Those, a large window and a small one of 16:10.</summary>
+    public static TheoryData<int, int> ScreenShapesAndWindows =>
+        new() { { 1280, 720 }, { 2560, 1080 }, { 1024, 768 }, { 1920, 1080 }, { 1024, 640 }, { 2520, 1080 } };
+
     /// <summary>A screen built as the game builds it, shown on a screen of this size.</summary>
     /// <param name="enabled">False leaves the view's own logic off, so that only its layout is looked at.</param>
     protected TView ScreenAt<TView>(int width, int height, Func<TView, SceneObject> build, bool enabled = true)

@@ -715,13 +715,6 @@ public sealed class MenuTutorialTests : FightTest
     /// <summary>The least room, in the design's units, that the guide and her words leave around a card.</summary>
     private const float CardMargin = 12;
 
-    /// <summary>The shapes of screen a layout must hold at: 16:9, 21:9 and 4:3.</summary>
-    public static TheoryData<int, int> ScreenShapes => new() { { 1280, 720 }, { 2560, 1080 }, { 1024, 768 } };
-
-    /// <summary>Those, a large window and a small one of 16:10.</summary>
-    public static TheoryData<int, int> ScreenShapesAndWindows =>
-        new() { { 1280, 720 }, { 2560, 1080 }, { 1024, 768 }, { 1920, 1080 }, { 1024, 640 }, { 2520, 1080 } };
-
     /// <summary>The lessons' overlay, built as the game builds it and shown.</summary>
     private static MenuTutorialView LessonOverlay()
     {

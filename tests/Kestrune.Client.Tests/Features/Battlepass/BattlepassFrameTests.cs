@@ -7,10 +7,7 @@ namespace Kestrune.Client.Tests;
 public sealed class BattlepassFrameTests : FightTest
 {
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    [InlineData(1024, 640)]
+    [MemberData(nameof(ScreenShapesAndWindows))]
     public void The_count_of_prizes_to_claim_stays_clear_of_the_missions_tab(int width, int height)
     {
         var pass = ScreenAt<BattlepassView>(width, height, BattlepassScreen.Frame, enabled: false);
