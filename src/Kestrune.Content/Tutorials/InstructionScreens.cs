@@ -44,13 +44,9 @@ internal static class InstructionScreens
     private static SceneObject Build(TutorialInstructionScreenBase view, string title, params SceneObject[] cards)
     {
         view.TimeoutSeconds = 15;
-        // The lesson cannot be closed for its first seconds: rather than stand there greyed out, GOT IT comes in when
-        // it can be pressed, into a place kept for it.
-        var close = Ui.Button("GOT IT", Theme.Primary, Icons.CheckBold).Size(400, 110).AnswersKeys().AnswersEscape()
-            .Entering();
+        var close = Ui.Button("GOT IT", Theme.Primary, Icons.CheckBold).Size(400, 110).AnswersKeys().AnswersEscape();
         view.CloseButton = close.Require<Button>();
-        view.InteractableObject = close;
-        var window = Ui.Window(title, 1440, Ui.Row(32, cards), Ui.Element("Close", close).Size(400, 110))
+        var window = Ui.Window(title, 1440, Ui.Row(32, cards), close)
             .Containing(Guide.Figure(300).Anchor(Corner.BottomLeft).Moved(-110, -90).OutsideLayout());
         var graph = UiMotion.Transitions(When.Trigger(TutorialInstructionScreenBase.Skip));
         return Ui.View(view, UiOrder.Tutorial, graph, out view._animator, Ui.Dimmer(), window);
