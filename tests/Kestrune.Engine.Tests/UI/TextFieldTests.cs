@@ -145,6 +145,32 @@ public sealed class TextFieldTests : UiTest
         Assert.Equal((false, false), (_field.HasFocus, _selection.Enabled));
     }
 
+    // The caret blinks out half the time, so an empty field that is being edited keeps its hint to show itself by.
+    [Fact]
+    public void The_hint_shows_while_the_field_is_empty_and_being_edited_too()
+    {
+        var hint = new UiImage();
+        Box("hint", new Rect(0, 0, 200, 40), _field.SceneObject, hint);
+        _field.Placeholder = hint;
+        var seen = new List<(bool Focused, bool Hint)>();
+        void Look()
+        {
+            Step();
+            seen.Add((_field.HasFocus, hint.Enabled));
+        }
+
+        Look();
+        _field.BeginEditing();
+        Look();
+        Do("'a'");
+        Look();
+        Do("Backspace");
+        Look();
+        Do("Enter");
+        Look();
+        Assert.Equal([(false, true), (true, true), (true, false), (true, true), (false, true)], seen);
+    }
+
     [Fact]
     public void A_drag_up_the_field_is_left_to_the_list_it_is_in()
     {

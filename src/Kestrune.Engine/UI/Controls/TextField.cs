@@ -33,6 +33,7 @@ public sealed class TextField : Control, IDragHandler
     /// <summary>Stretched over a masked parent, within which it slides to keep the caret in sight.</summary>
     public Label? Display { get; set; }
 
+    /// <summary>Shown for as long as the field is empty, while it is being edited too: it marks where to type.</summary>
     public Graphic? Placeholder { get; set; }
 
     /// <summary>A child of the display, anchored at its left edge.</summary>
@@ -138,7 +139,7 @@ public sealed class TextField : Control, IDragHandler
         if (!IsUsable)
             DropFocus();
         var selecting = HasFocus && HasSelection;
-        Placeholder?.Enabled = _text.Length == 0 && !HasFocus;
+        Placeholder?.Enabled = _text.Length == 0;
         Caret?.Enabled = HasFocus && !selecting &&
             (Clock.UnscaledNow - _lastEdit) % BlinkSeconds < BlinkSeconds / 2;
         Selection?.Enabled = selecting;
