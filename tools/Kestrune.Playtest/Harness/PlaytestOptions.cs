@@ -23,6 +23,8 @@ public sealed record PlaytestOptions(Scenario Scenario)
         var name = Value("scenario");
         var options = new PlaytestOptions(Scenario.All.FirstOrDefault(scenario => scenario.Name == name)
             ?? throw new UsageException($"There is no scenario named \"{name}\"."));
+        if (options.Scenario.CannotStart is { } reason)
+            throw new UsageException(reason);
         while (rest.TryDequeue(out var option))
         {
             options = option switch

@@ -43,4 +43,7 @@ public abstract class Scenario
 
     /// <summary>For a soak, the <c>--count</c> of a short run that the suite can afford.</summary>
     public virtual int? SuiteCount => null;
+
+    /// <summary>Why it cannot be played from this command line, or null when it can.</summary>
+    public virtual string? CannotStart => null;
 }

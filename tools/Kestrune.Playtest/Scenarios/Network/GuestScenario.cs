@@ -13,6 +13,12 @@ public sealed class GuestScenario : Scenario
     public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(15);
     public override TimeProvider CreateTime() => TimeProvider.System;
 
+    public override string? CannotStart =>
+        Environment.GetEnvironmentVariable(MultiplayerScenario.ServerVariable) is { Length: > 0 }
+            ? null
+            : $"{ScenarioName} is the second player of multiplayer, soak-network and the kill-* playtests, which start "
+                + "it with their server: play one of those.";
+
     public override IReadOnlyList<string> Arguments =>
         Environment.GetEnvironmentVariable(MultiplayerScenario.LagVariable) is { Length: > 0 } lag ? ["-lag", lag] : [];
 
