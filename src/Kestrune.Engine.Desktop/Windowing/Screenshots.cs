@@ -28,8 +28,10 @@ internal sealed class Screenshots
                 File.WriteAllBytes(request.Path, png.AsSpan());
                 request.Saved.SetResult();
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            catch (Exception exception)
             {
+                // Any failure, a path that names no file among them, belongs to its own request: thrown from here, it
+                // would leave that request unanswered for good, and the frame unshown.
                 request.Saved.SetException(exception);
             }
         }

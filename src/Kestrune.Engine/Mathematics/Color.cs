@@ -47,7 +47,6 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     public readonly Vector4 ToVector() => new(R, G, B, A);
 
-    /// <summary>"RRGGBB", as rich text wants it.</summary>
     public readonly Color WithAlpha(float alpha) => this with { A = alpha };
     public readonly Color Lighter(float amount) => Lerp(this, White.WithAlpha(A), amount);
     public readonly Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);

@@ -7,7 +7,6 @@ public sealed class Gradient(params (float Position, Color Color)[] stops)
     {
     }
 
-
     public Color At(float position)
     {
         for (var i = 1; i < stops.Length; i++)
