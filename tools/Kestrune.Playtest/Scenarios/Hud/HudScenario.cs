@@ -71,6 +71,7 @@ public sealed class HudScenario : Scenario
         await new IndicatorSteps(player).ReadACrowdUnderThePlates();
         await new IndicatorSteps(player).ReadAWaveringPair();
         await new IndicatorSteps(player).ReadUnderABanner();
+        await new IndicatorSteps(player).ReadAnArrowAmongThePlates();
         await player.LeaveMatch();
     }
 

@@ -2,6 +2,7 @@ using Kestrune.Core.Model;
 using Kestrune.FeatureAimIndicator.Controller;
 using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureFloatingText.View;
+using Kestrune.FeatureOffscreenTick.Controller;
 using Kestrune.FeaturePuppetTargeting.Controller;
 using Kestrune.UI;
 
@@ -153,6 +154,49 @@ internal sealed class IndicatorSteps(Player player)
         var banner = Sight.Find(Words).Single().Parent!.Rect.ScreenArea;
         Assert.False(Overlaps(bars, banner), $"The bars at {bars} lie under the banner at {banner}.");
         await player.Screenshot("bars-under-a-banner");
+    }
+
+    /// <summary>
+    /// An opponent just beyond the top of the screen, over the hero, has its arrow on the edge there, among the plates
+    /// along the top, at every shape of screen: the arrow is drawn over them, and whole, its point inside the screen.
+    /// </summary>
+    public async Task ReadAnArrowAmongThePlates()
+    {
+        var (camera, opponent) = (Camera.Main!, player.Opponents.First());
+        var ticks = player.World.Scenes.Find<OffscreenTickController>()!.SceneObject;
+        var plates = player.World.Scenes.Find<CharacterUIHookController>()!.keepUnder;
+        UiRect? Over(SceneObject arrow) => plates.FirstOrDefault(plate =>
+            plate.SceneObject.IsActive && plate.ScreenArea.Overlaps(arrow.Rect.ScreenArea));
+        SceneObject? Under() =>
+            ticks.Children.ToArray().FirstOrDefault(arrow => arrow.ActiveSelf && Over(arrow) is not null);
+
+        foreach (var (width, height) in ((int, int)[])[(1024, 768), (1920, 1080), (1280, 720)])
+        {
+            await player.Resize(width, height);
+            opponent.PerformTeleport(Ground(camera, new Vector2(0.5f, 1.04f), player.Hero.position.Y) + Vector3.Up);
+            await player.Until(() => Under() is not null, $"at {width}x{height}, an arrow is among the plates", seconds: 3);
+            var arrow = Under()!;
+            var (area, plate) = (arrow.Rect.ScreenArea, Over(arrow)!);
+            Assert.True(
+                OrderOf(arrow) > OrderOf(plate.SceneObject),
+                $"At {width}x{height}, the arrow at {area} is drawn under the plate at {plate.ScreenArea}");
+            Assert.True(
+                area.Max.Y <= height + 0.5f, $"At {width}x{height}, the arrow at {area} is cut off by the top of the screen");
+            await player.Screenshot($"offscreen-tick-top-{width}x{height}");
+        }
+    }
+
+    // The sort order of the canvas that draws an element.
+    private static int OrderOf(SceneObject element)
+    {
+        for (var canvas = element.GetInParents<UiCanvas>(); canvas is not null;
+            canvas = canvas.SceneObject.Parent?.GetInParents<UiCanvas>())
+        {
+            if (canvas.SortOrder is { } order)
+                return order;
+        }
+
+        return 0;
     }
 
     // Settled, the crowd's bars stay where they stepped to, but for the last of their easing: none goes back and forth

@@ -103,6 +103,9 @@ public sealed class OffscreenTickController : ArenaBaseController
 
         indicator.Rect.AnchoredPosition = SceneObject.Rect.ToLocal(exit.XY);
         indicator.Turned(roll: roll);
+        // No wider than the margin on either side of its middle, so that a large screen never cuts off its point.
+        var drawn = indicator.Rect.Size.Y * UiCanvas.ScreenScale;
+        indicator.LocalScale = new Vector3(drawn > 2 * BorderPixels ? 2 * BorderPixels / drawn : 1);
         indicator.GetInChildren<UiImage>()!.Sprite = tick.tickType switch
         {
             OffscreenTick.TickType.OtherTeam => enemyTickSprite,
