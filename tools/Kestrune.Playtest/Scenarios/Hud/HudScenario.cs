@@ -55,6 +55,7 @@ public sealed class HudScenario : Scenario
         await new ControlSteps(player).Move();
         await new LayoutSteps(player).CheckFallback();
         await new LayoutSteps(player).SwapHands();
+        await new IndicatorSteps(player).ReadAtTheTopEdge();
     }
 
     private static async Task ReadTheMap(Player player)
