@@ -10,10 +10,16 @@ namespace Kestrune.Content.Hud;
 /// <summary>The scene that every match shows over its arena, and the templates that are put into it.</summary>
 public static class HudContent
 {
-    // From the back: what stands over the characters, the controls, the layers that features fill, the numbers of
-    // the fight, and the notices.
+    // From the back: what stands over the characters, the controls, the layers that features fill, the arrows at the
+    // edges, the numbers of the fight, and the notices.
     internal const int ControlsOrder = UiOrder.Hud + 10;
     private const int MainLayerOrder = UiOrder.Hud + 20;
+
+    /// <summary>
+    /// The arrows at the edges of the screen, over the plates along the top and the controls: an arrow stands where the
+    /// line to its mark leaves the screen, and one under a plate would show only its point.
+    /// </summary>
+    internal const int ArrowsOrder = UiOrder.Hud + 22;
 
     // Over the map and the counters, so that a number over a hero beside them stays in sight; the numbers themselves
     // stop short of the counters along the top, of the map in its corner, and of a banner over them while it shows.

@@ -121,7 +121,8 @@ public sealed partial class Player
 
     /// <summary>
     /// Looks at the words that pressing an element put over it, at every size: their banner stands within the element,
-    /// where it leaves the ones around it in sight, and spills over no other text.
+    /// where it leaves the ones around it in sight, spills over no other text, and takes no more than two lines, so that
+    /// the element's own picture still shows.
     /// </summary>
     public Task SeeWordsOver(SceneObject element, string words, string name) => LookAtEverySize(name, () =>
     {
@@ -132,6 +133,10 @@ public sealed partial class Player
             && place.Min.Y - 1 <= banner.Min.Y && banner.Max.Y <= place.Max.Y + 1,
             $"At {World.Screen.Size}, the banner of \"{words}\" from {banner.Min} to {banner.Max} stands out of its "
             + $"element from {place.Min} to {place.Max}.");
+        // Two lines stand about 2.4 sizes of the font high, three about 3.6.
+        Assert.True(
+            label.TextSize.Y < label.FontSize * 3,
+            $"At {World.Screen.Size}, \"{words}\" takes more than two lines over its element: {label.TextSize.Y} high.");
     });
 
     /// <summary>Lets the screen settle, saves a picture of it and checks its texts and buttons.</summary>

@@ -68,21 +68,34 @@ public sealed class TutorialScenario : Scenario
 
     /// <summary>
     /// The counters along the top are faded out until a later lesson, so a dummy in the middle of the screen, however
-    /// high, keeps its bar over its head rather than at its feet.
+    /// high, keeps its bar over its head rather than at its feet, unless its name would reach past the top of the
+    /// screen; and no dummy whose head is on the screen has its name or bar cut off by that edge.
     /// </summary>
     private static void KeepBarsOverHeads(Player player)
     {
-        var middle = player.World.Scenes.FindAll<CharacterUIController>().Where(overlay =>
-            overlay is { ShowsLabels: true, IsFocusedCharacter: false }
-            && MathF.Abs(overlay.visibilityCheck.Alone.X / overlay.visibilityCheck._thisRectTransform.Size.X - 0.5f)
+        var shown = player.World.Scenes.FindAll<CharacterUIController>()
+            .Where(overlay => overlay is { ShowsLabels: true, IsFocusedCharacter: false }).ToList();
+        var middle = shown.Where(overlay =>
+            MathF.Abs(overlay.visibilityCheck.Alone.X / overlay.visibilityCheck._thisRectTransform.Size.X - 0.5f)
             < 0.25f).ToList();
         Assert.NotEmpty(middle);
         Assert.All(middle, overlay =>
         {
             var place = overlay.visibilityCheck;
+            var reachesTop = overlay.Covered(place.Alone).Max.Y > place._thisRectTransform.Size.Y - OverlayCrowding.Gap;
             Assert.True(
-                MathF.Abs(place.Placed.Y - place.Alone.Y) < 1,
+                MathF.Abs(place.Placed.Y - place.Alone.Y) < 1 || reachesTop,
                 $"{overlay.character.displayName}'s bar stands at {place.Placed.Y}, not over its head at {place.Alone.Y}");
+        });
+        Assert.All(shown, overlay =>
+        {
+            var place = overlay.visibilityCheck;
+            var (top, covered) = (place._thisRectTransform.Size.Y, overlay.Covered(place.Placed));
+            // One that would have to come down further than its own height passes under the edge, as under a plate.
+            var alone = overlay.Covered(place.Alone);
+            Assert.True(
+                alone.Max.Y - top > alone.Height - OverlayCrowding.Gap || covered.Max.Y <= top + 0.5f,
+                $"{overlay.character.displayName}'s name and bar reach {covered.Max.Y}, past the screen's top at {top}");
         });
     }
 

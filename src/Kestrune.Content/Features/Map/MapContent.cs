@@ -123,13 +123,14 @@ public static class MapContent
         return ring.Containing(sheet);
     }
 
-    private static SceneObject Ticks() => Ui.Layer("Ticks").With(new OffscreenTickController
-    {
-        masterTick = new Template("Tick", () => Ui.Image(null).Size(56)),
-        allyTickSprite = Arrow(Theme.Secondary, up: false),
-        enemyTickSprite = Arrow(Theme.Danger.Lighter(0.25f), up: false),
-        targetTickSprite = Arrow(Theme.Danger, up: false),
-    });
+    private static SceneObject Ticks() => Ui.Canvas("Arrows", HudContent.ArrowsOrder).Containing(
+        Ui.Layer("Ticks").With(new OffscreenTickController
+        {
+            masterTick = new Template("Tick", () => Ui.Image(null).Size(56)),
+            allyTickSprite = Arrow(Theme.Secondary, up: false),
+            enemyTickSprite = Arrow(Theme.Danger.Lighter(0.25f), up: false),
+            targetTickSprite = Arrow(Theme.Danger, up: false),
+        }));
 
     private static SceneObject Marks() => Ui.Layer("Marks").With(new SeeThroughOverlayUIController
     {

@@ -55,6 +55,7 @@ public sealed class HudScenario : Scenario
         await new ControlSteps(player).Move();
         await new LayoutSteps(player).CheckFallback();
         await new LayoutSteps(player).SwapHands();
+        await new IndicatorSteps(player).ReadAtTheTopEdge();
     }
 
     private static async Task ReadTheMap(Player player)
@@ -71,6 +72,7 @@ public sealed class HudScenario : Scenario
         await new IndicatorSteps(player).ReadACrowdUnderThePlates();
         await new IndicatorSteps(player).ReadAWaveringPair();
         await new IndicatorSteps(player).ReadUnderABanner();
+        await new IndicatorSteps(player).ReadAnArrowAmongThePlates();
         await player.LeaveMatch();
     }
 

@@ -2,6 +2,8 @@ using Kestrune.Core.Model;
 using Kestrune.FeatureAimIndicator.Controller;
 using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureFloatingText.View;
+using Kestrune.FeatureMegaMap.Model;
+using Kestrune.FeatureOffscreenTick.Controller;
 using Kestrune.FeaturePuppetTargeting.Controller;
 using Kestrune.UI;
 
@@ -153,6 +155,95 @@ internal sealed class IndicatorSteps(Player player)
         var banner = Sight.Find(Words).Single().Parent!.Rect.ScreenArea;
         Assert.False(Overlaps(bars, banner), $"The bars at {bars} lie under the banner at {banner}.");
         await player.Screenshot("bars-under-a-banner");
+    }
+
+    /// <summary>
+    /// An opponent just beyond the top of the screen, over the hero, has its arrow on the edge there, among the plates
+    /// along the top, at every shape of screen: the arrow is drawn over them, and whole, its point inside the screen.
+    /// </summary>
+    public async Task ReadAnArrowAmongThePlates()
+    {
+        var (camera, opponent) = (Camera.Main!, player.Opponents.First());
+        var ticks = player.World.Scenes.Find<OffscreenTickController>()!.SceneObject;
+        var plates = player.World.Scenes.Find<CharacterUIHookController>()!.keepUnder;
+        UiRect? Over(SceneObject arrow) => plates.FirstOrDefault(plate =>
+            plate.SceneObject.IsActive && plate.ScreenArea.Overlaps(arrow.Rect.ScreenArea));
+        SceneObject? Under() =>
+            ticks.Children.ToArray().FirstOrDefault(arrow => arrow.ActiveSelf && Over(arrow) is not null);
+
+        foreach (var (width, height) in ((int, int)[])[(1024, 768), (1920, 1080), (1280, 720)])
+        {
+            await player.Resize(width, height);
+            opponent.PerformTeleport(Ground(camera, new Vector2(0.5f, 1.04f), player.Hero.position.Y) + Vector3.Up);
+            await player.Until(
+                () => Under() is not null, $"at {width}x{height}, an arrow is among the plates", seconds: 3);
+            var arrow = Under()!;
+            var (area, plate) = (arrow.Rect.ScreenArea, Over(arrow)!);
+            Assert.True(
+                OrderOf(arrow) > OrderOf(plate.SceneObject),
+                $"At {width}x{height}, the arrow at {area} is drawn under the plate at {plate.ScreenArea}");
+            Assert.True(
+                area.Max.Y <= height + 0.5f,
+                $"At {width}x{height}, the arrow at {area} is cut off by the top of the screen");
+            await player.Screenshot($"offscreen-tick-top-{width}x{height}");
+        }
+    }
+
+    /// <summary>
+    /// Beside the plates along the top, a character whose head is just under the top of the screen has its bars and
+    /// name come down under that edge, at every shape of screen, rather than cut off by it.
+    /// </summary>
+    public async Task ReadAtTheTopEdge()
+    {
+        var (camera, opponent) = (Camera.Main!, player.Opponents.First());
+        var overlay = Overlay(opponent).Get<CharacterUIController>()!;
+        var place = overlay.visibilityCheck;
+        var plates = player.World.Scenes.Find<CharacterUIHookController>()!.keepUnder
+            .Append(player.Arena.components.GetOptional<MapOverlay>()?.frame).OfType<UiRect>().ToList();
+        foreach (var (width, height) in ((int, int)[])[(1024, 768), (1920, 1080), (1280, 720)])
+        {
+            await player.Resize(width, height);
+            var across = new[] { 0.3f, 0.7f, 0.25f, 0.75f, 0.2f, 0.8f }.First(x => !plates.Any(plate =>
+                plate.SceneObject.IsActive && plate.ScreenArea.Min.X - 40 < x * width
+                && x * width < plate.ScreenArea.Max.X + 40));
+
+            // Up the column, a step at a time, until half the name and bars over the head would stand past the top.
+            var top = place._thisRectTransform.Size.Y;
+            bool Halfway() => overlay.Covered(place.Alone) is var alone && alone.Max.Y > top + alone.Height / 2;
+            var up = 0.8f;
+            do
+            {
+                Assert.True(up < 1, $"At {width}x{height}, no name reaches the top of the screen");
+                opponent.PerformTeleport(Ground(camera, new Vector2(across, up), player.Hero.position.Y) + Vector3.Up);
+                await player.Wait(1);
+                up += 0.01f;
+            }
+            while (!Halfway());
+
+            await player.Until(() => IsShown(opponent), $"at {width}x{height}, the bars show at {up}", seconds: 3);
+            await player.Wait(0.5f);
+            var (alone, covered) = (overlay.Covered(place.Alone), overlay.Covered(place.Placed));
+            Assert.True(
+                alone.Max.Y - top is var past && past > alone.Height / 2 && past < alone.Height - OverlayCrowding.Gap,
+                $"At {width}x{height}, the name and bars over the head would stand at {alone}, the top at {top}");
+            Assert.True(
+                covered.Max.Y <= top + 0.5f,
+                $"At {width}x{height}, the name and bars reach {covered.Max.Y}, past the top of the screen at {top}");
+            await player.Screenshot($"bars-at-the-top-{width}x{height}");
+        }
+    }
+
+    // The sort order of the canvas that draws an element.
+    private static int OrderOf(SceneObject element)
+    {
+        for (var canvas = element.GetInParents<UiCanvas>(); canvas is not null;
+            canvas = canvas.SceneObject.Parent?.GetInParents<UiCanvas>())
+        {
+            if (canvas.SortOrder is { } order)
+                return order;
+        }
+
+        return 0;
     }
 
     // Settled, the crowd's bars stay where they stepped to, but for the last of their easing: none goes back and forth

@@ -62,12 +62,12 @@ public sealed class RewardsScenario : Scenario
         await player.Click("PASS");
         var timeline = (await player.SeeScreen<BattlepassRewardsView>()).timeline;
         await player.Click(timeline.GetRewardCard(2)!);
-        await player.See("Complete missions to reach tier 3");
-        await player.SeeWordsOver(timeline.GetRewardCard(2)!.SceneObject, "reach tier 3", "pass-tier-locked");
+        await player.See("Reach tier 3");
+        await player.SeeWordsOver(timeline.GetRewardCard(2)!.SceneObject, "Reach tier 3", "pass-tier-locked");
         await player.Click(timeline.GetRewardCard(0, isPremium: true)!);
-        await player.See("needs the Premium Pass");
+        await player.See("Needs the Premium Pass");
         await player.SeeWordsOver(
-            timeline.GetRewardCard(0, isPremium: true)!.SceneObject, "needs the Premium Pass", "pass-premium-locked");
+            timeline.GetRewardCard(0, isPremium: true)!.SceneObject, "Needs the Premium Pass", "pass-premium-locked");
 
         await player.Click("GO PREMIUM");
         await player.See("you need 200 more");

@@ -13,8 +13,7 @@ public sealed class BattlepassRewardController : PrizeCardView
         Show(
             bundles.Describe(bundle, amount), pass.definition.StateOf(tier, isPremium, pass.progression),
             () => pass.TryClaimBattlepassReward(tier, isPremium),
-            () => isPremium && !pass.progression.isPremium
-                ? "This prize needs the Premium Pass"
-                : $"Complete missions to reach tier {tier + 1}");
+            // A line or two over the card's picture: the card itself tells the prize, and the missions tab the way.
+            () => isPremium && !pass.progression.isPremium ? "Needs the Premium Pass" : $"Reach tier {tier + 1}");
     }
 }

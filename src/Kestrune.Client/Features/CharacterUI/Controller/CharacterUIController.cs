@@ -220,9 +220,10 @@ public sealed class CharacterUIController : CharacterBaseController
     // corner while it shows: the bars and name of a character near the top of the screen come down over it, where they
     // would be hidden. They come down no further than their own height, or they would stand by another character's
     // feet and read as its own: a character deeper under a plate has them pass under the plate's edge, hidden there as
-    // its head is. A plate faded out, as the counters are in a new player's first lessons, hides nothing, and holds
-    // nothing down. The followed hero's also keep clear of the plates that pass over the middle of the screen, over
-    // one where that is nearer than under it, so that they neither hide behind it nor come down over the hero's legs.
+    // its head is. The top of the screen holds them down as a plate does. A plate faded out, as the counters are in a
+    // new player's first lessons, hides nothing, and holds nothing down. The followed hero's also keep clear of the
+    // plates that pass over the middle of the screen, over one where that is nearer than under it, so that they neither
+    // hide behind it nor come down over the hero's legs.
     // Gives the highest and the lowest that the overlay's place may stand.
     private (float highest, float lowest) Bounds(Vector2 place)
     {
@@ -244,6 +245,11 @@ public sealed class CharacterUIController : CharacterBaseController
             var area = plate.ScreenArea;
             _over[count++] = new Rect((area.Min - screen.Min) * units, area.Size * units);
         }
+
+        // Beyond the top of the screen, as a plate of its own: its edge would cut off the name over a head near it.
+        if (count == _over.Length)
+            Array.Resize(ref _over, count * 2);
+        _over[count++] = new Rect(0, canvas.Size.Y, canvas.Size.X, canvas.Size.Y);
 
         var covered = Covered(place);
         var plates = _over.AsSpan(0, count);

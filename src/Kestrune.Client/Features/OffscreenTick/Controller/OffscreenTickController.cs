@@ -103,6 +103,10 @@ public sealed class OffscreenTickController : ArenaBaseController
 
         indicator.Rect.AnchoredPosition = SceneObject.Rect.ToLocal(exit.XY);
         indicator.Turned(roll: roll);
+        // No wider than the margin on either side of its middle, or the edge would cut off its point: the template's
+        // own size would reach past it at the design size and over.
+        var drawn = indicator.Rect.Size.Y * UiCanvas.ScreenScale;
+        indicator.LocalScale = new Vector3(drawn > 2 * BorderPixels ? 2 * BorderPixels / drawn : 1);
         indicator.GetInChildren<UiImage>()!.Sprite = tick.tickType switch
         {
             OffscreenTick.TickType.OtherTeam => enemyTickSprite,

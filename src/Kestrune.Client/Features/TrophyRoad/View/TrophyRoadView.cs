@@ -55,7 +55,7 @@ public sealed class TrophyRoadView : LiveView<TrophyRoadView.Data>
                 data.bundles.Describe(milestone.prizeBundle.BundleId, milestone.prizeBundle.Amount),
                 milestone.isRewardClaimed ? PrizeState.Claimed : missing > 0 ? PrizeState.Locked : PrizeState.Ready,
                 () => data.trophyRoad.ClaimReward(milestone),
-                () => $"Win {More(missing)} to claim this");
+                () => $"Win {More(missing)}");
             stop.Show(
                 $"{milestone.startTrophies}", missing <= 0,
                 milestone == road[^1]
