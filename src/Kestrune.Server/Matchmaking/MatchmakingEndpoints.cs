@@ -6,16 +6,19 @@ namespace Kestrune.Server.Matchmaking;
 
 /// <summary>
 /// The search for a match. The player is known by the session's cookie, which the game's matchmaking client shares
-/// with its gateway client; the join names only hero and skin.
+/// with its gateway client; the join names only hero and skin. A game that the player has signed in again since reaches
+/// no search: see <see cref="LatestGames"/>.
 /// </summary>
 internal static class MatchmakingEndpoints
 {
     private static MatchmakingJsonContext Json => MatchmakingJsonContext.Default;
 
-    public static void Map(Api api, Matchmaker matchmaker)
+    public static void Map(Api api, Matchmaker matchmaker, LatestGames games)
     {
         api.Answer("POST /v1/matchmaking/{mode}", Json.JoinMatchmakingResponse, (player, call) =>
         {
+            if (!IsLatestGame(player, call, games))
+                throw Refusal.NotNow("You have signed in on another game since: search from that one.");
             var mode = GameModes.Named(call.Text("mode"));
             if (!player.CanSelect(mode))
                 throw Refusal.NotNow($"The game mode {mode} is not open to you.");
@@ -24,16 +27,22 @@ internal static class MatchmakingEndpoints
             return new JoinMatchmakingResponse(state);
         });
 
-        api.Answer("GET /v1/matchmaking", Json.GetMatchmakingStateResponse, (player, _) =>
+        api.Answer("GET /v1/matchmaking", Json.GetMatchmakingStateResponse, (player, call) =>
             new GetMatchmakingStateResponse(
-                matchmaker.Fetch(player.State.Id) ?? throw Refusal.Unknown("search of", player.State.Id)));
+                (IsLatestGame(player, call, games) ? matchmaker.Fetch(player.State.Id) : null)
+                ?? throw Refusal.Unknown("search of", player.State.Id)));
 
-        api.Answer("DELETE /v1/matchmaking", Json.LeaveMatchmakingResponse, (player, _) =>
+        // Leaving a search that has gone, or was never this game's, is no error: a game leaves as it shuts down.
+        api.Answer("DELETE /v1/matchmaking", Json.LeaveMatchmakingResponse, (player, call) =>
         {
-            matchmaker.Leave(player.State.Id);
+            if (IsLatestGame(player, call, games))
+                matchmaker.Leave(player.State.Id);
             return new LeaveMatchmakingResponse();
         });
     }
+
+    private static bool IsLatestGame(Player player, Call call, LatestGames games) =>
+        call.SessionNumber() is { } session && games.IsLatest(player.State.Id, session);
 
     /// <summary>The player as the match will know them, with the hero they asked to play.</summary>
     private static MatchmakingPlayerInfo Entrant(Player player, JoinMatchmakingRequest request)
