@@ -1,3 +1,4 @@
+using System.Net;
 using Kestrune.Orvel.Matchmaking.Client.API;
 using Kestrune.Orvel.Matchmaking.Client.Models;
 using Kestrune.Server.Matches;
@@ -11,6 +12,10 @@ namespace Kestrune.Server.Matchmaking;
 /// </summary>
 internal static class MatchmakingEndpoints
 {
+    /// <summary>Told to a game whose player has signed in on another since; started again, it is the latest.</summary>
+    internal const string SignedInElsewhere =
+        "You have signed in on another game since: search from that one, or start this one again.";
+
     private static MatchmakingJsonContext Json => MatchmakingJsonContext.Default;
 
     public static void Map(Api api, Matchmaker matchmaker, LatestGames games)
@@ -18,7 +23,7 @@ internal static class MatchmakingEndpoints
         api.Answer("POST /v1/matchmaking/{mode}", Json.JoinMatchmakingResponse, (player, call) =>
         {
             if (!IsLatestGame(player, call, games))
-                throw Refusal.NotNow("You have signed in on another game since: search from that one.");
+                throw Refusal.NotNow(SignedInElsewhere);
             var mode = GameModes.Named(call.Text("mode"));
             if (!player.CanSelect(mode))
                 throw Refusal.NotNow($"The game mode {mode} is not open to you.");
@@ -27,10 +32,12 @@ internal static class MatchmakingEndpoints
             return new JoinMatchmakingResponse(state);
         });
 
+        // The game that searched learns why its search has gone, and shows it to the player.
         api.Answer("GET /v1/matchmaking", Json.GetMatchmakingStateResponse, (player, call) =>
             new GetMatchmakingStateResponse(
-                (IsLatestGame(player, call, games) ? matchmaker.Fetch(player.State.Id) : null)
-                ?? throw Refusal.Unknown("search of", player.State.Id)));
+                !IsLatestGame(player, call, games)
+                    ? throw new Refusal(HttpStatusCode.NotFound, SignedInElsewhere)
+                    : matchmaker.Fetch(player.State.Id) ?? throw Refusal.Unknown("search of", player.State.Id)));
 
         // Leaving a search that has gone, or was never this game's, is no error: a game leaves as it shuts down.
         api.Answer("DELETE /v1/matchmaking", Json.LeaveMatchmakingResponse, (player, call) =>

@@ -162,10 +162,15 @@ public sealed class MatchmakingTests : ServerTest
         await new APIClient(nextHttp).Authentication.SignInWithUnsafeAccountAliasAsync(new("robin", false));
         Pass(hours: 1 / 3600.0);
 
-        Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync("/v1/matchmaking")).StatusCode);
+        // The older game's player is told why, and how to search again.
+        var poll = await Assert.ThrowsAsync<MatchmakingRefusedException>(() => Matchmaking.GetMatchmakingStateAsync());
         await Matchmaking.LeaveMatchmakingAsync();
-        await Assert.ThrowsAsync<MatchmakingRefusedException>(
+        var join = await Assert.ThrowsAsync<MatchmakingRefusedException>(
             () => Matchmaking.JoinMatchmakingAsync("BattleRoyale", Knight));
+        Assert.Equal(
+            [(HttpStatusCode.NotFound, MatchmakingEndpoints.SignedInElsewhere),
+                (HttpStatusCode.Conflict, MatchmakingEndpoints.SignedInElsewhere)],
+            [(poll.StatusCode, poll.Reason), (join.StatusCode, join.Reason)]);
 
         var state = (await next.GetMatchmakingStateAsync()).MatchmakingState;
         Assert.Equal(
