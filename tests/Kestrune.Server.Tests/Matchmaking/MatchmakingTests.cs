@@ -179,6 +179,27 @@ public sealed class MatchmakingTests : ServerTest
         Assert.Equal(HttpStatusCode.NotFound, (await nextHttp.GetAsync("/v1/matchmaking")).StatusCode);
     }
 
+    // The store numbers the sessions, so a restart of the server changes nothing of which game is the older: one that
+    // was signed in before it searches on, until its player signs in on a new game.
+    [Fact]
+    public async Task A_game_signed_in_before_a_restart_searches_until_its_player_signs_in_on_another()
+    {
+        var signIn = await NewClient().PostAsync(
+            "/v1/auth/sign-in/alias", new StringContent("""{"accountAlias":"friend","createAccount":true}"""));
+        var cookie = signIn.Headers.GetValues("Set-Cookie").Single().Split(';')[0];
+        Stop();
+        await StartAndSignIn(Settings);
+        var olderHttp = NewClient();
+        olderHttp.DefaultRequestHeaders.Add("Cookie", cookie);
+        var older = new KestruneRegionClient(olderHttp);
+
+        await older.JoinMatchmakingAsync("BattleRoyale", Knight);
+        Assert.Equal(MatchmakingStatus.Searching, (await older.GetMatchmakingStateAsync()).MatchmakingState.Status);
+        await SignedIn("friend");
+        var poll = await Assert.ThrowsAsync<MatchmakingRefusedException>(() => older.GetMatchmakingStateAsync());
+        Assert.Equal((HttpStatusCode.NotFound, MatchmakingEndpoints.SignedInElsewhere), (poll.StatusCode, poll.Reason));
+    }
+
     [Theory]
     [InlineData("Sandbox", "knight", HttpStatusCode.NotFound)]
     [InlineData("Tutorial", "knight", HttpStatusCode.Conflict)]
