@@ -115,13 +115,13 @@ public sealed class LocalServer : IDisposable
         RegionEndpoints.Map(api, () => multiplayer.RoomPort);
         TermsEndpoints.Map(api);
         StaticDataEndpoints.Map(api, settings.StaticData);
-        AccountEndpoints.Map(api);
+        AccountEndpoints.Map(api, multiplayer.Games);
         AbilityEndpoints.Map(api);
         BattlePassEndpoints.Map(api);
         DailyRewardEndpoints.Map(api);
         HeroEndpoints.Map(api);
         MatchEndpoints.Map(api, multiplayer.Meetings);
-        MatchmakingEndpoints.Map(api, multiplayer.Matchmaker);
+        MatchmakingEndpoints.Map(api, multiplayer.Matchmaker, multiplayer.Games);
         ProgressionEndpoints.Map(api);
         TrophyEndpoints.Map(api);
         if (settings.AllowDebug)

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization.Metadata;
 using Kestrune.Orvel.Authentication.API.Client;
 using Kestrune.Orvel.ClientStorage.API.Client;
+using Kestrune.Server.Matchmaking;
 
 namespace Kestrune.Server.Accounts;
 
@@ -11,19 +12,22 @@ internal static class AccountEndpoints
 
     private static AuthenticationJsonContext Json => AuthenticationJsonContext.Default;
 
-    public static void Map(Api api)
+    public static void Map(Api api, LatestGames games)
     {
-        MapSignIn(api, "alias", Json.SignInWithUnsafeAccountAliasRequest, r => (r.AccountAlias, r.CreateAccount));
-        MapSignIn(api, "android-device", Json.SignInWithAndroidDeviceRequest, r => (r.AndroidId, r.CreateAccount));
         MapSignIn(
-            api, "apple-device", Json.SignInWithAppleDeviceRequest, r => (r.IdentifierForVendor, r.CreateAccount));
-        MapSignIn(api, Guest, Json.SignInWithGuestAccountRequest, r => (r.Secret, false));
+            api, games, "alias", Json.SignInWithUnsafeAccountAliasRequest, r => (r.AccountAlias, r.CreateAccount));
+        MapSignIn(
+            api, games, "android-device", Json.SignInWithAndroidDeviceRequest, r => (r.AndroidId, r.CreateAccount));
+        MapSignIn(
+            api, games, "apple-device", Json.SignInWithAppleDeviceRequest,
+            r => (r.IdentifierForVendor, r.CreateAccount));
+        MapSignIn(api, games, Guest, Json.SignInWithGuestAccountRequest, r => (r.Secret, false));
 
         api.Open("POST /v1/auth/sign-up/guest", Json.SignUpWithGuestAccountResponsePrivatePlayerProfileView, call =>
         {
             call.Body(Json.SignUpWithGuestAccountRequest);
             var secret = Secrets.Create();
-            return new(ProfileViews.Of(SignIn(call, Guest, secret, create: true).State), secret);
+            return new(ProfileViews.Of(SignIn(call, games, Guest, secret, create: true).State), secret);
         });
         api.Answer("GET /v1/auth/self", Json.PrivatePlayerProfileView, (player, _) => ProfileViews.Of(player.State));
 
@@ -32,14 +36,15 @@ internal static class AccountEndpoints
     }
 
     private static void MapSignIn<TRequest>(
-        Api api, string kind, JsonTypeInfo<TRequest> request, Func<TRequest, (string? Key, bool Create)> read) =>
+        Api api, LatestGames games, string kind, JsonTypeInfo<TRequest> request,
+        Func<TRequest, (string? Key, bool Create)> read) =>
         api.Open("POST /v1/auth/sign-in/" + kind, Json.SignInResponsePrivatePlayerProfileView, call =>
         {
             var (key, create) = read(call.Body(request));
-            return new(ProfileViews.Of(SignIn(call, kind, key, create).State));
+            return new(ProfileViews.Of(SignIn(call, games, kind, key, create).State));
         });
 
-    private static Player SignIn(Call call, string kind, string? key, bool create)
+    private static Player SignIn(Call call, LatestGames games, string kind, string? key, bool create)
     {
         if (string.IsNullOrWhiteSpace(key))
             throw Refusal.Invalid("The identity to sign in with is empty.");
@@ -57,7 +62,11 @@ internal static class AccountEndpoints
             call.Store.AddIdentity(identity, player.State.Id);
         }
 
-        call.StartSession(player);
+        // A game renews its session with the one it has; without one of this player's, it is a game of its own.
+        var renews = call.SessionAccount() == player.State.Id;
+        var session = call.StartSession(player);
+        if (!renews)
+            games.Began(player.State.Id, session);
         return player;
     }
 

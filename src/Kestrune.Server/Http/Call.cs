@@ -19,17 +19,23 @@ internal sealed class Call(HttpContext http, byte[] body, Store store, Roster pl
     public Roster Players => players;
 
     public Player SignedInPlayer() =>
-        http.Request.Cookies[SessionCookie] is { } token && store.FindSession(Secrets.Hash(token)) is { } accountId
-            ? players.Get(accountId)
-            : throw Refusal.SignedOut("Sign in first.");
+        SessionAccount() is { } accountId ? players.Get(accountId) : throw Refusal.SignedOut("Sign in first.");
+
+    /// <summary>The account of the session that the caller sends; null when it sends none that is stored.</summary>
+    public string? SessionAccount() => SessionHash() is { } hash ? store.FindSession(hash) : null;
+
+    /// <summary>The number of the caller's session, as <see cref="StartSession"/> gave it.</summary>
+    public long? SessionNumber() => SessionHash() is { } hash ? store.SessionNumber(hash) : null;
 
     /// <summary>Earlier sessions stay valid: a client renews its own while other requests are in flight.</summary>
-    public void StartSession(Player player)
+    /// <returns>The new session's number, higher than that of every session started before it.</returns>
+    public long StartSession(Player player)
     {
         var token = Secrets.Create();
-        store.AddSession(Secrets.Hash(token), player.State.Id);
+        var number = store.AddSession(Secrets.Hash(token), player.State.Id);
         http.Response.Cookies.Append(
             SessionCookie, token, new CookieOptions { HttpOnly = true, SameSite = SameSiteMode.Strict });
+        return number;
     }
 
     public string Text(string name) => (string)http.Request.RouteValues[name]!;
@@ -63,4 +69,7 @@ internal sealed class Call(HttpContext http, byte[] body, Store store, Roster pl
             throw Refusal.Invalid("The body cannot be read: " + failure.Message);
         }
     }
+
+    private string? SessionHash() =>
+        http.Request.Cookies[SessionCookie] is { } token ? Secrets.Hash(token) : null;
 }

@@ -57,12 +57,13 @@ internal sealed class Matchmaker(ArenaPool arenas, Lineup lineup, HeadlessHosts?
         }
     }
 
+    /// <summary>Withdraws the player's search, if any; a host left with none of its players is stopped.</summary>
     public void Leave(string playerId)
     {
         lock (_lock)
         {
-            _tickets.Remove(playerId);
-            CheckHosts(time.GetUtcNow().UtcDateTime);
+            if (_tickets.Remove(playerId))
+                CheckHosts(time.GetUtcNow().UtcDateTime);
         }
     }
 

@@ -4,7 +4,10 @@ using Kestrune.Server.Storage;
 
 namespace Kestrune.Server.Rooms;
 
-/// <summary>What matches between people need of the server: its matchmaker, its rooms and who met in them.</summary>
+/// <summary>
+/// What matches between people need of the server: its matchmaker, the game in which each player searches, its rooms
+/// and who met in them.
+/// </summary>
 internal sealed class Multiplayer : IDisposable
 {
     private readonly ServerSettings _settings;
@@ -21,11 +24,14 @@ internal sealed class Multiplayer : IDisposable
         Matchmaker = new Matchmaker(
             new ArenaPool(data.Revision.ArenaDefinitions), new Lineup(heroes, random), _hosts, settings.Time, random,
             settings.MatchmakingWait, settings.LogError);
+        Games = new LatestGames(Matchmaker);
     }
 
     public Meetings Meetings { get; } = new();
 
     public Matchmaker Matchmaker { get; }
+
+    public LatestGames Games { get; }
 
     /// <summary>The UDP port of the rooms; 0 while there are none.</summary>
     public int RoomPort => _rooms?.Endpoint.Port ?? 0;

@@ -48,8 +48,13 @@ internal sealed class Store(SqliteConnection connection)
     public string? FindSession(string hash) =>
         (string?)connection.Run("SELECT account FROM sessions WHERE hash = $1", hash);
 
-    public void AddSession(string hash, string accountId) =>
-        connection.Run("INSERT INTO sessions VALUES ($1, $2)", hash, accountId);
+    /// <summary>Sessions are numbered in the order in which they were started.</summary>
+    public long? SessionNumber(string hash) =>
+        (long?)connection.Run("SELECT rowid FROM sessions WHERE hash = $1", hash);
+
+    /// <returns>The new session's number.</returns>
+    public long AddSession(string hash, string accountId) =>
+        (long)connection.Run("INSERT INTO sessions VALUES ($1, $2) RETURNING rowid", hash, accountId)!;
 
     private static string ToJson(PlayerState state) =>
         JsonSerializer.Serialize(state, StorageJsonContext.Default.PlayerState);

@@ -122,6 +122,84 @@ public sealed class MatchmakingTests : ServerTest
         await Matchmaking.LeaveMatchmakingAsync();
     }
 
+    // A game shut down while its join was on its way leaves that join to the server, and the next game may have signed
+    // in as the same player before the server took it, or after. Nobody is matched with the search of the game that is
+    // gone, and the next game has none until it starts its own.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_search_of_a_game_whose_player_has_signed_in_again_since_is_dropped(bool joinedFirst)
+    {
+        var friend = new KestruneRegionClient(await SignedIn("friend"));
+        if (joinedFirst)
+            await Matchmaking.JoinMatchmakingAsync("BattleRoyale", Knight);
+        var next = await SignedIn("robin");
+        if (!joinedFirst)
+        {
+            var refusal = await Assert.ThrowsAsync<MatchmakingRefusedException>(
+                () => Matchmaking.JoinMatchmakingAsync("BattleRoyale", Knight));
+            Assert.Equal(HttpStatusCode.Conflict, refusal.StatusCode);
+        }
+
+        Assert.Equal(HttpStatusCode.NotFound, (await next.GetAsync("/v1/matchmaking")).StatusCode);
+        await friend.JoinMatchmakingAsync("BattleRoyale", Knight);
+        Pass(hours: 25 / 3600.0);
+        var friends = (await friend.GetMatchmakingStateAsync()).MatchmakingState;
+        Assert.Equal(
+            [friends.PlayerId, .. Enumerable.Repeat<string?>(null, 9)],
+            friends.MatchedPlayers!.Select(player => player.PlayerId));
+        await MeetIn(friends.Room!, await SignedIn("host"));
+    }
+
+    // A game renews its session by signing in with it, and searches on. An older game of the same player's, running
+    // still or with calls on their way, neither reads that search, nor withdraws it, nor puts its own in its place.
+    [Fact]
+    public async Task A_game_that_renews_its_session_keeps_its_search_and_an_older_game_cannot_reach_it()
+    {
+        var nextHttp = await SignedIn("robin");
+        var next = new KestruneRegionClient(nextHttp);
+        var joined = (await next.JoinMatchmakingAsync("BattleRoyale", Knight)).MatchmakingState;
+        await new APIClient(nextHttp).Authentication.SignInWithUnsafeAccountAliasAsync(new("robin", false));
+        Pass(hours: 1 / 3600.0);
+
+        // The older game's player is told why, and how to search again.
+        var poll = await Assert.ThrowsAsync<MatchmakingRefusedException>(() => Matchmaking.GetMatchmakingStateAsync());
+        await Matchmaking.LeaveMatchmakingAsync();
+        var join = await Assert.ThrowsAsync<MatchmakingRefusedException>(
+            () => Matchmaking.JoinMatchmakingAsync("BattleRoyale", Knight));
+        Assert.Equal(
+            [(HttpStatusCode.NotFound, MatchmakingEndpoints.SignedInElsewhere),
+                (HttpStatusCode.Conflict, MatchmakingEndpoints.SignedInElsewhere)],
+            [(poll.StatusCode, poll.Reason), (join.StatusCode, join.Reason)]);
+
+        var state = (await next.GetMatchmakingStateAsync()).MatchmakingState;
+        Assert.Equal(
+            (MatchmakingStatus.Searching, joined.JoinedMatchmakingAt), (state.Status, state.JoinedMatchmakingAt));
+        await next.LeaveMatchmakingAsync();
+        Assert.Equal(HttpStatusCode.NotFound, (await nextHttp.GetAsync("/v1/matchmaking")).StatusCode);
+    }
+
+    // The store numbers the sessions, so a restart of the server changes nothing of which game is the older: one that
+    // was signed in before it searches on, until its player signs in on a new game.
+    [Fact]
+    public async Task A_game_signed_in_before_a_restart_searches_until_its_player_signs_in_on_another()
+    {
+        var signIn = await NewClient().PostAsync(
+            "/v1/auth/sign-in/alias", new StringContent("""{"accountAlias":"friend","createAccount":true}"""));
+        var cookie = signIn.Headers.GetValues("Set-Cookie").Single().Split(';')[0];
+        Stop();
+        await StartAndSignIn(Settings);
+        var olderHttp = NewClient();
+        olderHttp.DefaultRequestHeaders.Add("Cookie", cookie);
+        var older = new KestruneRegionClient(olderHttp);
+
+        await older.JoinMatchmakingAsync("BattleRoyale", Knight);
+        Assert.Equal(MatchmakingStatus.Searching, (await older.GetMatchmakingStateAsync()).MatchmakingState.Status);
+        await SignedIn("friend");
+        var poll = await Assert.ThrowsAsync<MatchmakingRefusedException>(() => older.GetMatchmakingStateAsync());
+        Assert.Equal((HttpStatusCode.NotFound, MatchmakingEndpoints.SignedInElsewhere), (poll.StatusCode, poll.Reason));
+    }
+
     [Theory]
     [InlineData("Sandbox", "knight", HttpStatusCode.NotFound)]
     [InlineData("Tutorial", "knight", HttpStatusCode.Conflict)]

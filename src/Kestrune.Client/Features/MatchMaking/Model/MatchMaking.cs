@@ -116,8 +116,8 @@ public sealed partial class MatchMaking : GameComponent
     /// matches nobody with a player who will not come, and a join still on its way leaves in its own session once it
     /// is answered. The server keeps one search for each player, though: once the next game has signed in as the same
     /// player, it may be searching, and the leave would withdraw its search, so the old one is left to the server,
-    /// which forgets a search that stops asking. Nothing of the old game is left to hear of it, so no cancel is
-    /// announced, and a failed leave is only noted.
+    /// which drops the search of a game whose player has signed in again. Nothing of the old game is left to hear of
+    /// it, so no cancel is announced, and a failed leave is only noted.
     /// </summary>
     private void HandleDisable()
     {
