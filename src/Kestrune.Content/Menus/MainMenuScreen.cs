@@ -11,6 +11,9 @@ internal static class MainMenuScreen
     private const float CardWidth = 400;
     private const float TileWidth = 190;
 
+    // The player's name ends clear of the count of rewards to claim, whose dot reaches 34 into the card's corner.
+    private const float PlayerNameWidth = 240;
+
     // Room under a loadout slot's badge for a name of two lines, so that a long one keeps the size of the others.
     private const float SlotNameHeight = 58;
 
@@ -79,14 +82,14 @@ internal static class MainMenuScreen
             .With(mode, new GameModeMenuButtonController { _gameModeName = mode._gameModeName });
     }
 
-    private static SceneObject PlayerCard()
+    internal static SceneObject PlayerCard()
     {
         var card = new PlayerDataController();
         return Ui.CardButton(
             Theme.Raised,
             Ui.Image(Theme.Disc(Theme.Secondary)).Size(92).Anchor(Corner.Left, 14).Moved(0, 3)
                 .Containing(Ui.Title("", 48).Stretch(10).Bind(out card._playerLevelProgression)),
-            Line(Ui.Title("", 36).AsTyped(), 120, 24).Bind(out card._playerName),
+            Line(Ui.Title("", 36).AsTyped(), 120, 24, PlayerNameWidth).Bind(out card._playerName),
             Ui.Bar(Theme.Teal, out card._progressBar).Size(260, 32).Anchor(Corner.Left, 120).Moved(0, -20),
             Ui.Bubble().Bind(out card._notificationBubble))
             .Named("Player card").Size(CardWidth, 124).Bind(out card._profileOverviewButton).With(card)

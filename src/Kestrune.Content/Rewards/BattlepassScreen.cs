@@ -13,6 +13,9 @@ internal static class BattlepassScreen
     private const float CardHeight = 262;
     private const float CardGap = 26;
 
+    /// <summary>How far a ready card's gold rim and its swell under the pointer reach past its edge.</summary>
+    private const float CardReach = 12;
+
     private static readonly Color Premium = Color.Hex(0xB8741A);
 
     public static SceneObject Frame(BattlepassView view)
@@ -68,10 +71,11 @@ internal static class BattlepassScreen
         };
         var bonusNote = Ui.Paragraph("", CardWidth, 28).Tinted(Theme.Muted).Bind(out timeline._bonusNote);
         var tracks = Ui.Column(
-            CardGap,
-            Ui.Row(CardGap).Bind(out timeline._freeTrack),
-            Ui.Row(CardGap).Bind(out timeline._stopsRow),
-            Ui.Row(CardGap, bonusNote).Bind(out timeline._premiumTrack));
+                CardGap,
+                Ui.Row(CardGap).Bind(out timeline._freeTrack),
+                Ui.Row(CardGap).Bind(out timeline._stopsRow),
+                Ui.Row(CardGap, bonusNote).Bind(out timeline._premiumTrack))
+            .Padded(new Insets(CardReach, 0));
         var names = Ui.Column(
             CardGap,
             TrackName("FREE", MaterialIconKind.Gift, Theme.Secondary),
