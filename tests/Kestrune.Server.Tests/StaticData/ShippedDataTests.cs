@@ -1,5 +1,6 @@
 using Cobbleset.Client;
 using Kestrune.Orvel.Client.Core.Payloads;
+using Kestrune.Orvel.Match.API.Client;
 using Kestrune.Server.StaticData;
 
 namespace Kestrune.Server.Tests.StaticData;
@@ -43,6 +44,43 @@ public sealed class ShippedDataTests : ServerTest
         }
 
         Assert.Equal(Enum.GetValues<GameFeature>(), (await Profile()).Progression.UnlockedFeatures.Order());
+    }
+
+    // Free-for-all modes rank trophies by place, so each place of the largest arena needs a row of its own.
+    [Theory]
+    [InlineData("BattleRoyale", 0)]
+    [InlineData("BattleRoyale", 300)]
+    [InlineData("BattleRoyale", 1200)]
+    [InlineData("GoldRush", 0)]
+    [InlineData("GoldRush", 300)]
+    [InlineData("GoldRush", 1200)]
+    public async Task The_last_of_a_free_for_all_gets_the_fewest_trophies(string mode, int held)
+    {
+        var revision = StaticDataFiles.BuiltIn.ReadRevision();
+        var players = revision.ArenaDefinitions.Where(arena => arena.GameMode == mode).Max(arena => arena.TotalPlayers);
+        await Api.Cheats.AddTrophiesAsync(held);
+
+        var last = await PlayAt(players - 1);
+        await Api.Cheats.ResetTrophiesAsync();
+        await Api.Cheats.AddTrophiesAsync(held);
+        var nextToLast = await PlayAt(players - 2);
+
+        var table = revision.TrophyRoad.GameModeTrophySettings.Single(settings => settings.GameModeCodeName == mode);
+        var level = revision.TrophyRoad.TrophyLevels.ToList().FindLastIndex(floor => floor <= held);
+        var fewest = table.LevelsData[level].Placements.Min(placement => placement.TrophiesGained);
+        Assert.Equal(fewest, last.BattleEndTrophies);
+        Assert.True(nextToLast.BattleEndTrophies > fewest, $"Places {players - 1} and {players} earn the same.");
+
+        Task<EndMatchPlayerResult> PlayAt(int rank)
+        {
+            var figures = Figures(rank) with { HeroCodeName = "SWIFTBLADE" };
+            return Play(Report(figures) with
+            {
+                GameModeCodeName = mode,
+                GameModeXpTableCodeName = mode,
+                GameModeTrophyTableCodeName = mode,
+            });
+        }
     }
 
     [Fact]
