@@ -1,5 +1,6 @@
 using Cobbleset.Client;
 using Kestrune.Orvel.Client.Core.Payloads;
+using Kestrune.Orvel.Match.API.Client;
 using Kestrune.Server.StaticData;
 
 namespace Kestrune.Server.Tests.StaticData;
@@ -43,6 +44,50 @@ public sealed class ShippedDataTests : ServerTest
         }
 
         Assert.Equal(Enum.GetValues<GameFeature>(), (await Profile()).Progression.UnlockedFeatures.Order());
+    }
+
+    // Free-for-all modes pay by place, so every place of every arena of the mode needs a row of its own: the last
+    // of a smaller arena must not be paid as a middle place of a larger one.
+    [Theory]
+    [InlineData("BattleRoyale", 0)]
+    [InlineData("BattleRoyale", 300)]
+    [InlineData("BattleRoyale", 1200)]
+    [InlineData("GoldRush", 0)]
+    [InlineData("GoldRush", 300)]
+    [InlineData("GoldRush", 1200)]
+    public async Task The_last_of_a_free_for_all_gets_the_least(string mode, int held)
+    {
+        var revision = StaticDataFiles.BuiltIn.ReadRevision();
+        var trophies = revision.TrophyRoad.GameModeTrophySettings.Single(settings => settings.GameModeCodeName == mode);
+        var level = revision.TrophyRoad.TrophyLevels.ToList().FindLastIndex(floor => floor <= held);
+        var xp = revision.GameModeProgressionData.Single(table => table.Name == mode).Value!;
+        var least = (
+            trophies.LevelsData[level].Placements.Min(placement => placement.TrophiesGained),
+            xp.BattleEndXp.Min(), xp.HeroPointRewardsByPosition.Min(), xp.AbilityPointRewardsByPosition.Min());
+
+        var arenas = revision.ArenaDefinitions.Where(arena => arena.GameMode == mode);
+        foreach (var players in arenas.Select(arena => arena.TotalPlayers).Distinct())
+        {
+            var (last, nextToLast) = (await PlayAt(players - 1), await PlayAt(players - 2));
+            var paid = (last.BattleEndTrophies, last.BattleEndXp, last.HeroPoints, last.AbilityPoints);
+            Assert.True(paid == least, $"The last of {players} gets {paid} trophies, XP, hero and ability points.");
+            Assert.True(
+                nextToLast.BattleEndTrophies > last.BattleEndTrophies && nextToLast.BattleEndXp > last.BattleEndXp,
+                $"Places {players - 1} and {players} earn the same.");
+        }
+
+        async Task<EndMatchPlayerResult> PlayAt(int rank)
+        {
+            await Api.Cheats.ResetTrophiesAsync();
+            await Api.Cheats.AddTrophiesAsync(held);
+            var figures = Figures(rank) with { HeroCodeName = "SWIFTBLADE", EquippedAbilities = ["FireBall"] };
+            return await Play(Report(figures) with
+            {
+                GameModeCodeName = mode,
+                GameModeXpTableCodeName = mode,
+                GameModeTrophyTableCodeName = mode,
+            });
+        }
     }
 
     [Fact]
