@@ -32,7 +32,7 @@ public static class MenuTutorialOverlay
         return Ui.View(
             view,
             UiOrder.Tutorial,
-            Ui.Dimmer().With(new Button(), out view.overlayButton).AnswersKeys(),
+            Ui.Dimmer().With(new Button(), out view.overlayButton).AnswersKeys(anywhere: true),
             Ui.Layer("Frames", frames),
             view.elementsHolder = Ui.Layer("Lifted"),
             Box(520, new Insets(32, 24)).Bind(out view.textBoxView),

@@ -85,12 +85,22 @@ public sealed class NewPlayerScenario : Scenario
         await ReachTheMenu(player);
         Assert.Equal(MenuLessons.BattlePass, Lessons(player).current!.basic.codeName);
 
-        // The pass's first prize is claimed, and the game is closed while the prize is shown, lit as the guide speaks.
+        // The pass's first prize is claimed, and lit as the guide speaks of it.
         while (Lessons(player).stepIndex < 2)
             await FollowStep(player);
         var popup = await LitWhole<RewardNotifierView>(player, SpeechHangsFromThePrize);
-        var lifted = Shown<MenuTutorialView>(player)!.HighlightedElements.Single().root.SceneObject;
-        Assert.Same(popup._cards.SceneObject, lifted);
+        var view = Shown<MenuTutorialView>(player)!;
+        Assert.Same(popup._cards.SceneObject, view.HighlightedElements.Single().root.SceneObject);
+
+        // Space goes on from her words, as they say, though the prize stands over the middle of the screen: by one
+        // step, and without collecting the prize under the overlay. The game is closed while the prize is shown.
+        var step = Lessons(player).stepIndex;
+        await player.Until(() => view.guideDialogView.SceneObject.IsActive, "she speaks of the prize");
+        await player.Press(Key.Space);
+        await player.Until(() => Lessons(player).stepIndex != step, "Space goes on from the prize");
+        await player.Wait(0.5f);
+        Assert.Equal(step + 1, Lessons(player).stepIndex);
+        Assert.True(player.IsShown<RewardNotifierView>(), "Space collected the prize as it went on.");
     }
 
     // A strip of the dimmed light between the prize's card and her speech would read as tabs peeking out under it.

@@ -74,8 +74,9 @@ public static partial class Ui
     public static SceneObject AnswersEscape(this SceneObject button) => button.With(new BackShortcut());
 
     /// <summary>Lets Enter, and Space while nobody types, do what a click does.</summary>
-    public static SceneObject AnswersKeys(this SceneObject button) =>
-        button.With(new ConfirmShortcut(button.Require<Button>()));
+    /// <param name="anywhere">The button is pressed by a click anywhere on it, and answers while any part of it shows.</param>
+    public static SceneObject AnswersKeys(this SceneObject button, bool anywhere = false) =>
+        button.With(new ConfirmShortcut(button.Require<Button>(), anywhere));
 
     /// <summary>The words and the icon on a face, fitted to it.</summary>
     public static SceneObject Caption(string? text, MaterialIconKind? icon)

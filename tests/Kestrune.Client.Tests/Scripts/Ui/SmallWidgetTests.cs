@@ -28,6 +28,31 @@ public sealed class SmallWidgetTests : ShellTest
         }
     }
 
+    /// <summary>
+    /// A screen-wide button under a card held up over its middle, as a lesson's overlay under the prize it speaks of:
+    /// Space passes it only if it answers anywhere, and never once something covers it whole.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 0)]
+    public void Space_presses_a_screen_wide_button_whose_middle_is_covered_only_if_it_answers_anywhere(
+        bool anywhere, bool coveredWhole, int expected)
+    {
+        var presses = 0;
+        Ui.Canvas("Screen", 0, Ui.Dimmer().With(new Button()).AnswersKeys(anywhere).Does(() => presses++)).Place();
+        Ui.Canvas("Held up", 10, Ui.Button("PRIZE", Theme.Primary).Size(300, 300)).Place();
+        if (coveredWhole)
+            Ui.Canvas("Over it", 20, Ui.Dimmer()).Place();
+
+        Step();
+        World.Input.Send(new InputEvent(InputKind.KeyDown, Key.Space));
+        Step();
+        World.Input.Send(new InputEvent(InputKind.KeyUp, Key.Space));
+        Step();
+        Assert.Equal(expected, presses);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

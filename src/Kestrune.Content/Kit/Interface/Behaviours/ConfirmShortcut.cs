@@ -5,7 +5,11 @@ namespace Kestrune.Content.Kit;
 /// which Space types. Enter in a text field ends the typing and clicks, as a form's main button would: only a button
 /// on the field's own canvas, so that Enter in a panel over a screen does not also press that screen's button.
 /// </summary>
-internal sealed class ConfirmShortcut(Button button) : UiBehaviour
+/// <param name="reachedAnywhere">
+/// For a button that a click anywhere on it presses, as a screen-wide overlay: it counts as in reach while any of its
+/// middle and corners shows, since what is held up over it often stands in the middle.
+/// </param>
+internal sealed class ConfirmShortcut(Button button, bool reachedAnywhere = false) : UiBehaviour
 {
     private readonly Pointer _pointer = new(InputEvent.Mouse);
 
@@ -29,9 +33,29 @@ internal sealed class ConfirmShortcut(Button button) : UiBehaviour
         if (_wasInReach && (space || enter))
             ((IClickHandler)button).OnPointerClick(_pointer);
         // As Escape does, a key waits for the button to show: a jump with Space as a screen fades in does not press it.
-        _wasInReach = button.IsUsable && UiGroup.AlphaOf(SceneObject) > 0.5f
-            && World.Current.Get<UiSystem>().ElementAt(Rect.ScreenArea.Center)?.IsWithin(SceneObject) == true;
+        _wasInReach = button.IsUsable && UiGroup.AlphaOf(SceneObject) > 0.5f && Shows();
         _typedInto = focus;
+    }
+
+    private bool Shows()
+    {
+        var (ui, area) = (World.Current.Get<UiSystem>(), Rect.ScreenArea);
+        if (ui.ElementAt(area.Center)?.IsWithin(SceneObject) == true)
+            return true;
+        if (!reachedAnywhere)
+            return false;
+        // A little inside each corner, clear of the rim.
+        var inset = area.Size * 0.02f;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point = new Vector2(
+                corner % 2 == 0 ? area.Min.X + inset.X : area.Max.X - inset.X,
+                corner < 2 ? area.Min.Y + inset.Y : area.Max.Y - inset.Y);
+            if (ui.ElementAt(point)?.IsWithin(SceneObject) == true)
+                return true;
+        }
+
+        return false;
     }
 
     private bool IsOnThisCanvas(TextField field) =>
