@@ -21,7 +21,8 @@ public sealed class BotWatch
     {
         _arena = arena;
         var pools = arena.components.Get<BotGlobalKnowledge>().healingZones;
-        List<VizZone> bushes = [.. World.Current.Scenes.FindAll<VizZone>().Where(zone => zone.type == VizZoneTag.Bushes)];
+        List<VizZone> bushes =
+            [.. World.Current.Scenes.FindAll<VizZone>().Where(zone => zone.type == VizZoneTag.Bushes)];
         Bots =
         [
             .. arena.characters.heroCharacters.Where(hero => hero.isAI).Select(hero => new Bot(hero, pools, bushes)),
