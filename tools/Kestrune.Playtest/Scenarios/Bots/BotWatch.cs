@@ -2,6 +2,7 @@ using Kestrune.Core.Model;
 using Kestrune.FeatureAI.Behaviors;
 using Kestrune.FeatureAI.Model;
 using Kestrune.FeatureNavigation.Model;
+using Kestrune.FeatureVisibility.Controller;
 using Kestrune.Models;
 
 namespace Kestrune.Playtest;
@@ -20,7 +21,12 @@ public sealed class BotWatch
     {
         _arena = arena;
         var pools = arena.components.Get<BotGlobalKnowledge>().healingZones;
-        Bots = [.. arena.characters.heroCharacters.Where(hero => hero.isAI).Select(hero => new Bot(hero, pools))];
+        List<VizZone> bushes =
+            [.. World.Current.Scenes.FindAll<VizZone>().Where(zone => zone.type == VizZoneTag.Bushes)];
+        Bots =
+        [
+            .. arena.characters.heroCharacters.Where(hero => hero.isAI).Select(hero => new Bot(hero, pools, bushes)),
+        ];
         arena.combat.events.onAttackResult += NoteBlow;
         arena.events.onReportAutopsy += NoteDeath;
         arena.events.onUpdate += () => Bots.ForEach(bot => bot.Look());
@@ -61,13 +67,14 @@ public sealed class BotWatch
 
         private readonly Navigation _navigation;
         private readonly List<BotZone> _pools;
+        private readonly List<VizZone> _bushes;
         private Vector3 _anchor;
         private float _nextHealingLook = HealingLookEvery;
         public float SecondsStuck { get; private set; }
 
-        public Bot(Character hero, List<BotZone> pools)
+        public Bot(Character hero, List<BotZone> pools, List<VizZone> bushes)
         {
-            (Hero, _navigation, _pools) = (hero, hero.components.Get<Navigation>(), pools);
+            (Hero, _navigation, _pools, _bushes) = (hero, hero.components.Get<Navigation>(), pools, bushes);
             hero.events.onActivateAbility += _ => Casts++;
         }
 
@@ -84,7 +91,7 @@ public sealed class BotWatch
         {
             var isFighting = Hero.targeting.AttackInterruptionReason == AttackInterruptionReasons.None;
             if (Hero.health.isDead || isFighting || Vector3.Distance(Hero.position.Flat, _anchor) > Headway
-                || IsHealing())
+                || IsResting())
                 (_anchor, SecondsStuck, _nextHealingLook) = (Hero.position.Flat, 0, HealingLookEvery);
             else if (_navigation.movementEnabled && !Hero.isMovementDisabled)
                 SecondsStuck += SyncedTime.deltaT;
@@ -98,14 +105,32 @@ public sealed class BotWatch
 
         // A hurt bot potters about in a healing pool until it has healed, and never gets far: that is no more stuck
         // than fighting is. On its way to the pool it is held to the rule, or one caught on a wall there would pass.
-        // Its tasks are costly to read, so they are read only now and then, and only in a pool.
-        private bool IsHealing()
+        // A fleeing bot that has reached a bush hides in it for as long as the enemy it fled stays in sight, which
+        // may be a long while when that enemy stands still; it is held to the rule on its way in, and whenever it
+        // means to go anywhere but the bush it stands in.
+        // Its tasks are costly to read, so they are read only now and then, and only in a pool or a bush.
+        private bool IsResting()
         {
             if (SecondsStuck < _nextHealingLook)
                 return false;
             _nextHealingLook = SecondsStuck + HealingLookEvery;
-            return !Hero.health.isFullHp && IsInPool() && Hero.components.Get<BotBehaviour>().RecordBotFrame()
-                .activeTasks.Contains(nameof(HealAtHealingZone), StringComparison.Ordinal);
+            var task = !Hero.health.isFullHp && IsInPool() ? nameof(HealAtHealingZone)
+                : IsHidingInBush() ? nameof(FleeEnemy)
+                : null;
+            return task is not null && Hero.components.Get<BotBehaviour>().RecordBotFrame()
+                .activeTasks.Contains(task, StringComparison.Ordinal);
+        }
+
+        private bool IsHidingInBush()
+        {
+            var (body, goal) = (Hero.position + Vector3.Up * Hero.height / 2, _navigation.destination);
+            foreach (var bush in _bushes)
+            {
+                if (bush.Contains(body) && bush.Contains(goal with { Y = body.Y }))
+                    return true;
+            }
+
+            return false;
         }
 
         private bool IsInPool()
