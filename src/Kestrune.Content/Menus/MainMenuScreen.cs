@@ -17,7 +17,6 @@ internal static class MainMenuScreen
     // Room under a loadout slot's badge for a name of two lines, so that a long one keeps the size of the others.
     private const float SlotNameHeight = 58;
 
-
     public static SceneObject Build(MainMenuView view)
     {
         // These sit on the root, where they go on counting while other screens are up.
@@ -145,7 +144,7 @@ internal static class MainMenuScreen
 
     private static SceneObject Loadout(MainMenuView view)
     {
-        var slots = Enumerable.Range(0, 3).Select(AbilitySlot).ToList();
+        var slots = Enumerable.Range(0, Character.MAX_ABILITY_COUNT).Select(AbilitySlot).ToList();
         view.abilitiesSectionView =
             new() { _abilityViews = [.. slots.Select(slot => slot.Require<MainMenuAbilityView>())] };
         return Ui.Row(8, slots).Named("Loadout").Padded(new Insets(16, 16, 16, 10))

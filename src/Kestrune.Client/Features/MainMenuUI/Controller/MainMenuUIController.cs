@@ -16,7 +16,8 @@ namespace Kestrune.FeatureMainUI.Controller;
 /// <summary>Shows the main menu, and leads each of its buttons to a screen.</summary>
 public sealed class MainMenuUIController : GameComponent
 {
-    private const int MatchesBeforeGameModes = 2;
+    /// <summary>The button that chooses the mode shows once this many matches are played.</summary>
+    private const int MatchesBeforeGameModes = 3;
 
     private readonly MetaComponentsContainer _metaContainer;
     private readonly AbilitySelection _abilitySelection;
@@ -47,7 +48,7 @@ public sealed class MainMenuUIController : GameComponent
             abilityDefinitions = game.components.Get<AbilityDefinitions>(),
             playerSelection = _playerSelection,
             getSelectedGameMode = () => _playerSelection.gameMode,
-            showGameModesButton = matchesCompleted > MatchesBeforeGameModes,
+            showGameModesButton = matchesCompleted >= MatchesBeforeGameModes,
             calendarButtonPressedHandler = game.components.Get<DailyRewardUIController>().Show,
             missionsButtonPressedHandler = game.components.Get<BattlepassUIController>().Show,
             trophyRoadButtonPressedHandler = game.components.Get<TrophyRoadUIController>().Show,

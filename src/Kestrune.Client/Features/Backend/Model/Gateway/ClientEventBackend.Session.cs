@@ -38,7 +38,7 @@ public sealed partial class ClientEventBackend
     private async Task SignIn(SignInRequest send, Action<AuthLoginResult> onResult)
     {
         _refreshTokenAction = () => send(createAccount: false);
-        ForgetUnconfirmedSetup();
+        ForgetLastSignIn();
         var create = false;
         SignInResponse<PrivatePlayerProfileView> response;
         try

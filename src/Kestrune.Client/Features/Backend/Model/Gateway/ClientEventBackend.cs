@@ -66,7 +66,10 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
 
     public BackendEvents events { get; } = new();
 
-    /// <summary>The signed-in player's cheats; the backend decides whether it answers them.</summary>
+    /// <summary>
+    /// The signed-in player's requests, for tools that change the account behind the game's back: its cheats among
+    /// them, which the backend decides whether to answer.
+    /// </summary>
     internal APIClient apiClient => Api;
 
     /// <summary>Every menu lesson and tutorial match of the account whose record is unsent or still on its way.</summary>
@@ -258,9 +261,10 @@ public sealed partial class ClientEventBackend : GameComponent, IClientEventProv
     }
 
     /// <summary>
-    /// A pending setup, as an unsent record, belongs to the session it was made in; a new sign-in takes its own profile.
+    /// A pending setup, as an unsent record, belongs to the session it was made in; a new sign-in takes its own
+    /// profile, and the answers still to come to the last account's setups and records change nothing.
     /// </summary>
-    private void ForgetUnconfirmedSetup()
+    private void ForgetLastSignIn()
     {
         (_setupPushes, _signIns) = (_setupPushes + 1, _signIns + 1);
         (_unconfirmedSetup, _setupFailed) = (null, false);

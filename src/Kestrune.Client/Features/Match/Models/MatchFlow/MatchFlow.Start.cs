@@ -9,8 +9,8 @@ public sealed partial class MatchFlow
     private const float ESTIMATED_MATCH_PLAYERS_SCREEN_TIME = 4;
     private const float ESTIMATED_CLIENT_LOADING_MIN_TIME = 3;
 
-    /// <summary>New players go straight into their matches.</summary>
-    private const int MatchesWithoutPlayersScreen = 2;
+    /// <summary>A new player's lessons go straight into their matches, with no introduction of the players.</summary>
+    private const int LessonsWithoutPlayersScreen = 3;
 
     private WaitForMasterClientGateTask? _startGate;
     private FireAndForgetTask? _showArenaCanvas;
@@ -174,7 +174,7 @@ public sealed partial class MatchFlow
 
         var reveal = Do("RevealArenaWhenReady", game.events.onRevealArena.Invoke, playable ?? [gameMode]);
         CollectPrerequisites(reveal);
-        if (playable is null || game.localPlayerData.userJourney.MatchesCompleted <= MatchesWithoutPlayersScreen)
+        if (playable is null || game.localPlayerData.userJourney.MatchesCompleted < LessonsWithoutPlayersScreen)
             return reveal;
 
         introducesPlayers = true;
