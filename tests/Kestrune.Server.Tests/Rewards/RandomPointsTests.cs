@@ -30,7 +30,9 @@ public sealed class RandomPointsTests : ServerTest
         await Api.Cheats.UnlockAllHeroesAsync();
         await Api.Cheats.UnlockAllAbilitiesAsync();
 
-        await Api.Cheats.GiveBundleAsync("surprise", 10);
+        // One at a time, so that each is a draw of its own: a number of them opened together share a single draw.
+        for (var surprise = 0; surprise < 10; surprise++)
+            await Api.Cheats.GiveBundleAsync("surprise", 1);
         var inventory = (await Profile()).Inventory;
 
         Assert.Equal((3, 0, 40), (
