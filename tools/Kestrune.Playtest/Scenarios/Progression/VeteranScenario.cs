@@ -247,7 +247,8 @@ public sealed class VeteranScenario : Scenario
 
         var name = $"veteran-{mode}";
         var aftermath = new Aftermath(player, name) { TriesEverySize = true };
-        player.Game.components.Get<DebugSettings>().disableBotBrain = false;
+        // The duel must be won to lift the player into the last league, so its bot stands still; the others fight.
+        player.Game.components.Get<DebugSettings>().disableBotBrain = mode == GameModeType.DUEL;
         await player.Click("PLAY");
         await player.SeeScreen<MatchmakingScreenView>();
         await player.UntilRoundStarts();
