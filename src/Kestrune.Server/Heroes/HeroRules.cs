@@ -75,9 +75,8 @@ internal static class HeroRules
     /// <summary>Raises the stat that lags behind. The tables are indexed by the level being left.</summary>
     public static void LevelUpHero(this Player player, string id)
     {
-        var (hero, path, limits) = (player.Hero(id), player.Data.HeroPath, player.Data.Levels);
-        var stat = Enum.GetValues<HeroStat>().MinBy(hero.UpgradesOf);
-        if (!hero.Unlocked || hero.Level >= limits.HeroMaxLevel || hero.UpgradesOf(stat) >= limits.AttributeMaxLevel)
+        var (hero, path) = (player.Hero(id), player.Data.HeroPath);
+        if (!player.CanGrow(id))
             throw Refusal.NotNow("The hero is locked or at the highest level.");
 
         var points = path.HeroPointsPerLevel.At(hero.Level);
@@ -87,9 +86,20 @@ internal static class HeroRules
         player.Pay(WalletRules.Silver, path.LevelUpCurrencyPerLevel.At(hero.Level));
         player.AddHeroPoints(id, -points);
         player.AddExperience(path.XpGainPerLevelUp.At(hero.Level));
+        var stat = LaggingStat(hero);
         hero.Upgrades[stat] = hero.UpgradesOf(stat) + 1;
         hero.Level++;
     }
+
+    /// <summary>Whether the hero is owned and has a level still to buy.</summary>
+    public static bool CanGrow(this Player player, string id)
+    {
+        var (hero, limits) = (player.Hero(id), player.Data.Levels);
+        return hero.Unlocked && hero.Level < limits.HeroMaxLevel
+            && hero.UpgradesOf(LaggingStat(hero)) < limits.AttributeMaxLevel;
+    }
+
+    private static HeroStat LaggingStat(HeroState hero) => Enum.GetValues<HeroStat>().MinBy(hero.UpgradesOf);
 
     private static HeroUnlockDefinition? NextOnPath(Player player) =>
         player.Data.HeroPath.UnlockPath.Find(step => !player.Hero(step.CodeName).Unlocked);

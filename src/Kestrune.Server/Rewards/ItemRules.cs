@@ -31,10 +31,10 @@ internal static class ItemRules
                 if (Resolve(player, id, player.HeroNames(unlocked: false)) is not { } hero || !player.UnlockHero(hero))
                     GiveAlternate(player);
                 break;
-            case RewardType.AbilityPoints when Resolve(player, id, player.RewardableAbilities(true)) is { } owned:
+            case RewardType.AbilityPoints when Resolve(player, id, AbilitiesForPoints(player)) is { } owned:
                 player.AddAbilityPoints(owned, amount);
                 break;
-            case RewardType.HeroPoints when Resolve(player, id, player.HeroNames(true)) is { } owned:
+            case RewardType.HeroPoints when Resolve(player, id, HeroesForPoints(player)) is { } owned:
                 player.AddHeroPoints(owned, amount);
                 break;
             case RewardType.HeroTokens:
@@ -71,6 +71,22 @@ internal static class ItemRules
         string[] options = [.. candidates];
         return options.Length > 0 ? player.Random.Pick(options) : null;
     }
+
+    /// <summary>
+    /// Points drawn at random go to what they can still raise; only once everything owned is at its top do they go to
+    /// any of it.
+    /// </summary>
+    private static IEnumerable<string> Growing(IEnumerable<string> owned, Func<string, bool> canGrow)
+    {
+        string[] all = [.. owned];
+        return all.Any(canGrow) ? all.Where(canGrow) : all;
+    }
+
+    private static IEnumerable<string> AbilitiesForPoints(Player player) =>
+        Growing(player.RewardableAbilities(unlocked: true), name => player.Ability(name).CanGrow());
+
+    private static IEnumerable<string> HeroesForPoints(Player player) =>
+        Growing(player.HeroNames(unlocked: true), player.CanGrow);
 
     private static void GiveAlternate(Player player) =>
         player.GiveBundle(player.Data.Revision.PlayerLevelRewards.AlternateRewardBundleId, 1);
