@@ -184,7 +184,18 @@ public sealed class World : IDisposable
         if (Data.ReadText(DeviceIdFile)?.Trim() is { Length: > 0 } stored)
             return stored;
         var id = Guid.NewGuid().ToString("N");
-        Data.WriteText(DeviceIdFile, id);
+        try
+        {
+            Data.WriteText(DeviceIdFile, id);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The sign-in waits on the id: this run keeps the one it made, and the next start tries to store another.
+            EngineLog.Error(
+                $"This device's id could not be kept in {Data.PathOf(DeviceIdFile)}, and serves this run alone: " +
+                failure.Message);
+        }
+
         return id;
     }
 
