@@ -75,6 +75,9 @@ public sealed class FolderLock : IDisposable
 
     private static FileStream? Open(string folder, string path)
     {
+        // Making the folder would only say that the file "already exists".
+        if (File.Exists(folder))
+            throw new IOException($"{folder} is a file, not a folder.");
         Directory.CreateDirectory(folder);
         try
         {

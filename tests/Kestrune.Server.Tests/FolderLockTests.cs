@@ -61,4 +61,15 @@ public sealed class FolderLockTests : IDisposable
 
         Assert.ThrowsAny<IOException>(() => held.Keep());
     }
+
+    [Fact]
+    public void A_file_in_the_folder_s_place_is_told_as_such_and_left_as_it_was()
+    {
+        File.WriteAllText(Folder, "a file where the folder should be");
+
+        var failure = Assert.ThrowsAny<IOException>(() => FolderLock.TryTake(Folder, FileName));
+
+        Assert.Equal($"{Folder} is a file, not a folder.", failure.Message);
+        Assert.Equal("a file where the folder should be", File.ReadAllText(Folder));
+    }
 }

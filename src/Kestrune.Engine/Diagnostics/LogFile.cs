@@ -15,7 +15,13 @@ public sealed class LogFile : IDisposable
     public LogFile(string path)
     {
         _path = path;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        // Otherwise told as a file that "already exists", and as access denied.
+        var folder = Path.GetDirectoryName(path)!;
+        if (File.Exists(folder))
+            throw new IOException($"The log's folder {folder} is a file, not a folder.");
+        if (Directory.Exists(path))
+            throw new IOException($"The log {path} is a folder, not a file.");
+        Directory.CreateDirectory(folder);
         if (File.Exists(path))
             File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
         _writer = Open(path);
