@@ -23,7 +23,7 @@ public sealed class LogFile : IDisposable
             throw new IOException($"The log {path} is a folder, not a file.");
         Directory.CreateDirectory(folder);
         if (File.Exists(path))
-            File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+            KeepAsPrevious(path);
         _writer = Open(path);
         EngineLog.Written += Write;
     }
@@ -36,6 +36,14 @@ public sealed class LogFile : IDisposable
             _disposed = true;
             _writer.Dispose();
         }
+    }
+
+    private static void KeepAsPrevious(string path)
+    {
+        var previous = Path.ChangeExtension(path, ".previous.log");
+        if (Directory.Exists(previous))
+            throw new IOException($"The log of the run before, {previous}, is a folder, not a file.");
+        File.Move(path, previous, overwrite: true);
     }
 
     private static StreamWriter Open(string path) => new(

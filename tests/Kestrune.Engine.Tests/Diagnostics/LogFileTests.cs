@@ -75,4 +75,19 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(wrong == "logs", File.Exists(misplaced));
         Assert.Equal(wrong != "logs", Directory.Exists(misplaced));
     }
+
+    [Fact]
+    public void A_folder_where_the_run_before_is_kept_is_told_as_such_and_the_last_log_is_left_as_it_was()
+    {
+        var path = Path.Combine(_data, "logs", "game.log");
+        var previous = Path.Combine(_data, "logs", "game.previous.log");
+        Directory.CreateDirectory(previous);
+        File.WriteAllText(path, "the last run");
+
+        var failure = Assert.ThrowsAny<IOException>(() => new LogFile(path));
+
+        Assert.Equal($"The log of the run before, {previous}, is a folder, not a file.", failure.Message);
+        Assert.Equal("the last run", File.ReadAllText(path));
+        Assert.True(Directory.Exists(previous));
+    }
 }

@@ -35,6 +35,10 @@ public sealed class LaunchScenario : Scenario
         data.WriteText("log a folder/logs/game.log/inside", "");
         await Expect(player, Launcher.CannotStart, "The log's folder", "-dataDir", data.PathOf("logs a file"));
         await Expect(player, Launcher.CannotStart, "is a folder, not a file", "-dataDir", data.PathOf("log a folder"));
+        data.WriteText("previous a folder/logs/game.log", "");
+        data.WriteText("previous a folder/logs/game.previous.log/inside", "");
+        await Expect(
+            player, Launcher.CannotStart, "The log of the run before", "-dataDir", data.PathOf("previous a folder"));
         await Expect(
             player, Launcher.CannotStart, "needs a display", "-dataDir", data.PathOf("with blanks - and dashes"));
         using (DataFolderLock.Take(data.PathOf("in use")))
