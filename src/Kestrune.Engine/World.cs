@@ -58,7 +58,7 @@ public sealed class World : IDisposable
     /// </summary>
     public Random Looks { get; }
 
-    /// <summary>Random, and the same at every start from this data folder.</summary>
+    /// <summary>Random, and the same at every start from this data folder, as long as the folder can keep it.</summary>
     public string DeviceId => field ??= ReadDeviceId();
 
     /// <summary>The next start from this data folder takes a new identity; this run keeps the one it has.</summary>
