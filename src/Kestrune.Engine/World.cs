@@ -58,7 +58,7 @@ public sealed class World : IDisposable
     /// </summary>
     public Random Looks { get; }
 
-    /// <summary>Random, and the same at every start from this data folder.</summary>
+    /// <summary>Random, and the same at every start from this data folder, as long as the folder can keep it.</summary>
     public string DeviceId => field ??= ReadDeviceId();
 
     /// <summary>The next start from this data folder takes a new identity; this run keeps the one it has.</summary>
@@ -184,7 +184,18 @@ public sealed class World : IDisposable
         if (Data.ReadText(DeviceIdFile)?.Trim() is { Length: > 0 } stored)
             return stored;
         var id = Guid.NewGuid().ToString("N");
-        Data.WriteText(DeviceIdFile, id);
+        try
+        {
+            Data.WriteText(DeviceIdFile, id);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The sign-in waits on the id: this run keeps the one it made, and the next start tries to store another.
+            EngineLog.Error(
+                $"This device's id could not be kept in {Data.PathOf(DeviceIdFile)}, and serves this run alone: " +
+                failure.Message);
+        }
+
         return id;
     }
 

@@ -75,6 +75,13 @@ public sealed class FolderLock : IDisposable
 
     private static FileStream? Open(string folder, string path)
     {
+        // Making the folder would only say that a file "already exists", or that a part of the path cannot be found.
+        for (var at = folder; !string.IsNullOrEmpty(at) && !Directory.Exists(at); at = Path.GetDirectoryName(at))
+        {
+            if (File.Exists(at))
+                throw new IOException($"{at} is a file, not a folder.");
+        }
+
         Directory.CreateDirectory(folder);
         try
         {

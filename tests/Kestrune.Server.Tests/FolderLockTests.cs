@@ -61,4 +61,17 @@ public sealed class FolderLockTests : IDisposable
 
         Assert.ThrowsAny<IOException>(() => held.Keep());
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("inner/folder")]
+    public void A_file_in_the_folder_s_place_or_in_its_path_is_told_as_such_and_left_as_it_was(string below)
+    {
+        File.WriteAllText(Folder, "a file where the folder should be");
+
+        var failure = Assert.ThrowsAny<IOException>(() => FolderLock.TryTake(Path.Combine(Folder, below), FileName));
+
+        Assert.Equal($"{Folder} is a file, not a folder.", failure.Message);
+        Assert.Equal("a file where the folder should be", File.ReadAllText(Folder));
+    }
 }

@@ -37,11 +37,26 @@ if (args is ["list", ..])
 
 try
 {
-    return new PlaytestRun(PlaytestOptions.Parse(args)).Execute();
+    var options = PlaytestOptions.Parse(args);
+    MakeOutFolder(options.OutPath);
+    return new PlaytestRun(options).Execute();
 }
 catch (UsageException exception)
 {
     Console.Error.WriteLine(exception.Message);
     Console.Error.WriteLine(Usage);
     return 2;
+}
+
+// Before the run, which would otherwise end in a stack trace and leave its data folder behind.
+static void MakeOutFolder(string path)
+{
+    try
+    {
+        Directory.CreateDirectory(path);
+    }
+    catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+    {
+        throw new UsageException($"The folder {path} given to --out cannot be made: {exception.Message}");
+    }
 }

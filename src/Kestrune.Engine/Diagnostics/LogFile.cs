@@ -15,9 +15,15 @@ public sealed class LogFile : IDisposable
     public LogFile(string path)
     {
         _path = path;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        // Otherwise told as a file that "already exists", and as access denied.
+        var folder = Path.GetDirectoryName(path)!;
+        if (File.Exists(folder))
+            throw new IOException($"The log's folder {folder} is a file, not a folder.");
+        if (Directory.Exists(path))
+            throw new IOException($"The log {path} is a folder, not a file.");
+        Directory.CreateDirectory(folder);
         if (File.Exists(path))
-            File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+            KeepAsPrevious(path);
         _writer = Open(path);
         EngineLog.Written += Write;
     }
@@ -30,6 +36,14 @@ public sealed class LogFile : IDisposable
             _disposed = true;
             _writer.Dispose();
         }
+    }
+
+    private static void KeepAsPrevious(string path)
+    {
+        var previous = Path.ChangeExtension(path, ".previous.log");
+        if (Directory.Exists(previous))
+            throw new IOException($"The log of the run before, {previous}, is a folder, not a file.");
+        File.Move(path, previous, overwrite: true);
     }
 
     private static StreamWriter Open(string path) => new(

@@ -56,4 +56,38 @@ public sealed class LogFileTests : IDisposable
 
         Assert.DoesNotContain("as the log closes", File.ReadAllText(path));
     }
+
+    [Theory]
+    [InlineData("logs", "The log's folder {0} is a file, not a folder.")]
+    [InlineData("logs/game.log", "The log {0} is a folder, not a file.")]
+    public void A_log_whose_file_or_folder_is_of_the_wrong_kind_is_told_as_such_and_left_as_it_was(
+        string wrong, string message)
+    {
+        var misplaced = Path.Combine(_data, wrong);
+        if (wrong == "logs")
+            File.WriteAllText(misplaced, "a file");
+        else
+            Directory.CreateDirectory(misplaced);
+
+        var failure = Assert.ThrowsAny<IOException>(() => new LogFile(Path.Combine(_data, "logs", "game.log")));
+
+        Assert.Equal(string.Format(message, misplaced), failure.Message);
+        Assert.Equal(wrong == "logs", File.Exists(misplaced));
+        Assert.Equal(wrong != "logs", Directory.Exists(misplaced));
+    }
+
+    [Fact]
+    public void A_folder_where_the_run_before_is_kept_is_told_as_such_and_the_last_log_is_left_as_it_was()
+    {
+        var path = Path.Combine(_data, "logs", "game.log");
+        var previous = Path.Combine(_data, "logs", "game.previous.log");
+        Directory.CreateDirectory(previous);
+        File.WriteAllText(path, "the last run");
+
+        var failure = Assert.ThrowsAny<IOException>(() => new LogFile(path));
+
+        Assert.Equal($"The log of the run before, {previous}, is a folder, not a file.", failure.Message);
+        Assert.Equal("the last run", File.ReadAllText(path));
+        Assert.True(Directory.Exists(previous));
+    }
 }

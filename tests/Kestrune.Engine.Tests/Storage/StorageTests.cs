@@ -135,4 +135,18 @@ public sealed class StorageTests : WorldTest
     [InlineData("/outside")]
     public void A_name_cannot_leave_the_data_folder(string name) =>
         Assert.Throws<ArgumentException>(() => World.Data.WriteText(name, ""));
+
+    // The sign-in form takes the id as its first account name, and waits on it: it must come even when it cannot stay.
+    [Fact]
+    public void A_device_id_that_cannot_be_kept_is_told_and_still_serves_this_run()
+    {
+        Directory.CreateDirectory(World.Data.PathOf("device-id"));
+
+        var id = World.DeviceId;
+
+        Assert.Equal(32, id.Length);
+        Assert.Equal(id, World.DeviceId);
+        Assert.Contains("could not be kept", Assert.Single(TakeErrors()));
+        Assert.True(Directory.Exists(World.Data.PathOf("device-id")));
+    }
 }

@@ -20,7 +20,6 @@ public sealed class PlaytestRun(PlaytestOptions options)
 
     public int Execute()
     {
-        Directory.CreateDirectory(options.OutPath);
         using (new Timer(_ => GiveUp(), null, options.Scenario.WallTimeLimit, Timeout.InfiniteTimeSpan))
             PlayLaunch();
         _errors.InsertRange(0, _watch.Unprovoked.Select(entry => entry.ToString()));

@@ -29,7 +29,16 @@ public sealed class LaunchScenario : Scenario
             "-dataDir", data.PathOf("one"), "-dataDir", data.PathOf("two"));
         await Expect(player, Launcher.BadOption, "-backend is given more than once",
             "-backend", "http://localhost:1", "-backend", "http://localhost:1");
-        await Expect(player, Launcher.CannotStart, "data folder cannot be used", "-dataDir", data.PathOf("a file"));
+        await Expect(player, Launcher.CannotStart, $"{data.PathOf("a file")} is a file, not a folder",
+            "-dataDir", data.PathOf("a file"));
+        data.WriteText("logs a file/logs", "");
+        data.WriteText("log a folder/logs/game.log/inside", "");
+        await Expect(player, Launcher.CannotStart, "The log's folder", "-dataDir", data.PathOf("logs a file"));
+        await Expect(player, Launcher.CannotStart, "is a folder, not a file", "-dataDir", data.PathOf("log a folder"));
+        data.WriteText("previous a folder/logs/game.log", "");
+        data.WriteText("previous a folder/logs/game.previous.log/inside", "");
+        await Expect(
+            player, Launcher.CannotStart, "The log of the run before", "-dataDir", data.PathOf("previous a folder"));
         await Expect(
             player, Launcher.CannotStart, "needs a display", "-dataDir", data.PathOf("with blanks - and dashes"));
         using (DataFolderLock.Take(data.PathOf("in use")))
