@@ -197,7 +197,7 @@ public sealed class MenuTutorialTests : FightTest
 
     [Theory]
     [MemberData(nameof(ScreenShapesAndWindows))]
-    public void The_guide_at_the_battle_pass_leaves_every_prizes_words_every_tier_and_the_first_prize_in_sight(
+    public void The_guide_at_the_battle_pass_leaves_every_prizes_picture_and_words_every_tier_and_the_first_prize_in_sight(
         int width, int height)
     {
         var pass = ScreenAt<BattlepassView>(width, height, BattlepassScreen.Frame);
@@ -236,6 +236,8 @@ public sealed class MenuTutorialTests : FightTest
                     free[0]._interaction.SceneObject.Rect.ScreenArea,
                     .. free.Concat(premium).SelectMany(card => (Label[])[card._reward._headline, card._reward._name])
                         .Select(label => Within(label.TextArea, well.ScreenArea)).OfType<Rect>(),
+                    .. free.Concat(premium).Select(card => Within(card._reward._icon.Rect.ScreenArea, well.ScreenArea))
+                        .OfType<Rect>(),
                     .. stops.Select(stop => Within(stop._label.TextArea, well.ScreenArea)).OfType<Rect>(),
                 ],
                 margin: CardMargin);
