@@ -89,9 +89,9 @@ public static class MenuLessons
         [MenuHooks.Heroes, MenuHooks.Abilities, MenuHooks.Daily, MenuHooks.Pass];
 
     // The battle pass's REWARDS tab lies just under its back button, with the screen's title beside and the screen's
-    // corner beyond: the hand lies in the gap between the title and the tab, and points back at the button's lower
-    // left from the right, leaving the tab's icon and words in sight.
-    private static readonly HandAnimationSettings AtPassBack = new(MenuTutorialOverlay.Tap, "-45,-25,0", rotation: 85);
+    // corner beyond: the hand lies in the gap between the button and the tab, and points up and right at the button's
+    // lower right, past the end of its arrow, leaving the arrow, the title and the tab's icon and words in sight.
+    private static readonly HandAnimationSettings AtPassBack = new(MenuTutorialOverlay.Tap, "36,-34,0", rotation: 310);
 
     // The player's card tops the column of cards on the left, with nothing above it and the trophy road's words below:
     // the hand comes at its right edge from the side, over the stage.
