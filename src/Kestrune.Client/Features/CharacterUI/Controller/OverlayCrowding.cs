@@ -47,6 +47,22 @@ public static class OverlayCrowding
     }
 
     /// <summary>
+    /// How far right, or below zero left, an overlay moves to stand a gap clear of the buttons beside it at its height:
+    /// away from the middle of the first that it meets and past any others that it then meets, or the other way where
+    /// that way would leave the canvas; zero where neither way fits, or none is in its way.
+    /// </summary>
+    /// <param name="own">What the overlay covers, in canvas units, y up.</param>
+    /// <param name="buttons">What the buttons cover.</param>
+    /// <param name="width">How wide the canvas is: the overlay keeps between its edges.</param>
+    public static float Aside(Rect own, ReadOnlySpan<Rect> buttons, float width)
+    {
+        var aside = Across(own, buttons, way: 0);
+        if (!Fits(own, aside, width))
+            aside = Across(own, buttons, way: aside > 0 ? -1 : 1);
+        return Fits(own, aside, width) ? aside : 0;
+    }
+
+    /// <summary>
     /// How far up an overlay may move, or below zero how far down it must, to stand a gap under the plates over it: those
     /// beside it are no matter, nor those wholly under it. Brought down onto a plate that was wholly under it, it goes
     /// on down under that one too.
