@@ -225,9 +225,9 @@ public sealed class CharacterUIController : CharacterBaseController
     private float StepBesideButtons(Rect covered, float width)
     {
         var count = 0;
-        foreach (var button in _buttons)
+        for (var index = 0; index < _buttons.Count; index++)
         {
-            if (ScreenAreaOf(button) is not { } area)
+            if (ScreenAreaOf(_buttons[index]) is not { } area)
                 continue;
             if (count == _over.Length)
                 Array.Resize(ref _over, count * 2);
@@ -259,22 +259,20 @@ public sealed class CharacterUIController : CharacterBaseController
     private (float highest, float lowest) Bounds(Vector2 place)
     {
         var canvas = visibilityCheck._thisRectTransform;
-        var screen = canvas.ScreenArea;
-        if (screen.Height <= 0)
+        if (canvas.ScreenArea.Height <= 0)
             return (float.PositiveInfinity, float.NegativeInfinity);
-        var (units, count) = (canvas.Size.Y / screen.Height, 0);
+        var count = 0;
         var followed = IsFocusedCharacter ? _followedPlates : [];
         for (var index = 0; index <= _plates.Count + followed.Count; index++)
         {
             var plate = index < _plates.Count ? _plates[index]
                 : index < _plates.Count + followed.Count ? followed[index - _plates.Count]
                 : arena.components.GetOptional<MapOverlay>()?.frame;
-            if (plate is null || !plate.SceneObject.IsActive || UiGroup.AlphaOf(plate.SceneObject) < 0.01f)
+            if (plate is null || ScreenAreaOf(plate) is not { } area)
                 continue;
             if (count == _over.Length)
                 Array.Resize(ref _over, count * 2);
-            var area = plate.ScreenArea;
-            _over[count++] = new Rect((area.Min - screen.Min) * units, area.Size * units);
+            _over[count++] = area;
         }
 
         // Beyond the top of the screen, as a plate of its own: its edge would cut off the name over a head near it.

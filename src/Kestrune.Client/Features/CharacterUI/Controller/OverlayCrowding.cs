@@ -40,10 +40,9 @@ public static class OverlayCrowding
         var shift = Shift(own, over, way);
         if (shift <= 0 || shift <= most)
             return new Vector2(0, shift);
-        var aside = Across(own, over, way: 0);
-        if (!Fits(own, aside, width))
-            aside = Across(own, over, way: aside > 0 ? -1 : 1);
-        return Fits(own, aside, width) ? new Vector2(aside, 0) : new Vector2(0, Shift(own, over, way: -1));
+        // Whatever it meets moves it aside by more than nothing, so no step aside means that neither way fits.
+        var aside = Aside(own, over, width);
+        return aside != 0 ? new Vector2(aside, 0) : new Vector2(0, Shift(own, over, way: -1));
     }
 
     /// <summary>
