@@ -6,18 +6,22 @@ namespace Kestrune.Content.Hud;
 /// <summary>The buttons in the top right corner, and the statistics that F3 brings up.</summary>
 internal static class CornerOverlay
 {
-    /// <param name="buttons">Takes the row of buttons, which the bars over the characters step aside from.</param>
+    /// <param name="buttons">
+    /// Takes the row of buttons, and the settings button's key that hangs below the row: the bars over the characters
+    /// step aside from both.
+    /// </param>
     public static SceneObject Build(List<UiRect> buttons)
     {
         var overlay = new LegacyHUDOverlayController();
+        var escape = HudLooks.KeyCap("ESC").Moved(0, -8);
         var row = Ui.Row(
             12,
             CornerButton(MaterialIconKind.Restart, overlay.OnRestartMatch).Bind(out overlay.restartButton),
             CornerButton(MaterialIconKind.Video, overlay.ControlCallChangeCamera).Bind(out overlay._cameraButton),
             CornerButton(MaterialIconKind.Cog, overlay.ControlCallShowOptions).Named("Settings button").AnswersEscape()
                 .With(new TutorialSettingsButtonHookController())
-                .Containing(HudLooks.KeyCap("ESC").Moved(0, -8)));
-        buttons.Add(row.Rect);
+                .Containing(escape));
+        buttons.AddRange([row.Rect, escape.Rect]);
         var statsKey = new Button();
         statsKey.Clicked += () => overlay.ShowStatsAndFPS(!overlay.showsStats);
 
