@@ -6,24 +6,28 @@ namespace Kestrune.Content.Hud;
 /// <summary>The buttons in the top right corner, and the statistics that F3 brings up.</summary>
 internal static class CornerOverlay
 {
-    /// <param name="plates">Takes the row of buttons, which the bars over the characters keep under.</param>
-    public static SceneObject Build(List<UiRect> plates)
+    /// <param name="buttons">
+    /// Takes the row of buttons, and the settings button's key that hangs below the row: the bars over the characters
+    /// step aside from both.
+    /// </param>
+    public static SceneObject Build(List<UiRect> buttons)
     {
         var overlay = new LegacyHUDOverlayController();
-        var buttons = Ui.Row(
+        var escape = HudLooks.KeyCap("ESC").Moved(0, -8);
+        var row = Ui.Row(
             12,
             CornerButton(MaterialIconKind.Restart, overlay.OnRestartMatch).Bind(out overlay.restartButton),
             CornerButton(MaterialIconKind.Video, overlay.ControlCallChangeCamera).Bind(out overlay._cameraButton),
             CornerButton(MaterialIconKind.Cog, overlay.ControlCallShowOptions).Named("Settings button").AnswersEscape()
                 .With(new TutorialSettingsButtonHookController())
-                .Containing(HudLooks.KeyCap("ESC").Moved(0, -8)));
-        plates.Add(buttons.Rect);
+                .Containing(escape));
+        buttons.AddRange([row.Rect, escape.Rect]);
         var statsKey = new Button();
         statsKey.Clicked += () => overlay.ShowStatsAndFPS(!overlay.showsStats);
 
         overlay.contentContainer = Ui.Layer(
             "Content",
-            buttons.Anchor(Corner.TopRight, HudContent.Margin),
+            row.Anchor(Corner.TopRight, HudContent.Margin),
             Statistics(overlay).Anchor(Corner.Left, HudContent.Margin).Bind(out overlay._statusContainer),
             Ui.Element("Statistics key").With(statsKey, new KeyBinding(statsKey, Key.F3))).Inactive();
         return Ui.Layer("Corner overlay", overlay.contentContainer).With(overlay);

@@ -49,9 +49,9 @@ public static class HudContent
     {
         var setup = new SceneSetupArenaCanvasController();
         var canvas = Ui.Canvas("Arena canvas", UiOrder.Hud).With(setup).Bind(out setup._arenaCanvas);
-        var (banners, plates) = (new List<UiRect>(), new List<UiRect>());
+        var (banners, plates, buttons) = (new List<UiRect>(), new List<UiRect>(), new List<UiRect>());
         scene.Add(canvas.Containing(
-            Ui.Layer("Characters").With(new CharacterUIHookController { keepUnder = plates }),
+            Ui.Layer("Characters").With(new CharacterUIHookController { keepUnder = plates, keepBeside = buttons }),
             MainLayer(plates),
             Ui.Canvas("Combat texts", CombatTextsOrder).Containing(CombatTexts.Display(setup._arenaCanvas, banners)),
             Ui.Canvas("Topmost", TopmostOrder).Containing(
@@ -61,7 +61,7 @@ public static class HudContent
                 EndMatchBanners.Build(),
                 Ui.Layer("Topmost layer").With(new TopmostLayerUIHookController()),
                 Ui.Layer("Main canvas").With(new MainCanvasHookController()),
-                CornerOverlay.Build(plates),
+                CornerOverlay.Build(buttons),
                 HostStart.Build()),
             MatchSettings.Build()));
         scene.Add(TouchControls.Build());

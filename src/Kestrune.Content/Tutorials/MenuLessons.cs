@@ -67,10 +67,10 @@ public static class MenuLessons
     // picture, name and state in sight, and the SELECTED banner over one of the first two. A line of words at most.
     private const string OverHeroCards = "230,366,0";
 
-    // Over the pictures of the battle pass's premium prizes, right of the first of them: she leaves every prize's words
-    // and every tier's number in sight, and the free prizes whole, the first one to claim among them. Two lines of words
-    // at most.
-    private const string OverPremiumPrizes = "380,-262,0";
+    // Under the battle pass's track, measured from the bottom, over its scroll bar: at 16:9 the premium prizes' feet stand
+    // as high over the screen's foot as she and one line of words reach, and on a taller screen higher. She leaves every
+    // prize, its picture and words, and every tier's number in sight. One line of words, no more.
+    private const string UnderPassTrack = "0,48,0";
 
     // Between the prize just won and the button that collects it, her speech hanging from the prize's foot: a strip
     // between the two would show slivers of the light behind, which read as tabs of the card.
@@ -89,9 +89,9 @@ public static class MenuLessons
         [MenuHooks.Heroes, MenuHooks.Abilities, MenuHooks.Daily, MenuHooks.Pass];
 
     // The battle pass's REWARDS tab lies just under its back button, with the screen's title beside and the screen's
-    // corner beyond: the hand lies in the gap between the title and the tab, and points back at the button's lower
-    // left from the right, leaving the tab's icon and words in sight.
-    private static readonly HandAnimationSettings AtPassBack = new(MenuTutorialOverlay.Tap, "-45,-25,0", rotation: 85);
+    // corner beyond: the hand lies in the gap between the button and the tab, and points up and right at the button's
+    // lower right, past the end of its arrow, leaving the arrow, the title and the tab's icon and words in sight.
+    private static readonly HandAnimationSettings AtPassBack = new(MenuTutorialOverlay.Tap, "36,-34,0", rotation: 310);
 
     // The player's card tops the column of cards on the left, with nothing above it and the trophy road's words below:
     // the hand comes at its right edge from the side, over the stage.
@@ -178,17 +178,16 @@ public static class MenuLessons
                 Point<HeroPathScreenView>(MenuHooks.HeroPathBack, "Back to the menu!", OverLockedHeroes)),
             Lesson(BattlePass, tutorialCompleted, HeroUnlock,
                 Point<MainMenuView>(MenuHooks.Pass, "Level 4 opened the Battle Pass. Click or tap PASS."),
-                Handled<CollectBattlepassRewardStepHandler>("0",
-                    "The first prize is ready already: click or tap it to claim it.", place: OverPremiumPrizes,
-                    hand: AtCardSide),
+                FromBottom(Handled<CollectBattlepassRewardStepHandler>("0",
+                    "Your first prize is ready: click or tap it!", place: UnderPassTrack, hand: AtCardSide)),
 
                 // Played once the prize is claimed: a pass opened again shows its missions, not the prize.
                 EntranceOf<RewardNotifierView>() with { isOptional = true },
                 // The prize stays lit while she speaks of it.
                 Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!",
                     UnderPrize) with { interactionSettings = new(MenuHooks.Prize) },
-                Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!", OverPremiumPrizes,
-                    nameof(WaitForRewardsStepHandler)) with { handSettings = AtPassBack }),
+                FromBottom(Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!",
+                    UnderPassTrack, nameof(WaitForRewardsStepHandler)) with { handSettings = AtPassBack })),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
                 Point<MainMenuView>(MenuHooks.Heroes, "Javelineer can grow stronger already! Open HEROES."),
                 Handled<SelectHeroStepHandler>(

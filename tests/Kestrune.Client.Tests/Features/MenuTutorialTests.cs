@@ -163,7 +163,7 @@ public sealed class MenuTutorialTests : FightTest
 
     [Theory]
     [MemberData(nameof(ScreenShapesAndWindows))]
-    public void The_hand_at_the_battle_pass_back_button_touches_it_and_leaves_the_tab_and_title_readable(
+    public void The_hand_at_the_battle_pass_back_button_touches_it_and_leaves_its_arrow_the_tab_and_title_readable(
         int width, int height)
     {
         World.Screen.Resize(width, height);
@@ -178,6 +178,9 @@ public sealed class MenuTutorialTests : FightTest
         var back = pass._header._backButton.Rect;
         var tab = pass._rewardsTab.SceneObject;
         var lesson = LessonNamed(MenuLessons.BattlePass);
+        // The arrow fills the middle of its icon's square, two thirds of it wide and tall.
+        var icon = back.SceneObject.FindDescendant("Icon")!.Rect.ScreenArea;
+        var arrow = new Rect(icon.Min + icon.Size / 6, icon.Size * 2 / 3);
 
         view.ShowHand(lesson.steps[^1].handSettings, back.SceneObject.Position);
         var finger = view.HandView.releasedFingerImage.Rect;
@@ -189,7 +192,7 @@ public sealed class MenuTutorialTests : FightTest
             Assert.True(hand.IsWithin(World.Screen.SafeArea), $"at {tapped:0.0} s the hand leaves the screen");
             Rect[] readable =
                 [tab.FindDescendant("Icon")!.Rect.ScreenArea, tab.GetInChildren<Label>()!.TextArea,
-                    pass._header._title.TextArea];
+                    pass._header._title.TextArea, arrow];
             foreach (var area in readable)
                 Assert.False(hand.Covers(area), $"at {tapped:0.0} s the hand covers {area}");
         }
@@ -197,7 +200,7 @@ public sealed class MenuTutorialTests : FightTest
 
     [Theory]
     [MemberData(nameof(ScreenShapesAndWindows))]
-    public void The_guide_at_the_battle_pass_leaves_every_prizes_words_every_tier_and_the_first_prize_in_sight(
+    public void The_guide_at_the_battle_pass_leaves_every_prizes_picture_and_words_every_tier_and_the_first_prize_in_sight(
         int width, int height)
     {
         var pass = ScreenAt<BattlepassView>(width, height, BattlepassScreen.Frame);
@@ -236,6 +239,8 @@ public sealed class MenuTutorialTests : FightTest
                     free[0]._interaction.SceneObject.Rect.ScreenArea,
                     .. free.Concat(premium).SelectMany(card => (Label[])[card._reward._headline, card._reward._name])
                         .Select(label => Within(label.TextArea, well.ScreenArea)).OfType<Rect>(),
+                    .. free.Concat(premium).Select(card => Within(card._reward._icon.Rect.ScreenArea, well.ScreenArea))
+                        .OfType<Rect>(),
                     .. stops.Select(stop => Within(stop._label.TextArea, well.ScreenArea)).OfType<Rect>(),
                 ],
                 margin: CardMargin);

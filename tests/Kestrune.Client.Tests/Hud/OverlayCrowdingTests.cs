@@ -44,6 +44,23 @@ public sealed class OverlayCrowdingTests
         Assert.Equal(new Vector2(right, up), step);
     }
 
+    // Buttons as large as the overlay, given by their middles; the overlay stands at the given place.
+    [Theory]
+    [InlineData(500, new[] { 500f, 60 }, 1000, 0)] // above it, a gap clear: it stays
+    [InlineData(900, new[] { 940f, 10 }, 1000, -64)] // under the corner's button: aside, away from its middle
+    [InlineData(900, new[] { 940f, 10, 830, 10 }, 1000, -174)] // past the one it then meets
+    [InlineData(700, new[] { 660f, 10 }, 1000, 64)] // right of its middle, with room there: right
+    [InlineData(930, new[] { 890f, 10 }, 1000, -144)] // right would leave the canvas: left
+    [InlineData(50, new[] { 110f, 0 }, 220, 0)] // neither way fits: it stays
+    public void An_overlay_steps_aside_from_the_buttons_at_its_height(
+        float x, float[] buttons, float width, float right)
+    {
+        var over = Enumerable.Range(0, buttons.Length / 2)
+            .Select(index => At(buttons[index * 2], buttons[index * 2 + 1]));
+
+        Assert.Equal(right, OverlayCrowding.Aside(At(x, 0), [.. over], width), tolerance: 0.01f);
+    }
+
     // Of two at about one height, which way the one behind steps is kept from the last frame while the other wavers
     // above and below its middle.
     [Theory]

@@ -89,6 +89,9 @@ public sealed class DeveloperToolsScenario : Scenario
         await Use(player, "Hurt me");
         await player.See("You took 100 damage");
         Assert.True(player.Hero.health.hitPoints < health);
+        await player.Wait(0.5f);
+        await player.LookAt("cheat-notice");
+        ReadsWhole(player, "You took 100 damage");
         await player.Press(DebugOptionsPanel.OpenKey);
         await player.Until(
             () => player.World.Scenes.FindAll<BotDebugUIView>().Count == 2, "the overlay labels both bots");
@@ -227,6 +230,20 @@ public sealed class DeveloperToolsScenario : Scenario
         var row = Row(player, name);
         await player.ScrollTo(row.SceneObject);
         await player.Click((Behaviour?)row._toggle ?? row._press!);
+    }
+
+    /// <summary>Every word of the notice is in sight, from its first letter to its last, the panel still open.</summary>
+    private static void ReadsWhole(Player player, string text)
+    {
+        var label = player.World.Scenes.FindAll<Label>().Single(label => label.IsVisible && label.PlainText == text);
+        var area = label.TextArea;
+        for (var x = 0; x <= 4; x++)
+        {
+            var point = new Vector2(area.X + area.Width * (0.02f + 0.96f * x / 4), area.Center.Y);
+            Assert.False(
+                player.World.Get<UiSystem>().IsCovered(label.SceneObject, point),
+                $"At {player.World.Screen.Size}, \"{text}\" at {area} is hidden at {point}.");
+        }
     }
 
     private static DebugOptionRow Row(Player player, string name) =>

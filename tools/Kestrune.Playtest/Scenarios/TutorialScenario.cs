@@ -97,6 +97,22 @@ public sealed class TutorialScenario : Scenario
                 alone.Max.Y - top > alone.Height - OverlayCrowding.Gap || covered.Max.Y <= top + 0.5f,
                 $"{overlay.character.displayName}'s name and bar reach {covered.Max.Y}, past the screen's top at {top}");
         });
+
+        // Nor do the camera and settings buttons in the corner hide one: it stands beside them.
+        var buttons = player.World.Scenes.FindAll<CharacterUIHookController>().Single().keepBeside;
+        Assert.NotEmpty(buttons);
+        Assert.All(shown, overlay =>
+        {
+            var canvas = overlay.visibilityCheck._thisRectTransform;
+            var (units, covered) = (canvas.Size.Y / canvas.ScreenArea.Height, overlay.Covered(overlay.visibilityCheck.Placed));
+            foreach (var button in buttons.Where(button => button.SceneObject.IsActive))
+            {
+                var area = new Rect((button.ScreenArea.Min - canvas.ScreenArea.Min) * units, button.ScreenArea.Size * units);
+                Assert.False(
+                    covered.Overlaps(area),
+                    $"{overlay.character.displayName}'s name and bar at {covered} pass under the buttons at {area}");
+            }
+        });
     }
 
     /// <summary>

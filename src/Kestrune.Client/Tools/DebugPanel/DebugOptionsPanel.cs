@@ -33,9 +33,15 @@ public sealed class DebugOptionsPanel : GameBaseController
         foreach (var row in _shown)
             row.Refresh();
         _panel.ActiveSelf = true;
+        game.dockedPanel = _panel.Rect;
     }
 
-    public void Close() => _panel.ActiveSelf = false;
+    public void Close()
+    {
+        _panel.ActiveSelf = false;
+        if (game.dockedPanel == _panel.Rect)
+            game.dockedPanel = null;
+    }
 
     protected override void OnUpdate()
     {

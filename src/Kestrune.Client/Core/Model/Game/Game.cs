@@ -62,6 +62,12 @@ public sealed partial class Game : Component, IGame, IComponentContainerOwner, I
     public RenderingQualityService renderingQualityService => components.Get<RenderingQualityService>();
     public CharacterDefinitions characterDefinitions => components.Get<CharacterDefinitions>();
 
+    /// <summary>
+    /// A panel docked along the right edge over every screen while it is open, the developer's options: banners in the
+    /// middle of the screen stand in the room beside it.
+    /// </summary>
+    public UiRect? dockedPanel { get; set; }
+
     public bool isHeadlessClient { get; private set; }
     public Func<bool>? isMasterClientFunc { get; set; }
     public bool isMasterClient => isHeadlessClient || (isMasterClientFunc?.Invoke() ?? false);

@@ -38,6 +38,7 @@ public sealed class CharacterUIController : CharacterBaseController
 
     private IReadOnlyList<UiRect> _plates = [];
     private IReadOnlyList<UiRect> _followedPlates = [];
+    private IReadOnlyList<UiRect> _buttons = [];
     private IMultiFormHealthBar _healthBar = null!;
     private FocusedCharacter _focusedCharacter = null!;
     private ArmorSetup _armorSetup = null!;
@@ -80,7 +81,8 @@ public sealed class CharacterUIController : CharacterBaseController
     {
         _healthBar = check(SceneObject.GetInChildren<IMultiFormHealthBar>(includeInactive: true));
         var hook = SceneObject.Parent?.Get<CharacterUIHookController>();
-        (_plates, _followedPlates) = (hook?.keepUnder ?? [], hook?.followedKeepsUnder ?? []);
+        (_plates, _followedPlates, _buttons) =
+            (hook?.keepUnder ?? [], hook?.followedKeepsUnder ?? [], hook?.keepBeside ?? []);
         _healthBar.SetupArmor(_armorSetup.definition.armorPlatesCount, _armorSetup.definition.armorPlateHitpoints);
         RefreshFriendOrFoe();
         RefreshName();
@@ -180,6 +182,9 @@ public sealed class CharacterUIController : CharacterBaseController
             : Vector2.Zero;
         _way = MathF.Sign(step.Y);
 
+        // Beside the buttons in the corner, judged at its own head's place too, so that it does not step back once clear.
+        step.X += StepBesideButtons(Covered(held + step), width);
+
         // Where it need not give way, the plates alone hold it down, and let it up again at once.
         visibilityCheck.crowdShift = step == Vector2.Zero ? Vector2.Zero : held - alone + step;
         (visibilityCheck.highest, visibilityCheck.lowest) = (highest, lowest);
@@ -216,6 +221,32 @@ public sealed class CharacterUIController : CharacterBaseController
             : covered;
     }
 
+    // How far right, or below zero left, the overlay covering that steps to stand clear of the buttons in the corner.
+    private float StepBesideButtons(Rect covered, float width)
+    {
+        var count = 0;
+        for (var index = 0; index < _buttons.Count; index++)
+        {
+            if (ScreenAreaOf(_buttons[index]) is not { } area)
+                continue;
+            if (count == _over.Length)
+                Array.Resize(ref _over, count * 2);
+            _over[count++] = area;
+        }
+
+        return count == 0 ? 0 : OverlayCrowding.Aside(covered, _over.AsSpan(0, count), width);
+    }
+
+    // What the element covers, in the overlay canvas's units; none while it hides nothing.
+    private Rect? ScreenAreaOf(UiRect element)
+    {
+        var screen = visibilityCheck._thisRectTransform.ScreenArea;
+        if (screen.Height <= 0 || !element.SceneObject.IsActive || UiGroup.AlphaOf(element.SceneObject) < 0.01f)
+            return null;
+        var (units, area) = (visibilityCheck._thisRectTransform.Size.Y / screen.Height, element.ScreenArea);
+        return new Rect((area.Min - screen.Min) * units, area.Size * units);
+    }
+
     // Under the HUD's plates along the top, a lesson's objective and an announcement among them, and the map in its
     // corner while it shows: the bars and name of a character near the top of the screen come down over it, where they
     // would be hidden. They come down no further than their own height, or they would stand by another character's
@@ -228,22 +259,20 @@ public sealed class CharacterUIController : CharacterBaseController
     private (float highest, float lowest) Bounds(Vector2 place)
     {
         var canvas = visibilityCheck._thisRectTransform;
-        var screen = canvas.ScreenArea;
-        if (screen.Height <= 0)
+        if (canvas.ScreenArea.Height <= 0)
             return (float.PositiveInfinity, float.NegativeInfinity);
-        var (units, count) = (canvas.Size.Y / screen.Height, 0);
+        var count = 0;
         var followed = IsFocusedCharacter ? _followedPlates : [];
         for (var index = 0; index <= _plates.Count + followed.Count; index++)
         {
             var plate = index < _plates.Count ? _plates[index]
                 : index < _plates.Count + followed.Count ? followed[index - _plates.Count]
                 : arena.components.GetOptional<MapOverlay>()?.frame;
-            if (plate is null || !plate.SceneObject.IsActive || UiGroup.AlphaOf(plate.SceneObject) < 0.01f)
+            if (plate is null || ScreenAreaOf(plate) is not { } area)
                 continue;
             if (count == _over.Length)
                 Array.Resize(ref _over, count * 2);
-            var area = plate.ScreenArea;
-            _over[count++] = new Rect((area.Min - screen.Min) * units, area.Size * units);
+            _over[count++] = area;
         }
 
         // Beyond the top of the screen, as a plate of its own: its edge would cut off the name over a head near it.

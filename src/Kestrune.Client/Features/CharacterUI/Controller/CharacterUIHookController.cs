@@ -14,5 +14,12 @@ public sealed class CharacterUIHookController : ArenaHookController<CharacterUIH
     /// </summary>
     public List<UiRect> followedKeepsUnder = [];
 
+    /// <summary>
+    /// Buttons in a corner of the screen, which the bars and names of characters step aside from at their own height:
+    /// held down under them, those of a character beneath would pass under their edge, and they are too narrow to hide
+    /// them for long.
+    /// </summary>
+    public List<UiRect> keepBeside = [];
+
     protected override CharacterUIHook CreateHook() => new(game, arena, SceneObject);
 }

@@ -40,10 +40,25 @@ public static class OverlayCrowding
         var shift = Shift(own, over, way);
         if (shift <= 0 || shift <= most)
             return new Vector2(0, shift);
-        var aside = Across(own, over, way: 0);
+        // Whatever it meets moves it aside by more than nothing, so no step aside means that neither way fits.
+        var aside = Aside(own, over, width);
+        return aside != 0 ? new Vector2(aside, 0) : new Vector2(0, Shift(own, over, way: -1));
+    }
+
+    /// <summary>
+    /// How far right, or below zero left, an overlay moves to stand a gap clear of the buttons beside it at its height:
+    /// away from the middle of the first that it meets and past any others that it then meets, or the other way where
+    /// that way would leave the canvas; zero where neither way fits, or none is in its way.
+    /// </summary>
+    /// <param name="own">What the overlay covers, in canvas units, y up.</param>
+    /// <param name="buttons">What the buttons cover.</param>
+    /// <param name="width">How wide the canvas is: the overlay keeps between its edges.</param>
+    public static float Aside(Rect own, ReadOnlySpan<Rect> buttons, float width)
+    {
+        var aside = Across(own, buttons, way: 0);
         if (!Fits(own, aside, width))
-            aside = Across(own, over, way: aside > 0 ? -1 : 1);
-        return Fits(own, aside, width) ? new Vector2(aside, 0) : new Vector2(0, Shift(own, over, way: -1));
+            aside = Across(own, buttons, way: aside > 0 ? -1 : 1);
+        return Fits(own, aside, width) ? aside : 0;
     }
 
     /// <summary>

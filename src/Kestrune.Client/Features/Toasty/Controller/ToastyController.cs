@@ -110,7 +110,7 @@ public sealed class ToastyController : GameBaseController
         if (!_container.ActiveSelf || SceneObject.Parent is not { } parent)
             return;
         var (own, screen) = (SceneObject.Rect, parent.Rect);
-        var middle = new Vector2(0, _height ??= own.AnchoredPosition.Y);
+        var middle = new Vector2(BesideDockedPanel(screen), _height ??= own.AnchoredPosition.Y);
         var about = _about is { IsAlive: true } ? _about : null;
         var place = about is null ? middle : PlaceOver(about, own, screen);
         KeepWithin(about is null
@@ -118,6 +118,20 @@ public sealed class ToastyController : GameBaseController
             : screen.ToLocal(about.ScreenArea.Max).X - screen.ToLocal(about.ScreenArea.Min).X - PlacedInset * 2);
         if (own.AnchoredPosition != place)
             own.AnchoredPosition = place;
+    }
+
+    /// <summary>
+    /// How far right of the middle the banner stands: in the middle of the room left of a panel docked over the screen,
+    /// whose words it would otherwise pass behind, and no nearer the screen's left side than its margin.
+    /// </summary>
+    private float BesideDockedPanel(UiRect screen)
+    {
+        if (game.dockedPanel is not { IsAlive: true } panel || !panel.SceneObject.IsActive)
+            return 0;
+        var (left, edge) = (screen.Area.X, screen.ToLocal(panel.ScreenArea.Min).X - EdgeMargin);
+        var half = _container.Rect.Area.Width / 2;
+        var middle = Math.Max((left + edge) / 2, left + EdgeMargin + half);
+        return Math.Min(middle - screen.Area.Center.X, 0);
     }
 
     /// <summary>Where the banner stands over the element, kept clear of the sides of the screen.</summary>
