@@ -34,8 +34,8 @@ public sealed class Team : ArenaComponent
     }
 
     /// <summary>
-    /// An opposing player who dies by their own doing counts as a kill. A member slain by a team mate, in an area that
-    /// spares only its owner, counts for nobody: the team would score without the event that ends an overtime.
+    /// The players of other teams that the members slew, and those who died by their own doing. A member slain by a
+    /// team mate (an area spares only its owner) counts for nobody: no team kill announces it, so it must not score.
     /// </summary>
     public int CountTeamKills()
     {
