@@ -62,6 +62,31 @@ public sealed class ModeRulesTests : ModeTest
             Rank(ArenaQuitReason.GameModeFinishByTimeout).Select(each => (each.teamRank, each.ConsiderAsWinner)));
     }
 
+    // A puddle spares only its owner, so a hero can slay a team mate; that must not put its team ahead in silence,
+    // where the other team's next kill would tie the overtime again instead of ending it.
+    [Fact]
+    public void A_team_mate_slain_in_overtime_scores_for_nobody()
+    {
+        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
+        var rules = (DeathMatchDefinition)Game.staticData.gameModeDefinitionsByName["DeathMatch"];
+        (rules.gameMode.durationInSeconds, rules.respawn.resurrectionTimeout) = (3, 99);
+        var heroes = Begin("DeathMatch", new DeathMatch(Game, Arena), heroes: 4);
+        var (hero, mate) = (heroes[0], heroes.Skip(1).Single(heroes[0].IsSameTeam));
+        var rivals = heroes.Except([hero, mate]).ToList();
+        Play(4);
+        Kill(hero, mate);
+
+        var teams = Arena.components.Get<Teams>();
+        Assert.Equal((1, 0, 0), (hero.killCounter.playerKillCount, teams.Get(hero.teamId)!.CountTeamKills(),
+            teams.Get(rivals[0].teamId)!.CountTeamKills()));
+        Assert.False(Arena.quitting);
+        Kill(rivals[0], hero);
+        Assert.True(Arena.quitting);
+        Assert.Equal(
+            heroes.Select(each => each.IsSameTeam(hero) ? (1, false) : (0, true)),
+            Rank(ArenaQuitReason.GameModeFinishByTimeout).Select(each => (each.teamRank, each.ConsiderAsWinner)));
+    }
+
     [Fact]
     public void A_kill_by_a_creature_that_joined_in_the_match_counts_at_once()
     {

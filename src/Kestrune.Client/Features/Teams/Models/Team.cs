@@ -9,6 +9,7 @@ public sealed class Team : ArenaComponent
     private bool _killsChanged;
     private int _teamKills;
     private int _opponentSelfKills;
+    private int _matesKilled;
 
     public Team(Game inGame, Arena inArena, TeamArgs args) : base(inGame, inArena)
     {
@@ -32,12 +33,15 @@ public sealed class Team : ArenaComponent
         character.AssignTeam(this);
     }
 
-    /// <summary>An opposing player who dies by their own doing counts as a kill.</summary>
+    /// <summary>
+    /// The players of other teams that the members slew, and those who died by their own doing. A member slain by a
+    /// team mate (an area spares only its owner) counts for nobody: no team kill announces it, so it must not score.
+    /// </summary>
     public int CountTeamKills()
     {
         if (_killsChanged)
             Recount();
-        return _teamKills + _opponentSelfKills;
+        return _teamKills - _matesKilled + _opponentSelfKills;
     }
 
     private bool IsMember(Character character) => _teamMembersIds.Contains(character.viewID);
@@ -66,7 +70,12 @@ public sealed class Team : ArenaComponent
     {
         _killsChanged = true;
         if (IsMember(report.character))
+        {
             _deadTeamMembersIds.Add(report.character.viewID);
+            // Counted where the killer's tally counts it: a player slain by another character.
+            if (report.killer is { } mate && mate != report.character && IsMember(mate) && report.character.isPlayer)
+                _matesKilled++;
+        }
         else if (report.killer is { } killer && (killer == report.character || IsMember(killer)))
             arena.events.OnTeamKill(this, CountTeamKills());
     }
