@@ -9,6 +9,11 @@ namespace Kestrune.Content.Tutorials;
 /// <summary>The rings, hands and hints that draw the eye to a control.</summary>
 internal static class Pointers
 {
+    private const float HandSize = 110;
+
+    // From the hand's middle to its fingertip, which rests on the stick's knob.
+    private const float DragHandReach = HandSize * 0.4f;
+
     private static readonly AnimationClip Ripple =
         new AnimationClip("Ripple", 1).Looping().Eased(Ease.Out).Scale(1, 1.45f).Fade(1, 0);
 
@@ -76,8 +81,9 @@ internal static class Pointers
                 "Frame",
                 Ui.Image(ring).Stretch(-6),
                 Ui.Image(ring).Stretch().Grouped().With(new Animator(Ripple)),
-                Hand(Tapping).Bind(out highlight._tapGesture),
-                Hand(Dragging).Bind(out highlight._dragGesture))
+                Hand(Tapping).Anchor(Corner.Left, -100).Bind(out highlight._tapGesture),
+                // On the stick, as a thumb would drag it: beside it, the hand would lie over the ability buttons.
+                Hand(Dragging).Moved(-DragHandReach, 0).Bind(out highlight._dragGesture))
             .Inactive().Bind(out highlight._highlightButton);
 
         // Behind the controls, so that the ring leaves their keys readable.
@@ -85,8 +91,7 @@ internal static class Pointers
     }
 
     private static SceneObject Hand(AnimationClip gesture) => Ui.Element(
-            "Gesture",
-            Ui.Image(new PointerSprite(MaterialIconKind.HandPointingRight), "Icon").Size(110)
-                .With(new Animator(gesture)))
-        .Anchor(Corner.Left, -100);
+        "Gesture",
+        Ui.Image(new PointerSprite(MaterialIconKind.HandPointingRight), "Icon").Size(HandSize)
+            .With(new Animator(gesture)));
 }
