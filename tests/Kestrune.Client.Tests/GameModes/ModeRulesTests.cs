@@ -39,8 +39,7 @@ public sealed class ModeRulesTests : ModeTest
     [Fact]
     public void Overtime_ends_with_the_first_kill_that_counts()
     {
-        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
-        var rules = (DeathMatchDefinition)Game.staticData.gameModeDefinitionsByName["DeathMatch"];
+        var rules = TwoTeamDeathMatchRules();
         (rules.gameMode.durationInSeconds, rules.deathMatch.killCountToWin, rules.respawn.resurrectionTimeout) =
             (3, 2, 99);
         var heroes = Begin("DeathMatch", new DeathMatch(Game, Arena), heroes: 4);
@@ -67,8 +66,7 @@ public sealed class ModeRulesTests : ModeTest
     [Fact]
     public void A_team_mate_slain_in_overtime_scores_for_nobody()
     {
-        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
-        var rules = (DeathMatchDefinition)Game.staticData.gameModeDefinitionsByName["DeathMatch"];
+        var rules = TwoTeamDeathMatchRules();
         (rules.gameMode.durationInSeconds, rules.respawn.resurrectionTimeout) = (3, 99);
         var heroes = Begin("DeathMatch", new DeathMatch(Game, Arena), heroes: 4);
         var (hero, mate) = (heroes[0], heroes.Skip(1).Single(heroes[0].IsSameTeam));
@@ -90,8 +88,7 @@ public sealed class ModeRulesTests : ModeTest
     [Fact]
     public void A_kill_by_a_creature_that_joined_in_the_match_counts_at_once()
     {
-        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
-        var rules = (DeathMatchDefinition)Game.staticData.gameModeDefinitionsByName["DeathMatch"];
+        var rules = TwoTeamDeathMatchRules();
         (rules.deathMatch.killCountToWin, rules.respawn.resurrectionTimeout) = (2, 99);
         var heroes = Begin("DeathMatch", new DeathMatch(Game, Arena), heroes: 4);
         var (hero, rival) = (heroes[0], heroes.First(each => !each.IsSameTeam(heroes[0])));
@@ -217,9 +214,8 @@ public sealed class ModeRulesTests : ModeTest
     [Fact]
     public void A_kill_before_a_late_joiners_start_counts_without_ending_its_match()
     {
-        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
+        var rules = TwoTeamDeathMatchRules();
         (Arena.definition.gameModeDefinition, Arena.definition.totalPlayers) = ("DeathMatch", 4);
-        var rules = (DeathMatchDefinition)Game.staticData.gameModeDefinitionsByName["DeathMatch"];
         (rules.deathMatch.killCountToWin, rules.respawn.resurrectionTimeout) = (2, 99);
         Arena.components.AddEnabled(new DeathMatch(Game, Arena));
         var killer = Spawn(x: 10);
@@ -555,6 +551,13 @@ public sealed class ModeRulesTests : ModeTest
         Game.SetIsMasterClientFunc(() => true);
         Play(2);
         Assert.Equal((1, TaskState.Done, true), (setUps, setUp.state, Arena.match.isInProgress));
+    }
+
+    /// <summary>Two balanced teams, Blue and Red, under the death match's rules, which the caller then tunes.</summary>
+    private DeathMatchDefinition TwoTeamDeathMatchRules()
+    {
+        (Arena.definition.teamMode, Arena.definition.teamsDefinitions) = (TeamMode.BalancedTeams, ["Blue", "Red"]);
+        return (DeathMatchDefinition)Game.staticData.gameModeDefinitionsByName["DeathMatch"];
     }
 
     /// <summary>A team death match of two, which this peer joins two seconds after the master's start.</summary>
