@@ -124,6 +124,29 @@ public sealed class MenuTutorialTests : FightTest
         Assert.Equal([10, 20, 45], [turn.X, turn.Y, turn.Z], (a, b) => MathF.Abs(a - b) < 0.01f);
     }
 
+    // The frame's edges stand off the element's by the padding of that side, wherever the element's pivot lies.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1, 0.25f)]
+    public void A_frame_reaches_past_its_element_by_the_padding_of_each_side(float pivotX, float pivotY)
+    {
+        var view = LessonOverlay();
+        view.framePadding = new Insets(Left: 10, Right: 20, Top: 15, Bottom: 5);
+        var card = Ui.Element("Card").Size(100, 60);
+        card.Rect.Pivot = new Vector2(pivotX, pivotY);
+        Ui.Canvas("Screen", 0, card).Place();
+        Step();
+
+        view.HighlightElement(MenuTutorialView.HighlightedElementData.Of(card), useFrame: true, useInteraction: false);
+        var (element, frame) = (card.Rect.ScreenArea, view.frameData[0].frameImage.Rect.ScreenArea);
+        var scale = element.Width / 100;
+
+        float[] expected = [element.Min.X - 10 * scale, element.Max.X + 20 * scale,
+            element.Min.Y - 5 * scale, element.Max.Y + 15 * scale];
+        Assert.Equal(expected, [frame.Min.X, frame.Max.X, frame.Min.Y, frame.Max.Y], (a, b) => MathF.Abs(a - b) < 0.5f);
+    }
+
     [Fact]
     public void The_rest_of_a_row_stays_put_while_one_of_it_is_lifted()
     {
