@@ -85,7 +85,8 @@ public sealed class MenuTutorialTests : FightTest
         Assert.Equal(1, clicks);
     }
 
-    // A step ends on the target's click; heard twice, one click would pass the step after it too.
+    // A step shown again after the window changes size makes its target the target once more. A step ends on the
+    // target's click: heard twice, one click would pass the step after it too.
     [Fact]
     public void A_target_made_the_target_again_reports_each_click_once()
     {
