@@ -85,6 +85,69 @@ public sealed class MenuTutorialTests : FightTest
         Assert.Equal(1, clicks);
     }
 
+    // A step shown again after the window changes size makes its target the target once more. A step ends on the
+    // target's click: heard twice, one click would pass the step after it too.
+    [Fact]
+    public void A_target_made_the_target_again_reports_each_click_once()
+    {
+        var (view, clicks) = (LessonOverlay(), 0);
+        var button = Ui.Element("Button").With(new Button());
+        Ui.Canvas("Screen", 0, button).Place();
+        view.onClick += () => clicks++;
+
+        view.SetInteractionTarget(button);
+        view.SetInteractionTarget(button);
+        Click(button);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void The_hand_stands_off_its_hook_by_its_offset_and_turns_in_the_screens_plane_only()
+    {
+        var view = LessonOverlay();
+        var hand = view.HandView;
+        var hook = new Vector3(400, 300, 0);
+        hand.SetPosition(hook);
+        var atHook = hand.Rect.AnchoredPosition;
+        hand.SceneObject.LocalEulerAngles = new Vector3(10, 20, 0);
+        view.HideHand();
+
+        view.ShowHand(new HandAnimationSettings("Tap", offset: ""), Vector3.Zero);
+        Assert.False(hand.SceneObject.ActiveSelf);
+        Assert.Equal(hook, hand.position);
+
+        view.ShowHand(new HandAnimationSettings("Tap", "10,20,0", rotation: 45, mirrored: true), hook);
+        Assert.True(hand.SceneObject.ActiveSelf);
+        Assert.Equal(atHook + new Vector2(10, 20), hand.Rect.AnchoredPosition);
+        Assert.Equal(-1, hand.SceneObject.LocalScale.X);
+        var turn = hand.SceneObject.LocalEulerAngles;
+        Assert.Equal([10, 20, 45], [turn.X, turn.Y, turn.Z], (a, b) => MathF.Abs(a - b) < 0.01f);
+    }
+
+    // The frame's edges stand off the element's by the padding of that side, wherever the element's pivot lies.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1, 0.25f)]
+    public void A_frame_reaches_past_its_element_by_the_padding_of_each_side(float pivotX, float pivotY)
+    {
+        var view = LessonOverlay();
+        view.framePadding = new Insets(Left: 10, Right: 20, Top: 15, Bottom: 5);
+        var card = Ui.Element("Card").Size(100, 60);
+        card.Rect.Pivot = new Vector2(pivotX, pivotY);
+        Ui.Canvas("Screen", 0, card).Place();
+        Step();
+
+        view.HighlightElement(MenuTutorialView.HighlightedElementData.Of(card), useFrame: true, useInteraction: false);
+        var (element, frame) = (card.Rect.ScreenArea, view.frameData[0].frameImage.Rect.ScreenArea);
+        var scale = element.Width / 100;
+
+        float[] expected = [element.Min.X - 10 * scale, element.Max.X + 20 * scale,
+            element.Min.Y - 5 * scale, element.Max.Y + 15 * scale];
+        Assert.Equal(expected, [frame.Min.X, frame.Max.X, frame.Min.Y, frame.Max.Y], (a, b) => MathF.Abs(a - b) < 0.5f);
+    }
+
     [Fact]
     public void The_rest_of_a_row_stays_put_while_one_of_it_is_lifted()
     {

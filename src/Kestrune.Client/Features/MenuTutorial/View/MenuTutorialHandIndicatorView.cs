@@ -15,7 +15,9 @@ public sealed class MenuTutorialHandIndicatorView : UiBehaviour
     public void AddOffset(Vector3 offset) => Rect.AnchoredPosition += offset.XY;
     public void SetMirrored(bool mirrored) =>
         SceneObject.LocalScale = SceneObject.LocalScale with { X = mirrored ? -1 : 1 };
-    public void SetRotation(float zRotation) => SceneObject.Turned(roll: zRotation);
+    /// <summary>Turns the hand in the screen's plane; any tilt it was given stays.</summary>
+    public void SetRotation(float zRotation) =>
+        SceneObject.LocalEulerAngles = SceneObject.LocalEulerAngles with { Z = zRotation };
     public void Show() => SceneObject.ActiveSelf = true;
     public void Hide() => SceneObject.ActiveSelf = false;
 
