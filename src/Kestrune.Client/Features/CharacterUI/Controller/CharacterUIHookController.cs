@@ -21,5 +21,12 @@ public sealed class CharacterUIHookController : ArenaHookController<CharacterUIH
     /// </summary>
     public List<UiRect> keepBeside = [];
 
+    /// <summary>
+    /// The controls along the bottom of the screen, the sticks, the jump and ability buttons and the carried items, which
+    /// the bars and names of characters step clear of by the nearest way, aside or up: drawn under them, those of a
+    /// character behind them could not be read. The arrows at the edges keep off them, and off the buttons, too.
+    /// </summary>
+    public List<UiRect> keepClearOf = [];
+
     protected override CharacterUIHook CreateHook() => new(game, arena, SceneObject);
 }
