@@ -191,7 +191,7 @@ internal sealed class IndicatorSteps(Player player)
 
     /// <summary>
     /// A character behind the aiming stick, the jump button or an ability button has its bars and name step clear of
-    /// the controls, at every shape of screen, where they can be read.
+    /// the controls, at every shape of screen and with either hand's layout, where they can be read.
     /// </summary>
     public async Task ReadBehindTheControls()
     {
@@ -204,7 +204,11 @@ internal sealed class IndicatorSteps(Player player)
             await player.Resize(width, height);
             foreach (var name in (string[])["AimingJoystick", "JumpButton", "AbilityPurple"])
             {
-                var control = controls.Single(each => each.SceneObject.Name == name).ScreenArea;
+                // An ability's place shows nothing until the hero has an ability there.
+                var shown = controls.Single(each => each.SceneObject.Name == name);
+                if (!CharacterUIHookController.Shows(shown))
+                    continue;
+                var control = shown.ScreenArea;
                 Rect Bars(Rect covered)
                 {
                     var scale = canvas.ScreenArea.Height / canvas.Size.Y;
@@ -231,12 +235,15 @@ internal sealed class IndicatorSteps(Player player)
                 await player.Until(() => IsShown(opponent), $"at {width}x{height}, the bars behind the {name} show", 3);
                 await player.Wait(0.6f);
                 var bars = Bars(overlay.Covered(place.Placed));
-                foreach (var other in controls.Where(each => each.SceneObject.IsActive))
+                foreach (var other in controls.Where(CharacterUIHookController.Shows))
                     Assert.False(
                         Overlaps(bars, other.ScreenArea),
                         $"At {width}x{height}, the bars behind the {name}, at {bars}, lie under the " +
                         $"{other.SceneObject.Name} at {other.ScreenArea}");
-                await player.Screenshot($"bars-behind-{name}-{width}x{height}");
+                var hand = controls.Single(each => each.SceneObject.Name == "AimingJoystick").ScreenArea.X > width / 2
+                    ? "right"
+                    : "left";
+                await player.Screenshot($"bars-behind-{name}-{hand}-handed-{width}x{height}");
             }
         }
     }

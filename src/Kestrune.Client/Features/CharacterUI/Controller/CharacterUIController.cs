@@ -252,8 +252,7 @@ public sealed class CharacterUIController : CharacterBaseController
         var count = 0;
         for (var index = 0; index < _controls.Count; index++)
         {
-            // A row of carried items with none in it covers nothing, but would stand in the way where it is.
-            if (ScreenAreaOf(_controls[index]) is not { } area || area.Width <= 0 || area.Height <= 0)
+            if (!CharacterUIHookController.Shows(_controls[index]) || ScreenAreaOf(_controls[index]) is not { } area)
                 continue;
             if (count == _over.Length)
                 Array.Resize(ref _over, count * 2);

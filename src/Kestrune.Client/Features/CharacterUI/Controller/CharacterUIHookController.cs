@@ -28,5 +28,13 @@ public sealed class CharacterUIHookController : ArenaHookController<CharacterUIH
     /// </summary>
     public List<UiRect> keepClearOf = [];
 
+    /// <summary>
+    /// Whether one of <see cref="keepClearOf"/> shows at the moment: not while its own canvas is off, as the controls
+    /// that a lesson hides are, nor while it holds nothing, as an ability's place without an ability and the carried
+    /// items without any do.
+    /// </summary>
+    public static bool Shows(UiRect control) => control.SceneObject.IsActive
+        && control.SceneObject.Get<UiCanvas>() is not { Enabled: false } && control.SceneObject.Children.Length > 0;
+
     protected override CharacterUIHook CreateHook() => new(game, arena, SceneObject);
 }

@@ -153,7 +153,10 @@ public sealed class OffscreenTickController : ArenaBaseController
             foreach (var button in hook.keepBeside)
                 count = Keep(button, grown, count);
             foreach (var control in hook.keepClearOf)
-                count = Keep(control, grown, count);
+            {
+                if (CharacterUIHookController.Shows(control))
+                    count = Keep(control, grown, count);
+            }
         }
 
         return _keptClear.AsSpan(0, count);
