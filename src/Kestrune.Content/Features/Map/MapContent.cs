@@ -82,7 +82,7 @@ public static class MapContent
     {
         var button = Ui.IconButton(MaterialIconKind.Map, Theme.Raised).Named("Close map button").Size(56);
         button.FindChild("Face")!.Containing(
-            Ui.Badge(MaterialIconKind.CloseThick, Theme.Danger).Named("Cross").Size(30).Anchor(Corner.TopRight, -8));
+            Ui.Badge(MaterialIconKind.CloseThick, Theme.Danger).Named("Cross").Size(34).Anchor(Corner.TopRight, -10));
         return button.Anchor(Corner.TopRight, 14).Does(screen.CallHideMegaMap).AfterFirstLessons();
     }
 
