@@ -54,7 +54,9 @@ public static class HudContent
         scene.Add(canvas.Containing(
             Ui.Layer("Characters").With(new CharacterUIHookController
             {
-                keepUnder = plates, keepBeside = buttons, keepClearOf = controls,
+                keepUnder = plates,
+                keepBeside = buttons,
+                keepClearOf = controls,
             }),
             MainLayer(plates, controls),
             Ui.Canvas("Combat texts", CombatTextsOrder).Containing(CombatTexts.Display(setup._arenaCanvas, banners)),
