@@ -61,14 +61,14 @@ public sealed class OffscreenTickBorderTests
         Assert.Equal(roll, turn, 0.1f);
     }
 
-    // The same screen, with the jump button 40 pixels in from its right edge and an ability button beside it, both
-    // grown by half an arrow and a gap, kept clear. An arrow that the border would put on the button's rim steps back
-    // along its line to the button's edge, and on past the other button where that edge lies on it.
+    // The same screen, with a button 40 pixels in from its right edge and another beside it, both grown by half an
+    // arrow and a gap, kept clear. An arrow that the border would put under the first steps back along its line to
+    // that button's edge, and on past the other button where that edge lies on it.
     [Theory]
-    [InlineData(960, 540, 2840, 440, 1824.8f, 494, 86.96f)] // out by the jump button's top: on its top edge
+    [InlineData(960, 540, 2840, 440, 1824.8f, 494, 86.96f)] // out by the first button's top: on its top edge
     [InlineData(960, 540, 3000, 400, 1571, 498.07f, 86.07f)] // into the other button from there: on its edge
     [InlineData(960, 540, 3000, 600, 1900, 567.65f, 91.68f)] // out above both: on the border, as before
-    [InlineData(1800, 400, 3000, 400, 1900, 400, 90)] // the hero behind the jump button: on the border, as before
+    [InlineData(1800, 400, 3000, 400, 1900, 400, 90)] // the hero behind the first button: on the border, as before
     public void An_arrow_keeps_off_the_buttons(
         float fromX, float fromY, float x, float y, float exitX, float exitY, float roll)
     {

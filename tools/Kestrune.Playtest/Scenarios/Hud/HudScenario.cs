@@ -75,7 +75,6 @@ public sealed class HudScenario : Scenario
         await new IndicatorSteps(player).ReadUnderABanner();
         await new IndicatorSteps(player).ReadAnArrowAmongThePlates();
         await new IndicatorSteps(player).ReadBehindTheControls();
-        await new IndicatorSteps(player).ReadAnArrowBesideTheJumpButton();
         await player.LeaveMatch();
     }
 

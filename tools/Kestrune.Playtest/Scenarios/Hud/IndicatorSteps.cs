@@ -249,37 +249,6 @@ internal sealed class IndicatorSteps(Player player)
     }
 
     /// <summary>
-    /// An opponent beyond the edge by the jump button, level with it, has its arrow off the button's rim, at every shape
-    /// of screen: drawn on it, it would read as part of the button.
-    /// </summary>
-    public async Task ReadAnArrowBesideTheJumpButton()
-    {
-        var (camera, opponent) = (Camera.Main!, player.Opponents.First());
-        var ticks = player.World.Scenes.Find<OffscreenTickController>()!.SceneObject;
-        var jump = player.World.Scenes.Find<CharacterUIHookController>()!.keepClearOf
-            .Single(each => each.SceneObject.Name == "JumpButton");
-        foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1280, 720), (1024, 768)])
-        {
-            await player.Resize(width, height);
-            var hero = camera.WorldToViewport(player.Hero.position).XY;
-            var button = jump.ScreenArea.Center / new Vector2(width, height);
-
-            // Just past the edge by the button, within sight, on the line from the hero through the button's middle.
-            var edge = button.X > hero.X ? 1.04f : -0.04f;
-            var beyond = hero + (button - hero) * ((edge - hero.X) / (button.X - hero.X));
-            opponent.PerformTeleport(Ground(camera, beyond, player.Hero.position.Y) + Vector3.Up);
-            SceneObject? Arrow() => ticks.Children.ToArray().FirstOrDefault(arrow => arrow.ActiveSelf);
-            await player.Until(() => Arrow() is not null, $"at {width}x{height}, an arrow shows", seconds: 3);
-            await player.Wait(0.3f);
-            var area = Arrow()!.Rect.ScreenArea;
-            Assert.False(
-                Overlaps(area, jump.ScreenArea),
-                $"At {width}x{height}, the arrow at {area} lies on the jump button at {jump.ScreenArea}");
-            await player.Screenshot($"offscreen-tick-by-jump-{width}x{height}");
-        }
-    }
-
-    /// <summary>
     /// Beside the plates along the top, a character whose head is just under the top of the screen has its bars and
     /// name come down under that edge, at every shape of screen, rather than cut off by it.
     /// </summary>

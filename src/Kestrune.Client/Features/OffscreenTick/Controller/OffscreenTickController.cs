@@ -138,8 +138,9 @@ public sealed class OffscreenTickController : ArenaBaseController
         return true;
     }
 
-    // The map in its corner while it shows, and the HUD's buttons and controls, each grown by half an arrow and a gap:
-    // an arrow over the map would hide it, and one on a button's rim would read as part of the button.
+    // The map in its corner while it shows, and the buttons in the other corner, each grown by half an arrow and a
+    // gap: an arrow over the map would hide it, and the buttons are drawn over the arrows. The controls along the
+    // bottom are drawn under them, so an arrow keeps to the edge there, where it reads as pointing off the screen.
     private ReadOnlySpan<Rect> KeptClear(SceneObject indicator)
     {
         var arrow = indicator.Rect.ScreenArea.Size;
@@ -152,11 +153,6 @@ public sealed class OffscreenTickController : ArenaBaseController
         {
             foreach (var button in hook.keepBeside)
                 count = Keep(button, grown, count);
-            foreach (var control in hook.keepClearOf)
-            {
-                if (CharacterUIHookController.Shows(control))
-                    count = Keep(control, grown, count);
-            }
         }
 
         return _keptClear.AsSpan(0, count);
