@@ -75,6 +75,7 @@ public sealed class HudScenario : Scenario
         await new IndicatorSteps(player).ReadUnderABanner();
         await new IndicatorSteps(player).ReadAnArrowAmongThePlates();
         await new IndicatorSteps(player).ReadBehindTheControls();
+        await new IndicatorSteps(player).ReadAnArrowBesideTheCornerButtons();
         await player.LeaveMatch();
     }
 

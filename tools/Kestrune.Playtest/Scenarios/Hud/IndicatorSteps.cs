@@ -249,6 +249,32 @@ internal sealed class IndicatorSteps(Player player)
     }
 
     /// <summary>
+    /// An opponent just past the top edge above the buttons in the corner has its arrow beside them, at every shape of
+    /// screen: the buttons are drawn over the arrows, and would hide it.
+    /// </summary>
+    public async Task ReadAnArrowBesideTheCornerButtons()
+    {
+        var (camera, opponent) = (Camera.Main!, player.Opponents.First());
+        var ticks = player.World.Scenes.Find<OffscreenTickController>()!.SceneObject;
+        var buttons = player.World.Scenes.Find<CharacterUIHookController>()!.keepBeside;
+        foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1280, 720), (1024, 768)])
+        {
+            await player.Resize(width, height);
+            var above = new Vector2(buttons[0].ScreenArea.Center.X / width, 1.02f);
+            opponent.PerformTeleport(Ground(camera, above, player.Hero.position.Y) + Vector3.Up);
+            SceneObject? Arrow() => ticks.Children.ToArray().FirstOrDefault(arrow => arrow.ActiveSelf);
+            await player.Until(() => Arrow() is not null, $"at {width}x{height}, an arrow shows", seconds: 3);
+            await player.Wait(0.3f);
+            var area = Arrow()!.Rect.ScreenArea;
+            foreach (var button in buttons)
+                Assert.False(
+                    Overlaps(area, button.ScreenArea),
+                    $"At {width}x{height}, the arrow at {area} lies under the buttons at {button.ScreenArea}");
+            await player.Screenshot($"offscreen-tick-by-the-corner-{width}x{height}");
+        }
+    }
+
+    /// <summary>
     /// Beside the plates along the top, a character whose head is just under the top of the screen has its bars and
     /// name come down under that edge, at every shape of screen, rather than cut off by it.
     /// </summary>
