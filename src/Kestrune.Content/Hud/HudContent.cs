@@ -49,10 +49,16 @@ public static class HudContent
     {
         var setup = new SceneSetupArenaCanvasController();
         var canvas = Ui.Canvas("Arena canvas", UiOrder.Hud).With(setup).Bind(out setup._arenaCanvas);
-        var (banners, plates, buttons) = (new List<UiRect>(), new List<UiRect>(), new List<UiRect>());
+        var (banners, plates, buttons, controls) =
+            (new List<UiRect>(), new List<UiRect>(), new List<UiRect>(), new List<UiRect>());
         scene.Add(canvas.Containing(
-            Ui.Layer("Characters").With(new CharacterUIHookController { keepUnder = plates, keepBeside = buttons }),
-            MainLayer(plates),
+            Ui.Layer("Characters").With(new CharacterUIHookController
+            {
+                keepUnder = plates,
+                keepBeside = buttons,
+                keepClearOf = controls,
+            }),
+            MainLayer(plates, controls),
             Ui.Canvas("Combat texts", CombatTextsOrder).Containing(CombatTexts.Display(setup._arenaCanvas, banners)),
             Ui.Canvas("Topmost", TopmostOrder).Containing(
                 Announcements.Build(banners, plates),
@@ -64,12 +70,13 @@ public static class HudContent
                 CornerOverlay.Build(buttons),
                 HostStart.Build()),
             MatchSettings.Build()));
-        scene.Add(TouchControls.Build());
+        scene.Add(TouchControls.Build(controls));
     }
 
     // The top left corner is the map's.
     /// <param name="plates">Takes the counters along the top, which the bars over the characters keep under.</param>
-    private static SceneObject MainLayer(List<UiRect> plates)
+    /// <param name="controls">Takes the carried items along the bottom, which the bars step clear of.</param>
+    private static SceneObject MainLayer(List<UiRect> plates, List<UiRect> controls)
     {
         var hook = new MainLayerUIHookController();
         var status = Ui.Column(
@@ -80,13 +87,14 @@ public static class HudContent
             Ui.Row(Theme.Gap, Place<Header05UIHookController>(), Place<Header06UIHookController>()));
         var tallies = Ui.Column(Theme.Gap, Place<Status03UIHookController>(), Place<RightPanel01UIHookController>());
         plates.AddRange([status.Rect, tallies.Rect]);
+        var carried = ConsumableContent.CarriedItems();
+        controls.Add(carried.Rect);
 
         return Ui.Canvas("Main layer", MainLayerOrder).Grouped().With(hook).Bind(out hook._canvasGroup).Containing(
             status.Named("Status").AfterFirstLessons().Anchor(Corner.Top, Margin),
             tallies.Named("Tallies").AfterFirstLessons()
                 .Aligned(Corner.TopRight).Anchor(Corner.TopRight, Margin).Moved(0, -120),
-            Place<BottomCenterUIHookController>().Anchor(Corner.Bottom, Margin * 2).Containing(
-                ConsumableContent.CarriedItems()));
+            Place<BottomCenterUIHookController>().Anchor(Corner.Bottom, Margin * 2).Containing(carried));
     }
 
     /// <summary>A hook that is as large as whatever is put under it.</summary>

@@ -7,7 +7,8 @@ internal static class TouchControls
 {
     private const float DeadZone = 0.15f;
 
-    public static SceneObject Build()
+    /// <param name="controls">Takes every control, which the bars over the characters step clear of.</param>
+    public static SceneObject Build(List<UiRect> controls)
     {
         var input = new VeskLocalCharacterInputController
         {
@@ -19,9 +20,8 @@ internal static class TouchControls
             passiveAbilityPrefab = new Template("Passive ability", AbilityButtons.Passive),
         };
         var root = Ui.Canvas("Controls", HudContent.ControlsOrder).With(input).Bind(out UiCanvas canvas);
-        root.Containing(
-            SafeZone(canvas, Corner.BottomLeft).Bind(out input.leftSafeZone),
-            SafeZone(canvas, Corner.BottomRight).Bind(out input.rightSafeZone),
+        SceneObject[] shown =
+        [
             Stick(input.movementInputController, MaterialIconKind.CursorMove, "W A S D")
                 .With(new TutorialMovementHookController())
                 .Listed(input, ArenaHudElement.MovementJoystick, input.movementInputController.activationRect),
@@ -29,10 +29,16 @@ internal static class TouchControls
                 .With(new TutorialTargetHookController()).With(new TutorialAimHookController())
                 .Listed(input, ArenaHudElement.AimingJoystick, input.aimingInputController.activationRect),
             Jump().With(new TutorialJumpHookController()).Bind(out input.jumpInputController)
-                .Listed(input, ArenaHudElement.JumpButton));
-        root.Containing(AbilityButtons.Slots.Select(config =>
-            Ui.Element("Slot").With(new VeskAbilitySlotController { config = config }).Listed(
-                input, config.hudElement)));
+                .Listed(input, ArenaHudElement.JumpButton),
+            .. AbilityButtons.Slots.Select(config =>
+                Ui.Element("Slot").With(new VeskAbilitySlotController { config = config }).Listed(
+                    input, config.hudElement)),
+        ];
+        root.Containing(
+            SafeZone(canvas, Corner.BottomLeft).Bind(out input.leftSafeZone),
+            SafeZone(canvas, Corner.BottomRight).Bind(out input.rightSafeZone));
+        root.Containing(shown);
+        controls.AddRange(shown.Select(control => control.Rect));
         input.abilitySlots = [.. root.GetAllInChildren<VeskAbilitySlotController>(includeInactive: true)];
         return root;
     }

@@ -40,9 +40,12 @@ public static class MenuContent
         return bar.With(header);
     }
 
-    /// <summary>The player's three currencies, kept up to date.</summary>
+    /// <summary>
+    /// The player's three currencies, kept up to date. Each counter widens to show all its figures, and they stand
+    /// close enough together that seven figures of silver still leave the header room for its other buttons.
+    /// </summary>
     public static SceneObject Wallet() => Ui.Row(
-        32,
+        20,
         Currency(CurrencyCodeName.Silver, GeneralUIIconType.silver, ToolTipController.ToolTipType.Gold),
         Currency(CurrencyCodeName.Gems, GeneralUIIconType.gems, ToolTipController.ToolTipType.Gems),
         Currency(CurrencyCodeName.Jewels, GeneralUIIconType.jewels, ToolTipController.ToolTipType.Jewels))
@@ -62,7 +65,7 @@ public static class MenuContent
     private static SceneObject Currency(
         CurrencyCodeName currency, GeneralUIIconType icon, ToolTipController.ToolTipType tip)
     {
-        var counter = Ui.Counter(SharedAssets.Icon(icon), "").Width(210).Named($"{currency}");
+        var counter = Ui.WideningCounter(SharedAssets.Icon(icon), "", least: 200).Named($"{currency}");
         counter.Require<UiImage>().Sprite = Theme.Disc(Theme.Surface) with { Fill = Theme.Surface, Rim = Theme.Rim };
         var amount = new TextView(counter.FindChild("Text"));
         return counter.Explained(tip).With(new CurrencyDisplayController

@@ -12,7 +12,7 @@ public sealed class LocalInputTests : BodyTest
         new SceneObject("Camera").With(new Camera()).Turned(90).Place();
         ArenaHudLayoutAsset.Store(HudLayouts.RightHanded.data);
         var hero = Embody(prepare: player => player.playerId = "Nobody");
-        var controls = TouchControls.Build().Place().Require<VeskLocalCharacterInputController>();
+        var controls = TouchControls.Build([]).Place().Require<VeskLocalCharacterInputController>();
         Step(10);
 
         var stick = controls.aimingInputController;
@@ -87,7 +87,7 @@ public sealed class LocalInputTests : BodyTest
         new SceneObject("Camera").With(new Camera()).Place();
         ArenaHudLayoutAsset.Store(HudLayouts.RightHanded.data);
         Embody(prepare: player => player.playerId = "Nobody");
-        var controls = TouchControls.Build().Place().Require<VeskLocalCharacterInputController>();
+        var controls = TouchControls.Build([]).Place().Require<VeskLocalCharacterInputController>();
         Step(10);
         return controls;
     }

@@ -61,6 +61,29 @@ public sealed class OverlayCrowdingTests
         Assert.Equal(right, OverlayCrowding.Aside(At(x, 0), [.. over], width), tolerance: 0.01f);
     }
 
+    // On a 1920 by 1080 canvas, an aiming stick 200 square in the bottom right corner at (1640, 60), and the controls
+    // beside it given by their corners and sizes; the overlay stands at the given place.
+    [Theory]
+    [InlineData(1000, 500, new float[0], 0, 0, 0)] // none in its way: it stays
+    [InlineData(1680, 200, new float[0], 0, 0, 84)] // over the stick's top left: up is nearer than left
+    [InlineData(1680, 200, new float[0], -1, -94, 0)] // left kept, and not much further: left still
+    [InlineData(1660, 150, new float[0], 0, -74, 0)] // lower and further left: left
+    [InlineData(1660, 150, new float[0], 2, -74, 0)] // up kept, but far further: left
+    [InlineData(1800, 200, new[] { 1760f, 300, 120, 120 }, 0, -214, 0)] // up would meet the jump button: left
+    [InlineData(100, 30, new[] { 0f, 0, 200, 100 }, 0, 0, 0, 200, 100)] // no way fits: it stays
+    public void An_overlay_steps_clear_of_the_controls_by_the_nearest_way(
+        float x, float y, float[] others, int way, float right, float up, float width = 1920, float height = 1080)
+    {
+        var controls = Enumerable.Range(0, others.Length / 4)
+            .Select(index => new Rect(others[index * 4], others[index * 4 + 1], others[index * 4 + 2], others[index * 4 + 3]))
+            .Prepend(new Rect(1640, 60, 200, 200));
+
+        var step = OverlayCrowding.Clear(At(x, y), [.. controls], new Vector2(width, height), way);
+
+        Assert.Equal(right, step.X, 0.01f);
+        Assert.Equal(up, step.Y, 0.01f);
+    }
+
     // Of two at about one height, which way the one behind steps is kept from the last frame while the other wavers
     // above and below its middle.
     [Theory]

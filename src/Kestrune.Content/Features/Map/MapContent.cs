@@ -73,10 +73,18 @@ public static class MapContent
             .Containing(new SceneObject("Bootstrap").With(new MapBootstrapController()));
     }
 
-    /// <summary>Puts the map away for the rest of the match; a new player's lessons keep the map.</summary>
-    private static SceneObject Close(MapOverlayController screen) =>
-        Ui.IconButton(MaterialIconKind.CloseThick, Theme.Danger).Named("Close map button").Size(56)
-            .Anchor(Corner.TopRight, 8).Does(screen.CallHideMegaMap).AfterFirstLessons();
+    /// <summary>
+    /// Puts the map away for the rest of the match; a new player's lessons keep the map. It shows a map with a cross on
+    /// its corner, in the colour of the HUD's other buttons: a red cross alone, in a corner of the screen, would read as
+    /// leaving the match.
+    /// </summary>
+    private static SceneObject Close(MapOverlayController screen)
+    {
+        var button = Ui.IconButton(MaterialIconKind.Map, Theme.Raised).Named("Close map button").Size(56);
+        button.FindChild("Face")!.Containing(
+            Ui.Badge(MaterialIconKind.CloseThick, Theme.Danger).Named("Cross").Size(34).Anchor(Corner.TopRight, -10));
+        return button.Anchor(Corner.TopRight, 14).Does(screen.CallHideMegaMap).AfterFirstLessons();
+    }
 
     // A circle's line is drawn where it is shown: around a whole island, it is far larger than the screen.
     private static RingSprite Ring { get; } = new(LineWidth: 4);

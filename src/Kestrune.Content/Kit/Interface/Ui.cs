@@ -64,6 +64,23 @@ public static partial class Ui
             Image(badge, "Badge").Size(76).Anchor(Corner.Left).Moved(-12, 0),
             Title(amount, 36).Stretch(70, 20, 0, 0));
 
+    /// <summary>
+    /// An amount on a dark pill behind its badge, as <see cref="Counter"/> shows it, that widens to show every figure at
+    /// its size rather than shrinking them: a wallet's amounts run to millions.
+    /// </summary>
+    /// <param name="least">Its width while the amount is short.</param>
+    public static SceneObject WideningCounter(Sprite badge, string amount, float least)
+    {
+        var counter = Row(
+                0,
+                Image(badge, "Badge").Size(76).Anchor(Corner.Left).Moved(-12, 0).OutsideLayout(),
+                Title(amount, 36))
+            .Named("Counter").Padded(new Insets(70, 16, 0, 0)).Height(60)
+            .On(Theme.Well with { Radius = Theme.Round });
+        counter.Require<FitContent>().MinSize = new Vector2(least, 0);
+        return counter;
+    }
+
     /// <summary>A word on a coloured pill, as wide as the word.</summary>
     public static SceneObject Tag(string text, Color color, float size = Theme.SmallText) =>
         Row(0, Title(text, size).Fit()).Named("Tag").Padded(new Insets(size * 0.75f, size / 3))

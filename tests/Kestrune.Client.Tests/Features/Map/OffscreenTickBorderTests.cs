@@ -24,7 +24,7 @@ public sealed class OffscreenTickBorderTests
         float x, float y, bool shown, float exitX, float exitY, float roll, float depth = 10)
     {
         var placed = OffscreenTickController.TryFindBorderPoint(
-            new Vector3(960, 540, 10), new Vector3(x, y, depth), new Vector2(1920, 1080), default, out var exit,
+            new Vector3(960, 540, 10), new Vector3(x, y, depth), new Vector2(1920, 1080), [], out var exit,
             out var turn);
 
         Assert.Equal(shown, placed);
@@ -49,7 +49,7 @@ public sealed class OffscreenTickBorderTests
         float fromX, float fromY, float x, float y, bool shown, float exitX, float exitY, float roll)
     {
         var placed = OffscreenTickController.TryFindBorderPoint(
-            new Vector3(fromX, fromY, 10), new Vector3(x, y, 10), new Vector2(1920, 1080), new Rect(0, 780, 300, 300),
+            new Vector3(fromX, fromY, 10), new Vector3(x, y, 10), new Vector2(1920, 1080), [new Rect(0, 780, 300, 300)],
             out var exit, out var turn);
 
         Assert.Equal(shown, placed);
@@ -58,6 +58,27 @@ public sealed class OffscreenTickBorderTests
         Assert.Equal(exitX, exit.X, 0.5f);
         Assert.Equal(exitY, exit.Y, 0.5f);
         Assert.Equal(10, exit.Z, 0.01f);
+        Assert.Equal(roll, turn, 0.1f);
+    }
+
+    // The same screen, with a button 40 pixels in from its right edge and another beside it, both grown by half an
+    // arrow and a gap, kept clear. An arrow that the border would put under the first steps back along its line to
+    // that button's edge, and on past the other button where that edge lies on it.
+    [Theory]
+    [InlineData(960, 540, 2840, 440, 1824.8f, 494, 86.96f)] // out by the first button's top: on its top edge
+    [InlineData(960, 540, 3000, 400, 1571, 498.07f, 86.07f)] // into the other button from there: on its edge
+    [InlineData(960, 540, 3000, 600, 1900, 567.65f, 91.68f)] // out above both: on the border, as before
+    [InlineData(1800, 400, 3000, 400, 1900, 400, 90)] // the hero behind the first button: on the border, as before
+    public void An_arrow_keeps_off_the_buttons(
+        float fromX, float fromY, float x, float y, float exitX, float exitY, float roll)
+    {
+        Rect[] buttons = [new(1736, 326, 168, 168), new(1571, 321, 188, 188)];
+
+        Assert.True(OffscreenTickController.TryFindBorderPoint(
+            new Vector3(fromX, fromY, 10), new Vector3(x, y, 10), new Vector2(1920, 1080), buttons, out var exit,
+            out var turn));
+        Assert.Equal(exitX, exit.X, 0.5f);
+        Assert.Equal(exitY, exit.Y, 0.5f);
         Assert.Equal(roll, turn, 0.1f);
     }
 }

@@ -37,6 +37,40 @@ public sealed class ProfileHeaderTests : FightTest
             $"at {width}x{height} the home button at {home} stands nearer its edge than the back button at {back}");
     }
 
+    // Seven figures of silver and six of gems show whole at their size, on pills that have widened for them, clear of
+    // each other, with the home button still where it belongs.
+    [Theory]
+    [MemberData(nameof(ScreenShapes))]
+    public void A_wallet_of_millions_shows_every_figure_at_its_size(int width, int height)
+    {
+        var (content, _) = Shown<PlayerProfileOverviewView>(
+            width, height, ProfileScreens.Overview, view => view._unclaimedBubble);
+        var counters = ((string, string)[])[("Silver", "1234567"), ("Gems", "123456"), ("Jewels", "0000")];
+        foreach (var (currency, figures) in counters)
+            content.FindDescendant(currency)!.FindDescendant("Text")!.Require<Label>().Text = figures;
+        Step();
+
+        var right = float.NegativeInfinity;
+        foreach (var (currency, _) in counters)
+        {
+            var counter = content.FindDescendant(currency)!;
+            var amount = counter.FindDescendant("Text")!.Require<Label>();
+            var (pill, text) = (counter.Rect.ScreenArea, amount.Rect.ScreenArea);
+            Assert.Equal(amount.Measure(Axis.Horizontal), amount.TextSize.X, 0.5f);
+            Assert.True(
+                text.X >= pill.X && text.Max.X <= pill.Max.X,
+                $"at {width}x{height} the {currency} at {text} runs past its pill at {pill}");
+            Assert.True(pill.X > right, $"at {width}x{height} the {currency} at {pill} runs into the one before");
+            right = pill.Max.X;
+        }
+
+        var (home, back) = (content.FindDescendant("Home button")!.Rect.ScreenArea,
+            content.FindDescendant("Back button")!.Rect.ScreenArea);
+        Assert.True(
+            width - home.Max.X > back.X - 0.5f,
+            $"at {width}x{height} the home button at {home} stands nearer its edge than the back button at {back}");
+    }
+
     private (SceneObject Content, NotificationBubble Count) Shown<TView>(int width, int height,
         Func<TView, SceneObject> build, Func<TView, NotificationBubble> count) where TView : ViewBase, new()
     {

@@ -54,6 +54,7 @@ public sealed class HudScenario : Scenario
         await Enter(player);
         await new ControlSteps(player).Move();
         await new LayoutSteps(player).CheckFallback();
+        await new IndicatorSteps(player).ReadBehindTheControls();
         await new LayoutSteps(player).SwapHands();
         await new IndicatorSteps(player).ReadAtTheTopEdge();
     }
@@ -73,6 +74,8 @@ public sealed class HudScenario : Scenario
         await new IndicatorSteps(player).ReadAWaveringPair();
         await new IndicatorSteps(player).ReadUnderABanner();
         await new IndicatorSteps(player).ReadAnArrowAmongThePlates();
+        await new IndicatorSteps(player).ReadBehindTheControls();
+        await new IndicatorSteps(player).ReadAnArrowBesideTheCornerButtons();
         await player.LeaveMatch();
     }
 

@@ -190,6 +190,91 @@ internal sealed class IndicatorSteps(Player player)
     }
 
     /// <summary>
+    /// A character behind the aiming stick, the jump button or an ability button has its bars and name step clear of
+    /// the controls, at every shape of screen and with either hand's layout, where they can be read.
+    /// </summary>
+    public async Task ReadBehindTheControls()
+    {
+        var (camera, opponent) = (Camera.Main!, player.Opponents.First());
+        var overlay = Overlay(opponent).Get<CharacterUIController>()!;
+        var (place, canvas) = (overlay.visibilityCheck, overlay.visibilityCheck._thisRectTransform);
+        var controls = player.World.Scenes.Find<CharacterUIHookController>()!.keepClearOf;
+        foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1280, 720), (1024, 768)])
+        {
+            await player.Resize(width, height);
+            foreach (var name in (string[])["AimingJoystick", "JumpButton", "AbilityPurple"])
+            {
+                // An ability's place shows nothing until the hero has an ability there.
+                var shown = controls.Single(each => each.SceneObject.Name == name);
+                if (!CharacterUIHookController.Shows(shown))
+                    continue;
+                var control = shown.ScreenArea;
+                Rect Bars(Rect covered)
+                {
+                    var scale = canvas.ScreenArea.Height / canvas.Size.Y;
+                    return new Rect(canvas.ScreenArea.Min + covered.Min * scale, covered.Size * scale);
+                }
+
+                // Down from the control's middle, a step at a time, until the bars over the head would stand on it, their
+                // middle below its top.
+                var down = control.Center.Y / height;
+                do
+                {
+                    Assert.True(
+                        down > 0,
+                        $"At {width}x{height}, no bars reach the {name} at {control}: the last at " +
+                        $"{Bars(overlay.Covered(place.Alone))}");
+                    opponent.PerformTeleport(
+                        Ground(camera, new Vector2(control.Center.X / width, down), player.Hero.position.Y) + Vector3.Up);
+                    await player.Wait(0.3f);
+                    down -= 0.02f;
+                }
+                while (!Overlaps(Bars(overlay.Covered(place.Alone)), control)
+                    || Bars(overlay.Covered(place.Alone)).Center.Y > control.Max.Y);
+
+                await player.Until(() => IsShown(opponent), $"at {width}x{height}, the bars behind the {name} show", 3);
+                await player.Wait(0.6f);
+                var bars = Bars(overlay.Covered(place.Placed));
+                foreach (var other in controls.Where(CharacterUIHookController.Shows))
+                    Assert.False(
+                        Overlaps(bars, other.ScreenArea),
+                        $"At {width}x{height}, the bars behind the {name}, at {bars}, lie under the " +
+                        $"{other.SceneObject.Name} at {other.ScreenArea}");
+                var hand = controls.Single(each => each.SceneObject.Name == "AimingJoystick").ScreenArea.X > width / 2
+                    ? "right"
+                    : "left";
+                await player.Screenshot($"bars-behind-{name}-{hand}-handed-{width}x{height}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// An opponent just past the top edge above the buttons in the corner has its arrow beside them, at every shape of
+    /// screen: the buttons are drawn over the arrows, and would hide it.
+    /// </summary>
+    public async Task ReadAnArrowBesideTheCornerButtons()
+    {
+        var (camera, opponent) = (Camera.Main!, player.Opponents.First());
+        var ticks = player.World.Scenes.Find<OffscreenTickController>()!.SceneObject;
+        var buttons = player.World.Scenes.Find<CharacterUIHookController>()!.keepBeside;
+        foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1280, 720), (1024, 768)])
+        {
+            await player.Resize(width, height);
+            var above = new Vector2(buttons[0].ScreenArea.Center.X / width, 1.02f);
+            opponent.PerformTeleport(Ground(camera, above, player.Hero.position.Y) + Vector3.Up);
+            SceneObject? Arrow() => ticks.Children.ToArray().FirstOrDefault(arrow => arrow.ActiveSelf);
+            await player.Until(() => Arrow() is not null, $"at {width}x{height}, an arrow shows", seconds: 3);
+            await player.Wait(0.3f);
+            var area = Arrow()!.Rect.ScreenArea;
+            foreach (var button in buttons)
+                Assert.False(
+                    Overlaps(area, button.ScreenArea),
+                    $"At {width}x{height}, the arrow at {area} lies under the buttons at {button.ScreenArea}");
+            await player.Screenshot($"offscreen-tick-by-the-corner-{width}x{height}");
+        }
+    }
+
+    /// <summary>
     /// Beside the plates along the top, a character whose head is just under the top of the screen has its bars and
     /// name come down under that edge, at every shape of screen, rather than cut off by it.
     /// </summary>

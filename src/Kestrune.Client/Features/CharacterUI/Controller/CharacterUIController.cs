@@ -36,9 +36,13 @@ public sealed class CharacterUIController : CharacterBaseController
     // otherwise trade the way every frame that the other wavers above and below its middle.
     private int _way;
 
+    // The way that the overlay last stepped clear of the controls at the bottom, as OverlayCrowding.WayOf gives.
+    private int _clearWay;
+
     private IReadOnlyList<UiRect> _plates = [];
     private IReadOnlyList<UiRect> _followedPlates = [];
     private IReadOnlyList<UiRect> _buttons = [];
+    private IReadOnlyList<UiRect> _controls = [];
     private IMultiFormHealthBar _healthBar = null!;
     private FocusedCharacter _focusedCharacter = null!;
     private ArmorSetup _armorSetup = null!;
@@ -81,8 +85,8 @@ public sealed class CharacterUIController : CharacterBaseController
     {
         _healthBar = check(SceneObject.GetInChildren<IMultiFormHealthBar>(includeInactive: true));
         var hook = SceneObject.Parent?.Get<CharacterUIHookController>();
-        (_plates, _followedPlates, _buttons) =
-            (hook?.keepUnder ?? [], hook?.followedKeepsUnder ?? [], hook?.keepBeside ?? []);
+        (_plates, _followedPlates, _buttons, _controls) = (
+            hook?.keepUnder ?? [], hook?.followedKeepsUnder ?? [], hook?.keepBeside ?? [], hook?.keepClearOf ?? []);
         _healthBar.SetupArmor(_armorSetup.definition.armorPlatesCount, _armorSetup.definition.armorPlateHitpoints);
         RefreshFriendOrFoe();
         RefreshName();
@@ -185,6 +189,11 @@ public sealed class CharacterUIController : CharacterBaseController
         // Beside the buttons in the corner, judged at its own head's place too, so that it does not step back once clear.
         step.X += StepBesideButtons(Covered(held + step), width);
 
+        // Then clear of the controls along the bottom, judged at its own head's place for the same reason.
+        var clear = StepClearOfControls(Covered(held + step));
+        _clearWay = OverlayCrowding.WayOf(clear);
+        step += clear;
+
         // Where it need not give way, the plates alone hold it down, and let it up again at once.
         visibilityCheck.crowdShift = step == Vector2.Zero ? Vector2.Zero : held - alone + step;
         (visibilityCheck.highest, visibilityCheck.lowest) = (highest, lowest);
@@ -235,6 +244,25 @@ public sealed class CharacterUIController : CharacterBaseController
         }
 
         return count == 0 ? 0 : OverlayCrowding.Aside(covered, _over.AsSpan(0, count), width);
+    }
+
+    // How far the overlay covering that steps to stand clear of the controls along the bottom of the screen.
+    private Vector2 StepClearOfControls(Rect covered)
+    {
+        var count = 0;
+        for (var index = 0; index < _controls.Count; index++)
+        {
+            if (!CharacterUIHookController.Shows(_controls[index]) || ScreenAreaOf(_controls[index]) is not { } area)
+                continue;
+            if (count == _over.Length)
+                Array.Resize(ref _over, count * 2);
+            _over[count++] = area;
+        }
+
+        return count == 0
+            ? Vector2.Zero
+            : OverlayCrowding.Clear(
+                covered, _over.AsSpan(0, count), visibilityCheck._thisRectTransform.Size, _clearWay);
     }
 
     // What the element covers, in the overlay canvas's units; none while it hides nothing.

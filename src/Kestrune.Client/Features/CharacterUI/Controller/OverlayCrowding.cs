@@ -62,6 +62,46 @@ public static class OverlayCrowding
     }
 
     /// <summary>
+    /// How far right and up, or below zero left, an overlay moves to stand a gap clear of the controls along the bottom
+    /// of the screen: by the shortest of a step left, right or up, past any others that it then meets, that keeps it
+    /// on the canvas. The way that it last stepped is kept while that step is no more than <see cref="Steadiness"/>
+    /// longer than the shortest, so that it does not jump from one side of a control to another while its character
+    /// wavers where both are about as near. Zero where none is in its way, or no step fits.
+    /// </summary>
+    /// <param name="own">What the overlay covers, in canvas units, y up.</param>
+    /// <param name="controls">What the controls cover.</param>
+    /// <param name="size">How large the canvas is: the overlay keeps within it.</param>
+    /// <param name="way">The way that it last stepped, as <see cref="WayOf"/> gives; zero for none.</param>
+    public static Vector2 Clear(Rect own, ReadOnlySpan<Rect> controls, Vector2 size, int way = 0)
+    {
+        var (left, right, up) = (Across(own, controls, way: -1), Across(own, controls, way: 1),
+            Shift(own, controls, way: 1));
+        if (left == 0 && right == 0 && up == 0)
+            return Vector2.Zero;
+        Span<Vector2> steps = [new(left, 0), new(right, 0), new(0, up)];
+        Span<bool> fits = [Fits(own, left, size.X), Fits(own, right, size.X), own.Max.Y + up <= size.Y];
+        var shortest = -1;
+        for (var index = 0; index < steps.Length; index++)
+        {
+            if (fits[index] && (shortest < 0 || steps[index].Length() < steps[shortest].Length()))
+                shortest = index;
+        }
+
+        if (shortest < 0)
+            return Vector2.Zero;
+        var kept = way switch { -1 => 0, 1 => 1, 2 => 2, _ => -1 };
+        return kept >= 0 && fits[kept] && steps[kept].Length() <= steps[shortest].Length() + Steadiness
+            ? steps[kept]
+            : steps[shortest];
+    }
+
+    /// <summary>In canvas units: how much longer a kept step clear of the controls may be than the shortest.</summary>
+    public const float Steadiness = 40;
+
+    /// <summary>Which way a step that <see cref="Clear"/> gave went: left -1, right 1, up 2, or none 0.</summary>
+    public static int WayOf(Vector2 step) => step.X < 0 ? -1 : step.X > 0 ? 1 : step.Y > 0 ? 2 : 0;
+
+    /// <summary>
     /// How far up an overlay may move, or below zero how far down it must, to stand a gap under the plates over it: those
     /// beside it are no matter, nor those wholly under it. Brought down onto a plate that was wholly under it, it goes
     /// on down under that one too.

@@ -1,3 +1,4 @@
+using Kestrune.FeatureCharacterUI.Controller;
 using Kestrune.FeatureMegaMap.Model;
 using Kestrune.FeatureOffscreenTick.Model;
 
@@ -8,8 +9,8 @@ public sealed class OffscreenTickController : ArenaBaseController
 {
     private const float BorderPixels = 20;
 
-    // Between an arrow and the map in its corner.
-    private const float MapGapPixels = 4;
+    // Between an arrow and the map in its corner, or a button.
+    private const float GapPixels = 4;
 
     /// <summary>Its picture points down.</summary>
     public Template masterTick = null!;
@@ -21,6 +22,9 @@ public sealed class OffscreenTickController : ArenaBaseController
     private readonly Dictionary<OffscreenTick.Tick, SceneObject> _tickIndicators = [];
     private FocusedCharacter _focusedCharacter = null!;
     private OffscreenTick _offscreenTick = null!;
+
+    // Filled anew for every arrow placed.
+    private Rect[] _keptClear = new Rect[16];
 
     public OffscreenTickController()
     {
@@ -56,12 +60,12 @@ public sealed class OffscreenTickController : ArenaBaseController
     /// Where, in screen pixels, the line from the hero towards a point leaves the screen, less a margin, and the turn in
     /// degrees of an arrow drawn pointing down that then points along it. A point on the margin's edge is on the screen.
     /// Where the line leaves the screen through an area kept clear, the arrow stands where the line enters that area
-    /// instead, unless the hero stands inside it.
+    /// instead, unless the hero stands inside it, and so on back along the line past any other area that it then lies in.
     /// </summary>
-    /// <param name="keepOff">What the arrow's middle keeps out of, in screen pixels; none when empty.</param>
+    /// <param name="keepOff">What the arrow's middle keeps out of, in screen pixels; an empty one is no matter.</param>
     /// <returns>False when the point is on the screen, or the line never crosses the margin's edge.</returns>
     internal static bool TryFindBorderPoint(
-        Vector3 from, Vector3 to, Vector2 screenSize, Rect keepOff, out Vector3 exit, out float roll)
+        Vector3 from, Vector3 to, Vector2 screenSize, ReadOnlySpan<Rect> keepOff, out Vector3 exit, out float roll)
     {
         var (left, bottom) = (BorderPixels, BorderPixels);
         var (right, top) = (screenSize.X - BorderPixels, screenSize.Y - BorderPixels);
@@ -70,11 +74,29 @@ public sealed class OffscreenTickController : ArenaBaseController
         if (MathUtils.PointBoxCollisionXY(to, left, right, bottom, top)
             || !MathUtils.LineClipXY(left, right, bottom, top, from, to, out _, out exit))
             return false;
-        if (keepOff.Width > 0 && keepOff.Height > 0 && IsInside(exit, keepOff) && !IsInside(from, keepOff)
-            && MathUtils.LineClipXY(keepOff.X, keepOff.Max.X, keepOff.Y, keepOff.Max.Y, from, exit, out var entry, out _))
-            exit = entry with { Z = exit.Z };
+
+        // Each step takes the arrow back towards the hero onto an area's edge, out of it, and outside all the areas that
+        // it passed on the way: an area is left behind once, so there are no more steps than areas.
+        for (var pass = 0; pass < keepOff.Length; pass++)
+        {
+            var moved = false;
+            foreach (var area in keepOff)
+            {
+                if (area.Width > 0 && area.Height > 0 && IsWithin(exit, area) && !IsInside(from, area)
+                    && MathUtils.LineClipXY(area.X, area.Max.X, area.Y, area.Max.Y, from, exit, out var entry, out _))
+                    (exit, moved) = (entry with { Z = exit.Z }, true);
+            }
+
+            if (!moved)
+                break;
+        }
+
         return true;
     }
+
+    // Inside and off its edge, where an arrow brought onto the edge no longer is.
+    private static bool IsWithin(Vector3 point, Rect area) =>
+        point.X > area.X && point.X < area.Max.X && point.Y > area.Y && point.Y < area.Max.Y;
 
     private static bool IsInside(Vector3 point, Rect area) =>
         MathUtils.PointBoxCollisionXY(point, area.X, area.Max.X, area.Y, area.Max.Y);
@@ -98,7 +120,7 @@ public sealed class OffscreenTickController : ArenaBaseController
             camera.ScreenToWorld(new Vector3(MathF.Max(camera.PixelSize.X, camera.PixelSize.Y), 0, from.Z)),
             camera.ScreenToWorld(new Vector3(0, 0, from.Z)));
         var to = camera.WorldToScreen(focus + (tick.position - focus).LimitedTo(1.05f * screenWidth));
-        if (!TryFindBorderPoint(from, to, camera.PixelSize, MapArea(indicator), out var exit, out var roll))
+        if (!TryFindBorderPoint(from, to, camera.PixelSize, KeptClear(indicator), out var exit, out var roll))
             return false;
 
         indicator.Rect.AnchoredPosition = SceneObject.Rect.ToLocal(exit.XY);
@@ -116,15 +138,35 @@ public sealed class OffscreenTickController : ArenaBaseController
         return true;
     }
 
-    // The map in its corner, while it shows, grown by half an arrow and a gap: an arrow over it would hide it.
-    private Rect MapArea(SceneObject indicator)
+    // The map in its corner while it shows, and the buttons in the other corner, each grown by half an arrow and a
+    // gap: an arrow over the map would hide it, and the buttons are drawn over the arrows. The controls along the
+    // bottom are drawn under them, so an arrow keeps to the edge there, where it reads as pointing off the screen.
+    private ReadOnlySpan<Rect> KeptClear(SceneObject indicator)
     {
-        if (arena.components.GetOptional<MapOverlay>()?.frame is not { } frame || !frame.SceneObject.IsActive
-            || UiGroup.AlphaOf(frame.SceneObject) < 0.01f)
-            return default;
         var arrow = indicator.Rect.ScreenArea.Size;
-        var grown = MathF.Max(arrow.X, arrow.Y) / 2 + MapGapPixels;
-        var area = frame.ScreenArea;
-        return Rect.FromCorners(area.Min - new Vector2(grown), area.Max + new Vector2(grown));
+        var grown = new Vector2(MathF.Max(arrow.X, arrow.Y) / 2 + GapPixels);
+        var count = 0;
+        if (arena.components.GetOptional<MapOverlay>()?.frame is { } frame)
+            count = Keep(frame, grown, count);
+        if (arena.components.GetOptional<CharacterUIHook>()?.Get<SceneObject>().Get<CharacterUIHookController>() is
+            { } hook)
+        {
+            foreach (var button in hook.keepBeside)
+                count = Keep(button, grown, count);
+        }
+
+        return _keptClear.AsSpan(0, count);
+    }
+
+    // Adds what the element covers, grown, to those kept clear while it shows. Gives how many there are then.
+    private int Keep(UiRect element, Vector2 grown, int count)
+    {
+        if (!element.SceneObject.IsActive || UiGroup.AlphaOf(element.SceneObject) < 0.01f)
+            return count;
+        if (count == _keptClear.Length)
+            Array.Resize(ref _keptClear, count * 2);
+        var area = element.ScreenArea;
+        _keptClear[count] = Rect.FromCorners(area.Min - grown, area.Max + grown);
+        return count + 1;
     }
 }
