@@ -61,6 +61,33 @@ public sealed class GameModesScreenTests : FightTest
         Assert.True(hint.Y >= 0, $"at {width}x{height} the hint's foot at {hint.Y} is off the screen");
     }
 
+    // The longer of the two captions over a locked card's level, at the narrowest and the widest screens.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void A_locked_cards_caption_reads_whole_inside_its_lock_whether_the_level_is_reached_or_not(
+        int width, int height)
+    {
+        var view = ScreenAt<GameModesScreenView>(width, height, GameModesScreen.Build);
+        ((IDataView<GameModesScreenView.Data>)view).InjectData(new((_, _, _) => true, _ => { }));
+        view.RefreshVisuals();
+        foreach (var (reached, words) in new[]
+                 { (false, GameModeCardView.UnlockCaption), (true, GameModeCardView.ClaimCaption) })
+        {
+            var card = view._gameModeEntries[1].view;
+            card.UseLockedVisual();
+            card.SetUnlockLevelReached(reached);
+            Step(3);
+
+            var (caption, lockArea) = (card._levelCaption, card._lockedVisual.Rect.ScreenArea);
+            Assert.Equal(words, caption.PlainText);
+            Assert.False(caption.Overflows, $"\"{words}\" overflows its line at {width}x{height}");
+            Assert.True(
+                lockArea.Contains(caption.TextArea.Min) && lockArea.Contains(caption.TextArea.Max),
+                $"\"{words}\" at {caption.TextArea} runs out of the lock at {lockArea}, at {width}x{height}");
+        }
+    }
+
     private static int? ShownPanel(GameModesScreenView view)
     {
         var panels = view._unlockHint!.Children.ToArray();
