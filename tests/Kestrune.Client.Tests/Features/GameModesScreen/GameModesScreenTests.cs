@@ -1,5 +1,8 @@
+using Kestrune.Content.Kit;
 using Kestrune.Content.Menus;
 using Kestrune.FeatureGameModesScreen;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureRewards.Model;
 
 namespace Kestrune.Client.Tests;
 
@@ -86,6 +89,29 @@ public sealed class GameModesScreenTests : FightTest
                 lockArea.Contains(caption.TextArea.Min) && lockArea.Contains(caption.TextArea.Max),
                 $"\"{words}\" at {caption.TextArea} runs out of the lock at {lockArea}, at {width}x{height}");
         }
+    }
+
+    // The team death match is the reward of level 3, whose experience begins at 180; nobody has claimed it yet.
+    [Theory]
+    [InlineData(179, GameModeCardView.UnlockCaption)]
+    [InlineData(180, GameModeCardView.ClaimCaption)]
+    public void A_locked_modes_card_asks_for_its_reward_once_the_player_holds_its_level(int experience, string caption)
+    {
+        World.Library.AddView<GameModesScreenView>(GameModesScreen.Build);
+        var (ui, _) = RewardScreens(nameof(GameModesScreenView));
+        Game.localPlayerData.stats.progression = new(0, 0, experience, []);
+        Add(new PlayerProgression(Game));
+        Add(new GameModeProgression(Game));
+        Add(new PlayerSelection(Game));
+        Add(new RewardNotifier(Game));
+        Add(new GameModesScreenUIController(Game)).ShowScreen();
+        PlayUntil(() => ui.GetHandle<GameModesScreenView>() is { isShown: true });
+
+        var card = Array.Find(
+            ui.GetHandle<GameModesScreenView>()!.loadedAsset!._gameModeEntries,
+            entry => entry.gameModeAsset.codeName == GameModeType.DEATH_MATCH)!.view;
+        Assert.True(card._lockedVisual.ActiveSelf);
+        Assert.Equal(("3", caption), (card._levelText.PlainText, card._levelCaption.PlainText));
     }
 
     private static int? ShownPanel(GameModesScreenView view)
