@@ -2,6 +2,8 @@ namespace Kestrune.FeatureGameModesScreen;
 
 public sealed class GameModeCardView : Behaviour
 {
+    public const string UnlockCaption = "Unlocks at", ClaimCaption = "Claim the reward of";
+
     internal SceneObject _gameModeIconContainer = null!;
     internal SceneObject _selectedVisual = null!;
     internal SceneObject _lockedVisual = null!;
@@ -22,7 +24,6 @@ public sealed class GameModeCardView : Behaviour
     /// </summary>
     public void SetUnlockLevelReached(bool reached) => _levelCaption.Text = reached ? ClaimCaption : UnlockCaption;
 
-    public const string UnlockCaption = "Unlocks at", ClaimCaption = "Claim the reward of";
     public void SetPlayerCount(string text) => _playerCountLabel.Text = text;
     public void UseLockedVisual() => EnableVisual(_lockedVisual);
     public void UseNewVisual() => EnableVisual(_newVisual);
