@@ -52,7 +52,7 @@ internal static class GameModesScreen
             "Locked",
             Ui.Image(Theme.Tile(Theme.Disabled.Darker(0.3f)) with { Lip = 0 }).Stretch(),
             Ui.Icon(MaterialIconKind.Lock, Theme.Muted).Size(170).Moved(0, 50),
-            Ui.Text("Unlocks at", 28).Moved(0, -66),
+            Ui.Text(GameModeCardView.UnlockCaption, 28).Moved(0, -66).Bind(out card._levelCaption),
             Ui.Row(12, Ui.Title("LEVEL", 48), Ui.Title("", 48).Tinted(Theme.Primary).Bind(out card._levelText))
                 .Moved(0, -116));
         var (chosen, fresh) = (Ribbon("SELECTED", Theme.Primary), Ribbon("NEW!", Theme.Danger));

@@ -13,8 +13,9 @@ internal static class InfoScreens
             Step(MaterialIconKind.ArrowUpBold, Theme.Confirm, "UPGRADE", "Raise a hero's level to grow stronger.")));
         library.AddView<HeroPathInfoView>(view => Build(
             view, LocalPlayerDataKeys.HERO_PATH_FIRST_TIME, "HERO PATH",
-            Step(MaterialIconKind.SwordCross, Theme.Danger, "PLAY", "Fight in the arena and claim your rewards."),
-            Step(MaterialIconKind.ShieldCrown, Theme.Orange, "COLLECT", "Hero tokens move you along the path."),
+            // The tokens wear their badge from everywhere else; the fight takes the play button's gold beside it.
+            Step(MaterialIconKind.SwordCross, Theme.Primary, "PLAY", "Fight in the arena and claim your rewards."),
+            Step(MaterialIconKind.ShieldCrown, Theme.Danger, "COLLECT", "Hero tokens move you along the path."),
             Step(MaterialIconKind.LockOpenVariant, Theme.Confirm, "UNLOCK", "Fill the bar and a new hero joins you.")));
         library.AddView<AbilityInfoView>(view => Build(
             view, LocalPlayerDataKeys.ABILITY_COLLECTION_FIRST_TIME, "ABILITIES",

@@ -186,7 +186,7 @@ public static class MenuLessons
                 // The prize stays lit while she speaks of it.
                 Say("Missions fill the pass, and every tier of it holds a prize. Complete them in your matches!",
                     UnderPrize) with { interactionSettings = new(MenuHooks.Prize) },
-                FromBottom(Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Now, to battle!",
+                FromBottom(Point<FeatureBattlepass.View.BattlepassView>(MenuHooks.PassBack, "Back to the menu!",
                     UnderPassTrack, nameof(WaitForRewardsStepHandler)) with { handSettings = AtPassBack })),
             Lesson(HeroUpgrade, heroReadyToUpgrade, "", [BattlePass],
                 Point<MainMenuView>(MenuHooks.Heroes, "Javelineer can grow stronger already! Open HEROES."),

@@ -2,11 +2,14 @@ namespace Kestrune.FeatureGameModesScreen;
 
 public sealed class GameModeCardView : Behaviour
 {
+    public const string UnlockCaption = "Unlocks at", ClaimCaption = "Claim the reward of";
+
     internal SceneObject _gameModeIconContainer = null!;
     internal SceneObject _selectedVisual = null!;
     internal SceneObject _lockedVisual = null!;
     internal SceneObject _newVisual = null!;
     internal Label _levelText = null!;
+    internal Label _levelCaption = null!;
     internal Label _playerCountLabel = null!;
     internal AudioEventData? _unlockedTapSound;
     internal AudioEventData? _lockedTapSound;
@@ -15,6 +18,12 @@ public sealed class GameModeCardView : Behaviour
 
     public void Initialize(Action onSelected) => _onSelected = onSelected;
     public void SetUnlockLevel(int level) => _levelText.Text = $"{level}";
+
+    /// <summary>
+    /// A player already at the level has only its reward to claim: "Unlocks at" would send them to a level they hold.
+    /// </summary>
+    public void SetUnlockLevelReached(bool reached) => _levelCaption.Text = reached ? ClaimCaption : UnlockCaption;
+
     public void SetPlayerCount(string text) => _playerCountLabel.Text = text;
     public void UseLockedVisual() => EnableVisual(_lockedVisual);
     public void UseNewVisual() => EnableVisual(_newVisual);

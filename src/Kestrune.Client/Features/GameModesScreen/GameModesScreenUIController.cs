@@ -62,6 +62,7 @@ public sealed class GameModesScreenUIController : GameComponent
     {
         var isLocked = IsLocked(mode.codeName, out var unlockLevel);
         card.SetUnlockLevel(unlockLevel);
+        card.SetUnlockLevelReached(game.components.Get<PlayerProgression>().currentLevel >= unlockLevel);
         if (isLocked)
             card.UseLockedVisual();
         else if (isNewlyUnlocked)

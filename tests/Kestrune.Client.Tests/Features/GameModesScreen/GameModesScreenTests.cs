@@ -1,5 +1,8 @@
+using Kestrune.Content.Kit;
 using Kestrune.Content.Menus;
 using Kestrune.FeatureGameModesScreen;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureRewards.Model;
 
 namespace Kestrune.Client.Tests;
 
@@ -59,6 +62,56 @@ public sealed class GameModesScreenTests : FightTest
             gap >= 16 * UiCanvas.ScreenScale,
             $"at {width}x{height} the outline's foot at {outline.Y} is {gap} above the hint's top at {hint.Max.Y}");
         Assert.True(hint.Y >= 0, $"at {width}x{height} the hint's foot at {hint.Y} is off the screen");
+    }
+
+    // The longer of the two captions over a locked card's level, at the narrowest and the widest screens.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void A_locked_cards_caption_reads_whole_inside_its_lock_whether_the_level_is_reached_or_not(
+        int width, int height)
+    {
+        var view = ScreenAt<GameModesScreenView>(width, height, GameModesScreen.Build);
+        ((IDataView<GameModesScreenView.Data>)view).InjectData(new((_, _, _) => true, _ => { }));
+        view.RefreshVisuals();
+        foreach (var (reached, words) in new[]
+                 { (false, GameModeCardView.UnlockCaption), (true, GameModeCardView.ClaimCaption) })
+        {
+            var card = view._gameModeEntries[1].view;
+            card.UseLockedVisual();
+            card.SetUnlockLevelReached(reached);
+            Step(3);
+
+            var (caption, lockArea) = (card._levelCaption, card._lockedVisual.Rect.ScreenArea);
+            Assert.Equal(words, caption.PlainText);
+            Assert.False(caption.Overflows, $"\"{words}\" overflows its line at {width}x{height}");
+            Assert.True(
+                lockArea.Contains(caption.TextArea.Min) && lockArea.Contains(caption.TextArea.Max),
+                $"\"{words}\" at {caption.TextArea} runs out of the lock at {lockArea}, at {width}x{height}");
+        }
+    }
+
+    // The team death match is the reward of level 3, whose experience begins at 180; nobody has claimed it yet.
+    [Theory]
+    [InlineData(179, GameModeCardView.UnlockCaption)]
+    [InlineData(180, GameModeCardView.ClaimCaption)]
+    public void A_locked_modes_card_asks_for_its_reward_once_the_player_holds_its_level(int experience, string caption)
+    {
+        World.Library.AddView<GameModesScreenView>(GameModesScreen.Build);
+        var (ui, _) = RewardScreens(nameof(GameModesScreenView));
+        Game.localPlayerData.stats.progression = new(0, 0, experience, []);
+        Add(new PlayerProgression(Game));
+        Add(new GameModeProgression(Game));
+        Add(new PlayerSelection(Game));
+        Add(new RewardNotifier(Game));
+        Add(new GameModesScreenUIController(Game)).ShowScreen();
+        PlayUntil(() => ui.GetHandle<GameModesScreenView>() is { isShown: true });
+
+        var card = Array.Find(
+            ui.GetHandle<GameModesScreenView>()!.loadedAsset!._gameModeEntries,
+            entry => entry.gameModeAsset.codeName == GameModeType.DEATH_MATCH)!.view;
+        Assert.True(card._lockedVisual.ActiveSelf);
+        Assert.Equal(("3", caption), (card._levelText.PlainText, card._levelCaption.PlainText));
     }
 
     private static int? ShownPanel(GameModesScreenView view)

@@ -1,18 +1,27 @@
+using Kestrune.FeatureProgression.Model;
+
 namespace Kestrune.FeatureMainUI.Controller;
 
-/// <summary>Marks a button with the level that unlocks its feature, for as long as that is locked.</summary>
+/// <summary>
+/// Marks a button with the level that unlocks its feature, for as long as that is locked. A player who has reached the
+/// level is told to claim its reward instead, which is all that still stands between them and the feature.
+/// </summary>
 public sealed class FeatureLockView : GameBaseController
 {
+    public const string ClaimText = "CLAIM";
+
     internal string _feature = "";
     internal SceneObject _lock = null!;
     internal Label _levelLabel = null!;
     internal UiGroup? _greyedWhileLocked;
 
     private LocalPlayerDataFeatureLocking _features = null!;
+    private PlayerProgression _progression = null!;
 
     public FeatureLockView()
     {
         lifecycle.AddDependency<LocalPlayerData>(found => _features = found.featureLocking);
+        lifecycle.AddDependency<PlayerProgression>(found => _progression = found);
         lifecycle.onObserve += () => lifecycle.Observe(_features.events.onFeatureLockingUpdate, Refresh);
         lifecycle.onEnable += Refresh;
     }
@@ -21,6 +30,7 @@ public sealed class FeatureLockView : GameBaseController
     {
         _lock.ActiveSelf = !_features.IsFeatureUnlocked(_feature);
         _greyedWhileLocked?.Greyed = _lock.ActiveSelf;
-        _levelLabel.Text = $"LEVEL {_features.GetLevelForProgressionReward(_feature)}";
+        var level = _features.GetLevelForProgressionReward(_feature);
+        _levelLabel.Text = level > 0 && _progression.currentLevel >= level ? ClaimText : $"LEVEL {level}";
     }
 }

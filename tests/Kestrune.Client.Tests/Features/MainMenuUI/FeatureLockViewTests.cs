@@ -1,0 +1,38 @@
+using Kestrune.Content.Kit;
+using Kestrune.Content.PostMatch;
+using Kestrune.FeatureMainUI.Controller;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureProgression.View;
+using Kestrune.Orvel.StaticData.Definitions;
+
+namespace Kestrune.Client.Tests;
+
+public sealed class FeatureLockViewTests : FightTest
+{
+    // The trophy road is the reward of level 5, whose experience begins at 440; nobody has claimed it yet.
+    [Theory]
+    [InlineData(439, "LEVEL 5")]
+    [InlineData(440, FeatureLockView.ClaimText)]
+    [InlineData(5000, FeatureLockView.ClaimText)]
+    public void A_locked_feature_names_its_level_until_the_player_holds_it_and_then_asks_for_its_reward(
+        int experience, string shown)
+    {
+        // The bundles tell which level's reward the trophy road is.
+        World.Library.AddView<PlayerLevelUpView>(Celebrations.LevelUp);
+        RewardScreens(nameof(PlayerLevelUpView));
+        Game.localPlayerData.stats.progression = new(0, 0, experience, []);
+        Add(new PlayerProgression(Game));
+        var (label, plate) = (Ui.Title("", 30), Ui.Element("Plate"));
+        var view = new FeatureLockView
+        {
+            _feature = $"{GameFeature.TrophyRoad}",
+            _lock = plate,
+            _levelLabel = label.Require<Label>(),
+        };
+        Ui.Element("Lock", plate, label).With(view).Place();
+        Step(2);
+
+        Assert.True(plate.ActiveSelf);
+        Assert.Equal(shown, label.Require<Label>().Text);
+    }
+}
