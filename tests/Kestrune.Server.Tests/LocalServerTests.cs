@@ -182,6 +182,18 @@ public sealed class LocalServerTests : ServerTest
         Assert.StartsWith("Cannot listen", Assert.Throws<ServerException>(() => LocalServer.Start(settings)).Message);
     }
 
+    [Fact]
+    public void A_room_port_in_use_is_a_clear_error_that_says_how_to_serve_elsewhere()
+    {
+        var taken = Server.RoomEndpoint!;
+        var settings = Elsewhere with { Endpoint = taken };
+
+        var error = Assert.Throws<ServerException>(() => LocalServer.Start(settings)).Message;
+
+        Assert.StartsWith($"Cannot host rooms on UDP {taken}: ", error);
+        Assert.EndsWith("serve on another: -listen IP:PORT.", error);
+    }
+
     [Theory]
     [InlineData("", "Another server is using the data folder {0}. Start this one with a folder of its own")]
     [InlineData(Database.FileName, "The data folder {0} is a file, not a folder.")]
