@@ -7,7 +7,7 @@ public sealed class DesktopWindow : EngineSystem
 {
     private const int MinimisedFrameRate = 30;
 
-    // What a display at the system's scale of 1 counts as, as the world's screen does before a window opens.
+    // The dots per inch of a display at the system's scale of 1, which the world's screen assumes until a window opens.
     private const float DotsPerInchAtScaleOne = 96;
 
     private readonly World _world;
