@@ -21,7 +21,10 @@ public sealed record ServerSettings
     /// </summary>
     public bool HostsRooms { get; init; }
 
-    /// <summary>How the matchmaker starts hosts for matches between people; without it, everyone plays with bots.</summary>
+    /// <summary>
+    /// How the matchmaker starts hosts for matches between people; without it, or without <see cref="HostsRooms"/>,
+    /// everyone plays with bots.
+    /// </summary>
     public HeadlessHostSettings? HeadlessHosts { get; init; }
 
     /// <summary>How long the first player waits for others before the matchmaker fills the match with bots.</summary>
