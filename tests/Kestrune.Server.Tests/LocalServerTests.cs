@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Cobbleset.Client;
 using Kestrune.Server.StaticData;
@@ -185,7 +186,8 @@ public sealed class LocalServerTests : ServerTest
     [Fact]
     public void A_room_port_in_use_is_a_clear_error_that_says_how_to_serve_elsewhere()
     {
-        var taken = Server.RoomEndpoint!;
+        using var holder = HoldUdpOfAFreeTcpPort();
+        var taken = (IPEndPoint)holder.Client.LocalEndPoint!;
         var settings = Elsewhere with { Endpoint = taken };
 
         var error = Assert.Throws<ServerException>(() => LocalServer.Start(settings)).Message;
@@ -256,5 +258,23 @@ public sealed class LocalServerTests : ServerTest
         Assert.Equal((503, Database.Removed), (error.Problem?.Status, error.Problem?.Detail));
         Assert.True(LoggedErrors.TryDequeue(out _));
         Assert.Empty(LoggedErrors);
+    }
+
+    /// <summary>
+    /// Holds the UDP side of a port whose TCP side is free, so that only the rooms fail. The UDP port of a running
+    /// server will not do: an earlier connection may still wait out its close on the TCP port of that number.
+    /// </summary>
+    private static UdpClient HoldUdpOfAFreeTcpPort()
+    {
+        var tcp = new TcpListener(IPAddress.Loopback, 0);
+        tcp.Start();
+        try
+        {
+            return new UdpClient((IPEndPoint)tcp.LocalEndpoint);
+        }
+        finally
+        {
+            tcp.Stop();
+        }
     }
 }
