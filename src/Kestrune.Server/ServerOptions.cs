@@ -8,8 +8,8 @@ internal static class ServerOptions
 {
     public const string Usage = """
         Options:
-          -listen IP:PORT  where to listen (default 127.0.0.1:30990; port 0 takes a free one)
-          -dataDir DIR     where to keep the database (default: in the user's application data)
+          -listen IP:PORT  where to listen, over TCP and UDP (default 127.0.0.1:30990; port 0 takes free ones)
+          -dataDir DIR     where to keep the database and the hosts' logs (default: in the user's application data)
           -allowDebug      serve the debug operations, with which any player can cheat
           -game PATH       the game that hosts matches between people (default: the one beside the server)
         """;

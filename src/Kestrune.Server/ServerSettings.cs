@@ -16,11 +16,15 @@ public sealed record ServerSettings
     public bool AllowDebug { get; init; }
 
     /// <summary>
-    /// Whether it also hosts rooms, for matches between people, on the UDP port with the number of its own.
+    /// Whether it also hosts rooms, for matches between people: over UDP, on the number of its own port, or on a free
+    /// one of their own when that is 0.
     /// </summary>
     public bool HostsRooms { get; init; }
 
-    /// <summary>How the matchmaker starts hosts for matches between people; without it, everyone plays with bots.</summary>
+    /// <summary>
+    /// How the matchmaker starts hosts for matches between people; without it, or without <see cref="HostsRooms"/>,
+    /// everyone plays with bots.
+    /// </summary>
     public HeadlessHostSettings? HeadlessHosts { get; init; }
 
     /// <summary>How long the first player waits for others before the matchmaker fills the match with bots.</summary>
@@ -28,11 +32,17 @@ public sealed record ServerSettings
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
-    /// <summary>Makes chests and mission draws repeatable. Sessions and secrets never depend on it.</summary>
+    /// <summary>
+    /// Makes what the rules and the matchmaker draw repeatable: bundles, missions, arenas, bots. Sessions and secrets
+    /// never depend on it.
+    /// </summary>
     public int? Seed { get; init; }
 
     public StaticDataFiles StaticData { get; init; } = StaticDataFiles.BuiltIn;
 
-    /// <summary>Told, on a request thread, of each request that failed through no fault of its sender.</summary>
+    /// <summary>
+    /// Told of what its operator should know: each request that failed through no fault of its sender, the loss of the
+    /// database, and a host that quit or stalled. It may be called on any of the server's threads.
+    /// </summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }

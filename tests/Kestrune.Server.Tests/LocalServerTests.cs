@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Cobbleset.Client;
 using Kestrune.Server.StaticData;
@@ -182,6 +183,19 @@ public sealed class LocalServerTests : ServerTest
         Assert.StartsWith("Cannot listen", Assert.Throws<ServerException>(() => LocalServer.Start(settings)).Message);
     }
 
+    [Fact]
+    public void A_room_port_in_use_is_a_clear_error_that_says_how_to_serve_elsewhere()
+    {
+        using var holder = HoldUdpOfAFreeTcpPort();
+        var taken = (IPEndPoint)holder.Client.LocalEndPoint!;
+        var settings = Elsewhere with { Endpoint = taken };
+
+        var error = Assert.Throws<ServerException>(() => LocalServer.Start(settings)).Message;
+
+        Assert.StartsWith($"Cannot host rooms on UDP {taken}: ", error);
+        Assert.EndsWith("serve on another: -listen IP:PORT.", error);
+    }
+
     [Theory]
     [InlineData("", "Another server is using the data folder {0}. Start this one with a folder of its own")]
     [InlineData(Database.FileName, "The data folder {0} is a file, not a folder.")]
@@ -244,5 +258,23 @@ public sealed class LocalServerTests : ServerTest
         Assert.Equal((503, Database.Removed), (error.Problem?.Status, error.Problem?.Detail));
         Assert.True(LoggedErrors.TryDequeue(out _));
         Assert.Empty(LoggedErrors);
+    }
+
+    /// <summary>
+    /// Holds the UDP side of a port whose TCP side is free, so that only the rooms fail. The UDP port of a running
+    /// server will not do: an earlier connection may still wait out its close on the TCP port of that number.
+    /// </summary>
+    private static UdpClient HoldUdpOfAFreeTcpPort()
+    {
+        var tcp = new TcpListener(IPAddress.Loopback, 0);
+        tcp.Start();
+        try
+        {
+            return new UdpClient((IPEndPoint)tcp.LocalEndpoint);
+        }
+        finally
+        {
+            tcp.Stop();
+        }
     }
 }

@@ -10,6 +10,9 @@ public sealed unsafe class AudioDevice : EngineSystem
 {
     private const int BlockFrames = 256;
 
+    // The mixer's stream is stereo, its samples interleaved.
+    private const int Channels = 2;
+
     private readonly SDL_AudioStream* _stream;
     private GCHandle _mixer;
 
@@ -26,7 +29,7 @@ public sealed unsafe class AudioDevice : EngineSystem
     {
         var mixer = new SoftwareMixer();
         var handle = GCHandle.Alloc(mixer);
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioClip.SampleRate };
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = AudioClip.SampleRate };
         SDL_AudioStream* stream;
         using (AlsaMessages.HoldBack())
         {
@@ -61,11 +64,11 @@ public sealed unsafe class AudioDevice : EngineSystem
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint mixer, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
     {
-        const int blockBytes = BlockFrames * 2 * sizeof(float);
-        var block = stackalloc float[BlockFrames * 2];
+        const int blockBytes = BlockFrames * Channels * sizeof(float);
+        var block = stackalloc float[BlockFrames * Channels];
         for (; bytesNeeded > 0; bytesNeeded -= blockBytes)
         {
-            ((SoftwareMixer)GCHandle.FromIntPtr(mixer).Target!).Mix(new Span<float>(block, BlockFrames * 2));
+            ((SoftwareMixer)GCHandle.FromIntPtr(mixer).Target!).Mix(new Span<float>(block, BlockFrames * Channels));
             SDL_PutAudioStreamData(stream, (nint)block, blockBytes);
         }
     }

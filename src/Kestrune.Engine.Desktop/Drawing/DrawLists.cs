@@ -5,6 +5,9 @@ internal readonly record struct DrawItem(Renderer Renderer, Mesh Mesh, float Dep
 /// <summary>What one view sees, in the order in which it is drawn.</summary>
 internal sealed class DrawLists
 {
+    // Where a decal's wall stands when no scenery is in view: far enough down that its foot is never seen.
+    private const float FloorWithoutScenery = -1000;
+
     public List<DrawItem> Scenery { get; } = [];
     public List<DrawItem> Decals { get; } = [];
     public List<DrawItem> Figures { get; } = [];
@@ -42,7 +45,7 @@ internal sealed class DrawLists
         }
 
         if (Scenery.Count == 0)
-            Floor = -1000;
+            Floor = FloorWithoutScenery;
         Scenery.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         Decals.Sort(static (a, b) =>
             (a.Renderer.SortingOrder, a.Renderer.Id).CompareTo((b.Renderer.SortingOrder, b.Renderer.Id)));

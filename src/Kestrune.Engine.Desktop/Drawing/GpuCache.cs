@@ -2,8 +2,9 @@ namespace Kestrune.Engine.Desktop;
 
 /// <summary>Graphics memory made on first use, and freed once it has gone unused for some frames.</summary>
 /// <param name="framesKept">
-/// How long an entry outlives its last use. What each frame draws anew, such as the targets of the current quality
-/// level, needs only 1; with a software driver every texture is the process's own memory.
+/// How many frames an entry outlives its last use: the cache looks this often, so up to twice as many. What each frame
+/// draws anew, such as the targets of the current quality level, needs only 1; with a software driver every texture is
+/// the process's own memory.
 /// </param>
 /// <param name="alone">Whether making an entry frees the others first, so that no two are ever held at once.</param>
 /// <param name="isHeld">Whether an entry must stay, used or not: it goes once this no longer holds.</param>
@@ -54,20 +55,7 @@ internal sealed class GpuCache<TKey, TValue>(
 
     /// <summary>Frees what was made after the mark: for a drawing made once, whose memory is not needed again.</summary>
     /// <returns>Whether anything was freed.</returns>
-    public bool FreeMadeSince(int mark)
-    {
-        var freed = false;
-        foreach (var (key, entry) in _entries)
-        {
-            if (entry.Made < mark || isHeld?.Invoke(key) == true)
-                continue;
-            entry.Value.Dispose();
-            _entries.Remove(key);
-            freed = true;
-        }
-
-        return freed;
-    }
+    public bool FreeMadeSince(int mark) => FreeAllBut(static (entry, mark) => entry.Made < mark, mark);
 
     /// <summary>Frees what the frame being drawn has not used, before <see cref="EndFrame"/>.</summary>
     /// <returns>Whether anything was freed.</returns>
@@ -80,12 +68,17 @@ internal sealed class GpuCache<TKey, TValue>(
         _entries.Clear();
     }
 
-    private bool FreeUnusedSince(int frame)
+    private bool FreeUnusedSince(int frame) =>
+        FreeAllBut(static (entry, frame) => entry.LastUsed >= frame, frame);
+
+    /// <summary>Frees every entry but those that the test keeps, and those that are held.</summary>
+    /// <returns>Whether anything was freed.</returns>
+    private bool FreeAllBut(Func<(TValue Value, int LastUsed, int Made), int, bool> keeps, int mark)
     {
         var freed = false;
         foreach (var (key, entry) in _entries)
         {
-            if (entry.LastUsed >= frame || isHeld?.Invoke(key) == true)
+            if (keeps(entry, mark) || isHeld?.Invoke(key) == true)
                 continue;
             entry.Value.Dispose();
             _entries.Remove(key);

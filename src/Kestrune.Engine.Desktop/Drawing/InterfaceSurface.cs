@@ -99,7 +99,9 @@ internal sealed class InterfaceSurface(GL gl) : IDisposable
     {
         var context = GRContext.CreateGl(
                 GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : NativeWindow.FindFunction(name)))
-            ?? throw new DisplayUnavailableException("This display's OpenGL driver cannot draw the interface.");
+            ?? throw new DisplayUnavailableException(
+                "This display's OpenGL driver cannot draw the interface: a newer graphics driver, or a software " +
+                "OpenGL such as Mesa's, can.");
         context.SetResourceCacheLimit(CacheBytes);
         return context;
     }

@@ -18,7 +18,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
     // Bytes of a vertex: position, normal and colour, which every mesh has, then uv, sway with glow, and the bone.
     private const int NormalOffset = 12;
     private const int ColorOffset = 24;
-    private const int Common = 40;
+    private const int CommonBytes = 40;
     private const int UvOffset = 40;
     private const int SwayOffset = 48;
     private const int BoneOffset = 56;
@@ -84,7 +84,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
         _gl.DeleteBuffers([_vertices, _indices, _shell]);
     }
 
-    private static int StrideOf(Parts parts) => Common + ((parts & Parts.Uv) != 0 ? PairBytes : 0)
+    private static int StrideOf(Parts parts) => CommonBytes + ((parts & Parts.Uv) != 0 ? PairBytes : 0)
         + ((parts & Parts.SwayAndGlow) != 0 ? PairBytes : 0) + ((parts & Parts.Bone) != 0 ? BoneBytes : 0);
 
     // Exact zeros only: a part left out reaches the shaders as the zero that the driver supplies in its place.
@@ -115,7 +115,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
         Point(PositionAttribute, 3, 0);
         Point(NormalAttribute, 3, NormalOffset);
         Point(ColorAttribute, 4, ColorOffset);
-        var offset = Common;
+        var offset = CommonBytes;
         foreach (var (part, attribute) in PairedFloats)
         {
             if ((parts & part) == 0)
@@ -236,7 +236,7 @@ internal sealed unsafe class MeshBuffers : IDisposable
     /// </summary>
     private void Carry(byte* vertex, byte* packed, bool packing)
     {
-        Move(vertex, ref packed, Common, packing);
+        Move(vertex, ref packed, CommonBytes, packing);
         if ((_parts & Parts.Uv) != 0)
             Move(vertex + UvOffset, ref packed, PairBytes, packing);
         if ((_parts & Parts.SwayAndGlow) != 0)

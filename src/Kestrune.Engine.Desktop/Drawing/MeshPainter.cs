@@ -20,7 +20,7 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     // is done, the driver starts another, and keeps the memory of each for good.
     private int _trianglesPerFlush;
     private int _trianglesSinceFlush;
-    private int _batchesSince;
+    private int _madeBeforeBatches;
 
     public ShaderVariant Lighting { get; set; }
 
@@ -31,7 +31,7 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
     /// nothing, since the frames that follow upload what they see.
     /// </summary>
     public void BeginBatches(int trianglesPerFlush) =>
-        (_trianglesPerFlush, _batchesSince, _trianglesSinceFlush) = (trianglesPerFlush, _meshes.Made, 0);
+        (_trianglesPerFlush, _madeBeforeBatches, _trianglesSinceFlush) = (trianglesPerFlush, _meshes.Made, 0);
 
     public void EndBatches() => _trianglesPerFlush = 0;
 
@@ -150,7 +150,7 @@ internal sealed class MeshPainter(GL gl, ShaderValues globals)
             return;
         gl.Finish();
         _trianglesSinceFlush = 0;
-        _meshes.FreeMadeSince(_batchesSince);
+        _meshes.FreeMadeSince(_madeBeforeBatches);
     }
 
     private ShaderProgram Prepare(string shader, Renderer renderer, ShaderValues values, ShaderVariant variant)

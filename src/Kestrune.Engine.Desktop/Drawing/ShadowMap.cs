@@ -8,6 +8,12 @@ internal sealed class ShadowMap : IDisposable
     private const float Depth = 160;
     private const float TallestReceiver = 5;
 
+    // Along the corners of a perspective view, shadows reach twice as far as the ground seen at its middle, and at
+    // least the shortest reach; a view whose middle meets the ground beyond the farthest focus, or never, looks out
+    // over the arena, and gets the shortest.
+    private const float ShortestReach = 24;
+    private const float FarthestFocus = 70;
+
     private readonly GL _gl;
     private readonly uint _framebuffer;
     private readonly int _size;
@@ -27,7 +33,9 @@ internal sealed class ShadowMap : IDisposable
     public Viewpoint Fit(in Viewpoint view, Quaternion sun)
     {
         var focus = DistanceToLevel(view.RayThrough(new Vector2(0.5f)), 0);
-        var reach = view.OrthographicSize > 0 ? view.Far : focus < 70 ? Math.Max(focus * 2, 24) : 24;
+        var reach = view.OrthographicSize > 0 ? view.Far
+            : focus < FarthestFocus ? Math.Max(focus * 2, ShortestReach)
+            : ShortestReach;
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
         {

@@ -7,6 +7,9 @@ public sealed class DesktopWindow : EngineSystem
 {
     private const int MinimisedFrameRate = 30;
 
+    // The dots per inch of a display at the system's scale of 1, which the world's screen assumes until a window opens.
+    private const float DotsPerInchAtScaleOne = 96;
+
     private readonly World _world;
     private readonly WindowOptions _options;
     private readonly NativeWindow _window;
@@ -103,6 +106,6 @@ public sealed class DesktopWindow : EngineSystem
     {
         var (width, height) = _window.PixelSize;
         _world.Screen.Resize(width, height);
-        _world.Screen.DotsPerInch = 96 * _window.DisplayScale;
+        _world.Screen.DotsPerInch = DotsPerInchAtScaleOne * _window.DisplayScale;
     }
 }

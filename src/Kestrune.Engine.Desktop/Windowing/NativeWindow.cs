@@ -19,7 +19,7 @@ internal sealed unsafe class NativeWindow : IDisposable
 
         // With no display, SDL falls back on a driver that shows nothing.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw Abandon($"{title} needs a display, and none was found.");
+            throw Abandon($"{title} needs a display, and none was found: start it from a desktop.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -31,7 +31,12 @@ internal sealed unsafe class NativeWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (_context is null)
-            throw Abandon($"{title} needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
+        {
+            throw Abandon(
+                $"{title} needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}): a newer graphics " +
+                "driver, or a software OpenGL such as Mesa's, brings it.");
+        }
+
         SDL_SetWindowMinimumSize(Handle, MinimumWidth, MinimumHeight);
     }
 

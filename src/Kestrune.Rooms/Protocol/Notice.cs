@@ -1,6 +1,9 @@
 namespace Kestrune.Rooms.Protocol;
 
-/// <summary>The first byte of a message from the service, with the fields that follow it.</summary>
+/// <summary>
+/// The first byte of a message from the service, with the fields that follow it. Those from
+/// <see cref="PlayerEntered"/> on are news of the room that the client is in, which a client outside one ignores.
+/// </summary>
 internal enum Notice : byte
 {
     /// <summary>User id, service time.</summary>

@@ -33,7 +33,11 @@ public sealed record HeadlessHostSettings
     {
         var game = Path.GetFullPath(path);
         if (!File.Exists(game))
-            throw new ServerException($"There is no game at {game}.");
+        {
+            throw new ServerException(
+                $"There is no game at {game}: -game takes the built game's program, or its Kestrune.dll.");
+        }
+
         return new HeadlessHostSettings { Command = game.EndsWith(".dll") ? [DotnetHost, game] : [game] };
     }
 

@@ -43,7 +43,10 @@ internal sealed class Matchmaker(ArenaPool arenas, Lineup lineup, HeadlessHosts?
         }
     }
 
-    /// <summary>The player's search as it stands; null when they are not searching.</summary>
+    /// <summary>
+    /// The player's search as it stands; null when they are not searching. Asking keeps the search from being
+    /// forgotten, and is when the matches that are due are formed, for every mode.
+    /// </summary>
     public MatchmakingState? Fetch(string playerId)
     {
         lock (_lock)

@@ -48,8 +48,7 @@ internal sealed class Multiplayer : IDisposable
         _hosts?.Backend = address.Host is "0.0.0.0" or "[::]" ? new UriBuilder(address) { Host = "127.0.0.1" }.Uri : address;
 
         // A fixed port is shared with HTTP, one over TCP and one over UDP; a free one is found for each.
-        var endpoint = new IPEndPoint(_settings.Endpoint.Address, _settings.Endpoint.Port);
-        _rooms = RoomHosting.Start(database, endpoint, Entered, _settings.Time);
+        _rooms = RoomHosting.Start(database, _settings.Endpoint, Entered, _settings.Time);
     }
 
     public void Dispose()

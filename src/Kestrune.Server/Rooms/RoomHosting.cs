@@ -29,7 +29,10 @@ internal sealed class RoomHosting : IDisposable
         }
         catch (SocketException failure)
         {
-            throw new ServerException($"Cannot host rooms on UDP {endpoint}: {failure.Message}", failure);
+            throw new ServerException(
+                $"Cannot host rooms on UDP {endpoint}: {failure.Message}. " +
+                "Stop whatever holds that port, or serve on another: -listen IP:PORT.",
+                failure);
         }
     }
 
