@@ -19,8 +19,8 @@ internal static class ObjectivePanel
         .State(new AnimationClip("Counting", 0.35f).On("Count").Scale(1, 1.6f, 1), then: "Steady")
         .GoFromAny("Counting", When.Trigger(TutorialObjectiveView.UpdateObjective));
 
-    // The count grows by three tenths of its width to each side as it changes. The panel's edge holds that on the right;
-    // this keeps it off the words on the left, for counts up to two digits each.
+    // The count grows by three tenths of its width to each side as it changes. The panel's edge holds that on the
+    // right; this keeps it off the words on the left, for counts up to two digits each.
     private const float PopRoom = 24;
 
     private static readonly AnimationClip Strike =

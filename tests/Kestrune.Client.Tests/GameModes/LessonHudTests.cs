@@ -85,8 +85,10 @@ public sealed class LessonHudTests : FightTest
             var (drawn, said, panel) =
                 (count.TextArea, description.TextArea, objective.Panel.ScreenArea);
             widest = MathF.Max(widest, drawn.Width);
-            Assert.True(drawn.X > said.Max.X + 4, $"at {width}x{height} the count at {drawn} runs into '{words}' at {said}");
-            Assert.True(drawn.Max.X < panel.Max.X, $"at {width}x{height} the count at {drawn} leaves the panel {panel}");
+            Assert.True(
+                drawn.X > said.Max.X + 4, $"at {width}x{height} the count at {drawn} runs into '{words}' at {said}");
+            Assert.True(
+                drawn.Max.X < panel.Max.X, $"at {width}x{height} the count at {drawn} leaves the panel {panel}");
         }
 
         Assert.True(widest > count.TextArea.Width * 1.3f, "the count did not pop");

@@ -5,7 +5,9 @@ namespace Kestrune.FeatureLoadout.Model;
 /// <summary>An ability as the player has it.</summary>
 /// <param name="slot">Where it is equipped.</param>
 /// <param name="unlockLevel">The player level whose reward it is.</param>
-/// <param name="playerLevel">The level the player holds, which tells a reward still ahead from one left unclaimed.</param>
+/// <param name="playerLevel">
+/// The level the player holds, which tells a reward still ahead from one left unclaimed.
+/// </param>
 public sealed record AbilityEntry(AbilityMetaData meta, int? slot, int? unlockLevel, int playerLevel = 0)
 {
     public AbilityDefinition definition => meta.abilityDefinition;

@@ -24,6 +24,8 @@ public sealed class AbilityFaceView : Behaviour
         _progress.SetData(ability.progress);
         _progress.SceneObject.ActiveSelf = !isLocked;
         _lockedVisual?.ActiveSelf = isLocked;
-        _unlockLabel?.Text = ability.unlockLevel is { } level ? FeatureLockView.LockText(level, ability.playerLevel) : "REWARDS";
+        _unlockLabel?.Text = ability.unlockLevel is { } level
+            ? FeatureLockView.LockText(level, ability.playerLevel)
+            : "REWARDS";
     }
 }
