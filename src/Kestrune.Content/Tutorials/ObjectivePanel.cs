@@ -19,6 +19,10 @@ internal static class ObjectivePanel
         .State(new AnimationClip("Counting", 0.35f).On("Count").Scale(1, 1.6f, 1), then: "Steady")
         .GoFromAny("Counting", When.Trigger(TutorialObjectiveView.UpdateObjective));
 
+    // The count grows by three tenths of its width to each side as it changes. The panel's edge holds that on the
+    // right; this keeps it off the words on the left, for counts up to two digits each.
+    private const float PopRoom = 24;
+
     private static readonly AnimationClip Strike =
         new AnimationClip("Strike", 0.9f).During(0, 0.35f).Animate(UiProperties.FillAmount, 0f, 1f);
 
@@ -51,7 +55,8 @@ internal static class ObjectivePanel
                 Theme.Gap,
                 Ui.Element("Icons", [.. view._iconSprites.Select(entry => entry.Icon), done]).Size(88),
                 Ui.Title("", 36).Bind(out view._descriptionText).Containing(line),
-                Ui.Title("", 44).Named("Count").Tinted(Theme.Primary).Bind(out view._progressText))
+                Ui.Row(0, Ui.Title("", 44).Named("Count").Tinted(Theme.Primary).Bind(out view._progressText))
+                    .Padded(new Insets(PopRoom, 0, 0, 0)))
             .Padded(new Insets(16, 32, 14, 14)).With(new UiImage { Sprite = Theme.Panel }).Grouped()
             .With(new Animator(Moods), out view._animator);
         view._layoutRoot = view._animationRoot = panel.Rect;

@@ -60,6 +60,40 @@ public sealed class LessonHudTests : FightTest
         Assert.False(objective.Plate.SceneObject.IsActive, "the objective holds the bars down once it has slid away");
     }
 
+    // The count grows for a moment whenever it changes; it keeps a little space from the words before it, where a mere
+    // touch reads as one run of text, and stays inside the panel.
+    [Theory]
+    [InlineData(1280, 720, "Defeat the dummies", 2)]
+    [InlineData(1920, 1080, "Defeat the dummies", 2)]
+    [InlineData(1280, 720, "Collect the tokens", 10)]
+    public void The_count_pops_clear_of_the_objective_s_words(int width, int height, string words, int max)
+    {
+        World.Screen.Resize(width, height);
+        var objective = PutUpTheObjective();
+        objective.SetDescription(words);
+        objective.SetProgress(0, max);
+        var showing = objective.SetVisible(true);
+        PlayUntil(() => showing.IsCompleted, seconds: 3);
+
+        objective.SetProgress(max - 1, max);
+        objective.TriggerUpdateAnimation();
+        var (count, description) = (objective._progressText, objective._descriptionText);
+        var widest = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            var (drawn, said, panel) =
+                (count.TextArea, description.TextArea, objective.Panel.ScreenArea);
+            widest = MathF.Max(widest, drawn.Width);
+            Assert.True(
+                drawn.X > said.Max.X + 4, $"at {width}x{height} the count at {drawn} runs into '{words}' at {said}");
+            Assert.True(
+                drawn.Max.X < panel.Max.X, $"at {width}x{height} the count at {drawn} leaves the panel {panel}");
+        }
+
+        Assert.True(widest > count.TextArea.Width * 1.3f, "the count did not pop");
+    }
+
     private static bool IsNear(Vector2 one, Vector2 other) => Vector2.Distance(one, other) < 0.5f;
 
     private TutorialObjectiveView PutUpTheObjective()

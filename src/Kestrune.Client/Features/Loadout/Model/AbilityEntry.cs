@@ -1,9 +1,14 @@
+using Kestrune.FeatureProgression.Model;
+
 namespace Kestrune.FeatureLoadout.Model;
 
 /// <summary>An ability as the player has it.</summary>
 /// <param name="slot">Where it is equipped.</param>
 /// <param name="unlockLevel">The player level whose reward it is.</param>
-public sealed record AbilityEntry(AbilityMetaData meta, int? slot, int? unlockLevel)
+/// <param name="playerLevel">
+/// The level the player holds, which tells a reward still ahead from one left unclaimed.
+/// </param>
+public sealed record AbilityEntry(AbilityMetaData meta, int? slot, int? unlockLevel, int playerLevel = 0)
 {
     public AbilityDefinition definition => meta.abilityDefinition;
 
@@ -14,5 +19,6 @@ public sealed record AbilityEntry(AbilityMetaData meta, int? slot, int? unlockLe
     public static AbilityEntry Of(AbilityDefinition ability, AbilitySelection selection) => new(
         selection.game.components.Get<AbilityDefinitions>().GetMetaData(ability),
         selection.GetSlotOf(ability),
-        selection.game.components.Get<AbilityProgression>().GetUnlockLevel(ability));
+        selection.game.components.Get<AbilityProgression>().GetUnlockLevel(ability),
+        selection.game.components.Get<PlayerProgression>().currentLevel);
 }

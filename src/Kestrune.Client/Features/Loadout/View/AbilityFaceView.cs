@@ -1,4 +1,5 @@
 using Kestrune.FeatureLoadout.Model;
+using Kestrune.FeatureMainUI.Controller;
 
 namespace Kestrune.FeatureLoadout.View;
 
@@ -23,6 +24,8 @@ public sealed class AbilityFaceView : Behaviour
         _progress.SetData(ability.progress);
         _progress.SceneObject.ActiveSelf = !isLocked;
         _lockedVisual?.ActiveSelf = isLocked;
-        _unlockLabel?.Text = ability.unlockLevel is { } level ? $"LEVEL {level}" : "REWARDS";
+        _unlockLabel?.Text = ability.unlockLevel is { } level
+            ? FeatureLockView.LockText(level, ability.playerLevel)
+            : "REWARDS";
     }
 }

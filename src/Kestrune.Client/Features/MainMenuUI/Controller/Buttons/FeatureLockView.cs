@@ -30,7 +30,10 @@ public sealed class FeatureLockView : GameBaseController
     {
         _lock.ActiveSelf = !_features.IsFeatureUnlocked(_feature);
         _greyedWhileLocked?.Greyed = _lock.ActiveSelf;
-        var level = _features.GetLevelForProgressionReward(_feature);
-        _levelLabel.Text = level > 0 && _progression.currentLevel >= level ? ClaimText : $"LEVEL {level}";
+        _levelLabel.Text = LockText(_features.GetLevelForProgressionReward(_feature), _progression.currentLevel);
     }
+
+    /// <summary>What a lock behind a level's reward reads: the level while it is ahead, then the claim.</summary>
+    public static string LockText(int level, int playerLevel) =>
+        level > 0 && playerLevel >= level ? ClaimText : $"LEVEL {level}";
 }
