@@ -17,7 +17,7 @@ public sealed class DeathMatchPodiumView : PodiumScreenView
     public static ClientMatchEndPlayerData? FindMVP(IEnumerable<ClientMatchEndPlayerData> winners) =>
         winners.MaxBy(player => (player.killCount, player.totalDamage));
 
-    /// <summary>The title over the winners, as the player at <paramref name="localPlayerWon"/> reads it.</summary>
+    /// <summary>The title over the winners: the player's own team, or the team that beat the player.</summary>
     /// <param name="winningTeamName">Null when no team won.</param>
     public static string TitleFor(string? winningTeamName, bool localPlayerWon) =>
         (winningTeamName, localPlayerWon) switch
