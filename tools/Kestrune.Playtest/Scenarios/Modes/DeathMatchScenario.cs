@@ -78,7 +78,7 @@ public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
         if (lookAtStandings)
             await player.LookAtEverySize("standings", () => SeeStandingsClear(player));
         // The winners stand on the podium either way; a loss names them, and only a win is cheered.
-        var winners = DeathMatchPodiumView.TitleFor(aftermath.Match.winningTeamName, won);
+        var winners = won ? "YOUR TEAM WON" : $"TEAM {aftermath.Match.winningTeamName!.ToUpperInvariant()} WON";
         await aftermath.SeePodium<DeathMatchPodiumView>(winners, cheers: won);
         var ranks = aftermath.Own.gameModeResult;
         Assert.Equal((won ? 0 : 1, won ? 0 : 1, won), (ranks.teamRank, ranks.trophyRank, ranks.ConsiderAsWinner));
