@@ -3,7 +3,10 @@ using Kestrune.FeatureEndMatch;
 
 namespace Kestrune.Content.PostMatch;
 
-/// <summary>A festival ground under falling confetti. The plinths are put on it by whichever podium is shown.</summary>
+/// <summary>
+/// A festival ground, with confetti ready to fall. The plinths are put on it by whichever podium is shown, and that
+/// podium lets the confetti fall when it cheers the player.
+/// </summary>
 internal static class PodiumStage
 {
     private static readonly Biome Place = Biome.Meadow with
@@ -21,13 +24,26 @@ internal static class PodiumStage
         },
     };
 
-    public static SceneObject Build() => new SceneObject("Stage").With(new Sky(Place.Atmosphere)).Containing(
-        new SceneObject("Camera").At(0, 3.5f, -18).Turned(pitch: 6)
-            .With(new Camera { FieldOfView = 26, Far = 400 }, new AudioListener()),
-        Grounds(),
-        Confetti(-5, Theme.Primary, Theme.Danger),
-        Confetti(0, Theme.Teal, Color.White),
-        Confetti(5, Theme.Violet, Theme.Primary));
+    public static SceneObject Build()
+    {
+        SceneObject[] confetti =
+        [
+            Confetti(-5, Theme.Primary, Theme.Danger),
+            Confetti(0, Theme.Teal, Color.White),
+            Confetti(5, Theme.Violet, Theme.Primary),
+        ];
+        var celebration = new PodiumCelebration
+        {
+            confetti = Array.ConvertAll(confetti, each => each.Require<ParticleEmitter>()),
+        };
+        return new SceneObject("Stage").With(new Sky(Place.Atmosphere), celebration).Containing(
+        [
+            new SceneObject("Camera").At(0, 3.5f, -18).Turned(pitch: 6)
+                .With(new Camera { FieldOfView = 26, Far = 400 }, new AudioListener()),
+            Grounds(),
+            .. confetti,
+        ]);
+    }
 
     public static SceneObject Plinth(PodiumType type, float height)
     {
@@ -71,6 +87,7 @@ internal static class PodiumStage
     private static SceneObject Confetti(float x, Color one, Color other) =>
         new SceneObject("Confetti").At(x, 7, 1).With(new ParticleEmitter(ParticleShape.Square)
         {
+            PlaysOnEnable = false,
             Burst = 14,
             Rate = 6,
             Radius = 2.5f,

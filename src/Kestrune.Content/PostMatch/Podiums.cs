@@ -23,7 +23,7 @@ internal static class Podiums
 
     public static SceneObject Team(DeathMatchPodiumView view) => Screen(
         view,
-        "WINNING TEAM",
+        DeathMatchPodiumView.WINNERS_TITLE,
         TeamOf(2).Bind(out view._twoPlayersPreset),
         TeamOf(3).Bind(out view._threePlayersPreset),
         TeamOf(4).Bind(out view._fourPlayersPreset),
@@ -49,6 +49,7 @@ internal static class Podiums
         // Kept short and high, so that the winner's crown, at its full size, pulses clear under it while the hero
         // stands; where the hero leaps up near it, the crown waits under it.
         var banner = Ui.Banner(title, Theme.Violet).Size(860, 84).Anchor(Corner.Top, 12).Bind(out view._winnersLabel);
+        view._winnersTitle = banner.GetInChildren<Label>(includeInactive: true)!;
         var screen = Ui.View(
             view,
             UiOrder.Screen,

@@ -80,6 +80,46 @@ public sealed class PodiumChoiceTests : FightTest
                 view._rounds.Count(round => round.SceneObject.ActiveSelf && round.Sprite == won)));
     }
 
+    // The winners stand on the podium whichever side the player was on; only their own team's win is cheered, and a
+    // loss names the team that won.
+    [Theory]
+    [InlineData(true, "YOUR TEAM WON", true)]
+    [InlineData(false, "TEAM SUN WON", false)]
+    public void A_team_podium_cheers_only_the_players_own_team(bool won, string title, bool confettiFalls)
+    {
+        World.Library.AddView<DeathMatchPodiumView>(Podiums.Team);
+        MenuPuppets.Register(World.Library);
+        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
+        Add(new CatalogAssetProvider(Game, Game.assets));
+        Game.components.TryRemove<UIFramework>();
+        var ui = Add(new UIFramework(Game, World.Library.Views));
+        PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(DeathMatchPodiumView)));
+        var confetti = new ParticleEmitter { PlaysOnEnable = false, Rate = 10 };
+        new SceneObject("Stage").With(new PodiumCelebration { confetti = [confetti] })
+            .Containing(new SceneObject("Confetti").With(confetti)).Place();
+        (Arena.definition.totalPlayers, Arena.definition.teamsDefinitions) = (4, ["Sun", "Moon"]);
+
+        var hero = Spawn(isLocalHuman: true);
+        Character[] heroes = [hero, Spawn(isLocal: false)];
+        Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = hero.playerID };
+        Arena.definition.gameMode = GameModeType.DEATH_MATCH;
+        var data = new ClientMatchEndData { arenaCodeName = "Test", winningTeamName = won ? "Moon" : "Sun" };
+        data.RetrieveClientMatchEndPlayerData(heroes);
+        Add(new PostMatchResult(Game, data, new PostMatchDeferredData(Game, Arena).levels));
+        foreach (var (index, player) in data.characterMatchResults.Index())
+        {
+            var rank = index == 0 == won ? 0 : 1;
+            player.SetGameModeResults(GameModePlayerResult.At(rank, isWinner: rank == 0, isRewarded: true));
+        }
+
+        Add(new PostMatchScreenUIController(Game));
+        PlayUntil(() => ui.GetHandle<DeathMatchPodiumView>() is { isShown: true });
+        Play(0.5f);
+
+        var view = ui.GetHandle<DeathMatchPodiumView>()!.loadedAsset!;
+        Assert.Equal((title, confettiFalls), (view._winnersTitle.Text, confetti.IsPlaying));
+    }
+
     [Fact]
     public void A_tutorial_match_reports_its_tutorial_steps()
     {

@@ -26,9 +26,22 @@ internal sealed class Aftermath(Player player, string name)
     public ClientMatchEndPlayerData Own => player.Game.components.Get<PostMatchResult>().localPlayerResult!;
     public bool SawMissions { get; private set; }
 
-    public async Task SeePodium<T>() where T : PodiumScreenView
+    /// <param name="title">What the podium's title must read; any title when null.</param>
+    /// <param name="cheers">Whether the confetti must fall for the player, or not; either when null.</param>
+    public async Task SeePodium<T>(string? title = null, bool? cheers = null) where T : PodiumScreenView
     {
         var screen = await player.SeeScreen<T>();
+        if (title is not null)
+            await player.See(title);
+        if (cheers is { } cheered)
+        {
+            var celebration = player.World.Scenes.Find<PodiumCelebration>()!;
+            Assert.True(
+                celebration.IsCelebrating == cheered
+                && celebration.confetti.All(confetti => confetti.IsPlaying == cheered),
+                cheered ? "No confetti falls for the player's win." : "Confetti falls for the player's loss.");
+        }
+
         await WatchCrown(screen, name);
         if (TriesEverySize || WatchesCrownAtEverySize)
         {

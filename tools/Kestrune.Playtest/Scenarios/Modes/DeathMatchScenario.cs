@@ -77,7 +77,9 @@ public sealed class DeathMatchScenario() : ModeScenario(GameFeature.DeathMatch)
         await SeeOutcome(player, won, picture);
         if (lookAtStandings)
             await player.LookAtEverySize("standings", () => SeeStandingsClear(player));
-        await aftermath.SeePodium<DeathMatchPodiumView>();
+        // The winners stand on the podium either way; a loss names them, and only a win is cheered.
+        var winners = won ? "YOUR TEAM WON" : $"TEAM {aftermath.Match.winningTeamName!.ToUpperInvariant()} WON";
+        await aftermath.SeePodium<DeathMatchPodiumView>(winners, cheers: won);
         var ranks = aftermath.Own.gameModeResult;
         Assert.Equal((won ? 0 : 1, won ? 0 : 1, won), (ranks.teamRank, ranks.trophyRank, ranks.ConsiderAsWinner));
         await aftermath.SeeResults(won ? "Won" : "Lost");

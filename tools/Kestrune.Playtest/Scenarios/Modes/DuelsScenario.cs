@@ -87,7 +87,7 @@ public sealed class DuelsScenario() : ModeScenario(GameFeature.Duels)
         var score = (Own: duels.GetScore(hero), Rival: duels.GetScore(rival));
         player.Report($"{name}Score", $"{score.Own}:{score.Rival}");
         await SeeOutcome(player, won: score.Own == 2, $"{name}-banner");
-        await aftermath.SeePodium<DuelPodiumView>();
+        await aftermath.SeePodium<DuelPodiumView>(cheers: score.Own == 2);
         var rank = Array.IndexOf([(2, 0), (2, 1), (1, 2), (0, 2)], score);
         Assert.Equal(
             (rank, rank + 1), (aftermath.Own.gameModeResult.matchRank, aftermath.Own.gameModeResult.trophyRank));

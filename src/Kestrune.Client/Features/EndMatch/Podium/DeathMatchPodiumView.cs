@@ -1,8 +1,13 @@
 namespace Kestrune.FeatureEndMatch;
 
-/// <summary>The winning team, its most valuable player first.</summary>
+/// <summary>The winning team, its most valuable player first, under a title that says whose team it is.</summary>
 public sealed class DeathMatchPodiumView : PodiumScreenView
 {
+    public const string WINNERS_TITLE = "WINNING TEAM";
+    public const string OWN_TEAM_TITLE = "YOUR TEAM WON";
+
+    private bool _localPlayerWon;
+
     internal SceneObject _twoPlayersPreset = null!;
     internal SceneObject _threePlayersPreset = null!;
     internal SceneObject _fourPlayersPreset = null!;
@@ -11,6 +16,18 @@ public sealed class DeathMatchPodiumView : PodiumScreenView
     /// <summary>The most kills, then the most damage, then the earliest.</summary>
     public static ClientMatchEndPlayerData? FindMVP(IEnumerable<ClientMatchEndPlayerData> winners) =>
         winners.MaxBy(player => (player.killCount, player.totalDamage));
+
+    /// <summary>The title over the winners: the player's own team, or the team that beat the player.</summary>
+    /// <param name="winningTeamName">Null when no team won.</param>
+    public static string TitleFor(string? winningTeamName, bool localPlayerWon) =>
+        (winningTeamName, localPlayerWon) switch
+        {
+            (null, _) => WINNERS_TITLE,
+            (_, true) => OWN_TEAM_TITLE,
+            _ => $"TEAM {winningTeamName.ToUpperInvariant()} WON",
+        };
+
+    protected override bool CelebratesLocalPlayer => _localPlayerWon;
 
     protected override void FillPodium()
     {
@@ -29,6 +46,8 @@ public sealed class DeathMatchPodiumView : PodiumScreenView
         foreach (var (player, element) in winners.Zip(
             layout.GetAllInChildren<PodiumElementController>(includeInactive: true)))
             Seat(element, player, PodiumType.team, isMVP: player == mvp);
+        _localPlayerWon = winners.Any(player => player.isLocalPlayer);
+        _winnersTitle.Text = TitleFor(matchResult.winningTeamName, _localPlayerWon);
         ShowWinnersLabel();
     }
 }

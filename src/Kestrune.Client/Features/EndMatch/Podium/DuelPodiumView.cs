@@ -10,6 +10,10 @@ public sealed class DuelPodiumView : PodiumScreenView
 
     internal SceneObject _versusLabel = null!;
 
+    private bool _localPlayerWon;
+
+    protected override bool CelebratesLocalPlayer => _localPlayerWon;
+
     protected override void FillPodium()
     {
         // A duel without bots has one duellist, who stands alone in the middle, as a lone winner would: the two
@@ -29,7 +33,7 @@ public sealed class DuelPodiumView : PodiumScreenView
         _lonePlayerPodiumController.SceneObject.ActiveSelf = !faces;
         _versusLabel.ActiveSelf = faces;
 
-        var won = local.gameModeResult.ConsiderAsWinner;
+        var won = _localPlayerWon = local.gameModeResult.ConsiderAsWinner;
         SeatDuellist(faces ? _localPlayerPodiumController : _lonePlayerPodiumController, local, won);
         if (remote is not null)
             SeatDuellist(_remotePlayerPodiumController, remote, !won);

@@ -5,6 +5,9 @@ public abstract class PodiumScreenView : ViewBase<PodiumScreenView.Data>
 {
     internal SpriteAssetBook _podiumAssets = null!;
     internal SceneObject _winnersLabel = null!;
+
+    /// <summary>The text of <see cref="_winnersLabel"/>.</summary>
+    internal Label _winnersTitle = null!;
     internal UiImage[] _rounds = [];
     internal AudioEventData? _podiumsAppearanceSound;
 
@@ -19,12 +22,18 @@ public abstract class PodiumScreenView : ViewBase<PodiumScreenView.Data>
 
     public void Proceed() => data.matchFlow.triggers.podiumDone.Set();
 
+    /// <summary>Whether the podium cheers the player, with its fanfare and the stage's confetti.</summary>
+    protected virtual bool CelebratesLocalPlayer => true;
+
     protected abstract void FillPodium();
 
     protected override void OnBeforeShow()
     {
         FillPodium();
+        if (!CelebratesLocalPlayer)
+            return;
         AudioServiceController.singleton?.EnqueueSfx(_podiumsAppearanceSound);
+        World.Current.Scenes.Find<PodiumCelebration>()?.Begin();
     }
 
     /// <param name="placement">From 0; negative to show none.</param>
