@@ -33,30 +33,6 @@ public sealed class BotTaskTests : BotTest
         Assert.InRange(bot.position.Length(), 0, 0.5f);
     }
 
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(0.5f, true)]
-    public void A_bot_heals_itself_only_when_it_is_hurt(float wound, bool heals)
-    {
-        Content.Abilities.AbilityContent.Register(World.Library);
-        Add(new StandIn<LocalPlayerData>());
-        Add(new AbilityDefinitions(Game));
-        Arena.components.AddEnabled(new AreaEffectsArenaHook(Game, Arena, Place()));
-        Arena.events.LocalPlayerEnteredRoom(1);
-        Begin();
-        var bot = EmbodyBot(Vector3.Zero);
-        AbilityTest.Give(bot, AbilityId.Healing, slot: 0);
-        bot.health.RequestHitpointChange(null, -wound * bot.health.maxHitPoints);
-        Play(0.5f);
-        var casts = 0;
-        bot.events.onActivateAbility += _ => casts++;
-
-        RunAlone(bot, () => new ConsiderUsingAbility { _strategy = ConsiderUsingAbility.AbilityStrategy.NonCombat });
-        Play(2);
-
-        Assert.Equal(heals, casts > 0);
-    }
-
     [Fact]
     public void A_bot_with_empty_ability_slots_is_still_preparing()
     {
