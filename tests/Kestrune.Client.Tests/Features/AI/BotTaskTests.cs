@@ -33,6 +33,32 @@ public sealed class BotTaskTests : BotTest
         Assert.InRange(bot.position.Length(), 0, 0.5f);
     }
 
+    // The heal works over time and mends only what is missing, so a bot at full health casts it all the same: it
+    // covers the blows that come while it lasts.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    public void A_bot_casts_its_ready_heal_whether_or_not_it_is_hurt(float wound)
+    {
+        Content.Abilities.AbilityContent.Register(World.Library);
+        Add(new StandIn<LocalPlayerData>());
+        Add(new AbilityDefinitions(Game));
+        Arena.components.AddEnabled(new AreaEffectsArenaHook(Game, Arena, Place()));
+        Arena.events.LocalPlayerEnteredRoom(1);
+        Begin();
+        var bot = EmbodyBot(Vector3.Zero);
+        AbilityTest.Give(bot, AbilityId.Healing, slot: 0);
+        bot.health.RequestHitpointChange(null, -wound * bot.health.maxHitPoints);
+        Play(0.5f);
+        var casts = 0;
+        bot.events.onActivateAbility += _ => casts++;
+
+        RunAlone(bot, () => new ConsiderUsingAbility { _strategy = ConsiderUsingAbility.AbilityStrategy.NonCombat });
+        Play(2);
+
+        Assert.True(casts > 0);
+    }
+
     [Fact]
     public void A_bot_with_empty_ability_slots_is_still_preparing()
     {
