@@ -33,10 +33,12 @@ public sealed class BotTaskTests : BotTest
         Assert.InRange(bot.position.Length(), 0, 0.5f);
     }
 
+    // The heal works over time and mends only what is missing, so a bot at full health casts it all the same: it
+    // covers the blows that come while it lasts.
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(0.5f, true)]
-    public void A_bot_heals_itself_only_when_it_is_hurt(float wound, bool heals)
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    public void A_bot_casts_its_ready_heal_whether_or_not_it_is_hurt(float wound)
     {
         Content.Abilities.AbilityContent.Register(World.Library);
         Add(new StandIn<LocalPlayerData>());
@@ -54,7 +56,7 @@ public sealed class BotTaskTests : BotTest
         RunAlone(bot, () => new ConsiderUsingAbility { _strategy = ConsiderUsingAbility.AbilityStrategy.NonCombat });
         Play(2);
 
-        Assert.Equal(heals, casts > 0);
+        Assert.True(casts > 0);
     }
 
     [Fact]

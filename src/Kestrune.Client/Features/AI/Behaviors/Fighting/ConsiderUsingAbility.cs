@@ -83,14 +83,9 @@ public sealed class ConsiderUsingAbility : BotAction
         return null;
     }
 
-    // A wall would only keep a melee bot from its target, and a heal at full health restores nothing and spends the
-    // cooldown that the next fight will want.
-    private bool ShouldUseAbility(BotAbility ability) => ability.id switch
-    {
-        AbilityId.WallOfStone => !(_strategy == AbilityStrategy.Attacking && brain.hasCloseRangeAttack),
-        AbilityId.Healing => brain.GetCharacter() is var bot && bot.hitPoints < bot.maxHitPoints,
-        _ => true,
-    };
+    // A wall would only keep a melee bot from its target.
+    private bool ShouldUseAbility(BotAbility ability) =>
+        !(ability.id == AbilityId.WallOfStone && _strategy == AbilityStrategy.Attacking && brain.hasCloseRangeAttack);
 
     private void SetAimForAbility(BotAbility ability)
     {
