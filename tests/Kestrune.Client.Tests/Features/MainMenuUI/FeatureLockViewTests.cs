@@ -112,10 +112,11 @@ public sealed class FeatureLockViewTests : FightTest
     }
 }
 
-/// <summary>A backend whose every level reward opens the trophy road, answering a claim with its profile.</summary>
+/// <summary>A backend whose every level reward opens one feature, answering a claim with its profile.</summary>
 public class GrantsLevelRewards : DispatchProxy
 {
     public LocalPlayerData data = null!;
+    public string opens = $"{GameFeature.TrophyRoad}";
 
     protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
     {
@@ -125,10 +126,11 @@ public class GrantsLevelRewards : DispatchProxy
         var claimed = data.stats.progression;
         data.events.onUserDataChanged.Invoke(new PartialUserDataUpdate
         {
-            featureProgression = [new($"{GameFeature.TrophyRoad}", 0, 0, isUnlocked: true)],
+            featureProgression = [new(opens, 0, 0, isUnlocked: true)],
             levelProgression = claimed with { claimedRewards = [.. claimed.claimedRewards, index] },
         });
-        ((Action<NotificationsResponsePayload>)args[1]!).Invoke(new NotificationsResponsePayload(null));
+        var granted = new PlayerNotifications([new ItemResult(opens, 1, RewardType.Feature)], null);
+        ((Action<NotificationsResponsePayload>)args[1]!).Invoke(new NotificationsResponsePayload(granted));
         return null;
     }
 }
