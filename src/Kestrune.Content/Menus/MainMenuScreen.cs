@@ -95,7 +95,7 @@ internal static class MainMenuScreen
             .Hooked(MenuHooks.Profile);
     }
 
-    private static SceneObject TrophyRoad(MainMenuView view)
+    internal static SceneObject TrophyRoad(MainMenuView view)
     {
         var road = new TrophyRoadButtonView { _leaguesVisuals = LeagueArt.Leagues };
         var unlocked = Ui.Layer(

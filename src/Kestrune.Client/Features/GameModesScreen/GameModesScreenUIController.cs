@@ -51,10 +51,14 @@ public sealed class GameModesScreenUIController : GameComponent
     private void HandleObserve()
     {
         lifecycle.Observe(_localPlayerData.selection.events.onGameModeSelected, _ => _view?.RefreshVisuals());
+        // A claim's answer can come after the wait for it has given up and the player has gone on to this screen: the
+        // card it opens then opens at once, with its new look, and is not left locked until the screen is shown again.
+        lifecycle.Observe(_localPlayerData.featureLocking.events.onFeatureLockingUpdate, () => _view?.RefreshVisuals());
         lifecycle.Observe(_rewardNotifier.onShowRewards, (_, items) =>
         {
             foreach (var mode in RewardNotifier.GameModesAmong(items))
                 preferences.Set(KeyOf(mode), 1);
+            _view?.RefreshVisuals();
         });
     }
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Kestrune.Content.Kit;
 using Kestrune.Content.Menus;
 using Kestrune.FeatureGameModesScreen;
@@ -112,6 +113,42 @@ public sealed class GameModesScreenTests : FightTest
             entry => entry.gameModeAsset.codeName == GameModeType.DEATH_MATCH)!.view;
         Assert.True(card._lockedVisual.ActiveSelf);
         Assert.Equal(("3", caption), (card._levelText.PlainText, card._levelCaption.PlainText));
+    }
+
+    // The reward's answer comes while the screen is up, as when it outlasts the wait for it and the player has gone on
+    // to the modes: the card opens then, new, and can be picked, instead of asking for the claim until the screen is
+    // shown again.
+    [Fact]
+    public void A_locked_modes_card_opens_as_its_reward_is_granted_while_the_screen_is_up()
+    {
+        World.Library.AddView<GameModesScreenView>(GameModesScreen.Build);
+        var (ui, _) = RewardScreens(nameof(GameModesScreenView));
+        Game.localPlayerData.stats.progression = new(0, 0, 180, []);
+        var progression = Add(new PlayerProgression(Game));
+        Add(new GameModeProgression(Game));
+        Add(new PlayerSelection(Game));
+        var server = DispatchProxy.Create<IClientEventProvider, GrantsLevelRewards>();
+        ((GrantsLevelRewards)server).data = Game.localPlayerData;
+        ((GrantsLevelRewards)server).opens = GameModeType.DEATH_MATCH;
+        Add(new OnlineGateway(Game, server));
+        Add(new RewardNotifier(Game));
+        Add(new WaitingUIController(Game));
+        Add(new GameModesScreenUIController(Game)).ShowScreen();
+        PlayUntil(() => ui.GetHandle<GameModesScreenView>() is { isShown: true });
+        var entry = Array.Find(
+            ui.GetHandle<GameModesScreenView>()!.loadedAsset!._gameModeEntries,
+            each => each.gameModeAsset.codeName == GameModeType.DEATH_MATCH)!;
+        Assert.True(entry.view._lockedVisual.ActiveSelf);
+
+        var rewards = progression.playerLevelRewards.rewardsByLevel;
+        progression.ClaimLevelReward(Array.FindIndex(rewards, reward => reward.level == 3));
+        Step(2);
+
+        Assert.Equal(
+            (false, true, false),
+            (entry.view._lockedVisual.ActiveSelf, entry.view._newVisual.ActiveSelf, entry.isLocked));
+        entry.view.Call_Select();
+        Assert.Equal(GameModeType.DEATH_MATCH, Game.localPlayerData.selection.gameMode);
     }
 
     private static int? ShownPanel(GameModesScreenView view)

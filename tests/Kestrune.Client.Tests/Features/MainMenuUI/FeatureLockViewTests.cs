@@ -1,12 +1,17 @@
+using System.Reflection;
 using Kestrune.Content.Abilities;
 using Kestrune.Content.Collection;
 using Kestrune.Content.Kit;
+using Kestrune.Content.Menus;
 using Kestrune.Content.PostMatch;
 using Kestrune.FeatureLoadout.Model;
 using Kestrune.FeatureLoadout.View;
 using Kestrune.FeatureMainUI.Controller;
+using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureProgression.View;
+using Kestrune.FeatureRewards.Model;
+using Kestrune.FeatureTrophyRoad.Model;
 using Kestrune.Orvel.StaticData.Definitions;
 
 namespace Kestrune.Client.Tests;
@@ -68,5 +73,40 @@ public sealed class FeatureLockViewTests : FightTest
         Assert.True(bomb.meta.isLocked);
         Assert.True(face._lockedVisual!.ActiveSelf);
         Assert.Equal(shown, face._unlockLabel!.Text);
+    }
+
+    // The trophy road's reward is claimed while the menu is up, as when its answer comes after the player has gone
+    // back: the card takes the league's face, and its lock goes, as the answer comes rather than at the next build.
+    [Fact]
+    public void A_claim_opens_the_trophy_road_card_and_its_lock_without_a_rebuild()
+    {
+        World.Library.AddView<PlayerLevelUpView>(Celebrations.LevelUp);
+        RewardScreens(nameof(PlayerLevelUpView));
+        Game.localPlayerData.stats.progression = new(0, 0, 440, []);
+        var progression = Add(new PlayerProgression(Game));
+        Add(new TrophyRoad(Game));
+        var server = DispatchProxy.Create<IClientEventProvider, GrantsLevelRewards>();
+        ((GrantsLevelRewards)server).data = Game.localPlayerData;
+        Add(new OnlineGateway(Game, server));
+        Add(new RewardNotifier(Game));
+        Add(new WaitingUIController(Game));
+        Game.localPlayerSessionParameters = new();
+        Add(new MetaComponentsContainer(Game));
+        var card = MainMenuScreen.TrophyRoad(new MainMenuView()).Place().Require<TrophyRoadButtonView>();
+        var padlock = card._lockedView.GetInChildren<FeatureLockView>()!;
+        Step(2);
+        Assert.Equal(
+            (true, false, true, FeatureLockView.ClaimText),
+            (card._lockedView.ActiveSelf, card._unlockedView.ActiveSelf, padlock._lock.ActiveSelf,
+                padlock._levelLabel.Text));
+
+        var rewards = progression.playerLevelRewards.rewardsByLevel;
+        progression.ClaimLevelReward(Array.FindIndex(rewards, reward => reward.level == 5));
+        Step(2);
+
+        Assert.Equal(
+            (false, true, false, card._leaguesVisuals.GetSettings(0).displayName),
+            (card._lockedView.ActiveSelf, card._unlockedView.ActiveSelf, padlock._lock.ActiveSelf,
+                card._leagueText.Text));
     }
 }

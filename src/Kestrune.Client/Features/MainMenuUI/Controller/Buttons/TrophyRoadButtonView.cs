@@ -16,13 +16,20 @@ public sealed class TrophyRoadButtonView : LauncherBaseController
     internal SceneObject _lockedView = null!;
 
     private TrophyRoad _trophyRoad = null!;
+    private LocalPlayerDataFeatureLocking _features = null!;
 
     public TrophyRoadButtonView()
     {
         lifecycle.AddDependency<TrophyRoad>(found => _trophyRoad = found);
+        lifecycle.AddDependency<LocalPlayerData>(found => _features = found.featureLocking);
         lifecycle.onEnable += UpdateVisuals;
         lifecycle.onObserve += () =>
+        {
             lifecycle.Observe(_trophyRoad.onRewardClaimed, _ => UpdateNotificationBubble(_trophyRoad.TotalTrophies));
+            // A claim's answer can come after the wait for it has given up and the player has gone back to the menu:
+            // the card opens as the lock on it does, instead of keeping its locked face until the menu is built again.
+            lifecycle.Observe(_features.events.onFeatureLockingUpdate, UpdateVisuals);
+        };
     }
 
     public void UpdateVisuals()
