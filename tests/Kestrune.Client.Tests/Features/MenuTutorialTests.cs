@@ -7,6 +7,7 @@ using Kestrune.Content.Tutorials;
 using Kestrune.FeatureBattlepass.View;
 using Kestrune.FeatureHeroes.View;
 using Kestrune.FeatureLoadout.View;
+using Kestrune.FeatureMainUI.Controller;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureProgression.Controller;
@@ -258,6 +259,55 @@ public sealed class MenuTutorialTests : FightTest
                     pass._header._title.TextArea, arrow];
             foreach (var area in readable)
                 Assert.False(hand.Covers(area), $"at {tapped:0.0} s the hand covers {area}");
+        }
+    }
+
+    // The hand touches each tile of the menu that a lesson sends the player to with its fingertip, and leaves its name,
+    // its picture and its count of news readable, as it taps.
+    [Theory]
+    [MemberData(nameof(ScreenShapesAndWindows))]
+    public void The_hand_at_a_menu_tile_touches_it_and_leaves_its_name_picture_and_count_readable(int width, int height)
+    {
+        World.Library.Add(ColorTable.RESOURCE_NAME, () => new ColorTable());
+        Add(new MetaComponentsContainer(Game));
+        var menu = ScreenAt<MainMenuView>(width, height, MainMenuScreen.Build, enabled: false);
+        var view = LessonOverlay();
+        (string Hook, string Tile)[] tiles =
+        [
+            (MenuHooks.Daily, "DAILY button"), (MenuHooks.Abilities, "ABILITIES button"),
+            (MenuHooks.Heroes, "HEROES button"), (MenuHooks.Pass, "PASS button"),
+            (MenuHooks.HeroPath, "Hero path button"),
+        ];
+        foreach (var (hook, name) in tiles)
+        {
+            // A lesson sends the player to a tile once its feature is open, its lock gone.
+            var tile = menu.content!.FindDescendant(name)!;
+            foreach (var locked in tile.GetAllInChildren<FeatureLockView>(includeInactive: true))
+                locked.SceneObject.ActiveSelf = false;
+            foreach (var news in tile.GetAllInChildren<UiRect>(includeInactive: true))
+            {
+                if (news.SceneObject.Name is "Dot" or "Bubble")
+                    news.SceneObject.ActiveSelf = true;
+            }
+
+            Step();
+            var step = MenuLessons.Library.definitions.SelectMany(lesson => lesson.steps)
+                .First(each => each.interactionSettings.hookName == hook);
+            view.ShowHand(step.handSettings, tile.Position);
+            using var hand = new Hand(view.HandView.releasedFingerImage.Rect);
+            for (var tapped = 0f; tapped < 1; tapped += 0.1f)
+            {
+                Play(0.1f);
+                var area = tile.Rect.ScreenArea;
+                Assert.True(hand.Covers(area), $"at {tapped:0.0} s the hand misses the {name} at {area}");
+                Assert.True(hand.IsWithin(World.Screen.SafeArea), $"at {tapped:0.0} s the hand leaves the screen");
+                var readable = tile.GetAllInChildren<Label>().Where(label => label.Text.Length > 0)
+                    .Select(label => label.TextArea)
+                    .Concat(tile.GetAllInChildren<UiRect>().Where(each => each.SceneObject.Name is "Icon" or "Dot")
+                        .Select(each => each.ScreenArea));
+                foreach (var shown in readable)
+                    Assert.False(hand.Covers(shown), $"at {tapped:0.0} s the hand at the {name} covers {shown}");
+            }
         }
     }
 
