@@ -9,10 +9,8 @@ namespace Kestrune.Content.Menus;
 internal static class MainMenuScreen
 {
     private const float CardWidth = 400;
-    private const float TileWidth = 190;
-
-    /// <summary>How tall a tile of the menu is, such as the DAILY or the ABILITIES, in canvas units.</summary>
-    internal const float TileHeight = 170;
+    /// <summary>How wide and tall a tile of the menu is, such as the DAILY or the ABILITIES, in canvas units.</summary>
+    internal const float TileWidth = 190, TileHeight = 170;
 
     /// <summary>How tall the HERO PATH's card is, in canvas units.</summary>
     internal const float HeroPathHeight = 200;
