@@ -57,7 +57,6 @@ public sealed class HudScenario : Scenario
         await new IndicatorSteps(player).ReadBehindTheControls();
         await new LayoutSteps(player).SwapHands();
         await new IndicatorSteps(player).ReadAtTheTopEdge();
-        await new IndicatorSteps(player).ReadAtTheSideEdges();
     }
 
     private static async Task ReadTheMap(Player player)

@@ -318,47 +318,6 @@ internal sealed class IndicatorSteps(Player player)
         }
     }
 
-    /// <summary>
-    /// A character at the very left or right edge of the screen, at every shape of screen, has its bars, its level's
-    /// disc and its name whole on the screen, over its head still.
-    /// </summary>
-    public async Task ReadAtTheSideEdges()
-    {
-        var (camera, opponent) = (Camera.Main!, player.Opponents.First());
-        var overlay = Overlay(opponent).Get<CharacterUIController>()!;
-        var place = overlay.visibilityCheck;
-        foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1280, 720), (1024, 768)])
-        {
-            await player.Resize(width, height);
-            foreach (var across in (float[])[0.004f, 0.996f])
-            {
-                // The head stands a little further in or out than the feet under it: the feet go where it is there.
-                float Head() => camera.WorldToViewport(opponent.smoothedPosition + Vector3.Up * opponent.height).X;
-                var (feet, ground) = (across, player.Hero.position.Y);
-                for (var aim = 0; aim < 3; aim++)
-                {
-                    opponent.PerformTeleport(Ground(camera, new Vector2(feet, 0.6f), ground) + Vector3.Up);
-                    await player.Wait(0.3f);
-                    feet += across - Head();
-                }
-
-                var side = across < 0.5f ? "left" : "right";
-                await player.Until(() => IsShown(opponent), $"at {width}x{height}, the bars by the {side} edge show", 3);
-                await player.Wait(0.5f);
-                var (covered, canvas) = (overlay.Covered(place.Placed), place._thisRectTransform.Size);
-                var head = Head() * canvas.X;
-                Assert.True(head > 0 && head < canvas.X, $"At {width}x{height}, the head at {head} is off the screen");
-                Assert.True(
-                    covered.X >= -0.5f && covered.Max.X <= canvas.X + 0.5f,
-                    $"At {width}x{height}, the bars at {covered} are cut off by the {side} edge of {canvas.X}");
-                Assert.True(
-                    covered.X <= head && head <= covered.Max.X,
-                    $"At {width}x{height}, the bars at {covered} have left the head at {head}");
-                await player.Screenshot($"bars-at-the-{side}-edge-{width}x{height}");
-            }
-        }
-    }
-
     // The sort order of the canvas that draws an element.
     private static int OrderOf(SceneObject element)
     {

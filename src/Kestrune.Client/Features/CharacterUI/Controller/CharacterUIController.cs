@@ -136,8 +136,6 @@ public sealed class CharacterUIController : CharacterBaseController
         var isShown = visibilityCheck.IsVisible && character.health.isAlive;
         needsRefresh |= !uiCanvas.Enabled || character.IsCharacterUiDirty;
         uiCanvas.Enabled = isShown;
-        var reach = Covered(Vector2.Zero);
-        visibilityCheck.reach = (reach.X, reach.Max.X);
         if (isShown)
         {
             KeepInDepthOrder();

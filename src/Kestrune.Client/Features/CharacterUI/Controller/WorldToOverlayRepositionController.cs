@@ -25,17 +25,8 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
     /// <summary>Metres from the camera to the character's head, ahead, as of the last frame it was visible.</summary>
     public float Distance { get; private set; }
 
-    /// <summary>
-    /// Where the overlay would stand over the head alone, in canvas units, as of the last frame: kept within the
-    /// screen's sides while the head is, and past a side, with its edge at the head.
-    /// </summary>
+    /// <summary>Where the overlay would stand over the head alone, in canvas units, as of the last frame.</summary>
     public Vector2 Alone { get; private set; }
-
-    /// <summary>
-    /// How far the overlay reaches left, below zero, and right of its place, in canvas units, as its controller last
-    /// measured it: its level's disc at the left, or the name where that is wider.
-    /// </summary>
-    public (float left, float right) reach;
 
     /// <summary>Where it stands, over the head and clear of the overlays of nearer characters.</summary>
     public Vector2 Placed => _moveableTransform.AnchoredPosition;
@@ -80,20 +71,10 @@ public sealed class WorldToOverlayRepositionController : CharacterBaseController
             return;
         Distance = head.Z;
         var lift = game.environmentalData.healthBarHeight + character.unmodifiedDefinition.healthBarHeightOffset;
-        var size = _thisRectTransform.Size;
-        Alone = new Vector2(Inside(head.X * size.X, size.X), head.Y * size.Y + lift);
+        Alone = head.XY * _thisRectTransform.Size + new Vector2(0, lift);
         Feet = camera.WorldToViewport(character.smoothedPosition).Y * _thisRectTransform.Size.Y;
         _shift = Vector2.Lerp(_shift, crowdShift, MathF.Min(Clock.Delta * CrowdEase, 1));
         var place = Alone + _shift;
         _moveableTransform.AnchoredPosition = place with { Y = MathF.Max(MathF.Min(place.Y, highest), lowest) };
-    }
-
-    // Where the overlay over a head that far across stands: whole on the screen, a gap in from its sides, while the
-    // head is on it, so that the level's disc and the name are never cut off by a side; nearer a side or past it, its
-    // edge at the head, so that it leaves the screen with its character and comes back with it without a jump.
-    private float Inside(float head, float width)
-    {
-        var place = MathF.Max(head, MathF.Min(head, OverlayCrowding.Gap) - reach.left);
-        return MathF.Min(place, MathF.Max(head, width - OverlayCrowding.Gap) - reach.right);
     }
 }
