@@ -11,9 +11,11 @@ internal static class AbilityScreens
     private const float PanelWidth = 980;
     private const float PanelSide = 48;
 
-    // Room under the art for a name of two lines, so that a long one keeps the size of the rest.
+    // Room under the art for a name of two lines, so that a long one keeps the size of the rest. The name stands in from
+    // the card's sides, and one that would reach nearer to them goes onto a second line.
     private const float CardHeight = 318;
     private const float NameHeight = 62;
+    private const float NameWidth = 164;
 
     private static readonly string[] Keys = ["Q", "E", "R"];
 
@@ -115,8 +117,8 @@ internal static class AbilityScreens
         var contents = Ui.Layer(
             "Ability",
             Ui.Image(null, "Art").Size(144, 180).Anchor(Corner.Top, 12).Bind(out face._cardArt),
-            Ui.Title("", Theme.SmallText).Wrapping().Aligned(Corner.Top).Size(176, NameHeight).Anchor(Corner.Top, 194)
-                .Bind(out face._name),
+            Ui.Title("", Theme.SmallText).Wrapping().Aligned(Corner.Top).Size(NameWidth, NameHeight)
+                .Anchor(Corner.Top, 194).Bind(out face._name),
             Upgrades.PointsBar(out face._progress, scale: 0.72f).Width(226).Anchor(Corner.Bottom, 10).Moved(-4, 0),
             Upgrades.LockPlate(Theme.SmallText, out face._unlockLabel).Anchor(Corner.Bottom, 14).Bind(
                 out face._lockedVisual));

@@ -9,7 +9,11 @@ namespace Kestrune.Content.Menus;
 internal static class MainMenuScreen
 {
     private const float CardWidth = 400;
-    private const float TileWidth = 190;
+    /// <summary>How wide and tall a tile of the menu is, such as the DAILY or the ABILITIES, in canvas units.</summary>
+    internal const float TileWidth = 190, TileHeight = 170;
+
+    /// <summary>How tall the HERO PATH's card is, in canvas units.</summary>
+    internal const float HeroPathHeight = 200;
 
     // The player's name ends clear of the count of rewards to claim, whose dot reaches 34 into the card's corner.
     private const float PlayerNameWidth = 240;
@@ -138,7 +142,7 @@ internal static class MainMenuScreen
                 Ui.Title("", Theme.SmallText).Stretch(28, 8, 0, 0).Bind(out path._progressLabel),
                 Ui.Image(SharedAssets.Icon(GeneralUIIconType.hero_tokens)).Size(52).Anchor(Corner.Left, -22)),
             Ui.Bubble().Bind(out path._notificationBubble))
-            .Named("Hero path button").Size(CardWidth, 200).Does(view.UnitCallHeroPathsButtonPressed)
+            .Named("Hero path button").Size(CardWidth, HeroPathHeight).Does(view.UnitCallHeroPathsButtonPressed)
             .With(path, new SimpleHeroPathButton()).Hooked(MenuHooks.HeroPath);
     }
 
@@ -183,7 +187,7 @@ internal static class MainMenuScreen
         new Button(), Theme.Face(color),
         Ui.Icon(icon).Size(86).Moved(0, 20),
         Ui.Title(caption, 32).Size(TileWidth - 20, 40).Anchor(Corner.Bottom, 20))
-        .Named($"{caption} button").Size(TileWidth, 170).Does(onClick);
+        .Named($"{caption} button").Size(TileWidth, TileHeight).Does(onClick);
 
     private static SceneObject Line(SceneObject text, float left, float up, float width = 264) =>
         text.Aligned(Corner.Left).Size(width, 52).Anchor(Corner.Left, left).Moved(0, up);

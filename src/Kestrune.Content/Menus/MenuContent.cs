@@ -34,7 +34,7 @@ public static class MenuContent
         var bar = Ui.Header(
             title, out header._backButton, [.. extras, Info(out header._infoButton), Home(out header._homeButton)]);
         header._title = bar.FindChild("Title")!.Require<Label>();
-        var subtitle = Ui.Text("").Tinted(Theme.Muted).Bind(out header._subtitle);
+        var subtitle = Ui.Text("").Tinted(Theme.Muted).Inactive().Bind(out header._subtitle);
         bar.Containing(subtitle);
         subtitle.SiblingIndex = header._title.SceneObject.SiblingIndex + 1;
         return bar.With(header);
@@ -42,7 +42,7 @@ public static class MenuContent
 
     /// <summary>
     /// The player's three currencies, kept up to date. Each counter widens to show all its figures, and they stand
-    /// close enough together that seven figures of silver still leave the header room for its other buttons.
+    /// close enough together that eight figures of silver still leave the header room for its other buttons.
     /// </summary>
     public static SceneObject Wallet() => Ui.Row(
         20,

@@ -1,4 +1,5 @@
 using Kestrune.Content.Collection;
+using Kestrune.Content.Menus;
 using Kestrune.FeatureHeroes.View;
 using Kestrune.FeatureLoadout.View;
 using Kestrune.FeatureMenuTutorial.Controller;
@@ -81,12 +82,48 @@ public static class MenuLessons
     private static readonly HandAnimationSettings FromAbove = new(MenuTutorialOverlay.Tap, "0,0,0", rotation: 150);
     private static readonly HandAnimationSettings FromBelow = new(MenuTutorialOverlay.Tap, "0,-30,0");
 
-    // A menu tile wears its count of news on its upper right corner and its name along its foot: the hand, a left one,
-    // comes down on the tile's middle from above and to the left, over the tile's own picture.
-    private static readonly HandAnimationSettings AtTile = FromAbove with { rotation = 210, mirrored = true };
+    // How far inside an element's edge the fingertip rests: the tap's swell carries it a little further in, never onto
+    // what the element shows.
+    private const float FingerInside = 8;
 
-    private static readonly HashSet<string> Tiles =
-        [MenuHooks.Heroes, MenuHooks.Abilities, MenuHooks.Daily, MenuHooks.Pass];
+    // A menu tile wears its count of news on its upper right corner, its picture in its middle and its name along its
+    // foot. Down the right side, the DAILY over the PASS, the hand comes from the stage at their left, its thumb up, and
+    // touches the tile's left edge with its fingertip, leaving all three in sight, and the tile over or under it too.
+    private static readonly HandAnimationSettings FromTheStage = new(
+        MenuTutorialOverlay.Tap,
+        FormattableString.Invariant($"{FingerInside - MainMenuScreen.TileWidth / 2},0,0"),
+        rotation: 270,
+        mirrored: true);
+
+    // The ABILITIES stands under the hero's picture on the HERO PATH's card: the hand, a left one, comes down over that
+    // picture from above and to the left and touches the tile's top edge with its fingertip.
+    private static readonly HandAnimationSettings AtTileTop = FromAbove with
+    {
+        offset = FormattableString.Invariant($"0,{MainMenuScreen.TileHeight / 2 - FingerInside},0"),
+        rotation = 210,
+        mirrored = true,
+    };
+
+    // The HEROES is in the corner, with the ABILITIES beside it and the HERO PATH's progress over it: the hand, a left
+    // one, comes down on the tile's middle from above and to the left, over the tile's own picture.
+    private static readonly HandAnimationSettings AtCornerTile = FromAbove with { rotation = 210, mirrored = true };
+
+    // The HERO PATH's card has its name at its upper left, its count of news on its upper right corner and the hero at
+    // its right: the hand comes down from above and to the right onto the card's top edge over the hero's head, between
+    // the name and the count.
+    private static readonly HandAnimationSettings AtHeroPath = FromAbove with
+    {
+        offset = FormattableString.Invariant($"60,{MainMenuScreen.HeroPathHeight / 2 - FingerInside},0"),
+    };
+
+    private static readonly Dictionary<string, HandAnimationSettings> AtMenu = new()
+    {
+        [MenuHooks.Daily] = FromTheStage,
+        [MenuHooks.Pass] = FromTheStage,
+        [MenuHooks.Abilities] = AtTileTop,
+        [MenuHooks.Heroes] = AtCornerTile,
+        [MenuHooks.HeroPath] = AtHeroPath,
+    };
 
     // The battle pass's REWARDS tab lies just under its back button, with the screen's title beside and the screen's
     // corner beyond: the hand lies in the gap between the button and the tab, and points up and right at the button's
@@ -235,7 +272,7 @@ public static class MenuLessons
             screenType = typeof(TScreen).FullName,
             stepHandler = handler ?? nameof(WaitForHookStepHandler),
             interactionSettings = new(hook),
-            handSettings = AlongHeader.Contains(hook) ? FromBelow : Tiles.Contains(hook) ? AtTile : FromAbove,
+            handSettings = AlongHeader.Contains(hook) ? FromBelow : AtMenu.GetValueOrDefault(hook, FromAbove),
             guideDialogSettings = new(words, place),
         };
 

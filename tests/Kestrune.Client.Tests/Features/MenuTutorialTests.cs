@@ -7,6 +7,7 @@ using Kestrune.Content.Tutorials;
 using Kestrune.FeatureBattlepass.View;
 using Kestrune.FeatureHeroes.View;
 using Kestrune.FeatureLoadout.View;
+using Kestrune.FeatureMainUI.Controller;
 using Kestrune.FeatureMenuTutorial.Controller;
 using Kestrune.FeatureMenuTutorial.Model;
 using Kestrune.FeatureProgression.Controller;
@@ -258,6 +259,64 @@ public sealed class MenuTutorialTests : FightTest
                     pass._header._title.TextArea, arrow];
             foreach (var area in readable)
                 Assert.False(hand.Covers(area), $"at {tapped:0.0} s the hand covers {area}");
+        }
+    }
+
+    // The hand touches each tile of the menu that a lesson sends the player to with its fingertip, and leaves every
+    // word and count of news of the menu readable, and the tile's picture, as it taps.
+    [Theory]
+    [MemberData(nameof(ScreenShapesAndWindows))]
+    public void The_hand_at_a_menu_tile_touches_it_and_leaves_the_menus_words_counts_and_the_tiles_picture_readable(
+        int width, int height)
+    {
+        World.Library.Add(ColorTable.RESOURCE_NAME, () => new ColorTable());
+        Add(new MetaComponentsContainer(Game));
+        var menu = ScreenAt<MainMenuView>(width, height, MainMenuScreen.Build, enabled: false).content!;
+        // The lessons send the player to the tiles once their features are open, their locks gone, and news on each.
+        foreach (var locked in menu.GetAllInChildren<FeatureLockView>(includeInactive: true))
+            locked.SceneObject.ActiveSelf = false;
+        foreach (var news in menu.GetAllInChildren<UiRect>(includeInactive: true))
+        {
+            if (news.SceneObject.Name is "Dot" or "Bubble")
+                news.SceneObject.ActiveSelf = true;
+        }
+
+        foreach (var label in menu.GetAllInChildren<Label>().Where(label => label.Text.Length == 0))
+            label.Text = "0/20";
+        var view = LessonOverlay();
+        Step();
+        // The HEROES, in its corner under the HERO PATH's progress, has no room around it: the hand lies on its
+        // picture.
+        (string Hook, string Tile, bool LeavesPicture)[] tiles =
+        [
+            (MenuHooks.Daily, "DAILY button", true), (MenuHooks.Abilities, "ABILITIES button", true),
+            (MenuHooks.Heroes, "HEROES button", false), (MenuHooks.Pass, "PASS button", true),
+            (MenuHooks.HeroPath, "Hero path button", true),
+        ];
+        foreach (var (hook, name, leavesPicture) in tiles)
+        {
+            var tile = menu.FindDescendant(name)!;
+            var step = MenuLessons.Library.definitions.SelectMany(lesson => lesson.steps)
+                .First(each => each.interactionSettings.hookName == hook);
+            view.HideHand();
+            view.ShowHand(step.handSettings, tile.Position);
+            using var hand = new Hand(view.HandView.releasedFingerImage.Rect);
+            for (var tapped = 0f; tapped < 1; tapped += 0.1f)
+            {
+                Play(0.1f);
+                var area = tile.Rect.ScreenArea;
+                Assert.True(hand.Covers(area), $"at {tapped:0.0} s the hand misses the {name} at {area}");
+                Assert.True(hand.IsWithin(World.Screen.SafeArea), $"at {tapped:0.0} s the hand leaves the screen");
+                var readable = menu.GetAllInChildren<Label>().Select(label => (label.Text, label.TextArea))
+                    .Concat(menu.GetAllInChildren<UiRect>().Where(each => each.SceneObject.Name == "Dot")
+                        .Select(each => ("a count", each.ScreenArea)))
+                    .Concat(tile.GetAllInChildren<UiRect>()
+                        .Where(each => leavesPicture && each.SceneObject.Name == "Icon")
+                        .Select(each => ("the picture", each.ScreenArea)));
+                foreach (var (what, shown) in readable)
+                    Assert.False(
+                        hand.Covers(shown), $"at {tapped:0.0} s the hand at the {name} covers {what} at {shown}");
+            }
         }
     }
 

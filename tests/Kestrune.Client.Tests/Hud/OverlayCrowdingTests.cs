@@ -69,7 +69,9 @@ public sealed class OverlayCrowdingTests
     [InlineData(1680, 200, new float[0], -1, -94, 0)] // left kept, and not much further: left still
     [InlineData(1660, 150, new float[0], 0, -74, 0)] // lower and further left: left
     [InlineData(1660, 150, new float[0], 2, -74, 0)] // up kept, but far further: left
-    [InlineData(1800, 200, new[] { 1760f, 300, 120, 120 }, 0, -214, 0)] // up would meet the jump button: left
+    [InlineData(1800, 200, new[] { 1760f, 300, 120, 120 }, 0, -94, 84)] // up meets the jump button: beside it
+    [InlineData(1800, 200, new[] { 1760f, 300, 120, 120 }, 2, -94, 84)] // up kept, but far further: beside it
+    [InlineData(1800, 200, new[] { 1760f, 300, 120, 120, 1560, 262, 200, 200 }, 0, -214, 0)] // another beside it: left
     [InlineData(100, 30, new[] { 0f, 0, 200, 100 }, 0, 0, 0, 200, 100)] // no way fits: it stays
     public void An_overlay_steps_clear_of_the_controls_by_the_nearest_way(
         float x, float y, float[] others, int way, float right, float up, float width = 1920, float height = 1080)

@@ -1,6 +1,13 @@
+using Kestrune.Content.Abilities;
 using Kestrune.Content.Collection;
 using Kestrune.Content.Kit;
+using Kestrune.Content.PostMatch;
+using Kestrune.FeatureLoadout.Model;
 using Kestrune.FeatureLoadout.View;
+using Kestrune.FeatureMainUI.Controller;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureProgression.View;
+using Kestrune.Orvel.StaticData.Definitions;
 
 namespace Kestrune.Client.Tests;
 
@@ -32,5 +39,44 @@ public sealed class AbilityDetailsLayoutTests : FightTest
             Assert.False(
                 words.Overlaps(details._equipSection.Rect.ScreenArea),
                 $"at {width}x{height} '{status}' at {words} lies over the slots");
+    }
+
+    // Every ability's name on its card, the longest among them, reads whole within its room under the art, in from the
+    // card's sides by a margin that the eye sees as one.
+    [Theory]
+    [MemberData(nameof(ScreenShapes))]
+    public void Every_ability_s_name_stands_in_from_its_card_s_sides(int width, int height)
+    {
+        const float Margin = 10;
+        World.Library.AddView<PlayerLevelUpView>(Celebrations.LevelUp);
+        AbilityContent.Register(World.Library);
+        RewardScreens(nameof(PlayerLevelUpView));
+        Game.localPlayerData.stats.progression = new(0, 0, 0, []);
+        Add(new PlayerProgression(Game));
+        Add(new AbilityProgression(Game));
+        Game.localPlayerSessionParameters = new();
+        Add(new PlayerAbilities(Game));
+        Add(new StandIn<OnlineGateway>());
+        var meta = Add(new MetaComponentsContainer(Game));
+        Play(0.1f);
+        var selection = meta.components.Get<AbilitySelection>();
+        var abilities = Game.components.Get<AbilityDefinitions>().definitionsExposedToUser
+            .Select(ability => AbilityEntry.Of(ability, selection)).ToList();
+
+        var screen = ScreenAt<AbilitySelectionView>(width, height, AbilityScreens.Selection);
+        ((IDataView<AbilitySelectionView.Data>)screen).InjectData(new(abilities));
+        Step(2);
+
+        Assert.Contains(screen.carousel.cards, card => card._face._name.Text == "Dragon's Breath");
+        foreach (var card in screen.carousel.cards)
+        {
+            var name = card._face._name;
+            var (words, face) = (name.TextArea, card.goToDetailsButton.Rect.ScreenArea);
+            var margin = Margin * face.Width / card.goToDetailsButton.Rect.Size.X;
+            Assert.False(name.Overflows, $"at {width}x{height} '{name.Text}' overflows its room under the art");
+            Assert.True(
+                words.X >= face.X + margin && words.Max.X <= face.Max.X - margin,
+                $"at {width}x{height} '{name.Text}' at {words} comes nearer than {margin} px to its card at {face}");
+        }
     }
 }

@@ -37,7 +37,7 @@ public sealed class ProfileHeaderTests : FightTest
             $"at {width}x{height} the home button at {home} stands nearer its edge than the back button at {back}");
     }
 
-    // Seven figures of silver and six of gems show whole at their size, on pills that have widened for them, clear of
+    // Eight figures of silver and six of gems show whole at their size, on pills that have widened for them, clear of
     // each other, with the home button still where it belongs.
     [Theory]
     [MemberData(nameof(ScreenShapes))]
@@ -45,7 +45,7 @@ public sealed class ProfileHeaderTests : FightTest
     {
         var (content, _) = Shown<PlayerProfileOverviewView>(
             width, height, ProfileScreens.Overview, view => view._unclaimedBubble);
-        var counters = ((string, string)[])[("Silver", "1234567"), ("Gems", "123456"), ("Jewels", "0000")];
+        var counters = ((string, string)[])[("Silver", "12345678"), ("Gems", "123456"), ("Jewels", "0000")];
         foreach (var (currency, figures) in counters)
             content.FindDescendant(currency)!.FindDescendant("Text")!.Require<Label>().Text = figures;
         Step();

@@ -57,6 +57,7 @@ public sealed class HudScenario : Scenario
         await new IndicatorSteps(player).ReadBehindTheControls();
         await new LayoutSteps(player).SwapHands();
         await new IndicatorSteps(player).ReadAtTheTopEdge();
+        await new IndicatorSteps(player).ReadPastTheSideEdges();
     }
 
     private static async Task ReadTheMap(Player player)

@@ -318,6 +318,41 @@ internal sealed class IndicatorSteps(Player player)
         }
     }
 
+    /// <summary>
+    /// A character whose head has just passed the left or right edge of the screen, at every shape of screen, still has
+    /// its bars and name shown over its head, past that edge, so that they come back with it without a jump; they hide
+    /// once the head is further out.
+    /// </summary>
+    public async Task ReadPastTheSideEdges()
+    {
+        var (camera, opponent) = (Camera.Main!, player.Opponents.First());
+        var place = Overlay(opponent).Get<CharacterUIController>()!.visibilityCheck;
+        float Head() => camera.WorldToViewport(opponent.smoothedPosition + Vector3.Up * opponent.height).X;
+        foreach (var (width, height) in ((int, int)[])[(1920, 1080), (1280, 720), (1024, 768)])
+        {
+            await player.Resize(width, height);
+            foreach (var (past, gone) in ((float, float)[])[(-0.07f, -0.25f), (1.07f, 1.25f)])
+            {
+                var side = past < 0 ? "left" : "right";
+                opponent.PerformTeleport(Ground(camera, new Vector2(past, 0.55f), player.Hero.position.Y) + Vector3.Up);
+                await player.Wait(0.5f);
+                var head = Head();
+                Assert.True(
+                    head is > -0.15f and < 0 or > 1 and < 1.15f,
+                    $"At {width}x{height}, the head at {head} is not just past the {side} edge");
+                Assert.True(place.IsVisible, $"At {width}x{height}, the bars over the head at {head} are hidden");
+                var across = head * place._thisRectTransform.Size.X;
+                Assert.True(
+                    MathF.Abs(place.Placed.X - across) < 1,
+                    $"At {width}x{height}, the bars stand at {place.Placed.X}, not over the head at {across}");
+
+                opponent.PerformTeleport(Ground(camera, new Vector2(gone, 0.55f), player.Hero.position.Y) + Vector3.Up);
+                await player.Until(
+                    () => !place.IsVisible, $"at {width}x{height}, the bars hide past the {side} edge", seconds: 3);
+            }
+        }
+    }
+
     // The sort order of the canvas that draws an element.
     private static int OrderOf(SceneObject element)
     {

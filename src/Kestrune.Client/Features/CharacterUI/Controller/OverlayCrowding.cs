@@ -63,10 +63,13 @@ public static class OverlayCrowding
 
     /// <summary>
     /// How far right and up, or below zero left, an overlay moves to stand a gap clear of the controls along the bottom
-    /// of the screen: by the shortest of a step left, right or up, past any others that it then meets, that keeps it
-    /// on the canvas. The way that it last stepped is kept while that step is no more than <see cref="Steadiness"/>
-    /// longer than the shortest, so that it does not jump from one side of a control to another while its character
-    /// wavers where both are about as near. Zero where none is in its way, or no step fits.
+    /// of the screen: by the shortest step that keeps it on the canvas, of a step up past any others that it then
+    /// meets, and a step left or right past any others that it then meets, at its own height or raised just over the top
+    /// of a control in its way. Where the controls cluster, that finds a place beside the higher ones over the lower ones,
+    /// nearer its character than over the top of them all. The way that it last stepped is kept while the shortest step
+    /// that way is no more than <see cref="Steadiness"/> longer than the shortest of all, so that it does not jump from
+    /// one side of a control to another while its character wavers where both are about as near. Zero where none is in
+    /// its way, or no step fits.
     /// </summary>
     /// <param name="own">What the overlay covers, in canvas units, y up.</param>
     /// <param name="controls">What the controls cover.</param>
@@ -74,25 +77,39 @@ public static class OverlayCrowding
     /// <param name="way">The way that it last stepped, as <see cref="WayOf"/> gives; zero for none.</param>
     public static Vector2 Clear(Rect own, ReadOnlySpan<Rect> controls, Vector2 size, int way = 0)
     {
-        var (left, right, up) = (Across(own, controls, way: -1), Across(own, controls, way: 1),
-            Shift(own, controls, way: 1));
-        if (left == 0 && right == 0 && up == 0)
+        var up = Shift(own, controls, way: 1);
+        if (up == 0)
             return Vector2.Zero;
-        Span<Vector2> steps = [new(left, 0), new(right, 0), new(0, up)];
-        Span<bool> fits = [Fits(own, left, size.X), Fits(own, right, size.X), own.Max.Y + up <= size.Y];
-        var shortest = -1;
-        for (var index = 0; index < steps.Length; index++)
+
+        // NaN while there is none: the shortest step of all, and the shortest of the way kept.
+        var (shortest, kept) = (new Vector2(float.NaN), new Vector2(float.NaN));
+        if (own.Max.Y + up <= size.Y)
+            Consider(new Vector2(0, up), way, ref shortest, ref kept);
+        for (var level = -1; level < controls.Length; level++)
         {
-            if (fits[index] && (shortest < 0 || steps[index].Length() < steps[shortest].Length()))
-                shortest = index;
+            // At its own height, then over the top of each control that stands lower than the step up would take it.
+            var rise = level < 0 ? 0 : controls[level].Max.Y + Gap - own.Y;
+            if ((level >= 0 && (rise <= 0 || rise >= up)) || own.Max.Y + rise > size.Y)
+                continue;
+            var raised = own with { Y = own.Y + rise };
+            var (left, right) = (Across(raised, controls, way: -1), Across(raised, controls, way: 1));
+            if (left != 0 && Fits(own, left, size.X))
+                Consider(new Vector2(left, rise), way, ref shortest, ref kept);
+            if (right != 0 && Fits(own, right, size.X))
+                Consider(new Vector2(right, rise), way, ref shortest, ref kept);
         }
 
-        if (shortest < 0)
+        if (float.IsNaN(shortest.X))
             return Vector2.Zero;
-        var kept = way switch { -1 => 0, 1 => 1, 2 => 2, _ => -1 };
-        return kept >= 0 && fits[kept] && steps[kept].Length() <= steps[shortest].Length() + Steadiness
-            ? steps[kept]
-            : steps[shortest];
+        return !float.IsNaN(kept.X) && kept.Length() <= shortest.Length() + Steadiness ? kept : shortest;
+    }
+
+    private static void Consider(Vector2 step, int way, ref Vector2 shortest, ref Vector2 kept)
+    {
+        if (float.IsNaN(shortest.X) || step.Length() < shortest.Length())
+            shortest = step;
+        if (WayOf(step) == way && (float.IsNaN(kept.X) || step.Length() < kept.Length()))
+            kept = step;
     }
 
     /// <summary>In canvas units: how much longer a kept step clear of the controls may be than the shortest.</summary>

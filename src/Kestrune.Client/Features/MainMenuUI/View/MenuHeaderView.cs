@@ -14,7 +14,12 @@ public sealed class MenuHeaderView : Behaviour
     public event Action? onHomeButtonPressed;
     public event Action? onInfoButtonPressed;
 
-    public void SetTitle(string title, string subtitle) => (_title.Text, _subtitle.Text) = (title, subtitle);
+    // An empty subtitle is taken out of the row, or the gap before it would cost the buttons at the right their room.
+    public void SetTitle(string title, string subtitle)
+    {
+        (_title.Text, _subtitle.Text) = (title, subtitle);
+        _subtitle.SceneObject.ActiveSelf = subtitle.Length > 0;
+    }
 
     protected override void OnWake()
     {
