@@ -60,6 +60,18 @@ public sealed class RandomTests : WorldTest
         Assert.Throws<InvalidOperationException>(() => picker.SetWeightsAndGet([0, 0], 2));
     }
 
+    [Fact]
+    public void The_typed_draw_given_a_place_uses_that_place_and_leaves_the_type_alone()
+    {
+        Reseed();
+        var ofType = QVRandom.NextInt<RandomTests>(int.MaxValue);
+        var atPlace = QVRandom.NextInt(0, int.MaxValue, "Arena.cs", "Spawn", 7);
+
+        Reseed();
+        Assert.Equal(atPlace, QVRandom.NextInt<RandomTests>(int.MaxValue, callerFilePath: "Arena.cs", "Spawn", 7));
+        Assert.Equal(ofType, QVRandom.NextInt<RandomTests>(int.MaxValue));
+    }
+
     private static double Draw() => QVRandom.NextDouble();
 
     private static void Reseed()

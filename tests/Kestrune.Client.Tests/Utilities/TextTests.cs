@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using Kestrune.Unmanaged;
 
@@ -46,6 +48,19 @@ public sealed class TextTests
         Assert.Equal("aéb", (string)(String4)"aéb");
         Assert.Equal(new string('x', 256), (string)(String256)new string('x', 256));
         Assert.Contains("than 4 bytes", Assert.Throws<InvalidOperationException>(() => (String4)"aébc").Message);
+    }
+
+    [Fact]
+    public void Fixed_text_is_an_encoding_byte_a_length_and_its_room()
+    {
+        // Encoding UTF8, a length byte of 200 and eight letters: the length reads as the room.
+        byte[] raw = [4, 200, .. "abcdefgh"u8];
+        byte[] wide = [4, 0, 0, 0, 9, 0, 0, 0, .. "abc"u8, .. new byte[253]];
+
+        Assert.Equal(2 + String8.SIZE, Unsafe.SizeOf<String8>());
+        Assert.Equal("abcdefgh", (string)MemoryMarshal.Read<String8>(raw));
+        Assert.Equal(8 + String256.SIZE, Unsafe.SizeOf<String256>());
+        Assert.Equal("abc\0\0\0\0\0\0", (string)MemoryMarshal.Read<String256>(wide));
     }
 
     [Fact]

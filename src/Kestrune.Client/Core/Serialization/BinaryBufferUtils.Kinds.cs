@@ -87,111 +87,114 @@ public static partial class BinaryBufferUtils
         public void WriteEnumList<T>(List<T>? value) where T : unmanaged, Enum => writer.WriteList(WriteEnum, value);
     }
 
+    // A list read takes an offset as an array read does, and passes it by: a list is only ever appended to.
     extension(IBinaryReader reader)
     {
         public void ReadBoolArray(out bool[]? value, bool[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextBool, out value, existing, offset);
-        public void ReadBoolList(out List<bool>? value, List<bool>? existing = null) =>
+        public void ReadBoolList(out List<bool>? value, List<bool>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextBool, out value, existing);
 
         public void ReadByteArray(out byte[]? value, byte[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextByte, out value, existing, offset);
-        public void ReadByteList(out List<byte>? value, List<byte>? existing = null) =>
+        public void ReadByteList(out List<byte>? value, List<byte>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextByte, out value, existing);
 
         public void ReadShortArray(out short[]? value, short[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextShort, out value, existing, offset);
-        public void ReadShortList(out List<short>? value, List<short>? existing = null) =>
+        public void ReadShortList(out List<short>? value, List<short>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextShort, out value, existing);
 
         public void ReadUShortArray(out ushort[]? value, ushort[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextUShort, out value, existing, offset);
-        public void ReadUShortList(out List<ushort>? value, List<ushort>? existing = null) =>
+        public void ReadUShortList(out List<ushort>? value, List<ushort>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextUShort, out value, existing);
 
         public void ReadIntArray(out int[]? value, int[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextInt, out value, existing, offset);
-        public void ReadIntList(out List<int>? value, List<int>? existing = null) =>
+        public void ReadIntList(out List<int>? value, List<int>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextInt, out value, existing);
 
         public void ReadUIntArray(out uint[]? value, uint[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextUInt, out value, existing, offset);
-        public void ReadUIntList(out List<uint>? value, List<uint>? existing = null) =>
+        public void ReadUIntList(out List<uint>? value, List<uint>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextUInt, out value, existing);
 
         public void ReadLongArray(out long[]? value, long[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextLong, out value, existing, offset);
-        public void ReadLongList(out List<long>? value, List<long>? existing = null) =>
+        public void ReadLongList(out List<long>? value, List<long>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextLong, out value, existing);
 
         public void ReadULongArray(out ulong[]? value, ulong[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextULong, out value, existing, offset);
-        public void ReadULongList(out List<ulong>? value, List<ulong>? existing = null) =>
+        public void ReadULongList(out List<ulong>? value, List<ulong>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextULong, out value, existing);
 
         public void ReadFloatArray(out float[]? value, float[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextFloat, out value, existing, offset);
-        public void ReadFloatList(out List<float>? value, List<float>? existing = null) =>
+        public void ReadFloatList(out List<float>? value, List<float>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextFloat, out value, existing);
 
         public void ReadDoubleArray(out double[]? value, double[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextDouble, out value, existing, offset);
-        public void ReadDoubleList(out List<double>? value, List<double>? existing = null) =>
+        public void ReadDoubleList(out List<double>? value, List<double>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextDouble, out value, existing);
 
         public void ReadDecimalArray(out decimal[]? value, decimal[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextDecimal, out value, existing, offset);
-        public void ReadDecimalList(out List<decimal>? value, List<decimal>? existing = null) =>
+        public void ReadDecimalList(out List<decimal>? value, List<decimal>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextDecimal, out value, existing);
 
         public void ReadStringArray(out string?[]? value, string?[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextString, out value, existing, offset);
-        public void ReadStringList(out List<string?>? value, List<string?>? existing = null) =>
+        public void ReadStringList(out List<string?>? value, List<string?>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextString, out value, existing);
 
         public void ReadDateTimeArray(out DateTime[]? value, DateTime[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextDateTime, out value, existing, offset);
-        public void ReadDateTimeList(out List<DateTime>? value, List<DateTime>? existing = null) =>
+        public void ReadDateTimeList(out List<DateTime>? value, List<DateTime>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextDateTime, out value, existing);
 
         public void ReadTimeSpanArray(out TimeSpan[]? value, TimeSpan[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextTimeSpan, out value, existing, offset);
-        public void ReadTimeSpanList(out List<TimeSpan>? value, List<TimeSpan>? existing = null) =>
+        public void ReadTimeSpanList(out List<TimeSpan>? value, List<TimeSpan>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextTimeSpan, out value, existing);
 
         public void ReadVector2Array(out Vector2[]? value, Vector2[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextVector2, out value, existing, offset);
-        public void ReadVector2List(out List<Vector2>? value, List<Vector2>? existing = null) =>
+        public void ReadVector2List(out List<Vector2>? value, List<Vector2>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextVector2, out value, existing);
 
         public void ReadVector3Array(out Vector3[]? value, Vector3[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextVector3, out value, existing, offset);
-        public void ReadVector3List(out List<Vector3>? value, List<Vector3>? existing = null) =>
+        public void ReadVector3List(out List<Vector3>? value, List<Vector3>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextVector3, out value, existing);
 
         public void ReadVector4Array(out Vector4[]? value, Vector4[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextVector4, out value, existing, offset);
-        public void ReadVector4List(out List<Vector4>? value, List<Vector4>? existing = null) =>
+        public void ReadVector4List(out List<Vector4>? value, List<Vector4>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextVector4, out value, existing);
 
         public void ReadQuaternionArray(out Quaternion[]? value, Quaternion[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextQuaternion, out value, existing, offset);
-        public void ReadQuaternionList(out List<Quaternion>? value, List<Quaternion>? existing = null) =>
+        public void ReadQuaternionList(
+            out List<Quaternion>? value, List<Quaternion>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextQuaternion, out value, existing);
 
         public void ReadBoundsArray(out Bounds[]? value, Bounds[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextBounds, out value, existing, offset);
-        public void ReadBoundsList(out List<Bounds>? value, List<Bounds>? existing = null) =>
+        public void ReadBoundsList(out List<Bounds>? value, List<Bounds>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextBounds, out value, existing);
 
         public void ReadGuidArray(out Guid[]? value, Guid[]? existing = null, int offset = 0) =>
             reader.ReadArray(NextValue.NextGuid, out value, existing, offset);
-        public void ReadGuidList(out List<Guid>? value, List<Guid>? existing = null) =>
+        public void ReadGuidList(out List<Guid>? value, List<Guid>? existing = null, int offset = 0) =>
             reader.ReadList(NextValue.NextGuid, out value, existing);
 
         public void ReadEnumArray<T>(out T[]? value, T[]? existing = null, int offset = 0) where T : unmanaged, Enum =>
             reader.ReadArray(NextValue.NextEnum<T>, out value, existing, offset);
-        public void ReadEnumList<T>(out List<T>? value, List<T>? existing = null) where T : unmanaged, Enum =>
+        public void ReadEnumList<T>(
+            out List<T>? value, List<T>? existing = null, int offset = 0) where T : unmanaged, Enum =>
             reader.ReadList(NextValue.NextEnum<T>, out value, existing);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Utilities;
 
 // The same draws, from one stream for each type argument.
@@ -7,6 +9,16 @@ public static partial class QVRandom
     public static float NextFloat<T>(float maxInclusive = 1) => Of<T>().NextFloat(0, maxInclusive);
     public static int NextInt<T>(int maxExclusive) => Of<T>().NextInt(0, maxExclusive);
     public static int NextInt<T>(int minInclusive, int maxExclusive) => Of<T>().NextInt(minInclusive, maxExclusive);
+
+    /// <summary>
+    /// The one typed draw keyed by its call site, not by <typeparamref name="T"/>. A call that gives only the bound
+    /// takes the type-keyed form above, so the place must be passed in by name.
+    /// </summary>
+    public static int NextInt<T>(int maxExclusive,
+        [CallerFilePath] string? callerFilePath = null, [CallerMemberName] string? callerMemberName = null,
+        [CallerLineNumber] int callerLineNumber = 0) =>
+        At(callerFilePath, callerMemberName, callerLineNumber).NextInt(0, maxExclusive);
+
     public static bool NextBool<T>() => Of<T>().NextBool();
     public static Quaternion NextRotation<T>() => Of<T>().NextRotation();
     public static Quaternion NextRotationUniform<T>() => Of<T>().NextRotationUniform();

@@ -82,17 +82,19 @@ public sealed class PayloadLayoutTests
     }
 
     [Fact]
-    public void Existing_storage_is_filled_from_its_offset_or_appended_to()
+    public void Existing_storage_is_filled_from_its_offset_or_appended_to_whatever_the_offset()
     {
         const string pair = "02000000 07000000 08000000";
         Reader(pair).ReadIntArray(out var filled, existing: [1, 2, 3, 4], offset: 1);
         Reader(pair).ReadIntArray(out var fresh, offset: 3);
         Reader(pair).ReadIntList(out var appended, existing: [1]);
+        Reader(pair).ReadIntList(out var unshifted, existing: [1], offset: 7);
         Reader("FEFFFFFF").ReadIntList(out var negative, existing: [1]);
 
         Assert.Equal([1, 7, 8, 4], filled!);
         Assert.Equal([7, 8], fresh!);
         Assert.Equal([1, 7, 8], appended);
+        Assert.Equal(appended, unshifted);
         Assert.Null(negative);
     }
 
