@@ -1,7 +1,12 @@
 using Kestrune.Content;
 using Kestrune.Content.Abilities;
 using Kestrune.Content.Kit;
+using Kestrune.Content.PostMatch;
 using Kestrune.Content.Rewards;
+using Kestrune.FeatureLoadout.Model;
+using Kestrune.FeatureMainUI.Controller;
+using Kestrune.FeatureProgression.Model;
+using Kestrune.FeatureProgression.View;
 using Kestrune.FeatureRewards.Model;
 
 namespace Kestrune.Client.Tests;
@@ -119,6 +124,26 @@ public abstract class FightTest : ShellTest
         Game.staticData.bundles.Bundles.ForEach(bundles.AddBundle);
         Game.staticData.assetsForBundles.ForEach(bundles.AddAssetsForBundle);
         return (ui, bundles);
+    }
+
+    /// <summary>
+    /// The abilities as the abilities screen lists them, for a player with <paramref name="experience"/> who has
+    /// claimed no level's reward yet.
+    /// </summary>
+    protected AbilitySelection AbilitiesOfAPlayerWith(int experience)
+    {
+        World.Library.AddView<PlayerLevelUpView>(Celebrations.LevelUp);
+        AbilityContent.Register(World.Library);
+        RewardScreens(nameof(PlayerLevelUpView));
+        Game.localPlayerData.stats.progression = new(0, 0, experience, []);
+        Add(new PlayerProgression(Game));
+        Add(new AbilityProgression(Game));
+        Game.localPlayerSessionParameters = new();
+        Add(new PlayerAbilities(Game));
+        Add(new StandIn<OnlineGateway>());
+        var meta = Add(new MetaComponentsContainer(Game));
+        Play(0.1f);
+        return meta.components.Get<AbilitySelection>();
     }
 
     /// <summary>To be edited before that hero is spawned.</summary>

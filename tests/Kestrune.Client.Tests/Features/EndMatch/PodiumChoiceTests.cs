@@ -41,14 +41,7 @@ public sealed class PodiumChoiceTests : FightTest
     public void A_duellist_faces_a_rival_on_the_podium_only_when_there_is_one(
         int duellists, bool facesAnother, string places)
     {
-        // The interface takes its views when it is made, and finds them in the catalogue.
-        World.Library.AddView<DuelPodiumView>(Podiums.Duel);
-        MenuPuppets.Register(World.Library);
-        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
-        Add(new CatalogAssetProvider(Game, Game.assets));
-        Game.components.TryRemove<UIFramework>();
-        var ui = Add(new UIFramework(Game, World.Library.Views));
-        PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(DuelPodiumView)));
+        var ui = PodiumScreen<DuelPodiumView>(Podiums.Duel);
         var hero = Spawn(isLocalHuman: true);
         Character[] heroes = duellists == 1 ? [hero] : [hero, Spawn(isLocal: false)];
         Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = hero.playerID };
@@ -87,13 +80,7 @@ public sealed class PodiumChoiceTests : FightTest
     [InlineData(false, "TEAM SUN WON", false)]
     public void A_team_podium_cheers_only_the_players_own_team(bool won, string title, bool confettiFalls)
     {
-        World.Library.AddView<DeathMatchPodiumView>(Podiums.Team);
-        MenuPuppets.Register(World.Library);
-        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
-        Add(new CatalogAssetProvider(Game, Game.assets));
-        Game.components.TryRemove<UIFramework>();
-        var ui = Add(new UIFramework(Game, World.Library.Views));
-        PlayUntil(() => Game.assets.IsAssetDownloaded(nameof(DeathMatchPodiumView)));
+        var ui = PodiumScreen<DeathMatchPodiumView>(Podiums.Team);
         var confetti = new ParticleEmitter { PlaysOnEnable = false, Rate = 10 };
         new SceneObject("Stage").With(new PodiumCelebration { confetti = [confetti] })
             .Containing(new SceneObject("Confetti").With(confetti)).Place();
@@ -148,5 +135,18 @@ public sealed class PodiumChoiceTests : FightTest
         result.RetrieveClientMatchEndPlayerData(players);
         result.SetRoundResults(rounds);
         Add(new PostMatchResult(Game, result, new PostMatchDeferredData(Game, Arena).levels));
+    }
+
+    // The interface takes its views when it is made, and finds them in the catalogue.
+    private UIFramework PodiumScreen<TPodium>(Func<TPodium, SceneObject> build) where TPodium : ViewBase, new()
+    {
+        World.Library.AddView(build);
+        MenuPuppets.Register(World.Library);
+        World.Library.Add(CatalogCache.CACHE_KEY, () => new CatalogCache { builtVersion = World.Options.Version });
+        Add(new CatalogAssetProvider(Game, Game.assets));
+        Game.components.TryRemove<UIFramework>();
+        var ui = Add(new UIFramework(Game, World.Library.Views));
+        PlayUntil(() => Game.assets.IsAssetDownloaded(typeof(TPodium).Name));
+        return ui;
     }
 }

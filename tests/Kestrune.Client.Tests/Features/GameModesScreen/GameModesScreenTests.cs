@@ -105,12 +105,8 @@ public sealed class GameModesScreenTests : FightTest
         Add(new GameModeProgression(Game));
         Add(new PlayerSelection(Game));
         Add(new RewardNotifier(Game));
-        Add(new GameModesScreenUIController(Game)).ShowScreen();
-        PlayUntil(() => ui.GetHandle<GameModesScreenView>() is { isShown: true });
+        var card = ShowTheTeamMatchEntry(ui).view;
 
-        var card = Array.Find(
-            ui.GetHandle<GameModesScreenView>()!.loadedAsset!._gameModeEntries,
-            entry => entry.gameModeAsset.codeName == GameModeType.DEATH_MATCH)!.view;
         Assert.True(card._lockedVisual.ActiveSelf);
         Assert.Equal(("3", caption), (card._levelText.PlainText, card._levelCaption.PlainText));
     }
@@ -133,11 +129,7 @@ public sealed class GameModesScreenTests : FightTest
         Add(new OnlineGateway(Game, server));
         Add(new RewardNotifier(Game));
         Add(new WaitingUIController(Game));
-        Add(new GameModesScreenUIController(Game)).ShowScreen();
-        PlayUntil(() => ui.GetHandle<GameModesScreenView>() is { isShown: true });
-        var entry = Array.Find(
-            ui.GetHandle<GameModesScreenView>()!.loadedAsset!._gameModeEntries,
-            each => each.gameModeAsset.codeName == GameModeType.DEATH_MATCH)!;
+        var entry = ShowTheTeamMatchEntry(ui);
         Assert.True(entry.view._lockedVisual.ActiveSelf);
 
         var rewards = progression.playerLevelRewards.rewardsByLevel;
@@ -149,6 +141,15 @@ public sealed class GameModesScreenTests : FightTest
             (entry.view._lockedVisual.ActiveSelf, entry.view._newVisual.ActiveSelf, entry.isLocked));
         entry.view.Call_Select();
         Assert.Equal(GameModeType.DEATH_MATCH, Game.localPlayerData.selection.gameMode);
+    }
+
+    private GameModeEntry ShowTheTeamMatchEntry(UIFramework ui)
+    {
+        Add(new GameModesScreenUIController(Game)).ShowScreen();
+        PlayUntil(() => ui.GetHandle<GameModesScreenView>() is { isShown: true });
+        return Array.Find(
+            ui.GetHandle<GameModesScreenView>()!.loadedAsset!._gameModeEntries,
+            each => each.gameModeAsset.codeName == GameModeType.DEATH_MATCH)!;
     }
 
     private static int? ShownPanel(GameModesScreenView view)

@@ -1,13 +1,6 @@
-using Kestrune.Content.Abilities;
 using Kestrune.Content.Collection;
-using Kestrune.Content.Kit;
-using Kestrune.Content.PostMatch;
 using Kestrune.FeatureLoadout.Model;
 using Kestrune.FeatureLoadout.View;
-using Kestrune.FeatureMainUI.Controller;
-using Kestrune.FeatureProgression.Model;
-using Kestrune.FeatureProgression.View;
-using Kestrune.Orvel.StaticData.Definitions;
 
 namespace Kestrune.Client.Tests;
 
@@ -48,18 +41,7 @@ public sealed class AbilityDetailsLayoutTests : FightTest
     public void Every_ability_s_name_stands_in_from_its_card_s_sides(int width, int height)
     {
         const float Margin = 10;
-        World.Library.AddView<PlayerLevelUpView>(Celebrations.LevelUp);
-        AbilityContent.Register(World.Library);
-        RewardScreens(nameof(PlayerLevelUpView));
-        Game.localPlayerData.stats.progression = new(0, 0, 0, []);
-        Add(new PlayerProgression(Game));
-        Add(new AbilityProgression(Game));
-        Game.localPlayerSessionParameters = new();
-        Add(new PlayerAbilities(Game));
-        Add(new StandIn<OnlineGateway>());
-        var meta = Add(new MetaComponentsContainer(Game));
-        Play(0.1f);
-        var selection = meta.components.Get<AbilitySelection>();
+        var selection = AbilitiesOfAPlayerWith(experience: 0);
         var abilities = Game.components.Get<AbilityDefinitions>().definitionsExposedToUser
             .Select(ability => AbilityEntry.Of(ability, selection)).ToList();
 

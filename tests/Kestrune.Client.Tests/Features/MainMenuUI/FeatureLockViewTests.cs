@@ -1,13 +1,10 @@
 using System.Reflection;
-using Kestrune.Content.Abilities;
 using Kestrune.Content.Collection;
 using Kestrune.Content.Kit;
 using Kestrune.Content.Menus;
 using Kestrune.Content.PostMatch;
 using Kestrune.FeatureLoadout.Model;
 using Kestrune.FeatureLoadout.View;
-using Kestrune.FeatureMainUI.Controller;
-using Kestrune.FeatureMainUI.View;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureProgression.View;
 using Kestrune.FeatureRewards.Model;
@@ -51,19 +48,8 @@ public sealed class FeatureLockViewTests : FightTest
     [InlineData(440, FeatureLockView.ClaimText)]
     public void An_ability_card_locked_behind_a_level_reads_as_the_menu_s_locks_do(int experience, string shown)
     {
-        World.Library.AddView<PlayerLevelUpView>(Celebrations.LevelUp);
-        AbilityContent.Register(World.Library);
-        RewardScreens(nameof(PlayerLevelUpView));
-        Game.localPlayerData.stats.progression = new(0, 0, experience, []);
-        Add(new PlayerProgression(Game));
-        Add(new AbilityProgression(Game));
-        Game.localPlayerSessionParameters = new();
-        Add(new PlayerAbilities(Game));
-        Add(new StandIn<OnlineGateway>());
-        var meta = Add(new MetaComponentsContainer(Game));
-        Play(0.1f);
-        var bomb = AbilityEntry.Of(
-            Game.components.Get<AbilityDefinitions>().Get("ThrowBomb"), meta.components.Get<AbilitySelection>());
+        var selection = AbilitiesOfAPlayerWith(experience);
+        var bomb = AbilityEntry.Of(Game.components.Get<AbilityDefinitions>().Get("ThrowBomb"), selection);
 
         var screen = ScreenAt<AbilitySelectionView>(1280, 720, AbilityScreens.Selection);
         ((IDataView<AbilitySelectionView.Data>)screen).InjectData(new([bomb]));
