@@ -97,8 +97,8 @@ public sealed class FeatureLockViewTests : FightTest
                 card._leagueText.Text));
     }
 
-    // A season begins while the menu is up and takes half the trophies above its threshold; the backend tells of it in
-    // the next profile, such as the one after a claim, and the card counts what is left, in the league that holds it.
+    // The trophies fall while the menu is up, as when a new season takes its cut: the backend tells of it in the next
+    // profile, such as the one after a claim, and the card counts what is left, in the league that holds it.
     [Fact]
     public void The_trophy_road_card_counts_the_trophies_of_the_profile_that_comes_while_the_menu_is_up()
     {
