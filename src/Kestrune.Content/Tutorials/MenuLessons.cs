@@ -105,8 +105,18 @@ public static class MenuLessons
     };
 
     // The HEROES is in the corner, with the ABILITIES beside it and the HERO PATH's progress over it: the hand, a left
-    // one, comes down on the tile's middle from above and to the left, over the tile's own picture.
-    private static readonly HandAnimationSettings AtCornerTile = FromAbove with { rotation = 210, mirrored = true };
+    // one, comes down from above and to the left onto the tile's top edge left of its picture, and lies over the token
+    // at the start of that progress, leaving the count beside the token, the tile's picture and its count of news in
+    // sight.
+    private static readonly HandAnimationSettings AtCornerTile = AtTileTop with
+    {
+        offset = FormattableString.Invariant(
+            $"{HeroesFingerLeft - MainMenuScreen.TileWidth / 2},{MainMenuScreen.TileHeight / 2 - FingerInside},0"),
+    };
+
+    // How far from the HEROES' left edge the fingertip touches its top edge: clear of the picture, and near enough the
+    // screen's edge for the hand to lie over nothing but the token.
+    private const float HeroesFingerLeft = 80;
 
     // The HERO PATH's card has its name at its upper left, its count of news on its upper right corner and the hero at
     // its right: the hand comes down from above and to the right onto the card's top edge over the hero's head, between

@@ -285,15 +285,13 @@ public sealed class MenuTutorialTests : FightTest
             label.Text = "0/20";
         var view = LessonOverlay();
         Step();
-        // The HEROES, in its corner under the HERO PATH's progress, has no room around it: the hand lies on its
-        // picture.
-        (string Hook, string Tile, bool LeavesPicture)[] tiles =
+        (string Hook, string Tile)[] tiles =
         [
-            (MenuHooks.Daily, "DAILY button", true), (MenuHooks.Abilities, "ABILITIES button", true),
-            (MenuHooks.Heroes, "HEROES button", false), (MenuHooks.Pass, "PASS button", true),
-            (MenuHooks.HeroPath, "Hero path button", true),
+            (MenuHooks.Daily, "DAILY button"), (MenuHooks.Abilities, "ABILITIES button"),
+            (MenuHooks.Heroes, "HEROES button"), (MenuHooks.Pass, "PASS button"),
+            (MenuHooks.HeroPath, "Hero path button"),
         ];
-        foreach (var (hook, name, leavesPicture) in tiles)
+        foreach (var (hook, name) in tiles)
         {
             var tile = menu.FindDescendant(name)!;
             var step = MenuLessons.Library.definitions.SelectMany(lesson => lesson.steps)
@@ -311,7 +309,7 @@ public sealed class MenuTutorialTests : FightTest
                     .Concat(menu.GetAllInChildren<UiRect>().Where(each => each.SceneObject.Name == "Dot")
                         .Select(each => ("a count", each.ScreenArea)))
                     .Concat(tile.GetAllInChildren<UiRect>()
-                        .Where(each => leavesPicture && each.SceneObject.Name == "Icon")
+                        .Where(each => each.SceneObject.Name == "Icon")
                         .Select(each => ("the picture", each.ScreenArea)));
                 foreach (var (what, shown) in readable)
                     Assert.False(

@@ -9,6 +9,7 @@ using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureProgression.View;
 using Kestrune.FeatureRewards.Model;
 using Kestrune.FeatureTrophyRoad.Model;
+using Kestrune.FeatureTrophyRoad.View;
 using Kestrune.Orvel.StaticData.Definitions;
 
 namespace Kestrune.Client.Tests;
@@ -94,5 +95,32 @@ public sealed class FeatureLockViewTests : FightTest
             (false, true, false, card._leaguesVisuals.GetSettings(0).displayName),
             (card._lockedView.ActiveSelf, card._unlockedView.ActiveSelf, padlock._lock.ActiveSelf,
                 card._leagueText.Text));
+    }
+
+    // The trophies fall while the menu is up, as when a new season takes its cut: the backend tells of it in the next
+    // profile, such as the one after a claim, and the card counts what is left, in the league that holds it.
+    [Fact]
+    public void The_trophy_road_card_counts_the_trophies_of_the_profile_that_comes_while_the_menu_is_up()
+    {
+        RewardScreens(nameof(TrophyRoadView));
+        Add(new TrophyRoad(Game));
+        Game.localPlayerData.events.onUserDataChanged.Invoke(new PartialUserDataUpdate
+        {
+            featureProgression = [new(nameof(GameFeature.TrophyRoad), 0, 0, isUnlocked: true)],
+            trophyRoadData = new(null, [], 130),
+        });
+        Game.localPlayerSessionParameters = new();
+        Add(new MetaComponentsContainer(Game));
+        var card = MainMenuScreen.TrophyRoad(new MainMenuView()).Place().Require<TrophyRoadButtonView>();
+        Step(2);
+        Assert.Equal(
+            ("130", card._leaguesVisuals.GetSettings(1).displayName), (card._trophiesText.Text, card._leagueText.Text));
+
+        Game.localPlayerData.events.onUserDataChanged.Invoke(
+            new PartialUserDataUpdate { trophyRoadData = new(null, [], 65) });
+        Step();
+
+        Assert.Equal(
+            ("65", card._leaguesVisuals.GetSettings(0).displayName), (card._trophiesText.Text, card._leagueText.Text));
     }
 }

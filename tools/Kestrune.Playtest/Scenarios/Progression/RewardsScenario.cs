@@ -130,7 +130,7 @@ public sealed class RewardsScenario : Scenario
     {
         await player.Click("Trophy road button");
         var road = await player.SeeScreen<TrophyRoadView>();
-        Assert.True(player.Sees("SILVER LEAGUE") && player.Sees("10 more trophies to the next prize"));
+        Assert.True(player.Sees("SILVER LEAGUE") && player.Sees("6 prizes wait for you to claim them"));
         foreach (var milestone in (int[])[0, 1, 2, 3])
         {
             await player.ScrollTo(road.GetRewardCard(milestone).SceneObject);
@@ -146,6 +146,7 @@ public sealed class RewardsScenario : Scenario
         await player.See("COLLECT");
         await player.LookAtEverySize("chest-opened");
         await player.Collect();
+        await player.See("A prize waits for you to claim it");
         await player.Click("Back button");
         await player.SeeScreen<MainMenuView>();
         await player.LookAt("menu-dots");

@@ -47,10 +47,12 @@ public sealed class TrophyRoadView : LiveView<TrophyRoadView.Data>
 
     protected override void Refresh()
     {
-        var (road, trophies) = (data.trophyRoad.AllMilestones, data.trophyRoad.TotalTrophies);
+        var (road, trophies, waiting) = (data.trophyRoad.AllMilestones, data.trophyRoad.TotalTrophies, 0);
         foreach (var (milestone, (card, stop)) in road.Zip(_milestones))
         {
             var missing = milestone.startTrophies - trophies;
+            if (missing <= 0 && !milestone.isRewardClaimed)
+                waiting++;
             card.Show(
                 data.bundles.Describe(milestone.prizeBundle.BundleId, milestone.prizeBundle.Amount),
                 milestone.isRewardClaimed ? PrizeState.Claimed : missing > 0 ? PrizeState.Locked : PrizeState.Ready,
@@ -66,9 +68,15 @@ public sealed class TrophyRoadView : LiveView<TrophyRoadView.Data>
         var league = _leagues.GetSettings(data.trophyRoad.GetCurrentLeagueIndex());
         (_leagueIcon.Sprite, _leagueName.Text, _trophiesLabel.Text) =
             (league.icon, $"{league.displayName} LEAGUE", $"{trophies}");
-        _nextPrizeLabel.Text = road.Find(milestone => milestone.startTrophies > trophies) is { } next
-            ? $"{More(next.startTrophies - trophies)} to the next prize"
-            : "You have reached the end of the road";
+        // A prize that waits is told of before the trophies still to win, which it would otherwise seem to need.
+        _nextPrizeLabel.Text = waiting switch
+        {
+            1 => "A prize waits for you to claim it",
+            > 1 => $"{waiting} prizes wait for you to claim them",
+            _ => road.Find(milestone => milestone.startTrophies > trophies) is { } next
+                ? $"{More(next.startTrophies - trophies)} to the next prize"
+                : "You have reached the end of the road",
+        };
 
         static string More(int count) => count == 1 ? "1 more trophy" : $"{count} more trophies";
     }

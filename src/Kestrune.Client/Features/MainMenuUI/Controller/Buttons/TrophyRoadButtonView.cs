@@ -16,19 +16,29 @@ public sealed class TrophyRoadButtonView : LauncherBaseController
     internal SceneObject _lockedView = null!;
 
     private TrophyRoad _trophyRoad = null!;
-    private LocalPlayerDataFeatureLocking _features = null!;
+    private LocalPlayerData _playerData = null!;
 
     public TrophyRoadButtonView()
     {
         lifecycle.AddDependency<TrophyRoad>(found => _trophyRoad = found);
-        lifecycle.AddDependency<LocalPlayerData>(found => _features = found.featureLocking);
+        lifecycle.AddDependency<LocalPlayerData>(found => _playerData = found);
         lifecycle.onEnable += UpdateVisuals;
         lifecycle.onObserve += () =>
         {
             lifecycle.Observe(_trophyRoad.onRewardClaimed, _ => UpdateNotificationBubble(_trophyRoad.TotalTrophies));
             // A claim's answer can come after the wait for it has given up and the player has gone back to the menu:
             // the card opens as the lock on it does, instead of keeping its locked face until the menu is built again.
-            lifecycle.Observe(_features.events.onFeatureLockingUpdate, UpdateVisuals);
+            lifecycle.Observe(_playerData.featureLocking.events.onFeatureLockingUpdate, UpdateVisuals);
+            // A new season takes its trophies at the backend, which says so in the next profile the menu is sent, such
+            // as the one after a claim: the card counts what is left as that comes, once the road has taken it in.
+            lifecycle.Observe(
+                _playerData.events.onUserDataChanged,
+                update =>
+                {
+                    if (update.trophyRoadData is not null)
+                        UpdateVisuals();
+                },
+                order: EventExecutionOrder.Latest);
         };
     }
 
