@@ -16,6 +16,12 @@ public static class HealthBars
     // The disc of the level, at the bar's left end.
     private const float Level = 42;
 
+    // How far the bar stands right of the overlay's middle, to make room for the disc.
+    private const float BarShift = 12;
+
+    // How far the disc's centre stands out past the bar's left end.
+    private const float LevelOverhang = 10;
+
     // Of the name over the bar: where its line stands and how large its letters are at most.
     private const float NameLine = 46;
     private const float NameSize = 28;
@@ -64,7 +70,8 @@ public static class HealthBars
 
             // The bar, pushed right by its level's disc, and the armor over it.
             footprint = Rect.FromCorners(
-                new Vector2(12 - Width / 2 - 10 - Level / 2, -Level / 2), new Vector2(12 + Width / 2, Height / 2 + 13)),
+                new Vector2(BarShift - Width / 2 - LevelOverhang - Level / 2, -Level / 2),
+                new Vector2(BarShift + Width / 2, Height / 2 + 13)),
             nameTop = NameLine + NameSize * 0.6f,
             highlightedNameSize = NameSize,
             normalNameSize = Theme.SmallText,
@@ -118,9 +125,9 @@ public static class HealthBars
             "Bar",
             ArmorBar.Build().Size(Width - 22, 13).Moved(5, Height / 2 + 6).Bind(out view.armorBar),
             trough,
-            Ui.Image(null, "Level").Size(Level).Moved(-Width / 2 - 10, 0).Bind(out view.levelImage)
+            Ui.Image(null, "Level").Size(Level).Moved(-Width / 2 - LevelOverhang, 0).Bind(out view.levelImage)
                 .Containing(Ui.Title("", Theme.SmallText).Stretch(4).Bind(out view.levelLabel)));
-        return Ui.Layer("Regular", bar.Grouped(0)).Moved(12, 0).With(view, animator, view._animatorOptimizer);
+        return Ui.Layer("Regular", bar.Grouped(0)).Moved(BarShift, 0).With(view, animator, view._animatorOptimizer);
     }
 
     private static SceneObject Minimal()

@@ -16,6 +16,9 @@ internal static class ProfilingScene
         library.AddScene(DebugPanelOptions.PROFILING_SCENE, scene => scene.Add(Build()));
 
     private const float MarkerReach = 12;
+
+    /// <summary>Of each action's button, and so of a cell of their grid.</summary>
+    private static readonly Vector2 ActionSize = new(250, 76);
     private static readonly RenderMaterial MarkerMaterial = new(Shader.Scenery);
 
     private static SceneObject[] Build()
@@ -28,7 +31,7 @@ internal static class ProfilingScene
             renderPipelineAssets = [.. Enumerable.Range(0, Quality.Levels.Count)],
         };
         var effects = new PerformanceProfiler_VFX();
-        var island = ArenaContent.Islands["CrownIsle"]().Island(withMechanics: false);
+        var island = ArenaContent.Islands[nameof(CrownIsle)]().Island(withMechanics: false);
         var camera = new SceneObject("Camera").With(new Camera { FieldOfView = 50, Far = 400, Priority = 10 }, new AudioListener());
         level.cameraToMove = camera.Require<Camera>();
         camera.Add(new Flythrough { mycamera = level.cameraToMove, sun = island.Require<Sky>(), defaultFov = 50, sunX = 52, sunY = 42 });
@@ -88,7 +91,7 @@ internal static class ProfilingScene
             Ui.Row(8, Ui.Text("Models", Theme.SmallText), Ui.Title("", Theme.SmallText).Bind(out level.numModels),
                 Ui.Text("Effects", Theme.SmallText), Ui.Title("", Theme.SmallText).Bind(out effects.numVfx)));
         var buttons = Ui.Grid(
-            new Vector2(250, 76), 3,
+            ActionSize, 3,
             Action("NEXT STATION", () => level.OnNextPointClick()),
             Action("QUALITY", () => level.OnChangeRenderPipelineClick()),
             Action("RESET", () => level.OnResetCountersClick()),
@@ -130,5 +133,5 @@ internal static class ProfilingScene
     }
 
     private static SceneObject Action(string caption, Action onClick) =>
-        Ui.Button(caption, Theme.Secondary).Size(250, 76).Does(onClick);
+        Ui.Button(caption, Theme.Secondary).Size(ActionSize.X, ActionSize.Y).Does(onClick);
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Kestrune.Content;
+using Kestrune.FeatureAimIndicator.Controller;
 using Kestrune.FeatureRewards.Model;
 
 namespace Kestrune.Client.Tests;
@@ -36,9 +37,7 @@ public sealed class ContentLintTests : WorldTest
     [Fact]
     public void Every_name_in_the_static_data_leads_somewhere()
     {
-        var game = new Game();
-        game.serialization = new SerializationController(game);
-        var data = new StaticDataHandler(game, Library.Get<string>("StaticData_0001")).staticData;
+        var data = StaticData();
 
         CheckRecords(data, "data", []);
         data.arenaDefinitions.ForEach(arena => CheckArena(arena, data));
@@ -47,6 +46,29 @@ public sealed class ContentLintTests : WorldTest
             CheckAddresses(name, [.. mode.gameMode.downloadAssets ?? [], .. mode.gameMode.preloadAssets ?? []]);
 
         Assert.True(_faults.Count == 0, string.Join('\n', _faults));
+    }
+
+    // The forge's cone, heat and roar hang on the puppet rather than on the attack.
+    [Fact]
+    public void The_puppets_of_heroes_who_attack_with_the_forge_and_only_theirs_carry_its_marks()
+    {
+        foreach (var hero in StaticData().characterDefinitions)
+        {
+            var puppet = Library.Find<Template>($"{hero.setup.puppetArena}")!.Draft();
+            var hasForge = puppet.GetInChildren<ForgeZoneIndicatorController>(includeInactive: true) is not null;
+            Expect(
+                hasForge == (hero.attack.attackType == PrimaryAttackType.Forge),
+                $"{hero.basic.codeName} attacks with {hero.attack.attackType}, and its puppet has forge marks: {hasForge}");
+        }
+
+        Assert.True(_faults.Count == 0, string.Join('\n', _faults));
+    }
+
+    private StaticDataModel StaticData()
+    {
+        var game = new Game();
+        game.serialization = new SerializationController(game);
+        return new StaticDataHandler(game, Library.Get<string>("StaticData_0001")).staticData;
     }
 
     private void Expect(bool holds, string fault)

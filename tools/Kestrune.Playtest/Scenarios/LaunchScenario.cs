@@ -81,8 +81,7 @@ public sealed class LaunchScenario : Scenario
             var log = Path.Combine(removed, "logs", "game.log");
             await player.Await(() => WaitUntil(
                 () => File.ReadAllText(log).Contains("Loading scene Login"), "the game starts"));
-            await player.Await(() => Remove(removed));
-            File.WriteAllText(removed, "");
+            await player.Await(() => PutAFileInPlaceOf(removed));
             await player.Await(() => Pause(TimeSpan.FromSeconds(2.5)));
             File.Delete(removed);
             var lockFile = Path.Combine(removed, DataFolderLock.FileName);
@@ -141,6 +140,24 @@ public sealed class LaunchScenario : Scenario
             catch (IOException) when (attempt < 10)
             {
                 await Task.Delay(50);
+            }
+        }
+    }
+
+    // The running game makes its folder again as soon as it writes to its log or looks at its lock, which may be
+    // between the removal and the file: then the folder goes again.
+    private static async Task<int> PutAFileInPlaceOf(string folder)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            await Remove(folder);
+            try
+            {
+                File.WriteAllText(folder, "");
+                return attempt;
+            }
+            catch (UnauthorizedAccessException) when (attempt < 10 && Directory.Exists(folder))
+            {
             }
         }
     }

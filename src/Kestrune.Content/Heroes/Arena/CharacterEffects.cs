@@ -1,6 +1,9 @@
 namespace Kestrune.Content.Heroes;
 
-/// <summary>What every character shows when it is hurt, casts, suffers a status, dies or walks as a ghost.</summary>
+/// <summary>
+/// What every character shows when it is hurt, casts, suffers a status, dies or walks as a ghost; and the blade's arc
+/// and hit, which are made as those hits are. Other heroes' shots and impacts are in <c>AttackContent</c>.
+/// </summary>
 public static class CharacterEffects
 {
     private static readonly Color Pale = Color.Hex(0xDDF6FF);

@@ -34,6 +34,7 @@ public static class HeroStyles
 
     private static readonly PuppetStyle Hammer = new(Swing.Torch)
     {
+        HasForge = true,
         Equip = puppet => puppet.SceneObject.Containing(ForgeFlames.Build()),
     };
 

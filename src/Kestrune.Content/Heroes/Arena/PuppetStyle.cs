@@ -16,6 +16,9 @@ public sealed record PuppetStyle(Swing Swing, params PredeterminedCharacterVFXIn
     /// <summary>Its weapon is no part of the figure: <see cref="Equip"/> puts one in its hand.</summary>
     public bool Unarmed { get; init; }
 
+    /// <summary>Its attack is the forge's flame, whose cone, heat and roar its ground marks carry.</summary>
+    public bool HasForge { get; init; }
+
     /// <summary>Whatever else its attack needs on the finished puppet.</summary>
     public Action<PuppetController>? Equip { get; init; }
 }

@@ -25,7 +25,7 @@ public static class Puppets
 
         var root = new SceneObject($"{model.CodeName} puppet")
             .Containing(
-                figure.With(animator, new Timeline(), events), aim, GroundMarks.Build(hasForge: model is Forgemaster),
+                figure.With(animator, new Timeline(), events), aim, GroundMarks.Build(style.HasForge),
                 new SceneObject("Landing dust").At(0, 0.1f, 0).With(landing))
             .Containing(new SceneObject("Feedback").With(new CharacterFeedbackHookController()))
             .With(new NetworkView { streamMode = StreamMode.UnreliableOnChange },
