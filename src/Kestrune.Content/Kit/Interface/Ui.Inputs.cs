@@ -57,14 +57,17 @@ public static partial class Ui
         var rows = Column(6).Filled().Padded(12);
         var list = Scroll(Axis.Vertical, rows).Stretch(6);
         var popup = Panel(list).Named("Options").Dock(Corner.Bottom, 0).With(new HeightOf(rows.Rect, 12, 440));
-        var caption = Title("", Theme.BodyText).Aligned(Corner.Left).Stretch(24, 72, 0, 8);
+        // The options' texts start where the chosen one's does when the list is shut: the list's inset (6), its
+        // rows' padding (12) and a row's own (16).
+        var caption = Title("", Theme.BodyText).Aligned(Corner.Left).Stretch(34, 72, 0, 8);
         var dropDown = new DropDown
         {
             Caption = caption.Require<Label>(),
             Popup = popup.Floating().Inactive(),
             RowParent = rows,
             BuildRow = (option, chosen) =>
-                CardButton(chosen ? Theme.Secondary : Theme.Raised, Text(option).Stretch(16, 16, 0, 6)).Height(68),
+                CardButton(chosen ? Theme.Secondary : Theme.Raised, Text(option).Aligned(Corner.Left).Stretch(16, 16, 0, 6))
+                    .Height(68),
         };
         dropDown.Options.AddRange(options);
         var arrow = Icon(MaterialIconKind.MenuDown).Anchor(Corner.Right, 12).Moved(0, 3);

@@ -102,6 +102,34 @@ public sealed class SmallWidgetTests : ShellTest
         Assert.Equal(["first", "second"], heard);
     }
 
+    /// <summary>
+    /// An opened list reads as the shut control did: each option's text starts at the left, where the chosen one's
+    /// stood, on a wide screen and a small one, and whether the list opens downwards or, near the foot, upwards.
+    /// </summary>
+    [Theory]
+    [InlineData(2560, 1080, Corner.Top)]
+    [InlineData(1366, 768, Corner.Top)]
+    [InlineData(1366, 768, Corner.Bottom)]
+    public void A_drop_downs_options_start_where_its_chosen_one_does(int width, int height, Corner edge)
+    {
+        World.Screen.Resize(width, height);
+        var dropDown = Ui.DropDown("Best Region", "Local").Anchor(edge, 40);
+        Ui.Canvas("Form", 0, dropDown).Place();
+        Step();
+        var control = dropDown.Require<DropDown>();
+        control.OnPointerClick(new Pointer(0));
+        Step(2);
+
+        var caption = control.Caption!;
+        var options = control.RowParent!.GetAllInChildren<Label>();
+        Assert.Equal(["Best Region", "Local"], options.Select(label => label.Text));
+        foreach (var option in options)
+        {
+            Assert.Equal(Corner.Left, option.Alignment);
+            Assert.Equal(caption.SceneObject.Rect.ScreenArea.X, option.SceneObject.Rect.ScreenArea.X, 0.5f);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
