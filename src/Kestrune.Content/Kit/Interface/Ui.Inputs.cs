@@ -54,7 +54,9 @@ public static partial class Ui
 
     public static SceneObject DropDown(params IEnumerable<string> options)
     {
-        var rows = Column(6).Filled().Padded(12);
+        // The options' texts start where the chosen one's does when the list is shut, 24 in, as a text field's do:
+        // the list's inset (6), its rows' padding at the left (6) and a row's own (12).
+        var rows = Column(6).Filled().Padded(new Insets(6, 12, 12, 12));
         var list = Scroll(Axis.Vertical, rows).Stretch(6);
         var popup = Panel(list).Named("Options").Dock(Corner.Bottom, 0).With(new HeightOf(rows.Rect, 12, 440));
         var caption = Title("", Theme.BodyText).Aligned(Corner.Left).Stretch(24, 72, 0, 8);
@@ -63,8 +65,9 @@ public static partial class Ui
             Caption = caption.Require<Label>(),
             Popup = popup.Floating().Inactive(),
             RowParent = rows,
-            BuildRow = (option, chosen) =>
-                CardButton(chosen ? Theme.Secondary : Theme.Raised, Text(option).Stretch(16, 16, 0, 6)).Height(68),
+            BuildRow = (option, chosen) => CardButton(
+                chosen ? Theme.Secondary : Theme.Raised,
+                Text(option).Aligned(Corner.Left).Stretch(12, 16, 0, 6)).Height(68),
         };
         dropDown.Options.AddRange(options);
         var arrow = Icon(MaterialIconKind.MenuDown).Anchor(Corner.Right, 12).Moved(0, 3);

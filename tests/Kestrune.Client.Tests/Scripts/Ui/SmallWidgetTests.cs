@@ -102,6 +102,35 @@ public sealed class SmallWidgetTests : ShellTest
         Assert.Equal(["first", "second"], heard);
     }
 
+    /// <summary>
+    /// An opened list reads as the shut control did: each option's text starts at the left, where the chosen one's
+    /// stood, and that is where a text field's text starts in the same form, on a wide screen and a small one, and
+    /// whether the list opens downwards or, near the foot, upwards.
+    /// </summary>
+    [Theory]
+    [InlineData(2560, 1080, Corner.Top, false)]
+    [InlineData(1366, 768, Corner.Top, false)]
+    [InlineData(1366, 768, Corner.Bottom, true)]
+    public void A_drop_downs_options_start_where_its_chosen_one_does(int width, int height, Corner edge, bool upwards)
+    {
+        World.Screen.Resize(width, height);
+        var field = Ui.TextField("Account").Size(400, 88).Anchor(edge, 140);
+        var dropDown = Ui.DropDown("Best Region", "Local").Anchor(edge, 40);
+        Ui.Canvas("Form", 0, field, dropDown).Place();
+        field.Require<TextField>().Text = "player";
+        Step();
+        var control = dropDown.Require<DropDown>();
+        control.OnPointerClick(new Pointer(0));
+        Step(2);
+
+        var start = control.Caption!.TextArea.X;
+        Assert.Equal(field.Require<TextField>().Display!.TextArea.X, start, 0.5f);
+        var options = control.RowParent!.GetAllInChildren<Label>();
+        Assert.Equal(["Best Region", "Local"], options.Select(label => label.Text));
+        Assert.All(options, option => Assert.Equal(start, option.TextArea.X, 0.5f));
+        Assert.Equal(upwards, control.Popup!.Rect.ScreenArea.Y > dropDown.Rect.ScreenArea.Y);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
