@@ -106,15 +106,16 @@ public sealed class PodiumChoiceTests : FightTest
     }
 
     // Everyone stands in the order of the match, the winner on the highest plinth, whoever won; only the player's own
-    // win is cheered, and a loss names the winner over the podium. The player is Hero 1; the others follow in the places
-    // left. Each plinth reads as its name and the number on it.
+    // win is cheered, and a loss names the winner over the podium; a podium on which nobody won keeps the mode's title.
+    // The player is Hero 1; the others follow in the places left. Each plinth reads as its name and the number on it.
     [Theory]
     [InlineData(GameModeType.BATTLE_ROYALE, 0, "YOU WON", true, "Hero 1 1, Hero 2 2, Hero 3 3")]
     [InlineData(GameModeType.BATTLE_ROYALE, 2, "HERO 2 WON", false, "Hero 2 1, Hero 3 2, Hero 1 3")]
     [InlineData(GameModeType.GOLD_RUSH, 0, "YOU WON", true, "Hero 1 1, Hero 2 2, Hero 3 3")]
     [InlineData(GameModeType.GOLD_RUSH, 1, "HERO 2 WON", false, "Hero 2 1, Hero 1 2, Hero 3 3")]
+    [InlineData(GameModeType.GOLD_RUSH, 0, "RICHEST HEROES", false, "Hero 1 1, Hero 2 2, Hero 3 3", false)]
     public void A_ranked_podium_cheers_only_the_players_own_win(
-        string mode, int place, string title, bool confettiFalls, string plinths)
+        string mode, int place, string title, bool confettiFalls, string plinths, bool anyoneWon = true)
     {
         var ui = mode == GameModeType.GOLD_RUSH
             ? PodiumScreen<GoldRushPodiumView>(
@@ -130,7 +131,8 @@ public sealed class PodiumChoiceTests : FightTest
         foreach (var (player, rank) in Game.components.Get<PostMatchResult>().data.characterMatchResults.Zip(places))
         {
             player.gold = 100 * (heroes.Length - rank);
-            player.SetGameModeResults(GameModePlayerResult.At(rank, isWinner: rank == 0, isRewarded: true));
+            player.SetGameModeResults(
+                GameModePlayerResult.At(rank, isWinner: anyoneWon && rank == 0, isRewarded: true));
         }
 
         Add(new PostMatchScreenUIController(Game));
