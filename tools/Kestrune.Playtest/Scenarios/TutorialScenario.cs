@@ -262,7 +262,8 @@ public sealed class TutorialScenario : Scenario
         var filled = close.SceneObject.FindDescendant("Sweep")!.Rect.Width / close.Rect.Width;
         Assert.True(
             !close.IsUsable && filled is > 0.3f and < 0.7f,
-            $"The lesson's button is {(close.IsUsable ? "usable" : "out of use")}, {filled:P0} filled, halfway through the wait.");
+            $"The lesson's button is {(close.IsUsable ? "usable" : "out of use")}, {filled:P0} filled, "
+            + "halfway through the wait.");
         await player.Screenshot($"{picture}-waiting");
         await player.Wait(1.2f);
         await player.LookAt(picture);

@@ -8,8 +8,8 @@ public static partial class Ui
             .Sounding(color == Theme.Primary || color == Theme.Confirm ? Sounds.Confirm : null);
 
     /// <summary>
-    /// A button that is out of use at first, for a wait that it shows: its colour fills its grey face from left to right
-    /// as <paramref name="readiness"/> goes from 0 to 1, under the caption, which stays clear to read.
+    /// A button that is out of use at first, for a wait that it shows: its colour fills its grey face from left to
+    /// right as <paramref name="readiness"/> goes from 0 to 1, under the caption, which stays clear to read.
     /// </summary>
     public static SceneObject WaitingButton(string caption, Color color, MaterialIconKind? icon, Func<float> readiness)
     {

@@ -95,11 +95,13 @@ public sealed class HudScenario : Scenario
     private static async Task TakeTheLoadout(Player player)
     {
         var loadout = player.Game.localPlayerSessionParameters.abilities ?? [];
-        Assert.True(loadout.Length == player.Controls.abilitySlots.Length, $"The loadout is {string.Join(", ", loadout)}");
+        Assert.True(
+            loadout.Length == player.Controls.abilitySlots.Length, $"The loadout is {string.Join(", ", loadout)}");
         foreach (var (slot, id) in loadout.Index())
             player.Hero.abilities.RequestSetupAbility(id, slot);
         await player.Until(
-            () => player.Controls.abilitySlots.All(slot => slot.controller is not null), "the loadout is on the buttons");
+            () => player.Controls.abilitySlots.All(slot => slot.controller is not null),
+            "the loadout is on the buttons");
     }
 
     /// <summary>

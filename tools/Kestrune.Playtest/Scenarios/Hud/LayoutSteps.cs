@@ -62,7 +62,8 @@ internal sealed class LayoutSteps(Player player)
         Assert.Equal(player.Recall(AbilityPlaces), AbilityButtons());
         Assert.All(
             player.Controls.abilitySlots,
-            slot => Assert.True(slot.controller is not null && slot.SceneObject.IsActive, $"{slot.SceneObject.Name} is bare"));
+            slot => Assert.True(
+                slot.controller is not null && slot.SceneObject.IsActive, $"{slot.SceneObject.Name} is bare"));
     }
 
     private string AbilityButtons() =>

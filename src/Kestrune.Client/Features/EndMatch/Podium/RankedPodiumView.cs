@@ -16,7 +16,7 @@ public abstract class RankedPodiumView : PodiumScreenView
 
     private bool _localPlayerWon;
 
-    /// <summary>The title over the podium: the player's own win, the winner who beat the player, or the mode's.</summary>
+    /// <summary>Over the podium: the player's own win, the winner who beat the player, or the mode's title.</summary>
     /// <param name="winner">Null when nobody won.</param>
     public static string TitleFor(ClientMatchEndPlayerData? winner, string otherwise) => winner switch
     {
