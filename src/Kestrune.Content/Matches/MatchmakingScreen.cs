@@ -20,10 +20,15 @@ internal static class MatchmakingScreen
                 Ui.Column(26, Mode(view), Roster(view), Progress(view)).Moved(0, 70),
                 Tip(view).Anchor(Corner.Bottom, Theme.Gutter)),
             Ui.Button("LEAVE", Theme.Danger, MaterialIconKind.ExitRun).Size(290, 96).AnswersEscape()
-                .Anchor(Corner.TopLeft, Theme.Gutter).Bind(out view.leaveButton),
+                .Anchor(Corner.TopLeft, Theme.Gutter).Bind(out view.leaveButton).Containing(LeaveLocked(view)),
             Ui.Row(10, Ui.Icon(MaterialIconKind.Wifi).Size(44), Ui.Title("", 28).Bind(out view._ping))
                 .Anchor(Corner.TopRight, Theme.Gutter));
     }
+
+    /// <summary>Hangs under the leave button, and goes with it.</summary>
+    private static SceneObject LeaveLocked(MatchmakingScreenView view) => Ui.Row(
+            8, Ui.Icon(MaterialIconKind.Lock, Theme.Primary).Size(34), Ui.Text("Match starting").Tinted(Theme.Primary))
+        .Anchor(Corner.Bottom).Moved(0, -48).Inactive().Bind(out view._leaveLocked);
 
     private static SceneObject Mode(MatchmakingScreenView view) => Ui.Column(
         6,

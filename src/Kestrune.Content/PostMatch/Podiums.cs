@@ -18,6 +18,7 @@ internal static class Podiums
         var elements = Array.ConvertAll(RankedPlaces, place => Element(place, status, Honours.Places));
         view._podiumElementController = Array.ConvertAll(
             elements, element => element.Require<PodiumElementController>());
+        view._title = title;
         return Screen(view, title, elements);
     }
 

@@ -44,7 +44,9 @@ internal static class InstructionScreens
     private static SceneObject Build(TutorialInstructionScreenBase view, string title, params SceneObject[] cards)
     {
         view.TimeoutSeconds = 15;
-        var close = Ui.Button("GOT IT", Theme.Primary, Icons.CheckBold).Size(400, 110).AnswersKeys().AnswersEscape();
+        // It may be closed only once the player has had a moment to read it, and fills with gold until then.
+        var close = Ui.WaitingButton("GOT IT", Theme.Primary, Icons.CheckBold, () => view.ClosingReadiness)
+            .Size(400, 110).AnswersKeys().AnswersEscape();
         view.CloseButton = close.Require<Button>();
         var window = Ui.Window(title, 1440, Ui.Row(32, cards), close)
             .Containing(Guide.Figure(300).Anchor(Corner.BottomLeft).Moved(-110, -90).OutsideLayout());

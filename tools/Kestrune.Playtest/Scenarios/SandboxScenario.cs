@@ -105,9 +105,12 @@ public sealed class SandboxScenario : Scenario
     {
         player.ChooseMatch(Arena, "SWIFTBLADE", bots: ["RANGER"], botsStandStill: true);
         await player.Click("PLAY");
-        await player.SeeScreen<MatchmakingScreenView>();
+        var screen = await player.SeeScreen<MatchmakingScreenView>();
         await player.LookAt("matchmaking");
         await player.See("Loading arena...");
+        // The match can no longer be left, and the grey button says why.
+        Assert.True(
+            !screen.leaveButton.IsUsable && player.Sees("Match starting"), "The leave button is grey with no reason.");
         await player.LookAt("loading");
         await player.See("VS");
         await player.LookAt("players");

@@ -9,6 +9,7 @@ using Kestrune.FeatureMatchMaking.View;
 using Kestrune.FeatureNames;
 using Kestrune.FeatureProgression.Model;
 using Kestrune.FeatureProgression.View;
+using Kestrune.FeatureTutorial.Controller;
 using Kestrune.GameModeTutorial.Controller;
 using Kestrune.GameModeTutorial.Model;
 using Kestrune.UI;
@@ -253,7 +254,18 @@ public sealed class TutorialScenario : Scenario
 
     private static async Task Understand(Player player, string picture)
     {
-        await player.Wait(2.4f);
+        // Halfway through the wait before it may be closed, the button is still out of use, and has filled about half
+        // of its face with gold.
+        await player.Wait(1.2f);
+        var lesson = player.World.Scenes.Find<TutorialInstructionScreenBase>()!;
+        var close = lesson.CloseButton!;
+        var filled = close.SceneObject.FindDescendant("Sweep")!.Rect.Width / close.Rect.Width;
+        Assert.True(
+            !close.IsUsable && filled is > 0.3f and < 0.7f,
+            $"The lesson's button is {(close.IsUsable ? "usable" : "out of use")}, {filled:P0} filled, "
+            + "halfway through the wait.");
+        await player.Screenshot($"{picture}-waiting");
+        await player.Wait(1.2f);
         await player.LookAt(picture);
         await player.Click("GOT IT");
         await player.Until(() => !player.Sees("GOT IT"), "the instructions close", seconds: 2);

@@ -7,6 +7,23 @@ public static partial class Ui
         Pressable(new Button(), Theme.Face(color), Caption(caption, icon)).Named($"{caption} button").Size(320, 100)
             .Sounding(color == Theme.Primary || color == Theme.Confirm ? Sounds.Confirm : null);
 
+    /// <summary>
+    /// A button that is out of use at first, for a wait that it shows: its colour fills its grey face from left to
+    /// right as <paramref name="readiness"/> goes from 0 to 1, under the caption, which stays clear to read.
+    /// </summary>
+    public static SceneObject WaitingButton(string caption, Color color, MaterialIconKind? icon, Func<float> readiness)
+    {
+        var button = Button(caption, color, icon);
+        var face = button.FindDescendant("Face")!;
+        var fill = Image(Theme.Face(color), "Fill").Dock(Corner.Left, 0);
+        var sweep = Element("Sweep", fill).Dock(Corner.Left, 0).Masked();
+        face.Containing(sweep);
+        sweep.SiblingIndex = 0;
+        button.Require<ControlFeel>().Greys = false;
+        return button.With(
+            new ReadySweep(button.Require<Control>(), face.Require<UiImage>(), sweep.Rect, fill.Rect, readiness));
+    }
+
     public static SceneObject IconButton(MaterialIconKind icon, Color color) =>
         Pressable(new Button(), Theme.Face(color), Caption(null, icon)).Named($"{icon} button").Size(100);
 

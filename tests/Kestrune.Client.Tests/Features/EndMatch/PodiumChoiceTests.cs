@@ -81,9 +81,7 @@ public sealed class PodiumChoiceTests : FightTest
     public void A_team_podium_cheers_only_the_players_own_team(bool won, string title, bool confettiFalls)
     {
         var ui = PodiumScreen<DeathMatchPodiumView>(Podiums.Team);
-        var confetti = new ParticleEmitter { PlaysOnEnable = false, Rate = 10 };
-        new SceneObject("Stage").With(new PodiumCelebration { confetti = [confetti] })
-            .Containing(new SceneObject("Confetti").With(confetti)).Place();
+        var confetti = ConfettiStage();
         (Arena.definition.totalPlayers, Arena.definition.teamsDefinitions) = (4, ["Sun", "Moon"]);
 
         var hero = Spawn(isLocalHuman: true);
@@ -105,6 +103,50 @@ public sealed class PodiumChoiceTests : FightTest
 
         var view = ui.GetHandle<DeathMatchPodiumView>()!.loadedAsset!;
         Assert.Equal((title, confettiFalls), (view._winnersTitle.Text, confetti.IsPlaying));
+    }
+
+    // Everyone stands in the order of the match, the winner on the highest plinth, whoever won; only the player's own
+    // win is cheered, and a loss names the winner over the podium; a podium on which nobody won keeps the mode's title.
+    // The player is Hero 1; the others follow in the places left. Each plinth reads as its name and the number on it.
+    [Theory]
+    [InlineData(GameModeType.BATTLE_ROYALE, 0, "YOU WON", true, "Hero 1 1, Hero 2 2, Hero 3 3")]
+    [InlineData(GameModeType.BATTLE_ROYALE, 2, "HERO 2 WON", false, "Hero 2 1, Hero 3 2, Hero 1 3")]
+    [InlineData(GameModeType.GOLD_RUSH, 0, "YOU WON", true, "Hero 1 1, Hero 2 2, Hero 3 3")]
+    [InlineData(GameModeType.GOLD_RUSH, 1, "HERO 2 WON", false, "Hero 2 1, Hero 1 2, Hero 3 3")]
+    [InlineData(GameModeType.GOLD_RUSH, 0, "RICHEST HEROES", false, "Hero 1 1, Hero 2 2, Hero 3 3", false)]
+    public void A_ranked_podium_cheers_only_the_players_own_win(
+        string mode, int place, string title, bool confettiFalls, string plinths, bool anyoneWon = true)
+    {
+        var ui = mode == GameModeType.GOLD_RUSH
+            ? PodiumScreen<GoldRushPodiumView>(
+                view => Podiums.Ranked(view, "RICHEST HEROES", StatusToDisplay.accumulatedGold))
+            : PodiumScreen<BattleRoyalePodiumView>(
+                view => Podiums.Ranked(view, "LAST HEROES STANDING", StatusToDisplay.killCount));
+        var confetti = ConfettiStage();
+        var hero = Spawn(isLocalHuman: true);
+        Character[] heroes = [hero, Spawn(isLocal: false), Spawn(isLocal: false)];
+        Game.localPlayerSessionParameters = new PlayerSessionParameters { playerId = hero.playerID };
+        Played(mode, heroes);
+        int[] places = [place, .. Enumerable.Range(0, heroes.Length).Where(rank => rank != place)];
+        foreach (var (player, rank) in Game.components.Get<PostMatchResult>().data.characterMatchResults.Zip(places))
+        {
+            player.gold = 100 * (heroes.Length - rank);
+            player.SetGameModeResults(
+                GameModePlayerResult.At(rank, isWinner: anyoneWon && rank == 0, isRewarded: true));
+        }
+
+        Add(new PostMatchScreenUIController(Game));
+        var type = mode == GameModeType.GOLD_RUSH ? typeof(GoldRushPodiumView) : typeof(BattleRoyalePodiumView);
+        PlayUntil(() => ui.GetHandle(type) is { isShown: true });
+        Play(0.5f);
+
+        var view = (RankedPodiumView)ui.GetHandle(type)!.loadedAsset!;
+        var seated = view._podiumElementController.Where(element => element.SceneObject.ActiveSelf)
+            .Select(element => element._podiumTypeObjects.Select(each => each.podiumTypeView)
+                .Single(look => look.SceneObject.ActiveSelf))
+            .Select(look => $"{look._playerNameLabel.Text} {look.placement!.Text}");
+        Assert.Equal(
+            (title, confettiFalls, plinths), (view._winnersTitle.Text, confetti.IsPlaying, string.Join(", ", seated)));
     }
 
     [Fact]
@@ -135,6 +177,15 @@ public sealed class PodiumChoiceTests : FightTest
         result.RetrieveClientMatchEndPlayerData(players);
         result.SetRoundResults(rounds);
         Add(new PostMatchResult(Game, result, new PostMatchDeferredData(Game, Arena).levels));
+    }
+
+    /// <summary>The stage that the podiums stand on, with confetti that falls only when a podium cheers.</summary>
+    private static ParticleEmitter ConfettiStage()
+    {
+        var confetti = new ParticleEmitter { PlaysOnEnable = false, Rate = 10 };
+        new SceneObject("Stage").With(new PodiumCelebration { confetti = [confetti] })
+            .Containing(new SceneObject("Confetti").With(confetti)).Place();
+        return confetti;
     }
 
     // The interface takes its views when it is made, and finds them in the catalogue.

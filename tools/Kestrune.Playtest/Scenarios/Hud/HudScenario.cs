@@ -41,6 +41,7 @@ public sealed class HudScenario : Scenario
         var mixer = new MixerSteps(player);
         await player.ReachMainMenu();
         await Enter(player, hero: "RANGER");
+        await TakeTheLoadout(player);
         new LayoutSteps(player).CheckKept();
         await new ArcherSteps(player).Shoot();
         await mixer.Listen();
@@ -52,6 +53,7 @@ public sealed class HudScenario : Scenario
     {
         await player.ReachMainMenu();
         await Enter(player);
+        await TakeTheLoadout(player);
         await new ControlSteps(player).Move();
         await new LayoutSteps(player).CheckFallback();
         await new IndicatorSteps(player).ReadBehindTheControls();
@@ -84,6 +86,22 @@ public sealed class HudScenario : Scenario
     {
         await player.EnterMatch(Arena, hero, bots: ["RANGER"], botsStandStill: true);
         await player.Wait(0.5f);
+    }
+
+    /// <summary>
+    /// The sandbox hands out no abilities, where every mode that players meet gives the hero the loadout chosen in the
+    /// menu. This asks for that loadout as those modes do, so that the controls along the bottom are a match's.
+    /// </summary>
+    private static async Task TakeTheLoadout(Player player)
+    {
+        var loadout = player.Game.localPlayerSessionParameters.abilities ?? [];
+        Assert.True(
+            loadout.Length == player.Controls.abilitySlots.Length, $"The loadout is {string.Join(", ", loadout)}");
+        foreach (var (slot, id) in loadout.Index())
+            player.Hero.abilities.RequestSetupAbility(id, slot);
+        await player.Until(
+            () => player.Controls.abilitySlots.All(slot => slot.controller is not null),
+            "the loadout is on the buttons");
     }
 
     /// <summary>

@@ -8,6 +8,7 @@ internal sealed class LayoutSteps(Player player)
     public const string Corrupt = """{"leftHanded":true,"elements":[{"Element":4,"Posi""";
 
     private const string JumpPlace = "jump button";
+    private const string AbilityPlaces = "ability buttons";
 
     private UiRect Jump => player.Controls.jumpInputController.Rect;
 
@@ -44,6 +45,7 @@ internal sealed class LayoutSteps(Player player)
             Vector2.Distance(edited.Min, Jump.ScreenArea.Min) + MathF.Abs(edited.Width - Jump.ScreenArea.Width), 0, 1);
         Assert.All(player.Controls.abilitySlots, slot => Assert.Equal(1, slot.SceneObject.Children.Length));
         player.Remember(JumpPlace, Jump.ScreenArea.ToString());
+        player.Remember(AbilityPlaces, AbilityButtons());
         await player.LookAt("rearranged");
 
         foreach (var (width, height) in ((int, int)[])[(960, 720), (1260, 540), ((int)screen.X, (int)screen.Y)])
@@ -53,7 +55,19 @@ internal sealed class LayoutSteps(Player player)
         }
     }
 
-    public void CheckKept() => Assert.Equal(player.Recall(JumpPlace), Jump.ScreenArea.ToString());
+    /// <summary>The next match keeps the edited jump button, and the ability buttons, each with its ability.</summary>
+    public void CheckKept()
+    {
+        Assert.Equal(player.Recall(JumpPlace), Jump.ScreenArea.ToString());
+        Assert.Equal(player.Recall(AbilityPlaces), AbilityButtons());
+        Assert.All(
+            player.Controls.abilitySlots,
+            slot => Assert.True(
+                slot.controller is not null && slot.SceneObject.IsActive, $"{slot.SceneObject.Name} is bare"));
+    }
+
+    private string AbilityButtons() =>
+        string.Join(", ", player.Controls.abilitySlots.Select(slot => slot.Rect.ScreenArea.ToString()));
 
     public async Task CheckFallback()
     {

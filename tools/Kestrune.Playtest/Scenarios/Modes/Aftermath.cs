@@ -28,9 +28,25 @@ internal sealed class Aftermath(Player player, string name)
 
     /// <param name="title">What the podium's title must read; any title when null.</param>
     /// <param name="cheers">Whether the confetti must fall for the player, or not; either when null.</param>
-    public async Task SeePodium<T>(string? title = null, bool? cheers = null) where T : PodiumScreenView
+    public async Task SeePodium<T>(string? title = null, bool? cheers = null) where T : PodiumScreenView =>
+        await SeePodium(await player.SeeScreen<T>(), title, cheers);
+
+    /// <summary>
+    /// A battle royale's or a gold rush's podium, which names its winner over everyone and cheers only the player's own
+    /// win.
+    /// </summary>
+    public async Task SeeRankedPodium<T>() where T : RankedPodiumView
     {
         var screen = await player.SeeScreen<T>();
+        var winner = Match.characterMatchResults.Single(each => each.gameModeResult.ConsiderAsWinner);
+        var title = winner.isLocalPlayer
+            ? RankedPodiumView.OWN_WIN_TITLE
+            : $"{winner.playerDisplayName.ToUpperInvariant()} WON";
+        await SeePodium(screen, title, cheers: winner.isLocalPlayer);
+    }
+
+    private async Task SeePodium(PodiumScreenView screen, string? title, bool? cheers)
+    {
         if (title is not null)
             await player.See(title);
         if (cheers is { } cheered)

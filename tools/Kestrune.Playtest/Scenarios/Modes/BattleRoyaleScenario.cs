@@ -42,7 +42,7 @@ public sealed class BattleRoyaleScenario : Scenario
         await player.See("WINNER");
         await player.Screenshot("winner");
 
-        await aftermath.SeePodium<BattleRoyalePodiumView>();
+        await aftermath.SeeRankedPodium<BattleRoyalePodiumView>();
         var ranks = aftermath.Match.characterMatchResults.Select(each => each.gameModeResult).ToList();
         Assert.Equal(Enumerable.Range(0, 10), ranks.Select(each => each.matchRank).Order());
         Assert.Single(ranks, each => each.ConsiderAsWinner);
@@ -91,7 +91,7 @@ public sealed class BattleRoyaleScenario : Scenario
         await player.See("1st PLACE!");
         await player.LookAt("victory");
 
-        await aftermath.SeePodium<BattleRoyalePodiumView>();
+        await aftermath.SeeRankedPodium<BattleRoyalePodiumView>();
         Assert.True(aftermath.Own.gameModeResult is { matchRank: 0, ConsiderAsWinner: true });
         await aftermath.SeeResults("You placed");
 

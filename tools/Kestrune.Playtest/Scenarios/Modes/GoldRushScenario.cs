@@ -1,3 +1,4 @@
+using Kestrune.Core.Model;
 using Kestrune.FeatureEndMatch;
 using Kestrune.FeatureMainUI.View;
 using Kestrune.GameModeGoldRush;
@@ -9,7 +10,7 @@ namespace Kestrune.Playtest;
 public sealed class GoldRushScenario() : ModeScenario(GameFeature.GoldRush)
 {
     public override string Name => "gold-rush";
-    public override string Description => "A race for gold against bots";
+    public override string Description => "A race for gold against bots, and one lost";
 
     protected override async Task Play(Player player)
     {
@@ -26,12 +27,32 @@ public sealed class GoldRushScenario() : ModeScenario(GameFeature.GoldRush)
         await SeeOutcome(player, won: king == player.Hero, "banner");
         Assert.True(player.Sees(king.displayName));
 
-        await aftermath.SeePodium<GoldRushPodiumView>();
+        await aftermath.SeeRankedPodium<GoldRushPodiumView>();
         var ranked = aftermath.Match.characterMatchResults.OrderBy(each => each.gameModeResult.matchRank).ToList();
         Assert.Equal(ranked.Select(each => each.gold).OrderDescending(), ranked.Select(each => each.gold));
         Assert.True(ranked[0].gameModeResult.ConsiderAsWinner && ranked[0].gold > 0);
         await aftermath.SeeResults("Total gold");
         await OpenTheStandings(player);
+        await Lose(player);
+    }
+
+    /// <summary>
+    /// A short race that a bot wins while the hero stands by unarmed: the winner's name is over the podium, and nothing
+    /// is cheered.
+    /// </summary>
+    private static async Task Lose(Player player)
+    {
+        var aftermath = new Aftermath(player, "lost");
+        ((GoldRushDefinition)player.Game.staticData.gameModeDefinitionsByName[GameModeType.GOLD_RUSH])
+            .goldRush.goldToWin = 600;
+        await EnterMatch(player);
+        player.Hero.events.onModifyDefinition += hero => hero.attack.disabled.Set();
+        await player.Until(() => player.Arena.quitting, "a bot wins the race", seconds: 180);
+        await SeeOutcome(player, won: false, "lost-banner");
+
+        await aftermath.SeeRankedPodium<GoldRushPodiumView>();
+        Assert.False(aftermath.Own.gameModeResult.ConsiderAsWinner, "The hero won without a blow.");
+        await aftermath.SeeResults("Total gold");
     }
 
     /// <summary>

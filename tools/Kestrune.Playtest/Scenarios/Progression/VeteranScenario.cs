@@ -260,8 +260,8 @@ public sealed class VeteranScenario : Scenario
         {
             GameModeType.DUEL => aftermath.SeePodium<DuelPodiumView>(),
             GameModeType.DEATH_MATCH => aftermath.SeePodium<DeathMatchPodiumView>(),
-            GameModeType.GOLD_RUSH => aftermath.SeePodium<GoldRushPodiumView>(),
-            _ => aftermath.SeePodium<BattleRoyalePodiumView>(),
+            GameModeType.GOLD_RUSH => aftermath.SeeRankedPodium<GoldRushPodiumView>(),
+            _ => aftermath.SeeRankedPodium<BattleRoyalePodiumView>(),
         });
         var won = aftermath.Own.gameModeResult.ConsiderAsWinner ? "Won" : "Lost";
         await aftermath.SeeResults(

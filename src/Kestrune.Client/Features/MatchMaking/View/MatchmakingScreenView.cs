@@ -30,6 +30,9 @@ public sealed class MatchmakingScreenView : ViewBase
     internal Label _ping = null!;
     internal Color[] _pingColors = [];
 
+    /// <summary>Under the leave button, and shown only while it is out of use: why it is.</summary>
+    internal SceneObject? _leaveLocked;
+
     private bool _isRevealing;
 
     public void SetRootObjectsAsDontDestroy() => SceneObject.KeepAcrossScenes();
@@ -47,7 +50,7 @@ public sealed class MatchmakingScreenView : ViewBase
     public void SetPlayerCountText(int count, bool nearlyReadyToStart)
     {
         _playerCount.Text = $"{count}";
-        leaveButton.Interactable = !nearlyReadyToStart;
+        SetLeavable(!nearlyReadyToStart);
     }
 
     public void SetTargetPlayerCountText(int count)
@@ -82,7 +85,7 @@ public sealed class MatchmakingScreenView : ViewBase
     public void TransitionToLoading()
     {
         AudioServiceController.singleton?.EnqueueSfx(_matchFoundEvent);
-        leaveButton.Interactable = false;
+        SetLeavable(false);
         SetLoadingProgress(0);
         SetLookingForPlayersText("Loading arena...");
     }
@@ -111,6 +114,13 @@ public sealed class MatchmakingScreenView : ViewBase
         for (; group.Alpha > 0; group.Alpha = Math.Max(0, group.Alpha - (Clock.Delta / RevealSeconds)))
             yield return Wait.NextFrame;
         onComplete();
+    }
+
+    // Once the match is nearly full it is about to start, and can no longer be left from here.
+    private void SetLeavable(bool leavable)
+    {
+        leaveButton.Interactable = leavable;
+        _leaveLocked?.ActiveSelf = !leavable;
     }
 
     internal sealed record Seat(SceneObject root, SceneObject occupant, UiImage portrait);

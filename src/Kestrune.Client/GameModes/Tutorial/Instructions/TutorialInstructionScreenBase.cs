@@ -17,10 +17,26 @@ public abstract class TutorialInstructionScreenBase : ViewBase<TutorialInstructi
 
     internal Animator _animator = null!;
 
+    /// <summary>In synced seconds: when it last stopped being closable by hand.</summary>
+    private float _lockedAt;
+
+    private bool _isClosable;
+
     public override bool IsPlayingAnimation => _animator.HasTag(AnimatingTag);
+
+    /// <summary>
+    /// From 0, as it locks, to 1 when it can be closed by hand, through <see cref="InteractionDelaySeconds"/>: how
+    /// much of the wait has passed, for the close button to show.
+    /// </summary>
+    public float ClosingReadiness => _isClosable || InteractionDelaySeconds <= 0
+        ? 1
+        : Scalar.Clamp01((SyncedTime.time - _lockedAt) / InteractionDelaySeconds);
 
     public void SetInteractable(bool interactable)
     {
+        if (!interactable)
+            _lockedAt = SyncedTime.time;
+        _isClosable = interactable;
         CloseButton?.Interactable = interactable;
         AudioComponent?.Enabled = interactable;
         InteractableObject?.ActiveSelf = interactable;

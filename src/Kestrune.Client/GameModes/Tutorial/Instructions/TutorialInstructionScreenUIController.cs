@@ -46,6 +46,7 @@ public sealed class TutorialInstructionScreenUIController<TView>(Game game, Aren
     private void HandleViewReady(TView view, Action onHidden)
     {
         _view = view;
+        view.SetInteractable(false);
         var (timer, now) = (game.events.onTimer, SyncedTime.time);
         lifecycle.ObserveTimer(timer, AllowClosing, now + view.InteractionDelaySeconds, repeatCount: 1);
         lifecycle.ObserveTimer(timer, Close, now + view.TimeoutSeconds, repeatCount: 1);
