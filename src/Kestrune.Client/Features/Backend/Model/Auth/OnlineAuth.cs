@@ -124,12 +124,18 @@ public sealed class OnlineAuth : GameComponent
     }
 
     /// <summary>
-    /// A name left out here is asked for: that of a new account, or a placeholder early in the tutorial.
+    /// A name left out here is asked for: that of a new account, or the placeholder that the backend gives an account
+    /// until its player has chosen a name.
     /// </summary>
+    /// <remarks>
+    /// The name is asked for after the last tutorial match, and the game may be closed after any of them, so the
+    /// number of matches done does not decide. The name checker refuses names of this form: a chosen name never looks
+    /// like one.
+    /// </remarks>
     private void TrySetDisplayName(AuthLoginResult authResult)
     {
         var name = authResult.userData.displayName;
-        var isPlaceholder = authResult.userData.userJourneyData is { ftueMapsCompleted.Count: <= 1 }
+        var isPlaceholder = authResult.userData.userJourneyData is not null
             && name is [.., >= '0' and <= '9']
             && name.StartsWith("player", StringComparison.OrdinalIgnoreCase);
         if (authResult.newlyCreated || isPlaceholder)
