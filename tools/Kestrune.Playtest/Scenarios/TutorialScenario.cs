@@ -176,7 +176,7 @@ public sealed class TutorialScenario : Scenario
     {
         await SignIn(player);
 
-        // The account's placeholder is not taken for a name, whatever number of matches is done.
+        // The account's placeholder is still not taken for a name: the name is asked for after this match.
         await player.Until(() => player.Game.metaStateMachine.currentState is IMetaStateTutorial, "the last match begins");
         Assert.Equal("", player.Game.localPlayerData.displayName);
         await PlayTheLast(player);

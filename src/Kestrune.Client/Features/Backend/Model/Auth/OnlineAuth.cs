@@ -128,14 +128,16 @@ public sealed class OnlineAuth : GameComponent
     /// until its player has chosen a name.
     /// </summary>
     /// <remarks>
-    /// The name is asked for after the last tutorial match, and the game may be closed after any of them, so the
-    /// number of matches done does not decide. The name checker refuses names of this form: a chosen name never looks
-    /// like one.
+    /// The name is asked for after the last lesson, before the first match on the fixed arena that follows them, and
+    /// the game may be closed after any lesson or at the name screen. Once that match is recorded the player has been
+    /// past the name screen, and whatever name the account has is theirs. The name checker refuses names of this
+    /// form, so a chosen name never looks like a placeholder.
     /// </remarks>
     private void TrySetDisplayName(AuthLoginResult authResult)
     {
         var name = authResult.userData.displayName;
-        var isPlaceholder = authResult.userData.userJourneyData is not null
+        var isPlaceholder = authResult.userData.userJourneyData is { ftueMapsCompleted: { } completed }
+            && !completed.Contains(LocalPlayerDataUserJourney.FIXED_POST_FTUE_ARENA)
             && name is [.., >= '0' and <= '9']
             && name.StartsWith("player", StringComparison.OrdinalIgnoreCase);
         if (authResult.newlyCreated || isPlaceholder)
