@@ -216,6 +216,7 @@ public sealed class TutorialScenario : Scenario
     {
         await SignIn(player);
         await player.Until(player.IsShown<NameInputView>, "the name is asked for again", seconds: 60);
+        await player.LookAt("name-again");
         await ChooseTheName(player);
     }
 
