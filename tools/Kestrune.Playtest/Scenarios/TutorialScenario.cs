@@ -22,9 +22,11 @@ public sealed class TutorialScenario : Scenario
     private const string Prompt = "press Space to continue";
 
     public override string Name => "tutorial";
-    public override string Description => "A new player's three matches, with the game closed in the middle of two";
+    public override string Description =>
+        "A new player's three matches, with the game closed in the middle of two, between the last two and at the name";
     public override bool IsLong => true;
-    public override IReadOnlyList<Func<Player, Task>> Launches => [GiveUpEarly, PlayTheFirst, PlayTheRest];
+    public override IReadOnlyList<Func<Player, Task>> Launches =>
+        [GiveUpEarly, PlayTheFirst, PlayTheSecond, PlayTheThird, ChooseTheNameLater];
     public override TimeSpan WallTimeLimit => TimeSpan.FromMinutes(20);
 
     private static async Task GiveUpEarly(Player player)
@@ -150,6 +152,14 @@ public sealed class TutorialScenario : Scenario
 
     internal static async Task PlayTheRest(Player player)
     {
+        await PlayTheSecond(player);
+        await PlayTheLast(player);
+        await ChooseTheName(player);
+    }
+
+    /// <summary>Ends as the last match is being found: the name is still to be asked for after it.</summary>
+    private static async Task PlayTheSecond(Player player)
+    {
         await SignIn(player);
         await Listen(player, "teal token", "second");
         var drawnUp = ResultsDrawnUp(player);
@@ -160,7 +170,21 @@ public sealed class TutorialScenario : Scenario
         // Doing nothing loses the match, and must still lead on.
         await player.Until(() => player.Arena.quitting, "the second match ends", seconds: 300);
         await LeaveResults<MatchmakingScreenView>(player, "second", completed: 2, drawnUp);
+    }
 
+    private static async Task PlayTheThird(Player player)
+    {
+        await SignIn(player);
+
+        // The account's placeholder is still not taken for a name: the name is asked for after this match.
+        await player.Until(() => player.Game.metaStateMachine.currentState is IMetaStateTutorial, "the last match begins");
+        Assert.Equal("", player.Game.localPlayerData.displayName);
+        await PlayTheLast(player);
+    }
+
+    /// <summary>Ends as the name is asked for.</summary>
+    private static async Task PlayTheLast(Player player)
+    {
         await player.See("TEAM UP", seconds: 60);
         await player.Until(
             () => World.Current.Scenes.FindAll<SceneSetupArenaCanvasController>()
@@ -172,7 +196,7 @@ public sealed class TutorialScenario : Scenario
         await player.Until(() => World.Current.Scenes.FindAll<MatchPlayersUIBootstrapController>()
             .Any(screen => screen._localPlayerCards._playerNameLabel.Text == "You"), "the player's card is named");
         await Listen(player, "violet token", "team-battle");
-        drawnUp = ResultsDrawnUp(player);
+        var drawnUp = ResultsDrawnUp(player);
         await player.Wait(7);
         await player.Screenshot("third");
         await Collect(player, () => player.Sees("YOUR THIRD ABILITY"), "ability_token_slot_3");
@@ -186,7 +210,18 @@ public sealed class TutorialScenario : Scenario
         await FallAndComeBack(player);
         await new Contender(player) { Hunts = true }.PlayUntil(() => false);
         await LeaveResults<NameInputView>(player, "third", completed: 3, drawnUp);
+    }
 
+    private static async Task ChooseTheNameLater(Player player)
+    {
+        await SignIn(player);
+        await player.Until(player.IsShown<NameInputView>, "the name is asked for again", seconds: 60);
+        await player.LookAt("name-again");
+        await ChooseTheName(player);
+    }
+
+    private static async Task ChooseTheName(Player player)
+    {
         await player.EnterName("Robin");
         await player.SeeScreen<MainMenuView>();
         await player.PrepareAccount(_ => Task.CompletedTask);

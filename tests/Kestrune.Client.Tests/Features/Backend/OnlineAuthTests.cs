@@ -18,26 +18,29 @@ public sealed class OnlineAuthTests : ShellTest
         _auth.authType = AuthTypes.deviceSilent;
     }
 
+    // Completed entries are separated by spaces; null is an update without journey data.
     [Theory]
-    [InlineData(false, "Robin", 0, "Robin")]
-    [InlineData(false, "Player42", 1, null)]
-    [InlineData(false, "PLAYER7", 0, null)]
-    [InlineData(false, "Player42", 2, "Player42")]
-    [InlineData(false, "Player42", -1, "Player42")]
-    [InlineData(false, "Player", 0, "Player")]
-    [InlineData(false, "Player4b", 0, "Player4b")]
-    [InlineData(true, "Robin", 0, null)]
+    [InlineData(false, "Robin", "", "Robin")]
+    [InlineData(false, "Player42", "FTUE-01", null)]
+    [InlineData(false, "PLAYER7", "", null)]
+    [InlineData(false, "Player42", "FTUE-01 FTUE-02", null)]
+    [InlineData(false, "Player42", "FTUE-01 FTUE-02 FTUE-03", null)]
+    [InlineData(false, "Player42", "FTUE-01 FTUE-02 FTUE-03 FTUE-Post-01", "Player42")]
+    [InlineData(false, "Player42", null, "Player42")]
+    [InlineData(false, "Player", "", "Player")]
+    [InlineData(false, "Player4b", "", "Player4b")]
+    [InlineData(true, "Robin", "", null)]
     public void A_signed_in_name_is_kept_unless_it_is_to_be_asked_for(
-        bool newlyCreated, string name, int mapsCompleted, string? kept)
+        bool newlyCreated, string name, string? completed, string? kept)
     {
         var update = new PartialUserDataUpdate
         {
             isFullProfile = true,
             id = "p-1",
             displayName = name,
-            userJourneyData = mapsCompleted < 0
+            userJourneyData = completed is null
                 ? null
-                : new([.. Enumerable.Range(1, mapsCompleted).Select(map => $"FTUE-0{map}")]),
+                : new([.. completed.Split(' ', StringSplitOptions.RemoveEmptyEntries)]),
         };
         List<AuthLoginResult> announced = [];
         _auth.events.onLoginSuccess += announced.Add;

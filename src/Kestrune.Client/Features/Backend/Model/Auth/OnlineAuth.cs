@@ -124,12 +124,20 @@ public sealed class OnlineAuth : GameComponent
     }
 
     /// <summary>
-    /// A name left out here is asked for: that of a new account, or a placeholder early in the tutorial.
+    /// A name left out here is asked for: that of a new account, or the placeholder that the backend gives an account
+    /// until its player has chosen a name.
     /// </summary>
+    /// <remarks>
+    /// The name is asked for after the last lesson, before the first match on the fixed arena that follows them, and
+    /// the game may be closed after any lesson or at the name screen. Once that match is recorded the player has been
+    /// past the name screen, and whatever name the account has is theirs. The name checker refuses names of this
+    /// form, so a chosen name never looks like a placeholder.
+    /// </remarks>
     private void TrySetDisplayName(AuthLoginResult authResult)
     {
         var name = authResult.userData.displayName;
-        var isPlaceholder = authResult.userData.userJourneyData is { ftueMapsCompleted.Count: <= 1 }
+        var isPlaceholder = authResult.userData.userJourneyData is { ftueMapsCompleted: { } completed }
+            && !completed.Contains(LocalPlayerDataUserJourney.FIXED_POST_FTUE_ARENA)
             && name is [.., >= '0' and <= '9']
             && name.StartsWith("player", StringComparison.OrdinalIgnoreCase);
         if (authResult.newlyCreated || isPlaceholder)
