@@ -68,13 +68,25 @@ internal static class HeroScreens
             view, UiOrder.Screen,
             Ui.Layer("Turntable").With(new HitArea(), view._turntable = new HeroTurntable()),
             Ui.Body(
-                tip.Padded(new Insets(16, 28, 14, 14)).On(Theme.Panel).Anchor(Corner.BottomLeft),
-                panel.Filled().Padded(new Insets(40, 40, 28, 16)).Width(PanelWidth).On(Theme.Panel)
-                    .Anchor(Corner.Right).With(portrait)),
+                Beside(
+                    tip.Padded(new Insets(16, 28, 14, 14)).On(Theme.Panel).Anchor(Corner.BottomLeft),
+                    panel.Filled().Padded(new Insets(40, 40, 28, 16)).Width(PanelWidth).On(Theme.Panel)
+                        .Anchor(Corner.Right).With(portrait))),
             tooDear);
 
         static SceneObject Action(SceneObject element) =>
             element.Size(PanelWidth - 80 - Theme.Gap - ActionWidth, Upgrades.ButtonHeight);
+    }
+
+    // The hero stands as far left of the middle as the screen is tall, whatever its width, so on a screen wider than
+    // the design the tip and the panel keep to a design's width in the middle rather than running to its edges.
+    private static SceneObject Beside(params IEnumerable<SceneObject> children)
+    {
+        var row = Ui.Element("Beside hero", children).Dock(Corner.Left, UiCanvas.DesignSize.X - 2 * Theme.Gutter);
+        row.Rect.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
+        row.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        row.Rect.AnchoredPosition = Vector2.Zero;
+        return row;
     }
 
     private static SceneObject Explanation(HeroUpgradableStat stat) =>

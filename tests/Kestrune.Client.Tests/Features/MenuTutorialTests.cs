@@ -693,6 +693,21 @@ public sealed class MenuTutorialTests : FightTest
         }
     }
 
+    [Theory]
+    [MemberData(nameof(ScreenShapesAndWindows))]
+    public void A_heros_panel_stands_as_near_the_hero_on_every_shape_of_screen(int width, int height)
+    {
+        World.Library.Add(ColorTable.RESOURCE_NAME, () => new ColorTable());
+        var hero = ScreenAt<HeroDetailsView>(width, height, HeroScreens.Details);
+        Step();
+
+        // The hero stands at the same distance from the middle, in the design's units, on every screen: so must the
+        // panel beside it, rather than keeping to the right edge of a wide one.
+        var (panel, scale) = (hero._portrait.SceneObject.Rect.ScreenArea, UiCanvas.ScreenScale);
+        Assert.Equal(UiCanvas.DesignSize.X / 2 - Theme.Gutter, (panel.Max.X - width / 2f) / scale, 1f);
+        Assert.InRange(panel.Max.X, 0, width);
+    }
+
     /// <summary>
     /// Shows the step's words, and checks that she and they stay on the screen, clear of every area by the margin (in the
     /// design's units), as it stands once the screen has settled.
